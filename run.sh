@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# Builds the game and plays it.
+set -euo pipefail
+cd "$(dirname "$0")"
+source scripts/setup.sh
+
+need_packages "${GAME_PACKAGES[@]}"
+echo "Building Emberband..."
+build src/Desktop --configuration Release
+exec dotnet artifacts/bin/Desktop/release/Emberband.Desktop.dll

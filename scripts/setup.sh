@@ -1,0 +1,47 @@
+# Shared by run.sh, test.sh and dev.sh.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+if ! command -v dotnet >/dev/null; then
+    echo "Emberband needs the .NET 10 SDK. Install it, then run this again." >&2
+    exit 1
+fi
+
+GAME_PACKAGES=(fonts-lato fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri libx11-6)
+TEST_PACKAGES=(xvfb xauth xdotool)
+
+# Installs those of the named Debian packages that are missing. Other systems bring their own fonts and GL.
+need_packages() {
+    command -v apt-get >/dev/null || return 0
+
+    local missing=() package
+    for package in "$@"; do
+        dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    done
+    [ ${#missing[@]} -gt 0 ] || return 0
+
+    echo "Installing from apt: ${missing[*]}" >&2
+    local as_root=()
+    [ "$(id -u)" = 0 ] || as_root=(sudo)
+    "${as_root[@]}" apt-get update -qq >&2
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+}
+
+# Builds a project or the solution, and speaks only when that fails.
+build() {
+    local output
+    output=$(dotnet build "$@" --verbosity quiet 2>&1) || { echo "$output" >&2; return 1; }
+}
+
+# Runs a command on the user's display, or on a virtual one where there is none.
+with_display() {
+    if [ "$(uname)" = Linux ] && [ -z "${DISPLAY:-}" ]; then
+        on_virtual_display "$@"
+    else
+        "$@"
+    fi
+}
+
+on_virtual_display() {
+    xvfb-run --auto-servernum --server-args='-screen 0 1920x1200x24' "$@"
+}

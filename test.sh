@@ -1,0 +1,11 @@
+#!/usr/bin/env bash
+# Checks the formatting, builds everything and runs every test.
+set -euo pipefail
+cd "$(dirname "$0")"
+source scripts/setup.sh
+
+need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
+dotnet tool restore >/dev/null
+dotnet csharpier check .
+build Emberband.slnx --configuration Release
+on_virtual_display dotnet test Emberband.slnx --configuration Release --no-build
