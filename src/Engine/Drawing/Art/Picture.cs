@@ -1,0 +1,16 @@
+using SkiaSharp;
+
+namespace Emberband.Engine;
+
+/// <summary>A vector drawing that can be rasterised at any size: a sprite or a glyph.</summary>
+public abstract class Picture
+{
+    /// <summary>Its extent in design pixels around its pivot, y up.</summary>
+    public abstract Rect Bounds { get; }
+
+    public Vector2 Size => Bounds.Size;
+
+    /// <summary>Paints it on any thread, in design pixels with the pivot at the origin and y down.</summary>
+    /// <exception cref="ArtException">Its source is broken.</exception>
+    public abstract void Paint(SKCanvas canvas);
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Emberband.Engine;
+
+/// <summary>
+/// A named picture from the art library: <c>Folder/name</c>, or <c>Folder/name?cloth=#3a6</c> in other colours. One
+/// name is one instance. Nothing is rasterised until it is shown.
+/// </summary>
+[KeptBetweenRuns]
+public sealed class Sprite : Picture, ITemplateValue<Sprite>
+{
+    /// <summary>The design pixels in one unit of the world.</summary>
+    public const float PixelsPerUnit = 100;
+
+    readonly Lazy<SKPicture> recording;
+
+    internal Sprite(string name, XElement source, string colours)
+    {
+        Name = name;
+        var box = FourNumbers(source, "viewBox");
+        if (box.Z <= 0 || box.W <= 0)
+            throw SvgSheet.Fault(source, "the viewBox is empty");
+
+        Bounds = new Rect(box.X, -box.Y - box.W, box.Z, box.W);
+        var slice = FourNumbers(source, "data-slice");
+        Slice = new Slice(slice.X, slice.Y, slice.Z, slice.W);
+        recording = new(() => Record(source, colours));
+    }
+
+    /// <summary>A plain square, one world unit wide around its pivot, for whatever has only a colour.</summary>
+    public static Sprite White { get; } =
+        new("White", XElement.Parse("""<g viewBox="-50 -50 100 100"/>"""), "") { IsPlain = true };
+
+    public string Name { get; }
+
+    public override Rect Bounds { get; }
+
+    public Slice Slice { get; }
+
+    public bool IsSliced => Slice != default;
+
+    internal bool IsPlain { get; init; }
+
+    /// <exception cref="ArtException">There is no such sprite, or a sheet in its folder is broken.</exception>
+    public static Sprite Load(string name) => Find(name) ?? throw new ArtException($"There is no sprite '{name}'.");
+
+    /// <exception cref="ArtException">A sheet in its folder is broken.</exception>
+    public static Sprite? Find(string name) => name == White.Name ? White : ArtLibrary.Find(name);
+
+    public static Sprite Parse(string text) => Load(text);
+
+    /// <summary>Does the slow part of painting ahead of time, which also proves that the sprite can be painted.</summary>
+    /// <exception cref="ArtException">Its source is broken.</exception>
+    public void Prepare()
+    {
+        if (!IsPlain)
+            _ = recording.Value;
+    }
+
+    public override void Paint(SKCanvas canvas)
+    {
+        if (IsPlain)
+            canvas.DrawColor(SKColors.White);
+        else
+            canvas.DrawPicture(recording.Value, Bounds.X, -Bounds.Y - Bounds.Height);
+    }
+
+    public override string ToString() => Name;
+
+    SKPicture Record(XElement source, string colours)
+    {
+        try
+        {
+            var document = SvgComposer.Compose(source, SvgPalette.Empty.With(SvgPalette.Declarations(colours)), Size);
+            using var svg = new SKSvg();
+            var picture = svg.FromSvg(document.ToString(SaveOptions.DisableFormatting));
+
+            // A recording of our own outlives the loader and its document.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)).DrawPicture(picture);
+            return recorder.EndRecording();
+        }
+        catch (Exception error) when (error is not ArtException)
+        {
+            throw SvgSheet.Fault(source, $"'{Name}' cannot be drawn: {error.Message}", error);
+        }
+    }
+
+    static Vector4 FourNumbers(XElement source, string attribute)
+    {
+        if (source.Attribute(attribute)?.Value is not { } text)
+            return default;
+
+        var numbers = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN)
+            .ToArray();
+        return numbers.Length == 4 && numbers.All(float.IsFinite)
+            ? new Vector4(numbers)
+            : throw SvgSheet.Fault(source, $"{attribute} needs four numbers");
+    }
+}
+
+/// <summary>The borders of a nine-sliced sprite, which keep their size when it stretches, in design pixels.</summary>
+public readonly record struct Slice(float Left, float Top, float Right, float Bottom);

@@ -1,0 +1,170 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Emberband.Engine;
+
+/// <summary>
+/// Turns one sprite into a plain SVG document that stands alone: uses are inlined, classes and variables are replaced
+/// by their values, and only the definitions that it refers to come along.
+/// </summary>
+sealed partial class SvgComposer
+{
+    static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+
+    readonly XElement definitions = new(Svg + "defs");
+    readonly Dictionary<(XElement, SvgPalette), string> definitionIds = [];
+    readonly HashSet<XElement> beingInlined = [];
+
+    /// <exception cref="ArtException">Something that the sprite refers to does not exist.</exception>
+    public static XElement Compose(XElement source, SvgPalette palette, Vector2 size)
+    {
+        var composer = new SvgComposer();
+        var content = composer.Inline(source, palette);
+        return new XElement(
+            Svg + "svg",
+            source.Attribute("viewBox"),
+            new XAttribute("width", size.X),
+            new XAttribute("height", size.Y),
+            composer.definitions,
+            content
+        );
+    }
+
+    XElement Inline(XElement source, SvgPalette palette)
+    {
+        if (!beingInlined.Add(source))
+            throw SvgSheet.Fault(source, "it uses itself");
+
+        var copy = Copy(source, palette);
+        beingInlined.Remove(source);
+        return copy;
+    }
+
+    XElement Copy(XElement source, SvgPalette palette)
+    {
+        try
+        {
+            var kind = source.Name.LocalName;
+            var isSprite = kind == "symbol" || source.Parent == null;
+            var style = StyleOf(source);
+            var variables = style.Where(d => d.Key.StartsWith("--")).Select(d => (d.Key[2..], d.Value));
+            palette = isSprite ? palette.WithDefaults(variables) : palette.With(variables);
+
+            var copy = new XElement(Svg + (isSprite || kind == "use" ? "g" : kind));
+            CopyAttributes(source, copy, style, palette);
+            if (kind == "use")
+                InlineUse(source, copy, palette);
+            else if (source.HasElements)
+                copy.Add(source.Elements().Where(SvgSheet.IsDrawn).Select(child => Copy(child, palette)));
+            else if (source.Value.Length > 0)
+                copy.Value = source.Value;
+
+            // A clip path may hold shapes but no groups.
+            if (kind == "clipPath")
+                copy.ReplaceNodes(copy.Descendants().Where(e => e.Name.LocalName != "g").Select(Ungrouped).ToList());
+            return copy;
+        }
+        catch (FormatException error)
+        {
+            throw SvgSheet.Fault(source, error.Message, error);
+        }
+    }
+
+    static XElement Ungrouped(XElement shape)
+    {
+        var groups = shape.AncestorsAndSelf().TakeWhile(e => e.Name.LocalName != "clipPath");
+        var transform = string.Join(' ', groups.Reverse().Attributes("transform").Select(a => a.Value));
+        var copy = new XElement(shape);
+        copy.SetAttributeValue("transform", transform.Length > 0 ? transform : null);
+        return copy;
+    }
+
+    void CopyAttributes(XElement source, XElement copy, Dictionary<string, string> style, SvgPalette palette)
+    {
+        var isGroup = copy.Name.LocalName == "g";
+        foreach (var attribute in source.Attributes().Where(a => !a.IsNamespaceDeclaration))
+        {
+            var name = attribute.Name.LocalName;
+            var placesGroup = isGroup && (name is "href" or "x" or "y" or "width" or "height" or "viewBox");
+            if (placesGroup || name is "id" or "class" or "style" || name.StartsWith("data-"))
+                continue;
+
+            copy.SetAttributeValue(
+                name,
+                name == "href" ? Define(source, attribute.Value, palette) : Resolve(source, attribute.Value, palette)
+            );
+        }
+
+        var properties = style
+            .Where(d => !d.Key.StartsWith("--"))
+            .Select(d => $"{d.Key}:{Resolve(source, d.Value, palette)}");
+        if (string.Join(';', properties) is { Length: > 0 } text)
+            copy.SetAttributeValue("style", text);
+    }
+
+    void InlineUse(XElement use, XElement group, SvgPalette palette)
+    {
+        var href =
+            use.Attributes().FirstOrDefault(a => a.Name.LocalName == "href")?.Value
+            ?? throw new FormatException("<use> has no href");
+        var parts = href.Split('?', 2);
+        if (parts is [_, var colours])
+            palette = palette.With(SvgPalette.Declarations(colours));
+
+        var (x, y) = ((float?)use.Attribute("x") ?? 0, (float?)use.Attribute("y") ?? 0);
+        if (x != 0 || y != 0)
+        {
+            var shift = FormattableString.Invariant($"translate({x} {y})");
+            group.SetAttributeValue("transform", $"{group.Attribute("transform")?.Value} {shift}".Trim());
+        }
+        group.Add(Inline(Find(use, parts[0]), palette));
+    }
+
+    string Resolve(XElement owner, string value, SvgPalette palette) =>
+        Url().Replace(palette.Substitute(value), url => $"url({Define(owner, url.Groups[1].Value, palette)})");
+
+    /// <summary>Copies a gradient, clip or filter once for each palette that colours it.</summary>
+    /// <returns>A reference to the copy.</returns>
+    string Define(XElement owner, string reference, SvgPalette palette)
+    {
+        var source = Find(owner, reference);
+        if (!definitionIds.TryGetValue((source, palette), out var id))
+        {
+            id = definitionIds[(source, palette)] = $"d{definitionIds.Count}";
+            var copy = Copy(source, palette);
+            copy.SetAttributeValue("id", id);
+            definitions.Add(copy);
+        }
+        return $"#{id}";
+    }
+
+    static XElement Find(XElement owner, string reference) =>
+        (
+            reference is ['#', .. var id]
+                ? SvgSheet.Of(owner).Find(id) ?? ArtLibrary.Shared?.Find(id)
+                : ArtLibrary.FindSource(reference)
+        ) ?? throw new FormatException($"there is no '{reference}'");
+
+    /// <summary>What an element's classes and style declare. Its own attributes win over its classes.</summary>
+    static Dictionary<string, string> StyleOf(XElement element)
+    {
+        var style = new Dictionary<string, string>();
+        if (element.Attribute("class")?.Value.Split(' ') is { } classes)
+        {
+            var rules = (ArtLibrary.Shared?.RulesFor(classes) ?? []).Concat(SvgSheet.Of(element).RulesFor(classes));
+            foreach (var (name, value) in rules.SelectMany(Declarations))
+            {
+                if (!element.Attributes().Any(attribute => attribute.Name.LocalName == name))
+                    style[name] = value;
+            }
+        }
+        foreach (var (name, value) in Declarations(element.Attribute("style")?.Value ?? ""))
+            style[name] = value;
+        return style;
+    }
+
+    static IEnumerable<(string, string)> Declarations(string text) => SvgPalette.Declarations(text, ':');
+
+    [GeneratedRegex(@"url\(\s*['""]?([^'"")\s]+)['""]?\s*\)")]
+    private static partial Regex Url();
+}

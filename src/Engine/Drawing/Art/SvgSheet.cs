@@ -1,0 +1,100 @@
+using System.Text.RegularExpressions;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Emberband.Engine;
+
+/// <summary>One parsed SVG file: its elements by id and its style classes.</summary>
+sealed partial class SvgSheet
+{
+    readonly string path;
+    readonly Dictionary<string, XElement> elements = [];
+    readonly List<(string Class, string Declarations)> rules = [];
+
+    /// <param name="path">Relative to the assets folder.</param>
+    public SvgSheet(string path)
+    {
+        this.path = path;
+        Root = Parse(path);
+        Root.AddAnnotation(this);
+
+        foreach (var element in Root.Descendants())
+        {
+            if (element.Attribute("id") is { } id && !elements.TryAdd(id.Value, element))
+                throw Fault(element, $"the id '{id.Value}' is used twice");
+            if (element.Name.LocalName == "style")
+                ReadRules(element);
+        }
+    }
+
+    public XElement Root { get; }
+
+    /// <summary>Whether the whole file is one sprite. Its symbols are then only its own parts.</summary>
+    public bool IsPicture => Root.Attribute("viewBox") != null && Root.Elements().Any(IsDrawn);
+
+    public IEnumerable<XElement> Symbols =>
+        Root.Descendants().Where(e => e.Name.LocalName == "symbol" && e.Attribute("viewBox") != null);
+
+    public static SvgSheet Of(XElement element) =>
+        element.AncestorsAndSelf().Last().Annotation<SvgSheet>()
+        ?? throw new ArgumentException("The element belongs to no sheet.", nameof(element));
+
+    /// <summary>False for what shows only where it is referred to.</summary>
+    public static bool IsDrawn(XElement element) =>
+        element.Name.LocalName
+            is not (
+                "defs"
+                or "symbol"
+                or "style"
+                or "title"
+                or "desc"
+                or "linearGradient"
+                or "radialGradient"
+                or "pattern"
+                or "clipPath"
+                or "mask"
+                or "marker"
+                or "filter"
+            );
+
+    public static ArtException Fault(XElement element, string cause, Exception? inner = null) =>
+        new($"{Of(element).path}:{((IXmlLineInfo)element).LineNumber}: {cause}", inner);
+
+    public XElement? Find(string id) => elements.GetValueOrDefault(id);
+
+    /// <summary>The declarations of the rules for any of these classes, weakest first.</summary>
+    public IEnumerable<string> RulesFor(string[] classes) =>
+        rules.Where(rule => classes.Contains(rule.Class)).Select(rule => rule.Declarations);
+
+    static XElement Parse(string path)
+    {
+        try
+        {
+            return XElement.Parse(AssetFiles.ReadText(path), LoadOptions.SetLineInfo);
+        }
+        catch (XmlException error)
+        {
+            throw new ArtException($"{path}:{error.LineNumber}: {error.Message}", error);
+        }
+    }
+
+    void ReadRules(XElement style)
+    {
+        foreach (Match rule in Rule().Matches(Comment().Replace(style.Value, "")))
+        foreach (var selector in rule.Groups[1].Value.Split(',', StringSplitOptions.TrimEntries))
+        {
+            if (!ClassSelector().IsMatch(selector))
+                throw Fault(style, $"'{selector}' is not a plain class selector");
+            rules.Add((selector[1..], rule.Groups[2].Value));
+        }
+    }
+
+    [GeneratedRegex(@"([^{}]+)\{([^}]*)\}")]
+    private static partial Regex Rule();
+
+    [GeneratedRegex(@"/\*.*?\*/", RegexOptions.Singleline)]
+    private static partial Regex Comment();
+
+    [GeneratedRegex(@"^\.[\w-]+$")]
+    private static partial Regex ClassSelector();
+}
