@@ -1,7 +1,12 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Emberband.AppFramework;
 
-/// <summary>Names this assembly for code that looks through its types.</summary>
 public static class AppFrameworkAssembly
 {
-    public static System.Reflection.Assembly Value => typeof(AppFrameworkAssembly).Assembly;
+    public static Assembly Value => typeof(AppFrameworkAssembly).Assembly;
+
+    [ModuleInitializer]
+    internal static void RememberStaticState() => StaticState.Remember(Value);
 }

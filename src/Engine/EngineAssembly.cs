@@ -1,7 +1,12 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Emberband.Engine;
 
-/// <summary>Names this assembly for code that looks through its types.</summary>
 public static class EngineAssembly
 {
-    public static System.Reflection.Assembly Value => typeof(EngineAssembly).Assembly;
+    public static Assembly Value => typeof(EngineAssembly).Assembly;
+
+    [ModuleInitializer]
+    internal static void RememberStaticState() => StaticState.Remember(Value);
 }

@@ -1,7 +1,12 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Emberband.Game;
 
-/// <summary>Names this assembly for code that looks through its types.</summary>
 public static class GameAssembly
 {
-    public static System.Reflection.Assembly Value => typeof(GameAssembly).Assembly;
+    public static Assembly Value => typeof(GameAssembly).Assembly;
+
+    [ModuleInitializer]
+    internal static void RememberStaticState() => StaticState.Remember(Value);
 }

@@ -1,0 +1,49 @@
+namespace Emberband.Engine;
+
+/// <summary>The two clocks: game time, which <see cref="Scale"/> slows and stops, and real time.</summary>
+public static class Time
+{
+    public const float FixedDelta = 0.02f;
+
+    /// <summary>After a stall the game runs slow for a frame instead of leaping ahead.</summary>
+    const float LongestFrame = 0.25f;
+
+    static double now;
+    static double realNow;
+    static double fixedBacklog;
+    static float frameDelta;
+    static bool inFixedStep;
+
+    /// <summary>Game seconds that this frame covers, or <see cref="FixedDelta"/> inside a fixed step.</summary>
+    public static float Delta => inFixedStep ? FixedDelta : frameDelta;
+
+    public static float RealDelta { get; private set; }
+    public static float Now => (float)now;
+    public static float RealNow => (float)realNow;
+    public static int Frame { get; private set; }
+
+    /// <summary>Game seconds to a real second. At 0 frames go on, with a <see cref="Delta"/> of 0.</summary>
+    public static float Scale { get; set; } = 1;
+
+    /// <summary>The most frames that the host shows in a second.</summary>
+    public static int FrameRate { get; set; } = 60;
+
+    internal static void BeginFrame(float realDelta)
+    {
+        Frame++;
+        RealDelta = realDelta;
+        frameDelta = Math.Min(realDelta, LongestFrame) * Scale;
+        realNow += realDelta;
+        now += frameDelta;
+        fixedBacklog += frameDelta;
+    }
+
+    /// <summary>Enters the next fixed step that this frame owes; false once none is left.</summary>
+    internal static bool NextFixedStep()
+    {
+        inFixedStep = fixedBacklog >= FixedDelta;
+        if (inFixedStep)
+            fixedBacklog -= FixedDelta;
+        return inFixedStep;
+    }
+}

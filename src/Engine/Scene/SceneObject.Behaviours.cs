@@ -1,0 +1,148 @@
+namespace Emberband.Engine;
+
+public partial class SceneObject
+{
+    /// <summary>Replaced, never changed, so that a hook may add or remove behaviours while they are walked.</summary>
+    Behaviour[] behaviours = [];
+
+    public ReadOnlySpan<Behaviour> Behaviours => behaviours;
+
+    /// <summary>Adds a behaviour, after those that it needs. On an active object it wakes inside the call.</summary>
+    public T Add<T>()
+        where T : Behaviour => (T)Add(typeof(T));
+
+    /// <inheritdoc cref="Add{T}"/>
+    public Behaviour Add(Type type)
+    {
+        foreach (var needed in TypePlan.For(type).NeededBehaviours)
+        {
+            if (Get(needed) is null)
+                Add(needed);
+        }
+
+        var added = AttachDormant(type);
+        added.Refresh();
+        return added;
+    }
+
+    public T GetOrAdd<T>()
+        where T : Behaviour => Get<T>() ?? Add<T>();
+
+    public T? Get<T>()
+        where T : class
+    {
+        foreach (var behaviour in behaviours)
+        {
+            if (behaviour is T found)
+                return found;
+        }
+
+        return null;
+    }
+
+    public Behaviour? Get(Type type) => Array.Find(behaviours, type.IsInstanceOfType);
+
+    /// <summary>For a behaviour that the object's template must provide.</summary>
+    public T Require<T>()
+        where T : class => Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}");
+
+    /// <summary>Looks on this object, then upwards.</summary>
+    public T? GetInParents<T>()
+        where T : class => Get<T>() ?? Parent?.GetInParents<T>();
+
+    /// <summary>Looks on this object, then downwards, depth first.</summary>
+    public T? GetInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (Get<T>() is { } own)
+            return own;
+
+        foreach (var child in children)
+        {
+            if ((child.active || includeInactive) && child.GetInChildren<T>(includeInactive) is { } found)
+                return found;
+        }
+
+        return null;
+    }
+
+    /// <inheritdoc cref="GetInChildren{T}"/>
+    public List<T> GetAllInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        List<T> found = [];
+        CollectInChildren(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Appends what <see cref="GetAllInChildren{T}"/> finds to a list of the caller's.</summary>
+    public void CollectInChildren<T>(List<T> found, bool includeInactive = false)
+        where T : class
+    {
+        foreach (var behaviour in behaviours)
+        {
+            if (behaviour is T match)
+                found.Add(match);
+        }
+
+        foreach (var child in children)
+        {
+            if (child.active || includeInactive)
+                child.CollectInChildren(found, includeInactive);
+        }
+    }
+
+    /// <summary>
+    /// Calls each behaviour here that is a <typeparamref name="TListener"/>, enabled or not, for as long as the object
+    /// is active. An exception is logged and the others are still called.
+    /// </summary>
+    /// <returns>Whether anything listened.</returns>
+    public bool Send<TListener, TArg>(TArg argument, Action<TListener, TArg> call)
+        where TListener : class
+    {
+        var heard = false;
+        foreach (var behaviour in behaviours)
+        {
+            if (!ActiveInHierarchy || behaviour is not TListener listener || behaviour.IsRemoved)
+                continue;
+
+            heard = true;
+            Log.Guard((call, listener, argument), static message => message.call(message.listener, message.argument));
+        }
+
+        return heard;
+    }
+
+    internal Behaviour AttachDormant(Type type)
+    {
+        var behaviour = Behaviour.Make(type, this);
+        behaviours = [.. behaviours, behaviour];
+        return behaviour;
+    }
+
+    internal void Detach(Behaviour behaviour) => behaviours = Array.FindAll(behaviours, other => other != behaviour);
+
+    void RefreshBehaviours()
+    {
+        foreach (var behaviour in behaviours)
+            behaviour.Refresh();
+
+        // A hook may add, remove or reorder children.
+        using var snapshot = new Snapshot<SceneObject>(children);
+        foreach (var child in snapshot.Items)
+        {
+            if (child.active)
+                child.RefreshBehaviours();
+        }
+    }
+
+    void RetireBehaviours()
+    {
+        foreach (var behaviour in behaviours)
+            behaviour.Retire();
+
+        using var snapshot = new Snapshot<SceneObject>(children);
+        foreach (var child in snapshot.Items)
+            child.RetireBehaviours();
+    }
+}

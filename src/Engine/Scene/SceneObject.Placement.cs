@@ -1,0 +1,177 @@
+namespace Emberband.Engine;
+
+public partial class SceneObject
+{
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 worldMatrix;
+    bool placementStale = true;
+
+    /// <summary>In a template, "x y" or "x y z".</summary>
+    [Bound("position")]
+    public virtual Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (localPosition == value)
+                return;
+
+            localPosition = value;
+            InvalidatePlacement();
+        }
+    }
+
+    [Bound("rotation")]
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            InvalidatePlacement();
+        }
+    }
+
+    /// <summary>Degrees about the view axis, read back from 0 up to 360.</summary>
+    [Bound("angle", Cloned = false)]
+    public float LocalAngle
+    {
+        get => AngleOf(localRotation);
+        set => LocalRotation = Maths.Turn(value);
+    }
+
+    /// <summary>In a template, one number for all axes, or "x y".</summary>
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            InvalidatePlacement();
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
+    }
+
+    /// <inheritdoc cref="LocalAngle"/>
+    public float Angle
+    {
+        get => AngleOf(Rotation);
+        set => Rotation = Maths.Turn(value);
+    }
+
+    public Vector3 WorldScale
+    {
+        get => Parent is null ? localScale : Parent.WorldScale * localScale;
+        set => LocalScale = Parent is null ? value : Divide(value, Parent.WorldScale, fallback: localScale);
+    }
+
+    /// <summary>Where the object's x axis points. Setting it turns the object within the plane of play.</summary>
+    public Vector3 Right
+    {
+        get => Vector3.Transform(Vector3.UnitX, Rotation);
+        set => Angle = value.XY.Heading;
+    }
+
+    /// <summary>Where the object's y axis points. Setting it turns the object within the plane of play.</summary>
+    public Vector3 Up
+    {
+        get => Vector3.Transform(Vector3.UnitY, Rotation);
+        set => Angle = value.XY == Vector2.Zero ? 0 : value.XY.Heading - 90;
+    }
+
+    /// <summary>The object's place as seen along the view axis.</summary>
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            ref readonly var m = ref WorldMatrix;
+            return new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        }
+    }
+
+    [Bound("scale")]
+    Vector2 PlaneScale
+    {
+        get => localScale.XY;
+        set => LocalScale = value.WithZ(localScale.Z);
+    }
+
+    ref readonly Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (placementStale)
+                RecomputePlacement();
+            return ref worldMatrix;
+        }
+    }
+
+    /// <summary>Turns the object about its own view axis.</summary>
+    public void Rotate(float degrees)
+    {
+        var turned = localRotation * Maths.Turn(degrees);
+
+        // A rotation and its negation are the same turn; keeping to one of them lets callers compare components.
+        var isNegated = turned.W < 0 || (turned.W == 0 && turned.Z < 0);
+        LocalRotation = Quaternion.Normalize(isNegated ? -turned : turned);
+    }
+
+    public Vector3 ToWorld(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+
+    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    /// <summary>An axis scaled to nothing gives 0.</summary>
+    public Vector3 ToLocal(Vector3 world)
+    {
+        var inParent = Parent?.ToLocal(world) ?? world;
+        var unturned = Vector3.Transform(inParent - localPosition, Quaternion.Conjugate(localRotation));
+        return Divide(unturned, localScale, fallback: Vector3.Zero);
+    }
+
+    /// <inheritdoc cref="ToLocal(Vector3)"/>
+    public Vector2 ToLocal(Vector2 world) => ToLocal(world.XYZ).XY;
+
+    static float AngleOf(Quaternion rotation)
+    {
+        var degrees = Vector3.Transform(Vector3.UnitX, rotation).XY.Heading;
+        return (degrees + 360) % 360;
+    }
+
+    static Vector3 Divide(Vector3 value, Vector3 by, Vector3 fallback) =>
+        Vector3.ConditionalSelect(Vector3.Equals(by, Vector3.Zero), fallback, value / by);
+
+    void InvalidatePlacement()
+    {
+        // A stale object has only stale descendants, as each is recomputed from its parent.
+        if (placementStale)
+            return;
+
+        placementStale = true;
+        foreach (var child in children)
+            child.InvalidatePlacement();
+    }
+
+    void RecomputePlacement()
+    {
+        var local = Matrix4x4.CreateScale(localScale);
+        if (!localRotation.IsIdentity)
+            local *= Matrix4x4.CreateFromQuaternion(localRotation);
+        local.Translation = localPosition;
+
+        worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
+        placementStale = false;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Emberband.Engine;
+
+/// <summary>A field or property marked <see cref="BoundAttribute"/>.</summary>
+sealed class BoundMember
+{
+    readonly FieldInfo? field;
+    readonly PropertyInfo? property;
+
+    public BoundMember(MemberInfo member, BoundAttribute mark)
+    {
+        field = member as FieldInfo;
+        property = member as PropertyInfo;
+        Name = mark.Name ?? member.Name;
+        Type = field?.FieldType ?? ((PropertyInfo)member).PropertyType;
+        ItemType = TemplateValues.ItemType(Type);
+        IsRequired = member.IsDefined(typeof(RequiredMemberAttribute));
+        IsCloned = mark.Cloned && property?.CanRead != false;
+        IsSignal = Type.IsAssignableTo(typeof(SignalBase));
+        HoldsElements = IsElement(ItemType ?? Type);
+    }
+
+    public string Name { get; }
+    public Type Type { get; }
+
+    /// <summary>The type of the items, when the member is a list or an array.</summary>
+    public Type? ItemType { get; }
+
+    public bool IsRequired { get; }
+    public bool IsCloned { get; }
+    public bool IsSignal { get; }
+
+    /// <summary>Whether it refers to objects or behaviours, as opposed to holding values.</summary>
+    public bool HoldsElements { get; }
+
+    public static bool IsElement(Type type) =>
+        type.IsInterface || type.IsAssignableTo(typeof(SceneObject)) || type.IsAssignableTo(typeof(Behaviour));
+
+    public object? Get(object owner) => field is null ? property?.GetValue(owner) : field.GetValue(owner);
+
+    public void Set(object owner, object? value)
+    {
+        if (field is not null)
+            field.SetValue(owner, value);
+        else if (property is { CanWrite: false } && Get(owner) is IList list && value is IList items)
+            Refill(list, items);
+        else
+            property?.SetValue(owner, value, BindingFlags.DoNotWrapExceptions, null, null, null);
+    }
+
+    /// <summary>Sets the member, or adds to its end when it is a list.</summary>
+    public void Take(object owner, object value)
+    {
+        if (ItemType is null)
+            Set(owner, value);
+        else
+            Set(
+                owner,
+                TemplateValues.MakeList(Type, (Get(owner) as IEnumerable)?.Cast<object>().Append(value) ?? [value])
+            );
+    }
+
+    static void Refill(IList list, IList items)
+    {
+        list.Clear();
+        foreach (var item in items)
+            list.Add(item);
+    }
+}

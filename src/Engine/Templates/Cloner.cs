@@ -1,0 +1,92 @@
+using System.Collections;
+
+namespace Emberband.Engine;
+
+/// <summary>Copies a tree of objects. The copy is dormant: it is in no world and nothing on it has woken.</summary>
+sealed class Cloner
+{
+    readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
+    readonly List<(Behaviour Source, Behaviour Copy)> behaviours = [];
+
+    public static SceneObject Copy(SceneObject source)
+    {
+        var cloner = new Cloner();
+        var root = cloner.CopyTree(source, null);
+
+        // A behaviour may refer to anything in the tree, so its members wait until the whole tree exists.
+        foreach (var (behaviour, copy) in cloner.behaviours)
+            cloner.CopyMembers(behaviour, copy);
+        return root;
+    }
+
+    SceneObject CopyTree(SceneObject source, SceneObject? parent)
+    {
+        var copy = SceneObject.Make(source.GetType());
+        copies[source] = copy;
+        if (parent is not null)
+            copy.JoinDormant(parent);
+        CopyMembers(source, copy);
+
+        foreach (var behaviour in source.Behaviours)
+        {
+            var attached = copy.AttachDormant(behaviour.GetType());
+            copies[behaviour] = attached;
+            behaviours.Add((behaviour, attached));
+        }
+
+        for (var i = 0; i < source.Children.Count; i++)
+            CopyTree(source.Children[i], copy);
+        return copy;
+    }
+
+    void CopyMembers(object source, object copy)
+    {
+        foreach (var member in TypePlan.For(source.GetType()).ClonedMembers)
+        {
+            var value = member.Get(source);
+            if (value is SignalBase signal && member.Get(copy) is SignalBase copiedSignal)
+                copiedSignal.Handlers = Array.ConvertAll(signal.Handlers, CopyHandler);
+            else if (!Equals(value, member.Get(copy)))
+                member.Set(copy, CopyValue(value));
+        }
+    }
+
+    BoundHandler CopyHandler(BoundHandler handler) =>
+        new((Behaviour)CopyValue(handler.Target)!, handler.Method, (object?[]?)CopyValue(handler.Arguments));
+
+    object? CopyValue(object? value) =>
+        value switch
+        {
+            null or ValueType or string => value,
+            SceneObject or Behaviour => copies.GetValueOrDefault(value, value),
+            IList list => CopyList(list),
+            _ when TypePlan.For(value.GetType()).Members.Length > 0 => CopyRecord(value),
+            _ => value,
+        };
+
+    IList CopyList(IList source)
+    {
+        if (source is Array array)
+        {
+            IList copiedArray = (Array)array.Clone();
+            for (var i = 0; i < source.Count; i++)
+                copiedArray[i] = CopyValue(source[i]);
+            return copiedArray;
+        }
+
+        if (source.IsReadOnly)
+            return source;
+
+        var copy = (IList)Activator.CreateInstance(source.GetType())!;
+        foreach (var item in source)
+            copy.Add(CopyValue(item));
+        return copy;
+    }
+
+    object CopyRecord(object source)
+    {
+        var copy = Activator.CreateInstance(source.GetType(), nonPublic: true)!;
+        CopyMembers(source, copy);
+        return copy;
+    }
+}
