@@ -1,0 +1,18 @@
+namespace Emberband.Game;
+
+/// <summary>The waves that one spawn point releases, one after the other.</summary>
+public sealed class DRMonsterGroup : GameDataRowBase
+{
+    /// <summary>Unused.</summary>
+    public string Name { get; init; } = "";
+
+    /// <summary>One entry for each wave: monster ids and counts, as [101-3,102-1].</summary>
+    [Filled, EntryForm("{Monster}-{count}", RepeatedBy = ",", Brackets = "[]")]
+    public List<string> MonsterConfig { get; init; } = [];
+
+    /// <summary>
+    /// Attribute factor of each wave, by position (wave n uses entry n; a wave beyond the list uses 1); multiplied by
+    /// the endless tower's coefficient in the tower.
+    /// </summary>
+    public List<float> AttributePower { get; init; } = [];
+}
