@@ -28,6 +28,9 @@ public static class Time
     /// <summary>The most frames that the host shows in a second.</summary>
     public static int FrameRate { get; set; } = 60;
 
+    /// <summary>How far the frame lies between the last fixed step and the next, from 0 to 1.</summary>
+    internal static float ShareOfFixedStep => (float)(fixedBacklog / FixedDelta);
+
     internal static void BeginFrame(float realDelta)
     {
         Frame++;

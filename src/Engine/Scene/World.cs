@@ -19,12 +19,17 @@ public static class World
 
         while (Time.NextFixedStep())
         {
+            Physics.Settle();
             FrameLoops.FixedUpdate();
+            Physics.Step();
         }
+        Physics.Glide(Time.ShareOfFixedStep);
 
         FrameLoops.Update();
         DelayedCall.UpdateAll();
         Routine.UpdateAll();
+        NavAgent.StepAll();
+        Tween.StepAll();
 
         FrameLoops.LateUpdate();
         FrameLoops.Start();

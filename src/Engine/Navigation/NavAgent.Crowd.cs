@@ -1,0 +1,83 @@
+namespace Emberband.Engine;
+
+public sealed partial class NavAgent
+{
+    /// <summary>An agent making less than this share of its speed along its path is being held up.</summary>
+    const float BlockedShare = 0.2f;
+    const float BlockedSeconds = 0.75f;
+
+    /// <summary>How strongly it sidesteps a neighbour in its way, against backing away from it.</summary>
+    const float Sidestep = 1.2f;
+
+    static readonly List<NavAgent> All = [];
+    static readonly List<NavAgent> Crowd = [];
+
+    /// <summary>The room that it keeps from other agents and they from it. With 0 it walks through them.</summary>
+    [Bound]
+    public float AvoidRadius;
+
+    /// <summary>How far ahead it looks for agents in its way.</summary>
+    [Bound]
+    public float LookAhead = 0.1f;
+
+    Vector2 position;
+    float blockedFor;
+
+    /// <summary>Other agents have kept it from getting on for a while.</summary>
+    public event Action? Blocked;
+
+    internal static void StepAll()
+    {
+        if (Time.Delta == 0)
+            return;
+
+        // Listeners may switch agents on and off.
+        Crowd.Clear();
+        Crowd.AddRange(All);
+        foreach (var agent in Crowd)
+            agent.position = agent.Position;
+        foreach (var agent in Crowd)
+            if (agent.HasPath)
+                Log.Guard(agent, static walker => walker.Walk(Time.Delta));
+    }
+
+    Vector2 Avoid(Vector2 velocity)
+    {
+        if (AvoidRadius <= 0)
+            return velocity;
+
+        var heading = velocity.Normalized;
+        var left = new Vector2(-heading.Y, heading.X);
+        var push = Vector2.Zero;
+        foreach (var other in Crowd)
+        {
+            var range = AvoidRadius + other.AvoidRadius + LookAhead;
+            if (Math.Abs(position.X - other.position.X) >= range || other == this || other.AvoidRadius <= 0)
+                continue;
+
+            var away = position - other.position;
+            var closeness = 1 - away.Length() / range;
+            if (closeness <= 0 || other.CurrentMap != plannedOn.Map)
+                continue;
+
+            // Two that meet exactly head-on both keep right.
+            var inTheWay = Math.Max(-Vector2.Dot(away.Normalized, heading), 0);
+            var side = Vector2.Dot(away, left) > 0 ? left : -left;
+            push += (away.Normalized + side * (inTheWay * Sidestep)) * Math.Min(3 * closeness, 1);
+        }
+
+        var steered = heading + push;
+        return steered * (velocity.Length() / Math.Max(steered.Length(), 1));
+    }
+
+    void WatchProgress(float speedAlongPath, float delta)
+    {
+        var heldUp = AvoidRadius > 0 && speedAlongPath < Pace() * BlockedShare;
+        blockedFor = heldUp ? blockedFor + delta : Math.Max(blockedFor - delta, 0);
+        if (blockedFor < BlockedSeconds)
+            return;
+
+        blockedFor = 0;
+        Blocked?.Invoke();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Emberband.Engine;
+
+/// <summary>An outline of walkable ground, or of a hole in it, for the <see cref="NavMap"/> on or above its object.</summary>
+public sealed class NavArea : Behaviour
+{
+    [Bound]
+    public Points Points = Points.None;
+
+    [Bound]
+    public bool IsHole;
+}

@@ -1,0 +1,116 @@
+using Clipper2Lib;
+
+namespace Emberband.Engine;
+
+/// <summary>
+/// Where agents can walk: the <see cref="NavArea"/>s on and below its object and any outlines given to it, less holes
+/// and obstacles. It is worked out when first asked, and again after an obstacle is switched or the map is moved.
+/// </summary>
+public sealed class NavMap : Behaviour
+{
+    const int Decimals = 3;
+    const double SmallestDetail = 0.01;
+
+    static readonly List<NavMap> All = [];
+
+    /// <summary>How far the middle of an agent stays from every edge.</summary>
+    [Bound]
+    public float Clearance = 0.2f;
+
+    IReadOnlyList<Vector2[]> givenAreas = [];
+    IReadOnlyList<Vector2[]> givenHoles = [];
+    PathFinder? finder;
+    Vector3 builtAt;
+
+    /// <summary>The map of agents that name none: the oldest on the default layer.</summary>
+    public static NavMap? Main => All.Find(static map => map.Object.Layer == SceneObject.DefaultLayer);
+
+    /// <summary>The edges of what is walkable now, in the world, with the ground to their left.</summary>
+    public IReadOnlyList<Vector2[]> Outlines => Finder.Region.Outlines;
+
+    /// <summary>Changes whenever the ground does, so that agents look for new paths.</summary>
+    internal int Version { get; private set; }
+
+    PathFinder Finder
+    {
+        get
+        {
+            if (finder is null || builtAt != Object.Position)
+            {
+                builtAt = Object.Position;
+                finder = new PathFinder(new NavRegion(TraceOutlines()));
+            }
+            return finder;
+        }
+    }
+
+    /// <summary>Gives it outlines in its object's space. They may overlap, and run either way round.</summary>
+    public void SetOutlines(IEnumerable<Vector2[]> areas, IEnumerable<Vector2[]>? holes = null)
+    {
+        givenAreas = [.. areas];
+        givenHoles = [.. holes ?? []];
+        Invalidate();
+    }
+
+    public bool Contains(Vector2 point) => Finder.Region.Contains(point);
+
+    /// <summary>The point itself when it is on the map, else the nearest one just inside its edge.</summary>
+    public Vector2 NearestPoint(Vector2 point) => Finder.Region.NearestPoint(point);
+
+    /// <summary>Fills <paramref name="path"/> with the turns of the shortest way, ending in <paramref name="to"/>.</summary>
+    /// <returns>False when the end is off the map or cut off. A start off the map is led back on to it.</returns>
+    public bool FindPath(Vector2 from, Vector2 to, List<Vector2> path) => Finder.Find(from, to, path);
+
+    /// <summary>Whether no edge lies between the two points.</summary>
+    public bool IsClear(Vector2 from, Vector2 to) => Finder.Region.IsClear(from, to);
+
+    internal static void InvalidateLayer(string layer)
+    {
+        foreach (var map in All)
+            if (map.Object.Layer == layer)
+                map.Invalidate();
+    }
+
+    protected override void OnEnable()
+    {
+        All.Add(this);
+        Invalidate();
+    }
+
+    protected override void OnDisable() => All.Remove(this);
+
+    void Invalidate()
+    {
+        finder = null;
+        Version++;
+    }
+
+    Vector2[][] TraceOutlines()
+    {
+        PathsD ground = [.. givenAreas.Select(area => ToPath(area, Object))];
+        PathsD blocked = [.. givenHoles.Select(hole => ToPath(hole, Object))];
+        foreach (var area in Object.GetAllInChildren<NavArea>(includeInactive: true))
+            (area.IsHole ? blocked : ground).Add(ToPath(area.Points.Corners, area.Object));
+        blocked.AddRange(NavObstacle.All.Where(o => o.MapLayer == Object.Layer).Select(o => ToPath(o.Outline)));
+
+        var free = Clipper.Difference(ground, blocked, FillRule.NonZero, Decimals);
+        var walkable = Clipper.InflatePaths(free, -Clearance, JoinType.Miter, EndType.Polygon, precision: Decimals);
+        return
+        [
+            .. Clipper
+                .SimplifyPaths(walkable, SmallestDetail)
+                .Where(path => path.Count >= 3)
+                .Select(path => path.Select(p => new Vector2((float)p.x, (float)p.y)).ToArray()),
+        ];
+    }
+
+    static PathD ToPath(Vector2[] corners, SceneObject space) => ToPath(corners.Select(space.ToWorld));
+
+    static PathD ToPath(IEnumerable<Vector2> corners)
+    {
+        PathD path = [.. corners.Select(corner => new PointD(corner.X, corner.Y))];
+        if (!Clipper.IsPositive(path))
+            path.Reverse();
+        return path;
+    }
+}

@@ -1,0 +1,126 @@
+namespace Emberband.Engine;
+
+/// <summary>
+/// A shape that follows its object, however that is moved, turned or scaled. A solid one keeps bodies out; a trigger
+/// only reports what it overlaps. It belongs to the nearest <see cref="Engine.Body"/> above it, and needs none.
+/// </summary>
+public abstract class Collider : Behaviour
+{
+    [Bound]
+    public bool IsTrigger;
+
+    [Bound]
+    public Vector2 Offset;
+
+    internal readonly Shape Shape = new();
+    internal CollisionLayer Layer = CollisionLayer.Unnamed;
+
+    /// <summary>Counts up as colliders are switched on; contacts of one step are reported in this order.</summary>
+    internal int Serial;
+
+    /// <summary>The place in the simulation, which lasts from being switched on until it is switched off.</summary>
+    internal bool InPlay;
+
+    Solid? solid;
+    string? layerName;
+
+    public Body? Body { get; private set; }
+
+    protected override void OnEnable()
+    {
+        Body = Object.GetInParents<Body>();
+        UpdatePresence();
+    }
+
+    protected override void OnDisable() => Leave();
+
+    internal abstract void Place(in Matrix3x2 toWorld);
+
+    internal void UpdatePresence()
+    {
+        if (!IsRunning || Body is { Simulated: false })
+            Leave();
+        else if (!InPlay)
+        {
+            InPlay = true;
+            Contacts.Add(this);
+            Follow();
+        }
+    }
+
+    /// <summary>Brings the shape and the layer up to date with the object.</summary>
+    internal void Follow()
+    {
+        if (!ReferenceEquals(layerName, Object.Layer))
+        {
+            layerName = Object.Layer;
+            Layer = CollisionLayer.Named(layerName);
+        }
+
+        var toWorld = Object.LocalToWorld;
+        toWorld.Translation = Vector2.Transform(Offset, toWorld);
+        Place(toWorld);
+    }
+
+    internal void PrepareStep()
+    {
+        Follow();
+        if (IsTrigger)
+            solid?.Remove();
+        else
+            (solid ??= new Solid(this)).Follow();
+    }
+
+    void Leave()
+    {
+        if (!InPlay)
+            return;
+
+        InPlay = false;
+        solid?.Remove();
+        Contacts.Remove(this);
+    }
+}
+
+/// <summary>A circle that grows with the larger of its object's two scales.</summary>
+public sealed class CircleCollider : Collider
+{
+    [Bound]
+    public float Radius = 0.5f;
+
+    internal override void Place(in Matrix3x2 m)
+    {
+        var scaleSquared = Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22);
+        Shape.SetCircle(m.Translation, Radius * MathF.Sqrt(scaleSquared));
+    }
+}
+
+public sealed class BoxCollider : Collider
+{
+    [Bound]
+    public Vector2 Size = Vector2.One;
+
+    internal override void Place(in Matrix3x2 toWorld)
+    {
+        var (x, y) = (Size.X / 2, Size.Y / 2);
+        Shape.SetOutline([new(-x, -y), new(x, -y), new(x, y), new(-x, y)], toWorld, isFilled: true);
+    }
+}
+
+/// <summary>A closed line of any form, such as the rim of a level. Only the line counts, not what it encloses.</summary>
+public sealed class OutlineCollider : Collider
+{
+    [Bound]
+    public Points Points = Points.None;
+
+    (Points?, Matrix3x2) placed;
+
+    internal override void Place(in Matrix3x2 toWorld)
+    {
+        if (placed == (Points, toWorld))
+            return;
+
+        placed = (Points, toWorld);
+        Shape.SetOutline(Points.Corners, toWorld, isFilled: false);
+    }
+}

@@ -1,0 +1,175 @@
+using System.Runtime.InteropServices;
+
+namespace Emberband.Engine;
+
+/// <summary>
+/// Finds the colliders that touch and tells their objects. In a step, old contacts stay or exit in the order in which
+/// they began, then new ones enter, oldest colliders first. Listeners may switch or remove any collider.
+/// </summary>
+static class Contacts
+{
+    /// <summary>The solver leaves resting solids about this far apart.</summary>
+    const float SolidGap = 0.02f;
+
+    /// <summary>Kept in order of left edges, which changes little from step to step.</summary>
+    public static readonly List<Collider> Colliders = [];
+
+    static readonly List<Pair> Open = [];
+    static readonly List<Pair> Beginning = [];
+
+    /// <summary>For each open contact, the last step in which it was found.</summary>
+    static readonly Dictionary<long, int> LastSeen = [];
+
+    static int step;
+    static int lastSerial;
+
+    public static void Add(Collider collider)
+    {
+        collider.Serial = ++lastSerial;
+        Colliders.Add(collider);
+    }
+
+    public static void Remove(Collider collider)
+    {
+        Colliders.Remove(collider);
+        var serial = collider.Serial;
+        for (var i = 0; i < Open.Count; i++)
+            if (Open[i].Involves(serial))
+                End(Open[i]);
+    }
+
+    public static void Update()
+    {
+        step++;
+        SortByLeftEdge();
+        FindPairs();
+        ReportOpen();
+        ReportBeginning();
+    }
+
+    static void SortByLeftEdge()
+    {
+        var colliders = CollectionsMarshal.AsSpan(Colliders);
+        for (var i = 1; i < colliders.Length; i++)
+        for (var j = i; j > 0 && colliders[j - 1].Shape.Min.X > colliders[j].Shape.Min.X; j--)
+            (colliders[j - 1], colliders[j]) = (colliders[j], colliders[j - 1]);
+    }
+
+    static void FindPairs()
+    {
+        var colliders = CollectionsMarshal.AsSpan(Colliders);
+        for (var i = 0; i < colliders.Length; i++)
+        {
+            var shape = colliders[i].Shape;
+            var (right, bottom, top) = (shape.Max.X + SolidGap, shape.Min.Y - SolidGap, shape.Max.Y + SolidGap);
+            for (var j = i + 1; j < colliders.Length; j++)
+            {
+                var other = colliders[j].Shape;
+                if (other.Min.X > right)
+                    break;
+                if (other.Min.Y <= top && other.Max.Y >= bottom && Touch(colliders[i], colliders[j]))
+                    Note(Pair.Of(colliders[i], colliders[j]));
+            }
+        }
+    }
+
+    static bool Touch(Collider a, Collider b)
+    {
+        if (!a.Layer.Meets(b.Layer) || a.Object == b.Object)
+            return false;
+
+        var solid = !a.IsTrigger && !b.IsTrigger;
+        if (a.Body == b.Body && (solid || a.Body is not null))
+            return false;
+        return a.Shape.Touches(b.Shape, solid ? SolidGap : 0);
+    }
+
+    static void Note(Pair pair)
+    {
+        if (LastSeen.ContainsKey(pair.Key))
+            LastSeen[pair.Key] = step;
+        else
+            Beginning.Add(pair);
+    }
+
+    static void ReportOpen()
+    {
+        foreach (var pair in Open)
+        {
+            if (!LastSeen.TryGetValue(pair.Key, out var seen))
+                continue;
+            if (seen != step)
+                End(pair);
+            else if (pair.IsTrigger)
+                TellWhileOpen<ITriggerStayListener>(pair, static (l, other) => l.OnTriggerStay(other));
+            else
+                TellWhileOpen<IContactStayListener>(pair, static (l, other) => l.OnContactStay(other));
+        }
+        Open.RemoveAll(static pair => !LastSeen.ContainsKey(pair.Key));
+    }
+
+    static void ReportBeginning()
+    {
+        Beginning.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        foreach (var pair in Beginning)
+        {
+            if (!pair.IsCurrent)
+                continue;
+
+            Open.Add(pair);
+            LastSeen[pair.Key] = step;
+            if (pair.IsTrigger)
+                TellWhileOpen<ITriggerEnterListener>(pair, static (l, other) => l.OnTriggerEnter(other));
+            else
+                TellWhileOpen<IContactEnterListener>(pair, static (l, other) => l.OnContactEnter(other));
+        }
+        Beginning.Clear();
+    }
+
+    static void End(Pair pair)
+    {
+        if (!LastSeen.Remove(pair.Key))
+            return;
+
+        Leave(pair.Older, pair.Younger, pair.IsTrigger);
+        Leave(pair.Younger, pair.Older, pair.IsTrigger);
+    }
+
+    /// <summary>Unlike any other message, an exit also reaches an object that is just being deactivated.</summary>
+    static void Leave(Collider collider, Collider other, bool isTrigger)
+    {
+        foreach (var behaviour in collider.Object.Behaviours)
+        {
+            if (isTrigger && behaviour is ITriggerExitListener trigger)
+                Log.Guard((trigger, other), static exit => exit.trigger.OnTriggerExit(exit.other));
+            else if (!isTrigger && behaviour is IContactExitListener contact)
+                Log.Guard((contact, other), static exit => exit.contact.OnContactExit(exit.other));
+        }
+    }
+
+    /// <summary>The first listener may end the contact, and no word of it may follow its exit.</summary>
+    static void TellWhileOpen<TListener>(Pair pair, Action<TListener, Collider> tell)
+        where TListener : class
+    {
+        pair.Older.Object.Send(pair.Younger, tell);
+        if (pair.IsCurrent)
+            pair.Younger.Object.Send(pair.Older, tell);
+    }
+
+    readonly record struct Pair(Collider Older, Collider Younger, int OlderSerial, int YoungerSerial, bool IsTrigger)
+    {
+        /// <summary>Far beyond any run's count of colliders, and odd, so that keys hash well.</summary>
+        const long KeyStride = 2_654_435_761;
+
+        public long Key { get; } = OlderSerial * KeyStride + YoungerSerial;
+
+        /// <summary>False once either collider has been switched off, even if it is on again.</summary>
+        public bool IsCurrent =>
+            Older.InPlay && Younger.InPlay && Older.Serial == OlderSerial && Younger.Serial == YoungerSerial;
+
+        public static Pair Of(Collider a, Collider b) =>
+            a.Serial < b.Serial ? new(a, b, a.Serial, b.Serial, a.IsTrigger || b.IsTrigger) : Of(b, a);
+
+        public bool Involves(int serial) => OlderSerial == serial || YoungerSerial == serial;
+    }
+}

@@ -1,0 +1,104 @@
+namespace Emberband.Engine.Tests;
+
+public class NavigationTests : MotionTest
+{
+    [Fact]
+    public void AGateChangesThePointTestAndThePathAtOnce()
+    {
+        var map = Map(Points.Box(new(20, 4)).Corners);
+        var agent = Agent(-8, 0);
+        var (arrived, invalid) = (0, 0);
+        agent.Arrived += () => arrived++;
+        agent.DestinationInvalid += () => invalid++;
+        Assert.True(agent.SetDestination(new(8, 0)));
+
+        var gate = At(0, 0).Add<NavObstacle>();
+        gate.Size = new(1, 6);
+        Assert.False(map.Contains(default));
+        Pass(1);
+        Assert.Equal((0, 1), (arrived, invalid));
+
+        gate.Enabled = false;
+        Assert.True(map.Contains(default));
+        agent.SetDestination(new(8, 0));
+        Pass(6);
+        Assert.Equal((1, 1), (arrived, invalid));
+        AssertAt(8, 0, agent.Object, agent.StoppingDistance);
+    }
+
+    [Fact]
+    public void AnAgentWalksOnItsOwnMapAndIsSnappedBackOnToIt()
+    {
+        Map(Points.Box(new(10, 10)).Corners);
+        var room = Map(Points.Box(new(10, 10)).Corners);
+        room.Object.Position = new(100, 0, 0);
+        var agent = Agent(90, 0);
+        Assert.False(agent.SetDestination(new(100, 0)));
+
+        agent.Map = room;
+        agent.SnapToMap();
+        AssertAt(95 + room.Clearance, 0, agent.Object, within: 0.05f);
+        Assert.True(agent.SetDestination(new(100, 0)));
+    }
+
+    [Fact]
+    public void ACrowdCrossesAnOrganicMapWithoutLeavingIt()
+    {
+        var map = Map(Blob(default, 30, 400), [.. Enumerable.Range(0, 8).Select(i => Blob(Spoke(i / 8f) * 12, 3, 40))]);
+        var agents = Enumerable
+            .Range(0, 60)
+            .Select(i => map.NearestPoint(Spoke(i / 60f) * 36))
+            .Select(p => Agent(p.X, p.Y))
+            .ToArray();
+        foreach (var agent in agents)
+        {
+            agent.AvoidRadius = 0.3f;
+            agent.Blocked += () => agent.AvoidRadius = 0;
+            Assert.True(agent.SetDestination(map.NearestPoint(-agent.Position)));
+        }
+
+        for (var frame = 0; frame < 40 / FrameTime; frame++)
+        {
+            Step();
+            Assert.DoesNotContain(agents, agent => !map.Contains(agent.Position));
+        }
+
+        foreach (var agent in agents)
+            AssertAt(agent.Destination.X, agent.Destination.Y, agent.Object, agent.StoppingDistance);
+    }
+
+    [Fact]
+    public void AgentsThatMeetHeadOnPassEachOther()
+    {
+        Map(Points.Box(new(20, 6)).Corners);
+        var (a, b) = (Agent(-4, 0), Agent(4, 0));
+        a.AvoidRadius = b.AvoidRadius = 0.3f;
+        a.SetDestination(b.Position);
+        b.SetDestination(a.Position);
+        for (var frame = 0; frame < 4 / FrameTime; frame++)
+        {
+            Step();
+            Assert.True(Vector2.Distance(a.Position, b.Position) > 0.35f);
+        }
+        AssertAt(4, 0, a.Object, a.StoppingDistance);
+    }
+
+    static NavMap Map(Vector2[] outline, params Vector2[][] holes)
+    {
+        var map = At(0, 0).Add<NavMap>();
+        map.SetOutlines([outline], holes);
+        return map;
+    }
+
+    static NavAgent Agent(float x, float y) => At(x, y).Add<NavAgent>();
+
+    static Vector2 Spoke(float turn) => new(MathF.Cos(turn * MathF.Tau), MathF.Sin(turn * MathF.Tau));
+
+    static Vector2[] Blob(Vector2 centre, float radius, int corners) =>
+        [
+            .. Enumerable
+                .Range(0, corners)
+                .Select(i => (float)i / corners)
+                .Select(t => centre + Spoke(t) * radius * (1 + 0.25f * Spoke(7 * t).Y + 0.04f * Spoke(31 * t).X)),
+        ];
+}

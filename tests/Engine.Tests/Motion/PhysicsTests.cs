@@ -1,0 +1,151 @@
+namespace Emberband.Engine.Tests;
+
+public class PhysicsTests : MotionTest
+{
+    readonly List<string> heard = [];
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TriggersNoticeTeleportsWithOrWithoutBodies(bool kinematicBody, bool visitorIsSolid)
+    {
+        Circle("Zone", 0, trigger: true);
+        var visitor = Circle("Visitor", 9, trigger: !visitorIsSolid, body: kinematicBody).Object;
+        visitor.Get<Body>()?.Kinematic = true;
+
+        foreach (var x in new[] { 9, 0.5f, 9 })
+        {
+            visitor.Position = new(x, 0, 0);
+            Pass(0.1f);
+        }
+
+        Assert.Equal(["Zone+Visitor", "Visitor+Zone", "Zone-Visitor", "Visitor-Zone"], heard);
+    }
+
+    [Theory]
+    [InlineData("collider")]
+    [InlineData("body")]
+    [InlineData("object")]
+    [InlineData("removed")]
+    public void SwitchingOffExitsOnBothSidesAtOnce(string what)
+    {
+        Circle("Zone", 0, trigger: true);
+        var visitor = Circle("Visitor", 0, body: true);
+        Pass(0.1f);
+        heard.Clear();
+
+        Switch(on: false);
+        Assert.Equal(["Zone-Visitor", "Visitor-Zone"], heard);
+
+        Switch(on: true);
+        Pass(0.1f);
+        Assert.Equal(what == "removed" ? 2 : 4, heard.Count);
+
+        void Switch(bool on)
+        {
+            if (what == "collider")
+                visitor.Enabled = on;
+            else if (what == "body")
+                visitor.Body?.Simulated = on;
+            else if (what == "object")
+                visitor.Object.Active = on;
+            else if (!on)
+                visitor.Object.DestroyNow();
+        }
+    }
+
+    [Fact]
+    public void AShotThatIsSpentOnItsFirstHitTouchesOnlyTheOldestTarget()
+    {
+        Circle("First", 0.2f);
+        Circle("Second", -0.2f);
+        var shot = Circle("Shot", 0, trigger: true).Object;
+        shot.Get<Ear>()?.Entered = () => shot.Active = false;
+        Pass(0.1f);
+        Assert.Equal(["First+Shot", "Shot+First", "First-Shot", "Shot-First"], heard);
+    }
+
+    [Fact]
+    public void ABeamFollowsScaleAndRotationAndMeetsOnlyItsPartnerLayers()
+    {
+        CollisionLayer.Named("Beam").MeetOnly("Hurt");
+        var beam = At(0, 0, "Beam");
+        (beam.Layer, beam.LocalScale, beam.Angle) = ("Beam", new(-6, 1, 0), 180);
+        var box = beam.Add<BoxCollider>();
+        (box.IsTrigger, box.Offset) = (true, new(0.5f, 0));
+        Circle("Hit", 6.4f).Object.Layer = "Hurt";
+        Circle("Behind", -1).Object.Layer = "Hurt";
+        Circle("Bystander", 3);
+        Pass(0.1f);
+
+        Assert.Equal(["Hit+Beam"], heard);
+        Assert.Equal(2.5f, Physics.Raycast(default, Vector2.UnitX, 9)?.Distance ?? 0, 0.001f);
+        Assert.Equal("Hit", Physics.Raycast(default, Vector2.UnitX, 9, ["Hurt"])?.Collider.Object.Name);
+        Assert.Null(Physics.Raycast(default, Vector2.UnitY, 9));
+    }
+
+    [Fact]
+    public void OneForceGivesForceTimesStepOverMassAndAWallStopsTheBody()
+    {
+        At(0, 0, "Wall").Add<OutlineCollider>().Points = Points.Box(new(12, 12));
+        var ball = Circle("Ball", 0, body: true);
+        ball.Body?.AddForce(new(500, 0));
+        Pass(0.2f);
+        Assert.Equal(10, ball.Body?.Velocity.X ?? 0, 0.001f);
+        Pass(1);
+        AssertAt(5.5f, 0, ball.Object, within: 0.03f);
+        Assert.Equal(["Ball|Wall"], heard);
+    }
+
+    [Fact]
+    public void AHeavyBodyWalksThroughALightOneAndGlidesBetweenSteps()
+    {
+        var leader = Circle("Leader", 0, body: true).Object;
+        var follower = Circle("Follower", 1.5f, body: true).Object;
+        leader.Get<Body>()?.Mass = 9999;
+        leader.Add<Walker>();
+        Pass(0.5f);
+
+        for (var i = 0; i < 30; i++)
+        {
+            var before = leader.Position.X;
+            Step();
+            Assert.Equal(3 * FrameTime, leader.Position.X - before, 0.002f);
+        }
+        Assert.True(follower.Position.X > leader.Position.X + 0.9f);
+    }
+
+    CircleCollider Circle(string name, float x, bool trigger = false, bool body = false)
+    {
+        var obj = At(x, 0, name);
+        obj.Add<Ear>().Heard = heard;
+        if (body)
+            obj.Add<Body>();
+        var circle = obj.Add<CircleCollider>();
+        circle.IsTrigger = trigger;
+        return circle;
+    }
+
+    sealed class Walker : Behaviour
+    {
+        protected override void OnFixedUpdate() =>
+            Object.Get<Body>()?.MoveTo(Object.Position.XY + new Vector2(3 * Time.FixedDelta, 0));
+    }
+
+    sealed class Ear : Behaviour, ITriggerEnterListener, ITriggerExitListener, IContactEnterListener
+    {
+        public List<string> Heard = [];
+        public Action? Entered;
+
+        public void OnTriggerEnter(Collider other)
+        {
+            Heard.Add($"{Object.Name}+{other.Object.Name}");
+            Entered?.Invoke();
+        }
+
+        public void OnTriggerExit(Collider other) => Heard.Add($"{Object.Name}-{other.Object.Name}");
+
+        public void OnContactEnter(Collider other) => Heard.Add($"{Object.Name}|{other.Object.Name}");
+    }
+}

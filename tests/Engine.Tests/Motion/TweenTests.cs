@@ -1,0 +1,84 @@
+namespace Emberband.Engine.Tests;
+
+public class TweenTests : MotionTest
+{
+    [Fact]
+    public void EveryEaseRunsWithoutJumpsFromNothingToAll()
+    {
+        foreach (var ease in Enum.GetValues<Ease>())
+            for (var i = 0; i < 1000; i++)
+                Assert.InRange(ease.At((i + 1) / 1000f) - ease.At(i / 1000f), -0.05f, 0.05f);
+    }
+
+    [Fact]
+    public void ASequenceStartsEachStepFromWhereTheLastEndedEvenInOneLongFrame()
+    {
+        var obj = At(0, 0);
+        var seen = new List<float>();
+        Tween
+            .Sequence()
+            .Then(obj.TweenX(2, 0.01f))
+            .ThenCall(() => seen.Add(obj.Position.X))
+            .ThenWait(0.01f)
+            .Then(obj.TweenX(4, 0.1f).Eased(Ease.Linear))
+            .With(obj.TweenY(1, 0))
+            .OnComplete(() => seen.Add(obj.Position.X));
+
+        World.Step(0.07f);
+        AssertAt(3, 1, obj);
+        Pass(1);
+        Assert.Equal([2, 4], seen);
+    }
+
+    [Theory]
+    [InlineData(LoopKind.Restart, 0.25f)]
+    [InlineData(LoopKind.Yoyo, 0.75f)]
+    [InlineData(LoopKind.Incremental, 1.25f)]
+    public void LoopsDifferInTheirSecondPass(LoopKind kind, float expected)
+    {
+        var obj = At(0, 0);
+        obj.TweenX(1, 1).Eased(Ease.Linear).Looping(Tween.Forever, kind);
+        Pass(1.25f);
+        AssertAt(expected, 0, obj);
+    }
+
+    [Fact]
+    public void ALoopingSequenceMakesItsCallsOnEveryPass()
+    {
+        var calls = 0;
+        Tween.Sequence().ThenCall(() => calls++).ThenWait(0.1f).ThenCall(() => calls += 10).Looping(3);
+        Pass(1);
+        Assert.Equal(33, calls);
+    }
+
+    [Fact]
+    public void KilledAndOrphanedTweensEndSilentlyAndOnlyRealTimeOnesRunInAPause()
+    {
+        var done = new List<string>();
+        var (kept, removed) = (At(0, 0), At(0, 0));
+        removed.TweenX(1, 0.2f).InRealTime().OnComplete(() => done.Add("orphan"));
+        kept.TweenX(1, 0.2f).InRealTime().OwnedBy(kept, "slide").OnComplete(() => done.Add("killed"));
+        kept.TweenY(1, 0.2f).OnComplete(() => done.Add("scaled"));
+        kept.TweenScale(2, 0.2f).InRealTime().OnComplete(() => done.Add("real"));
+        Time.Scale = 0;
+        removed.Destroy();
+        Tween.KillAll(kept, "slide");
+
+        Pass(1);
+        Assert.Equal(["real"], done);
+        Time.Scale = 1;
+        Pass(1);
+        Assert.Equal(["real", "scaled"], done);
+    }
+
+    [Fact]
+    public void APathPassesThroughItsPoints()
+    {
+        var obj = At(0, 0);
+        obj.TweenPath([new(0, 0, 0), new(2, 3, 0), new(4, 0, 0)], 1).Eased(Ease.Linear);
+        Pass(0.5f);
+        AssertAt(2, 3, obj);
+        Pass(0.6f);
+        AssertAt(4, 0, obj);
+    }
+}
