@@ -1,0 +1,7 @@
+namespace Emberband.Engine;
+
+/// <summary>Marks the place from which positional sounds are heard.</summary>
+public sealed class AudioListener : Behaviour
+{
+    protected override void OnLateUpdate() => Mixer.ListenerPosition = Object.Position.XY;
+}
