@@ -10,6 +10,10 @@ public abstract class Picture
 
     public Vector2 Size => Bounds.Size;
 
+    /// <summary>The area that a raster of it covers, and the pixels that takes, at so many to a design pixel.</summary>
+    internal virtual (Rect Area, Vector2 Pixels) Raster(Vector2 density) =>
+        (Bounds, Vector2.Max(Vector2.Round(Size * density), Vector2.One));
+
     /// <summary>Paints it on any thread, in design pixels with the pivot at the origin and y down.</summary>
     /// <exception cref="ArtException">Its source is broken.</exception>
     public abstract void Paint(SKCanvas canvas);

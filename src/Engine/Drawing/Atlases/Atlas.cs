@@ -1,0 +1,189 @@
+namespace Emberband.Engine;
+
+/// <summary>
+/// Keeps pictures in textures at about the size they are shown. Sizes come in levels a third of an octave apart, level
+/// 0 being the window's own scale. A picture's first raster is waited for, so nothing ever pops in; while a better one
+/// is painted, the nearest stands in.
+/// </summary>
+public sealed class Atlas(ITextureDevice device) : IDisposable
+{
+    const int LevelsPerOctave = 3;
+    const int LowestLevel = -4 * LevelsPerOctave;
+    const int HighestLevel = 3 * LevelsPerOctave;
+
+    /// <summary>A stand-in may be this many levels coarser than what is wanted.</summary>
+    const int TolerableBlur = 2 * LevelsPerOctave;
+
+    const int PageSide = 2048;
+    const int LargestSide = 4096;
+
+    /// <summary>Anything longer gets a texture of its own.</summary>
+    const int LargestSharedSide = 640;
+
+    const int MostSharedPages = 12;
+    const int FramesKeptUnused = 900;
+
+    /// <summary>While a window is being resized, its scale is not worth painting everything anew for.</summary>
+    const int FramesToSettle = 10;
+
+    readonly Dictionary<Picture, List<Raster>> rasters = [];
+    readonly List<AtlasPage> pages = [];
+    readonly List<Raster> pending = [];
+    long frame;
+    float baseScale;
+    (float Scale, long Since) latest;
+
+    /// <summary>Never use a stand-in: every frame is as sharp as can be, however long that takes.</summary>
+    public bool IsPatient { get; set; }
+
+    /// <summary>Starts a frame, and drops what has gone stale.</summary>
+    public void Begin(float scale)
+    {
+        frame++;
+        if (scale != latest.Scale)
+            latest = (scale, frame);
+        if (scale != baseScale && (IsPatient || pages.Count == 0 || frame - latest.Since >= FramesToSettle))
+        {
+            DropAll();
+            baseScale = scale;
+        }
+
+        var shared = 0;
+        for (var i = pages.Count - 1; i >= 0; i--)
+        {
+            var page = pages[i];
+            if (frame - page.LastUsed > FramesKeptUnused || (page.IsShared && ++shared > MostSharedPages))
+                Drop(page);
+        }
+    }
+
+    /// <summary>Uploads what has been painted, and waits for what this frame cannot do without.</summary>
+    public void Flush()
+    {
+        foreach (var raster in pending)
+        {
+            if (raster.IsNeeded || !raster.IsPainting)
+                raster.Upload(device);
+        }
+        pending.RemoveAll(static raster => raster.IsUploaded);
+    }
+
+    public void Dispose() => DropAll();
+
+    /// <param name="density">The device pixels that one of the picture's design pixels will cover.</param>
+    internal AtlasRegion Find(Picture picture, Vector2 density)
+    {
+        if (!rasters.TryGetValue(picture, out var known))
+            rasters[picture] = known = [];
+
+        var raster = Choose(picture, known, LevelFor(picture, density));
+        raster.IsNeeded = true;
+        raster.Page.LastUsed = frame;
+        return raster.Region;
+    }
+
+    Raster Choose(Picture picture, List<Raster> known, (int X, int Y) level)
+    {
+        Raster? exact = null;
+        Raster? standIn = null;
+        var isBusy = false;
+        foreach (var raster in known)
+        {
+            var isUsable = raster.IsUploaded || raster.IsNeeded;
+            if (raster.Level == level && isUsable)
+                return raster;
+
+            isBusy |= !raster.IsUploaded;
+            if (raster.Level == level)
+                exact = raster;
+            else if (isUsable && (standIn == null || Distance(raster.Level, level) < Distance(standIn.Level, level)))
+                standIn = raster;
+        }
+
+        if (
+            IsPatient
+            || standIn == null
+            || Math.Min(level.X - standIn.Level.X, level.Y - standIn.Level.Y) > TolerableBlur
+        )
+            return exact ?? Add(picture, known, level);
+
+        // One at a time, so that something that grows quickly skips the levels it only passes through.
+        if (!isBusy)
+            Add(picture, known, level);
+        return standIn;
+    }
+
+    static int Distance((int X, int Y) a, (int X, int Y) b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y);
+
+    (int X, int Y) LevelFor(Picture picture, Vector2 density)
+    {
+        if (picture == Sprite.White)
+            return (LowestLevel, LowestLevel);
+
+        var (x, y) = (LevelFor(density.X), LevelFor(density.Y));
+
+        // A little squash and stretch is not worth rasters of its own.
+        return Math.Abs(x - y) < LevelsPerOctave ? (Math.Max(x, y), Math.Max(x, y)) : (x, y);
+    }
+
+    /// <summary>Rounds up, since enlarging blurs, but lets a hair's breadth go.</summary>
+    int LevelFor(float density) =>
+        Math.Clamp(
+            (int)MathF.Ceiling(MathF.Log2(density / baseScale) * LevelsPerOctave - 0.2f),
+            LowestLevel,
+            HighestLevel
+        );
+
+    Raster Add(Picture picture, List<Raster> known, (int X, int Y) level)
+    {
+        var density = baseScale * Vector2.Exp(new Vector2(level.X, level.Y) * (MathF.Log(2) / LevelsPerOctave));
+        var (area, pixels) = picture.Raster(density);
+        pixels = Vector2.Min(pixels, new Vector2(LargestSide - 2 * Raster.Border));
+
+        var (page, place) = Reserve((int)pixels.X + 2 * Raster.Border, (int)pixels.Y + 2 * Raster.Border);
+        var raster = new Raster(picture, level, area, pixels, page, place);
+        page.LastUsed = frame;
+        page.Rasters.Add(raster);
+        known.Add(raster);
+        pending.Add(raster);
+        return raster;
+    }
+
+    (AtlasPage, (int, int)) Reserve(int width, int height)
+    {
+        if (Math.Max(width, height) > LargestSharedSide)
+            return (AddPage(width, height, isShared: false), (0, 0));
+
+        foreach (var page in pages)
+        {
+            if (page.IsShared && page.Reserve(width, height) is { } place)
+                return (page, place);
+        }
+
+        var fresh = AddPage(PageSide, PageSide, isShared: true);
+        return (fresh, fresh.Reserve(width, height).GetValueOrDefault());
+    }
+
+    AtlasPage AddPage(int width, int height, bool isShared)
+    {
+        pages.Add(new AtlasPage(device.Create(width, height), width, height, isShared));
+        return pages[^1];
+    }
+
+    void DropAll()
+    {
+        while (pages.Count > 0)
+            Drop(pages[^1]);
+    }
+
+    void Drop(AtlasPage page)
+    {
+        foreach (var raster in page.Rasters)
+        {
+            pending.Remove(raster);
+            rasters[raster.Picture].Remove(raster);
+        }
+        pages.Remove(page);
+        device.Delete(page.Texture);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Emberband.Engine;
+
+/// <summary>The host's textures. Pixels are RGBA bytes with the alpha multiplied in, top row first.</summary>
+public interface ITextureDevice
+{
+    uint Create(int width, int height);
+
+    void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels);
+
+    void Delete(uint texture);
+}
+
+/// <summary>Where a picture lies in a texture: its bottom left corner, and the way from there to its top right.</summary>
+readonly record struct AtlasRegion(uint Texture, Vector2 Origin, Vector2 Span)
+{
+    public static AtlasRegion Whole => new(0, Vector2.Zero, Vector2.One);
+}

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Emberband.Engine;
+
+/// <summary>A picture at one size: its place on a page, and its pixels while they are painted on another thread.</summary>
+sealed class Raster
+{
+    /// <summary>The edge pixels are repeated all round, so that filtering never reaches a neighbour.</summary>
+    public const int Border = 1;
+
+    readonly int x;
+    readonly int y;
+    readonly int width;
+    readonly int height;
+    Task<SKBitmap>? painting;
+
+    public Raster(
+        Picture picture,
+        (int X, int Y) level,
+        Rect area,
+        Vector2 pixels,
+        AtlasPage page,
+        (int X, int Y) place
+    )
+    {
+        (Picture, Level, Page, (x, y)) = (picture, level, page, place);
+        (width, height) = ((int)pixels.X + 2 * Border, (int)pixels.Y + 2 * Border);
+
+        var toPixels = new Vector2(1, -1) * pixels / area.Size;
+        var bottomLeft = new Vector2(x + Border, y + Border + pixels.Y) + (picture.Bounds.Min - area.Min) * toPixels;
+        Region = new AtlasRegion(page.Texture, bottomLeft / page.Size, picture.Size * toPixels / page.Size);
+        painting = Task.Run(() => Paint(area, pixels));
+    }
+
+    public Picture Picture { get; }
+
+    public (int X, int Y) Level { get; }
+
+    public AtlasPage Page { get; }
+
+    public AtlasRegion Region { get; }
+
+    public bool IsPainting => painting is { IsCompleted: false };
+
+    public bool IsUploaded => painting == null;
+
+    /// <summary>Something in the current frame is drawn with it, so the frame must wait for it.</summary>
+    public bool IsNeeded { get; set; }
+
+    /// <summary>Waits for the pixels, if need be, and hands them over.</summary>
+    public void Upload(ITextureDevice device)
+    {
+        if (painting == null)
+            return;
+
+        try
+        {
+            using var bitmap = painting.GetAwaiter().GetResult();
+            device.Upload(Page.Texture, x, y, width, height, bitmap.GetPixelSpan());
+        }
+        catch (ArtException error)
+        {
+            Log.Error(error.Message);
+            device.Upload(Page.Texture, x, y, width, height, new byte[width * height * sizeof(uint)]);
+        }
+        painting = null;
+    }
+
+    SKBitmap Paint(Rect area, Vector2 pixels)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Translate(Border, Border);
+        canvas.Scale(pixels.X / area.Width, pixels.Y / area.Height);
+        canvas.Translate(-area.X, area.Max.Y);
+        Picture.Paint(canvas);
+        RepeatEdges(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()));
+        return bitmap;
+    }
+
+    void RepeatEdges(Span<uint> pixels)
+    {
+        for (var row = 0; row < pixels.Length; row += width)
+        {
+            pixels[row] = pixels[row + 1];
+            pixels[row + width - 1] = pixels[row + width - 2];
+        }
+        pixels.Slice(width, width).CopyTo(pixels);
+        pixels.Slice(pixels.Length - 2 * width, width).CopyTo(pixels[^width..]);
+    }
+}

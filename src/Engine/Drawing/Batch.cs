@@ -1,0 +1,40 @@
+namespace Emberband.Engine;
+
+/// <summary>A run of triangles that one draw call can draw.</summary>
+/// <param name="Clip">In whole device pixels, y up.</param>
+public record struct Batch(uint Texture, Rect Clip, EffectValues Values, int FirstVertex, int VertexCount);
+
+/// <summary>A corner as the GPU takes it.</summary>
+/// <param name="Position">In device pixels from the bottom left of the canvas.</param>
+/// <param name="Color">RGBA bytes with the alpha multiplied in. Colour without alpha adds light.</param>
+/// <param name="Tone">The bytes of greyness and flash.</param>
+public readonly record struct DeviceVertex(Vector2 Position, Vector2 UV, uint Color, uint Tone);
+
+/// <summary>The effects that need a shader of their own.</summary>
+[Flags]
+public enum Effects
+{
+    None = 0,
+    Sector = 1,
+    Outline = 2,
+    Dissolve = 4,
+    Hole = 8,
+}
+
+/// <summary>What those shaders are told.</summary>
+/// <param name="Region">The sprite in its texture: the bottom left corner, and the way to the top right.</param>
+/// <param name="Bounds">The sprite around its pivot: the bottom left corner, and the size.</param>
+/// <param name="Hole">Centre and radius in device pixels.</param>
+public readonly record struct EffectValues(
+    Effects Effects,
+    Vector4 Region,
+    Vector4 Bounds,
+    Vector4 OutlineColor,
+    Vector3 Hole,
+    float HalfAngle,
+    float Wholeness
+)
+{
+    /// <summary>In the sprite's design pixels.</summary>
+    public const float OutlineWidth = 4;
+}

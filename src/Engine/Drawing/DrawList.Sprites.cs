@@ -1,0 +1,181 @@
+namespace Emberband.Engine;
+
+public sealed partial class DrawList
+{
+    static Rect WholeUV => new(0, 0, 1, 1);
+
+    /// <summary>Draws a sprite around its pivot, with local units as its design pixels.</summary>
+    public void Draw(Sprite sprite, Color color) => Stretch(sprite, sprite.Bounds, color, snap: false);
+
+    /// <summary>Stretches a sprite over a rectangle.</summary>
+    public void Draw(Sprite sprite, Rect rect, Color color) => Stretch(sprite, rect, color, IsOnPixelGrid);
+
+    /// <summary>Stretches a sprite's middle over a rectangle, and keeps its borders.</summary>
+    /// <param name="pixelSize">The local size of one of the borders' design pixels.</param>
+    public void DrawSliced(Sprite sprite, Rect rect, Color color, float pixelSize = 1) =>
+        DrawCropped(sprite, rect, rect, color, pixelSize);
+
+    /// <summary>Repeats a sprite over a rectangle, from its bottom left.</summary>
+    /// <param name="pixelSize">The local size of one of the sprite's design pixels.</param>
+    public void DrawTiled(Sprite sprite, Rect rect, Color color, float pixelSize = 1)
+    {
+        if (pixelSize <= 0 || !Shows(rect, color))
+            return;
+
+        Use(sprite, Density * pixelSize);
+        var (tile, packed, snap) = (sprite.Size * pixelSize, Shade(color), IsOnPixelGrid);
+        for (var y = rect.Y; y < rect.Max.Y; y += tile.Y)
+        for (var x = rect.X; x < rect.Max.X; x += tile.X)
+        {
+            var patch = new Rect(x, y, tile.X, tile.Y);
+            if (IsVisible(patch))
+                AddCropped(patch, WholeUV, rect, packed, snap);
+        }
+    }
+
+    /// <summary>Draws part of a sprite that covers a rectangle. A straight fill respects the sprite's slices.</summary>
+    public void DrawFilled(Sprite sprite, Rect rect, Color color, Fill fill)
+    {
+        var amount = Math.Clamp(fill.Amount, 0, 1);
+        if (fill.Method == FillMethod.Radial)
+        {
+            DrawSweep(sprite, rect, color, fill with { Amount = amount });
+            return;
+        }
+
+        var size = rect.Size * (fill.Method == FillMethod.Horizontal ? new Vector2(amount, 1) : new Vector2(1, amount));
+        var min = fill.Origin is FillOrigin.Right or FillOrigin.Top ? rect.Max - size : rect.Min;
+        DrawCropped(sprite, rect, Between(min, min + size), color, pixelSize: 1);
+    }
+
+    /// <summary>Draws a glyph whose pen stands at a point.</summary>
+    /// <param name="slant">How far it leans right for each unit of height.</param>
+    internal void DrawGlyph(Glyph glyph, Vector2 pen, float slant, in CornerColors colors)
+    {
+        Use(glyph, Density);
+
+        // Glyphs are rasterised finely enough across to stand anywhere, but a baseline between pixels would blur.
+        if (IsOnPixelGrid)
+        {
+            var baseline = Vector2.Transform(pen, toDevice).Y;
+            pen.Y += (MathF.Round(baseline + 0.01f) - baseline) / toDevice.M22;
+        }
+
+        var box = glyph.Bounds;
+        DeviceVertex At(Vector2 uv, Color color)
+        {
+            var offset = box.Min + uv * box.Size;
+            return Corner(pen + offset + new Vector2(offset.Y * slant, 0), uv, Shade(color));
+        }
+        AddQuad(
+            At(Vector2.Zero, colors.BottomLeft),
+            At(Vector2.UnitY, colors.TopLeft),
+            At(Vector2.One, colors.TopRight),
+            At(Vector2.UnitX, colors.BottomRight)
+        );
+    }
+
+    bool Shows(Rect rect, Color color) => color.A * Tint.A > 0 && IsVisible(rect);
+
+    void Stretch(Sprite sprite, Rect rect, Color color, bool snap)
+    {
+        if (!Shows(rect, color))
+            return;
+
+        var stretch = rect.Size / sprite.Size;
+        Use(sprite, Density * Vector2.Abs(stretch));
+        if (Material?.OutlineColor.A > 0)
+        {
+            var rim = new Vector2(EffectValues.OutlineWidth) / sprite.Size;
+            var grown = Between(rect.Min - rim * rect.Size, rect.Max + rim * rect.Size);
+            AddRect(grown, Between(-rim, Vector2.One + rim), Shade(color), snap);
+        }
+        else
+            AddRect(rect, WholeUV, Shade(color), snap);
+    }
+
+    void DrawCropped(Sprite sprite, Rect rect, Rect crop, Color color, float pixelSize)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0 || !Shows(crop, color))
+            return;
+
+        var near = new Vector2(sprite.Slice.Left, sprite.Slice.Bottom);
+        var far = new Vector2(sprite.Slice.Right, sprite.Slice.Top);
+        var borders = near + far;
+
+        // Borders that do not fit shrink alike both ways, so that round corners stay round.
+        var room = rect.Size / Vector2.Max(borders, new Vector2(float.Epsilon));
+        pixelSize = Math.Min(pixelSize, Math.Min(room.X, room.Y));
+        var stretch = rect.Size / sprite.Size;
+        Use(
+            sprite,
+            Density * new Vector2(borders.X > 0 ? pixelSize : stretch.X, borders.Y > 0 ? pixelSize : stretch.Y)
+        );
+
+        ReadOnlySpan<Vector2> cuts = [rect.Min, rect.Min + near * pixelSize, rect.Max - far * pixelSize, rect.Max];
+        ReadOnlySpan<Vector2> uvs = [Vector2.Zero, near / sprite.Size, Vector2.One - far / sprite.Size, Vector2.One];
+        var (packed, snap) = (Shade(color), IsOnPixelGrid);
+        for (var row = 0; row < 3; row++)
+        for (var column = 0; column < 3; column++)
+            AddCropped(Cell(cuts, column, row), Cell(uvs, column, row), crop, packed, snap);
+    }
+
+    static Rect Cell(ReadOnlySpan<Vector2> cuts, int column, int row) =>
+        Between(new Vector2(cuts[column].X, cuts[row].Y), new Vector2(cuts[column + 1].X, cuts[row + 1].Y));
+
+    void DrawSweep(Sprite sprite, Rect rect, Color color, Fill fill)
+    {
+        const float Eighth = MathF.Tau / 8;
+        if (fill.Amount == 0 || !Shows(rect, color))
+            return;
+
+        Use(sprite, Density * Vector2.Abs(rect.Size) / sprite.Size);
+        var packed = Shade(color);
+        var start = fill.Origin switch
+        {
+            FillOrigin.Right => 0,
+            FillOrigin.Left => MathF.PI,
+            FillOrigin.Bottom => -MathF.PI / 2,
+            _ => MathF.PI / 2,
+        };
+
+        DeviceVertex At(Vector2 uv) => Corner(rect.Min + uv * rect.Size, uv, packed);
+        DeviceVertex OnEdge(float turned)
+        {
+            var (y, x) = MathF.SinCos(start + (fill.Clockwise ? -turned : turned));
+            return At(new Vector2(0.5f) + new Vector2(x, y) / (2 * Math.Max(MathF.Abs(x), MathF.Abs(y))));
+        }
+
+        // Each eighth of a turn ends at a corner or the middle of a side.
+        var sweep = fill.Amount * MathF.Tau;
+        for (var turned = 0f; turned < sweep; turned += Eighth)
+        {
+            var slots = Extend(3);
+            slots[0] = At(new Vector2(0.5f));
+            slots[1] = OnEdge(turned);
+            slots[2] = OnEdge(Math.Min(turned + Eighth, sweep));
+        }
+    }
+
+    void AddCropped(Rect rect, Rect uv, Rect crop, uint color, bool snap)
+    {
+        var (min, max) = (Vector2.Max(rect.Min, crop.Min), Vector2.Min(rect.Max, crop.Max));
+        if (!Vector2.LessThanAll(min, max))
+            return;
+
+        var uvPerUnit = uv.Size / rect.Size;
+        var shown = Between(uv.Min + (min - rect.Min) * uvPerUnit, uv.Min + (max - rect.Min) * uvPerUnit);
+        AddRect(Between(min, max), shown, color, snap);
+    }
+
+    void AddRect(Rect rect, Rect uv, uint color, bool snap)
+    {
+        var (min, max, uvMin, uvMax) = (rect.Min, rect.Max, uv.Min, uv.Max);
+        AddQuad(
+            Corner(min, uvMin, color, snap),
+            Corner(new Vector2(min.X, max.Y), new Vector2(uvMin.X, uvMax.Y), color, snap),
+            Corner(max, uvMax, color, snap),
+            Corner(new Vector2(max.X, min.Y), new Vector2(uvMax.X, uvMin.Y), color, snap)
+        );
+    }
+}

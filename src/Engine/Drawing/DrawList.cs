@@ -1,0 +1,202 @@
+using System.Runtime.InteropServices;
+
+namespace Emberband.Engine;
+
+/// <summary>
+/// One frame as batches of textured triangles. Set the state (<see cref="Transform"/>, <see cref="Tint"/>,
+/// <see cref="Material"/>, <see cref="Blend"/>), then draw in local coordinates, back to front.
+/// </summary>
+/// <param name="atlas">Where pictures are rasterised. Without one the list has geometry only.</param>
+public sealed partial class DrawList(Atlas? atlas = null)
+{
+    readonly List<Batch> batches = [];
+    readonly Stack<Rect> outerClips = [];
+    DeviceVertex[] vertices = new DeviceVertex[4096];
+    int vertexCount;
+    Rect clip = new(0, 0, Screen.Width, Screen.Height);
+    Matrix3x2 worldToDevice = Matrix3x2.CreateTranslation(Screen.Size / 2);
+    Matrix3x2 toDevice = Matrix3x2.CreateTranslation(Screen.Size / 2);
+
+    // How the picture being drawn turns into vertices.
+    AtlasRegion region;
+    Vector4 shade;
+    uint tone;
+    bool addsLight;
+
+    public ReadOnlySpan<DeviceVertex> Vertices => vertices.AsSpan(0, vertexCount);
+
+    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    /// <summary>Device pixels to a design pixel.</summary>
+    public float Scale { get; private set; } = 1;
+
+    public Color Background { get; set; }
+
+    /// <summary>From the coordinates that are drawn in to the world's.</summary>
+    public Matrix3x2 Transform
+    {
+        get;
+        set
+        {
+            field = value;
+            toDevice = value * worldToDevice;
+        }
+    } = Matrix3x2.Identity;
+
+    /// <summary>Multiplies every colour.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    public Material? Material { get; set; }
+
+    /// <summary>Additive here or in the material makes it so.</summary>
+    public Blend Blend { get; set; }
+
+    /// <summary>Device pixels to a local unit, along each local axis.</summary>
+    Vector2 Density =>
+        new(new Vector2(toDevice.M11, toDevice.M12).Length(), new Vector2(toDevice.M21, toDevice.M22).Length());
+
+    /// <summary>Upright and unscaled, so that edges put on whole pixels stay crisp and never shimmer.</summary>
+    bool IsOnPixelGrid =>
+        MathF.Abs(MathF.Abs(toDevice.M11) - Scale) + MathF.Abs(MathF.Abs(toDevice.M22) - Scale) < 1e-5f
+        && MathF.Abs(toDevice.M12) + MathF.Abs(toDevice.M21) < 1e-5f;
+
+    /// <summary>Empties the list for a new frame, whose world is at first that of the UI.</summary>
+    public void Begin(float scale = 1)
+    {
+        Scale = scale;
+        vertexCount = 0;
+        batches.Clear();
+        outerClips.Clear();
+        clip = new Rect(0, 0, MathF.Round(Screen.Width * scale), MathF.Round(Screen.Height * scale));
+        (Tint, Material, Blend, Background) = (Color.White, null, Blend.Normal, Color.Black);
+        LookThrough(null);
+    }
+
+    /// <summary>Chooses the world that is drawn in from now on: a camera's, or with null the UI's.</summary>
+    public void LookThrough(Camera? camera)
+    {
+        worldToDevice =
+            (camera?.WorldToUI ?? Matrix3x2.Identity)
+            * Matrix3x2.CreateTranslation(Screen.Size / 2)
+            * Matrix3x2.CreateScale(Scale);
+        Transform = Matrix3x2.Identity;
+    }
+
+    /// <summary>Until the matching <see cref="PopClip"/>, only what lies in the upright box around this shows.</summary>
+    public void PushClip(Rect rect)
+    {
+        outerClips.Push(clip);
+        var (min, max) = DeviceBox(rect, toDevice);
+        min = Vector2.Max(Vector2.Round(min), clip.Min);
+        max = Vector2.Max(Vector2.Min(Vector2.Round(max), clip.Max), min);
+        clip = Between(min, max);
+    }
+
+    public void PopClip() => clip = outerClips.Pop();
+
+    /// <summary>False when nothing drawn within a local rectangle could be seen.</summary>
+    public bool IsVisible(Rect rect) => ReachesClip(DeviceBox(rect, toDevice));
+
+    internal bool IsVisible(Rect rect, Matrix3x2 localToWorld) =>
+        ReachesClip(DeviceBox(rect, localToWorld * worldToDevice));
+
+    internal int ClipDepth => outerClips.Count;
+
+    bool ReachesClip((Vector2 Min, Vector2 Max) box) =>
+        Vector2.LessThanAll(Vector2.Max(box.Min, clip.Min), Vector2.Min(box.Max, clip.Max));
+
+    static (Vector2 Min, Vector2 Max) DeviceBox(Rect rect, Matrix3x2 matrix)
+    {
+        var half = rect.Size / 2;
+        var centre = Vector2.Transform(rect.Min + half, matrix);
+        var reach =
+            Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * half.X)
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * half.Y);
+        return (centre - reach, centre + reach);
+    }
+
+    static Rect Between(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+
+    /// <summary>Readies a batch for a picture.</summary>
+    /// <param name="density">Device pixels to one of the picture's design pixels.</param>
+    void Use(Picture picture, Vector2 density)
+    {
+        region = atlas?.Find(picture, density) ?? AtlasRegion.Whole;
+        shade = ToVector(Tint);
+        tone = 0;
+        addsLight = Blend == Blend.Additive;
+
+        EffectValues values = default;
+        if (Material is { } material && material != Material.Default)
+        {
+            var glow = Math.Max(material.Emission.R, Math.Max(material.Emission.G, material.Emission.B));
+            shade *= ToVector(material.Tint);
+            tone = Pack(new Vector4(material.Greyness, material.Flash + glow, 0, 0));
+            addsLight |= material.Blend == Blend.Additive;
+            if (material.Effects != Effects.None)
+                values = ValuesOf(material, picture);
+        }
+
+        if (
+            Batches is [.., var last]
+            && last.Texture == region.Texture
+            && last.Clip == clip
+            && Same(last.Values, values)
+        )
+            return;
+        batches.Add(new Batch(region.Texture, clip, values, vertexCount, 0));
+    }
+
+    static bool Same(in EffectValues a, in EffectValues b) => (a.Effects | b.Effects) == Effects.None || a == b;
+
+    EffectValues ValuesOf(Material material, Picture picture) =>
+        new(
+            material.Effects,
+            new Vector4(region.Origin, region.Span.X, region.Span.Y),
+            new Vector4(picture.Bounds.Min, picture.Size.X, picture.Size.Y),
+            ToVector(material.OutlineColor),
+            new Vector3(Screen.FromUI(material.HoleCentre), material.HoleRadius) * Scale,
+            float.DegreesToRadians(material.HalfAngle),
+            material.Wholeness
+        );
+
+    Span<DeviceVertex> Extend(int count)
+    {
+        if (vertexCount + count > vertices.Length)
+            Array.Resize(ref vertices, 2 * (vertexCount + count));
+
+        CollectionsMarshal.AsSpan(batches)[^1].VertexCount += count;
+        vertexCount += count;
+        return vertices.AsSpan(vertexCount - count, count);
+    }
+
+    DeviceVertex Corner(Vector2 position, Vector2 uv, uint color, bool snap = false)
+    {
+        var point = Vector2.Transform(position, toDevice);
+
+        // Halves must all round the same way, or a picture would gain or lose a pixel.
+        if (snap)
+            point = Vector2.Round(point + new Vector2(0.01f));
+        return new DeviceVertex(point, region.Origin + uv * region.Span, color, tone);
+    }
+
+    void AddQuad(in DeviceVertex a, in DeviceVertex b, in DeviceVertex c, in DeviceVertex d)
+    {
+        var slots = Extend(6);
+        (slots[0], slots[1], slots[2], slots[3], slots[4], slots[5]) = (a, b, c, a, c, d);
+    }
+
+    uint Shade(Color color)
+    {
+        var value = Vector4.Clamp(ToVector(color) * shade, Vector4.Zero, Vector4.One);
+        return Pack(new Vector4(value.AsVector3() * value.W, addsLight ? 0 : value.W));
+    }
+
+    static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
+
+    static uint Pack(Vector4 value)
+    {
+        var bytes = Vector4.Clamp(value, Vector4.Zero, Vector4.One) * byte.MaxValue + new Vector4(0.5f);
+        return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
+    }
+}

@@ -1,0 +1,68 @@
+namespace Emberband.Engine;
+
+/// <summary>
+/// Something that is drawn while it runs. Lower orders lie behind; of equal orders, what stands higher in the world
+/// does, and then what was made first.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    [KeptBetweenRuns]
+    static long made;
+
+    Material? own;
+
+    [Bound]
+    public int Order { get; set; }
+
+    /// <summary>Sorted with the world even below a <see cref="SortingGroup"/>, like a unit's shadow or health bar.</summary>
+    [Bound]
+    public bool Ungrouped { get; set; }
+
+    /// <summary>May be shared with others: change values through <see cref="OwnMaterial"/>.</summary>
+    [Bound]
+    public Material Material { get; set; } = Material.Default;
+
+    /// <summary>The material, first replaced by a copy if it is not yet this renderer's alone.</summary>
+    public Material OwnMaterial => Material == own ? own : Material = own = Material.Copy();
+
+    /// <summary>All that it draws lies within this. With null it is drawn wherever it is.</summary>
+    public virtual Rect? LocalBounds => null;
+
+    /// <summary>Drawn after the world, in UI points, by order alone.</summary>
+    public virtual bool IsOverlay => false;
+
+    /// <summary>The renderers below it are left for it to <see cref="Render"/>. Must not change while it runs.</summary>
+    public virtual bool DrawsDescendants => false;
+
+    internal long Serial { get; } = made++;
+
+    /// <summary>Its place in the stage's list, while it runs.</summary>
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>Adds its shapes to a list whose transform and material are its own.</summary>
+    public abstract void Draw(DrawList list);
+
+    /// <summary>Draws it, and leaves the list's state as it was, even when drawing fails.</summary>
+    public void Render(DrawList list)
+    {
+        var state = (list.Transform, list.Material, list.Tint, list.Blend);
+        var clipDepth = list.ClipDepth;
+        try
+        {
+            (list.Transform, list.Material) = (Object.LocalToWorld, Material);
+            Draw(list);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+
+        (list.Transform, list.Material, list.Tint, list.Blend) = state;
+        while (list.ClipDepth > clipDepth)
+            list.PopClip();
+    }
+
+    protected override void OnEnable() => Stage.Add(this);
+
+    protected override void OnDisable() => Stage.Remove(this);
+}

@@ -1,0 +1,9 @@
+namespace Emberband.Engine;
+
+/// <summary>Makes the renderers on and below its object sort as one. Among themselves they go by order alone.</summary>
+public sealed class SortingGroup : Renderer
+{
+    internal DrawQueue Members { get; } = new();
+
+    public override void Draw(DrawList list) => Members.Render(list);
+}

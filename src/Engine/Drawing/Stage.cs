@@ -1,0 +1,106 @@
+namespace Emberband.Engine;
+
+/// <summary>Turns the running renderers into a frame: the world through the shown camera, then the overlays.</summary>
+public static class Stage
+{
+    static readonly List<Renderer> running = [];
+    static readonly Dictionary<SceneObject, SortingGroup> groups = [];
+    static readonly HashSet<SceneObject> selfDrawn = [];
+
+    [KeptBetweenRuns]
+    static readonly DrawQueue world = new();
+
+    [KeptBetweenRuns]
+    static readonly DrawQueue overlays = new();
+
+    /// <summary>Fills a list with the current frame.</summary>
+    /// <param name="scale">Device pixels to a design pixel.</param>
+    public static void Draw(DrawList list, float scale = 1)
+    {
+        var camera = Camera.Shown;
+        list.Begin(scale);
+        list.LookThrough(camera);
+        list.Background = camera?.Background ?? Color.Black;
+
+        Gather(list, camera != null);
+        world.Render(list);
+        list.LookThrough(null);
+        overlays.Render(list);
+    }
+
+    internal static void Add(Renderer renderer)
+    {
+        renderer.Slot = running.Count;
+        running.Add(renderer);
+        if (renderer is SortingGroup group)
+            groups[group.Object] = group;
+        else if (renderer.DrawsDescendants)
+            selfDrawn.Add(renderer.Object);
+    }
+
+    internal static void Remove(Renderer renderer)
+    {
+        if (renderer.Slot < 0)
+            return;
+
+        var last = running[renderer.Slot] = running[^1];
+        last.Slot = renderer.Slot;
+        running.RemoveAt(running.Count - 1);
+        renderer.Slot = -1;
+        if (renderer is SortingGroup)
+            groups.Remove(renderer.Object);
+        else if (renderer.DrawsDescendants)
+            selfDrawn.Remove(renderer.Object);
+    }
+
+    static void Gather(DrawList list, bool showsWorld)
+    {
+        world.Clear();
+        overlays.Clear();
+        foreach (var group in groups.Values)
+            group.Members.Clear();
+
+        foreach (var renderer in running)
+        {
+            if (renderer.IsOverlay)
+            {
+                if (!IsDrawnByAncestor(renderer))
+                    overlays.Add(renderer);
+            }
+            else if (showsWorld)
+                GatherInWorld(renderer, list);
+        }
+    }
+
+    static void GatherInWorld(Renderer renderer, DrawList list)
+    {
+        var placement = renderer.Object.LocalToWorld;
+        if ((renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, placement)) || IsDrawnByAncestor(renderer))
+            return;
+
+        if (GroupOf(renderer) is { } group)
+            group.Members.Add(renderer);
+        else
+            world.Add(renderer, placement.Translation.Y);
+    }
+
+    static bool IsDrawnByAncestor(Renderer renderer)
+    {
+        for (var above = renderer.Object.Parent; above != null; above = above.Parent)
+        {
+            if (selfDrawn.Contains(above))
+                return true;
+        }
+        return false;
+    }
+
+    static SortingGroup? GroupOf(Renderer renderer)
+    {
+        for (var above = renderer.Object; above != null && !renderer.Ungrouped; above = above.Parent)
+        {
+            if (groups.TryGetValue(above, out var group) && group != renderer)
+                return group;
+        }
+        return null;
+    }
+}

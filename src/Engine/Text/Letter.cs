@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Emberband.Engine;
+
+/// <summary>One character of one font, at no particular size. Its measures are shares of the font size.</summary>
+sealed class Letter
+{
+    readonly SKFont font;
+    readonly ushort id;
+    readonly Dictionary<Letter, float> kerning = [];
+    readonly Dictionary<(float, float), Glyph?> glyphs = [];
+
+    public Letter(SKFont font, int character)
+    {
+        this.font = font;
+        id = font.GetGlyph(character);
+        Advance = font.MeasureText([id]) / Fonts.EmSize;
+    }
+
+    public float Advance { get; }
+
+    /// <summary>How much further on than usual the next letter stands.</summary>
+    public float Kerning(Letter next)
+    {
+        if (next.font != font || !font.Typeface.HasGetKerningPairAdjustments)
+            return 0;
+
+        if (!kerning.TryGetValue(next, out var shift))
+            kerning[next] = shift =
+                (float)font.Typeface.GetKerningPairAdjustments([id, next.id])[0] / font.Typeface.UnitsPerEm;
+        return shift;
+    }
+
+    /// <summary>Its picture at a size, grown all round by an outline's width. A blank has none.</summary>
+    public Glyph? GlyphAt(float size, float outline = 0)
+    {
+        if (!glyphs.TryGetValue((size, outline), out var glyph))
+        {
+            var path = font.GetGlyphPath(id);
+            glyphs[(size, outline)] = glyph = path is { IsEmpty: false } ? new Glyph(path, size, outline) : null;
+        }
+        return glyph;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Text;
+
+namespace Emberband.Engine;
+
+/// <summary>Reads a text into styled characters. What only looks like a tag is shown as it stands.</summary>
+sealed class RichText
+{
+    readonly Stack<Color> colors = [];
+    readonly Stack<float> sizes = [];
+    int bold;
+    int italic;
+
+    public void Read(string text, in TextStyle style, List<GlyphQuad> quads)
+    {
+        quads.Clear();
+        colors.Clear();
+        sizes.Clear();
+        (bold, italic) = (0, 0);
+
+        for (var index = 0; index < text.Length; )
+        {
+            var rest = text.AsSpan(index);
+            if (style.Rich && rest[0] == '<' && rest.IndexOf('>') is > 0 and var end && Apply(rest[1..end]))
+            {
+                index += end + 1;
+                continue;
+            }
+
+            Rune.DecodeFromUtf16(rest, out var rune, out var length);
+            var weight = bold > 0 && style.Weight < FontWeight.Black ? style.Weight + 1 : style.Weight;
+            quads.Add(
+                new GlyphQuad
+                {
+                    Index = index,
+                    Character = rune.Value,
+                    Letter = LetterFor(rune, weight),
+                    FullSize = sizes.TryPeek(out var size) ? size : style.Size,
+                    Italic = style.Italic || italic > 0,
+                    TagColor = colors.TryPeek(out var color) ? color : null,
+                }
+            );
+            index += length;
+        }
+    }
+
+    static Letter? LetterFor(Rune rune, FontWeight weight) =>
+        rune.Value is '\t' or '\u00a0' ? Fonts.Find(' ', weight)
+        : Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format ? null
+        : Fonts.Find(rune.Value, weight);
+
+    bool Apply(ReadOnlySpan<char> tag)
+    {
+        var equals = tag.IndexOf('=');
+        var value = equals < 0 ? [] : tag[(equals + 1)..].Trim("\"' ");
+        switch (equals < 0 ? tag : tag[..equals])
+        {
+            case "b":
+                bold++;
+                return true;
+            case "/b":
+                bold--;
+                return true;
+            case "i":
+                italic++;
+                return true;
+            case "/i":
+                italic--;
+                return true;
+            case "size" when int.TryParse(value, out var size) && size > 0:
+                sizes.Push(size);
+                return true;
+            case "/size":
+                return sizes.TryPop(out _);
+            case "color" when Color.TryParse(value, out var color):
+                colors.Push(color);
+                return true;
+            case "/color":
+                return colors.TryPop(out _);
+            case "material" or "/material":
+                return true;
+            default:
+                return false;
+        }
+    }
+}

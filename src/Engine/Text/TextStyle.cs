@@ -1,0 +1,45 @@
+namespace Emberband.Engine;
+
+public enum FontWeight
+{
+    Regular,
+    Bold,
+    Black,
+}
+
+/// <summary>Row by row, from the top left.</summary>
+public enum TextAlign
+{
+    TopLeft,
+    Top,
+    TopRight,
+    Left,
+    Center,
+    Right,
+    BottomLeft,
+    Bottom,
+    BottomRight,
+}
+
+/// <summary>All that decides where the characters of a text go. Sizes are in design pixels.</summary>
+public readonly record struct TextStyle()
+{
+    public float Size { get; init; } = 20;
+
+    /// <summary>A text that does not fit shrinks as far as this. With 0 it keeps its size.</summary>
+    public float MinSize { get; init; }
+
+    public FontWeight Weight { get; init; } = FontWeight.Bold;
+
+    public bool Italic { get; init; }
+
+    public TextAlign Align { get; init; } = TextAlign.Center;
+
+    public bool Wrap { get; init; } = true;
+
+    /// <summary>Whether the tags b, i, size, color and material are read, not shown.</summary>
+    public bool Rich { get; init; } = true;
+
+    /// <summary>Multiplies the distance from line to line.</summary>
+    public float LineSpacing { get; init; } = 1;
+}
