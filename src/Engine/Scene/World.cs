@@ -5,6 +5,9 @@ public static class World
 {
     static readonly List<SceneObject> doomed = [];
 
+    /// <summary>Raised first in each frame: what a handler creates starts before it is first updated.</summary>
+    public static event Action? FrameBegan;
+
     public static IReadOnlyList<SceneObject> Roots => RootList;
 
     internal static List<SceneObject> RootList { get; } = [];
@@ -15,6 +18,7 @@ public static class World
     public static void Step(float realDelta)
     {
         Time.BeginFrame(realDelta);
+        FrameBegan?.Invoke();
         FrameLoops.Start();
 
         while (Time.NextFixedStep())

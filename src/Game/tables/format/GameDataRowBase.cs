@@ -6,7 +6,7 @@ namespace Emberband.Game;
 /// A row of a data table. A row class only declares its columns, as public properties in the order of the cells; the
 /// type of a property decides how its cell is read (see <see cref="TableColumn"/>). Rows are shared: never change one.
 /// </summary>
-public abstract class GameDataRowBase
+public abstract class GameDataRowBase : IDataRow
 {
     const float SmallestTrue = 1e-6f;
     const double BintScale = 10000;

@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+using System.Net;
+
+namespace Emberband.AppFramework;
+
+/// <summary>What the game needs from the machine that it runs on. One host serves all runs of a process.</summary>
+public abstract class Host
+{
+    [KeptBetweenRuns]
+    static readonly Lazy<HttpClient> http = new(() => new HttpClient());
+
+    readonly ConcurrentQueue<HostAnswer> answers = new();
+
+    /// <summary>The folder for the save and the settings. It need not exist yet.</summary>
+    public abstract string DataFolder { get; }
+
+    /// <summary>Names this installation; the same on every launch.</summary>
+    public abstract string DeviceId { get; }
+
+    /// <summary>The device's own clock.</summary>
+    public virtual DateTimeOffset Now => DateTimeOffset.Now;
+
+    public virtual TimeZoneInfo TimeZone => TimeZoneInfo.Local;
+
+    /// <summary>The language to store at the very first launch; unspecified leaves the choice to the game.</summary>
+    public virtual Language PreferredLanguage => Language.Unspecified;
+
+    /// <summary>The host's store, video and analytics methods; null where there are none.</summary>
+    public virtual IHostBridge? Bridge => null;
+
+    /// <summary>Carries out a web request. One without an address is answered here, dated by the device's clock.</summary>
+    public virtual Task<HttpResponseMessage> Send(HttpRequestMessage request, CancellationToken cancel) =>
+        request.RequestUri is null
+            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Headers = { Date = Now } })
+            : http.Value.SendAsync(request, cancel);
+
+    /// <summary>
+    /// Calls a public method of the game at the start of the next frame. Safe on any thread.
+    /// </summary>
+    /// <param name="receiver">The name of a behaviour's type or of its object.</param>
+    public void Answer(string receiver, string method, string argument = "") =>
+        answers.Enqueue(new HostAnswer(receiver, method, argument));
+
+    internal void DeliverAnswers()
+    {
+        for (var due = answers.Count; due > 0 && answers.TryDequeue(out var answer); due--)
+            Log.Guard(answer, static answer => answer.Deliver());
+    }
+}

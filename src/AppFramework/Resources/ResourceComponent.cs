@@ -1,0 +1,135 @@
+namespace Emberband.AppFramework;
+
+public enum ResourceMode
+{
+    Unspecified,
+    Package,
+}
+
+/// <summary>
+/// Loads assets by their virtual names. An asset is a <see cref="Template"/>, a <see cref="Sprite"/>,
+/// an <see cref="AudioClip"/> or the text of a file.
+/// </summary>
+public sealed class ResourceComponent : FrameworkComponent
+{
+    const string SoundFolder = "Sound/";
+
+    List<AssetRequest> requests = [];
+    Action? initialised;
+
+    [Bound]
+    public ResourceMode Mode { get; set; } = ResourceMode.Package;
+
+    /// <summary>Assets served in place of the files of the same name. A null entry makes an asset missing.</summary>
+    public Dictionary<string, object?> Substitutes { get; } = [];
+
+    /// <summary>Readies the package, and calls back on the next frame.</summary>
+    public void Initialise(Action done) => initialised += done;
+
+    /// <summary>A template of the separate store that start-up is made from.</summary>
+    public static Template LoadBuiltIn(string path) => Template.Load(AssetNames.BuiltInFolder + path);
+
+    public bool Exists(string assetName) => Locate(assetName) is not null;
+
+    /// <summary>Loads at once.</summary>
+    /// <returns>Null when there is no such asset, or it is broken (which is logged).</returns>
+    public object? Load(string assetName)
+    {
+        try
+        {
+            return Locate(assetName)?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Cannot load {assetName}: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <inheritdoc cref="Load(string)"/>
+    public T? Load<T>(string assetName)
+        where T : class => Load(assetName) as T;
+
+    /// <summary>Loads at the start of the next frame, higher priorities first. Exactly one callback is called, never inside this call.</summary>
+    public AssetRequest LoadAsync(string assetName, int priority, Action<object> loaded, Action<string> failed)
+    {
+        var request = new AssetRequest(assetName, priority, loaded, failed);
+        requests.Add(request);
+        return request;
+    }
+
+    /// <summary>As <see cref="LoadAsync"/>, but an asset of another kind is a failure.</summary>
+    public AssetRequest LoadAsync<T>(string assetName, int priority, Action<T> loaded, Action<string> failed) =>
+        LoadAsync(
+            assetName,
+            priority,
+            asset =>
+            {
+                if (asset is T wanted)
+                    loaded(wanted);
+                else
+                    failed($"It is not a {typeof(T).Name}.");
+            },
+            failed
+        );
+
+    /// <summary>The engine's caches are small and last for the run, so only garbage is left to free.</summary>
+    public void UnloadUnused() => GC.Collect();
+
+    protected internal override void OnFrameBegin()
+    {
+        if (requests.Count > 0)
+            CompleteRequests();
+
+        var done = initialised;
+        initialised = null;
+        done?.Invoke();
+    }
+
+    void CompleteRequests()
+    {
+        var due = requests;
+        requests = [];
+        foreach (var request in due.OrderByDescending(request => request.Priority))
+            if (!request.IsCancelled)
+                Log.Guard(request, Complete);
+    }
+
+    void Complete(AssetRequest request)
+    {
+        object? asset;
+        try
+        {
+            asset = Locate(request.AssetName)?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            request.Failed(exception.Message);
+            return;
+        }
+
+        if (asset is null)
+            request.Failed("There is no such asset.");
+        else
+            request.Loaded(asset);
+    }
+
+    /// <returns>What loads the asset, or null when there is none of that name.</returns>
+    Func<object?>? Locate(string assetName)
+    {
+        if (Substitutes.TryGetValue(assetName, out var substitute))
+            return substitute is null ? null : () => substitute;
+        if (AssetNames.ToPath(assetName) is not { } path)
+            return null;
+
+        var extension = Path.GetExtension(path);
+        var stem = path[..^extension.Length];
+        if (extension is AssetNames.TemplateExtension or AssetNames.SceneExtension && AssetFiles.Exists(stem + ".xml"))
+            return () => Template.Load(stem);
+        if (stem.StartsWith(AssetNames.ArtFolder, StringComparison.Ordinal))
+            return Sprite.Find(stem[AssetNames.ArtFolder.Length..]) is { } sprite ? () => sprite : null;
+        if (path.StartsWith(SoundFolder, StringComparison.Ordinal))
+            return AudioClip.Exists(path) ? () => AudioClip.Load(path) : null;
+        return AssetFiles.Exists(path) ? () => AssetFiles.ReadText(path) : null;
+    }
+}

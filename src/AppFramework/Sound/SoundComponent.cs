@@ -1,0 +1,124 @@
+namespace Emberband.AppFramework;
+
+public sealed class SoundStartedEvent : LoadedEvent
+{
+    public required int SerialId { get; init; }
+    public required Playback Playback { get; init; }
+}
+
+public sealed class SoundFailedEvent : LoadFailedEvent
+{
+    public required int SerialId { get; init; }
+    public required SoundError Error { get; init; }
+}
+
+public enum SoundError
+{
+    NoSuchGroup,
+    LoadFailed,
+}
+
+/// <param name="Position">Null for a sound that is heard alike everywhere.</param>
+/// <param name="MaxDistance">How far a positional sound carries; 0 for no limit.</param>
+public readonly record struct SoundOptions(bool Loop = false, Vector2? Position = null, float MaxDistance = 0);
+
+/// <summary>Plays sounds by asset name in named groups. Positional ones are heard from this component's object.</summary>
+[Needs<AudioListener>]
+public sealed class SoundComponent : LoadingComponent
+{
+    readonly Dictionary<int, AssetRequest> loading = [];
+    readonly Dictionary<int, Playback> playing = [];
+    int lastSerialId;
+
+    [Bound]
+    public List<string> GroupNames = [];
+
+    public MixProfile Mixer
+    {
+        get => Engine.Mixer.Profile;
+        set => Engine.Mixer.Profile = value;
+    }
+
+    public IEnumerable<Playback> Playing => playing.Values.Where(playback => playback.IsPlaying);
+
+    List<AudioGroup> Groups => field ??= GroupNames.ConvertAll(name => new AudioGroup(name));
+
+    public AudioGroup? FindGroup(string name) => Groups.Find(group => group.Name == name);
+
+    /// <summary>Ends in a <see cref="SoundStartedEvent"/> or a <see cref="SoundFailedEvent"/> with the returned serial id.</summary>
+    public int Play(string assetName, string groupName, SoundOptions options = default)
+    {
+        var serialId = ++lastSerialId;
+        if (FindGroup(groupName) is not { } group)
+            Fail(SoundError.NoSuchGroup, $"There is no sound group '{groupName}'.");
+        else
+            loading[serialId] = Resources.LoadAsync<AudioClip>(
+                assetName,
+                DefaultPriority,
+                clip =>
+                    Start(
+                        serialId,
+                        assetName,
+                        new Playback(clip)
+                        {
+                            Group = group,
+                            Loop = options.Loop,
+                            Position = options.Position,
+                            MaxDistance = options.MaxDistance,
+                        }
+                    ),
+                message => Fail(SoundError.LoadFailed, message)
+            );
+        return serialId;
+
+        void Fail(SoundError error, string message)
+        {
+            loading.Remove(serialId);
+            Fire(
+                new SoundFailedEvent
+                {
+                    SerialId = serialId,
+                    AssetName = assetName,
+                    Error = error,
+                    Message = message,
+                }
+            );
+        }
+    }
+
+    /// <summary>Stops the play, or keeps it from starting. Harmless once it has ended.</summary>
+    public void Stop(int serialId)
+    {
+        if (loading.Remove(serialId, out var request))
+            request.Cancel();
+        if (playing.Remove(serialId, out var playback))
+            playback.Stop();
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var (serialId, playback) in playing)
+            if (!playback.IsPlaying)
+                playing.Remove(serialId);
+    }
+
+    protected internal override void OnShutDown()
+    {
+        foreach (var playback in playing.Values)
+            playback.Stop();
+    }
+
+    void Start(int serialId, string assetName, Playback playback)
+    {
+        loading.Remove(serialId);
+        playing[serialId] = Engine.Mixer.Play(playback);
+        Fire(
+            new SoundStartedEvent
+            {
+                SerialId = serialId,
+                AssetName = assetName,
+                Playback = playback,
+            }
+        );
+    }
+}

@@ -1,0 +1,8 @@
+namespace Emberband.Game;
+
+public static partial class CommonLib
+{
+    static long lastId;
+
+    public static long RuntimeUUID() => ++lastId;
+}

@@ -1,0 +1,6 @@
+namespace Emberband.Game;
+
+public static partial class Utils
+{
+    public static void TryGC() { }
+}

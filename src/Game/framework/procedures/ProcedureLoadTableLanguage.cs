@@ -1,0 +1,41 @@
+namespace Emberband.Game;
+
+/// <summary>Loads the dictionary, the tables and the resident template, and goes on once the bar shows it.</summary>
+public sealed class ProcedureLoadTableLanguage : LogicProcedureBase
+{
+    bool isPreLoadFinal;
+
+    protected override void OnEnter(ProcedureComponent owner)
+    {
+        base.OnEnter(owner);
+        AddWork(new ProcedureWorkLanguage());
+        AddWork(new ProcedureWorkTable());
+        SetFinalProgressNumber(Const.ProcedureProgressNums.LoadTable, GetWorksCount());
+
+        isPreLoadFinal = false;
+        ClientEntry.PreLoadResource.PreLoad(() => isPreLoadFinal = true);
+    }
+
+    protected override void OnUpdate(float elapsed, float realElapsed)
+    {
+        if (!isPreLoadFinal || !WorksIsFinal || !LoadingView.IsFinal)
+            return;
+
+        if (StandaloneGame.Instance.standalone)
+        {
+            // The loading view is not reset, so the bar stays full until the title shows.
+            SetSceneData(
+                Const.Path.ArtScene.SceneMenu,
+                Const.Path.LogicScene.SceneMenu,
+                typeof(ProcedureMenu),
+                Const.ProcedureProgressNums.LoadScene
+            );
+            ChangeState<ProcedureLoadScene>();
+        }
+        else
+        {
+            HideLoadingUI();
+            ChangeState<ProcedureConnectServer>();
+        }
+    }
+}

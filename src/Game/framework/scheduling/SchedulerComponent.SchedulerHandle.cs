@@ -1,0 +1,56 @@
+namespace Emberband.Game;
+
+public sealed partial class SchedulerComponent
+{
+    /// <summary>One timer.</summary>
+    public sealed class SchedulerHandle
+    {
+        /// <summary>Never used twice in a run.</summary>
+        public readonly uint handle;
+
+        readonly object? owner;
+        readonly Action<float> callback;
+        float interval;
+        float curTime;
+        int times = 1;
+        int passesToSkip;
+        bool isIntervalFrame;
+        bool useUnscaleTime;
+
+        internal SchedulerHandle(uint id, object? owner, Action<float> callback) =>
+            (handle, this.owner, this.callback) = (id, owner, callback);
+
+        public bool HasEnded { get; private set; }
+
+        public void Cancel() => HasEnded = true;
+
+        internal void SetValue(float seconds, int repeats, float initTime, bool unscaleTime) =>
+            (interval, times, curTime, useUnscaleTime) = (seconds, repeats, initTime, unscaleTime);
+
+        internal void SetValueFrame(int passes) => (isIntervalFrame, passesToSkip) = (true, passes);
+
+        internal void Advance()
+        {
+            if (HasEnded || !FallsDue())
+                return;
+            if (CommonLib.ObjectIsDestory(owner))
+            {
+                HasEnded = true;
+                return;
+            }
+
+            Log.Guard(curTime, callback);
+            curTime = 0;
+            if (times > 0 && --times == 0)
+                HasEnded = true;
+        }
+
+        bool FallsDue()
+        {
+            if (isIntervalFrame)
+                return passesToSkip-- <= 0;
+            curTime += useUnscaleTime ? Time.RealDelta : Time.Delta;
+            return curTime >= interval;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Emberband.Game;
+
+/// <summary>Owner-bound event callbacks that can remove themselves by returning true.</summary>
+public sealed class SimpleEventCallbackComponent : IFrameworkComponent
+{
+    sealed record CallbackInfo(int Id, int EventId, Callback Callback, bool IsOnceClear);
+
+    readonly List<CallbackInfo> registrations = [];
+    int callbackId;
+
+    /// <param name="isOnceClear">Removes the callback when it returns true or its owner is gone.</param>
+    /// <returns>The id with which to unregister it.</returns>
+    public int RegistCallback(int eventId, object? callbackOwner, Func<object?, bool> callback, bool isOnceClear)
+    {
+        if (!ClientEntry.Event.IsSubscribed(eventId, OnEvent))
+            ClientEntry.Event.Subscribe(eventId, OnEvent);
+        registrations.Add(new CallbackInfo(++callbackId, eventId, new Callback(callback, callbackOwner), isOnceClear));
+        return callbackId;
+    }
+
+    public bool UnRegistCallback(int registId) => registrations.RemoveAll(info => info.Id == registId) > 0;
+
+    public void OnEvent(object? sender, GameEvent e)
+    {
+        var listeners = registrations.FindAll(info => info.EventId == e.Id);
+        if (listeners.Count == 0)
+            ClientEntry.Event.Unsubscribe(e.Id, OnEvent);
+
+        foreach (var info in listeners)
+            if (info.Callback.InvokeHasReturn(e) && info.IsOnceClear)
+                registrations.Remove(info);
+    }
+}

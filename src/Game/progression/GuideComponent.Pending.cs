@@ -1,0 +1,6 @@
+namespace Emberband.Game;
+
+public sealed partial class GuideComponent : IFrameworkComponent
+{
+    public bool CheckGuide(Action? callBack) => false;
+}

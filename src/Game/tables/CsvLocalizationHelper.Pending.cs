@@ -1,0 +1,3 @@
+namespace Emberband.Game;
+
+public sealed partial class CsvLocalizationHelper : DictionaryReader;

@@ -1,0 +1,3 @@
+namespace Emberband.Game;
+
+public sealed partial class LogicConfigComponent : IFrameworkComponent;

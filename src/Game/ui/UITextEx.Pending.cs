@@ -1,0 +1,6 @@
+namespace Emberband.Game;
+
+public sealed partial class UITextEx
+{
+    public void SetLanguageKey(string key) { }
+}
