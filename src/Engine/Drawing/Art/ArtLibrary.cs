@@ -10,18 +10,25 @@ namespace Emberband.Engine;
 public static class ArtLibrary
 {
     const string RootFolder = "Art";
-    const string SharedSheet = RootFolder + "/defs.svg";
+    const string SharedSheet = "defs.svg";
 
     // Keyed by the assets' root as well, which tests move.
     static readonly ConcurrentDictionary<(string, string), Lazy<OrderedDictionary<string, XElement>>> folders = [];
-    static readonly ConcurrentDictionary<string, SvgSheet?> sharedSheets = [];
+    static readonly ConcurrentDictionary<(string, string), SvgSheet> sharedSheets = [];
     static readonly ConcurrentDictionary<(string, string), Sprite> sprites = [];
 
     /// <summary>Set by a host that shows pictures. Without one, nothing is worth preloading.</summary>
     public static bool IsShown { get; set; }
 
-    internal static SvgSheet? Shared =>
-        sharedSheets.GetOrAdd(AssetFiles.Root, _ => AssetFiles.Exists(SharedSheet) ? new SvgSheet(SharedSheet) : null);
+    internal static IEnumerable<SvgSheet> DefinitionsAbove(string sheetPath)
+    {
+        var steps = sheetPath.Split('/');
+        return Enumerable
+            .Range(1, steps.Length - 1)
+            .Select(depth => $"{string.Join('/', steps[..depth])}/{SharedSheet}")
+            .Where(AssetFiles.Exists)
+            .Select(path => sharedSheets.GetOrAdd((AssetFiles.Root, path), _ => new SvgSheet(path)));
+    }
 
     /// <summary>A folder and all folders below it that hold sheets; the empty name gives every one.</summary>
     public static IEnumerable<string> Folders(string under = "")
@@ -56,7 +63,9 @@ public static class ArtLibrary
     internal static XElement? FindSource(string name)
     {
         var slash = name.LastIndexOf('/');
-        return slash > 0 && Folder(name[..slash]).TryGetValue(name[(slash + 1)..], out var source) ? source : null;
+        return slash > 0 && Folder(name[..slash]).TryGetValue(name[(slash + 1)..], out var source)
+            ? source
+            : FigurePortrait.Source(name);
     }
 
     static OrderedDictionary<string, XElement> Folder(string folder) =>

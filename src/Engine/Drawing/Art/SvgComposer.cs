@@ -141,7 +141,7 @@ sealed partial class SvgComposer
     static XElement Find(XElement owner, string reference) =>
         (
             reference is ['#', .. var id]
-                ? SvgSheet.Of(owner).Find(id) ?? ArtLibrary.Shared?.Find(id)
+                ? SvgSheet.Of(owner).Scopes.Select(sheet => sheet.Find(id)).LastOrDefault(found => found != null)
                 : ArtLibrary.FindSource(reference)
         ) ?? throw new FormatException($"there is no '{reference}'");
 
@@ -151,7 +151,7 @@ sealed partial class SvgComposer
         var style = new Dictionary<string, string>();
         if (element.Attribute("class")?.Value.Split(' ') is { } classes)
         {
-            var rules = (ArtLibrary.Shared?.RulesFor(classes) ?? []).Concat(SvgSheet.Of(element).RulesFor(classes));
+            var rules = SvgSheet.Of(element).Scopes.SelectMany(sheet => sheet.RulesFor(classes));
             foreach (var (name, value) in rules.SelectMany(Declarations))
             {
                 if (!element.Attributes().Any(attribute => attribute.Name.LocalName == name))

@@ -13,9 +13,12 @@ sealed partial class SvgSheet
 
     /// <param name="path">Relative to the assets folder.</param>
     public SvgSheet(string path)
+        : this(path, Parse(path)) { }
+
+    public SvgSheet(string path, XElement root)
     {
         this.path = path;
-        Root = Parse(path);
+        Root = root;
         Root.AddAnnotation(this);
 
         foreach (var element in Root.Descendants())
@@ -28,6 +31,9 @@ sealed partial class SvgSheet
     }
 
     public XElement Root { get; }
+
+    /// <summary>Where its ids and classes are looked up, weakest first: the defs.svg of each folder down to its own, then itself.</summary>
+    public SvgSheet[] Scopes => field ??= [.. ArtLibrary.DefinitionsAbove(path), this];
 
     /// <summary>Whether the whole file is one sprite. Its symbols are then only its own parts.</summary>
     public bool IsPicture => Root.Attribute("viewBox") != null && Root.Elements().Any(IsDrawn);

@@ -1,0 +1,21 @@
+namespace Emberband.Engine;
+
+/// <summary>Where a bone is within its parent: design pixels with y up, and degrees counter-clockwise.</summary>
+public record struct BonePose(Vector2 Position, float Angle, Vector2 Scale, float Alpha)
+{
+    public static BonePose Neutral => new(Vector2.Zero, 0, Vector2.One, 1);
+
+    public readonly Matrix3x2 Matrix =>
+        Matrix3x2.CreateScale(Scale)
+        * Matrix3x2.CreateRotation(float.DegreesToRadians(Angle))
+        * Matrix3x2.CreateTranslation(Position);
+
+    /// <summary>Turns the short way round, so that a finished somersault does not unwind.</summary>
+    public static BonePose Blend(in BonePose from, in BonePose to, float amount) =>
+        new(
+            Vector2.Lerp(from.Position, to.Position, amount),
+            to.Angle + MathF.IEEERemainder(from.Angle - to.Angle, 360) * (1 - amount),
+            Vector2.Lerp(from.Scale, to.Scale, amount),
+            float.Lerp(from.Alpha, to.Alpha, amount)
+        );
+}

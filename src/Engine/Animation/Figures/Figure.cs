@@ -1,0 +1,99 @@
+namespace Emberband.Engine;
+
+/// <param name="Parent">The index of an earlier bone, or -1.</param>
+public sealed record Bone(string Name, int Parent, BonePose Rest);
+
+/// <summary>The bones, sprites, skins and clips of one file in Assets/Figures, shared by every <see cref="Puppet"/> that shows it.</summary>
+public sealed class Figure : ITemplateValue<Figure>
+{
+    public const string Folder = "Figures";
+
+    [KeptBetweenRuns]
+    static readonly Dictionary<(string Root, string Name), Figure> loaded = [];
+
+    Rect? bounds;
+
+    public required string Name { get; init; }
+
+    /// <summary>Parents come before their children.</summary>
+    public required Bone[] Bones { get; init; }
+
+    /// <summary>Bone indices, back to front.</summary>
+    public required int[] DrawOrder { get; init; }
+
+    public required IReadOnlyList<Clip> Clips { get; init; }
+
+    /// <summary>Small motions such as blinks and flickers, which go on over whatever clip plays.</summary>
+    public required Clip[] Habits { get; init; }
+
+    /// <summary>The sprite of every bone, without a skin.</summary>
+    public required Sprite?[] Sprites { get; init; }
+
+    /// <summary>For each skin, the sprite of every bone.</summary>
+    public required IReadOnlyDictionary<string, Sprite?[]> Skins { get; init; }
+
+    /// <summary>From the ground to the top of the head, in design pixels.</summary>
+    public float Height { get; init; }
+
+    /// <summary>Around the resting figure.</summary>
+    public Rect Bounds => bounds ??= Measure();
+
+    /// <summary>The square of the resting figure that its portrait shows, if it has one.</summary>
+    public Rect? Portrait { get; init; }
+
+    /// <summary>The names of all figure files, rigs included.</summary>
+    public static IEnumerable<string> Names => FigureReader.Files.Keys;
+
+    public static bool Exists(string name) => FigureReader.Files.ContainsKey(name);
+
+    /// <param name="name">The file's name alone, whichever folder holds it.</param>
+    /// <exception cref="InvalidDataException">There is no such figure, or its file is wrong.</exception>
+    public static Figure Load(string name)
+    {
+        lock (loaded)
+        {
+            if (loaded.TryGetValue((AssetFiles.Root, name), out var figure))
+                return figure;
+
+            loaded[(AssetFiles.Root, name)] = figure = FigureReader.Read(name);
+            ArtLibrary.Preload(figure.Sprites.OfType<Sprite>());
+            return figure;
+        }
+    }
+
+    public static Figure Parse(string text) => Load(text);
+
+    public Clip? FindClip(string name)
+    {
+        for (var i = 0; i < Clips.Count; i++)
+            if (Clips[i].Name == name)
+                return Clips[i];
+        return null;
+    }
+
+    /// <returns>-1 if there is no such bone.</returns>
+    public int IndexOfBone(string name) => Array.FindIndex(Bones, bone => bone.Name == name);
+
+    internal BonePlace[] RestingPlaces()
+    {
+        var places = new BonePlace[Bones.Length];
+        Place([.. Bones.Select(bone => bone.Rest)], places);
+        return places;
+    }
+
+    Rect Measure() =>
+        RestingPlaces()
+            .Zip(Sprites, (place, sprite) => place.Alpha > 0 ? sprite?.Bounds.Transformed(place.Matrix) : null)
+            .OfType<Rect>()
+            .Aggregate(default(Rect), (all, part) => all.Union(part));
+
+    /// <summary>Carries each bone's pose down through its children.</summary>
+    internal void Place(ReadOnlySpan<BonePose> pose, Span<BonePlace> places)
+    {
+        for (var i = 0; i < Bones.Length; i++)
+        {
+            var parent = Bones[i].Parent < 0 ? new BonePlace(Matrix3x2.Identity, 1) : places[Bones[i].Parent];
+            places[i] = new BonePlace(pose[i].Matrix * parent.Matrix, pose[i].Alpha * parent.Alpha);
+        }
+    }
+}

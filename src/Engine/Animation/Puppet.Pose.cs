@@ -1,0 +1,68 @@
+namespace Emberband.Engine;
+
+/// <summary>Where a bone has ended up within the whole figure, in design pixels.</summary>
+public readonly record struct BonePlace(Matrix3x2 Matrix, float Alpha);
+
+// Poses are worked out only when asked for, so a figure that nobody sees costs next to nothing.
+public sealed partial class Puppet
+{
+    readonly BonePose[] pose = new BonePose[figure.Bones.Length];
+    readonly BonePlace[] places = new BonePlace[figure.Bones.Length];
+    BonePose[]? fadingFrom;
+    float fadeLength;
+    float fadeLeft;
+    bool isPosed;
+
+    /// <summary>Each bone within its parent, in the order of <see cref="Figure.Bones"/>.</summary>
+    public ReadOnlySpan<BonePose> Pose
+    {
+        get
+        {
+            Settle();
+            return pose;
+        }
+    }
+
+    /// <summary>Each bone within the figure, in the order of <see cref="Figure.Bones"/>.</summary>
+    public ReadOnlySpan<BonePlace> Places
+    {
+        get
+        {
+            Settle();
+            return places;
+        }
+    }
+
+    void BeginFade(float seconds)
+    {
+        if (seconds > 0)
+        {
+            PoseByClip();
+            pose.CopyTo(fadingFrom ??= new BonePose[pose.Length], 0);
+        }
+        fadeLength = fadeLeft = seconds;
+    }
+
+    void Settle()
+    {
+        if (isPosed)
+            return;
+
+        PoseByClip();
+        foreach (var habit in figure.Habits)
+            habit.Apply(pose, habitTime % habit.Length);
+        figure.Place(pose, places);
+        isPosed = true;
+    }
+
+    void PoseByClip()
+    {
+        for (var i = 0; i < pose.Length; i++)
+            pose[i] = figure.Bones[i].Rest;
+        Clip?.Apply(pose, IsLooping ? time % Clip.Length : Math.Min(time, Clip.Length));
+
+        if (fadeLeft > 0 && fadingFrom is not null)
+            for (var i = 0; i < pose.Length; i++)
+                pose[i] = BonePose.Blend(fadingFrom[i], pose[i], 1 - fadeLeft / fadeLength);
+    }
+}

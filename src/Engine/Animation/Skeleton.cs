@@ -1,0 +1,69 @@
+namespace Emberband.Engine;
+
+/// <summary>Shows a figure in the world, standing on its object.</summary>
+public sealed class Skeleton : Renderer, ISkeleton
+{
+    /// <summary>How far clips may carry a figure beyond its resting bounds, in design pixels.</summary>
+    const float Reach = 200;
+
+    static readonly Matrix3x2 PixelsToUnits = Matrix3x2.CreateScale(1 / Sprite.PixelsPerUnit);
+
+    readonly Puppeteer puppeteer;
+
+    public Skeleton() => puppeteer = new(this);
+
+    [Bound]
+    public required Figure Figure
+    {
+        get => puppeteer.Figure;
+        set => puppeteer.Figure = value;
+    }
+
+    /// <summary>Whether <see cref="Clip"/> repeats.</summary>
+    [Bound]
+    public bool Loop
+    {
+        get => puppeteer.Loop;
+        set => puppeteer.Loop = value;
+    }
+
+    /// <summary>The clip to start with. Setting it later plays it, unless it is looping already.</summary>
+    [Bound]
+    public string? Clip
+    {
+        get => puppeteer.Clip;
+        set => puppeteer.Clip = value;
+    }
+
+    [Bound]
+    public string? Skin
+    {
+        get => puppeteer.Skin;
+        set => puppeteer.Skin = value;
+    }
+
+    [Bound]
+    public float Speed
+    {
+        get => puppeteer.Speed;
+        set => puppeteer.Speed = value;
+    }
+
+    public Puppet Puppet => puppeteer.Puppet;
+
+    [Bound]
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>How far it is turned to white, from 0 to 1.</summary>
+    public float Flash
+    {
+        get => Material.Flash;
+        set => OwnMaterial.Flash = value;
+    }
+
+    public override Rect? LocalBounds => Figure.Bounds.Grow(Reach).Transformed(PixelsToUnits);
+
+    public override void Draw(DrawList list) => Puppet.Draw(list, PixelsToUnits, Color);
+
+    protected override void OnUpdate() => puppeteer.Advance(Time.Delta);
+}
