@@ -40,6 +40,19 @@ public partial class SceneObject
         return null;
     }
 
+    /// <summary>The first such behaviour whose own switch is on, whether or not the object is active.</summary>
+    public T? GetEnabled<T>()
+        where T : class
+    {
+        foreach (var behaviour in behaviours)
+        {
+            if (behaviour is T found && behaviour.Enabled)
+                return found;
+        }
+
+        return null;
+    }
+
     public Behaviour? Get(Type type) => Array.Find(behaviours, type.IsInstanceOfType);
 
     /// <summary>For a behaviour that the object's template must provide.</summary>

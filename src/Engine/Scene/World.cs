@@ -20,6 +20,7 @@ public static class World
         Time.BeginFrame(realDelta);
         FrameBegan?.Invoke();
         FrameLoops.Start();
+        Input.Step();
 
         while (Time.NextFixedStep())
         {
@@ -38,6 +39,7 @@ public static class World
         FrameLoops.LateUpdate();
         FrameLoops.Start();
         RemoveDoomed();
+        Canvas.LayOutAll();
     }
 
     /// <summary>Tells every behaviour that the end has come, then removes the objects, newest first.</summary>

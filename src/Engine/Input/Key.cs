@@ -1,0 +1,25 @@
+namespace Emberband.Engine;
+
+/// <summary>The keyboard keys that the game and its text fields read.</summary>
+public enum Key
+{
+    A,
+    D,
+    F,
+    S,
+    W,
+    Digit1,
+    Digit2,
+    Digit3,
+    Space,
+    Enter,
+    Escape,
+    Backspace,
+    Delete,
+    Home,
+    End,
+    Left,
+    Right,
+    Up,
+    Down,
+}

@@ -1,0 +1,132 @@
+namespace Emberband.Engine;
+
+/// <summary>
+/// Lays out and draws the widgets within it: parents under children, earlier siblings under later ones. A canvas
+/// within a screen canvas is drawn after all the rest of it, in its own order and free of masks.
+/// </summary>
+[Needs<Widget>]
+public sealed class Canvas : Renderer
+{
+    const float PressedBrightness = 0.8f;
+
+    static readonly List<Canvas> running = [];
+    static readonly List<Canvas> onScreen = [];
+
+    /// <summary>Stands in the scene like a sprite, usually at scale 0.01, and takes no input.</summary>
+    [Bound]
+    public bool InWorld { get; set; }
+
+    /// <summary>Catches every press that misses its widgets, so that nothing beneath can be reached.</summary>
+    [Bound]
+    public bool Modal { get; set; }
+
+    public Widget Widget => (Widget)Object;
+
+    public override bool DrawsDescendants => true;
+
+    public override bool IsOverlay => !InWorld;
+
+    /// <summary>The running screen canvases, back to front.</summary>
+    internal static List<Canvas> OnScreen
+    {
+        get
+        {
+            onScreen.Clear();
+            foreach (var canvas in running)
+            {
+                if (canvas.Outermost.InWorld)
+                    continue;
+                var place = onScreen.Count;
+                while (place > 0 && onScreen[place - 1].Rank.CompareTo(canvas.Rank) > 0)
+                    place--;
+                onScreen.Insert(place, canvas);
+            }
+            return onScreen;
+        }
+    }
+
+    Canvas Outermost => Object.Parent?.GetInParents<Canvas>()?.Outermost ?? this;
+
+    (int, long, long) Rank => (Outermost.Order, Outermost.Serial, Outermost == this ? long.MinValue : Order);
+
+    public override void Draw(DrawList list)
+    {
+        Draw(Object, list, list.Tint, grey: false);
+        if (InWorld)
+            return;
+
+        foreach (var canvas in OnScreen)
+        {
+            if (canvas != this && canvas.Outermost == this)
+                Draw(canvas.Object, list, Color.White, grey: false);
+        }
+    }
+
+    internal static void LayOutAll()
+    {
+        foreach (var canvas in running)
+        {
+            if (canvas.Outermost == canvas)
+                canvas.Widget.LayOut();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        running.Add(this);
+        if (!InWorld && Outermost == this)
+            Widget.Size = Screen.Size;
+    }
+
+    protected override void OnDisable()
+    {
+        running.Remove(this);
+        base.OnDisable();
+    }
+
+    void Draw(SceneObject obj, DrawList list, Color tint, bool grey)
+    {
+        var widget = obj as Widget;
+        tint = tint.WithAlpha(tint.A * (obj.GetEnabled<Opacity>()?.Alpha ?? 1));
+        if (tint.A <= 0 || obj.LocalToWorld.GetDeterminant() == 0)
+            return;
+
+        grey |= widget?.Look == ControlLook.Off;
+        if (widget?.Look == ControlLook.Pressed)
+            tint *= new Color(PressedBrightness, PressedBrightness, PressedBrightness);
+
+        var outerTint = list.Tint;
+        list.Tint = tint;
+        DrawOwn(obj, list, grey);
+
+        var clip = obj.GetEnabled<Mask>()?.Widget.Rect;
+        if (clip != null)
+        {
+            list.Transform = obj.LocalToWorld;
+            list.PushClip(clip.Value);
+        }
+
+        for (var i = 0; i < obj.Children.Count; i++)
+        {
+            var child = obj.Children[i];
+            if (child.Active && (InWorld || child.GetEnabled<Canvas>() == null))
+                Draw(child, list, tint, grey);
+        }
+
+        if (clip != null)
+            list.PopClip();
+        list.Tint = outerTint;
+    }
+
+    static void DrawOwn(SceneObject obj, DrawList list, bool grey)
+    {
+        foreach (var behaviour in obj.Behaviours)
+        {
+            if (behaviour is Graphic { IsRunning: true } graphic)
+                graphic.Render(list, grey);
+            else if (behaviour is Renderer { IsRunning: true } renderer and not Canvas)
+                renderer.Render(list);
+        }
+    }
+}

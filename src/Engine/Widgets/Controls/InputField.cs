@@ -1,0 +1,155 @@
+using System.Globalization;
+
+namespace Emberband.Engine;
+
+/// <summary>One line of text that the player types. It is kept as typed: untrimmed, and never read for tags.</summary>
+public class InputField : Control, IKeyboardFocus
+{
+    const float BlinkSeconds = 1;
+    const float CaretWidth = 2;
+
+    [Bound]
+    string value = "";
+
+    Image? caret;
+    int caretIndex;
+    float lastEdit;
+
+    /// <summary>Shows what was typed.</summary>
+    [Bound]
+    public required Text Typed { get; set; }
+
+    /// <summary>Active while the field is empty and not being edited.</summary>
+    [Bound]
+    public SceneObject? Placeholder { get; set; }
+
+    /// <summary>The most characters that the player may type; 0 for no limit.</summary>
+    [Bound]
+    public int MaxLength { get; set; }
+
+    /// <summary>Raised with the new text, whether the player or code changed it.</summary>
+    [Bound]
+    public Signal<string> OnChange { get; } = new();
+
+    /// <summary>Raised when the player presses Enter or turns to something else.</summary>
+    [Bound]
+    public Signal<string> OnEndEdit { get; } = new();
+
+    public string Value
+    {
+        get => value;
+        set => Replace(0, this.value.Length, value);
+    }
+
+    public bool IsEditing => Input.Focus == this;
+
+    public void BeginEditing()
+    {
+        Input.Focus = this;
+        MoveCaret(value.Length);
+    }
+
+    public void EndEditing()
+    {
+        if (!IsEditing)
+            return;
+        Input.Focus = null;
+        ShowValue();
+        OnEndEdit.Raise(value);
+    }
+
+    public void OnText(string text)
+    {
+        var typed = new StringInfo(string.Concat(text.Where(c => !char.IsControl(c))));
+        var room = MaxLength > 0 ? MaxLength - new StringInfo(value).LengthInTextElements : int.MaxValue;
+        var taken = Math.Min(room, typed.LengthInTextElements);
+        if (taken > 0)
+            Replace(caretIndex, caretIndex, typed.SubstringByTextElements(0, taken));
+    }
+
+    public void OnKey(Key key)
+    {
+        // Steps are whole characters as the player sees them, which may be several chars.
+        var before = StringInfo.ParseCombiningCharacters(value).LastOrDefault(start => start < caretIndex);
+        var after = caretIndex + StringInfo.GetNextTextElementLength(value, caretIndex);
+        switch (key)
+        {
+            case Key.Backspace:
+                Replace(before, caretIndex, "");
+                break;
+            case Key.Delete:
+                Replace(caretIndex, after, "");
+                break;
+            case Key.Left or Key.Right:
+                MoveCaret(key == Key.Left ? before : after);
+                break;
+            case Key.Home or Key.End:
+                MoveCaret(key == Key.Home ? 0 : value.Length);
+                break;
+            case Key.Enter or Key.Escape:
+                EndEditing();
+                break;
+        }
+    }
+
+    public override void OnTap(PointerEvent e)
+    {
+        base.OnTap(e);
+        if (IsEditing)
+            MoveCaret(Typed.Arranged.IndexAt(Typed.Object.ToLocal(e.Position).X));
+    }
+
+    protected override void OnSubmit() => BeginEditing();
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ShowValue();
+    }
+
+    protected override void OnDisable()
+    {
+        EndEditing();
+        base.OnDisable();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        caret?.Enabled = IsEditing && (Time.RealNow - lastEdit) % BlinkSeconds < BlinkSeconds / 2;
+        if (!IsEditing)
+            return;
+        caret ??= MakeCaret();
+        caret.Widget.LocalPosition = Typed.Arranged.CaretAt(caretIndex).Center.XYZ;
+    }
+
+    Image MakeCaret()
+    {
+        var widget = SceneObject.Create<Widget>("Caret", Typed.Object);
+        widget.Size = new(CaretWidth, Typed.FontSize);
+        var image = widget.Add<Image>();
+        image.Color = Typed.Color;
+        return image;
+    }
+
+    void Replace(int from, int to, string text)
+    {
+        var before = value;
+        value = string.Concat(before.AsSpan(0, from), text, before.AsSpan(to));
+        MoveCaret(from + text.Length);
+        if (value != before)
+            OnChange.Raise(value);
+    }
+
+    void MoveCaret(int index)
+    {
+        caretIndex = index;
+        lastEdit = Time.RealNow;
+        ShowValue();
+    }
+
+    void ShowValue()
+    {
+        (Typed.Rich, Typed.Wrap, Typed.Value) = (false, false, value);
+        Placeholder?.Active = value.Length == 0 && !IsEditing;
+    }
+}

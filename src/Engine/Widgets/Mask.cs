@@ -1,0 +1,4 @@
+namespace Emberband.Engine;
+
+/// <summary>Cuts off, for the eye and for the pointer, whatever lies outside its widget's rectangle.</summary>
+public sealed class Mask : WidgetBehaviour;
