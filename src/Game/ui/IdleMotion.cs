@@ -1,0 +1,41 @@
+namespace Emberband.Game;
+
+/// <summary>
+/// Keeps an ornament alive: turning rays, a tapping finger, a breathing prompt. It runs on real time, so it goes on
+/// over a paused battle.
+/// </summary>
+public sealed class IdleMotion : WidgetBehaviour
+{
+    float elapsed;
+    Vector2 offset;
+
+    /// <summary>Degrees a second, anticlockwise.</summary>
+    [Bound]
+    public float Spin { get; set; }
+
+    /// <summary>How far the widget strays from its place, which others remain free to change.</summary>
+    [Bound]
+    public Vector2 Bob { get; set; }
+
+    /// <summary>How much the widget swells: 0.1 is a tenth.</summary>
+    [Bound]
+    public float Swell { get; set; }
+
+    /// <summary>Seconds for one bob or swell, there and back.</summary>
+    [Bound]
+    public float Period { get; set; } = 1.2f;
+
+    protected override void OnUpdate()
+    {
+        elapsed = (elapsed + Time.RealDelta) % Period;
+        var reach = (1 - MathF.Cos(elapsed / Period * MathF.Tau)) / 2;
+
+        if (Spin != 0)
+            Widget.LocalAngle += Spin * Time.RealDelta;
+        if (Swell != 0)
+            Widget.LocalScale = new(1 + Swell * reach);
+
+        Widget.At += Bob * reach - offset;
+        offset = Bob * reach;
+    }
+}
