@@ -16,6 +16,9 @@ sealed class Findings
         }
     }
 
+    /// <summary>Until the result is disposed of, every logged error is a finding about the subject.</summary>
+    public IDisposable CollectErrors(string subject) => new ErrorCollector(this, subject);
+
     public override string ToString() =>
         Count switch
         {
@@ -23,4 +26,18 @@ sealed class Findings
             1 => "1 finding",
             _ => $"{Count} findings",
         };
+
+    sealed class ErrorCollector : IDisposable
+    {
+        readonly Action<LogLevel, string> listener;
+
+        public ErrorCollector(Findings findings, string subject) =>
+            Log.Written += listener = (level, message) =>
+            {
+                if (level == LogLevel.Error)
+                    findings.Add($"{subject}: {message}");
+            };
+
+        public void Dispose() => Log.Written -= listener;
+    }
 }

@@ -1,8 +1,11 @@
 namespace Emberband.Engine;
 
-/// <summary>A run of triangles that one draw call can draw.</summary>
+/// <summary>A run of quads that one draw call can draw. A lone triangle repeats its last corner.</summary>
 /// <param name="Clip">In whole device pixels, y up.</param>
-public record struct Batch(uint Texture, Rect Clip, EffectValues Values, int FirstVertex, int VertexCount);
+public record struct Batch(uint Texture, Rect Clip, EffectValues Values, int FirstVertex, int VertexCount)
+{
+    public const int Corners = 4;
+}
 
 /// <summary>A corner as the GPU takes it.</summary>
 /// <param name="Position">In device pixels from the bottom left of the canvas.</param>

@@ -14,9 +14,8 @@ public sealed partial class DrawList
             areas += Areas(corners[indices[i]], corners[indices[i + 1]], corners[indices[i + 2]]);
         UseOver(sprite, areas);
 
-        var slots = Extend(count);
-        for (var i = 0; i < count; i++)
-            slots[i] = Corner(corners[indices[i]]);
+        for (var i = 0; i < count; i += 3)
+            AddTriangle(Corner(corners[indices[i]]), Corner(corners[indices[i + 1]]), Corner(corners[indices[i + 2]]));
     }
 
     /// <summary>Draws a ribbon, whose corners come in pairs across it.</summary>

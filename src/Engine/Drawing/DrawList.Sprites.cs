@@ -149,12 +149,7 @@ public sealed partial class DrawList
         // Each eighth of a turn ends at a corner or the middle of a side.
         var sweep = fill.Amount * MathF.Tau;
         for (var turned = 0f; turned < sweep; turned += Eighth)
-        {
-            var slots = Extend(3);
-            slots[0] = At(new Vector2(0.5f));
-            slots[1] = OnEdge(turned);
-            slots[2] = OnEdge(Math.Min(turned + Eighth, sweep));
-        }
+            AddTriangle(At(new Vector2(0.5f)), OnEdge(turned), OnEdge(Math.Min(turned + Eighth, sweep)));
     }
 
     void AddCropped(Rect rect, Rect uv, Rect crop, uint color, bool snap)

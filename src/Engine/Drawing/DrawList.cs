@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Emberband.Engine;
 
 /// <summary>
-/// One frame as batches of textured triangles. Set the state (<see cref="Transform"/>, <see cref="Tint"/>,
+/// One frame as batches of textured quads. Set the state (<see cref="Transform"/>, <see cref="Tint"/>,
 /// <see cref="Material"/>, <see cref="Blend"/>), then draw in local coordinates, back to front.
 /// </summary>
 /// <param name="atlas">Where pictures are rasterised. Without one the list has geometry only.</param>
@@ -160,16 +160,6 @@ public sealed partial class DrawList(Atlas? atlas = null)
             material.Wholeness
         );
 
-    Span<DeviceVertex> Extend(int count)
-    {
-        if (vertexCount + count > vertices.Length)
-            Array.Resize(ref vertices, 2 * (vertexCount + count));
-
-        CollectionsMarshal.AsSpan(batches)[^1].VertexCount += count;
-        vertexCount += count;
-        return vertices.AsSpan(vertexCount - count, count);
-    }
-
     DeviceVertex Corner(Vector2 position, Vector2 uv, uint color, bool snap = false)
     {
         var point = Vector2.Transform(position, toDevice);
@@ -182,9 +172,16 @@ public sealed partial class DrawList(Atlas? atlas = null)
 
     void AddQuad(in DeviceVertex a, in DeviceVertex b, in DeviceVertex c, in DeviceVertex d)
     {
-        var slots = Extend(6);
-        (slots[0], slots[1], slots[2], slots[3], slots[4], slots[5]) = (a, b, c, a, c, d);
+        if (vertexCount == vertices.Length)
+            Array.Resize(ref vertices, 2 * vertexCount);
+
+        var slots = vertices.AsSpan(vertexCount, Batch.Corners);
+        (slots[0], slots[1], slots[2], slots[3]) = (a, b, c, d);
+        vertexCount += Batch.Corners;
+        CollectionsMarshal.AsSpan(batches)[^1].VertexCount += Batch.Corners;
     }
+
+    void AddTriangle(in DeviceVertex a, in DeviceVertex b, in DeviceVertex c) => AddQuad(a, b, c, c);
 
     uint Shade(Color color)
     {

@@ -11,12 +11,10 @@ sealed class ContactSheet
 
     readonly List<(Sprite Sprite, SKRect Place)> cells = [];
     readonly SKFont font = new(SKTypeface.FromFamilyName("Lato"), LabelSize);
-    readonly float scale;
     readonly Vector2 size;
 
     public ContactSheet(IEnumerable<Sprite> sprites, float scale)
     {
-        this.scale = scale;
         var pen = new Vector2(Gap);
         foreach (var sprite in sprites)
         {
@@ -42,13 +40,7 @@ sealed class ContactSheet
         {
             canvas.DrawRect(place, patch);
             canvas.DrawText(Label(sprite), place.Left, place.Bottom + LabelSize, SKTextAlign.Left, font, ink);
-            canvas.Save();
-            canvas.ClipRect(place);
-            canvas.Translate(place.Left, place.Bottom);
-            canvas.Scale(scale);
-            canvas.Translate(-sprite.Bounds.X, sprite.Bounds.Y);
-            sprite.Paint(canvas);
-            canvas.Restore();
+            sprite.Paint(canvas, place);
         }
         return bitmap;
     }

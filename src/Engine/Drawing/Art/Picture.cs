@@ -17,4 +17,15 @@ public abstract class Picture
     /// <summary>Paints it on any thread, in design pixels with the pivot at the origin and y down.</summary>
     /// <exception cref="ArtException">Its source is broken.</exception>
     public abstract void Paint(SKCanvas canvas);
+
+    /// <summary>Paints it stretched over a place on a canvas.</summary>
+    public void Paint(SKCanvas canvas, SKRect place)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(place);
+        canvas.Translate(place.Left, place.Bottom);
+        canvas.Scale(place.Width / Size.X, place.Height / Size.Y);
+        canvas.Translate(-Bounds.X, Bounds.Y);
+        Paint(canvas);
+    }
 }

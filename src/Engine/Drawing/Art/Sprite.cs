@@ -50,6 +50,10 @@ public sealed class Sprite : Picture, ITemplateValue<Sprite>
     /// <exception cref="ArtException">A sheet in its folder is broken.</exception>
     public static Sprite? Find(string name) => name == White.Name ? White : ArtLibrary.Find(name);
 
+    /// <summary>Makes a sprite that is not an asset from a whole SVG document.</summary>
+    public static Sprite FromText(string svg, string name = "Inline") =>
+        new(name, new SvgSheet(name, XElement.Parse(svg, LoadOptions.SetLineInfo)).Root, "");
+
     public static Sprite Parse(string text) => Load(text);
 
     /// <summary>Does the slow part of painting ahead of time, which also proves that the sprite can be painted.</summary>

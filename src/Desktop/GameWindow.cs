@@ -1,0 +1,154 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Emberband.Desktop;
+
+/// <summary>
+/// The one window: it shows the stage and feeds <see cref="Input"/>. Use it only on the thread that opened it. Where no
+/// window can be opened, the process says why and ends.
+/// </summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const string Title = "Emberband";
+    const string IconSprite = "Backdrop/icon";
+    const int IconSide = 128;
+
+    readonly Atlas atlas = new(new GpuTextures());
+    readonly GpuRenderer renderer;
+    readonly WindowInput input;
+
+    /// <param name="flags">By default, those of a window that a player plays in.</param>
+    public GameWindow(ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Screen.Width, Screen.Height, Title);
+        Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        renderer = new GpuRenderer();
+        input = new WindowInput();
+        Frame = new DrawList(atlas);
+        ArtLibrary.IsShown = true;
+    }
+
+    /// <summary>What was drawn last.</summary>
+    public DrawList Frame { get; }
+
+    /// <summary>The player has asked to close it.</summary>
+    public bool IsClosing { get; private set; }
+
+    static Letterbox Box => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public void ShowIcon()
+    {
+        if (Sprite.Find(IconSprite) is not { } icon)
+            return;
+
+        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        icon.Paint(canvas, SKRect.Create(IconSide, IconSide));
+        Raylib.SetWindowIcon(
+            new Raylib_cs.Image
+            {
+                Data = (void*)bitmap.GetPixels(),
+                Width = IconSide,
+                Height = IconSide,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            }
+        );
+    }
+
+    /// <summary>Draws the stage, shows it, and takes in what the player has done.</summary>
+    public void Present()
+    {
+        if (!Raylib.IsWindowMinimized())
+        {
+            Draw(Box);
+            Raylib.SwapScreenBuffer();
+        }
+        Poll();
+    }
+
+    /// <summary>Takes in what the player has done, for the next step of the world.</summary>
+    public void Poll()
+    {
+        Raylib.PollInputEvents();
+        input.Collect(Box);
+        IsClosing |= Raylib.WindowShouldClose();
+    }
+
+    /// <summary>Draws the stage at its sharpest into a picture, whatever the size of the window.</summary>
+    public SKBitmap Capture(float scale = 1)
+    {
+        var box = new Letterbox((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+        var target = Raylib.LoadRenderTexture(box.Width + box.X, box.Height + box.Y);
+        Rlgl.EnableFramebuffer(target.Id);
+        atlas.IsPatient = true;
+        Draw(box);
+        atlas.IsPatient = false;
+
+        var bitmap = ReadPixels(target.Texture.Width, target.Texture.Height);
+        Rlgl.DisableFramebuffer();
+        Raylib.UnloadRenderTexture(target);
+        return bitmap;
+    }
+
+    /// <summary>Draws the stage as <see cref="Present"/> does, bars and all, and reads the window's own pixels.</summary>
+    public SKBitmap ReadBack()
+    {
+        Draw(Box);
+        return ReadPixels(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    public void Dispose()
+    {
+        ArtLibrary.IsShown = false;
+        atlas.Dispose();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    void Draw(Letterbox box)
+    {
+        atlas.Begin(box.Scale);
+        Stage.Draw(Frame, box.Scale);
+        atlas.Flush();
+        renderer.Draw(Frame, box);
+    }
+
+    static SKBitmap ReadPixels(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        new ReadOnlySpan<byte>(pixels, bitmap.ByteCount).CopyTo(bitmap.GetPixelSpan());
+        Raylib.MemFree(pixels);
+        return bitmap;
+    }
+
+    /// <summary>The library only warns when it gets no window, and then crashes, so this is the place to leave.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        var advice = message switch
+        {
+            "GLFW: Failed to initialize GLFW" => "found no display. Start it from a desktop session, or set DISPLAY",
+            "GLFW: Failed to initialize Window" => "needs OpenGL 3.3. Install or update your graphics driver",
+            _ => null,
+        };
+
+        if (advice != null)
+        {
+            Console.Error.WriteLine($"{Title} {advice}.");
+            Environment.Exit(1);
+        }
+        if (Raylib.IsWindowReady())
+            Log.Warning(message);
+    }
+}

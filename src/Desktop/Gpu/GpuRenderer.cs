@@ -1,0 +1,74 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Emberband.Desktop;
+
+/// <summary>Draws a draw list with one upload of its vertices and one call for each batch.</summary>
+sealed class GpuRenderer : IDisposable
+{
+    readonly Dictionary<Effects, SpriteShader> shaders = [];
+    readonly QuadBuffer quads = new();
+
+    public void Draw(DrawList list, Letterbox box)
+    {
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Viewport(box.X, box.Y, box.Width, box.Height);
+        Clear(box, list.Background);
+
+        quads.Bind(list.Vertices);
+        DrawBatches(list.Batches, box);
+
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableScissorTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    public void Dispose()
+    {
+        foreach (var shader in shaders.Values)
+            shader.Dispose();
+        quads.Dispose();
+    }
+
+    static void Clear(Letterbox box, Engine.Color color)
+    {
+        if (box.HasBars)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(box.X, box.Y, box.Width, box.Height);
+        }
+        Raylib.ClearBackground(new Raylib_cs.Color(color.R, color.G, color.B));
+    }
+
+    void DrawBatches(ReadOnlySpan<Batch> batches, Letterbox box)
+    {
+        EffectValues? current = null;
+        foreach (ref readonly var batch in batches)
+        {
+            if (batch.Values != current)
+                ShaderFor(batch.Values.Effects).Use(new Vector2(box.Width, box.Height), batch.Values);
+            current = batch.Values;
+
+            ClipTo(batch.Clip, box);
+            Rlgl.EnableTexture(batch.Texture);
+            quads.Draw(batch.FirstVertex, batch.VertexCount);
+        }
+    }
+
+    static void ClipTo(Rect clip, Letterbox box)
+    {
+        if (!box.HasBars && clip.Size == new Vector2(box.Width, box.Height))
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(box.X + (int)clip.X, box.Y + (int)clip.Y, (int)clip.Width, (int)clip.Height);
+    }
+
+    SpriteShader ShaderFor(Effects effects) =>
+        CollectionsMarshal.GetValueRefOrAddDefault(shaders, effects, out _) ??= new SpriteShader(effects);
+}

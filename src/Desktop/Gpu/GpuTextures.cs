@@ -1,0 +1,26 @@
+using Raylib_cs;
+
+namespace Emberband.Desktop;
+
+sealed unsafe class GpuTextures : ITextureDevice
+{
+    const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    public uint Create(int width, int height)
+    {
+        var texture = Rlgl.LoadTexture(null, width, height, Format, mipmapCount: 1);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        return texture;
+    }
+
+    public void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* data = pixels)
+            Rlgl.UpdateTexture(texture, x, y, width, height, Format, data);
+    }
+
+    public void Delete(uint texture) => Rlgl.UnloadTexture(texture);
+}

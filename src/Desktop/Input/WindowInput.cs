@@ -1,0 +1,96 @@
+using Raylib_cs;
+
+namespace Emberband.Desktop;
+
+/// <summary>Turns what the window library saw in one poll into the engine's queued events.</summary>
+sealed class WindowInput
+{
+    static readonly (KeyboardKey Physical, Key Key)[] Keys =
+    [
+        (KeyboardKey.A, Key.A),
+        (KeyboardKey.D, Key.D),
+        (KeyboardKey.F, Key.F),
+        (KeyboardKey.S, Key.S),
+        (KeyboardKey.W, Key.W),
+        (KeyboardKey.One, Key.Digit1),
+        (KeyboardKey.Two, Key.Digit2),
+        (KeyboardKey.Three, Key.Digit3),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.End, Key.End),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+    ];
+
+    readonly bool[] held = new bool[Keys.Length];
+    readonly bool hearsButtons = X11Buttons.TryListen();
+
+    public void Collect(Letterbox box)
+    {
+        if (hearsButtons)
+            X11Buttons.Deliver(box);
+
+        Input.QueuePointer(box.ToUI(Raylib.GetMousePosition()));
+        if (!hearsButtons)
+            CollectPolledButtons();
+
+        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
+            Input.QueueText(char.ConvertFromUtf32(typed));
+        CollectKeys();
+    }
+
+    static void CollectPolledButtons()
+    {
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            Input.QueuePress();
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            Input.QueueRelease();
+        if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
+            Input.QueueWheel(notches);
+    }
+
+    void CollectKeys()
+    {
+        // Presses come from the library's queue, which also holds those that are already over.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            Press((KeyboardKey)code);
+
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            var (physical, key) = Keys[i];
+            if (held[i] && Raylib.IsKeyUp(physical))
+            {
+                held[i] = false;
+                Input.QueueKey(key, down: false);
+            }
+            else if (Raylib.IsKeyPressedRepeat(physical))
+                Input.QueueKey(key, down: true);
+        }
+    }
+
+    void Press(KeyboardKey physical)
+    {
+        if (physical == KeyboardKey.V && IsCommandHeld && Raylib.GetClipboardText_() is { Length: > 0 } pasted)
+            Input.QueueText(pasted);
+
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            if (Keys[i].Physical != physical)
+                continue;
+            held[i] = true;
+            Input.QueueKey(Keys[i].Key, down: true);
+        }
+    }
+
+    static bool IsCommandHeld =>
+        Raylib.IsKeyDown(KeyboardKey.LeftControl)
+        || Raylib.IsKeyDown(KeyboardKey.RightControl)
+        || Raylib.IsKeyDown(KeyboardKey.LeftSuper);
+}

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Emberband.Engine.Tests;
+
+public sealed class ArtTests : IDisposable
+{
+    readonly string realRoot = AssetFiles.Root;
+    readonly DirectoryInfo root = Directory.CreateTempSubdirectory();
+
+    public ArtTests()
+    {
+        AssetFiles.Root = root.FullName;
+        Write("defs", """<svg><style>.plain { fill: #00f }</style></svg>""");
+        Write(
+            "Parts/sheet",
+            """
+            <svg>
+              <linearGradient id="dye"><stop stop-color="var(--cloth)"/></linearGradient>
+              <symbol id="coat" viewBox="-5 -18 10 20" data-slice="1 2 3 4" style="--cloth:#f00">
+                <rect x="-5" y="-18" width="10" height="20" fill="url(#dye)"/>
+              </symbol>
+            </svg>
+            """
+        );
+    }
+
+    public void Dispose()
+    {
+        AssetFiles.Root = realRoot;
+        root.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void ASpriteStandsOnItsOriginWithYUp()
+    {
+        var coat = Sprite.Load("Parts/coat");
+
+        Assert.Equal(new Rect(-5, -2, 10, 20), coat.Bounds);
+        Assert.Equal(new Slice(1, 2, 3, 4), coat.Slice);
+        Assert.Same(coat, Sprite.Load("Parts/coat"));
+        Assert.Null(Sprite.Find("Parts/hat"));
+    }
+
+    [Theory]
+    [InlineData("""<use href="Parts/coat"/>""", "", "#ff0000")]
+    [InlineData("""<use href="Parts/coat"/>""", "?cloth=#0f0", "#00ff00")]
+    [InlineData("""<use href="Parts/coat" style="--cloth:#0ff"/>""", "", "#00ffff")]
+    [InlineData("""<circle r="9" class="plain"/>""", "", "#0000ff")]
+    [InlineData("""<circle r="9" class="plain" fill="#fff"/>""", "", "#ffffff")]
+    [InlineData("""<circle r="9" fill="var(--cloth-shade, #123456)"/>""", "", "#123456")]
+    [InlineData("""<circle r="9" fill="var(--cloth-shade, #123456)"/>""", "?cloth=#fff", "#bfbcc9")]
+    public void ColoursComeFromNamesUsesSymbolsAndClasses(string content, string colours, string expected)
+    {
+        Write("Whole/picture", $"""<svg viewBox="-1 -1 2 2">{content}</svg>""");
+        using var bitmap = new SKBitmap(2, 2);
+        using var canvas = new SKCanvas(bitmap);
+
+        Sprite.Load("Whole/picture" + colours).Paint(canvas, SKRect.Create(2, 2));
+
+        Assert.Equal(SKColor.Parse(expected), bitmap.GetPixel(1, 1));
+    }
+
+    [Theory]
+    [InlineData("<g>", "'g' start tag")]
+    [InlineData("""<use href="Parts/hat"/>""", "there is no 'Parts/hat'")]
+    [InlineData("""<rect fill="url(#lost)"/>""", "there is no '#lost'")]
+    [InlineData("""<rect fill="var(--lost)"/>""", "--lost has neither")]
+    [InlineData("""<use href="#a"/>""", "uses itself")]
+    public void ABrokenSheetGivesFileLineAndCause(string content, string cause)
+    {
+        Write("Bad/sheet", $"<svg>\n<symbol id='a' viewBox='0 0 1 1'>{content}</symbol></svg>");
+
+        var error = Assert.Throws<ArtException>(() => Sprite.Load("Bad/a").Prepare());
+
+        Assert.StartsWith("Art/Bad/sheet.svg:2:", error.Message);
+        Assert.Contains(cause, error.Message);
+    }
+
+    static void Write(string name, string svg)
+    {
+        var file = new FileInfo(AssetFiles.FullPath($"Art/{name}.svg"));
+        file.Directory?.Create();
+        File.WriteAllText(file.FullName, svg);
+    }
+}

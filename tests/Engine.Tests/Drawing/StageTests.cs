@@ -1,0 +1,122 @@
+namespace Emberband.Engine.Tests;
+
+public sealed class StageTests : WorldTest
+{
+    readonly DrawList list = new();
+
+    [Fact]
+    public void SpritesGoByOrderThenHeightAndGroupsStayTogether()
+    {
+        // The red channel numbers them from back to front.
+        Build(
+            """
+            <Object>
+              <Camera />
+              <SpriteRenderer sprite="White" color="#060000" position="0 3 0" order="1" />
+              <SpriteRenderer sprite="White" color="#050000" position="0 -1 0" />
+              <SortingGroup>
+                <SpriteRenderer sprite="White" color="#040000" position="0 2 0" order="9" />
+                <SpriteRenderer sprite="White" color="#030000" position="0 -2 0" order="-9" />
+                <SpriteRenderer sprite="White" color="#010000" order="-1" ungrouped="true" />
+              </SortingGroup>
+              <SpriteRenderer sprite="White" color="#020000" position="0 1 0" />
+              <SpriteRenderer sprite="White" color="#ff0000" position="40 0 0" />
+              <SpriteRenderer sprite="White" color="#ff0000" scale="0 1" />
+            </Object>
+            """
+        );
+
+        Stage.Draw(list);
+
+        Assert.Equal([1, 2, 3, 4, 5, 6], list.Vertices.ToArray().Chunk(4).Select(quad => (int)(byte)quad[0].Color));
+    }
+
+    [Fact]
+    public void OnlyCostlyEffectsBreakABatchAndOnlyForTheirOwner()
+    {
+        var root = Build(
+            """
+            <Object>
+              <Camera />
+              <SpriteRenderer sprite="White" material="grey" />
+              <SpriteRenderer sprite="White" blend="additive" />
+              <SpriteRenderer sprite="White" />
+              <SpriteRenderer sprite="White" />
+            </Object>
+            """
+        );
+        var sprites = root.GetAllInChildren<SpriteRenderer>();
+        sprites[2].OwnMaterial.SetFloat("_FillPhase", 0.7f);
+        sprites[3].OwnMaterial.SetFloat("_Angle", 30);
+
+        Stage.Draw(list);
+
+        Assert.Equal(
+            [(Effects.None, 12), (Effects.Sector, 4)],
+            list.Batches.ToArray().Select(batch => (batch.Values.Effects, batch.VertexCount))
+        );
+        Assert.Equal((0, Material.FullAngle), (Material.Default.Flash, Material.Default.HalfAngle));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Right, 0.25f, 0.25f, 87.5f, 50)]
+    [InlineData(FillMethod.Vertical, FillOrigin.Default, 0.5f, 0.5f, 50, 25)]
+    [InlineData(FillMethod.Vertical, FillOrigin.Top, 7, 1, 50, 50)]
+    [InlineData(FillMethod.Radial, FillOrigin.Top, 0.25f, 0.25f, 75, 75)]
+    [InlineData(FillMethod.Radial, FillOrigin.Left, 0.5f, 0.5f, 50, 75)]
+    public void AFillCoversItsShare(FillMethod method, FillOrigin origin, float amount, float share, float x, float y)
+    {
+        list.Begin();
+        list.DrawFilled(Sprite.White, new Rect(0, 0, 100, 100), Color.White, new Fill(method, amount, origin));
+
+        var corners = list.Vertices.ToArray().Select(vertex => Screen.ToUI(vertex.Position)).ToList();
+        var area = corners.Chunk(4).Sum(q => MathF.Abs(Vector2.Cross(q[2] - q[0], q[3] - q[1])) / 2);
+        var centre = (corners.Aggregate(Vector2.Min) + corners.Aggregate(Vector2.Max)) / 2;
+        Assert.Equal(share, area / 10000, 0.001f);
+        Assert.InRange(Vector2.Distance(centre, new Vector2(x, y)), 0, 0.1f);
+    }
+
+    [Fact]
+    public void TheAtlasPaintsForTheSizeShownAndLetsGoOfWhatIsNotUsed()
+    {
+        var textures = new Textures();
+        using var atlas = new Atlas(textures) { IsPatient = true };
+        var sprite = Sprite.FromText("""<svg viewBox="0 0 100 50"><circle r="9"/></svg>""");
+        var shown = new DrawList(atlas);
+
+        void Show(float windowScale, float zoom)
+        {
+            atlas.Begin(windowScale);
+            shown.Begin(windowScale);
+            shown.Transform = Matrix3x2.CreateScale(zoom);
+            shown.Draw(sprite, Color.White);
+            atlas.Flush();
+        }
+        Show(1, 1);
+        Show(1, 0.98f);
+        Show(1, 0.25f);
+        Show(1.5f, 1);
+        Show(1.5f, 8);
+
+        Assert.Equal([100, 25, 150, 1200], textures.UploadedWidths.Select(width => width - 2 * Raster.Border));
+        Assert.Equal(2, textures.Alive);
+
+        for (var frame = 0; frame < 1000; frame++)
+            Show(1.5f, 1);
+        Assert.Equal(1, textures.Alive);
+    }
+
+    sealed class Textures : ITextureDevice
+    {
+        public int Alive { get; private set; }
+
+        public List<int> UploadedWidths { get; } = [];
+
+        public uint Create(int width, int height) => (uint)++Alive;
+
+        public void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) =>
+            UploadedWidths.Add(width);
+
+        public void Delete(uint texture) => Alive--;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Emberband.Workbench;
+
+sealed class BenchVerb : Verb
+{
+    public override string Usage => "[NAME...]";
+
+    public override string Purpose => "Prints one line for each figure, and reports those that are over their limit.";
+
+    public override string Run(Arguments arguments, Findings findings)
+    {
+        var benchmarks = Discovery.All<Benchmark>();
+        if (arguments.Words.FirstOrDefault(word => !benchmarks.Exists(known => known.Name == word)) is { } unknown)
+            throw new UsageException($"'{unknown}' is none of {string.Join(", ", benchmarks.Select(b => b.Name))}.");
+
+        var count = 0;
+        foreach (var benchmark in benchmarks.Where(b => arguments.Words.Count == 0 || arguments.Words.Contains(b.Name)))
+        {
+            using var errors = findings.CollectErrors(benchmark.Name);
+            foreach (var (name, value, limit) in benchmark.Measure())
+            {
+                count++;
+                Console.WriteLine($"{name} {value:0.###}");
+                if (value > limit)
+                    findings.Add($"{name} is over its limit of {limit}");
+            }
+        }
+        return $"{count} figures";
+    }
+}
