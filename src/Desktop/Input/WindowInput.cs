@@ -8,8 +8,11 @@ sealed class WindowInput
     static readonly (KeyboardKey Physical, Key Key)[] Keys =
     [
         (KeyboardKey.A, Key.A),
+        (KeyboardKey.B, Key.B),
+        (KeyboardKey.C, Key.C),
         (KeyboardKey.D, Key.D),
         (KeyboardKey.F, Key.F),
+        (KeyboardKey.G, Key.G),
         (KeyboardKey.S, Key.S),
         (KeyboardKey.W, Key.W),
         (KeyboardKey.One, Key.Digit1),

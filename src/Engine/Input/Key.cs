@@ -4,8 +4,11 @@ namespace Emberband.Engine;
 public enum Key
 {
     A,
+    B,
+    C,
     D,
     F,
+    G,
     S,
     W,
     Digit1,

@@ -5,5 +5,7 @@ public sealed partial class Battle : LogicSceneBase<Battle>
     public int StartStoryID;
     public bool StartHeroCreateOK;
 
+    public bool MapPointIsValid(Vector2 point) => false;
+
     public void CheckBattleStoryDialog() => StartStoryID = 0;
 }

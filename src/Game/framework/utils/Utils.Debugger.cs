@@ -7,11 +7,11 @@ public static partial class Utils
     {
         public const string TAG_FORMAT = "{0}:{1}";
 
-        public static void Log(string msg) => Engine.Log.Info(msg);
+        public static void Log(string msg) => Emberband.Engine.Log.Info(msg);
 
-        public static void LogWarning(string msg) => Engine.Log.Warning(msg);
+        public static void LogWarning(string msg) => Emberband.Engine.Log.Warning(msg);
 
-        public static void LogError(string msg) => Engine.Log.Error(msg);
+        public static void LogError(string msg) => Emberband.Engine.Log.Error(msg);
 
         public static void LogError(string errInfo, string errorType) => InnerLogError(errInfo, errorType);
 

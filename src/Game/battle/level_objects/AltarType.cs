@@ -1,0 +1,9 @@
+namespace Emberband.Game;
+
+public enum AltarType
+{
+    Hp,
+    Rresurrection,
+    Diamonds,
+    Summon,
+}

@@ -1,0 +1,3 @@
+namespace Emberband.Game;
+
+public partial class SceneTweenObject : Behaviour;

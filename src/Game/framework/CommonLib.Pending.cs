@@ -1,8 +1,0 @@
-namespace Emberband.Game;
-
-public static partial class CommonLib
-{
-    static long lastId;
-
-    public static long RuntimeUUID() => ++lastId;
-}

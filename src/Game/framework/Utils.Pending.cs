@@ -1,6 +1,0 @@
-namespace Emberband.Game;
-
-public static partial class Utils
-{
-    public static void TryGC() { }
-}

@@ -1,0 +1,6 @@
+namespace Emberband.Game;
+
+public partial class UIPowerUpTips
+{
+    public void UpdatePower(int oldPower, int newPower) { }
+}

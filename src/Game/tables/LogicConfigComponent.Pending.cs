@@ -1,3 +1,0 @@
-namespace Emberband.Game;
-
-public sealed partial class LogicConfigComponent : IFrameworkComponent;

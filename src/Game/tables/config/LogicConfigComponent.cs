@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Text.Json;
+using static Emberband.Game.Definition.DataIndexPath;
+
+namespace Emberband.Game;
+
+/// <summary>The two configuration files. Where one repeats a name, the later entry holds.</summary>
+public sealed class LogicConfigComponent : IFrameworkComponent
+{
+    public const string TableResourceFile = "ConfigTableResource.json";
+    public const string ClientConstFile = "ConfigClientConst.json";
+
+    /// <summary>For each row class, the folder of each column that names a resource.</summary>
+    public Dictionary<string, Dictionary<string, string>> TableResource { get; private set; } = [];
+
+    public Dictionary<string, string> ClientConst { get; private set; } = [];
+
+    public static Dictionary<string, Dictionary<string, string>> ParseTableResource(string json) =>
+        ToMap(
+            JsonSerializer.Deserialize<ConfigTableResource>(json)?.cfgList,
+            entry => (entry.table, ToMap(entry.fieldPaths, folder => (folder.field, folder.path)))
+        );
+
+    public static Dictionary<string, string> ParseClientCount(string json) =>
+        ToMap(JsonSerializer.Deserialize<ConfigConstClient>(json)?.clientList, entry => (entry.Key, entry.Value));
+
+    public override void OnInitComponent()
+    {
+        base.OnInitComponent();
+        TableResource = ParseTableResource(ReadFile(TableResourceFile));
+        ClientConst = ParseClientCount(ReadFile(ClientConstFile));
+    }
+
+    /// <summary>A constant's text; "000", and an error, when the file lacks it.</summary>
+    public string GetClientConstString(string key)
+    {
+        if (ClientConst.TryGetValue(key, out var value))
+            return value;
+
+        Log.Error($"{key} no find in {ClientConstFile}");
+        return "000";
+    }
+
+    public double GetClientConstNumber(string key) =>
+        double.Parse(GetClientConstString(key), CultureInfo.InvariantCulture);
+
+    static string ReadFile(string name)
+    {
+        if (ClientEntry.Resource.Load<string>(RuntimeDirectory(eDataPath.Config, name)) is { } text)
+            return text;
+
+        Log.Error($"{name} is missing.");
+        return "{}";
+    }
+
+    static Dictionary<string, TValue> ToMap<TEntry, TValue>(List<TEntry>? entries, Func<TEntry, (string, TValue)> split)
+    {
+        var map = new Dictionary<string, TValue>();
+        foreach (var (key, value) in (entries ?? []).Select(split))
+            map[key] = value;
+        return map;
+    }
+
+    sealed record ConfigTableResource(List<ConfigJson>? cfgList);
+
+    sealed record ConfigJson(string table = "", List<ConfigJsonFieldPath>? fieldPaths = null);
+
+    sealed record ConfigJsonFieldPath(string field = "", string path = "");
+
+    sealed record ConfigConstClient(List<ClientConstant>? clientList);
+
+    sealed record ClientConstant(string Key = "", string Value = "");
+}

@@ -1,0 +1,25 @@
+namespace Emberband.Workbench;
+
+/// <summary>Every table has its file, a header that names its columns, and a cell for each column in every row.</summary>
+sealed class TableLayoutPass : LintPass
+{
+    public override IEnumerable<string> Faults(Content content) => content.Tables.SelectMany(Faults);
+
+    static IEnumerable<string> Faults(TableFile table)
+    {
+        if (!table.Exists)
+        {
+            yield return $"{table}: the file is missing";
+            yield break;
+        }
+
+        string[] names = ["#", .. table.Columns.Select(column => column.Name)];
+        if (table.Lines.TakeWhile(line => line.StartsWith('#')).Count() < Utils.Table.HeaderLines)
+            yield return $"{table}:1: the file must begin with {Utils.Table.HeaderLines} header lines";
+        else if (table.Lines[1] != string.Join('\t', names))
+            yield return $"{table}:2: the column names are not those of {table.RowType.Name}";
+
+        foreach (var row in table.Rows.Where(row => row.Cells.Length != names.Length))
+            yield return $"{row}: {row.Cells.Length} cells, where the table has {names.Length}";
+    }
+}
