@@ -86,7 +86,14 @@ public partial class Widget : SceneObject
         set => AskedSize = value;
     }
 
-    [Bound("size")]
+    /// <summary>A template's size leaves a stretched axis alone, so a kit piece with a size of its own can be stretched.</summary>
+    [Bound("size", Cloned = false)]
+    Vector2 WrittenSize
+    {
+        set => AskedSize = new(Stretches(0) ? 0 : value.X, Stretches(1) ? 0 : value.Y);
+    }
+
+    [Bound]
     Vector2 AskedSize
     {
         get => askedSize;

@@ -7,6 +7,8 @@ sealed class TemplateShots : ShotSource
 
     public override IShotScene Open(string subject, Arguments arguments)
     {
+        // Templates can name only the behaviours of assemblies that are loaded.
+        GC.KeepAlive(GameAssembly.Value);
         World.Start();
         Chance.Seed(1);
         var texts = ReadDictionary(arguments.Text("lang") ?? "English");
