@@ -46,7 +46,7 @@ sealed class Cloner
             var value = member.Get(source);
             if (value is SignalBase signal && member.Get(copy) is SignalBase copiedSignal)
                 copiedSignal.Handlers = Array.ConvertAll(signal.Handlers, CopyHandler);
-            else if (!Equals(value, member.Get(copy)))
+            else if (member.IsRequired || !Equals(value, member.Get(copy)))
                 member.Set(copy, CopyValue(value));
         }
     }

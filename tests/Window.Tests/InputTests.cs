@@ -1,0 +1,118 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Emberband.Window.Tests;
+
+public sealed class InputTests : WindowTest
+{
+    [Fact]
+    public void AClickShorterThanAFrameCountsWhereItWasMade()
+    {
+        var clicks = CountClicks();
+
+        Do($"{MoveTo(940, 160)} mousedown 1 mouseup 1 {MoveTo(100, 600)}");
+
+        StepUntil(() => clicks() > 0);
+        Step(3);
+        Assert.Equal(1, clicks());
+    }
+
+    [Fact]
+    public void AResizedWindowIsLetterboxedAndStillHit()
+    {
+        var clicks = CountClicks();
+        Raylib.SetWindowSize(640, 560);
+        StepUntil(() => Window.Frame.Scale == 0.5f);
+        Step(2);
+
+        using var picture = Window.ReadBack();
+        Assert.Equal(SKColors.Black, picture.GetPixel(320, 99));
+        Assert.Equal(SKColors.Blue, picture.GetPixel(320, 100));
+        Assert.Equal(SKColors.White, picture.GetPixel(470, 180));
+        Assert.Equal(SKColors.Black, picture.GetPixel(320, 460));
+
+        Do($"{MoveTo(470, 180)} click 1");
+        StepUntil(() => clicks() == 1);
+    }
+
+    [Fact]
+    public void AGridScrollsByWheelAndByDrag()
+    {
+        var grid = Show(
+                """
+                <Canvas>
+                  <NumberGrid size="400 400" gap="4"><Text size="96 96" /></NumberGrid>
+                </Canvas>
+                """
+            )
+            .GetAllInChildren<NumberGrid>()[0];
+        grid.ResetItems(1000);
+        Step(2);
+
+        Do($"{MoveTo(640, 500)} click 5");
+        StepUntil(() => grid.Offset.Y > 0);
+        Step(40);
+        var afterWheel = grid.Offset.Y;
+
+        Do($"mousedown 1 {MoveTo(640, 470)}");
+        StepUntil(() => grid.IsDragging);
+        Do(MoveTo(640, 200));
+        StepUntil(() => grid.Offset.Y > afterWheel + 250);
+        Do("mouseup 1");
+        StepUntil(() => !grid.IsDragging);
+        Assert.Null(grid.CellOf(0));
+    }
+
+    [Fact]
+    public void KeysSteerAndAShortPressCounts()
+    {
+        Step();
+        Do($"{MoveTo(640, 360)} keydown w keydown Right");
+        StepUntil(() => Input.Axes == Vector2.One);
+        Do("keyup w keyup Right");
+        StepUntil(() => Input.Axes == Vector2.Zero);
+
+        Do("key --delay 0 f");
+        StepUntil(() => Input.WasPressed(Key.F));
+        Step();
+        Assert.False(Input.IsHeld(Key.F));
+    }
+
+    [Fact]
+    public async Task AFieldTakesUnicode()
+    {
+        var field = Show(
+                """<Canvas><Widget view="InputField" size="300 50"><Text field="Typed" anchor="fill" /></Widget></Canvas>"""
+            )
+            .GetAllInChildren<InputField>()[0];
+        Do($"{MoveTo(640, 360)} click 1");
+        StepUntil(() => Input.Focus != null);
+
+        // The tool lends a spare key to each foreign character only for a moment, so frames must go on.
+        var typing = Task.Run(() => Do("type --delay 400 A余"));
+        StepUntil(() => typing.IsCompleted && field.Value == "A余");
+        Do("key BackSpace");
+        StepUntil(() => field.Value == "A");
+        await typing;
+    }
+
+    Func<int> CountClicks()
+    {
+        var scene = Show(
+            """
+            <Object>
+              <Camera background="blue" />
+              <Canvas><Button view="Image" size="40 40" at="300 200" /></Canvas>
+            </Object>
+            """
+        );
+        var clicks = 0;
+        scene.GetAllInChildren<Button>()[0].OnClick.Add(() => clicks++);
+        return () => clicks;
+    }
+}
+
+public sealed class NumberGrid : GridView
+{
+    protected override void FillCell(Widget cell, int index) => cell.Require<Text>().Value = $"{index}";
+}

@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Emberband.Window.Tests;
+
+public sealed class PictureTests : WindowTest
+{
+    [Theory]
+    [InlineData("", 0, 30, 0, "#ff0000")]
+    [InlineData("", 0, 95, 0, "#0000ff")]
+    [InlineData("grey", 0, 30, 0, "#4c4c4c")]
+    [InlineData("additive", 0, 30, 0, "#ff00ff")]
+    [InlineData("_FillPhase", 0.6f, 30, 0, "#ff9999")]
+    [InlineData("_Angle", 30, 50, 10, "#ff0000")]
+    [InlineData("_Angle", 30, 30, 40, "#0000ff")]
+    [InlineData("_DissolvePower", 0, 30, 0, "#0000ff")]
+    [InlineData("_Slider", 40, 30, 0, "#0000ff")]
+    [InlineData("_Slider", 40, 60, 0, "#ff0000")]
+    [InlineData("_OutlineColor", 0, 92, 0, "#00ff00")]
+    public void EffectsColourThePixels(string effect, float value, int x, int y, string expected)
+    {
+        var disc = Show("""<Object><Camera size="3.6" background="blue" /></Object>""").Add<SpriteRenderer>();
+        disc.Sprite = Sprite.FromText("""<svg viewBox="-90 -90 180 180"><circle r="90" fill="red"/></svg>""");
+        if (Material.FloatNames.Contains(effect))
+            disc.OwnMaterial.SetFloat(effect, value);
+        else if (Material.ColorNames.Contains(effect))
+            disc.OwnMaterial.SetColor(effect, Color.Green);
+        else if (effect != "")
+            disc.Material = Material.Parse(effect);
+
+        using var picture = Window.ReadBack();
+
+        Assert.Equal(SKColor.Parse(expected), picture.GetPixel(640 + x, 360 - y));
+    }
+
+    [Fact]
+    public void ASkeletonMovesAndTextsShowInBothScriptsWithinTheirMask()
+    {
+        Show(
+            """
+            <Object>
+              <Camera size="2" background="black" />
+              <Skeleton figure="Aldric" clip="daiji" loop="true" />
+              <Canvas>
+                <Text text="Ember" color="red" fontSize="40" at="-400 200" />
+                <Mask size="80 80" at="400 200"><Text text="余烬战团余烬" color="green" fontSize="40" /></Mask>
+              </Canvas>
+            </Object>
+            """
+        );
+
+        using var before = Window.ReadBack();
+        Step(20);
+        using var after = Window.ReadBack();
+
+        Assert.InRange(Count(after, SKRectI.Create(140, 120, 200, 80), pixel => pixel == SKColors.Red), 500, 3000);
+        Assert.InRange(Count(after, SKRectI.Create(1000, 120, 80, 80), pixel => pixel == SKColors.Lime), 300, 2500);
+        Assert.Equal(0, Count(after, SKRectI.Create(1080, 120, 100, 80), pixel => pixel != SKColors.Black));
+        Assert.True(before.Pixels.Zip(after.Pixels).Count(pair => pair.First != pair.Second) > 500);
+    }
+
+    [Fact]
+    public void MoreQuadsThanOneDrawCallCanIndexAreAllDrawn()
+    {
+        var tiles = Show("""<Object><Camera size="360" background="black" /></Object>""").Add<SpriteRenderer>();
+        (tiles.Sprite, tiles.Tiled, tiles.Size) = (Sprite.White, true, new Vector2(200));
+
+        using var picture = Window.ReadBack();
+
+        Assert.Equal(200 * 200, picture.Pixels.Count(pixel => pixel == SKColors.White));
+    }
+}
