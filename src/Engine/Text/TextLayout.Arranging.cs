@@ -95,12 +95,12 @@ public sealed partial class TextLayout
 
     void Place(in TextStyle style, Rect box)
     {
-        var (row, column) = Math.DivRem((int)style.Align, 3);
-        var top = box.Max.Y - (box.Height - Size.Y) * row / 2;
+        var shares = style.Align.Shares;
+        var top = box.Max.Y - (box.Height - Size.Y) * shares.Y;
         for (var number = 0; number < lines.Count; number++)
         {
             var line = lines[number];
-            var pen = new Vector2(box.X + (box.Width - line.Width) * column / 2, top - line.FontSize * Baseline);
+            var pen = new Vector2(box.X + (box.Width - line.Width) * shares.X, top - line.FontSize * Baseline);
             emptyCaret = pen;
             foreach (ref var quad in Quads.Slice(line.First, line.Count))
             {

@@ -7,20 +7,6 @@ public enum FontWeight
     Black,
 }
 
-/// <summary>Row by row, from the top left.</summary>
-public enum TextAlign
-{
-    TopLeft,
-    Top,
-    TopRight,
-    Left,
-    Center,
-    Right,
-    BottomLeft,
-    Bottom,
-    BottomRight,
-}
-
 /// <summary>All that decides where the characters of a text go. Sizes are in design pixels.</summary>
 public readonly record struct TextStyle()
 {
@@ -33,7 +19,7 @@ public readonly record struct TextStyle()
 
     public bool Italic { get; init; }
 
-    public TextAlign Align { get; init; } = TextAlign.Center;
+    public Alignment Align { get; init; } = Alignment.Center;
 
     public bool Wrap { get; init; } = true;
 

@@ -2,7 +2,7 @@ namespace Emberband.Engine.Tests;
 
 public sealed class TextLayoutTests
 {
-    static readonly TextStyle Style = new() { Size = 20, Align = TextAlign.TopLeft };
+    static readonly TextStyle Style = new() { Size = 20, Align = Alignment.TopLeft };
 
     readonly TextLayout layout = new();
 
@@ -48,11 +48,11 @@ public sealed class TextLayoutTests
     }
 
     [Theory]
-    [InlineData(TextAlign.TopLeft, 0, 1)]
-    [InlineData(TextAlign.Center, 0.5f, 0.5f)]
-    [InlineData(TextAlign.Right, 1, 0.5f)]
-    [InlineData(TextAlign.Bottom, 0.5f, 0)]
-    public void AlignmentSharesOutTheSpareRoom(TextAlign align, float x, float y)
+    [InlineData(Alignment.TopLeft, 0, 1)]
+    [InlineData(Alignment.Center, 0.5f, 0.5f)]
+    [InlineData(Alignment.Right, 1, 0.5f)]
+    [InlineData(Alignment.Bottom, 0.5f, 0)]
+    public void AlignmentSharesOutTheSpareRoom(Alignment align, float x, float y)
     {
         var box = new Rect(10, 20, 300, 200);
 

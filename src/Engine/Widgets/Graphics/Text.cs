@@ -124,7 +124,7 @@ public class Text : Graphic, IMeasured
             MinSize = MinFontSize,
             Weight = Weight,
             Italic = Italic,
-            Align = (TextAlign)Align,
+            Align = Align,
             Wrap = Wrap,
             Rich = Rich,
             LineSpacing = LineSpacing,
