@@ -21,6 +21,9 @@ public abstract class DataTable
                 Unparsed.Add(line);
     }
 
+    /// <summary>Appends a ready-made row, or replaces the one that has its id.</summary>
+    public abstract void Put(IDataRow row);
+
     private protected List<string> Unparsed { get; } = [];
 }
 
@@ -53,6 +56,8 @@ public sealed class DataTable<T> : DataTable, IEnumerable<T>
 
     /// <summary>A fresh array, which the caller may reorder.</summary>
     public T[] All() => [.. Parsed.Values];
+
+    public override void Put(IDataRow row) => Parsed[row.Id] = (T)row;
 
     public IEnumerator<T> GetEnumerator() => Parsed.Values.GetEnumerator();
 

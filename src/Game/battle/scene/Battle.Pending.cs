@@ -2,6 +2,7 @@ namespace Emberband.Game;
 
 public sealed partial class Battle : LogicSceneBase<Battle>
 {
+    public readonly List<Role> RoleList = [];
     public int StartStoryID;
     public bool StartHeroCreateOK;
 

@@ -37,7 +37,7 @@ public static partial class ChannelLogic
             GrantWithoutVideo();
         else if (IsRepeat(lastClickADTime))
             return;
-        else if (player.CurADIsFree)
+        else if (player.CurADIsFree())
             Utils.UI.OpenUI(
                 Const.Path.PrefabUI.UIADFree,
                 new Utils.UIParameter.UIADFree { _CallBack = CountAndGrant },
@@ -72,8 +72,8 @@ public static partial class ChannelLogic
         if (Shell.platfrom == PlatformType.Editor)
         {
             Log.Info($"Pay {_id}  {_type}");
-            Shell.SDKReceiveGooglePay(_id);
-            _callBack?.Invoke(true, _id);
+            var accepted = Shell.SDKReceiveGooglePay(_id);
+            _callBack?.Invoke(accepted, _id);
         }
         else if (Shell.platfrom == PlatformType.Google)
         {

@@ -32,13 +32,15 @@ public sealed class SDKReceive : ISingletonMono<SDKReceive>
         Log.Info(nameof(PlayVideoFail));
     }
 
-    public void GooglePaySuc(string _id)
+    /// <returns>False when the product had nothing to deliver.</returns>
+    public bool GooglePaySuc(string _id)
     {
+        var accepted = true;
         if (StandaloneGame.Instance.isLoadData)
         {
             Log.Info($"GooglePaySuc {_id}");
-            ClientEntry.Global.GooglePurchase(_id);
-            AnswerPurchase(true, _id);
+            accepted = ClientEntry.Global.GooglePurchase(_id);
+            AnswerPurchase(accepted, _id);
         }
         else
         {
@@ -46,6 +48,7 @@ public sealed class SDKReceive : ISingletonMono<SDKReceive>
             Log.Info($"Cache GooglePaySuc {_id}");
         }
         StandaloneGame.Instance.UnLock();
+        return accepted;
     }
 
     public void GooglePayFail()

@@ -104,7 +104,7 @@ public sealed class StandaloneGame : ISingletonMono<StandaloneGame>
     }
 
     /// <summary>Answers a purchase as the store would after a success.</summary>
-    public void SDKReceiveGooglePay(string id) => sdkReceive.GooglePaySuc(id);
+    public bool SDKReceiveGooglePay(string id) => sdkReceive.GooglePaySuc(id);
 
     /// <summary>Grants the purchases that arrived before the save was loaded.</summary>
     public void CheckGooglePaySuc()

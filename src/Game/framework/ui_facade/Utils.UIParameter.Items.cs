@@ -60,6 +60,9 @@ public static partial class Utils
             public string place = "";
             public Action? Action;
 
+            /// <summary>What the list became, once <see cref="GlobalComponent.GrantRewards"/> has granted it.</summary>
+            public List<RewardData>? Granted;
+
             public static List<SaveCommonPair> MapToList(IReadOnlyDictionary<int, int> map) => TransItemMapToList(map);
         }
 

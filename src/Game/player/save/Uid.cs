@@ -1,0 +1,8 @@
+namespace Emberband.Game;
+
+/// <summary>Unique ids of heroes and soul items.</summary>
+static class Uid
+{
+    /// <summary>The digits of the game clock followed by those of a counter.</summary>
+    public static ulong From(int counter) => ulong.Parse($"{Utils.TimeHelp.GetTimeStamp()}{counter}");
+}

@@ -1,0 +1,10 @@
+namespace Emberband.Game;
+
+/// <summary>One card of the pushed hero offer.</summary>
+public sealed class PushRoleData
+{
+    /// <summary>A <c>CurrencyType</c>.</summary>
+    public int getType;
+    public float Price;
+    public int RoleId;
+}

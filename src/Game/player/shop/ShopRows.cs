@@ -1,0 +1,18 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Game;
+
+/// <summary>The columns of a shop row as what they mean.</summary>
+static class ShopRows
+{
+    extension(DRShop row)
+    {
+        public StorType Store => (StorType)row.StorType;
+        public ShoppingType Goods => (ShoppingType)row.ShoppingType;
+        public ShopPurchaseType Period => (ShopPurchaseType)row.PurchaseType;
+        public bool IsLimitedTime => row.Store == StorType.LimitedTimeGift;
+
+        /// <summary>The limited-time row is a better deal on a store row, rather than an offer of its own.</summary>
+        public bool IsCompanion => row.RelationId > 0;
+    }
+}

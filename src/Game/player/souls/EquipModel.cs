@@ -1,0 +1,7 @@
+namespace Emberband.Game;
+
+/// <summary>A piece of plain equipment. The player's gear is all soul items, so the game builds none.</summary>
+public sealed class EquipModel(SaveEquipInfo info) : BaseModel
+{
+    public SaveEquipInfo info = info;
+}
