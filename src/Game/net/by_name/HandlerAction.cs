@@ -1,0 +1,25 @@
+using System.Reflection;
+using Google.Protobuf;
+using Google.Protobuf.Reflection;
+
+namespace Emberband.Game;
+
+/// <summary>One handler method, and the type of message that it takes.</summary>
+sealed class HandlerAction(HandlerBase instance, MethodInfo method, MessageDescriptor type)
+{
+    /// <summary>The method is called even when the data does not parse, with null.</summary>
+    public IMessage? call(ByteString messageData)
+    {
+        var message = type.Parser.TryParse(messageData.Span, error => $"HandlerAction Error {error} {type.FullName}");
+        try
+        {
+            method.Invoke(instance, [message]);
+        }
+        catch (TargetInvocationException exception)
+        {
+            Log.Error($"HandlerAction Invoke Error {type.FullName}\n {exception.InnerException} ");
+        }
+
+        return message;
+    }
+}

@@ -1,0 +1,292 @@
+namespace Brask.Proto;
+
+/// <summary>The status codes of an answer, in a block for each server module.</summary>
+public enum ErrorCode
+{
+    // General
+    Success = 0,
+    NoLogicModule = 1,
+    ClientProtobufParseError = 2,
+    Unknown = 3,
+    RequiredParamsNeeded = 4,
+    PbParamNotValid = 5,
+
+    // Role
+    RoleNameExist = 1001,
+    RoleIdIsNeed = 1002,
+    RoleIdNotExist = 1003,
+    RoleNameLengthNotSatisfied = 1004,
+    RoleSignatureTooMuch = 1005,
+    RoleLevelReachedMax = 1006,
+    RoleCurrentLowLevel = 1007,
+    RoleCurrentLowFight = 1008,
+
+    // Item
+    ItemNotEnough = 2001,
+    ItemNotLockable = 2002,
+    ItemNotOwned = 2003,
+    ItemNotSellable = 2004,
+    ItemNotUsable = 2005,
+    IllegalItemUseNumber = 2006,
+    ChosenRewardNeeded = 2007,
+    IllegalChosenRewardId = 2008,
+    ItemNotForHeroExp = 2009,
+    ItemNotForAccountExp = 2010,
+    InsufficientStamina = 2011,
+    ItemNotSpecified = 2012,
+    ItemLocked = 2013,
+    ItemConfNotFound = 2014,
+    RewardConfNotFound = 2015,
+
+    // Hero
+    HeroStarUpItemNotEnough = 3001,
+    HeroJobLevelUpItemNotEnough = 3002,
+    HeroOrbmentUnlockFailure = 3004,
+    HeroOrbmentSelectNeedUnlock = 3005,
+    HeroOrbmentSelectItemNotEnough = 3006,
+    HeroPutOrbalItemNotEnough = 3007,
+    HeroPutOrbalTypeNotMatch = 3008,
+    HeroInstanceNotFound = 3009,
+    HeroBelongToOtherRole = 3010,
+    HeroStarLevelReachedMax = 3011,
+    HeroJobLevelReachedMax = 3012,
+    HeroStaticConfigNotExist = 3013,
+    AlreadyHeroNotSynthesis = 3014,
+    HeroSynthesisNitemNotEnough = 3015,
+    HeroThanRoleLevel = 3016,
+    HeroLevelReachedMax = 3017,
+    HeroCurrentLowLevel = 3018,
+    HeroAwakenConfigNotExist = 3019,
+    HeroAwakenItemNotEnough = 3020,
+    HeroAwakenTrialNotFinish = 3021,
+    HeroWeaponConfNotFound = 3022,
+    HeroWeaponClassLevelNotReached = 3023,
+    HeroWeaponNotAvailable = 3024,
+    HeroWeaponStarLevelNotReachable = 3025,
+    HeroWeaponStarLevelReachedMax = 3026,
+    HeroWeaponForgeItemNotMatched = 3027,
+    HeroWeaponForgeCountReachedMax = 3028,
+    HeroWeaponSpiritNotAvailable = 3029,
+    HeroWeaponSpiritConfNotFound = 3030,
+    HeroWeaponSpiritLevelReachedMax = 3031,
+    HeroScrollsNotStar = 3032,
+    HeroScrollsReachedMax = 3033,
+    HeroScrollsNotTaskConfig = 3034,
+    HeroOrbSwitchConfNotFound = 3035,
+    HeroOrbSwitchPosNotConfigured = 3036,
+    HeroOrbSwitchNotConfiguredForHero = 3037,
+    HeroOrbSwitchActivated = 3038,
+    HeroOrbSwitchPrePosNeedUnlock = 3039,
+    HeroOrbSwitchResetCoolingDown = 3040,
+    HeroForgeResetCoolingDown = 3041,
+
+    // Skill and orb
+    SkillStillLocked = 4001,
+    SkillTypeNotMatched = 4002,
+    OrbmentNotInstalled = 4003,
+    OrbmentEffNotMatch = 4004,
+    IllegalOrbmentSocketPos = 4005,
+    IllegalSkillSlotPos = 4006,
+    OrbTemplateSavedExceedLimit = 4007,
+    FailedToFindOrbTemplate = 4008,
+    OrbTemplateNotYours = 4009,
+    OrbNameLengthExceedsLimit = 4010,
+    OrbConfNotFound = 4011,
+    OrbCompoundConfEmpty = 4012,
+    OrbLevelNotTop = 4013,
+    OrbRecastCostConfNotFound = 4014,
+    OrbRecastRolledWrongResult = 4015,
+    OrbStaticConfigNotExist = 4016,
+    SkillConfNotFound = 4017,
+    OrbmentSocketLocked = 4018,
+
+    // Lottery
+    LotteryIsNotOpen = 6001,
+    LotteryTimesNotAvailable = 6002,
+    LotteryNotCostItem = 6003,
+    LotteryFinalOne = 6004,
+
+    // Equipment
+    EquipmentNotOwned = 7001,
+    HeroEquipNotAvailable = 7002,
+    StrengthenedNotSwallowable = 7003,
+    EquipmentBreakThroughLimitReached = 7004,
+    EquipmentBreakThroughEffNotAvailable = 7005,
+    EquipmentSellListIsEmpty = 7006,
+    IllegalEquipmentBreakThroughPromId = 7007,
+    EquipmentStrengthenLevelReachedMax = 7008,
+
+    // Battle
+    BattleNoAvaiableBattleServer = 9001,
+    BattleHeroIdNotOwned = 9002,
+    BattleIdFoundNoResult = 9003,
+    BattlePreSnapshotNotFound = 9904,
+    BattleIsIllegal = 9905,
+
+    // PvE
+    PveConfNotFound = 11001,
+    PveFrontIdNotFinished = 11002,
+    PveStillLocked = 11003,
+    PveMoveRecordFailed = 11004,
+    PveActiveNotOpen = 11005,
+    PveNotRaidable = 11006,
+    PveActiveRaidLimitReached = 11007,
+    PveLevelRaidLimitReached = 11008,
+    PvePlotUnconfiguredDifficulty = 11009,
+    PvePlotChapterLocked = 11010,
+    PvePlotLevelWronglyConfigured = 11011,
+    PveLevelFinished = 11012,
+    PvePlotLevelPreLevelsNotFinished = 11013,
+    PvePlotLevelRaidFailed = 11014,
+    PvePlotChapterBoxNotReached = 11015,
+    PvePlotChapterBoxNotConfigured = 11016,
+    PvePlotLevelStarNotRaidable = 11017,
+    PveMineLocked = 11018,
+    PveMineOreTypeNeeded = 11019,
+    PveMineFoundNoConf = 11020,
+    PveMineWeeklyOreTypeNotMatched = 11021,
+    PveMineValidOreNotIncluded = 11022,
+    PveMinePointWronglyConfigured = 11023,
+    PveMinePointPreNotFinished = 11024,
+    PveMinePointFinished = 11025,
+    PveMineSameLevelPointFinished = 11026,
+    PveMineNotStarted = 11027,
+    PveMinePointOrtTypeRewardNotFound = 11028,
+    PvePlotChapterConfNotFound = 11029,
+    PvePlotChapterBoxAwarded = 11030,
+    PveLevelBoxIdFoundNotConfig = 11031,
+    PveShadowLocked = 11032,
+    PveShadowDailyHeroCountReachedLimit = 11033,
+    PveShadowDailyCountReachedLimit = 11034,
+    PveShadowLevelConfNotFound = 11035,
+    PveShadowLevelUnknownType = 11036,
+    PveAdventureNotFound = 11040,
+    PveAdventureExpired = 11041,
+    PveAdventureRoleLevelNotRecomended = 11042,
+    PveAdventureFinished = 11403,
+
+    // Shop
+    ShopItemBuyCountLimitReached = 12001,
+    ShopItemNotAvailable = 12002,
+
+    // Task
+    TaskRecordNotFound = 13001,
+    TaskStateNotFinished = 13002,
+    TaskAwardFailed = 13003,
+    TaskActiveAwardNotFound = 13004,
+    TaskActiveAwardLevelNotReached = 13005,
+    TaskActiveAwardActivityNotReached = 13006,
+    TaskActiveAlreadyAwarded = 13007,
+    TaskTypeNotConfigured = 13008,
+
+    // Offline PvP
+    OfflinePvpnoRefreshTimes = 14001,
+    OfflinePvptimeout = 14002,
+    OfflinePvpnoFightTimes = 14003,
+    OfflinePvpnoData = 14004,
+    OfflinePvpbuyTimesIllegal = 14005,
+    OfflinePvpnoBuyTimes = 14006,
+    OfflinePvptimesLimited = 14007,
+
+    // Team
+    TeamNeedUnlock = 15001,
+    TeamPosNeedUnlock = 15002,
+    TeamConfNotFound = 15003,
+    TeamSeatConfNotFound = 15004,
+    TeamSeatUnlockWronglyConfigured = 15005,
+    TeamSeatUnlockNotSupported = 15006,
+    TeamTypeNotMatchHeroRequirement = 15007,
+
+    // Mail
+    MailStaticConfigNotFount = 16001,
+    MailRoleNotFount = 16002,
+    MailReceived = 16003,
+    MailNotDelete = 16004,
+    MailItemBagMax = 16005,
+    MailTextMax = 16006,
+
+    // Stamina
+    StaminaDailyBuyLimit = 16101,
+
+    // Friend
+    FriendMax = 16201,
+    FriendNot = 16202,
+    FriendAlready = 16203,
+    FriendApplyMax = 16204,
+    FriendAgreeMax = 16205,
+    FriendBlack = 16206,
+    FriendShipCountMax = 16207,
+    FriendApplyNot = 16208,
+    FriendBlackAlready = 16209,
+    FriendAddSelf = 16210,
+
+    // Science and rating
+    ScienceNotPageConfig = 16301,
+    ScienceNotPointConfig = 16302,
+    ScienceNotPreconditions = 16303,
+    ScienceMaxLevel = 16304,
+    RatingRepairNotConfig = 16305,
+    RatingNotRepair = 16306,
+
+    // Star map
+    StarMapNotPreconditions = 16401,
+
+    // Function
+    FunctionNotOpened = 16501,
+
+    // Tactical
+    TacticalNotExample = 16601,
+    TacticalNotResetCd = 16602,
+    TacticalPosAlreadyEquip = 16603,
+    TacticalPosNotEquip = 16604,
+    TacticalConfigNotFind = 16605,
+    TacticalUpStarCeil = 16606,
+
+    // Celebrity
+    CelebrityNotFindConfig = 16701,
+    CelebrityHeroGroupNotFind = 16702,
+    CelebritySkillGroupNotFind = 16703,
+    CelebritySkillCeil = 16704,
+    CelebritySkillNotUpLevel = 16705,
+    CelebrityHeroNotUpLevel = 16706,
+    CelebrityHeroCeil = 16707,
+    CelebrityNotFindExample = 16708,
+    CelebritySkillResetCd = 16709,
+
+    // Bracer
+    PveBracerRaidNotAvailable = 16801,
+    PveBracerRaidCountNotEnough = 16802,
+
+    // Hero skin
+    HeroSkinNotFindCfg = 16901,
+    HeroSkinNotBelong = 16902,
+    HeroSkinNotUnLock = 16903,
+    HeroSkinNotEnable = 16904,
+
+    // Legion
+    LegionAlreadyJoint = 17001,
+    LegionNameLengthNotSatisfied = 17002,
+    LegionAnnouncementLengthOverLimit = 17003,
+    LegionNotFound = 17004,
+    LegionApplyCoolingDown = 17005,
+    LegionEntryLevelNotReached = 17006,
+    LegionApplyListFull = 17007,
+    LegionPermissionNeeded = 17008,
+    LegionApplyDealt = 17009,
+    LegionMemberNotFouond = 17010,
+    LegionNotEmpty = 17011,
+    LegionMemberSizeReachedLimit = 17012,
+    LegionDeputySizeReachedLimit = 17013,
+    LegionAlreadyQuit = 17014,
+    LegionInviteListFull = 17015,
+    LegionInviteDealt = 17016,
+    LegionMemberFull = 17017,
+
+    // Tower
+    PveTowerLevelNotAvailable = 17101,
+    PveTowerLevelBonusNotFound = 17102,
+    PveTowerLeveBonusNotAvailable = 17103,
+
+    // Broadcast service
+    ServiceBroadcastServiceNotAvailable = 99001,
+}

@@ -1,0 +1,20 @@
+using static Emberband.Game.Definition.Socket;
+
+namespace Emberband.Game;
+
+/// <summary>The policy of one connection.</summary>
+public interface INetSocketAgent
+{
+    NetSocketConnectParam ConnectParam { get; }
+    NetSocket? Socket { get; set; }
+
+    void OnStartConnect();
+
+    void NetworkConnected();
+
+    void NetworkError(eSocketErrorTypes kind, string message);
+
+    void OnInit(NetSocket socket);
+
+    void OnDestory();
+}
