@@ -57,6 +57,13 @@ public partial class Widget
             : Math.Clamp(Content?.PreferredHeight ?? 0, MinHeight, MaxHeight);
     }
 
+    /// <summary>Leaves the length on an axis to the anchors alone, even while they meet.</summary>
+    internal void IgnoreContent(int axis)
+    {
+        if (FollowsContent(axis))
+            SetLength(axis, anchorSpan[axis]);
+    }
+
     internal void Settle(int axis, float length)
     {
         if (settledSize[axis] == length)

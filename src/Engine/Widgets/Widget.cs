@@ -34,8 +34,8 @@ public partial class Widget : SceneObject
     {
         set
         {
-            (anchorMin, anchorMax, pivot) = value;
-            Refit();
+            pivot = value.Pivot;
+            SetAnchors(value.Min, value.Max);
         }
     }
 
@@ -44,7 +44,7 @@ public partial class Widget : SceneObject
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set => Change(ref anchorMin, value);
+        set => SetAnchors(value, anchorMax);
     }
 
     /// <summary>The upper right anchor. Where it differs from the other, the widget stretches with its parent.</summary>
@@ -52,7 +52,7 @@ public partial class Widget : SceneObject
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set => Change(ref anchorMax, value);
+        set => SetAnchors(anchorMin, value);
     }
 
     /// <summary>The point that the widget is placed by and turns about, as fractions of its rectangle.</summary>
@@ -163,6 +163,15 @@ public partial class Widget : SceneObject
     protected override void OnParentChanged()
     {
         settledSize = new(float.NaN);
+        Refit();
+    }
+
+    void SetAnchors(Vector2 min, Vector2 max)
+    {
+        (anchorMin, anchorMax) = (min, max);
+
+        // A length taken from the content gives way to stretching.
+        settledSize = Vector2.ConditionalSelect(Vector2.Equals(min, max), settledSize, new(float.NaN));
         Refit();
     }
 

@@ -19,13 +19,20 @@ static class DirectionExtensions
         /// <summary>Turns a fraction along the direction into one along its axis, or back.</summary>
         public float Orient(float fraction) => direction is Direction.Left or Direction.Down ? 1 - fraction : fraction;
 
-        /// <summary>Anchors a widget over a stretch of its parent, given in fractions along the direction.</summary>
+        /// <summary>Makes a widget cover a stretch of its parent, given in fractions along the direction.</summary>
         public void Span(Widget widget, float from, float to)
+        {
+            widget.IgnoreContent(direction.Axis);
+            direction.Fasten(widget, from, to);
+        }
+
+        /// <summary>Moves a widget's anchors to two fractions along the direction.</summary>
+        public void Fasten(Widget widget, float from, float to)
         {
             var (min, max) = (widget.AnchorMin, widget.AnchorMax);
             min[direction.Axis] = Math.Min(direction.Orient(from), direction.Orient(to));
             max[direction.Axis] = Math.Max(direction.Orient(from), direction.Orient(to));
-            (widget.AnchorMin, widget.AnchorMax) = (min, max);
+            widget.Anchor = new(min, max, widget.Pivot);
         }
     }
 }

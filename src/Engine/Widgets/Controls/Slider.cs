@@ -107,6 +107,6 @@ public class Slider : Control, IDragListener
             Direction.Span(Filler, 0, Fraction);
 
         if (Knob != null)
-            Direction.Span(Knob, Fraction, Fraction);
+            Direction.Fasten(Knob, Fraction, Fraction);
     }
 }

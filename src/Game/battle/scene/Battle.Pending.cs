@@ -8,5 +8,7 @@ public sealed partial class Battle : LogicSceneBase<Battle>
 
     public bool MapPointIsValid(Vector2 point) => false;
 
+    public int GetAllTypeItemCount(DRItems item) => ClientEntry.Global.GetAllTypeItemCount(item);
+
     public void CheckBattleStoryDialog() => StartStoryID = 0;
 }

@@ -54,7 +54,8 @@ public static partial class Utils
             public int Count = 1;
         }
 
-        public sealed class UIReward
+        /// <summary>The pop-up grants its list as it opens, so a second list waits for an opening of its own.</summary>
+        public sealed class UIReward : IQueuedParameter
         {
             public List<SaveCommonPair> rewardList = [];
             public string place = "";

@@ -1,0 +1,4 @@
+namespace Emberband.Game;
+
+/// <summary>A screen's record: plain fields that its controller writes and its view reads, new for each opening.</summary>
+public abstract class IUIDisplayData;
