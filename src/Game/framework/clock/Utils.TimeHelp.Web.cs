@@ -17,11 +17,12 @@ public static partial class Utils
             var url = shell.GlobalVervion ? shell.RegionUrl : shell.WebTimeUrl;
             Log.Info($"开始获取服务器时间... 获取地址是: {url}");
 
+            var deviceTime = ToLocal(Framework.Host.Now);
             var call = ClientEntry.WebRequest.Get(url);
             yield return Wait.Until(() => call.IsDone);
 
             var webTime = ReadDate(call);
-            _curTime = ConvertDateTimeInt(webTime ?? ToLocal(Framework.Host.Now));
+            _curTime = ConvertDateTimeInt(webTime ?? deviceTime);
             GetWebTiming = false;
             callBack?.Invoke(webTime is not null);
         }

@@ -1,0 +1,16 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Workbench;
+
+sealed class RandomEventsPass : RowPass<DRRandomEvents>
+{
+    protected override IEnumerable<string?> Check(DRRandomEvents row, Content content)
+    {
+        if (row.IntarvalTimeList.Count <= row.RefreshLimit)
+            yield return "IntarvalTimeList must be longer than RefreshLimit";
+
+        var table = (RandomEventType)row.Type == RandomEventType.Goblin ? "Monster" : "LevelExchangePoint";
+        foreach (var id in row.RandomEventID)
+            yield return content.Follow(table, id);
+    }
+}
