@@ -58,7 +58,7 @@ public sealed class Canvas : Renderer
         foreach (var canvas in OnScreen)
         {
             if (canvas != this && canvas.Outermost == this)
-                Draw(canvas.Object, list, Color.White, grey: false);
+                Draw(canvas.Object, list, Color.White.WithAlpha(AlphaOf(canvas.Object.Parent)), grey: false);
         }
     }
 
@@ -84,6 +84,9 @@ public sealed class Canvas : Renderer
         running.Remove(this);
         base.OnDisable();
     }
+
+    static float AlphaOf(SceneObject? obj) =>
+        obj == null ? 1 : (obj.GetEnabled<Opacity>()?.Alpha ?? 1) * AlphaOf(obj.Parent);
 
     void Draw(SceneObject obj, DrawList list, Color tint, bool grey)
     {
