@@ -9,6 +9,7 @@ public class LayoutTests : WidgetTest
     [InlineData("""anchor="fill" margin="10 20 30 40" """, -630, -320, 1240, 660)]
     [InlineData("""height="60" margin="8" anchor="fill-top" """, -632, 292, 1264, 60)]
     [InlineData("""pivot="0.5" anchor="left" size="100 40" """, -690, -20, 100, 40)]
+    [InlineData("""anchor="fill-x" size="100 40" """, -640, -20, 1280, 40)]
     public void AttributesPlaceAWidgetAndItsCopy(string attributes, float x, float y, float width, float height)
     {
         Show($"""<Widget name="A" {attributes} />""");
