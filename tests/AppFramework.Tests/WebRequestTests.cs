@@ -1,0 +1,72 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Emberband.AppFramework.Tests;
+
+public class WebRequestTests : FrameworkTest
+{
+    readonly WebRequestComponent web;
+
+    public WebRequestTests() => web = Add<WebRequestComponent>();
+
+    [Theory]
+    [InlineData("200 OK", null)]
+    [InlineData("503 Busy", "HTTP 503 Busy")]
+    public void AGetBringsHeadersAsSentAndAnErrorStatusFails(string status, string? error)
+    {
+        using var server = Serve($"HTTP/1.1 {status}\r\nDate: some day\r\nContent-Length: 2\r\n\r\nhi", out var url);
+        var call = web.Get(url);
+        StepUntil(() => call.IsDone);
+        Assert.Equal((error, "some day", "hi"), (call.Error, call.Header("DATE"), call.Text));
+    }
+
+    [Fact]
+    public void ASilentServerTimesOutAndABadAddressFails()
+    {
+        using var server = Serve(null, out var url);
+        web.Timeout = 0.1f;
+        WebCall[] calls = [web.Get(url), web.Get("not an address")];
+        StepUntil(() => calls.All(call => call.IsDone));
+        Assert.All(calls, call => Assert.NotNull(call.Error));
+    }
+
+    [Fact]
+    public void WithNoAddressTheHostAnswersWithTheDate()
+    {
+        var call = web.Get("");
+        Assert.False(call.IsDone);
+        Step();
+        Assert.EndsWith("GMT", call.Header("date"));
+    }
+
+    [Fact]
+    public void APostEndsInAnEventWithItsSerialId()
+    {
+        using var server = Serve("HTTP/1.1 200 OK\r\nContent-Length: 1\r\n\r\nA", out var url);
+        WebRequestSucceededEvent? answer = null;
+        Events.Subscribe<WebRequestSucceededEvent>((_, e) => answer = e);
+
+        var serialId = web.Post(url, [1, 2]);
+        StepUntil(() => answer is not null);
+
+        Assert.Equal(serialId, answer?.SerialId);
+        Assert.Equal("A"u8.ToArray(), answer?.Body);
+    }
+
+    static TcpListener Serve(string? response, out string url)
+    {
+        var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        url = $"http://{server.LocalEndpoint}/";
+        if (response is not null)
+            Task.Run(async () =>
+            {
+                using var client = await server.AcceptSocketAsync();
+                await client.SendAsync(Encoding.ASCII.GetBytes(response));
+                client.Shutdown(SocketShutdown.Send);
+                while (await client.ReceiveAsync(new byte[1024]) > 0) { }
+            });
+        return server;
+    }
+}

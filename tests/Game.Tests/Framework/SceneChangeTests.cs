@@ -1,0 +1,111 @@
+namespace Emberband.Game.Tests;
+
+public class SceneChangeTests
+{
+    static IEnumerable<Playback> Music => ClientEntry.Sound.Playing.Where(playback => playback.Loop);
+
+    [Fact]
+    public void TheChangeWaitsForChildrenAndOutlivesOneThatFails()
+    {
+        using var game = TestGame.AtTitle();
+        Probes.ChangeToScene("Spark", "Missing", "Spark");
+
+        game.ExpectError("Missing.prefab", () => game.WaitForScene<ProbeProcedure>());
+
+        Assert.Equal(["Spark", "Spark", "loaded"], ProbeScene.Instance.Heard);
+        Assert.Equal(2, ProbeScene.Instance.Object.Children.Count);
+        Assert.Empty(ClientEntry.UI.Loaded());
+    }
+
+    [Fact]
+    public void LeavingWhileAnEffectLoadsDoesNotHangTheNextVisit()
+    {
+        using var game = TestGame.AtTitle();
+        Probes.ChangeToScene("Spark");
+        game.WaitForScene<ProbeProcedure>();
+        var first = ProbeScene.Instance;
+
+        Utils.Actor.LoadEffect("Spark", _ => Assert.Fail("The effect outlived its scene."));
+        Probes.ChangeToScene("Spark");
+        Assert.Same(first, ProbeScene.Instance);
+        Assert.Null(ProbeScene.Shown);
+        game.WaitForScene<ProbeProcedure>();
+
+        Assert.False(first.IsAlive());
+        Assert.Same(ProbeScene.Instance, LogicSceneBase.CurrentLogicScene);
+        Assert.Single(World.FindAll<ActorEntity>(includeInactive: true));
+        Assert.Single(Music);
+    }
+
+    [Fact]
+    public void AChangeMayBeginAtAnyMomentOfAnother()
+    {
+        using var game = TestGame.AtTitle();
+        for (var frames = 0; frames < 75; frames += frames < 10 ? 1 : 8)
+        {
+            SceneChange.ToMenu();
+            game.Step(frames);
+            Probes.ChangeToScene("Spark");
+            game.WaitForScene<ProbeProcedure>();
+
+            Assert.Single(World.FindAll<LogicSceneBase>(includeInactive: true));
+            Assert.Single(World.FindAll<ArtScene>(includeInactive: true));
+            Assert.Single(Music);
+        }
+    }
+
+    [Fact]
+    public void AChildNeverOutlivesItsParent()
+    {
+        using var game = TestGame.AtTitle();
+        Probes.ChangeToScene();
+        game.WaitForScene<ProbeProcedure>();
+        List<ActorEntity?> loaded = [];
+
+        Utils.Actor.LoadEffect("Spark", loaded.Add);
+        Assert.Empty(loaded);
+        game.Step();
+        var parent = Assert.Single(loaded);
+        Assert.Equal($"Spark(Clone){parent?.Entity?.Id}", parent?.Name);
+
+        Utils.Actor.LoadEffect("Spark", loaded.Add, parent);
+        game.Step();
+        Utils.Actor.LoadEffect("Spark", loaded.Add, parent);
+        Utils.Actor.RemoveScenesEntity(parent);
+        Utils.Actor.LoadEffect("Spark", loaded.Add, parent);
+        game.Step(2);
+
+        Assert.Equal(2, loaded.Count);
+        Assert.Empty(World.FindAll<ActorEntity>(includeInactive: true));
+    }
+
+    [Fact]
+    public void LoadsAfterTheSaveIsReadShowATipAndTheEmptySceneKeepsTheViewUp()
+    {
+        using var game = TestGame.AtTitle().EnterBareHome();
+        SceneChange.ToEmpty();
+        Assert.True(ProcedureLoadingView.Instance.tips.Object.Active);
+
+        game.Wait(3);
+        Assert.IsType<ProcedureNull>(ClientEntry.Procedure.Current);
+        Assert.True(ProcedureLoadingView.Instance.IsVisible);
+    }
+
+    [Fact]
+    public void EnteringABattlePaysForItUnlessItHasNoScene()
+    {
+        using var game = TestGame.AtTitle().EnterBareHome(save => save.PhysicalPower = 2);
+        var hub = ClientEntry.Global;
+
+        hub.battleData.LevelTable = new DRLevel { Cost = 5 };
+        game.ExpectError("no scene", () => Assert.False(SceneMain.Instance.EnterBattle(BattleType.Normal)));
+        Assert.Equal(2, hub.saveData.PhysicalPower);
+        Assert.IsType<ProcedureMain>(ClientEntry.Procedure.Current);
+
+        hub.battleData.LevelTable = new DRLevel { Cost = 5, Scenes = ["Glade"] };
+        Assert.True(SceneMain.Instance.EnterBattle(BattleType.Normal));
+        Assert.Equal(-3, hub.saveData.PhysicalPower);
+        Assert.IsType<ProcedureLoadScene>(ClientEntry.Procedure.Current);
+        Assert.EndsWith("ArtScenes/Glade", LogicProcedureBase.ProcedureData.LoadSceneFile.ArtSceneFile);
+    }
+}

@@ -1,0 +1,62 @@
+using SoundType = Emberband.Game.Const.TableDefine.Audio.Type;
+
+namespace Emberband.Game.Tests;
+
+public class SoundTests
+{
+    static LogicSoundComponent Sound => ClientEntry.LogicSound;
+
+    [Fact]
+    public void OneMusicPlaysAtATimeAndLoadingMusicMakesOthersWait()
+    {
+        using var game = TestGame.AtTitle();
+        var (home, camp) = (KeyOf(1), KeyOf(3));
+
+        Sound.PlayLoadingBGM(camp);
+        Assert.Null(Sound.Play(home));
+        game.Step();
+        Assert.Equal((camp, 0), (Sound.CurrentMusic, Sound.GetGlobalVolume(SoundType.Sound)));
+
+        Sound.StopLoadingBGM();
+        game.Step();
+        Assert.Equal((home, 1), (Sound.CurrentMusic, Sound.GetGlobalVolume(SoundType.Sound)));
+        Assert.Single(ClientEntry.Sound.Playing, playback => playback.Loop);
+    }
+
+    [Fact]
+    public void SoundsOverlapAndAreForgottenWhenOverOrBroken()
+    {
+        using var game = TestGame.AtTitle();
+        var row = Sound.GetAudioEventByAudioEventId("button1")!;
+        var (first, second) = (Sound.Play(row.Key)!, Sound.Play(row.Key)!);
+        game.Step();
+        Assert.Equal(2, ClientEntry.Sound.Playing.Count(playback => !playback.Loop));
+        game.WaitUntil(() =>
+            Sound.FindFromPlayList(first.soundLogicId) is null && Sound.FindFromPlayList(second.soundLogicId) is null
+        );
+
+        ClientEntry.Resource.Substitutes[Sound.GetSoundPath(row)] = null;
+        var broken = Sound.Play(row.Key)!;
+        game.ExpectError("play sound error", () => game.Step());
+        Assert.Null(Sound.FindFromPlayList(broken.soundLogicId));
+
+        Assert.Null(Sound.Play(0));
+        game.ExpectError("Audio Map Is Null nothing", () => Sound.Play("nothing"));
+    }
+
+    [Fact]
+    public void SavedVolumesAndMutesApplyAtTheNextLaunch()
+    {
+        using var game = TestGame.AtTitle();
+        Sound.SetGlobalVolume(SoundType.Music, 0.25f);
+        Sound.SetGlobalMute(SoundType.Sound, true);
+        Utils.Setting.Save();
+
+        game.Relaunch();
+
+        Assert.Equal(0.25f, Sound.GetGlobalVolume(SoundType.Music));
+        Assert.True(ClientEntry.Sound.FindGroup("Sound")?.Muted);
+    }
+
+    static string KeyOf(int id) => Utils.Table.Load<DRAudio>(id)?.Key ?? "";
+}
