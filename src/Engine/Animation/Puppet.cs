@@ -4,7 +4,7 @@ namespace Emberband.Engine;
 public sealed partial class Puppet(Figure figure)
 {
     /// <summary>Keeps a crowd that appears at once from blinking as one.</summary>
-    const float HabitStagger = 0.73f;
+    const float HabitStagger = 0.21f;
 
     static int created;
 
