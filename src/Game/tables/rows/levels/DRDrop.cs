@@ -13,7 +13,7 @@ public sealed class DRDrop : GameDataRowBase
     [Filled]
     public int Count { get; init; }
 
-    /// <summary>The entries, each [id,count,weight].</summary>
+    /// <summary>The entries, each [id,count,weight]; in the pool of a blood-stone box, [id,weight,count].</summary>
     [Filled, EntryForm("[{Reward},{count},{weight}]")]
     public List<string> DropWeight { get; init; } = [];
 }

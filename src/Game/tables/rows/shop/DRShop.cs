@@ -30,7 +30,7 @@ public sealed class DRShop : GameDataRowBase
     public int NextId { get; init; }
 
     /// <summary>
-    /// The goods: a hero id for hero offers, a drop id for gift bags, items and diamonds, an item id for refills.
+    /// The goods: a hero id for hero offers, an item id for the shopping tab and refills, else a drop id.
     /// </summary>
     public int shopping { get; init; }
 

@@ -1,0 +1,89 @@
+using Screens = Emberband.Game.Const.Path.PrefabUI;
+
+namespace Emberband.Game.Tests;
+
+public sealed class UIFacadeTests : IDisposable
+{
+    readonly TestGame game = TestGame.AtTitle().EnterBareHome();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AMessageIsDroppedWhileTheBoxLoadsAndReplacesOneThatIsShown()
+    {
+        StandIn<Utils.UIParameter.UIbox>(Screens.UIbox);
+
+        Utils.UI.OpenMessage("", "first");
+        Utils.UI.OpenMessage("", "dropped");
+        game.Settle();
+        Assert.Equal("first", Shown<Utils.UIParameter.UIbox>(Screens.UIbox).Message);
+
+        Utils.UI.OpenTipMessage("", "second");
+        game.Settle();
+        Assert.True(
+            Shown<Utils.UIParameter.UIbox>(Screens.UIbox) is { Message: "second", CloseBtnSwitch: false, bgbtn: false }
+        );
+    }
+
+    [Fact]
+    public void TheFirstVideoIsFreeAndRewardsOnlyOnceAccepted()
+    {
+        StandIn<Utils.UIParameter.UIADFree>(Screens.UIADFree);
+        ClientEntry.Global.gameData.SkipADCount = 4;
+        var rewards = new List<bool>();
+
+        ChannelLogic.PlayVedio(rewards.Add, SDKDefine.AdType_ShopBuy);
+        game.Settle();
+        Assert.Empty(rewards);
+
+        Shown<Utils.UIParameter.UIADFree>(Screens.UIADFree)._CallBack?.Invoke();
+        ChannelLogic.PlayVedio(rewards.Add, SDKDefine.AdType_ShopBuy);
+        Assert.Equal([true, true], rewards);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheActivityHubOpensOnlyWithWebTime(bool online)
+    {
+        StandIn<Utils.UIParameter.UIActivityNavigation>(Screens.UIActivityNavigation);
+        ClientEntry.Global.UseWebTime = false;
+        game.Host.Web = online ? null : _ => new(System.Net.HttpStatusCode.BadGateway);
+
+        Utils.UI.OpenActiviyUI(ActivityType.Pray);
+        game.Wait(0.2f);
+
+        Assert.Equal((online, online), (Utils.UI.IsOpen(Screens.UIActivityNavigation), ClientEntry.Global.UseWebTime));
+        Assert.False(StandaloneGame.Instance.waitLock.Object.Active);
+    }
+
+    /// <summary>Puts a bare screen, which only holds its parameter, in the place of a real one.</summary>
+    static void StandIn<TParameter>(string screen)
+        where TParameter : class
+    {
+        ClientEntry.UIDisplay.Bind<ParameterHolder, HolderController<TParameter>, TParameter>(screen);
+        ClientEntry.Resource.Substitutes[screen + AssetNames.TemplateExtension] = Template.FromText(
+            """<Form view="ParameterHolderView" />"""
+        );
+    }
+
+    static T Shown<T>(string screen) => Assert.IsType<T>(Utils.UI.FindUI<ParameterHolderView>(screen)?.Parameter);
+}
+
+public sealed class ParameterHolder : IUIDisplayData
+{
+    public object? Parameter;
+}
+
+public sealed class HolderController<TParameter> : ScreenController<ParameterHolder, TParameter>
+    where TParameter : class
+{
+    protected override void Read(TParameter parameter) => DisplayData.Parameter = parameter;
+}
+
+public sealed class ParameterHolderView : UIDisplay<ParameterHolder>
+{
+    public object? Parameter { get; private set; }
+
+    protected override void OnRefreshView(object? customParam) => Parameter = DisplayData.Parameter;
+}
