@@ -27,6 +27,8 @@ public class SceneChangeTests
 
         Utils.Actor.LoadEffect("Spark", _ => Assert.Fail("The effect outlived its scene."));
         Probes.ChangeToScene("Spark");
+        game.Step();
+        Utils.Actor.LoadEffect("Spark", _ => Assert.Fail("The effect came between two scenes."));
         Assert.Same(first, ProbeScene.Instance);
         Assert.Null(ProbeScene.Shown);
         game.WaitForScene<ProbeProcedure>();
@@ -83,8 +85,9 @@ public class SceneChangeTests
     public void LoadsAfterTheSaveIsReadShowATipAndTheEmptySceneKeepsTheViewUp()
     {
         using var game = TestGame.AtTitle().EnterBareHome();
+        TableFixture.Add(new DRRandomTips { Id = 1, Tips = "Tips_AllPlayer" });
         SceneChange.ToEmpty();
-        Assert.True(ProcedureLoadingView.Instance.tips.Object.Active);
+        Assert.True(game.Sees("Tips_AllPlayer"));
 
         game.Wait(3);
         Assert.IsType<ProcedureNull>(ClientEntry.Procedure.Current);
@@ -107,5 +110,21 @@ public class SceneChangeTests
         Assert.Equal(-3, hub.saveData.PhysicalPower);
         Assert.IsType<ProcedureLoadScene>(ClientEntry.Procedure.Current);
         Assert.EndsWith("ArtScenes/Glade", LogicProcedureBase.ProcedureData.LoadSceneFile.ArtSceneFile);
+    }
+
+    [Fact]
+    public void ATowerRunStartsEmptyHandedAndGoesOnThroughTheEmptyScene()
+    {
+        using var game = TestGame.AtTitle().EnterBareHome();
+        var record = ClientEntry.Global.battleData;
+        (record.CurEndLessTower, record.BloodStone) = (new DREndlessTower { Id = 1, Scenes = ["First"] }, 9);
+        Assert.True(SceneMain.Instance.EnterBattle(BattleType.EndlessTower));
+        Assert.Equal(0, record.BloodStone);
+
+        SceneChange.ToEmpty();
+        record.CurEndLessTower = new DREndlessTower { Id = 2, Scenes = ["Second"] };
+        record.openViewAction = AutoOpenViewAction.EndlessTowerPass;
+        game.WaitUntil(() => LogicProcedureBase.ProcedureData.LoadSceneFile.ArtSceneFile.EndsWith("Second"));
+        Assert.True(ProcedureLoadingView.Instance.IsVisible);
     }
 }

@@ -2,6 +2,13 @@ namespace Emberband.Game.Tests;
 
 public sealed class ShellTests : IDisposable
 {
+    sealed class ProbeSpark : PoolObj
+    {
+        public int Uses;
+
+        public override void OnInit() => Uses++;
+    }
+
     readonly TestGame game = TestGame.AtTitle();
     readonly Button button;
     int clicks;
@@ -67,5 +74,18 @@ public sealed class ShellTests : IDisposable
 
         Assert.Equal((true, false), (first.IsAlive() && first.ActiveInHierarchy, second.IsAlive()));
         game.ExpectError("Clear", () => Assert.Null(pool.Get(parent)));
+    }
+
+    [Fact]
+    public void AnEffectComesBackFromTheScenesPoolAsNew()
+    {
+        var pool = SceneObject.Create("Pool").Add<SceneObjectPool>();
+        var template = Template.FromText("<ProbeSpark />").Prototype.Require<ProbeSpark>();
+        var spark = pool.Get(template, Vector3.Zero);
+        spark.Object.LocalScale = new(3);
+        pool.Release(spark);
+
+        Assert.Same(spark, pool.Get(template, Vector3.UnitX));
+        Assert.Equal((2, Vector3.UnitX, Vector3.One), (spark.Uses, spark.Object.Position, spark.Object.LocalScale));
     }
 }

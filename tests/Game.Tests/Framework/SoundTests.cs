@@ -58,5 +58,41 @@ public class SoundTests
         Assert.True(ClientEntry.Sound.FindGroup("Sound")?.Muted);
     }
 
+    [Fact]
+    public void ScenerySoundsOnlyWhileItIsActive()
+    {
+        using var game = TestGame.AtTitle();
+        var scenery = Template
+            .FromText("""<Sound3DEvent eventId="camp" maxDistance="8"><SoundMixer config="1 0.5" /></Sound3DEvent>""")
+            .Instantiate();
+        scenery.Active = false;
+        game.Wait(0.2f);
+        Assert.NotEqual("camp", Sound.CurrentMusic);
+
+        scenery.Active = true;
+        game.Wait(0.2f);
+        Assert.NotNull(Assert.Single(ClientEntry.Sound.Playing).Position);
+        Assert.Equal(0.5f, Mixer.Profile.Muffle);
+
+        scenery.Active = false;
+        Assert.Empty(ClientEntry.Sound.Playing);
+        Assert.Equal(0, Mixer.Profile.Muffle);
+    }
+
+    [Fact]
+    public void AnAmbientOneShotRemovesItselfWhenOver()
+    {
+        using var game = TestGame.AtTitle();
+        var ambient = Template
+            .FromText(
+                """<AudioControl audioClipList="Sound/Effects/reward" pitchRange="0.9 1.1" destroyByPlayEnd="true" playOnWake="true" />"""
+            )
+            .Instantiate();
+        game.Step(2);
+        Assert.True(ambient.Require<AudioSource>().IsPlaying);
+        ambient.Require<AudioControl>().PlayNew();
+        game.WaitUntil(() => !ambient.IsAlive() && World.Find("AudioObject") is null);
+    }
+
     static string KeyOf(int id) => Utils.Table.Load<DRAudio>(id)?.Key ?? "";
 }

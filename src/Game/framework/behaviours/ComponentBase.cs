@@ -3,10 +3,10 @@ namespace Emberband.Game;
 /// <summary>The base of the game's scene behaviours: opt-in ticks, and timers and tweens that end with the behaviour.</summary>
 public class ComponentBase : IComponentBase, IUpdate
 {
-    CallbackQueue? timers;
-    List<Tween>? autoKillList;
-    SchedulerComponent.SchedulerHandle? update1SHandle;
-    SchedulerComponent.SchedulerHandle? updateEveryFrameHandle;
+    CallbackQueue? _schedulerCallback;
+    List<Tween>? _autoKillList;
+    SchedulerComponent.SchedulerHandle? Update1SHandle;
+    SchedulerComponent.SchedulerHandle? UpdateEveryFrameHandle;
 
     public SceneObject TF => Object;
 
@@ -26,7 +26,7 @@ public class ComponentBase : IComponentBase, IUpdate
     public void AutoKillTweener(Tween? tween)
     {
         if (tween is not null)
-            (autoKillList ??= []).Add(tween);
+            (_autoKillList ??= []).Add(tween);
     }
 
     /// <inheritdoc cref="CallbackQueue.Add"/>
@@ -35,9 +35,9 @@ public class ComponentBase : IComponentBase, IUpdate
         Action<float> callback,
         int times = 1,
         bool immediately = false
-    ) => (timers ??= new()).Add(interval, this, callback, times, immediately);
+    ) => (_schedulerCallback ??= new()).Add(interval, this, callback, times, immediately);
 
-    public void UnschedulerTrigger(SchedulerComponent.SchedulerHandle? handle) => timers?.Remove(handle);
+    public void UnschedulerTrigger(SchedulerComponent.SchedulerHandle? handle) => _schedulerCallback?.Remove(handle);
 
     protected virtual void CpnAwake() { }
 
@@ -66,7 +66,7 @@ public class ComponentBase : IComponentBase, IUpdate
     {
         if (Framework.IsShuttingDown)
             return;
-        autoKillList?.ForEach(static tween => tween.Kill());
+        _autoKillList?.ForEach(static tween => tween.Kill());
         Unbind();
         CpnDestroy();
     }
@@ -76,16 +76,16 @@ public class ComponentBase : IComponentBase, IUpdate
         if (ClientEntry.Find<SchedulerComponent>() is not { } scheduler)
             return;
         if (IsEnableUpdate1S)
-            update1SHandle = scheduler.SchedulerEveryFrame(1, this, Update1S, immediately: true);
+            Update1SHandle = scheduler.SchedulerEveryFrame(1, this, Update1S, immediately: true);
         if (IsEnableUpdateEveryFrame)
-            updateEveryFrameHandle = scheduler.SchedulerEveryFrame(0, this, UpdateEveryFrame, immediately: true);
+            UpdateEveryFrameHandle = scheduler.SchedulerEveryFrame(0, this, UpdateEveryFrame, immediately: true);
     }
 
     void Unbind()
     {
-        update1SHandle?.Cancel();
-        updateEveryFrameHandle?.Cancel();
-        timers?.RemoveAll();
+        Update1SHandle?.Cancel();
+        UpdateEveryFrameHandle?.Cancel();
+        _schedulerCallback?.RemoveAll();
     }
 
     void Update1S(float elapsed)

@@ -3,7 +3,7 @@ namespace Emberband.Game;
 /// <summary>The base of every entity: opt-in ticks on game time, from show to hide.</summary>
 public abstract class EntityBase : EntityLogic, IUpdate
 {
-    SchedulerComponent.SchedulerHandle? onUpdate1SHandle;
+    SchedulerComponent.SchedulerHandle? OnUpdate1SHandle;
 
     public virtual bool IsEnableUpdateEveryFrame => false;
 
@@ -18,13 +18,13 @@ public abstract class EntityBase : EntityLogic, IUpdate
     {
         base.OnShow(userData);
         if (IsEnableUpdate1S)
-            onUpdate1SHandle = ClientEntry.Scheduler.SchedulerEveryFrame(1, this, OnUpdate1S, immediately: true);
+            OnUpdate1SHandle = ClientEntry.Scheduler.SchedulerEveryFrame(1, this, OnUpdate1S, immediately: true);
     }
 
     protected override void OnHide(bool isShutdown, object? userData)
     {
         base.OnHide(isShutdown, userData);
-        onUpdate1SHandle?.Cancel();
+        OnUpdate1SHandle?.Cancel();
     }
 
     protected override void OnFrame(float elapsed, float realElapsed)

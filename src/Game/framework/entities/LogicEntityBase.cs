@@ -5,8 +5,8 @@ public abstract class LogicEntityBase : EntityBase
 {
     sealed record GlobalDataChangeCall(string TypeName, Action? Callback);
 
-    readonly List<GlobalDataChangeCall> watchers = [];
-    readonly CallbackQueue timers = new();
+    readonly List<GlobalDataChangeCall> _globalDataChangeCalls = [];
+    readonly CallbackQueue _schedulerCallback = new();
 
     public override bool IsEnableUpdate1S => true;
 
@@ -16,16 +16,16 @@ public abstract class LogicEntityBase : EntityBase
         Action<float> callback,
         int times = 1,
         bool immediately = false
-    ) => timers.Add(interval, this, callback, times, immediately);
+    ) => _schedulerCallback.Add(interval, this, callback, times, immediately);
 
-    public void UnschedulerTrigger(SchedulerComponent.SchedulerHandle? handle) => timers.Remove(handle);
+    public void UnschedulerTrigger(SchedulerComponent.SchedulerHandle? handle) => _schedulerCallback.Remove(handle);
 
     /// <summary>Calls back on every change notice of the player-state type <typeparamref name="T"/>.</summary>
     public void SetGlobalDataChangeCall<T>(Action? callback)
     {
-        if (watchers.Count == 0)
+        if (_globalDataChangeCalls.Count == 0)
             ClientEntry.Event.Subscribe<GlobalDataUpdatedEventArgs>(DataChange);
-        watchers.Add(new GlobalDataChangeCall(typeof(T).Name, callback));
+        _globalDataChangeCalls.Add(new GlobalDataChangeCall(typeof(T).Name, callback));
     }
 
     protected override void OnHide(bool isShutdown, object? userData)
@@ -33,14 +33,14 @@ public abstract class LogicEntityBase : EntityBase
         base.OnHide(isShutdown, userData);
         if (isShutdown)
             return;
-        if (watchers.Count > 0)
+        if (_globalDataChangeCalls.Count > 0)
             ClientEntry.Event.Unsubscribe<GlobalDataUpdatedEventArgs>(DataChange);
-        timers.RemoveAll();
+        _schedulerCallback.RemoveAll();
     }
 
     void DataChange(object? sender, GlobalDataUpdatedEventArgs e)
     {
-        foreach (var watcher in watchers.FindAll(watcher => watcher.TypeName == e.Name))
+        foreach (var watcher in _globalDataChangeCalls.FindAll(watcher => watcher.TypeName == e.Name))
             watcher.Callback?.Invoke();
     }
 }

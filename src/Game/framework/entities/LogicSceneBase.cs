@@ -6,7 +6,7 @@ public abstract class LogicSceneBase : SceneBase
     /// <summary>The scene of each class that was shown last, hidden or not.</summary>
     private protected static readonly Dictionary<Type, LogicSceneBase> lastShown = [];
 
-    /// <summary>Null between the end of one scene and the show of the next.</summary>
+    /// <summary>The scene shown last. Once hidden it still takes requests for entities, and discards them.</summary>
     public static LogicSceneBase? CurrentLogicScene { get; private set; }
 
     public static SceneCamera? LogicCamera { get; private set; }
@@ -31,7 +31,7 @@ public abstract class LogicSceneBase : SceneBase
     protected override void OnDestroy()
     {
         if (CurrentLogicScene == this)
-            (CurrentLogicScene, LogicCamera) = (null, null);
+            LogicCamera = null;
     }
 }
 
@@ -39,9 +39,9 @@ public abstract class LogicSceneBase : SceneBase
 public abstract class LogicSceneBase<T> : LogicSceneBase
     where T : LogicSceneBase<T>
 {
-    LogicSoundComponent.SoundHandle? music;
-    int loadChildEntityCount;
-    bool isFirst = true;
+    LogicSoundComponent.SoundHandle? handle;
+    int _loadChildEntityCount;
+    bool _isFirst = true;
 
     /// <summary>
     /// The scene of this class that was shown last. It stays readable after it has been left, and
@@ -62,7 +62,7 @@ public abstract class LogicSceneBase<T> : LogicSceneBase
 
     public override bool IsEnableUpdate1S => true;
 
-    public override bool ChildEntityIsLoaded => loadChildEntityCount == 0;
+    public override bool ChildEntityIsLoaded => _loadChildEntityCount == 0;
 
     public string GetName() => Name;
 
@@ -77,15 +77,22 @@ public abstract class LogicSceneBase<T> : LogicSceneBase
         if (!prefabEntityPath.Contains(AssetNames.TemplateExtension))
             prefabEntityPath += AssetNames.TemplateExtension;
 
-        loadChildEntityCount++;
+        _loadChildEntityCount++;
         return ClientEntry.DataLoader.AddEntity(
             prefabEntityPath,
             userData,
-            (entity, data) => EndChildLoad(() => callback?.Invoke(entity, data)),
+            Arrive,
             parent ?? this,
             groupName,
             lost: () => EndChildLoad(null)
         );
+
+        void Arrive(EntityBase? entity, object? data)
+        {
+            if (Shown != this && entity?.Entity is { } stray)
+                RemoveEntity(stray.Id);
+            EndChildLoad(() => callback?.Invoke(entity, data));
+        }
     }
 
     /// <summary>Loads an asset that the entity depends on, then the entity, and calls back with both.</summary>
@@ -98,7 +105,7 @@ public abstract class LogicSceneBase<T> : LogicSceneBase
         string groupName
     )
     {
-        loadChildEntityCount++;
+        _loadChildEntityCount++;
         ClientEntry.DataLoader.LoadData(
             dependenciesResourcePath,
             (asset, _) =>
@@ -119,10 +126,10 @@ public abstract class LogicSceneBase<T> : LogicSceneBase
     public void PlayBgm(int audioID)
     {
         StopBgm();
-        music = ClientEntry.LogicSound.Play(audioID);
+        handle = ClientEntry.LogicSound.Play(audioID);
     }
 
-    public void StopBgm() => ClientEntry.LogicSound.Stop(music);
+    public void StopBgm() => ClientEntry.LogicSound.Stop(handle);
 
     /// <summary>Asks for the scene's own entities. The scene change waits for them, and for any that their callbacks ask for.</summary>
     protected virtual void OnLoadChildEntity(object? userData) { }
@@ -140,8 +147,8 @@ public abstract class LogicSceneBase<T> : LogicSceneBase
 
     void EndChildLoad(Action? arrival)
     {
-        loadChildEntityCount--;
-        if (Entity is not { IsShown: true })
+        _loadChildEntityCount--;
+        if (Shown != this)
             return;
         if (arrival is not null)
             Log.Guard(arrival);
@@ -150,9 +157,9 @@ public abstract class LogicSceneBase<T> : LogicSceneBase
 
     void AnnounceIfLoaded()
     {
-        if (!isFirst || !ChildEntityIsLoaded)
+        if (!_isFirst || !ChildEntityIsLoaded)
             return;
-        isFirst = false;
+        _isFirst = false;
         OnChildEntityLoaded();
     }
 }

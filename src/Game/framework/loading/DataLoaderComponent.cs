@@ -6,13 +6,13 @@ public sealed class DataLoaderComponent : IFrameworkComponent
     public const int Priority = 99;
 
     /// <summary>How many loads of each path are in flight.</summary>
-    readonly Dictionary<string, int> inFlight = [];
+    readonly Dictionary<string, int> DataList = [];
 
     /// <summary>An owner that never dies, for loads that must always call back.</summary>
     public SceneObject NoReleaseOwner => field ??= SceneObject.Create(nameof(NoReleaseOwner), Object);
 
     /// <summary>True when no load is in flight.</summary>
-    public bool IsHaveLoadAsset => inFlight.Count == 0;
+    public bool IsHaveLoadAsset => DataList.Count == 0;
 
     public bool AssetIsExits(string fullPath) => ClientEntry.Resource.Exists(fullPath);
 
@@ -27,7 +27,7 @@ public sealed class DataLoaderComponent : IFrameworkComponent
     )
     {
         var path = Complete(fullPath);
-        inFlight[path] = inFlight.GetValueOrDefault(path) + 1;
+        DataList[path] = DataList.GetValueOrDefault(path) + 1;
         ClientEntry.Resource.LoadAsync(
             path,
             priority,
@@ -41,8 +41,8 @@ public sealed class DataLoaderComponent : IFrameworkComponent
 
         void OnLoadEnd(object? asset, object? data)
         {
-            if (--inFlight[path] == 0)
-                inFlight.Remove(path);
+            if (--DataList[path] == 0)
+                DataList.Remove(path);
             if (CommonLib.ObjectIsValid(callbackOwner))
                 callback?.Invoke(asset, data);
         }

@@ -12,8 +12,8 @@ public sealed partial class FrameworkLoaderComponent
     }
 
     /// <summary>The latest request. Every step of an earlier one finds itself overtaken and stops.</summary>
-    LoadArgs? loadArgs;
-    string? curSceneName;
+    LoadArgs? _loadArgs;
+    string? _curSceneName;
 
     /// <summary>Replaces the art scene, even with itself, then shows the logic scene as an entity.</summary>
     /// <param name="finalCallback">Gets the logic scene; null when none was named.</param>
@@ -26,7 +26,7 @@ public sealed partial class FrameworkLoaderComponent
         Action<string>? failed = null
     )
     {
-        var args = loadArgs = new LoadArgs
+        var args = _loadArgs = new LoadArgs
         {
             ArtScenePath = artSceneName.Contains(AssetNames.SceneExtension)
                 ? artSceneName
@@ -38,7 +38,7 @@ public sealed partial class FrameworkLoaderComponent
             Failed = failed,
             UserData = userData,
         };
-        if (curSceneName is not { } previous)
+        if (_curSceneName is not { } previous)
         {
             LoadArtScene(args);
             return;
@@ -51,15 +51,15 @@ public sealed partial class FrameworkLoaderComponent
 
     void LoadArtScene(LoadArgs args)
     {
-        if (args != loadArgs)
+        if (args != _loadArgs)
             return;
-        curSceneName = args.ArtScenePath;
+        _curSceneName = args.ArtScenePath;
         ClientEntry.Scene.Load(args.ArtScenePath, args);
     }
 
     void OnLoadArtSceneSuccess(object? sender, SceneLoadedEvent e)
     {
-        if (e.UserData is not LoadArgs args || args != loadArgs)
+        if (e.UserData is not LoadArgs args || args != _loadArgs)
             return;
         if (args.LogicScenePath is not { } path)
             args.FinalCallback(null);
@@ -76,7 +76,7 @@ public sealed partial class FrameworkLoaderComponent
 
     void Fail(LoadArgs args, string assetName)
     {
-        if (args == loadArgs)
+        if (args == _loadArgs)
             args.Failed?.Invoke(assetName);
     }
 }

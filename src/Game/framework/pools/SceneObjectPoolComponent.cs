@@ -13,12 +13,12 @@ public sealed class SceneObjectPoolComponent : IFrameworkComponent
     {
         static readonly Vector3 removePos = new(99999, 0, 99999);
 
-        readonly Queue<SceneObject> idle = [];
-        readonly SceneObject baseParent;
+        readonly Queue<SceneObject> _list = [];
+        readonly SceneObject _baseParent;
 
         internal Pool(SceneObject? template, SceneObject parent)
         {
-            baseParent = parent;
+            _baseParent = parent;
             if (template is null)
             {
                 Log.Error("Pool 传入null");
@@ -37,7 +37,7 @@ public sealed class SceneObjectPoolComponent : IFrameworkComponent
         /// <returns>Null, with an error logged, once the pool is cleared.</returns>
         public SceneObject? Get(SceneObject? parent)
         {
-            if (!idle.TryDequeue(out var item) && Template.IsAlive())
+            if (!_list.TryDequeue(out var item) && Template.IsAlive())
                 item = Template.Clone(parent);
             if (item is null)
             {
@@ -56,15 +56,15 @@ public sealed class SceneObjectPoolComponent : IFrameworkComponent
             if (!go.IsAlive())
                 return;
             go.Active = false;
-            go.SetParent(baseParent, keepWorld: false);
+            go.SetParent(_baseParent, keepWorld: false);
             go.LocalPosition = removePos;
-            idle.Enqueue(go);
+            _list.Enqueue(go);
         }
 
         /// <summary>Destroys idle objects, oldest first, until at most this many are left.</summary>
         public void Free(int remain)
         {
-            while (idle.Count > remain && idle.TryDequeue(out var item))
+            while (_list.Count > remain && _list.TryDequeue(out var item))
                 item.DestroyNow();
         }
 

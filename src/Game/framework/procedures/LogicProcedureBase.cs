@@ -5,17 +5,17 @@ public abstract class LogicProcedureBase : Procedure
 {
     const float HideLoadingDelay = 0.5f;
 
-    readonly List<ProcedureWorkBase> works = [];
-    int progressEvents;
-    int progressEventMaxCount;
-    int progressStart;
-    int finalProgressNumber;
+    readonly List<ProcedureWorkBase> _works = [];
+    int _curProgressEventNums;
+    int _progressEventMaxCount;
+    int _progressStart;
+    int _finalProgressNumber;
 
     public static ProcedureData ProcedureData { get; private set; } = new();
 
     public virtual bool IsValid => true;
 
-    public bool WorksIsFinal => works.TrueForAll(static work => work.WorksIsFinal);
+    public bool WorksIsFinal => _works.TrueForAll(static work => work.WorksIsFinal);
 
     protected static ProcedureLoadingView LoadingView => ProcedureLoadingView.Instance;
 
@@ -40,26 +40,26 @@ public abstract class LogicProcedureBase : Procedure
     /// <summary>Spreads the way from the bar's present target to a final one over this many calls of <see cref="AddProgress"/>.</summary>
     public void SetFinalProgressNumber(int finalProgressNumber, int progressEventCount)
     {
-        this.finalProgressNumber = finalProgressNumber;
-        progressEventMaxCount = progressEventCount;
-        progressStart = LoadingView.GetProgress();
-        progressEvents = 0;
+        _finalProgressNumber = finalProgressNumber;
+        _progressEventMaxCount = progressEventCount;
+        _progressStart = LoadingView.GetProgress();
+        _curProgressEventNums = 0;
     }
 
     public void AddProgress()
     {
-        var done = (float)++progressEvents / progressEventMaxCount;
-        LoadingView.SetProgress(progressStart + (int)(done * (finalProgressNumber - progressStart)));
+        var done = (float)++_curProgressEventNums / _progressEventMaxCount;
+        LoadingView.SetProgress(_progressStart + (int)(done * (_finalProgressNumber - _progressStart)));
     }
 
     /// <summary>Starts the work at once. It ends when this procedure is left.</summary>
     public void AddWork(ProcedureWorkBase work)
     {
-        works.Add(work);
+        _works.Add(work);
         work.Enter(this);
     }
 
-    public int GetWorksCount() => works.Sum(work => work.MaxWorkCount);
+    public int GetWorksCount() => _works.Sum(work => work.MaxWorkCount);
 
     public void HideLoadingUI()
     {
@@ -69,13 +69,13 @@ public abstract class LogicProcedureBase : Procedure
 
     public void ShowProcedureErrorInfo(string strError) => Utils.Debugger.LogError(strError);
 
-    protected override void OnEnter(ProcedureComponent owner) => works.Clear();
+    protected override void OnEnter(ProcedureComponent owner) => _works.Clear();
 
     protected override void OnLeave(bool isShutdown)
     {
         if (isShutdown)
             return;
-        works.ForEach(static work => work.Exit());
-        works.Clear();
+        _works.ForEach(static work => work.Exit());
+        _works.Clear();
     }
 }

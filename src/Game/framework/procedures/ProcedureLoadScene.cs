@@ -6,8 +6,8 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
     const int SettleFrames = 2;
     const int NotSettling = -1;
 
-    LogicSceneBase? curScene;
-    int settledFrames = NotSettling;
+    LogicSceneBase? _curScene;
+    int _tCount = NotSettling;
 
     static ProcedureData.LoadSceneResourceFile Target => ProcedureData.LoadSceneFile;
 
@@ -18,7 +18,7 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
         ClientEntry.Entity.CancelLoading();
         ClientEntry.Entity.HideAll();
 
-        (curScene, settledFrames) = (null, NotSettling);
+        (_curScene, _tCount) = (null, NotSettling);
         SetFinalProgressNumber(Target.ToLoadProgressNums, 1);
         ClientEntry.FrameworkLoader.LoadSceneComplete(
             Target.ArtSceneFile,
@@ -30,10 +30,10 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
 
     protected override void OnUpdate(float elapsed, float realElapsed)
     {
-        if (curScene is null || !HasSettled(curScene))
+        if (_curScene is null || !HasSettled(_curScene))
             return;
-        settledFrames = NotSettling;
-        curScene.Visible = true;
+        _tCount = NotSettling;
+        _curScene.Visible = true;
 
         if (Target.ToLoadProgressNums == Const.ProcedureProgressNums.LoadScene)
         {
@@ -48,12 +48,12 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
     }
 
     bool HasSettled(LogicSceneBase scene) =>
-        (settledFrames != NotSettling || scene.ChildEntityIsLoaded) && ++settledFrames >= SettleFrames;
+        (_tCount != NotSettling || scene.ChildEntityIsLoaded) && ++_tCount >= SettleFrames;
 
     void OnLogicSceneShown(EntityBase? entity)
     {
-        curScene = entity as LogicSceneBase;
-        if (curScene is not null)
+        _curScene = entity as LogicSceneBase;
+        if (_curScene is not null)
         {
             AddProgress();
             return;

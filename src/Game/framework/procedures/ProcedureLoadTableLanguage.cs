@@ -3,7 +3,7 @@ namespace Emberband.Game;
 /// <summary>Loads the dictionary, the tables and the resident template, and goes on once the bar shows it.</summary>
 public sealed class ProcedureLoadTableLanguage : LogicProcedureBase
 {
-    bool isPreLoadFinal;
+    bool _isPreLoadFinal;
 
     protected override void OnEnter(ProcedureComponent owner)
     {
@@ -12,13 +12,13 @@ public sealed class ProcedureLoadTableLanguage : LogicProcedureBase
         AddWork(new ProcedureWorkTable());
         SetFinalProgressNumber(Const.ProcedureProgressNums.LoadTable, GetWorksCount());
 
-        isPreLoadFinal = false;
-        ClientEntry.PreLoadResource.PreLoad(() => isPreLoadFinal = true);
+        _isPreLoadFinal = false;
+        ClientEntry.PreLoadResource.PreLoad(() => _isPreLoadFinal = true);
     }
 
     protected override void OnUpdate(float elapsed, float realElapsed)
     {
-        if (!isPreLoadFinal || !WorksIsFinal || !LoadingView.IsFinal)
+        if (!_isPreLoadFinal || !WorksIsFinal || !LoadingView.IsFinal)
             return;
 
         if (StandaloneGame.Instance.standalone)

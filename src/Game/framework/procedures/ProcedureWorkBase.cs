@@ -3,7 +3,7 @@ namespace Emberband.Game;
 /// <summary>An asynchronous load that counts its completed units towards its procedure's progress.</summary>
 public abstract class ProcedureWorkBase
 {
-    LogicProcedureBase? procedure;
+    LogicProcedureBase? _procedure;
 
     public int CurrentWorkCount { get; private set; }
 
@@ -14,7 +14,7 @@ public abstract class ProcedureWorkBase
 
     public void Enter(LogicProcedureBase owner)
     {
-        (CurrentWorkCount, MaxWorkCount, procedure) = (0, 0, owner);
+        (CurrentWorkCount, MaxWorkCount, _procedure) = (0, 0, owner);
         OnEnter();
     }
 
@@ -27,13 +27,13 @@ public abstract class ProcedureWorkBase
     protected void IncrementWork()
     {
         CurrentWorkCount++;
-        procedure?.AddProgress();
+        _procedure?.AddProgress();
     }
 
     /// <summary>Logs the error and tells the player which asset the game cannot do without.</summary>
     protected void WorkError(string info, string assetName)
     {
-        procedure?.ShowProcedureErrorInfo(info);
+        _procedure?.ShowProcedureErrorInfo(info);
         ProcedureLoadingView.Instance.ShowFailure(assetName);
     }
 }

@@ -24,20 +24,20 @@ public sealed class AsynConditionComponent : IFrameworkComponent
     }
 
     readonly List<EndConditionInfo> groups = [];
-    List<(Func<bool>, string)> checkList = [];
+    List<(Func<bool>, string)> _checkList = [];
 
     /// <summary>For debugging: each open group's owner and the first condition that it waits for.</summary>
     public IEnumerable<string> Waiting =>
         groups.Select(group => $"{group.Owner?.GetType().Name}->{group.FirstUnmetFlag}");
 
     /// <summary>Adds a condition to the group that the next <see cref="EndCondition"/> closes.</summary>
-    public void AddCondition(Func<bool> checkConditionFunc, string flag) => checkList.Add((checkConditionFunc, flag));
+    public void AddCondition(Func<bool> checkConditionFunc, string flag) => _checkList.Add((checkConditionFunc, flag));
 
     /// <summary>Starts polling the group. The callback also runs when the owner is gone or the time-out, if above 0, has passed in real time.</summary>
     public void EndCondition(Action allConditionFinalCallback, object? callbackOwner, float timeoutRemove = 0)
     {
-        groups.Add(new EndConditionInfo(checkList, allConditionFinalCallback, callbackOwner, timeoutRemove));
-        checkList = [];
+        groups.Add(new EndConditionInfo(_checkList, allConditionFinalCallback, callbackOwner, timeoutRemove));
+        _checkList = [];
     }
 
     /// <summary>Drops the owner's first group without calling back.</summary>

@@ -3,7 +3,7 @@ namespace Emberband.Game;
 /// <summary>The timers of one owner, so that it can cancel them all at once.</summary>
 public sealed class CallbackQueue
 {
-    readonly List<SchedulerComponent.SchedulerHandle> handles = [];
+    readonly List<SchedulerComponent.SchedulerHandle> _list = [];
 
     /// <summary>Starts a timer on game time. A count of -1 repeats for ever.</summary>
     /// <returns>Null while there is no scheduler.</returns>
@@ -17,16 +17,16 @@ public sealed class CallbackQueue
     {
         if (ClientEntry.Find<SchedulerComponent>() is not { } scheduler)
             return null;
-        handles.RemoveAll(static handle => handle.HasEnded);
-        handles.Add(scheduler.SchedulerTrigger(interval, owner, callback, times, immediately));
-        return handles[^1];
+        _list.RemoveAll(static handle => handle.HasEnded);
+        _list.Add(scheduler.SchedulerTrigger(interval, owner, callback, times, immediately));
+        return _list[^1];
     }
 
     public void Remove(SchedulerComponent.SchedulerHandle? handle) => handle?.Cancel();
 
     public void RemoveAll()
     {
-        handles.ForEach(static handle => handle.Cancel());
-        handles.Clear();
+        _list.ForEach(static handle => handle.Cancel());
+        _list.Clear();
     }
 }

@@ -5,8 +5,8 @@ public sealed class SimpleEventCallbackComponent : IFrameworkComponent
 {
     sealed record CallbackInfo(int Id, int EventId, Callback Callback, bool IsOnceClear);
 
-    readonly List<CallbackInfo> registrations = [];
-    int callbackId;
+    readonly List<CallbackInfo> _callbackList = [];
+    int _callbackId;
 
     /// <param name="isOnceClear">Removes the callback when it returns true or its owner is gone.</param>
     /// <returns>The id with which to unregister it.</returns>
@@ -14,20 +14,20 @@ public sealed class SimpleEventCallbackComponent : IFrameworkComponent
     {
         if (!ClientEntry.Event.IsSubscribed(eventId, OnEvent))
             ClientEntry.Event.Subscribe(eventId, OnEvent);
-        registrations.Add(new CallbackInfo(++callbackId, eventId, new Callback(callback, callbackOwner), isOnceClear));
-        return callbackId;
+        _callbackList.Add(new CallbackInfo(++_callbackId, eventId, new Callback(callback, callbackOwner), isOnceClear));
+        return _callbackId;
     }
 
-    public bool UnRegistCallback(int registId) => registrations.RemoveAll(info => info.Id == registId) > 0;
+    public bool UnRegistCallback(int registId) => _callbackList.RemoveAll(info => info.Id == registId) > 0;
 
     public void OnEvent(object? sender, GameEvent e)
     {
-        var listeners = registrations.FindAll(info => info.EventId == e.Id);
+        var listeners = _callbackList.FindAll(info => info.EventId == e.Id);
         if (listeners.Count == 0)
             ClientEntry.Event.Unsubscribe(e.Id, OnEvent);
 
         foreach (var info in listeners)
             if (info.Callback.InvokeHasReturn(e) && info.IsOnceClear)
-                registrations.Remove(info);
+                _callbackList.Remove(info);
     }
 }

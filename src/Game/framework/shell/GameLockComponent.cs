@@ -10,7 +10,7 @@ public sealed class GameLockComponent : IFrameworkComponent
         public float WaitTime = waitTime;
     }
 
-    readonly List<LockInfo> locks = [];
+    readonly List<LockInfo> _lockFlag = [];
 
     [Bound]
     public required SceneObject _lockLayer;
@@ -22,7 +22,7 @@ public sealed class GameLockComponent : IFrameworkComponent
     [Bound]
     public float MaxWaitTime = 10;
 
-    public bool IsLocked => locks.Count > 0;
+    public bool IsLocked => _lockFlag.Count > 0;
 
     public override void OnInitComponent()
     {
@@ -35,7 +35,7 @@ public sealed class GameLockComponent : IFrameworkComponent
     public void Lock(string flag, float lockTime = -1, object? callbackOwner = null, Action? timeoutCallback = null)
     {
         _lockLayer.Active = true;
-        locks.Add(
+        _lockFlag.Add(
             new LockInfo(flag, lockTime > 0 ? lockTime : MaxWaitTime, callbackOwner is null ? null : timeoutCallback)
         );
     }
@@ -43,7 +43,7 @@ public sealed class GameLockComponent : IFrameworkComponent
     /// <summary>Releases every lock of this name.</summary>
     public void Unlock(string flag)
     {
-        locks.RemoveAll(info => info.Flag == flag);
+        _lockFlag.RemoveAll(info => info.Flag == flag);
         if (!IsLocked)
             HideView();
     }
@@ -60,13 +60,13 @@ public sealed class GameLockComponent : IFrameworkComponent
     protected override void OnUpdate()
     {
         List<LockInfo>? expired = null;
-        for (var i = locks.Count - 1; i >= 0; i--)
+        for (var i = _lockFlag.Count - 1; i >= 0; i--)
         {
-            locks[i].WaitTime -= Time.RealDelta;
-            if (locks[i].WaitTime > 0)
+            _lockFlag[i].WaitTime -= Time.RealDelta;
+            if (_lockFlag[i].WaitTime > 0)
                 continue;
-            (expired ??= []).Add(locks[i]);
-            locks.RemoveAt(i);
+            (expired ??= []).Add(_lockFlag[i]);
+            _lockFlag.RemoveAt(i);
         }
         if (expired is null)
             return;

@@ -24,7 +24,7 @@ public sealed class LoadFailureNotice : Behaviour
         Title.Value = Say("UI_Loading_Failed_Title", "Loading failed");
         Message.Value = PlayerFormat.Fill(
             Say("UI_Loading_Failed_Message", "This file is missing or damaged: {0}"),
-            AssetNames.ToPath(assetName) ?? assetName
+            Path.ChangeExtension(AssetNames.ToPath(assetName) ?? assetName, null)
         );
         RetryLabel.Value = Say("UI_Loading_Failed_Retry", "Try again");
         QuitLabel.Value = Say("UI_Loading_Failed_Quit", "Quit");

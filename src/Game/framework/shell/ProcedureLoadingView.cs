@@ -24,7 +24,7 @@ public sealed class ProcedureLoadingView : Behaviour
 
     Action? whenHidden;
     SchedulerComponent.SchedulerHandle? pendingHide;
-    float target;
+    float _curTargetValue;
 
     public static ProcedureLoadingView Instance
     {
@@ -43,7 +43,7 @@ public sealed class ProcedureLoadingView : Behaviour
     public void Reset()
     {
         pendingHide?.Cancel();
-        (_curValue, target) = (0, 0);
+        (_curValue, _curTargetValue) = (0, 0);
         _progressImage?.Fill = 0;
         ShowValue();
         Failure.Object.Active = false;
@@ -80,9 +80,9 @@ public sealed class ProcedureLoadingView : Behaviour
         Failure.Show(assetName);
     }
 
-    public int GetProgress() => (int)target;
+    public int GetProgress() => (int)_curTargetValue;
 
-    public void SetProgress(int nums0_100) => target = nums0_100;
+    public void SetProgress(int nums0_100) => _curTargetValue = nums0_100;
 
     /// <summary>The action runs once, when the view is next hidden.</summary>
     public void SetAction(Action? action) => whenHidden = action;
@@ -106,8 +106,8 @@ public sealed class ProcedureLoadingView : Behaviour
 
     float NextStep()
     {
-        if (_curValue < target)
-            return Math.Max((target - _curValue) / FramesToCloseGap, 1);
+        if (_curValue < _curTargetValue)
+            return Math.Max((_curTargetValue - _curValue) / FramesToCloseGap, 1);
 
         // With no news the bar creeps, so that it never looks stuck.
         return _curValue <= CreepLimit ? Time.RealDelta * Chance.Value : 0;

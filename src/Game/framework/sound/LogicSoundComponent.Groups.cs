@@ -13,10 +13,10 @@ public sealed partial class LogicSoundComponent
     };
 
     /// <summary>The volumes that loading music has silenced.</summary>
-    readonly Dictionary<SoundType, float> recordVolume = [];
+    readonly Dictionary<SoundType, float> _recordVolume = [];
 
-    bool isLoading;
-    string? readyPlayAudio;
+    bool _isLoading;
+    string? _readyPlayAudio;
 
     public float GetGlobalVolume(SoundType soundType) => GroupOf(soundType).Volume;
 
@@ -39,27 +39,27 @@ public sealed partial class LogicSoundComponent
     /// <summary>Plays only this until <see cref="StopLoadingBGM"/>: other sounds are silent, and the last music asked for waits.</summary>
     public void PlayLoadingBGM(string key)
     {
-        if (isLoading)
+        if (_isLoading)
             return;
         foreach (var type in settingsOf.Keys.Where(type => type != SoundType.Music))
         {
-            recordVolume[type] = GetGlobalVolume(type);
+            _recordVolume[type] = GetGlobalVolume(type);
             GroupOf(type).Volume = 0;
         }
         Play(key);
-        isLoading = true;
+        _isLoading = true;
     }
 
     public void StopLoadingBGM()
     {
-        if (!isLoading)
+        if (!_isLoading)
             return;
-        isLoading = false;
-        foreach (var (type, volume) in recordVolume)
+        _isLoading = false;
+        foreach (var (type, volume) in _recordVolume)
             GroupOf(type).Volume = volume;
-        if (readyPlayAudio is not null)
-            Play(readyPlayAudio);
-        readyPlayAudio = null;
+        if (_readyPlayAudio is not null)
+            Play(_readyPlayAudio);
+        _readyPlayAudio = null;
     }
 
     static AudioGroup GroupOf(SoundType type) =>

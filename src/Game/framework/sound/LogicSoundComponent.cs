@@ -28,24 +28,24 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
         public string OpenUINormal = "";
     }
 
-    readonly Dictionary<string, DRAudio> soundMap = [];
+    readonly Dictionary<string, DRAudio> _soundMap = [];
     readonly HashSet<string> everPlayed = [];
 
     /// <summary>The plays that are not known to have ended, by serial id.</summary>
-    readonly Dictionary<int, SoundInfo> playList = [];
+    readonly Dictionary<int, SoundInfo> _playList = [];
 
     [Bound]
     public GlobalConfig _config = new();
 
-    SoundHandle? music;
-    MixProfile? defaultAudioMixer;
+    SoundHandle? _music;
+    MixProfile? _defultAudioMixer;
 
     /// <summary>The key of the music that was started last.</summary>
     public string CurrentMusic { get; private set; } = "";
 
     public override void OnInitComponent()
     {
-        defaultAudioMixer = ClientEntry.Sound.Mixer;
+        _defultAudioMixer = ClientEntry.Sound.Mixer;
         ClientEntry.Event.Subscribe<SoundStartedEvent>(OnPlayStarted);
         ClientEntry.Event.Subscribe<SoundFailedEvent>(OnPlayFailed);
         ApplyStoredSettings();
@@ -54,14 +54,14 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
     public override void OnDataTableLoaded()
     {
         foreach (var row in ClientEntry.DataTable.Get<DRAudio>())
-            soundMap[row.Key] = row;
+            _soundMap[row.Key] = row;
     }
 
     public GlobalConfig GetGlobalConfig() => _config;
 
-    public bool EventIdIsExist(string key) => soundMap.ContainsKey(key);
+    public bool EventIdIsExist(string key) => _soundMap.ContainsKey(key);
 
-    public DRAudio? GetAudioEventByAudioEventId(string key) => soundMap.GetValueOrDefault(key);
+    public DRAudio? GetAudioEventByAudioEventId(string key) => _soundMap.GetValueOrDefault(key);
 
     public string GetSoundPath(DRAudio row) =>
         Definition.DataIndexPath.RuntimeDirectory(Definition.DataIndexPath.eDataPath.Sound, row.AudioRes);
@@ -82,9 +82,9 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
 
         var type = (SoundType)row.Type;
         var isMusic = type == SoundType.Music;
-        if (isMusic && isLoading)
+        if (isMusic && _isLoading)
         {
-            readyPlayAudio = row.Key;
+            _readyPlayAudio = row.Key;
             return null;
         }
         if (!everPlayed.Add(row.Key) && row.LimitCount < 1)
@@ -92,11 +92,11 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
 
         var options = new SoundOptions(isMusic, position == default ? null : position.XY, maxDistance);
         var handle = new SoundHandle(ClientEntry.Sound.Play(GetSoundPath(row), type.ToString(), options), row.Key);
-        playList[handle.soundLogicId] = new SoundInfo(Time.Now, handle.soundLogicId, row);
+        _playList[handle.soundLogicId] = new SoundInfo(Time.Now, handle.soundLogicId, row);
         if (isMusic)
         {
-            Stop(music);
-            (music, CurrentMusic) = (handle, row.Key);
+            Stop(_music);
+            (_music, CurrentMusic) = (handle, row.Key);
         }
         return handle;
     }
@@ -106,18 +106,18 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
     {
         if (soundHandle is null)
             return;
-        if (playList.Remove(soundHandle.soundLogicId))
+        if (_playList.Remove(soundHandle.soundLogicId))
             ClientEntry.Sound.Stop(soundHandle.soundLogicId);
         soundHandle.soundLogicId = 0;
     }
 
-    public SoundInfo? FindFromPlayList(int logicId) => playList.GetValueOrDefault(logicId);
+    public SoundInfo? FindFromPlayList(int logicId) => _playList.GetValueOrDefault(logicId);
 
-    public void RemoveFromPlayList(int logicId) => playList.Remove(logicId);
+    public void RemoveFromPlayList(int logicId) => _playList.Remove(logicId);
 
     public void SetAudioMixer(MixProfile? mixer) => ClientEntry.Sound.Mixer = mixer ?? ClientEntry.Sound.Mixer;
 
-    public void SetDefaultAudioMixer() => SetAudioMixer(defaultAudioMixer);
+    public void SetDefaultAudioMixer() => SetAudioMixer(_defultAudioMixer);
 
     protected override void OnUpdate()
     {
@@ -129,7 +129,7 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
     {
         if (string.IsNullOrEmpty(key))
             Utils.Debugger.LogError("Audio Table EventId null or length=0");
-        else if (soundMap.TryGetValue(key, out var row))
+        else if (_soundMap.TryGetValue(key, out var row))
             return row;
         else
             Utils.Debugger.LogError("Audio Map Is Null " + key);
