@@ -42,6 +42,7 @@ with_display() {
     fi
 }
 
+# Left to itself the server resets whenever a window closes, and refuses the next one meanwhile.
 on_virtual_display() {
-    xvfb-run --auto-servernum --server-args='-screen 0 1920x1200x24' "$@"
+    xvfb-run --auto-servernum --server-args='-screen 0 1920x1200x24 -noreset' "$@"
 }
