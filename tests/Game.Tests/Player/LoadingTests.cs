@@ -1,0 +1,202 @@
+using System.Text;
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Game.Tests;
+
+public sealed class LoadingTests : PlayerTest
+{
+    [Fact]
+    public void TheFirstEntryLeavesABlankSaveAndStartsWithOneHero()
+    {
+        Enter();
+
+        var json = Encoding.UTF8.GetString(Convert.FromBase64String(Assert.Single(File.ReadAllLines(SavePath))));
+        Assert.StartsWith("{\"yourName\":\"\",", json);
+        Assert.Contains("\"PhysicalPower\":-1,", json);
+        Assert.Contains("\"CurTeamID\":1,", json);
+
+        var hero = Assert.Single(Player.gameData.GetTeamData(false, 1));
+        Assert.Equal((1, 1), (hero.RoleTable.Id, hero.TeamList.ValueOf(1)));
+        Assert.Equal((StartStamina, 1, 30), (Player.PhysicalPower, Player.PlayerInfo.CumulativeDay, Time.FrameRate));
+    }
+
+    [Fact]
+    public void MidnightResetsTheDayOnce()
+    {
+        SetClock(new(2026, 1, 31, 23, 59, 58));
+        Enter();
+        Player.SignInGame();
+        Player.LevelInfos.Add(new() { LevelID = 1001, ChallengeTime = 3 });
+        Player.AltarHPAdd();
+        Player.AddgoldOnClickNum();
+        Player.DailyTaskData.PassTimes = 4;
+
+        Game.Wait(4);
+
+        Assert.Equal((0, 0, 0), (Player.GetChangeTimeNum(1001), Player.Altar.HpCount, Player.goldOnClickNum));
+        Assert.True(OnDisk.IsAnotherSignIn);
+        Assert.Equal((1, 4), (Player.PlayerInfo.CumulativeDay, Player.DailyTaskData.PassTimes));
+
+        Player.AltarHPAdd();
+        Game.Wait(3);
+        Assert.Equal(1, Player.Altar.HpCount);
+    }
+
+    [Fact]
+    public void TheSameDayOfAnotherMonthIsANewDayEvenIfTheFirstLaunchIsCutShort()
+    {
+        SetClock(new(2026, 3, 5, 12, 0, 0));
+        Enter();
+        Player.AltarHPAdd();
+
+        Relaunch(new(2026, 4, 5, 12, 0, 0));
+        Assert.True(Player.LoadData());
+        Relaunch(new(2026, 4, 5, 12, 5, 0));
+        Enter();
+
+        Assert.Equal((0, 2), (Player.Altar.HpCount, Player.PlayerInfo.CumulativeDay));
+    }
+
+    [Fact]
+    public void EnteringAgainOnTheSameDayResetsNothing()
+    {
+        Enter();
+        Player.AltarHPAdd();
+
+        Assert.True(Player.LoadData());
+        Game.Wait(2);
+        Player.RegisterUpdate();
+        Game.Wait(2);
+
+        Assert.Equal(1, Player.Altar.HpCount);
+    }
+
+    [Fact]
+    public void QuittingSavesAndAVeteranIsNotTakenForANewcomer()
+    {
+        Enter();
+        Player.SetSetupConfig(SetupConfigType.HighFps, true);
+        Utils.Setting.Save();
+        Player.CostPhysicalPower(StartStamina + 1);
+        Player.RemoveHero(Player.gameData.HeroList[0].UID);
+        Player.AddGold(7);
+
+        Relaunch();
+        Enter();
+
+        Assert.Equal((7, -1, 60), (Player.Gold, Player.PhysicalPower, Time.FrameRate));
+        Assert.Single(Player.gameData.GetTeamData(false, 1));
+    }
+
+    [Fact]
+    public void RecordsWhoseRowsAreGoneAreKeptButNotUsed()
+    {
+        const int gone = 39999;
+        OnDisk = new()
+        {
+            offlineTime = 1,
+            heroList = [new() { tableId = gone, uid = 1 }, new() { tableId = 1, uid = 2 }],
+            SoulingList = [new() { TableId = gone }],
+            shopList = [new(gone, null, null)],
+            ShopAppearTimes = [new(gone, 1)],
+            randomEventList = [new() { EventID = gone }],
+        };
+
+        Enter();
+
+        Assert.Equal(
+            (1, 0, 0),
+            (Player.gameData.HeroList.Count, Player.SoulingList.Count, Player.gameData.ShopList.Count)
+        );
+        Assert.Equal(
+            (2, 1, 1, 1),
+            (OnDisk.heroList.Count, OnDisk.SoulingList.Count, OnDisk.shopList.Count, OnDisk.randomEventList.Count)
+        );
+    }
+
+    [Theory]
+    [InlineData(ConstType.MaxPlayerLevel)]
+    [InlineData(ConstType.InitRoleLevelLimited)]
+    [InlineData(null)]
+    public void TablesWithoutTheirCapsAreRefusedAndTheSaveLeftAlone(ConstType? missing)
+    {
+        OnDisk = new()
+        {
+            PlayerLevel = 9,
+            heroList =
+            [
+                new()
+                {
+                    tableId = 1,
+                    heroLevel = 12,
+                    awakenStar = 1,
+                },
+            ],
+        };
+        var before = File.ReadAllBytes(SavePath);
+        if (missing is { } constant)
+            TableFixture.Set(constant, 0);
+        else
+            TableFixture.Clear<DRAwaken>();
+
+        Game.ExpectError("The tables lack", () => Assert.False(Player.LoadData()));
+        Relaunch();
+
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+    }
+
+    [Fact]
+    public void ALoadThatFailsMidwayIsNeverWrittenBack()
+    {
+        OnDisk = new() { PlayerLevel = 99 };
+        TableFixture.Add(
+            new DRRole
+            {
+                Id = Recruit,
+                AttributeEXCount = [1],
+                AttributeEXList = [404],
+            },
+            new DRShop
+            {
+                Id = 1,
+                StorType = (int)StorType.Gift,
+                ShoppingType = (int)ShoppingType.Hero,
+                shopping = Recruit,
+            }
+        );
+
+        Assert.Throws<KeyNotFoundException>(() => Player.LoadData());
+        Relaunch();
+
+        Assert.Equal(99, OnDisk.PlayerLevel);
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeOpenedIsNotANewGame()
+    {
+        Directory.CreateDirectory(SavePath);
+
+        Game.ExpectError("Could not read the save", () => Assert.False(Player.LoadData()));
+        Assert.False(Player.IsLoaded);
+    }
+
+    [Fact]
+    public void ChangesAreAnnouncedTogetherInTheOrderFirstMade()
+    {
+        Enter();
+        Game.Wait(1);
+        List<(string, int)> heard = [];
+        ClientEntry.Event.Subscribe<GlobalDataUpdatedEventArgs>(
+            (_, notice) => heard.Add((notice.Name, notice.Data.Count))
+        );
+
+        Player.AddItem(Herb, 1);
+        Player.AddGold(1);
+        Player.AddGold(1);
+        Game.Step(4);
+        Assert.Empty(heard);
+        Game.Step(2);
+
+        Assert.Equal([("GameData", 1), ("SaveData", 2)], heard);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Emberband.Game.Tests;
+
+public sealed class SaveFileTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("emberband-save-");
+    readonly SaveFile file;
+
+    public SaveFileTests() => file = new(Path.Combine(folder.FullName, "gameData.json"));
+
+    public static TheoryData<string> Damage =>
+        [
+            "",
+            Encoding.ASCII.GetString(SaveFormat.Encode(new()))[..400],
+            "not base64!",
+            "\0\0\0\0",
+            Base64("{\"Gold\":"),
+            Base64("{\"Gold\":\"plenty\"}"),
+            Base64("{\"heroList\":[null]}"),
+            Base64("[]"),
+            Base64("null"),
+        ];
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void ALateSaveSurvivesTheRoundTrip()
+    {
+        var data = BulkySave.Build();
+        data.yourName = "勇者 \"Ash\"";
+        data.playerInfo.GoldNum = ulong.MaxValue;
+        file.Write(data);
+
+        var (loaded, origin) = file.Load();
+
+        Assert.Equal(SaveOrigin.Latest, origin);
+        Assert.Equal(SaveFormat.Encode(data), SaveFormat.Encode(loaded));
+        Assert.Equal((data.yourName, ulong.MaxValue), (loaded.yourName, loaded.playerInfo.GoldNum));
+        Assert.Equal(0.0731f, loaded.SoulingList[^1].trait[1].value);
+    }
+
+    [Fact]
+    public void AbsentRecordsAreWrittenBlankAndMissingMembersKeepTheirDefaults()
+    {
+        var blank = SaveFormat.Decode(SaveFormat.Encode(new() { shopList = [new(7, null, null)] }));
+        Assert.Equal(1, blank.RandomAdventure.hero?.heroLevel);
+        Assert.Equal(0, blank.LimitedTimeGift.info?.SellHero?.tableId);
+        Assert.Empty(blank.shopList[0].Heroes());
+
+        var old = SaveFormat.Decode(Encoding.ASCII.GetBytes(Base64("{\"Gold\":5,\"Retired\":1,\"LuckyData\":{}}")));
+        Assert.Equal((5, 1, true), (old.Gold, old.CurTeamID, old.LuckyData.IsFree));
+    }
+
+    [Fact]
+    public void MembersAreWrittenInDeclaredOrder()
+    {
+        var json = Convert.FromBase64String(Encoding.ASCII.GetString(SaveFormat.Encode(new())));
+        var members = JsonDocument.Parse(json).RootElement.EnumerateObject().Select(member => member.Name).ToList();
+
+        Assert.Equal(["yourName", "HeadIconId", "PlayerLevel"], members[..3]);
+        Assert.Equal(["IsPraing", "LuckyData", "prayBox"], members[^3..]);
+    }
+
+    [Theory, MemberData(nameof(Damage))]
+    public void ADamagedSaveIsKeptAndThePreviousOneLoaded(string damage)
+    {
+        file.Write(new() { Gold = 1 });
+        file.Write(new() { Gold = 2 });
+        File.WriteAllText(file.Path, damage);
+
+        Assert.Equal((1, SaveOrigin.Previous), LoadGold());
+        Assert.Equal((1, SaveOrigin.Latest), LoadGold());
+        Assert.Equal([damage], KeptAside());
+    }
+
+    [Fact]
+    public void NothingThatWasSetAsideIsEverOverwritten()
+    {
+        File.WriteAllText(file.Path, "first");
+        File.WriteAllText(file.PreviousPath, "second");
+        Assert.Equal((0, SaveOrigin.Lost), LoadGold());
+        File.WriteAllText(file.Path, "third");
+        Assert.Equal((0, SaveOrigin.Lost), LoadGold());
+
+        File.WriteAllText(file.PreviousPath, "orphan");
+        File.Delete(file.Path);
+        Assert.Equal((0, SaveOrigin.NewGame), LoadGold());
+        file.Write(new());
+
+        Assert.Equal(["first", "orphan", "second", "third"], KeptAside().Order());
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheOldSave()
+    {
+        file.Write(new() { Gold = 1 });
+        Directory.CreateDirectory(file.Path + ".writing");
+
+        Assert.False(file.Write(new() { Gold = 2 }));
+        Assert.Equal((1, SaveOrigin.Latest), LoadGold());
+    }
+
+    (int, SaveOrigin) LoadGold()
+    {
+        var (data, origin) = file.Load();
+        return (data.Gold, origin);
+    }
+
+    IEnumerable<string> KeptAside() => folder.GetFiles("*-*").Select(kept => File.ReadAllText(kept.FullName));
+
+    static string Base64(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
+}
