@@ -101,10 +101,10 @@ public abstract partial class RecyclingView
         offset[Along] = starts[index] + Math.Max(ViewLength - Content.Rect.Size[Along], 0) * Align.Shares[Along];
         line.PlaceCorner(new(offset.X, -offset.Y));
 
-        if (Gallery <= 0)
+        if (GalleryEffect <= 0)
             return;
         var fromMiddle = Math.Abs((offset[Along] + LengthOf(index) / 2 - Offset[Along]) / ViewLength * 2 - 1);
-        line.LocalScale = new(new Vector2(1 - Gallery * Math.Min(fromMiddle, 1)), 1);
+        line.LocalScale = new(new Vector2(1 - GalleryEffect * Math.Min(fromMiddle, 1)), 1);
     }
 
     float LengthOf(int line) => ResizedLines.TryGetValue(line, out var length) ? length : DefaultLineLength;

@@ -32,7 +32,7 @@ public abstract partial class RecyclingView : ScrollView
 
     /// <summary>How much a line has shrunk on reaching the edge of the view, from 0 to 1.</summary>
     [Bound]
-    public float Gallery { get; set; }
+    public float GalleryEffect { get; set; }
 
     /// <summary>Active while there are no items.</summary>
     [Bound]

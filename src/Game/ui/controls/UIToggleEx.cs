@@ -22,6 +22,14 @@ public sealed class UIToggleEx : Toggle
         Fade,
     }
 
+    public bool isOn
+    {
+        get => IsOn;
+        set => IsOn = value;
+    }
+
+    public Signal<bool> onValueChanged => OnChange;
+
     public UIToggleGroupEx? group
     {
         get => Group as UIToggleGroupEx;

@@ -1,3 +1,5 @@
+using static Emberband.Game.Const.TableDefine;
+
 namespace Emberband.Game;
 
 /// <summary>An item, a soul item or a hero, and how many: exactly one of the three rows is set.</summary>
@@ -30,10 +32,10 @@ public sealed class CommonItemIconModel : ListItemModel
 
     /// <summary>The model for a reward id of any kind; null when the id names nothing.</summary>
     public static CommonItemIconModel? ForReward(int rewardId, int count, RewardData? reward = null) =>
-        rewardId switch
+        (TableType)Utils.GetItemType(rewardId) switch
         {
-            >= 30000 => Utils.Table.Load<DRSouling>(rewardId) is { } soul ? new(soul, count, reward) : null,
-            >= 20000 => Utils.Table.Load<DRRole>(rewardId) is { } hero ? new(hero, count, reward) : null,
+            TableType.Equip => Utils.Table.Load<DRSouling>(rewardId) is { } soul ? new(soul, count, reward) : null,
+            TableType.Hero => Utils.Table.Load<DRRole>(rewardId) is { } hero ? new(hero, count, reward) : null,
             _ => Utils.Table.Load<DRItems>(rewardId) is { } item ? new(item, count, NoBagCount, reward) : null,
         };
 }

@@ -18,7 +18,7 @@ public sealed class UIDisplayManagerComponent : IFrameworkComponent
     public override void OnInitComponent()
     {
         base.OnInitComponent();
-        UISystemRegist.Regist(this);
+        UISystemRegist.Regist(this, GetType().Assembly);
         ClientEntry.UI.OpenAbandoned += (_, userData) => (userData as UIDisplayInterface)?.Destory();
     }
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Emberband.Game;
 
 /// <summary>
@@ -6,21 +8,18 @@ namespace Emberband.Game;
 /// </summary>
 public static class UISystemRegist
 {
-    [KeptBetweenRuns]
-    static List<(string Path, Type[] BindArguments)>? screens;
-
-    public static void Regist(UIDisplayManagerComponent manager)
+    public static void Regist(UIDisplayManagerComponent manager, Assembly assembly)
     {
         var bind = typeof(UIDisplayManagerComponent).GetMethod(nameof(manager.Bind))!;
-        foreach (var (path, arguments) in screens ??= [.. FindScreens()])
+        foreach (var (path, arguments) in FindScreens(assembly))
             bind.MakeGenericMethod(arguments).Invoke(manager, [path]);
     }
 
     public static string PathOf(string screenName) => $"{Const.Path.UIRoot}{screenName}/{screenName}";
 
-    static IEnumerable<(string, Type[])> FindScreens()
+    static IEnumerable<(string, Type[])> FindScreens(Assembly assembly)
     {
-        var types = Array.FindAll(typeof(UISystemRegist).Assembly.GetTypes(), type => !type.IsAbstract);
+        var types = Array.FindAll(assembly.GetTypes(), type => !type.IsAbstract);
         var controllers = types.ToLookup(type => ArgumentsOf(type, typeof(ScreenController<,>))?[0]);
 
         foreach (var view in types)

@@ -1,0 +1,58 @@
+namespace Emberband.Engine.Tests;
+
+public class CanvasTests : WidgetTest
+{
+    [Theory]
+    [InlineData("""<Image size="50" />""", true)]
+    [InlineData("""<Opacity alpha="0"><Image size="50" /></Opacity>""", false)]
+    [InlineData("""<Opacity alpha="0"><Canvas><Image size="50" /></Canvas></Opacity>""", false)]
+    [InlineData("""<Mask size="50"><Image size="50" at="100 0" /></Mask>""", false)]
+    [InlineData("""<Mask size="50"><Canvas><Image size="50" at="100 0" /></Canvas></Mask>""", true)]
+    [InlineData("""<Widget scale="0 1"><Image size="50" /></Widget>""", false)]
+    public void OnlyWhatCanBeSeenIsDrawn(string widgets, bool drawn)
+    {
+        Show(widgets);
+        var list = new DrawList();
+        Stage.Draw(list);
+
+        Assert.Equal(drawn, !list.Vertices.IsEmpty);
+    }
+
+    [Fact]
+    public void AStillScreenAllocatesNothing()
+    {
+        Show(
+            """
+            <Column width="400">
+              <Row><Button view="Image" size="50" /><Text text="Still 静" /></Row>
+              <Slider size="200 20" value="0.5"><Image field="Filler" anchor="fill" /></Slider>
+              <Cells size="400 200" scrollBar="#bar">
+                <Text size="50" text="Cell" />
+                <ScrollBar id="bar" size="8 200"><Image field="Thumb" anchor="fill" /></ScrollBar>
+              </Cells>
+            </Column>
+            """
+        );
+        The<Cells>().ResetItems(500);
+        var list = new DrawList();
+
+        long Frames()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+            {
+                Step();
+                Stage.Draw(list);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Frames();
+        Assert.Equal(0, Frames());
+    }
+
+    sealed class Cells : GridView
+    {
+        protected override void FillCell(Widget cell, int index) { }
+    }
+}

@@ -1,0 +1,61 @@
+namespace Emberband.Game.Tests;
+
+public class DisplayTests : UITest
+{
+    [Theory]
+    [InlineData("""Text view="UITextSpacing" _textSpacing="2" """, "left", 0, 6)]
+    [InlineData("""Text view="UITextSpacing" _textSpacing="2" """, "center", -3, 3)]
+    [InlineData("""Text view="UITextSpacing" _textSpacing="2" """, "right", -8, -2)]
+    [InlineData("""UIT_TextExtend m_characterSpacing="3" """, "center", -4.5, 4.5)]
+    [InlineData("""UIT_TextExtend m_characterSpacing="3" """, "right", -9, 0)]
+    public void SpacingMovesLettersAboutTheirAlignment(string element, string align, float first, float last)
+    {
+        var words = $"""size="300 40" align="{align}" text="&lt;b>ab&lt;/b>cd" """;
+        var plain = Show<Text>($"<Text {words} />").Arranged.Quads;
+        var spaced = Show<Text>($"<{element} {words} />").Arranged.Quads;
+
+        Assert.Equal(first, spaced[0].Pen.X - plain[0].Pen.X, 0.01);
+        Assert.Equal(last, spaced[^1].Pen.X - plain[^1].Pen.X, 0.01);
+    }
+
+    [Fact]
+    public void AGradientRunsFromEdgeToEdge()
+    {
+        var quads = Show<Text>("""<Text view="UI_TextGradient" color="white" text="MMMM" />""").Arranged.Quads;
+
+        Assert.Equal((0, 1), (quads[0].Colors.TopLeft.R, MathF.Round(quads[^1].Colors.TopRight.R, 3)));
+    }
+
+    [Fact]
+    public void ASkeletonGoesOverToItsFollowUpAndKeepsItsListener()
+    {
+        var spine = Show<UISpine>("""<SkeletonGraphic view="UISpine" figure="Aldric" clip="daiji" />""");
+        var puppet = spine.GetSpineSkeletonGraphic().Puppet;
+        Assert.False(spine.PlayAnimation("no such clip", isLoop: false));
+
+        spine.PlayForTime("jineng", 0.2f, "daiji");
+        Assert.Equal("jineng", puppet.ClipName);
+        Game.Wait(0.3f);
+        Assert.Equal(("daiji", true), (puppet.ClipName, puppet.IsLooping));
+
+        var completions = 0;
+        spine.PlayOnce("jineng", () => completions++);
+        Game.WaitUntil(() => completions == 1);
+        spine.PlayLoop("daiji");
+        Game.WaitUntil(() => completions == 2);
+    }
+
+    [Fact]
+    public void ASlidingPanelIgnoresCallsWhileItMoves()
+    {
+        var panel = Show<UIObjectOutBack>(
+            """<Widget id="in" /><Widget id="out" at="300 0" /><UIObjectOutBack showNode="#in" hideNode="#out" />"""
+        );
+        panel.OutBack();
+        Game.Wait(0.5f);
+        panel.OutBack();
+        Game.Wait(0.6f);
+
+        Assert.Equal((300, false, false), (panel.Object.LocalPosition.X, panel.isShow, panel.Moving));
+    }
+}
