@@ -6,7 +6,7 @@ public sealed partial class Battle : LogicSceneBase<Battle>
     public int StartStoryID;
     public bool StartHeroCreateOK;
 
-    public bool MapPointIsValid(Vector2 point) => false;
+    public bool MapPointIsValid(Vector2 point) => curMap?.Contains(point) == true;
 
     public int GetAllTypeItemCount(DRItems item) => ClientEntry.Global.GetAllTypeItemCount(item);
 

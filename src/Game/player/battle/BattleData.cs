@@ -71,6 +71,6 @@ public sealed class BattleData
     {
         EndlessHeroInfoList.Clear();
         foreach (var role in Battle.Instance.RoleList.Where(role => role.IsAlive() && !role.isDead))
-            EndlessHeroInfoList.Add(new(role.uid, role.TableID, role.Hp));
+            EndlessHeroInfoList.Add(new(role.uid, role.GetActorTableID(), role.Hp));
     }
 }

@@ -1,0 +1,50 @@
+using System.Text.RegularExpressions;
+
+namespace Emberband.Engine;
+
+/// <summary>Tweens of how things look. Each starts from the look at its beginning, and ends with the object.</summary>
+public static partial class ColorTweens
+{
+    public static Tween TweenColor(this Graphic graphic, Color to, float seconds) =>
+        Tween.Value(() => graphic.Color, to, seconds, color => graphic.Color = color).OwnedBy(graphic.Object);
+
+    public static Tween TweenColor(this SpriteRenderer sprite, Color to, float seconds) =>
+        Tween.Value(() => sprite.Color, to, seconds, color => sprite.Color = color).OwnedBy(sprite.Object);
+
+    public static Tween TweenColor(this Skeleton skeleton, Color to, float seconds) =>
+        Tween.Value(() => skeleton.Color, to, seconds, color => skeleton.Color = color).OwnedBy(skeleton.Object);
+
+    /// <summary>Goes to one colour and then to another, taking the given time for each.</summary>
+    public static Tween Blink(this Skeleton skeleton, Color to, Color back, float seconds) =>
+        Tween.Sequence(skeleton.Object).Then(skeleton.TweenColor(to, seconds)).Then(skeleton.TweenColor(back, seconds));
+
+    public static Tween TweenAlpha(this Graphic graphic, float to, float seconds) =>
+        Tween.Value(() => graphic.Alpha, to, seconds, alpha => graphic.Alpha = alpha).OwnedBy(graphic.Object);
+
+    public static Tween TweenAlpha(this Opacity group, float to, float seconds) =>
+        Tween.Value(() => group.Alpha, to, seconds, alpha => group.Alpha = alpha).OwnedBy(group.Object);
+
+    public static Tween TweenAlpha(this SpriteRenderer sprite, float to, float seconds) =>
+        Tween
+            .Value(() => sprite.Color.A, to, seconds, a => sprite.Color = sprite.Color.WithAlpha(a))
+            .OwnedBy(sprite.Object);
+
+    public static Tween TweenFill(this Image image, float to, float seconds) =>
+        Tween.Value(() => image.Fill, to, seconds, fill => image.Fill = fill).OwnedBy(image.Object);
+
+    /// <summary>Types the words out letter by letter, at an even pace. A tag is never shown in part.</summary>
+    public static Tween TweenTyping(this Text text, string words, float seconds)
+    {
+        int[] ends = [0, .. LetterWithItsTags().Matches(words).Select(match => match.Index + match.Length)];
+        return Tween
+            .Count(0, ends.Length - 1, seconds, letters => text.Value = words[..ends[letters]])
+            .Eased(Ease.Linear)
+            .OwnedBy(text.Object);
+    }
+
+    [GeneratedRegex(
+        @"(</?[a-z]+(=[^<>]*)?>)*([\uD800-\uDBFF]?.|$)(</[a-z]+>)*",
+        RegexOptions.Singleline | RegexOptions.ExplicitCapture
+    )]
+    private static partial Regex LetterWithItsTags();
+}

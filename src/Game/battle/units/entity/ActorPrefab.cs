@@ -1,0 +1,12 @@
+namespace Emberband.Game;
+
+/// <summary>Where, and in what, a captive hero is caged.</summary>
+public sealed class ActorPrefab : Behaviour
+{
+    /// <summary>Carries a <see cref="Rescue"/>.</summary>
+    [Bound]
+    public Template? Cage;
+}
+
+/// <summary>Marks the root of a unit's effects.</summary>
+public sealed class ActorRootEffect : Behaviour;
