@@ -32,6 +32,9 @@ public sealed class Figure : ITemplateValue<Figure>
     /// <summary>For each skin, the sprite of every bone.</summary>
     public required IReadOnlyDictionary<string, Sprite?[]> Skins { get; init; }
 
+    /// <summary>Applies to its bones and to their motion alike.</summary>
+    public float Scale { get; init; } = 1;
+
     /// <summary>From the ground to the top of the head, in design pixels.</summary>
     public float Height { get; init; }
 
@@ -92,7 +95,7 @@ public sealed class Figure : ITemplateValue<Figure>
     {
         for (var i = 0; i < Bones.Length; i++)
         {
-            var parent = Bones[i].Parent < 0 ? new BonePlace(Matrix3x2.Identity, 1) : places[Bones[i].Parent];
+            var parent = Bones[i].Parent < 0 ? new BonePlace(Matrix3x2.CreateScale(Scale), 1) : places[Bones[i].Parent];
             places[i] = new BonePlace(pose[i].Matrix * parent.Matrix, pose[i].Alpha * parent.Alpha);
         }
     }

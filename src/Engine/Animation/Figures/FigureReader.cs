@@ -131,7 +131,7 @@ sealed partial class FigureReader
         new()
         {
             Name = name,
-            Bones = [.. bones.Select(bone => new Bone(bone.Name, bone.Parent, RestOf(bone)))],
+            Bones = [.. bones.Select(bone => new Bone(bone.Name, bone.Parent, bone.Rest))],
             Sprites = [.. bones.Select(bone => SpriteOf(bone.Sprite, colors))],
             DrawOrder = [.. Enumerable.Range(0, bones.Count).OrderBy(OrderOf)],
             Clips = BuildMotions("Clip"),
@@ -139,20 +139,12 @@ sealed partial class FigureReader
             Skins = skins
                 .GroupBy(skin => skin.Required("name"))
                 .ToDictionary(skin => skin.Key, skin => BuildSkin(skin.Last())),
+            Scale = scale,
             Height = height * scale,
             Portrait = portrait is [var x, var y, var side]
                 ? new Rect((x - side / 2) * scale, (y - side / 2) * scale, side * scale, side * scale)
                 : null,
         };
-
-    BonePose RestOf(BoneDraft bone) =>
-        bone.Parent >= 0
-            ? bone.Rest
-            : bone.Rest with
-            {
-                Position = bone.Rest.Position * scale,
-                Scale = bone.Rest.Scale * scale,
-            };
 
     float OrderOf(int bone) => bone < 0 ? 0 : bones[bone].Order ?? OrderOf(bones[bone].Parent);
 

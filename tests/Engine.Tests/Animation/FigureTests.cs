@@ -1,0 +1,121 @@
+namespace Emberband.Engine.Tests;
+
+public sealed class FigureTests : WorldTest
+{
+    const string Rig = """
+        <Figure>
+          <Bone name="post" at="0 10"><Bone name="arm" at="20 0" /></Bone>
+          <Clip name="turn" length="1" fade="0">
+            <Move bone="post" angle="100:90:linear" />
+            <Event name="Start" at="0" />
+            <Event name="Half" at="50" />
+          </Clip>
+          <Clip name="rest" length="1" fade="0.2" />
+        </Figure>
+        """;
+
+    readonly string shippedAssets = AssetFiles.Root;
+    readonly DirectoryInfo assets = Directory.CreateTempSubdirectory();
+
+    public override void Dispose()
+    {
+        AssetFiles.Root = shippedAssets;
+        assets.Delete(recursive: true);
+        base.Dispose();
+    }
+
+    Figure Load(string xml)
+    {
+        var folder = assets.CreateSubdirectory(Figure.Folder).FullName;
+        File.WriteAllText(Path.Combine(folder, "Rig.xml"), Rig);
+        File.WriteAllText(Path.Combine(folder, "Sample.xml"), xml);
+        AssetFiles.Root = assets.FullName;
+        return Figure.Load("Sample");
+    }
+
+    [Fact]
+    public void AFigureAddsToItsRigsBonesAndClips()
+    {
+        var puppet = new Puppet(
+            Load(
+                """
+                <Figure rig="Rig" scale="2">
+                  <Bone name="arm" at="30 0" />
+                  <Clip name="turn" length="2"><Move bone="post" x="5" /></Clip>
+                </Figure>
+                """
+            )
+        );
+        puppet.Play("turn", loop: false);
+        puppet.Advance(2);
+        Assert.Equal(0, Vector2.Distance(new(10, 80), puppet.Places[1].Matrix.Translation), precision: 3);
+
+        puppet.Play("rest", loop: true);
+        puppet.Advance(0.1f);
+        Assert.Equal(45, puppet.Pose[0].Angle, precision: 3);
+    }
+
+    [Theory]
+    [InlineData(false, "Start Half turn")]
+    [InlineData(true, "Start Half turn Start Half turn Start")]
+    public void EveryLapRaisesItsEventsAndItsEnd(bool loop, string expected)
+    {
+        var puppet = new Puppet(Load(Rig));
+        var heard = new List<string>();
+        puppet.EventReached += heard.Add;
+        puppet.Completed += heard.Add;
+
+        puppet.Play("turn", loop);
+        foreach (var seconds in new[] { 0.5f, 0, 1.5f, 0.25f })
+            puppet.Advance(seconds);
+
+        Assert.Equal(expected, string.Join(' ', heard));
+    }
+
+    [Fact]
+    public void AClipStartedFromACompletionSilencesTheOldOne()
+    {
+        var puppet = new Puppet(Load(Rig));
+        var completions = 0;
+        puppet.Completed += _ =>
+        {
+            completions++;
+            puppet.Play("rest", loop: true);
+        };
+
+        puppet.Play("turn", loop: true);
+        puppet.Advance(5);
+
+        Assert.Equal((1, "rest", 0), (completions, puppet.ClipName, puppet.Time));
+    }
+
+    [Fact]
+    public void ClipsMoveWidgetsFromWhereTheirTemplatePutThem()
+    {
+        Load(
+            """<Figure><Bone name="card" /><Clip name="rise" length="1"><Move bone="card" y="100:40" alpha="0:1 100:0" /></Clip></Figure>"""
+        );
+        var root = Build(
+            """<Widget><With.WidgetSkeleton figure="Sample" /><With.Animator speed="2" /><Widget name="card" at="5 5" /></Widget>"""
+        );
+        Pass(0.6f);
+
+        var card = root.Children[0];
+        Assert.Equal((new Vector2(5, 45), 0), (card.LocalPosition.XY, card.Require<Opacity>().Alpha));
+    }
+
+    [Theory]
+    [InlineData("""<Parts leg="boot" />""", "no bone \"leg\"")]
+    [InlineData("""<Parts arm="Figures/nothing" />""", "no sprite")]
+    [InlineData("""<Clip name="a" />""", "needs a length")]
+    [InlineData("""<Clip name="a" like="a" />""", "like itself")]
+    [InlineData("""<Clip name="rest"><Move bone="arm" x="50:1 20:2" /></Clip>""", "do not follow")]
+    [InlineData("""<Bone name="arm" at="1" />""", "takes 2 numbers")]
+    public void AMistakeNamesItsFileAndLine(string line, string cause)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => Load($"<Figure rig=\"Rig\">\n{line}\n</Figure>"));
+
+        Assert.StartsWith("Figures/Sample.xml:2:", error.Message);
+        Assert.Contains(cause, error.Message);
+    }
+}
