@@ -31,8 +31,8 @@ public sealed class UIScoreInfo : WidgetBehaviour
 
     public void InitUI(int survival, int power, bool survivalUp, bool powerUp)
     {
-        ShowScore(ability, abilityimg, "Comm_AbilitySurvive", survival, survivalUp);
-        ShowScore(output, outputimg, "Comm_OutputPower", power, powerUp);
+        ShowScore(ability, abilityimg, Utils.StringKey.Common.Comm_AbilitySurvive, survival, survivalUp);
+        ShowScore(output, outputimg, Utils.StringKey.Common.Comm_OutputPower, power, powerUp);
     }
 
     void ShowScore(Text label, Image mark, string key, int score, bool up)
