@@ -30,7 +30,9 @@ public sealed partial class Animator : Behaviour
 
     AnimatorGraph Walked => field ??= Graph ?? OfClips(Puppet.Figure);
 
-    Puppet Puppet => field ??= Object.Require<ISkeleton>().Puppet;
+    ISkeleton Skeleton => field ??= Object.Require<ISkeleton>();
+
+    Puppet Puppet => Skeleton.Puppet;
 
     /// <summary>The number by which a state's full path, such as "Base Layer.Idle", is reported. The same in every run.</summary>
     public static int Hash(string path)
@@ -49,8 +51,6 @@ public sealed partial class Animator : Behaviour
         else
             Log.Error($"The animator of {Object.Name} has no state \"{stateName}\"");
     }
-
-    protected override void OnWake() => Puppet.IsDriven = true;
 
     protected override void OnDestroy() => Puppet.IsDriven = false;
 
@@ -97,6 +97,7 @@ public sealed partial class Animator : Behaviour
     {
         var left = state;
         state = next;
+        Puppet.IsDriven = true;
         Puppet.Play(next.Clip, Puppet.Figure.FindClip(next.Clip) is { Loops: true });
 
         if (left is not null)
