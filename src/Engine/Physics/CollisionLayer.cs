@@ -33,5 +33,11 @@ public sealed class CollisionLayer
             partners |= Named(name).bit;
     }
 
+    public void Ignore(params ReadOnlySpan<string> layers)
+    {
+        foreach (var name in layers)
+            partners &= ~Named(name).bit;
+    }
+
     public bool Meets(CollisionLayer other) => (partners & other.bit) != 0 && (other.partners & bit) != 0;
 }

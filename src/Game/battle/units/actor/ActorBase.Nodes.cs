@@ -9,7 +9,6 @@ public abstract partial class ActorBase
 
     readonly SceneObject?[] Nodes = new SceneObject?[(int)PartNode.Count];
     readonly SceneObject?[] skillNodes = new SceneObject?[SkillNodeCount];
-    float HeadHeight = 1;
     SceneObject? ShadowObject;
     SceneObject? ChargeEffectNode;
     SceneObject? MoveSpeedUpEffect;
@@ -100,7 +99,8 @@ public abstract partial class ActorBase
 
     void InitHead()
     {
-        HeadHeight = FindNode("HeadHeight")?.LocalPosition.Y ?? HeadHeight;
+        var HeadHeight =
+            FindNode("HeadHeight")?.LocalPosition.Y ?? SpineAnim?.Figure.Height / Sprite.PixelsPerUnit ?? 1;
         HeadCtrl = HeadPrefab?.Instantiate(NoFlipRoot).Get<BaseHeadContrl>();
         HeadCtrl?.SetHeight(HeadHeight);
     }

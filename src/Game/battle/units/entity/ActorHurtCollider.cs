@@ -3,6 +3,10 @@ namespace Emberband.Game;
 /// <summary>The box by which projectiles, beams and areas hit the unit above it. It tags itself for that unit's side.</summary>
 public sealed class ActorHurtCollider : Behaviour
 {
+    /// <summary>The layers that the unit templates give to hurt boxes and to bodies.</summary>
+    public const string Layer = "HurtBox",
+        UnitLayer = "Unit";
+
     CircleCollider? Circlecollider;
 
     /// <summary>Null before the start and once the unit is gone.</summary>
@@ -11,6 +15,8 @@ public sealed class ActorHurtCollider : Behaviour
         get => field.IfAlive();
         private set;
     }
+
+    protected override void OnWake() => CollisionLayer.Named(Layer).Ignore(Layer, UnitLayer);
 
     protected override void OnStart()
     {

@@ -17,10 +17,10 @@ public sealed class HeadElement : ComponentBase
         horizontal.Enabled = true;
         foreach (var element in elements)
             ElementObject.ElementAtOrDefault((int)element.Type - 1)?.Active = true;
-
-        // They never change again, so a crowd need not lay them out in every frame.
-        After(SettleSeconds, () => horizontal.Enabled = false);
     }
 
     public void Hide() => Object.Active = false;
+
+    // They never change once shown, so a crowd need not lay them out in every frame.
+    protected override void CpnStart() => After(SettleSeconds, () => horizontal.Enabled = false);
 }
