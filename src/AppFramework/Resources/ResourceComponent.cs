@@ -124,7 +124,7 @@ public sealed class ResourceComponent : FrameworkComponent
 
         var extension = Path.GetExtension(path);
         var stem = path[..^extension.Length];
-        if (extension is AssetNames.TemplateExtension or AssetNames.SceneExtension && AssetFiles.Exists(stem + ".xml"))
+        if (extension is AssetNames.TemplateExtension or AssetNames.SceneExtension && Template.Exists(stem))
             return () => Template.Load(stem);
         if (stem.StartsWith(AssetNames.ArtFolder, StringComparison.Ordinal))
             return Sprite.Find(stem[AssetNames.ArtFolder.Length..]) is { } sprite ? () => sprite : null;

@@ -10,6 +10,17 @@ public sealed partial class DrawList
     /// <summary>Stretches a sprite over a rectangle.</summary>
     public void Draw(Sprite sprite, Rect rect, Color color) => Stretch(sprite, rect, color, IsOnPixelGrid);
 
+    /// <summary>Draws a sprite scaled about its pivot, from the raster of its own size: for what changes too fast to be painted anew.</summary>
+    internal void DrawGrown(Sprite sprite, Vector2 growth, Color color)
+    {
+        var rect = Between(sprite.Bounds.Min * growth, sprite.Bounds.Max * growth);
+        if (!Vector2.GreaterThanAll(growth, Vector2.Zero) || !Shows(rect, color))
+            return;
+
+        Use(sprite, Density);
+        AddRect(rect, WholeUV, Shade(color), snap: false);
+    }
+
     /// <summary>Stretches a sprite's middle over a rectangle, and keeps its borders.</summary>
     /// <param name="pixelSize">The local size of one of the borders' design pixels.</param>
     public void DrawSliced(Sprite sprite, Rect rect, Color color, float pixelSize = 1) =>

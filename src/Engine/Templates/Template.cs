@@ -12,9 +12,11 @@ public sealed class Template : ITemplateValue<Template>
 
     readonly string file;
     readonly Func<XElement> read;
+    readonly string arguments;
 
-    Template(string file, Func<XElement> read)
+    Template(string file, Func<XElement> read, string arguments = "")
     {
+        this.arguments = arguments;
         this.file = file;
         this.read = read;
     }
@@ -22,10 +24,14 @@ public sealed class Template : ITemplateValue<Template>
     public string Name => Path.GetFileNameWithoutExtension(file);
 
     /// <summary>The tree that instances are cloned from. It answers queries, but never wakes and must not be changed.</summary>
-    public SceneObject Prototype => field ??= TemplateBuilder.Build(TemplateExpander.Expand(read(), file), Name);
+    public SceneObject Prototype =>
+        field ??= TemplateBuilder.Build(TemplateExpander.Expand(read(), file, arguments), Name);
 
-    /// <param name="name">A path under the Assets folder, without the extension.</param>
-    public static bool Exists(string name) => loaded.ContainsKey(name) || AssetFiles.Exists(name + Extension);
+    /// <param name="name">
+    /// A path under the Assets folder, without the extension. It may give values to the file's parameters:
+    /// <c>Burst?element=ice;radius=2</c>.
+    /// </param>
+    public static bool Exists(string name) => loaded.ContainsKey(name) || AssetFiles.Exists(Split(name).File);
 
     /// <inheritdoc cref="Exists"/>
     /// <exception cref="TemplateException">The template is broken.</exception>
@@ -39,8 +45,8 @@ public sealed class Template : ITemplateValue<Template>
         if (!Exists(name))
             throw new FileNotFoundException($"there is no template '{name}'");
 
-        var file = name + Extension;
-        return loaded[name] = new Template(file, () => TemplateSource.Read(file));
+        var (file, arguments) = Split(name);
+        return loaded[name] = new Template(file, () => TemplateSource.Read(file), arguments);
     }
 
     /// <summary>Builds a template that is not an asset.</summary>
@@ -50,6 +56,9 @@ public sealed class Template : ITemplateValue<Template>
     public SceneObject Instantiate(SceneObject? parent = null) => Prototype.Clone(parent);
 
     public override string ToString() => file;
+
+    static (string File, string Arguments) Split(string name) =>
+        name.Split('?', 2) is [var path, var arguments] ? (path + Extension, arguments) : (name + Extension, "");
 
     Template Built()
     {

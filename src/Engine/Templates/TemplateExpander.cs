@@ -8,9 +8,15 @@ static partial class TemplateExpander
 {
     const string DefaultSlot = "";
 
-    public static TemplateNode Expand(XElement root, string file)
+    public static TemplateNode Expand(XElement root, string file, string arguments)
     {
         var use = new TemplateNode(file, TemplateSource.LineOf(root, file), new TemplateScope(file));
+        foreach (var argument in arguments.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (argument.Split('=') is not [var name, var value])
+                throw use.Source.Error($"'{argument}' is not name=value");
+            use.Settings.Add(new(name, value, use.Source, use.Scope));
+        }
 
         // The file is not named as a piece here, so that it can use the kit piece that it is named after.
         return Apply(KitPiece.From(root, file) with { Name = file }, use) is [var only]

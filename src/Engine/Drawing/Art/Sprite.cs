@@ -78,7 +78,7 @@ public sealed class Sprite : Picture, ITemplateValue<Sprite>
     {
         try
         {
-            var document = SvgComposer.Compose(source, SvgPalette.Empty.With(SvgPalette.Declarations(colours)), Size);
+            var document = SvgComposer.Compose(source, colours, Size);
             using var svg = new SKSvg();
             var picture = svg.FromSvg(document.ToString(SaveOptions.DisableFormatting));
 

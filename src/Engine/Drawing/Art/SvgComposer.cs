@@ -16,9 +16,10 @@ sealed partial class SvgComposer
     readonly HashSet<XElement> beingInlined = [];
 
     /// <exception cref="ArtException">Something that the sprite refers to does not exist.</exception>
-    public static XElement Compose(XElement source, SvgPalette palette, Vector2 size)
+    public static XElement Compose(XElement source, string colours, Vector2 size)
     {
         var composer = new SvgComposer();
+        var palette = SvgPalette.Empty.With(Variables(source, colours));
         var content = composer.Inline(source, palette);
         return new XElement(
             Svg + "svg",
@@ -109,7 +110,7 @@ sealed partial class SvgComposer
             ?? throw new FormatException("<use> has no href");
         var parts = href.Split('?', 2);
         if (parts is [_, var colours])
-            palette = palette.With(SvgPalette.Declarations(colours));
+            palette = palette.With(Variables(use, colours));
 
         var (x, y) = ((float?)use.Attribute("x") ?? 0, (float?)use.Attribute("y") ?? 0);
         if (x != 0 || y != 0)
@@ -163,7 +164,19 @@ sealed partial class SvgComposer
         return style;
     }
 
-    static IEnumerable<(string, string)> Declarations(string text) => SvgPalette.Declarations(text, ':');
+    /// <summary>Reads what follows the '?' of a name: values, <c>cloth=#3a6;trim=#fc3</c>, or a class that declares them.</summary>
+    static IEnumerable<(string, string)> Variables(XElement owner, string colours)
+    {
+        if (colours == "" || colours.Contains('='))
+            return SvgPalette.Declarations(colours);
+
+        var rules = SvgSheet.Of(owner).Scopes.SelectMany(sheet => sheet.RulesFor([colours])).ToList();
+        return rules.Count > 0
+            ? rules.SelectMany(Declarations).Select(variable => (variable.Name.TrimStart('-'), variable.Value))
+            : throw new FormatException($"there is no class '{colours}'");
+    }
+
+    static IEnumerable<(string Name, string Value)> Declarations(string text) => SvgPalette.Declarations(text, ':');
 
     [GeneratedRegex(@"url\(\s*['""]?([^'"")\s]+)['""]?\s*\)")]
     private static partial Regex Url();

@@ -1,0 +1,23 @@
+namespace Emberband.Engine;
+
+/// <summary>A value over a particle's life, written like a channel of a clip. Its first and last keys hold.</summary>
+[KeptBetweenRuns]
+public sealed class LifeCurve : ITemplateValue<LifeCurve>
+{
+    readonly Func<float, float> curve;
+
+    LifeCurve(Func<float, float> curve) => this.curve = curve;
+
+    public static LifeCurve One { get; } = new(_ => 1);
+
+    public static LifeCurve Steady { get; } = new(progress => progress);
+
+    /// <summary>From 0 to 1, like something thrown through thick air.</summary>
+    public static LifeCurve Slowing { get; } = new(progress => 1 - MathF.Pow(1 - progress, 3));
+
+    public static LifeCurve FadingLate { get; } = Parse("55:1 100:0:linear");
+
+    public static LifeCurve Parse(string text) => text == "steady" ? Steady : new(KeyCurve.Parse(text, neutral: null));
+
+    public float At(float progress) => curve(progress);
+}
