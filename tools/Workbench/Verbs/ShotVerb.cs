@@ -36,7 +36,9 @@ sealed class ShotVerb : Verb
             }
             catch (Exception error) when (error is not UsageException)
             {
-                findings.Add($"{subject}: {(error is TemplateException or ArtException ? error.Message : error)}");
+                findings.Add(
+                    $"{subject}: {(error is TemplateException or ArtException or GameFailure ? error.Message : error)}"
+                );
             }
         }
         return saved is [var only] ? only : $"{saved.Count} pictures in {folder}";
