@@ -1,0 +1,270 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Game.Tests;
+
+public class UnitTests : ArenaTest
+{
+    [Fact]
+    public void ABlowLandsOnTheClipsEventAndTheNextStartsAWholeAttackTimeLater()
+    {
+        var monster = arena.Monster(2, 1);
+        var hero = arena.Hero(1, 1, new() { Attack = 100, SearchRange = 5 });
+        game.WaitUntil(hero.AttackInCD);
+        Assert.Equal(1000, monster.Hp);
+
+        var windUp = game.WaitUntil(() => monster.Hp == 900);
+        Assert.InRange(windUp, 0.15f, 0.35f);
+        Assert.Equal(1 + windUp, game.WaitUntil(() => monster.Hp == 800), 0.1f);
+    }
+
+    [Fact]
+    public void AMonsterChasesAHeroDownFacingItAndKillsIt()
+    {
+        var hero = arena.Hero(1, 1, new() { Hp = 250 });
+        arena.Hero(-12, 1);
+        var monster = arena.Monster(7, 3, new() { Attack = 100, SearchRange = 8 });
+
+        game.WaitUntil(() => hero.isDead);
+        Assert.Equal(-1, monster.FlipNum);
+        Assert.True(monster.NoFlipRoot.WorldScale.X > 0);
+    }
+
+    [Theory]
+    [InlineData(ActorSearchType.Default, MonsterSpecialType.Normal, 0)]
+    [InlineData(ActorSearchType.NearMelee, MonsterSpecialType.Normal, 1)]
+    [InlineData(ActorSearchType.Default, MonsterSpecialType.Fly, 1)]
+    [InlineData(ActorSearchType.NearRemote, MonsterSpecialType.Ghost, 1)]
+    public void AMeleeHeroPicksTheNearestThatItPrefersAndCanReach(
+        ActorSearchType search,
+        MonsterSpecialType nearest,
+        int expected
+    )
+    {
+        var shot = arena.Add(new DRSkill { SkillType = (int)Const.TableDefine.Skill.Type.Remote, Range = 6 });
+        Monster[] monsters =
+        [
+            arena.Monster(4, 1, new() { Skill = shot, MonsterType = (int)nearest }),
+            arena.Monster(-5, 1),
+        ];
+        var hero = arena.Hero(1, 1, new() { SearchRange = 8, SearchType = (int)search });
+        game.WaitUntil(() => hero.Target is not null);
+        Assert.Same(monsters[expected], hero.Target);
+    }
+
+    [Fact]
+    public void SupportGoesToTheCastersOwnSide()
+    {
+        var heal = new DRSkill { SkillType = (int)Const.TableDefine.Skill.Type.Treatment, Range = 9 };
+        arena.Add(heal);
+        var (hero, healer, friend) = (arena.Hero(1, 1), arena.Monster(3, 1), arena.Monster(5, 1));
+        hero.HurtDmg(500, DmgType.Normal);
+        friend.HurtDmg(1, DmgType.Normal);
+        Assert.Same(friend, healer.GetFriendActor(new Skill(heal)));
+    }
+
+    [Fact]
+    public void AMonsterWhoseSkillEventIsLostGivesUpAndFightsOn()
+    {
+        arena.Hero(1, 1);
+        var skill = arena.Add(new DRSkill { SkillType = (int)Const.TableDefine.Skill.Type.Damage, CD = 1 });
+        var monster = arena.Monster(2, 1, new() { SkillList = [skill], SearchRange = 5 });
+        monster.Object.GetInChildren<SpineAnimationEvent>()?.Remove();
+
+        game.WaitUntil(() => monster.skillState == ActorBase.SkillState.Skill);
+        Assert.Equal(3, game.WaitUntil(() => monster.skillState != ActorBase.SkillState.Skill), 0.1f);
+    }
+
+    [Fact]
+    public void AFollowerIsFetchedFromBeyondFifteenAndTakesOverFromADeadLeader()
+    {
+        var (leader, near, far) = (arena.Hero(1, 1), arena.Hero(16, 1), arena.Hero(-15, 1));
+        game.Wait(1.1f);
+        Assert.Equal(15, near.DistanceTo(leader), 0.1f);
+        Assert.True(far.DistanceTo(leader) < 1);
+
+        leader.KillSelf();
+        Assert.Same(near, arena.Battle.TeamLeader);
+        Assert.Equal(2, game.WaitUntil(() => leader.IsRemoved), 0.1f);
+        Assert.Equal([near, far], arena.Battle.RoleList);
+    }
+
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(600, false)]
+    public void AWoundedMonsterTransformsUnlessTheBlowKillsAndItsSpawnerHearsOfOneDeath(int blow, bool transforms)
+    {
+        var spawner = new Spawner();
+        var nextForm = arena.Add(new DRMonster { Hp = 5000, Model = "Yeti" });
+        var hero = arena.Hero(1, 1, new() { Attack = blow });
+        var monster = arena.Monster(
+            9,
+            1,
+            new()
+            {
+                SpecialStateCondition = (int)ActorSpecialStateCondition.HpLess,
+                SpecialStateParam = 50,
+                ChangeModelID = nextForm,
+            }
+        );
+        monster.belongPoint = spawner;
+        monster.SetHp(600);
+
+        Arena.Hit(hero, monster);
+        game.WaitUntil(() => monster.IsRemoved);
+
+        var successor = World.Find<Monster>();
+        Assert.Equal(transforms ? 2000 : null, successor?.Hp);
+        successor?.HurtDmg(2000, DmgType.Normal);
+        Assert.Equal(1, spawner.Deaths);
+    }
+
+    [Fact]
+    public void BrokenArmourLeavesAMonsterWeakUntilItGrowsBack()
+    {
+        var hero = arena.Hero(1, 1);
+        var (armoured, bare) = (arena.Monster(5, 1, new() { Durable = 10, WeakTime = 2 }), arena.Monster(7, 1));
+        hero.EnterBrokenShieldTime(6, existTime: 1);
+        Arena.Hit(hero, bare);
+        Arena.Hit(hero, armoured);
+        Assert.Equal(4, armoured.Durable);
+
+        Arena.Hit(hero, armoured);
+        Assert.Equal(ActorDurableState.Weaking, armoured.durableState);
+        game.Wait(2.1f);
+        Arena.Hit(hero, armoured);
+        Assert.Equal((ActorDurableState.Durable, 10), (armoured.durableState, armoured.Durable));
+    }
+
+    [Fact]
+    public void AKnockBackWaitsOutAPauseEndsAtItsDistanceAndLeavesALaterPullAlone()
+    {
+        var monster = arena.Monster(5, 1);
+        monster.RepelEffect(3, new(4, 1, 0));
+        Time.Scale = 0;
+        game.Wait(1);
+        Assert.Equal(5, monster.Position.X);
+
+        Time.Scale = 1;
+        var took = game.WaitUntil(() => !monster.Displacementing);
+        Assert.Equal(7.6f, monster.Position.X, 0.01f);
+
+        game.Wait(1.3f - took);
+        monster.PullToPosition(new(7, 6, 0));
+        Assert.Equal(0.5f, game.WaitUntil(() => !monster.Displacementing), 0.05f);
+        Assert.Equal(new Vector3(7, 6, 0), monster.Position);
+    }
+
+    [Fact]
+    public void AKnockBackStopsAtTheWall()
+    {
+        var monster = arena.Monster(28, 1);
+        monster.RepelEffect(9, new(27, 1, 0));
+        Assert.True(game.WaitUntil(() => !monster.Displacementing) < 1);
+        Assert.InRange(monster.Position.X, 29, 30);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASwallowedHeroSurvivesOnlyIfTheDevourerDiesFirst(bool devourerDies)
+    {
+        arena.Hero(3, 3);
+        var (hero, monster) = (arena.Hero(1, 1), arena.Monster(6, 1));
+        monster.AddDevourList(hero);
+        hero.BeDevour(1, monster);
+        Assert.DoesNotContain(hero.Object, monster.RangeTargetList);
+
+        game.Wait(0.5f);
+        if (devourerDies)
+            monster.SelfDead();
+        game.Wait(1);
+
+        Assert.Equal(!devourerDies, hero.isDead);
+        Assert.True(hero.Visible && hero.DistanceTo(new Vector3(6, 1, 0)) < 1);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void AnEggHatchesUnlessItIsBrokenAndTakesNoBuffs(int blows, bool hatches)
+    {
+        var hero = arena.Hero(1, 1, new() { Attack = 60 });
+        var lay = new DRSkill { EggRes = "SpiderEgg", EggMonsterID = arena.Add(new DRMonster { Model = "Spider" }) };
+        hero.GenerateEgg(new Skill(lay), new(6, 1, 0));
+        game.Wait(0.5f);
+        var egg = Assert.IsType<Egg>(Assert.Single(hero.RangeTargetList).Get<ActorBase>());
+
+        TableFixture.Add(
+            new DRBuff
+            {
+                Id = 1,
+                BuffType = (int)Const.TableDefine.Skill.BuffType.Silent,
+                Negative = true,
+                Time = 9,
+            }
+        );
+        egg.AddBuff(1);
+        Assert.False(egg.buff.IsSilent);
+        for (var i = 0; i < blows; i++)
+            Arena.Hit(hero, egg);
+        game.Wait(5);
+
+        Assert.True(egg.IsRemoved);
+        Assert.Equal(hatches, World.Find<Monster>() is not null);
+    }
+
+    [Fact]
+    public void EveryMonsterTemplateWalksUpToAHeroAndLandsABlow()
+    {
+        arena.Hero(1, 1);
+        foreach (var model in Models("Monster"))
+        {
+            var monster = arena.Monster(
+                4,
+                1,
+                new()
+                {
+                    Model = model,
+                    SearchRange = 9,
+                    Attack = 1,
+                }
+            );
+            game.WaitUntil(() => monster.DamageValue > 0, what: $"{model} to land a blow");
+            monster.SelfDead();
+        }
+    }
+
+    [Fact]
+    public void EveryHeroTemplateLandsABlow()
+    {
+        arena.Monster(2, 1);
+        arena.Hero(5, 5);
+        foreach (var model in Models("Role"))
+        {
+            var hero = arena.Hero(
+                1,
+                1,
+                new()
+                {
+                    Model = model,
+                    SearchRange = 9,
+                    Attack = 1,
+                }
+            );
+            game.WaitUntil(() => hero.DamageValue > 0, what: $"{model} to land a blow");
+            hero.SelfDead();
+        }
+    }
+
+    static IEnumerable<string> Models(string folder) =>
+        AssetFiles.List($"Entities/{folder}", "*.xml").Select(file => Path.GetFileNameWithoutExtension(file));
+
+    sealed class Spawner : ActorBelongInterface
+    {
+        public int Deaths;
+
+        public void ActorDead(ActorBase actor) => Deaths++;
+
+        public Vector3 GetPosition() => new(9, 1, 0);
+    }
+}
