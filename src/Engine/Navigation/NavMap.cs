@@ -13,9 +13,9 @@ public sealed class NavMap : Behaviour
 
     static readonly List<NavMap> All = [];
 
-    /// <summary>How far the middle of an agent stays from every edge.</summary>
+    /// <summary>How far the middle of an agent stays from every edge: a little more than the radius of its body.</summary>
     [Bound]
-    public float Clearance = 0.2f;
+    public float Clearance = 0.35f;
 
     IReadOnlyList<Vector2[]> givenAreas = [];
     IReadOnlyList<Vector2[]> givenHoles = [];

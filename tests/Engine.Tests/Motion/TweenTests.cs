@@ -72,6 +72,31 @@ public class TweenTests : MotionTest
     }
 
     [Fact]
+    public void TypingNeverShowsHalfATag()
+    {
+        const string words = "a<color=#ff0000>b</color> <3";
+        var text = Build("<Text />").Require<Text>();
+        var shown = new List<string>();
+        text.TweenTyping(words, 1).OnStep(() => shown.Add(text.Value));
+        Pass(1.1f);
+        Assert.Equal(["", "a", words[..^3], words[..^2], words[..^1], words], shown.Distinct());
+    }
+
+    [Theory]
+    [InlineData(TimelineWrap.None, false, 1)]
+    [InlineData(TimelineWrap.Hold, true, 1)]
+    [InlineData(TimelineWrap.Loop, true, 0.5)]
+    public void ATimelineStopsHoldsOrLoopsAtItsEnd(TimelineWrap wrap, bool playsOn, double time)
+    {
+        var player = At(0, 0).Add<TimelinePlayer>();
+        (player.Timeline, player.Wrap, player.InitialTime) = (new Timeline(1, []), wrap, 0.5);
+        player.Play();
+        Pass(1);
+        Assert.Equal(playsOn, player.IsPlaying);
+        Assert.Equal(time, player.CurrentTime, 0.05);
+    }
+
+    [Fact]
     public void APathPassesThroughItsPoints()
     {
         var obj = At(0, 0);

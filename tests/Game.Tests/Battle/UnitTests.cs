@@ -214,6 +214,74 @@ public class UnitTests : ArenaTest
     }
 
     [Fact]
+    public void ATurretIsWreckedByRawAttackAndRepairedToFullHealth()
+    {
+        TableFixture.Add(
+            new DRTurret
+            {
+                Id = 1,
+                Hp = 30,
+                AttackRange = 0.1f,
+                AttackInterval = 99,
+            }
+        );
+        var turret = Template.Load("Entities/Turret/Ballista").Instantiate().Require<Turret>();
+        turret.TurretID = 1;
+        var monster = arena.Monster(5, 1, new() { Attack = 30 });
+
+        Arena.Hit(monster, turret);
+        Assert.True(turret is { Repair: true, isDead: true, DestoryObject.Active: true });
+        turret.RepairEvent();
+        Assert.True(turret is { Repair: false, isDead: false, TurretHp: 30, NormalObject.Active: true });
+    }
+
+    [Fact]
+    public void ACaptiveIsLeftAloneUntilItIsFreedAndJoinsTheTeam()
+    {
+        arena.Hero(-20, 1);
+        var row = new DRRole();
+        arena.Add(row);
+        Role? captive = null;
+        Utils.Actor.LoadRole(
+            row.Model,
+            loaded =>
+            {
+                captive = Assert.IsType<Role>(loaded);
+                captive.SetWild(Role.HeroType.Employ, ad: false);
+                captive.SetTableData(row);
+                captive.Position = new(-8, 1, 0);
+            }
+        );
+        var monster = arena.Monster(-6, 1, new() { SearchRange = 5 });
+        game.Wait(1);
+        Assert.NotNull(captive);
+        Assert.Null(monster.Target);
+
+        captive.IsWild = false;
+        game.WaitUntil(() => captive.Hp < captive.MaxHp);
+        Assert.Contains(captive, arena.Battle.RoleList);
+    }
+
+    [Fact]
+    public void AMonsterWithNobodyToFightRoamsAboutItsSpawner()
+    {
+        var monster = arena.Monster(9, 1, new() { MoveThinkTime = [1, 2], MoveRange = 3 });
+        monster.belongPoint = new Spawner();
+        game.WaitUntil(() => monster.DistanceTo(monster.belongPoint.GetPosition()) > 1, timeout: 20);
+    }
+
+    [Fact]
+    public void APathWalkerShuttlesBetweenItsEnds()
+    {
+        SceneObject[] nodes = [SceneObject.Create("Near"), SceneObject.Create("Far")];
+        (nodes[0].Position, nodes[1].Position) = (new(1, 1, 0), new(6, 1, 0));
+        var goblin = arena.Monster(1, 1);
+        goblin.SetGoblinData(nodes, 3);
+        foreach (var end in new[] { 1, 0, 1 })
+            game.WaitUntil(() => goblin.DistanceTo(nodes[end].Position) < 0.5f, timeout: 3);
+    }
+
+    [Fact]
     public void EveryMonsterTemplateWalksUpToAHeroAndLandsABlow()
     {
         arena.Hero(1, 1);
