@@ -14,6 +14,8 @@ sealed class Content
         .Select(type => new TableFile(type))
         .ToDictionary(table => table.Name);
 
+    readonly Dictionary<Type, object> parsed = [];
+
     public IEnumerable<TableFile> Tables => tables.Values;
 
     /// <summary>English first.</summary>
@@ -24,6 +26,24 @@ sealed class Content
     public Dictionary<string, string> Code => field ??= ReadCode();
 
     public TableFile Table(Type rowType) => tables[TableFile.NameOf(rowType)];
+
+    /// <summary>A table's rows as the game reads them, by id, without those that it cannot read.</summary>
+    public IReadOnlyDictionary<int, TRow> Rows<TRow>()
+        where TRow : GameDataRowBase, new()
+    {
+        if (!parsed.TryGetValue(typeof(TRow), out var rows))
+        {
+            parsed[typeof(TRow)] = rows = Table(typeof(TRow))
+                .Rows.Select(line => line.Parse<TRow>())
+                .OfType<TRow>()
+                .DistinctBy(row => row.Id)
+                .ToDictionary(row => row.Id);
+        }
+        return (Dictionary<int, TRow>)rows;
+    }
+
+    /// <summary>A row of the Const table as a whole number; 0 when it is missing.</summary>
+    public int Constant(ConstType id) => (int)(Rows<DRConst>().GetValueOrDefault((int)id)?.Data ?? 0);
 
     /// <summary>Whether an asset name leads to a template, a sprite or a file.</summary>
     public static bool HasAsset(string assetName) =>

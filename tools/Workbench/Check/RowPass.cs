@@ -6,7 +6,7 @@ abstract class RowPass<TRow> : LintPass
 {
     public sealed override IEnumerable<string> Faults(Content content) =>
         from line in content.Table(typeof(TRow)).Rows
-        let row = Parse(line)
+        let row = line.Parse<TRow>()
         where row is not null
         from fault in Check(row, content)
         where fault is not null
@@ -21,7 +21,4 @@ abstract class RowPass<TRow> : LintPass
             .Range(first, Math.Max(count, 0))
             .Select(id => content.Follow(table, id))
             .FirstOrDefault(fault => fault is not null);
-
-    static TRow? Parse(TableRow line) =>
-        new TRow() is var row && row.ParseDataRow(string.Join('\t', line.Cells)) ? row : null;
 }

@@ -44,6 +44,11 @@ sealed record TableRow(TableFile Table, int Line, string[] Cells)
 {
     public int Id => GameDataRowBase.intParse(Cells.ElementAtOrDefault(1) ?? "");
 
+    /// <returns>Null for a row that the game cannot read.</returns>
+    public TRow? Parse<TRow>()
+        where TRow : GameDataRowBase, new() =>
+        new TRow() is var row && row.ParseDataRow(string.Join('\t', Cells)) ? row : null;
+
     public override string ToString() => $"{Table}:{Line}: row {Id}";
 }
 

@@ -19,10 +19,40 @@ sealed class LevelsPass : RowPass<DRLevel>
             _ => null,
         };
         if ((LevelType)row.LevelType == LevelType.Secret)
-            yield return row.SecretPassTime.Count == 0 || row.SecretAward.Count == 0
-                ? "a secret level needs its times and awards"
-                : null;
+        {
+            foreach (var fault in CheckSecret(row, content))
+                yield return fault;
+        }
         else if (row.ChallengeTime < 1)
             yield return "with a ChallengeTime of 0 it can never be entered";
+
+        if (row.NeedOpenBox > 0 && !row.TreasureBoxGroup.Contains(row.NeedOpenBox))
+            yield return "TreasureBoxGroup lacks its NeedOpenBox";
+        foreach (var box in row.TreasureBoxGroup.Select(content.Rows<DRTreasureBox>().GetValueOrDefault))
+        {
+            if (box is { isOnly: true } && box.Id == row.NeedOpenBox)
+                yield return $"box {box.Id} opens once per save, so the level cannot be won twice";
+        }
+    }
+
+    static IEnumerable<string?> CheckSecret(DRLevel row, Content content)
+    {
+        bool Has(Qualification rule) => row.Qualification.Contains((int)rule);
+
+        yield return content.FollowKey(row.LevelName);
+        if (row.SecretPassTime.Count == 0 || row.SecretAward.Count == 0)
+            yield return "a secret level needs its times and awards";
+        if (!row.SecretPassTime.SequenceEqual(row.SecretPassTime.OrderDescending()))
+            yield return "SecretPassTime must descend";
+        if (
+            !Has(Qualification.MaxRoleNum)
+            || row.MaxRoleNum < 1
+            || row.MaxRoleNum > content.Constant(ConstType.MaxRoleNum)
+        )
+            yield return "a secret level needs rule 1 and a MaxRoleNum that the team screen has slots for";
+        if (Has(Qualification.AssignProfession) == Has(Qualification.DisProfession))
+            yield return "a secret level needs either rule 2 or rule 3";
+        if (Has(Qualification.DisSkill) && Has(Qualification.AssignSkill))
+            yield return "rules 4 and 5 cannot be combined";
     }
 }

@@ -7,8 +7,8 @@ public sealed class DRLevel : GameDataRowBase
     [TextKey]
     public string Name { get; init; } = "";
 
-    /// <summary>Text key of the title shown on the battle screen.</summary>
-    [TextKey]
+    /// <summary>Title on the battle screen, shown as it stands (1-1); for a secret level, a text key.</summary>
+    [Filled]
     public string LevelName { get; init; } = "";
 
     /// <summary>Text key of the description (level information, secret realm, battle screen).</summary>

@@ -14,7 +14,7 @@ public sealed class DRLevelExchangePoint : GameDataRowBase
     [Filled, RefersToReward]
     public List<int> CommodityIDList { get; init; } = [];
 
-    /// <summary>Count of each good.</summary>
+    /// <summary>Stock of each good; they are sold one at a time.</summary>
     public List<int> CommodityCountList { get; init; } = [];
 
     /// <summary>Item id paid for each good.</summary>

@@ -42,7 +42,7 @@ public sealed class DRRandomEvents : GameDataRowBase
     public int OpenTime { get; init; }
 
     /// <summary>
-    /// Minutes from one opening to the next, by opening count; the list must be longer than RefreshLimit.
+    /// Wins from one opening to the next, by opening count; the list must be longer than RefreshLimit.
     /// </summary>
     [Filled]
     public List<int> IntarvalTimeList { get; init; } = [];

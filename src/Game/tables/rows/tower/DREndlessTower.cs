@@ -7,7 +7,8 @@ public sealed class DREndlessTower : GameDataRowBase
     [TextKey]
     public string Name { get; init; } = "";
 
-    /// <summary>Unused.</summary>
+    /// <summary>Text key of the floor's description.</summary>
+    [TextKey]
     public string Desc { get; init; } = "";
 
     /// <summary>Unused; a tower battle always runs with goal 100 (EndlessTower).</summary>

@@ -1,0 +1,31 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Workbench;
+
+/// <summary>An item has what its type needs to be kept, opened or used.</summary>
+sealed class ItemsPass : RowPass<DRItems>
+{
+    protected override IEnumerable<string?> Check(DRItems row, Content content)
+    {
+        var type = (ItemType)row.Type;
+        if (row.IsShow == (int)ShowItemType.Show && row.Overlay < 1)
+            yield return "an item that shows in the bag needs an Overlay";
+
+        yield return type switch
+        {
+            ItemType.Gold
+            or ItemType.Diamond
+            or ItemType.Sweep when content.Rows<DRItems>().Values.Count(item => item.Type == row.Type) > 1 =>
+                $"there can be only one item of type {type}",
+            ItemType.Key when !row.BattleItem => "a key must be a BattleItem",
+            ItemType.ExpBook or ItemType.Debris or ItemType.Complex when row.Value < 1 => "its type needs a Value",
+            ItemType.Gift or ItemType.Optional when row.DropType == 0 =>
+                "without a DropType its contents are not listed",
+            ItemType.Gift or ItemType.Optional or ItemType.SoulDrawing or ItemType.Debris or ItemType.Complex =>
+                content.Follow("Drop", row.DropId),
+            ItemType.MagicScrollActivate => content.Follow("MagicScroll", row.DropId),
+            ItemType.Buff => content.Follow("Buff", row.DropId),
+            _ => null,
+        };
+    }
+}
