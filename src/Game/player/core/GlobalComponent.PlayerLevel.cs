@@ -9,6 +9,9 @@ public sealed partial class GlobalComponent
     /// <summary>The features that level-ups have opened and that are still to be shown to the player.</summary>
     public readonly List<int> newOpenFuncList = [];
 
+    /// <summary>The levels that have been reached and paid for, and are still to be shown to the player.</summary>
+    readonly List<DRPlayer> reachedLevels = [];
+
     /// <summary>The hero that unlocks each head icon of that kind.</summary>
     readonly Dictionary<int, int> headIcon = [];
 
@@ -41,7 +44,7 @@ public sealed partial class GlobalComponent
         AnnounceSaveData();
     }
 
-    /// <summary>Raises the level and opens its features. The level-up screen grants its rewards.</summary>
+    /// <summary>Raises the level, with the features and rewards of each level on the way.</summary>
     public void PlayerLevelUp(int upLevel)
     {
         var old = PlayerLevel;
@@ -52,6 +55,8 @@ public sealed partial class GlobalComponent
         foreach (var feature in FeaturesOfLevels(old + 1, PlayerLevel))
             if (gameData.OpenFuncSys.OpenFuncList.AddIfMissing(feature))
                 newOpenFuncList.Add(feature);
+
+        GrantLevelRewards(old + 1, PlayerLevel);
 
         if (newOpenFuncList.Count > 0)
             OnPlayerSystemOpen?.Invoke(newOpenFuncList);
@@ -81,6 +86,14 @@ public sealed partial class GlobalComponent
         return feature;
     }
 
+    /// <summary>Takes the levels reached since the last call, in order.</summary>
+    public List<DRPlayer> TakeReachedLevels()
+    {
+        List<DRPlayer> levels = [.. reachedLevels];
+        reachedLevels.Clear();
+        return levels;
+    }
+
     /// <summary>Whether the player may wear this head icon.</summary>
     public bool CheckHeadIcon(DRHeadIcon row) =>
         (HeadIconUnlockCondition)row.UnlockCondition switch
@@ -91,6 +104,15 @@ public sealed partial class GlobalComponent
             HeadIconUnlockCondition.Level => LevelData.PassLevel >= row.Para,
             _ => PlayerInfo.UnlockHeadIcon.Contains(row.Id),
         };
+
+    // Granted here and not by the pop-up, which a scene change or a quit can forestall.
+    void GrantLevelRewards(int first, int last)
+    {
+        var levels = Utils.Table.LoadAll<DRPlayer>().Where(row => row.Id >= first && row.Id <= last).ToList();
+        reachedLevels.AddRange(levels);
+        foreach (var (reward, count) in levels.SelectMany(row => row.Rewards))
+            AddItemAllType(reward, count, "");
+    }
 
     // Also pays what is owed: the first hero joins before this map exists.
     void InitHeadIcon()

@@ -85,6 +85,7 @@ public sealed partial class GlobalComponent
         gameData = new();
         timeData = new();
         newOpenFuncList.Clear();
+        reachedLevels.Clear();
     }
 
     void InitGameData()

@@ -24,7 +24,24 @@ public sealed class UISpine : ComponentBase
 
     public override bool IsEnableUpdateEveryFrame => true;
 
+    /// <summary>The name by which <see cref="Replace"/> loaded it.</summary>
+    public string ResName { get; private set; } = "";
+
     Puppet Puppet => GetSpineSkeletonGraphic().Puppet;
+
+    /// <summary>Stands a figure on a holder's centre in place of whatever was there. The empty name only clears it.</summary>
+    public static UISpine? Replace(SceneObject holder, string name)
+    {
+        holder.DestroyChildren();
+        if (name.Length == 0 || Utils.Actor.LoadUISpine(name) is not { } figure)
+            return null;
+
+        figure.SetParent(holder, keepWorld: false);
+        Utils.ResetLocalTF(figure);
+        var spine = figure.Require<UISpine>();
+        spine.ResName = name;
+        return spine;
+    }
 
     public SkeletonGraphic GetSpineSkeletonGraphic()
     {

@@ -1,0 +1,90 @@
+using Screens = Emberband.Game.Const.Path.PrefabUI;
+
+namespace Emberband.Game;
+
+/// <summary>A way from the home screen into one of the main features, grey until the player's level opens it.</summary>
+public sealed class CheckOpenSysButton : FeatureGate
+{
+    /// <summary>The values are feature ids. <see cref="Shop"/> is the store and <see cref="Store"/> the backpack.</summary>
+    public enum OpenSysType
+    {
+        Camp = 1,
+        Pub,
+        Shop,
+        Store,
+        SoulHall,
+        EndlessTower,
+        Level,
+        soulintensify,
+        soulreset,
+        soulwash,
+        rolewash,
+        rolereset,
+        roleawaken,
+        MagicScrolls,
+    }
+
+    [Bound]
+    public OpenSysType SystemType;
+
+    [Bound]
+    public Image? BtnImage;
+
+    /// <summary>Takes the picture's place once the feature is open.</summary>
+    [Bound]
+    public UISpine? spineAnim;
+
+    protected override bool IsOpenNow => Player.FuncIsOpen((int)SystemType);
+
+    public bool CheckFuncOpen() => Admit((int)SystemType);
+
+    public void OnClickButton()
+    {
+        if (!CheckFuncOpen())
+            return;
+
+        switch (SystemType)
+        {
+            case OpenSysType.Camp:
+                Open("camp_click", Screens.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
+                break;
+            case OpenSysType.Pub:
+                Open("pub_click", Screens.UITavern, new Utils.UIParameter.UITavern());
+                break;
+            case OpenSysType.Shop:
+                Open("shop_click", Screens.UIStore, new Utils.UIParameter.UIStore());
+                break;
+            case OpenSysType.Store:
+                Utils.UI.OpenUI(Screens.UIBackpack, new Utils.UIParameter.UIBackpack());
+                break;
+            case OpenSysType.SoulHall:
+                Utils.UI.DeleteUI(Screens.UISoulingPalace);
+                Open("HorcruxHall_click", Screens.UISoulingPalace, new Utils.UIParameter.UISoulingPalace());
+                break;
+            case OpenSysType.EndlessTower:
+                Open("EndlessTower_click", Screens.UIEndlessTower, new Utils.UIParameter.UIEndlessTower());
+                break;
+            case OpenSysType.Level:
+                Open("level_click", Screens.UISelectLevel, null);
+                break;
+        }
+    }
+
+    public void CloseMainUI() => Utils.UI.DeleteUI(Screens.UIMain);
+
+    protected override bool IsOpenedBy(List<int> openList) => openList.Contains((int)SystemType);
+
+    protected override void UpdateBtnStyle(bool show)
+    {
+        SetGrey(BtnImage, !show);
+        spineAnim?.Object.Active = show;
+        if (show && spineAnim is not null)
+            BtnImage?.Color = Color.White.WithAlpha(0);
+    }
+
+    static void Open(string analyticsEvent, string screen, object? parameter)
+    {
+        ChannelLogic.GoogleEvent(analyticsEvent);
+        Utils.UI.OpenUI(screen, parameter);
+    }
+}

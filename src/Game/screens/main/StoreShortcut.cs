@@ -1,0 +1,27 @@
+namespace Emberband.Game;
+
+/// <summary>The plus on a currency: it leads to the store's fitting tab, or says at which level the store opens.</summary>
+public static class StoreShortcut
+{
+    public const int GiftTab = 1;
+    public const int ShoppingTab = 2;
+    public const int RechargeTab = 3;
+
+    /// <summary>Where diamonds are to be had in this build.</summary>
+    public static int DiamondTab =>
+        StandaloneGame.Instance.platfrom is StandaloneGame.PlatformType.Editor or StandaloneGame.PlatformType.Google
+            ? RechargeTab
+            : ShoppingTab;
+
+    /// <returns>Whether the store is open to the player.</returns>
+    public static bool Open(int tab)
+    {
+        const int store = (int)CheckOpenSysButton.OpenSysType.Shop;
+        var isOpen = ClientEntry.Global.FuncIsOpen(store);
+        if (isOpen)
+            Utils.UI.OpenUI(Const.Path.PrefabUI.UIStore, new Utils.UIParameter.UIStore { type = tab });
+        else
+            FeatureGate.TellOpeningLevel(store, Utils.StringKey.Tips.Tips_LevNotEnoughFunc);
+        return isOpen;
+    }
+}

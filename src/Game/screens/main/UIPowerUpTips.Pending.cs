@@ -1,6 +1,0 @@
-namespace Emberband.Game;
-
-public partial class UIPowerUpTips
-{
-    public void UpdatePower(int oldPower, int newPower) { }
-}

@@ -1,0 +1,47 @@
+using Screens = Emberband.Game.Const.Path.PrefabUI;
+
+namespace Emberband.Game;
+
+// The buildings that a player level unlocks open their screens themselves: see CheckOpenSysButton.
+public sealed partial class UIMain
+{
+    void OnSetupBtn() => Utils.UI.OpenUI(Screens.UISetup);
+
+    void OnIncreaseBtn() => StoreShortcut.Open(StoreShortcut.ShoppingTab);
+
+    void OnDiamondBtn() => StoreShortcut.Open(StoreShortcut.DiamondTab);
+
+    void OnTaskBtn() => Utils.UI.OpenUI(Screens.UITask, new Utils.UIParameter.UITask());
+
+    void OpenNotice() => Utils.UI.OpenUI(Screens.UINotice);
+
+    void OpenTemporaryBag() => Utils.UI.OpenUI(Screens.UITemporaryBag);
+
+    void OpenHandBook() => Utils.UI.OpenUI(Screens.UIHandbook);
+
+    void OpenPlayerInfo() => Utils.UI.OpenUI(Screens.UIPlayerInfo, new Utils.UIParameter.UIPlayerInfo());
+
+    void OnClickMagicScroll() =>
+        Utils.UI.OpenUI(Screens.UIMagicScrollDevelop, new Utils.UIParameter.UIMagicScrollDevelop());
+
+    void OnMakingBtn() => OpenRandomMaking(_ => true);
+
+    void OnClickActivity(ButtonActivityType button)
+    {
+        var isUsedUp = button.activityType == ActivityType.SevenDaySignIn && Player.SevenDayIsDoubleReceive();
+        Utils.UI.OpenActiviyUI(isUsedUp ? ActivityType.WarOrder : button.activityType, UpdateRedHot);
+    }
+
+    /// <summary>Opens the making screen on any one of the soul items that can be made and that qualify.</summary>
+    public static void OpenRandomMaking(Func<DRSouling, bool> qualifies)
+    {
+        var souls = Utils
+            .Table.LoadAll<DRSouling>()
+            .Where(row => row.MakeMaterial.Count > 0 && qualifies(row))
+            .ToList();
+        if (souls.Count == 0)
+            Utils.UI.OpenUItips(Utils.StringKey.Tips.Tips_AllSoulFailConditions);
+        else
+            Utils.UI.OpenUI(Screens.UIMaking, new Utils.UIParameter.UIMaking { soul = Utils.RandomList(souls) });
+    }
+}

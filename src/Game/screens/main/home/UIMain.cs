@@ -1,0 +1,162 @@
+using static Emberband.Game.Const.TableDefine;
+using Screens = Emberband.Game.Const.Path.PrefabUI;
+
+namespace Emberband.Game;
+
+public sealed class DataUIMain : IUIDisplayData
+{
+    public DRLevel? curLevelTable;
+    public readonly List<HeroModel> fightList = [];
+}
+
+public sealed class ControllerUIMain : ScreenController<DataUIMain>
+{
+    protected override Type[] RefreshOn => [typeof(SaveData), typeof(GameData)];
+
+    public void OnReturnMenu() => SceneChange.ToMenu();
+}
+
+/// <summary>The home town. Each arrival settles what has come due, and reopens the screen that a battle asked for.</summary>
+public sealed partial class UIMain : UIDisplay<DataUIMain>
+{
+    const int NoticeRow = 1;
+
+    [Bound]
+    public required Text roleName;
+
+    [Bound]
+    public required Image roleIcon;
+
+    [Bound]
+    public required Text CurGold;
+
+    [Bound]
+    public required Text CurGem;
+
+    [Bound]
+    public required Text PhysicalPower;
+
+    [Bound]
+    public required Text PlayerLevel;
+
+    [Bound]
+    public required Slider ExpBar;
+
+    [Bound]
+    public required Text Exp;
+
+    [Bound]
+    public RedHotPrefab? ActivityRedHot;
+
+    int maxPhysicalPower;
+
+    static GlobalComponent Player => ClientEntry.Global;
+
+    /// <summary>Redraws the player's card and purse.</summary>
+    public void UpdateData()
+    {
+        roleName.Value = Player.yourName;
+        PlayerLevel.Value = $"{Player.PlayerLevel}";
+        PlayerBadge.ShowHeadIcon(roleIcon);
+        PlayerBadge.ShowExperience(ExpBar, Exp);
+        CurGold.Value = $"{Player.Gold}";
+        CurGem.Value = $"{Player.Diamond}";
+        UpdatePhysicalPower();
+    }
+
+    public void UpdateRedHot() => ActivityRedHot?.ActivityRedHot();
+
+    public override void OnUpdate1S(float elapsed)
+    {
+        base.OnUpdate1S(elapsed);
+        if (!Player.randomAdventure.isopen)
+            refreshRandomAdventrue();
+        UpdatePhysicalPower();
+        TickOffers();
+    }
+
+    protected override void OnInitDisplay()
+    {
+        maxPhysicalPower = Const.GetTableConst(ConstType.MaxPhysicalPower);
+        Player.SignInGame();
+        Player.AddPushGift();
+        StandaloneGame.Instance.CheckGooglePaySuc();
+        Player.gameData.FirstLogin = false;
+
+        // What opens later lies on top.
+        GivePendingDrawAward();
+        ShowNoticeOrGuide();
+        ReopenAskedScreen();
+        ShowAdventurer();
+        ShowOffers();
+        SetUpDeveloperTools();
+        UpdateRedHot();
+    }
+
+    protected override void OnRefreshView(object? customParam) => UpdateData();
+
+    void UpdatePhysicalPower() => PhysicalPower.Value = $"{Player.PhysicalPower}/{maxPhysicalPower}";
+
+    /// <summary>Hands over a prize whose wheel was still turning when the game was closed.</summary>
+    static void GivePendingDrawAward()
+    {
+        if (Player.LuckyData.DrawAward is not { Length: > 0 } award)
+            return;
+        Player.LuckyData.DrawAward = "";
+        Player.GiveRewards([TableRows.ParseReward(award)]);
+    }
+
+    void ShowNoticeOrGuide()
+    {
+        if (Utils.Table.Load<DRNotice>(NoticeRow) is { } notice && Player.VersionId < notice.VersionId)
+        {
+            Player.ChangeVersionId(notice.VersionId);
+            OpenNotice();
+        }
+        else
+            ClientEntry.Guide.CheckGuide(null);
+    }
+
+    void ReopenAskedScreen()
+    {
+        // The chapter screen, the camp and the activities read the request themselves, and clear it.
+        switch (Player.battleData.openViewAction)
+        {
+            case AutoOpenViewAction.ReturnLevel or AutoOpenViewAction.Secret or AutoOpenViewAction.NextAndRestart:
+                Utils.UI.OpenUI(Screens.UISelectLevel);
+                break;
+            case AutoOpenViewAction.Camp or AutoOpenViewAction.Scroll or AutoOpenViewAction.Edit:
+                Utils.UI.OpenUI(Screens.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
+                break;
+            case >= AutoOpenViewAction.SevenDay and <= AutoOpenViewAction.Consume and var page:
+                Utils.UI.OpenActiviyUI((ActivityType)(page - AutoOpenViewAction.SevenDay), UpdateRedHot);
+                break;
+            case var request when ScreenFor(request) is var (screen, parameter):
+                Utils.UI.OpenUI(screen, parameter);
+                Player.battleData.openViewAction = AutoOpenViewAction.None;
+                break;
+        }
+    }
+
+    static (string Screen, object Parameter)? ScreenFor(AutoOpenViewAction request) =>
+        request switch
+        {
+            AutoOpenViewAction.EndlessTowerPass => (
+                Screens.UIEndlessTower,
+                new Utils.UIParameter.UIEndlessTower { openTeamView = true }
+            ),
+            AutoOpenViewAction.EndlessTower => (Screens.UIEndlessTower, new Utils.UIParameter.UIEndlessTower()),
+            AutoOpenViewAction.Shop => (Screens.UIStore, new Utils.UIParameter.UIStore()),
+            AutoOpenViewAction.Gift => (
+                Screens.UIStore,
+                new Utils.UIParameter.UIStore { type = StoreShortcut.GiftTab }
+            ),
+            AutoOpenViewAction.Tavern => (Screens.UITavern, new Utils.UIParameter.UITavern()),
+            AutoOpenViewAction.Storage => (Screens.UIBackpack, new Utils.UIParameter.UIBackpack()),
+            AutoOpenViewAction.Soul => (
+                Screens.UISoulingPalace,
+                new Utils.UIParameter.UISoulingPalace { careerType = Math.Max(0, Player.gameData.GoProID) }
+            ),
+            _ => null,
+        };
+}

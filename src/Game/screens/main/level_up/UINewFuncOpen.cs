@@ -1,0 +1,69 @@
+using OpenType = Emberband.Game.Utils.UIParameter.UINewFuncOpen.OpenType;
+
+namespace Emberband.Game;
+
+public sealed class DataUINewFuncOpen : IUIDisplayData
+{
+    public required Utils.UIParameter.UINewFuncOpen openData;
+}
+
+public sealed class ControllerUINewFuncOpen : ScreenController<DataUINewFuncOpen, Utils.UIParameter.UINewFuncOpen>;
+
+/// <summary>Announces one newly opened feature or newly learnt scroll.</summary>
+public sealed class UINewFuncOpen : UIDisplay<DataUINewFuncOpen>
+{
+    const float DegreesPerSecond = 5;
+
+    [Bound]
+    public required SceneObject SysFuncRoot;
+
+    [Bound]
+    public required SceneObject MagicScrollRoot;
+
+    [Bound]
+    public SceneObject? EffectObj;
+
+    [Bound]
+    public required Image Icon;
+
+    [Bound]
+    public required Text nameLabel;
+
+    [Bound]
+    public required Text descLabel;
+
+    public override bool IsEnableUpdateEveryFrame => true;
+
+    public override void OnUpdateEveryFrame(float elapsed) => EffectObj?.LocalAngle += DegreesPerSecond * elapsed;
+
+    public override void OnClickBackGround()
+    {
+        CloseSelf();
+        LevelUpPopUps.AnnounceNextFeature();
+    }
+
+    protected override void OnRefreshView(object? customParam)
+    {
+        var (kind, id) = (DisplayData.openData.openType, DisplayData.openData.param);
+        SysFuncRoot.Active = kind == OpenType.SysFunc;
+        MagicScrollRoot.Active = kind == OpenType.MagicScroll;
+
+        if (kind == OpenType.SysFunc && Utils.Table.Load<DROpenFuncSys>(id) is { } feature)
+            Show(feature, feature.Name, feature.Desc);
+        else if (kind == OpenType.MagicScroll && Utils.Table.Load<DRMagicScroll>(id) is { } scroll)
+            Show(scroll, scroll.Name, scroll.Desc);
+    }
+
+    void Show(GameDataRowBase row, string nameKey, string descriptionKey)
+    {
+        nameLabel.SetText(nameKey);
+        descLabel.SetText(descriptionKey);
+        Icon.Sprite = ClientEntry.TableReferenceResourceLoader.LoadSpriteSync(row, "Icon");
+    }
+
+    void OnClickGoTo()
+    {
+        CloseSelf();
+        LevelUpPopUps.LeaveBattle();
+    }
+}

@@ -1,0 +1,102 @@
+using Screens = Emberband.Game.Const.Path.PrefabUI;
+
+namespace Emberband.Game;
+
+public sealed class DataUIbox : IUIDisplayData
+{
+    public required Utils.UIParameter.UIbox box;
+}
+
+public sealed class ControllerUIbox : ScreenController<DataUIbox, Utils.UIParameter.UIbox>;
+
+/// <summary>The message box. It closes before it runs a callback, so the callback may open another.</summary>
+public sealed class UIbox : UIDisplay<DataUIbox>
+{
+    const float StartScale = 0.6f;
+    const float GrowSeconds = 0.35f;
+
+    [Bound]
+    public required Widget frame;
+
+    [Bound]
+    public required Text title;
+
+    [Bound]
+    public required SceneObject titleRibbon;
+
+    [Bound]
+    public required Text message;
+
+    [Bound]
+    public required Text okText;
+
+    [Bound]
+    public required Text closeText;
+
+    [Bound]
+    public required Button okBtn;
+
+    [Bound]
+    public required Button closeBtn;
+
+    [Bound]
+    public required SceneObject ADicon;
+
+    Tween? tween;
+
+    protected override bool IsAlwaysTop => true;
+
+    Utils.UIParameter.UIbox Box => DisplayData.box;
+
+    /// <summary>Fills the box from its record and pops it in.</summary>
+    public void RefreshData()
+    {
+        title.Value = Words(Box.Title);
+        titleRibbon.Active = title.Value.Length > 0;
+        message.Value = Box.textReplace ? Words(Box.Message).Replace(@"\n", "\n") : Box.Message;
+        okText.Value = Caption(Box.OkText, Utils.StringKey.Common.Yes);
+        closeText.Value = Caption(Box.CloseText, Utils.StringKey.Common.No);
+        okBtn.Object.Active = Box.OkBtnSwitch;
+        closeBtn.Object.Active = Box.CloseBtnSwitch;
+
+        tween?.Kill();
+        frame.LocalScale = new(StartScale);
+        tween = frame.TweenScale(1, GrowSeconds).Eased(Ease.OutBack).InRealTime();
+    }
+
+    protected override void OnRefreshView(object? customParam)
+    {
+        ADicon.Active = Box.ShowADicon;
+        RefreshData();
+    }
+
+    void OkBtOnClick() => Answer(Box.OkCallBack);
+
+    void CloseBtnOnClick() => Answer(Box.CloseCallBack);
+
+    void OnClickBgBtn()
+    {
+        // A battle waits while it asks a question, but also for as long as the settings are open.
+        if (Utils.UI.IsOpen(Screens.UIBattle) && !Utils.UI.IsOpen(Screens.UISetup))
+            ClientEntry.Base.ResumeGame();
+        CloseThen(Box.bgbtn ? Box.CloseCallBack : null);
+    }
+
+    void Answer(Action? callback)
+    {
+        // A click that was meant for what lay beneath must not answer the question.
+        if (tween is not { IsPlaying: true })
+            CloseThen(callback);
+    }
+
+    void CloseThen(Action? callback)
+    {
+        CloseSelf();
+        callback?.Invoke();
+    }
+
+    string Caption(string? given, string defaultKey) =>
+        given is null ? Utils.Text.GetLanguageText(defaultKey) : Words(given);
+
+    string Words(string text) => Box.textReplace && text.Length > 0 ? Utils.Text.GetLanguageText(text) : text;
+}
