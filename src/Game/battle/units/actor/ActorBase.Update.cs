@@ -45,7 +45,7 @@ public abstract partial class ActorBase
     protected virtual void UpdateSlow05(float time)
     {
         MapCheckRestrict();
-        passiveSkill.Tick(time);
+        passiveSkill.Tick();
         buff.Tick(time);
     }
 

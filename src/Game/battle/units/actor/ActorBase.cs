@@ -144,7 +144,6 @@ public abstract partial class ActorBase : ActorEntity
         LeaveAllTraps();
         SkillRangeDetect.ClearCircle(0);
         buff.Clear();
-        passiveSkill.Clear();
         return true;
     }
 
@@ -208,7 +207,6 @@ public abstract partial class ActorBase : ActorEntity
     {
         base.OnRecycle();
         buff.Clear();
-        passiveSkill.Clear();
     }
 
     /// <summary>Returns a kept effect to the pool, and forgets it.</summary>

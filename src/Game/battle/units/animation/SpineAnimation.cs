@@ -27,6 +27,26 @@ public sealed class SpineAnimation : ComponentBase
             Log.Error($"{Object.Parent?.Name} - Spine Null");
     }
 
+    /// <summary>Plays a clip once, and calls back at its end.</summary>
+    public void PlayThen(string clip, Action? then) =>
+        Play(
+            clip,
+            _ =>
+            {
+                ForgetCallback();
+                then?.Invoke();
+            }
+        );
+
+    /// <summary>Plays a clip over and over, in place of whatever was playing or awaited.</summary>
+    public void Repeat(string clip)
+    {
+        ForgetCallback();
+        GetSpine()?.Puppet.Play(clip, loop: true);
+    }
+
+    public void ForgetCallback() => _PlayOverCallBack = null;
+
     /// <summary>Makes a clip the skeleton's own, which repeats if the skeleton is set to.</summary>
     public void PlayLoop(string clip)
     {

@@ -1,0 +1,71 @@
+namespace Emberband.Game;
+
+/// <summary>The outline of an area that is about to be hit, which fills up as the moment nears.</summary>
+public abstract class ChargeWarning : Effect
+{
+    const float SmallestFill = 0.01f;
+
+    [Bound]
+    public required SpriteRenderer OutsideSp;
+
+    [Bound]
+    public required SpriteRenderer InsideSp;
+
+    Tween? curTween;
+
+    public bool isPlaying => curTween is { IsPlaying: true };
+
+    /// <summary>The scale of a fill that is complete.</summary>
+    protected virtual float FullSize => OutsideSp.Object.LocalScale.X;
+
+    /// <param name="overDelete">Whether it leaves the scene once it is full.</param>
+    public void StartWarningAnim(float time, Action? callBack = null, bool overDelete = false)
+    {
+        curTween?.Kill();
+        Fill(SmallestFill);
+        curTween = Tween.Value(SmallestFill, FullSize, time, Fill).OnComplete(callBack);
+        DuringUse(overDelete ? curTween.OnComplete(Discard) : curTween);
+    }
+
+    protected virtual Vector3 FillScale(float curSize) => new(curSize);
+
+    void Fill(float curSize) => InsideSp.Object.LocalScale = FillScale(curSize);
+}
+
+/// <summary>A circle that is 1 across.</summary>
+public sealed class CircleWarning : ChargeWarning
+{
+    public const string TemplateName = "WarningCircle";
+
+    [Bound]
+    public float ToSize = 1;
+
+    protected override float FullSize => ToSize;
+
+    public void Cover(Vector3 centre, float diameter)
+    {
+        Object.LocalScale = new Vector3(diameter, diameter, 1);
+        SimpleSetPos(centre);
+    }
+}
+
+/// <summary>A square of 1 that reaches from its pivot along +x, and fills that way.</summary>
+public sealed class RectWarning : ChargeWarning
+{
+    public const string TemplateName = "WarningRect";
+
+    protected override Vector3 FillScale(float curSize) => new(curSize, FullSize, FullSize);
+}
+
+/// <summary>A circle that is 1 across, of which a sector about +x shows.</summary>
+public sealed class SectorWarning : ChargeWarning
+{
+    public const string TemplateName = "WarningSector";
+
+    /// <param name="angle">The whole opening, in degrees.</param>
+    public void SetWarningInfo(float diameter, float angle)
+    {
+        Object.LocalScale = new Vector3(diameter, diameter, 1);
+        OutsideSp.OwnMaterial.HalfAngle = InsideSp.OwnMaterial.HalfAngle = angle / 2;
+    }
+}
