@@ -44,6 +44,8 @@ public sealed class Sprite : Picture, ITemplateValue<Sprite>
 
     internal bool IsPlain { get; init; }
 
+    internal bool IsPrepared => IsPlain || recording.IsValueCreated;
+
     /// <exception cref="ArtException">There is no such sprite, or a sheet in its folder is broken.</exception>
     public static Sprite Load(string name) => Find(name) ?? throw new ArtException($"There is no sprite '{name}'.");
 

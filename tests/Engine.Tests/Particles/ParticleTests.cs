@@ -1,0 +1,73 @@
+namespace Emberband.Engine.Tests;
+
+public sealed class ParticleTests : WorldTest
+{
+    [Fact]
+    public void ABurstKeepsToItsTimesAndPlaysAgainWhenShownAgain()
+    {
+        var emitter = Emitter("""count="3" delay="0.5" over="0.4" life="1" alpha="1" """);
+        Assert.Equal(1.9f, emitter.Duration, 3);
+
+        List<int> alive = [];
+        foreach (var seconds in new[] { 0.4f, 0.2f, 0.4f, 0.6f, 0.4f })
+        {
+            Pass(seconds);
+            alive.Add(Places().Count);
+        }
+        Assert.Equal([0, 1, 3, 2, 0], alive);
+        Assert.False(emitter.IsPlaying);
+
+        emitter.Object.Active = false;
+        emitter.Object.Active = true;
+        Pass(1);
+        Assert.Equal(3, Places().Count);
+    }
+
+    [Fact]
+    public void ALoopIsFullFromTheStartUntilItIsStoppedAndNeverTouchesChance()
+    {
+        Chance.Seed(7);
+        var expected = Chance.Value;
+        Chance.Seed(7);
+
+        var emitter = Emitter("""count="5" loop="true" life="0.7" distance="1..2" alpha="1" """);
+        foreach (var seconds in new[] { 0.05f, 3 })
+        {
+            Pass(seconds);
+            Assert.Equal(5, Places().Count);
+        }
+        emitter.Stop();
+
+        Assert.Empty(Places());
+        Assert.Equal(expected, Chance.Value);
+    }
+
+    [Fact]
+    public void ATrailLiesAlongTheWayAndIsForgottenOnRestart()
+    {
+        var emitter = Emitter("""count="10" loop="true" life="1" trailing="true" alpha="1" """);
+        var start = Assert.Single(Places());
+
+        emitter.Object.Position = new Vector3(3, 0, 0);
+        Pass(0.35f);
+        var trail = Places();
+        Assert.Equal(4, trail.Count);
+        Assert.Equal(start, trail[0]);
+        Assert.All(trail.Zip(trail.Skip(1)), pair => Assert.True(pair.First < pair.Second));
+
+        emitter.Restart();
+        Assert.True(Assert.Single(Places()) > trail[^1]);
+    }
+
+    static ParticleEmitter Emitter(string attributes) =>
+        Build($"""<Object><Camera /><ParticleEmitter sprite="White" {attributes}/></Object>""")
+            .GetAllInChildren<ParticleEmitter>()[0];
+
+    /// <summary>How far across the screen each particle is drawn, the oldest first.</summary>
+    static List<float> Places()
+    {
+        var list = new DrawList();
+        Stage.Draw(list);
+        return [.. list.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Position.X)];
+    }
+}
