@@ -89,8 +89,8 @@ public sealed class DRMagicScrollSkill : GameDataRowBase
     /// <summary>Chance in percent of each buff, paired by position with Buff up to the shorter list.</summary>
     public List<int> BuffChance { get; init; } = [];
 
-    /// <summary>Monster id to number summoned.</summary>
-    [RefersTo<DRMonster>]
+    /// <summary>Hero id to number summoned.</summary>
+    [RefersTo<DRRole>]
     public Dictionary<int, int> SummonMap { get; init; } = [];
 
     /// <summary>Audio id played when the skill is used.</summary>

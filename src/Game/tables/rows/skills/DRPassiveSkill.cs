@@ -130,8 +130,8 @@ public sealed class DRPassiveSkill : GameDataRowBase
     /// <summary>Added to their Param3.</summary>
     public float SpSkillParam3 { get; init; }
 
-    /// <summary>Monster id to number, merged into their SummonList.</summary>
-    [RefersTo<DRMonster>]
+    /// <summary>Hero id to weight, merged into their SummonList.</summary>
+    [RefersTo<DRRole>]
     public Dictionary<int, int> SpSkillSummon { get; init; } = [];
 
     /// <summary>Buff ids added to their AddBuffs.</summary>

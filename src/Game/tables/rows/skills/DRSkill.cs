@@ -192,8 +192,7 @@ public sealed class DRSkill : GameDataRowBase
     /// </summary>
     public List<int> BuffChance { get; init; } = [];
 
-    /// <summary>Monster id to number summoned.</summary>
-    [RefersTo<DRMonster>]
+    /// <summary>Id to number summoned: of heroes when a hero casts it, else of monsters.</summary>
     public Dictionary<int, int> SummonMap { get; init; } = [];
 
     /// <summary>

@@ -103,8 +103,7 @@ public sealed class DRSpecialSkill : GameDataRowBase
     [RefersTo<DRSkill>]
     public int SkillID { get; init; }
 
-    /// <summary>Monster id to number summoned.</summary>
-    [RefersTo<DRMonster>]
+    /// <summary>Id to weight of the one that is summoned: of heroes in a bond, else of monsters.</summary>
     public Dictionary<int, int> SummonList { get; init; } = [];
 
     /// <summary>Buff ids it applies.</summary>
