@@ -1,0 +1,106 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Game;
+
+/// <summary>Puts the attributes, traits and suit bonuses of soul items into the player's words.</summary>
+public static class SoulTexts
+{
+    public const int Parts = 8;
+
+    static readonly string[] attributeKeys =
+    [
+        "Comm_Property_Hp",
+        "Comm_Property_Attack",
+        "Comm_Property_Magic",
+        "Comm_Property_Defence",
+        "Comm_Property_MagicDefence",
+        "Comm_Property_Hit",
+        "Comm_Property_Dodge",
+        "Comm_Property_Crit",
+        "Comm_Property_ResistCirt",
+        "Comm_Property_AttackTime",
+        "Comm_Property_DamageReduce",
+        "Comm_Property_AmplifyDamage",
+        "Comm_Property_CritRate",
+        "Comm_Property_Speed",
+        "Comm_Property_HitRate",
+        "Comm_Property_CureRate",
+        "Comm_Property_CureAdd",
+        "Comm_Property_AttLeech",
+        "Comm_Property_SkillLeech",
+        "Comm_Property_CritLeech",
+        "Comm_Property_AtkEnergyAdd",
+        "Comm_Property_DefEnergyAdd",
+        "Comm_Property_AttackSpeed",
+    ];
+
+    enum SuitBonus
+    {
+        Percentage = 1,
+        Flat,
+        ElementTrait,
+        PassiveSkill,
+    }
+
+    /// <returns>Null for a key that is no plain attribute.</returns>
+    public static string? GetAttributeType(int type) =>
+        attributeKeys.ElementAtOrDefault(type - 1) is { } key ? Words(key) : null;
+
+    public static string GetElementName(int type, int element, double value)
+    {
+        var key = (TraitType)type switch
+        {
+            TraitType.DmgParam => "Souling_DmgPara",
+            TraitType.DmgValue => "Souling_DmgValue",
+            TraitType.ToElementDmg => "Souling_ToElementDmg",
+            _ => "Souling_ToElementReduce",
+        };
+        return Words(key, Const.EnumName.GetElementName(element) ?? Words("Comm_Dark"), value);
+    }
+
+    public static string AttributeLine(SaveCommonPair attribute) =>
+        $"{GetAttributeType(attribute.id)}      +{attribute.value}";
+
+    /// <summary>Values are rounded, halves to even.</summary>
+    public static string TraitLine(SaveTraitData trait) =>
+        (TraitType)trait.type == TraitType.Attribute
+            ? Words("Souling_Improve", GetAttributeType(trait.Attribute), Math.Round(trait.value))
+            : GetElementName(trait.type, trait.Attribute, Math.Round(trait.value));
+
+    /// <summary>Each tier of a suit: its number of pieces in brackets, then its bonuses.</summary>
+    public static IEnumerable<string> SuitTiers(DRSuit suit) =>
+        suit
+            .SuitNum.Zip([suit.FriEft, suit.SecEft, suit.ThrEft])
+            .Where(tier => tier.Second.Count > 0)
+            .Select(tier =>
+                $"({tier.First}) "
+                + string.Join(
+                    tier.Second == suit.ThrEft ? "    " : "\n",
+                    tier.Second.Select(SuitBonusLine).OfType<string>()
+                )
+            );
+
+    /// <param name="bonus">An attribute or a passive skill, and "kind_number".</param>
+    public static string? SuitBonusLine(KeyValuePair<int, string> bonus)
+    {
+        if (bonus.Value.Split('_') is not [var kind, var amount])
+        {
+            Utils.Debugger.Log("套装效果异常");
+            return null;
+        }
+
+        var (name, number) = (GetAttributeType(bonus.Key), float.Parse(amount));
+        return (SuitBonus)int.Parse(kind) switch
+        {
+            SuitBonus.Percentage => PlayerFormat.Fill("{0}    +{1}%", name, number * 100),
+            SuitBonus.Flat => PlayerFormat.Fill("{0}    +{1}", name, number),
+            SuitBonus.ElementTrait => TraitLine(ClientEntry.Global.ReturnTrait(bonus.Key, number)),
+            SuitBonus.PassiveSkill => Utils.Table.Load<DRPassiveSkill>(bonus.Key) is { Desc: not "" } skill
+                ? Words(skill.Desc)
+                : "",
+            _ => null,
+        };
+    }
+
+    static string Words(string key, params object?[] values) => Utils.Text.GetLanguageText(key, values);
+}

@@ -1,0 +1,127 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Game;
+
+/// <summary>The backpack's panel for the highlighted soul item.</summary>
+public sealed class BagSoulDetail : Behaviour
+{
+    const string UnknownTrait = "???";
+
+    [Bound]
+    public required ItemTile Tile;
+
+    [Bound]
+    public required Text InforEquipName,
+        InforEquipLevel,
+        InforEquipEx,
+        InforEquipProfession,
+        InforEquipPart,
+        des;
+
+    [Bound]
+    public required Image Element;
+
+    [Bound]
+    public required Sprite[] ElementList;
+
+    [Bound]
+    public required ScrollView equipscroll;
+
+    [Bound]
+    public required Text InforEquiProperty,
+        RandomProperty,
+        CharaProperty;
+
+    [Bound]
+    public required SceneObject CharacterObj,
+        SkillObj,
+        PartObj;
+
+    /// <summary>Says that the skill sleeps until the soul item is lifted.</summary>
+    [Bound]
+    public required SceneObject SkillIsOpen;
+
+    [Bound]
+    public required Text SkillName,
+        SkillDec,
+        EftName,
+        suitType,
+        Eft;
+
+    /// <summary>Without a soul item, the panel hides.</summary>
+    public void EquipData(SoulingModel? soul)
+    {
+        Object.Active = soul is not null;
+        if (soul is null)
+            return;
+
+        equipscroll.Offset = Vector2.Zero;
+        ShowHead(soul);
+        ShowLines(InforEquiProperty, soul.BaseAttribute.Select(SoulTexts.AttributeLine));
+        ShowLines(RandomProperty, soul.RandomAttribute.Select(SoulTexts.AttributeLine));
+        ShowTraits(soul);
+        ShowSkill(soul);
+        ShowSuit(soul.Table);
+    }
+
+    static void ShowLines(Text label, IEnumerable<string> lines)
+    {
+        label.Value = string.Join('\n', lines);
+        label.Object.Active = label.Value.Length > 0;
+    }
+
+    void ShowHead(SoulingModel soul)
+    {
+        var row = soul.Table;
+        Tile.Show(row);
+        if (soul.Level != 0)
+            Tile.ShowCount($"+{soul.Level}", row.Quality);
+
+        InforEquipName.Value = new RewardRow(Equip: row).ColouredName;
+        InforEquipLevel.SetText("Souling_WearLevel", row.SoulingLV);
+        InforEquipEx.Value = Utils.Text.GetLanguageText("战力:  ") + soul.GetFightPower();
+        InforEquipProfession.SetText(
+            "Comm_Profession",
+            $"<color=#62DCFF>{Const.EnumName.GetProfessionName(row.Type)} </color>"
+        );
+        InforEquipPart.SetText("Comm_Part", Const.EnumName.GetSoulingPartType(row.PartType));
+        des.SetText(row.DesSoul);
+    }
+
+    void ShowTraits(SoulingModel soul)
+    {
+        CharacterObj.Active = soul.SoulType is SoulTraitType.Chara or SoulTraitType.SkillAndChara;
+        ShowLines(CharaProperty, soul.Trait.Select(SoulTexts.TraitLine).DefaultIfEmpty(UnknownTrait));
+
+        var elemental = soul.Trait.FindLast(trait => (TraitType)trait.type == TraitType.DmgParam);
+        Element.Object.Active = elemental is not null;
+        if (elemental is not null)
+            Element.Sprite = ElementList[elemental.Attribute - 1];
+    }
+
+    void ShowSkill(SoulingModel soul)
+    {
+        var skill = soul.SoulType is SoulTraitType.Skill or SoulTraitType.SkillAndChara
+            ? Utils.Table.Load<DRPassiveSkill>(soul.PassiveSkill)
+            : null;
+        SkillObj.Active = skill is not null;
+        SkillIsOpen.Active = !soul.IsLift;
+        SkillName.SetText(skill?.Name);
+        SkillDec.SetText(skill?.Desc);
+    }
+
+    void ShowSuit(DRSouling row)
+    {
+        var suit = Utils.Table.LoadAll<DRSuit>().LastOrDefault(suit => suit.SoulingID.Contains(row.Id));
+        EftName.SetText(suit?.Name ?? "Souling_NoSuit");
+        PartObj.Active = suit is not null;
+        if (suit is null)
+            return;
+
+        suitType.Value = string.Join(
+            ' ',
+            Enumerable.Range(1, SoulTexts.Parts).Select(Const.EnumName.GetSoulingPartType)
+        );
+        Eft.Value = string.Join('\n', SoulTexts.SuitTiers(suit));
+    }
+}

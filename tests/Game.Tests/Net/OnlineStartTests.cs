@@ -1,0 +1,32 @@
+namespace Emberband.Game.Tests;
+
+public class OnlineStartTests
+{
+    [Fact]
+    public void TheOnlineRoadWaitsForEachStepAndEndsAtTheTitle()
+    {
+        using var game = TestGame.Launch(new() { Launching = () => StandaloneGame.Instance.standalone = false });
+        using var server = new LoopbackServer(game);
+        game.WaitForScene<ProcedureConnectServer>().Settle();
+        Assert.True(Utils.UI.IsOpen(Const.Path.PrefabUI.UILogin));
+        TableFixture.Add(new DRServerConfig { Id = 0, Url = server.Url });
+
+        ClientEntry.Event.Fire(null, HttpResponseEvent.Create().Set(1, 1, null, errorCode: 3));
+        game.Wait(1);
+        Assert.IsType<ProcedureConnectServer>(ClientEntry.Procedure.Current);
+
+        ClientEntry.Event.Fire(null, HttpResponseEvent.Create().Set(1, 1, null, errorCode: 0));
+        Assert.Equal("99", server.TakePost().Headers["Proto-OpCode"]);
+        server.Answer("");
+        game.Wait(1);
+        Assert.IsType<ProcedureConnectBroadcast>(ClientEntry.Procedure.Current);
+        Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UILogin));
+
+        ClientEntry.Global.SocketMain = ClientEntry.Socket.CreateSocket<MainGameSocket>();
+        ClientEntry.Global.SocketMain.Connect(server.Target);
+        server.Until(() => ClientEntry.Procedure.Current is ProcedureBeforeEnterGame);
+
+        ClientEntry.Global.LoginCheckData.SetCheckFlag(LoginCheckData.LoginCheck.UserDefault);
+        game.WaitForScene<ProcedureMenu>();
+    }
+}
