@@ -33,6 +33,21 @@ public sealed partial class DrawList
             AddQuad(Corner(corners[i - 3]), Corner(corners[i - 2]), Corner(corners[i]), Corner(corners[i - 1]));
     }
 
+    /// <summary>Draws separate quads, four corners each, that all show the sprite at about one size.</summary>
+    public void DrawQuads(Sprite sprite, ReadOnlySpan<Vertex> corners)
+    {
+        if (corners.Length < 4)
+            return;
+
+        var areas = Vector2.Zero;
+        for (var i = 3; i < corners.Length; i += 4)
+            areas += Areas(corners[i - 3], corners[i - 2], corners[i - 1]);
+        UseOver(sprite, areas);
+
+        for (var i = 3; i < corners.Length; i += 4)
+            AddQuad(Corner(corners[i - 3]), Corner(corners[i - 2]), Corner(corners[i - 1]), Corner(corners[i]));
+    }
+
     DeviceVertex Corner(in Vertex vertex) => Corner(vertex.Position, vertex.UV, Shade(vertex.Color));
 
     /// <summary>Twice the area of a triangle: in local units as x, and as a share of its sprite as y.</summary>

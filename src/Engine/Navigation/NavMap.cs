@@ -19,6 +19,7 @@ public sealed class NavMap : Behaviour
 
     IReadOnlyList<Vector2[]> givenAreas = [];
     IReadOnlyList<Vector2[]> givenHoles = [];
+    IReadOnlyList<Vector2[]> givenGround = [];
     PathFinder? finder;
     Vector3 builtAt;
 
@@ -49,6 +50,13 @@ public sealed class NavMap : Behaviour
     {
         givenAreas = [.. areas];
         givenHoles = [.. holes ?? []];
+        Invalidate();
+    }
+
+    /// <summary>Gives it edges in its object's space that have the ground to their left, so holes may hold islands.</summary>
+    public void SetGround(IEnumerable<Vector2[]> edges)
+    {
+        givenGround = [.. edges];
         Invalidate();
     }
 
@@ -88,6 +96,7 @@ public sealed class NavMap : Behaviour
     Vector2[][] TraceOutlines()
     {
         PathsD ground = [.. givenAreas.Select(area => ToPath(area, Object))];
+        ground.AddRange(givenGround.Select(edge => AsWound(edge.Select(Object.ToWorld))));
         PathsD blocked = [.. givenHoles.Select(hole => ToPath(hole, Object))];
         foreach (var area in Object.GetAllInChildren<NavArea>(includeInactive: true))
             (area.IsHole ? blocked : ground).Add(ToPath(area.Points.Corners, area.Object));
@@ -104,11 +113,13 @@ public sealed class NavMap : Behaviour
         ];
     }
 
+    static PathD AsWound(IEnumerable<Vector2> corners) => [.. corners.Select(corner => new PointD(corner.X, corner.Y))];
+
     static PathD ToPath(Vector2[] corners, SceneObject space) => ToPath(corners.Select(space.ToWorld));
 
     static PathD ToPath(IEnumerable<Vector2> corners)
     {
-        PathD path = [.. corners.Select(corner => new PointD(corner.X, corner.Y))];
+        var path = AsWound(corners);
         if (!Clipper.IsPositive(path))
             path.Reverse();
         return path;

@@ -41,11 +41,4 @@ sealed class TemplateShots : ShotSource
         }
         return texts;
     }
-
-    sealed class BareWorld : IShotScene
-    {
-        public void Step(float seconds) => World.Step(seconds);
-
-        public void Dispose() => World.Stop();
-    }
 }
