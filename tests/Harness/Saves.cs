@@ -59,7 +59,9 @@ public static class Saves
     static void Stock(SaveData save, int heroes, int heroLevel, int souls, int ofEachItem)
     {
         var hub = ClientEntry.Global;
-        var recruits = Utils.Table.LoadAll<DRRole>().Where(row => Utils.GetItemType(row.Id) == (int)TableType.Hero);
+        var recruits = Utils
+            .Table.LoadAll<DRRole>()
+            .Where(row => row.Type == (int)RoleType.Player && row.Id != save.heroList[0].tableId);
         foreach (var row in Spread([.. recruits], heroes))
         {
             if (hub.AddNewHero(row.Id) is { } hero && hub.gameData.GetInTeamNum(IsSecret: false) < TeamSize)

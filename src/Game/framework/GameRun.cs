@@ -49,7 +49,7 @@ public sealed class GameRun : IDisposable
         HasQuit = false;
         World.Start();
         Framework.Host = host;
-        Text.Localize = Utils.Text.GetLanguageText;
+        Text.Localize = static key => Utils.Text.GetLanguageText(key).Replace(@"\n", "\n");
         ResourceComponent.LoadBuiltIn(LaunchScene).Instantiate(null);
 
         ClientEntry.Localization.Reader = new CsvLocalizationHelper();

@@ -11,7 +11,7 @@ public sealed class UIFacadeTests : IDisposable
     [Fact]
     public void AMessageIsDroppedWhileTheBoxLoadsAndReplacesOneThatIsShown()
     {
-        StandIn<Utils.UIParameter.UIbox>(Screens.UIbox);
+        StandIn.For<Utils.UIParameter.UIbox>(Screens.UIbox);
 
         Utils.UI.OpenMessage("", "first");
         Utils.UI.OpenMessage("", "dropped");
@@ -28,7 +28,7 @@ public sealed class UIFacadeTests : IDisposable
     [Fact]
     public void TheFirstVideoIsFreeAndRewardsOnlyOnceAccepted()
     {
-        StandIn<Utils.UIParameter.UIADFree>(Screens.UIADFree);
+        StandIn.For<Utils.UIParameter.UIADFree>(Screens.UIADFree);
         ClientEntry.Global.gameData.SkipADCount = 4;
         var rewards = new List<bool>();
 
@@ -46,7 +46,7 @@ public sealed class UIFacadeTests : IDisposable
     [InlineData(false)]
     public void TheActivityHubOpensOnlyWithWebTime(bool online)
     {
-        StandIn<Utils.UIParameter.UIActivityNavigation>(Screens.UIActivityNavigation);
+        StandIn.For<Utils.UIParameter.UIActivityNavigation>(Screens.UIActivityNavigation);
         ClientEntry.Global.UseWebTime = false;
         game.Host.Web = online ? null : _ => new(System.Net.HttpStatusCode.BadGateway);
 
@@ -57,33 +57,5 @@ public sealed class UIFacadeTests : IDisposable
         Assert.False(StandaloneGame.Instance.waitLock.Object.Active);
     }
 
-    /// <summary>Puts a bare screen, which only holds its parameter, in the place of a real one.</summary>
-    static void StandIn<TParameter>(string screen)
-        where TParameter : class
-    {
-        ClientEntry.UIDisplay.Bind<ParameterHolder, HolderController<TParameter>, TParameter>(screen);
-        ClientEntry.Resource.Substitutes[screen + AssetNames.TemplateExtension] = Template.FromText(
-            """<Form view="ParameterHolderView" />"""
-        );
-    }
-
     static T Shown<T>(string screen) => Assert.IsType<T>(Utils.UI.FindUI<ParameterHolderView>(screen)?.Parameter);
-}
-
-public sealed class ParameterHolder : IUIDisplayData
-{
-    public object? Parameter;
-}
-
-public sealed class HolderController<TParameter> : ScreenController<ParameterHolder, TParameter>
-    where TParameter : class
-{
-    protected override void Read(TParameter parameter) => DisplayData.Parameter = parameter;
-}
-
-public sealed class ParameterHolderView : UIDisplay<ParameterHolder>
-{
-    public object? Parameter { get; private set; }
-
-    protected override void OnRefreshView(object? customParam) => Parameter = DisplayData.Parameter;
 }

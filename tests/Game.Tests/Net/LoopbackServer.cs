@@ -70,7 +70,7 @@ sealed class LoopbackServer : IDisposable
 
         var lines = head.Split("\r\n", StringSplitOptions.RemoveEmptyEntries);
         var headers = lines[1..].Select(line => line.Split(": ", 2)).ToDictionary(pair => pair[0], pair => pair[1]);
-        return new(lines[0], headers, Read(int.Parse(headers["Content-Length"])));
+        return new(lines[0], headers, Read(int.Parse(headers.GetValueOrDefault("Content-Length", "0"))));
     }
 
     public void Answer(string hex, int status = 200)

@@ -27,6 +27,10 @@ public class InputField : Control, IKeyboardFocus
     [Bound]
     public int MaxLength { get; set; }
 
+    /// <summary>Shows a dot in place of each character.</summary>
+    [Bound]
+    public bool Secret { get; set; }
+
     /// <summary>Raised with the new text, whether the player or code changed it.</summary>
     [Bound]
     public Signal<string> OnChange { get; } = new();
@@ -149,7 +153,7 @@ public class InputField : Control, IKeyboardFocus
 
     void ShowValue()
     {
-        (Typed.Rich, Typed.Wrap, Typed.Value) = (false, false, value);
+        (Typed.Rich, Typed.Wrap, Typed.Value) = (false, false, Secret ? new('•', value.Length) : value);
         Placeholder?.Active = value.Length == 0 && !IsEditing;
     }
 }

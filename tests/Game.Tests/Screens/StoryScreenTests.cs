@@ -1,0 +1,83 @@
+namespace Emberband.Game.Tests;
+
+public sealed class StoryScreenTests : IDisposable
+{
+    const string LongLine = "UI_Create_Welcome";
+
+    readonly TestGame game = TestGame.AtHome(Saves.New);
+
+    public StoryScreenTests() =>
+        TableFixture.Add(
+            new DRStory
+            {
+                Id = 1,
+                IconType = 1,
+                LeftIcon = "Wick",
+                Desc = LongLine,
+                NextID = 2,
+                Reward = 11,
+            },
+            new DRStory
+            {
+                Id = 2,
+                IconType = 2,
+                LeftIcon = "Wick",
+                RightIcon = "Tobin",
+                Desc = LongLine,
+                SelectMap = new() { ["Yes"] = 0, ["No"] = 3 },
+            },
+            new DRStory
+            {
+                Id = 3,
+                LeftIcon = "Aldric",
+                Desc = LongLine,
+                SelectMap = new() { ["Yes"] = 0 },
+                Reward = 33,
+            }
+        );
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AStoryPausesTheGameAndIsReadLineByLine()
+    {
+        var endings = 0;
+        var story = game.Open<UIStoryDialog>(
+            new Utils.UIParameter.UIStoryDialog { startDialogID = 1, StoryCompleteEvent = () => endings++ }
+        );
+        var speaker = story.LeftSpineRoot.GetInChildren<UISpine>();
+        Assert.True(ClientEntry.Base.IsGamePaused);
+
+        game.Click(Vector2.Zero);
+        Assert.True(game.Sees(LongLine) && story.LeftTalkRoot.Active);
+        game.Click(Vector2.Zero);
+        Assert.True(speaker.IsAlive() && story.RightTalkRoot.Active);
+        game.WaitUntil(() => game.Sees(LongLine));
+        game.Click("No");
+        Assert.False(speaker.IsAlive());
+
+        game.Click("UI_Story_Skip");
+        Assert.Equal((1, false, false), (endings, story.IsOpen, ClientEntry.Base.IsGamePaused));
+    }
+
+    [Fact]
+    public void ADialogueReportsItsFirstChoiceAndItsDrops()
+    {
+        (int Choice, List<int> Drops) report = (0, []);
+        game.Open<UIDialogueSwitch>(
+            new Utils.UIParameter.UIDialogueSwitch
+            {
+                startStoryID = 1,
+                DialogueOverEvent = (choice, drops) => report = (choice, drops),
+            }
+        );
+
+        game.Click("Continue");
+        game.Click("No");
+        game.Click("Yes");
+
+        Assert.Equal(2, report.Choice);
+        Assert.Equal([11, 33], report.Drops);
+        Assert.False(game.IsOpen<UIDialogueSwitch>());
+    }
+}
