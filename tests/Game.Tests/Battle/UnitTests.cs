@@ -75,6 +75,42 @@ public class UnitTests : ArenaTest
     }
 
     [Fact]
+    public void AHeroStunnedWhileChargingFreezesAndLosesTheCastAndTenEnergy()
+    {
+        var stun = new DRBuff
+        {
+            Id = 1,
+            BuffType = (int)Const.TableDefine.Skill.BuffType.Vertigo,
+            Negative = true,
+            Time = 2,
+        };
+        TableFixture.Add(stun);
+        var skill = arena.Add(
+            new DRSkill
+            {
+                SkillType = (int)Const.TableDefine.Skill.Type.Damage,
+                ReleaseEnergy = 100,
+                SingTime = 1,
+            }
+        );
+        var hero = arena.Hero(1, 1, new() { SkillList = [skill], SearchRange = 5 });
+        hero.AddEnergy(100, text: false);
+        arena.Monster(2, 1);
+        game.WaitUntil(() => hero.AnimatorIsSkillLaunchState);
+
+        hero.AddBuff(stun.Id);
+        game.Step();
+        var pose = hero.SpineAnim?.Puppet.Time;
+        game.Wait(1.5f);
+
+        Assert.Equal(
+            (ActorBase.SkillState.None, 90, pose),
+            (hero.skillState, hero.data.mainEnergy, hero.SpineAnim?.Puppet.Time)
+        );
+        game.WaitUntil(() => hero.DamageValue > 0, timeout: 2);
+    }
+
+    [Fact]
     public void AFollowerIsFetchedFromBeyondFifteenAndTakesOverFromADeadLeader()
     {
         var (leader, near, far) = (arena.Hero(1, 1), arena.Hero(16, 1), arena.Hero(-15, 1));
