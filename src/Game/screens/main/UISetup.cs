@@ -49,46 +49,42 @@ public sealed class UISetup : UIDisplay<DataUISetup>
     {
         var player = ClientEntry.Global;
         select.Set(LanguageChoice.CurrentIndex, notify: false);
-        BindSound(SoundType.Music, musicToggle, musicSlider);
-        BindSound(SoundType.Sound, SoundToggle, SoundSlider);
-        BindOption(SetupConfigType.SoulGroom, SoulGroom);
-        BindOption(SetupConfigType.PowerShow, PowerShow);
-        BindOption(SetupConfigType.SkillNameShow, SkillNameShow);
-        BindOption(SetupConfigType.PopDmg, PopDmg, on => player.battleData.popDmg = on);
-        BindOption(SetupConfigType.HighFps, highFps, player.SetFps);
+        InitSoundInfo(SoundType.Music, musicToggle, musicSlider);
+        InitSoundInfo(SoundType.Sound, SoundToggle, SoundSlider);
+        SoulGroom.Set(player.GetSetupConfig(SetupConfigType.SoulGroom), notify: false);
+        PowerShow.Set(player.GetSetupConfig(SetupConfigType.PowerShow), notify: false);
+        SkillNameShow.Set(player.GetSetupConfig(SetupConfigType.SkillNameShow), notify: false);
+        PopDmg.Set(player.GetSetupConfig(SetupConfigType.PopDmg), notify: false);
+        highFps.Set(player.GetSetupConfig(SetupConfigType.HighFps, defaulVal: true), notify: false);
     }
 
     protected override void OnRefreshView(object? customParam) { }
 
-    static void BindSound(SoundType group, Toggle audible, Slider volume)
+    void OnMusicToggle(bool on) => StoreAudible(SoundType.Music, on);
+
+    void OnMusicSlider(float volume) => StoreVolume(SoundType.Music, volume);
+
+    void OnSoundToggle(bool on) => StoreAudible(SoundType.Sound, on);
+
+    void OnSoundSlider(float volume) => StoreVolume(SoundType.Sound, volume);
+
+    void OnSoulGroom(bool on) => StoreOption(SetupConfigType.SoulGroom, on);
+
+    void OnPowerShow(bool on) => StoreOption(SetupConfigType.PowerShow, on);
+
+    void OnSkillNameShow(bool on) => StoreOption(SetupConfigType.SkillNameShow, on);
+
+    void OnPopDmg(bool on)
     {
-        var sound = ClientEntry.LogicSound;
-        audible.Set(!sound.GetGlobalMute(group), notify: false);
-        volume.Set(sound.GetGlobalVolume(group), notify: false);
-        StoreOnChange(audible.OnChange, on => sound.SetGlobalMute(group, !on));
-        StoreOnChange(volume.OnChange, level => sound.SetGlobalVolume(group, level));
+        ClientEntry.Global.battleData.popDmg = on;
+        StoreOption(SetupConfigType.PopDmg, on);
     }
 
-    /// <param name="apply">Makes the change felt at once.</param>
-    static void BindOption(SetupConfigType option, Toggle toggle, Action<bool>? apply = null)
+    void OnHighFps(bool on)
     {
-        toggle.Set(ClientEntry.Global.GetSetupConfig(option, option == SetupConfigType.HighFps), notify: false);
-        StoreOnChange(
-            toggle.OnChange,
-            on =>
-            {
-                ClientEntry.Global.SetSetupConfig(option, on);
-                apply?.Invoke(on);
-            }
-        );
+        ClientEntry.Global.SetFps(on);
+        StoreOption(SetupConfigType.HighFps, on);
     }
-
-    static void StoreOnChange<T>(Signal<T> change, Action<T> set) =>
-        change.Add(value =>
-        {
-            set(value);
-            Utils.Setting.Save();
-        });
 
     void OnValueChanged(int index) => ResetGaming.Active = LanguageChoice.Choose(index);
 
@@ -109,5 +105,29 @@ public sealed class UISetup : UIDisplay<DataUISetup>
         if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIBattle))
             ClientEntry.Base.ResumeGame();
         CloseSelf();
+    }
+
+    static void InitSoundInfo(SoundType group, Toggle audible, Slider volume)
+    {
+        audible.Set(!ClientEntry.LogicSound.GetGlobalMute(group), notify: false);
+        volume.Set(ClientEntry.LogicSound.GetGlobalVolume(group), notify: false);
+    }
+
+    static void StoreAudible(SoundType group, bool on)
+    {
+        ClientEntry.LogicSound.SetGlobalMute(group, !on);
+        Utils.Setting.Save();
+    }
+
+    static void StoreVolume(SoundType group, float volume)
+    {
+        ClientEntry.LogicSound.SetGlobalVolume(group, volume);
+        Utils.Setting.Save();
+    }
+
+    static void StoreOption(SetupConfigType option, bool on)
+    {
+        ClientEntry.Global.SetSetupConfig(option, on);
+        Utils.Setting.Save();
     }
 }

@@ -90,46 +90,71 @@ public sealed partial class UIGMTest : UIDisplay<DataUIGMTest>
     }
 
     /// <returns>Whether the developer is to be told that it is done.</returns>
-    bool Process(int number)
-    {
-        switch (curGmType)
+    bool Process(int number) =>
+        curGmType switch
         {
-            case GMType.AddHero when Exists<DRRole>(number) && TryReadPassives(out var passives):
-                Player.AddNewHero(number, passives, attributeEx: null);
-                return true;
-            case GMType.AddMoney:
-                Player.AddGold(number);
-                return true;
-            case GMType.AddDiamond:
-                Player.AddDiamond(number);
-                return true;
-            case GMType.AddItem when Exists<DRItems>(number) && Number(input2.Value) is > 0 and var count:
-                Player.AddItem(number, count);
-                return true;
-            case GMType.AddSoul when Exists<DRSouling>(number):
-                Player.AddSouling(number);
-                return true;
-            case GMType.AddBlueprint when Player.GetBlueprintUnlcok(number):
-                Utils.UI.OpenUItips(Tips.Tips_BluePrintAlreadyUnLock);
-                return false;
-            case GMType.AddBlueprint when Exists<DRBlueprint>(number):
-                Player.AddBlueprint(number);
-                return true;
-            case GMType.AddLimitedTimeGift when Player.LimitedTimeShopping.Contains(number):
-                Utils.UI.OpenUItips("已经存在");
-                return false;
-            case GMType.AddLimitedTimeGift when Exists<DRShop>(number):
-                Player.TestLimitedTime(number);
-                return false;
-            default:
-                return false;
-        }
+            GMType.AddHero => ProcessHero(number),
+            GMType.AddMoney => ProcessMoney(number),
+            GMType.AddDiamond => ProcessDiamond(number),
+            GMType.AddItem => ProcessItem(number),
+            GMType.AddSoul => ProcessSoul(number),
+            GMType.AddBlueprint => ProcessBlueprint(number),
+            _ => ProcessLimitedTime(number),
+        };
+
+    bool ProcessHero(int id)
+    {
+        List<int> passives = input2.Value.Length == 0 ? [] : [.. input2.Value.Split(',').Select(Number)];
+        return Exists<DRRole>(id)
+            && passives.TrueForAll(Exists<DRPassiveSkill>)
+            && Player.AddNewHero(id, passives, attributeEx: null) is not null;
     }
 
-    bool TryReadPassives(out List<int> ids)
+    static bool ProcessMoney(int amount)
     {
-        ids = input2.Value.Length == 0 ? [] : [.. input2.Value.Split(',').Select(Number)];
-        return ids.TrueForAll(Exists<DRPassiveSkill>);
+        Player.AddGold(amount);
+        return true;
+    }
+
+    static bool ProcessDiamond(int amount)
+    {
+        Player.AddDiamond(amount);
+        return true;
+    }
+
+    bool ProcessItem(int id)
+    {
+        var count = Number(input2.Value);
+        if (count <= 0 || !Exists<DRItems>(id))
+            return false;
+        Player.AddItem(id, count);
+        return true;
+    }
+
+    static bool ProcessSoul(int id)
+    {
+        if (!Exists<DRSouling>(id))
+            return false;
+        Player.AddSouling(id);
+        return true;
+    }
+
+    static bool ProcessBlueprint(int id)
+    {
+        if (!Player.GetBlueprintUnlcok(id))
+            return Exists<DRBlueprint>(id) && Player.AddBlueprint(id);
+        Utils.UI.OpenUItips(Tips.Tips_BluePrintAlreadyUnLock);
+        return false;
+    }
+
+    /// <summary>An offer that opens announces itself.</summary>
+    static bool ProcessLimitedTime(int id)
+    {
+        if (Player.LimitedTimeShopping.Contains(id))
+            Utils.UI.OpenUItips("已经存在");
+        else if (Exists<DRShop>(id))
+            Player.TestLimitedTime(id);
+        return false;
     }
 
     static int Number(string text) => int.TryParse(text, out var number) ? number : 0;
