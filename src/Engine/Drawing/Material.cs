@@ -28,7 +28,7 @@ public sealed class Material(string name) : ITemplateValue<Material>
     public static IReadOnlyList<string> ColorNames { get; } =
     ["_Color", "_BaseColor", "_EmissionColor", "_OutlineColor"];
 
-    public static IReadOnlyList<string> VectorNames { get; } = ["_Center"];
+    public static IReadOnlyList<string> VectorNames { get; } = ["_Center", "_Coord"];
 
     public string Name { get; } = name;
 
@@ -59,6 +59,9 @@ public sealed class Material(string name) : ITemplateValue<Material>
 
     /// <summary>"_Slider": the radius of that hole.</summary>
     public float HoleRadius { get; set; }
+
+    /// <summary>"_Coord": a mesh's picture is shifted by the last two components.</summary>
+    public Vector4 Coordinates { get; set; }
 
     internal Effects Effects =>
         (HalfAngle < FullAngle ? Effects.Sector : 0)
@@ -117,10 +120,20 @@ public sealed class Material(string name) : ITemplateValue<Material>
         };
 
     public Vector4 GetVector(string property) =>
-        property == "_Center" ? new Vector4(HoleCentre, 0, 0) : throw Unknown(property);
+        property switch
+        {
+            "_Center" => new Vector4(HoleCentre, 0, 0),
+            "_Coord" => Coordinates,
+            _ => throw Unknown(property),
+        };
 
-    public void SetVector(string property, Vector4 value) =>
-        HoleCentre = property == "_Center" ? new Vector2(value.X, value.Y) : throw Unknown(property);
+    public void SetVector(string property, Vector4 value)
+    {
+        if (property == "_Coord")
+            Coordinates = value;
+        else
+            HoleCentre = property == "_Center" ? new Vector2(value.X, value.Y) : throw Unknown(property);
+    }
 
     static ArgumentException Unknown(string property) => new($"A material has no such value as '{property}'.");
 }

@@ -22,6 +22,8 @@ public sealed class Mesh
 /// <summary>Shows a mesh, in its object's local units.</summary>
 public sealed class MeshRenderer : Renderer
 {
+    Vertex[] shifted = [];
+
     [Bound]
     public Sprite Sprite { get; set; } = Sprite.White;
 
@@ -33,6 +35,23 @@ public sealed class MeshRenderer : Renderer
     public override void Draw(DrawList list)
     {
         list.Tint *= Color;
-        list.DrawMesh(Sprite, CollectionsMarshal.AsSpan(Mesh.Vertices), CollectionsMarshal.AsSpan(Mesh.Triangles));
+        list.DrawMesh(
+            Sprite,
+            Shifted(CollectionsMarshal.AsSpan(Mesh.Vertices)),
+            CollectionsMarshal.AsSpan(Mesh.Triangles)
+        );
+    }
+
+    ReadOnlySpan<Vertex> Shifted(ReadOnlySpan<Vertex> corners)
+    {
+        var shift = new Vector2(Material.Coordinates.Z, Material.Coordinates.W);
+        if (shift == Vector2.Zero)
+            return corners;
+
+        if (shifted.Length != corners.Length)
+            shifted = new Vertex[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+            shifted[i] = corners[i] with { UV = Vector2.Clamp(corners[i].UV + shift, Vector2.Zero, Vector2.One) };
+        return shifted;
     }
 }

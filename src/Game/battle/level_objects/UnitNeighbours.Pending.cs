@@ -16,8 +16,14 @@ public partial class ItemEntity : ActorEntity
 {
     public enum ItemEntityType
     {
-        Potion = 2,
-        EnergyPotion = 5,
+        TreasureBox,
+        Key,
+        Potion,
+        GoldCoin,
+        Star,
+        EnergyPotion,
+        Item,
+        Equip,
     }
 
     public ItemEntityType ItemType { get; set; }

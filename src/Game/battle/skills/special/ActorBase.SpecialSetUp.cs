@@ -83,7 +83,7 @@ public abstract partial class ActorBase
             case SpecialSkillType.Halo:
                 Release(ref HaloEffectCtrl);
                 if (data.GetSkillEffect == SpecialSkillSubAttriEffect.InjuryReduction)
-                    Battle.Instance.spInjuryReduction = 0;
+                    Battle.Instance.SpInjuryReduction = 0;
                 break;
             case SpecialSkillType.God:
                 (HasGodSkill, GodHp) = (false, 0);
@@ -164,7 +164,7 @@ public abstract partial class ActorBase
     {
         Wear<Effect>(data, () => HaloEffectCtrl is null, halo => HaloEffectCtrl = halo);
         if (data.GetSkillEffect == SpecialSkillSubAttriEffect.InjuryReduction)
-            Battle.Instance.spInjuryReduction = Math.Max(Battle.Instance.spInjuryReduction, data.Param1);
+            Battle.Instance.SpInjuryReduction = Math.Max(Battle.Instance.SpInjuryReduction, data.Param1);
     }
 
     /// <param name="once">True for the trap that counts attacks, false for the aura.</param>

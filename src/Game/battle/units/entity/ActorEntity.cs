@@ -100,7 +100,7 @@ public class ActorEntity : LogicEntityBase
             return false;
 
         var battle = Battle.Instance;
-        var shown = battle.IsIndoor && battle.EnteredDoorName == RoomName;
+        var shown = battle.IsIndoor && battle.indoorCreator.A_EnterDoorName == RoomName;
         if (Object.Active != shown)
             SetVisible(shown);
         return !shown;

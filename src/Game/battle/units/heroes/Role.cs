@@ -39,7 +39,7 @@ public sealed partial class Role : Combatant
     public override int Crit => (int)CaleAttribute(Stat.Crit, addVal: SpAddCrit);
     public override float MoveSpeed => CaleAttribute(Stat.MoveSpeed, Hindrance * Battle.Instance.LeaderUpMoveSpeed);
     public override float ReductionDamage =>
-        CaleAttribute(Stat.ReductionDamage, addVal: Battle.Instance.spInjuryReduction);
+        CaleAttribute(Stat.ReductionDamage, addVal: Battle.Instance.SpInjuryReduction);
     public override float AtkRange => base.AtkRange + CurPartnerAttackAddRange;
     public override float SearchRange => data.Table.SearchRange;
     public override bool ResistBeatBack => data.Table.ResistBeatBack;
@@ -99,7 +99,7 @@ public sealed partial class Role : Combatant
         SimplePlayEffect("Effect_HeroLevUp", Position);
         RefreshHpBar();
         battle.onRoleLevelUpEvent?.Invoke();
-        battle.PopBattleTips(battle.BattleGetLevUpTip(data.HeroName, data.Table, data.dataModel?.Level ?? Level));
+        battle.PopBattleTips(Battle.BattleGetLevUpTip(data.HeroName, data.Table, data.dataModel?.Level ?? Level));
     }
 
     /// <summary>Takes the owned hero's numbers afresh, keeping its wounds.</summary>

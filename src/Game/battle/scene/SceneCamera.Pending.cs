@@ -1,9 +1,0 @@
-namespace Emberband.Game;
-
-public partial class SceneCamera : ComponentBase
-{
-    [Bound]
-    public required Camera mainCamera;
-
-    public Vector2 CameraPostion;
-}

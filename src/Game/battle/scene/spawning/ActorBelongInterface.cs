@@ -1,0 +1,11 @@
+namespace Emberband.Game;
+
+/// <summary>Whatever made a monster.</summary>
+public interface ActorBelongInterface
+{
+    /// <summary>One of its monsters has died, or turned into another.</summary>
+    void ActorDead(ActorBase deadActor);
+
+    /// <summary>The centre around which its monsters roam.</summary>
+    Vector3 GetPosition();
+}

@@ -1,0 +1,193 @@
+using static Emberband.Game.Const.TableDefine.Level;
+
+namespace Emberband.Game.Tests;
+
+public sealed class LevelFlowTests : LevelTest
+{
+    [Fact]
+    public void AShippedTeamFightsThroughToTheExitAndThePassIsSaved()
+    {
+        var wolf = Utils.Table.Load<DRMonster>(1101)!;
+        wolf.DeadDrops.Clear();
+        var heroes = Utils.Table.LoadAll<DRRole>().Take(4).Select(row => row.Id).ToArray();
+        var gold = Player.Gold;
+        var battle = Enter(Level(PassType.KillAllMonster, "[1101-3]"), "<SpawnMonsters position='20 0' />", heroes);
+
+        game.WalkTo(Exit);
+        Assert.False(game.IsOpen<UIbox>());
+        game.WalkTo(new(17, 0));
+        game.WaitUntil(() => battle.isShowPassPoint, timeout: 60);
+        Assert.Equal(gold + 21, Player.Gold);
+
+        LeaveByTheExit();
+        game.Wait(2);
+        Assert.True(battle.IsGameOver && Player.battleData.IsFirstPass);
+        Assert.False(game.IsOpen<UIBattle>());
+        battle.ReturnMainScene();
+        game.WaitForScene<ProcedureMain>().Relaunch().EnterHome();
+        Assert.Equal(LevelId, Player.LevelData.PassLevel);
+    }
+
+    [Fact]
+    public void WavesWaitForTheCameraTheClockAndTheCap()
+    {
+        var level = Level(PassType.ReachTarget, $"[{Dummy}-1,{Dummy}-1]", $"[{Dummy}-28]", $"[{Dummy}-1]");
+        Enter(level, "<SpawnMonsters position='22 0' />");
+        game.Wait(7);
+        Assert.Empty(Monsters);
+
+        game.WalkTo(new(9, 0));
+        game.WaitUntil(() => Monsters.Count == 2, timeout: 2);
+        Assert.InRange(game.WaitUntil(() => Monsters.Count == 30), 4, 5.2f);
+        Assert.Equal([1, 2], Monsters.Select(monster => monster.attributePower).Distinct().Order());
+
+        game.Wait(6);
+        Assert.Equal(30, Monsters.Count);
+        Kill(Monsters.Take(5));
+        game.WaitUntil(() => Monsters.Count == 26, timeout: 6);
+    }
+
+    [Fact]
+    public void AWaveThatTheCapHeldBackStillComesInAKillLevel()
+    {
+        var battle = Enter(
+            Level(PassType.KillAllMonster, $"[{Dummy}-30]"),
+            "<SpawnMonsters position='8 0' /><SpawnMonsters position='-7 0' />"
+        );
+        for (var wave = 0; wave < 2; wave++)
+        {
+            game.Wait(3);
+            Assert.Equal((30, false), (Monsters.Count, battle.isShowPassPoint));
+            Kill(Monsters);
+        }
+        game.WaitUntil(() => battle.isShowPassPoint);
+    }
+
+    [Fact]
+    public void AWipedTeamIsRevivedOnceSteerableAndImmune()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), "", Knight, Archer);
+        Kill(battle.RoleList);
+        game.WaitUntil(() => battle.WillGameOver);
+
+        battle.ResurrectionAll(1);
+        game.WaitUntil(() => battle is { RoleList.Count: 2, TeamLeader: not null });
+        Utils.UI.DeleteUI(Const.Path.PrefabUI.UILevelFailResurrection);
+        Kill(battle.RoleList);
+        Assert.All(battle.RoleList, hero => Assert.Equal(hero.MaxHp, hero.Hp));
+        game.WalkTo(new(3, 0));
+
+        game.Wait(5);
+        Kill(battle.RoleList);
+        game.WaitUntil(() => battle.IsGameOver);
+    }
+
+    [Fact]
+    public void TheGuardedHerosFallEndsTheBattleWithoutAnOffer()
+    {
+        var battle = Enter(Level(PassType.GuardRoleByReachTarget));
+        Kill(battle.RoleList.Where(hero => hero.heroType == Role.HeroType.Guard));
+        game.WaitUntil(() => battle.IsGameOver);
+        Assert.False(battle.IsResurrection);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABossEntranceEndsInItsBannerEvenIfTheBossDies(bool dies)
+    {
+        var battle = Enter(Level(PassType.KillBoss), $"<SpawnMonster monster='{Boss}' position='4 0' />");
+        game.WaitUntil(() => battle.PlotState);
+        var camera = LogicSceneBase.LogicCamera!;
+        Assert.Same(Monsters[0].Object, camera.Target);
+        if (dies)
+            Monsters[0].SelfDead();
+
+        Assert.InRange(game.WaitUntil(() => battle.showBossWarning), dies ? 0.9f : 3.9f, 4.2f);
+        battle.CloseBossInfoUI();
+        game.Wait(4.5f);
+        Assert.Equal((false, dies ? 6 : 10), (battle.PlotState, camera.mainCamera.Size));
+
+        Kill(Monsters);
+        game.WaitUntil(() => battle.isShowPassPoint && camera.mainCamera.Size == 6);
+    }
+
+    [Fact]
+    public void TheTowerCarriesTheSurvivorsHealthAndIgnoresALeftOverLevel()
+    {
+        TableFixture.Add(
+            Enumerable
+                .Range(1, 2)
+                .Select(id => new DREndlessTower
+                {
+                    Id = id,
+                    BgmID = 107,
+                    Scenes = [Scene],
+                    MonsterGroup = ["1"],
+                    Coefficient = id,
+                })
+        );
+        Level(PassType.KillAllMonster, $"[{Dummy}-1]");
+        Player.battleData.LevelTable = new DRLevel { Id = 1901, LevelType = (int)Const.TableDefine.LevelType.Secret };
+        Map("<Endless><SpawnMonsters position='8 0' /><SpawnStar number='1' /></Endless>");
+        var battle = game.EnterTower(1, Knight, Archer);
+
+        battle.RoleList[1].SetHp(120);
+        Kill([battle.RoleList[0]]);
+        game.WaitUntil(() => Monsters.Count == 1);
+        Kill(Monsters);
+        LeaveByTheExit();
+        Player.battleData.fightList.RemoveAt(0);
+        battle.NextEndlessTower();
+        game.WaitUntil(() => Battle.Shown is { } next && next != battle);
+
+        battle = game.WaitForBattle();
+        Assert.Equal(120, Assert.Single(battle.RoleList).Hp);
+        game.WaitUntil(() => Monsters is [{ attributePower: 2 }]);
+        game.Tap(Key.F);
+        Kill(battle.RoleList);
+        game.WaitUntil(() => battle.WillGameOver);
+    }
+
+    [Fact]
+    public void ADoorCarriesTheTeamIntoItsRoomAndBack()
+    {
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            """
+            <IndoorPortal position="3 0"><With.CircleCollider isTrigger="true" radius="1" /><Object name="Point" position="0 -3" /></IndoorPortal>
+            """,
+            [Knight, Knight, Archer, Archer]
+        );
+        var door = World.Find<IndoorPortal>()!;
+        door.housePerfab = Template.FromText(
+            $"""
+            <Room>
+              <NavMap><With.NavArea points="-8,-5 8,-5 8,5 -8,5" /></NavMap>
+              <Object field="mainPoint" /><SpawnMonster monster="{Dummy}" position="6 0" />
+              <IndoorPortal isRoomDoor="true" position="-3 0"><With.CircleCollider isTrigger="true" radius="1" /></IndoorPortal>
+            </Room>
+            """
+        );
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Use(door);
+            var room = battle.indoorCreator.room!;
+            Assert.All(battle.RoleList, hero => Assert.True(hero.DistanceTo(room.mainPoint.Position) < 2));
+            game.Wait(2);
+            Assert.Single(Monsters);
+
+            Use(room.Object.GetInChildren<IndoorPortal>()!);
+            Assert.Equal((false, battle.MainMap), (battle.IsIndoor, battle.curMap));
+            Assert.All(battle.RoleList, hero => Assert.True(hero.DistanceTo(door.Doorstep.Position) < 2));
+        }
+
+        void Use(IndoorPortal portal)
+        {
+            game.WalkTo(portal.Object.Position.XY);
+            portal.Interactive();
+            game.WaitUntil(() => !battle.indoorCreator.BeginTrans);
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using static Emberband.Game.Const.TableDefine;
+using static Emberband.Game.Const.TableDefine.Level;
+
+namespace Emberband.Game.Tests;
+
+/// <summary>A real battle, entered from home, on a plain field with rows of the test's own. The exit is 6 above the start.</summary>
+public abstract class LevelTest : IDisposable
+{
+    protected const int LevelId = 1005;
+    protected const int Knight = 28001;
+    protected const int Archer = 28002;
+    protected const int Dummy = 9001;
+    protected const int Boss = 9002;
+    protected const string Scene = "Field";
+
+    const int Blow = 900_001;
+    const int Shot = 900_002;
+
+    protected static readonly Vector2 Exit = new(0, 6);
+
+    protected readonly TestGame game = TestGame.AtHome(save =>
+    {
+        Saves.New(save);
+        save.LevelData.PassLevel = LevelId - 1;
+    });
+
+    protected LevelTest()
+    {
+        // What follows a battle is tested with those screens.
+        foreach (
+            var screen in "UIBattleVictory UIBattleFail UILevelFailResurrection UIBossWarning UIPowerCardSelect".Split()
+        )
+            game.Tolerate(screen);
+
+        TableFixture.Add(
+            new DRSkill
+            {
+                Id = Blow,
+                Range = 1.5f,
+                Effective = 3,
+                DmgType = 1,
+                DmgParam = 1,
+            },
+            new DRSkill
+            {
+                Id = Shot,
+                Range = 5,
+                Effective = 3,
+                SkillType = (int)Const.TableDefine.Skill.Type.Remote,
+            },
+            Hero(Knight, ProfessionType.Knight, Blow),
+            Hero(Archer, ProfessionType.Shooter, Shot),
+            Foe(Dummy, MonsterType.Normal, ""),
+            Foe(Boss, MonsterType.Boss, "Comm_Ok")
+        );
+    }
+
+    protected static GlobalComponent Player => ClientEntry.Global;
+
+    protected static List<Monster> Monsters => World.FindAll<Monster>().FindAll(monster => !monster.isDead);
+
+    public void Dispose() => game.Dispose();
+
+    protected static DRLevel Level(PassType goal, params string[] waves)
+    {
+        TableFixture.Add(
+            new DRMonsterGroup
+            {
+                Id = 1,
+                MonsterConfig = [.. waves],
+                AttributePower = [1, 1.5f, 2],
+            }
+        );
+        return new DRLevel
+        {
+            Id = LevelId,
+            BgmID = 101,
+            Scenes = [Scene],
+            PassType = (int)goal,
+            MonsterGroup = [1],
+            MonsterGroupRefreshTime = 5,
+            ShowMonsterLimit = 30,
+            BOSSID = [Boss],
+            GuardRoleID = goal == PassType.GuardRoleByReachTarget ? Knight : 0,
+            Gold = [7],
+            Exp = [10],
+            Formation = (int)Battle.FormationDir.Up,
+        };
+    }
+
+    protected static void Map(string contents) =>
+        ClientEntry.Resource.Substitutes[$"{AssetNames.Root}CodeReferencePrefab/Scenes/ArtScenes/{Scene}.prefab"] =
+            Template.FromText(
+                $"""
+                <ArtBattleScene>
+                  <NavMap><With.NavArea points="-10,-10 40,-10 40,10 -10,10" /></NavMap>
+                  <Start /><Exit position="0 6" />
+                  <Difficulties>{contents}</Difficulties>
+                </ArtBattleScene>
+                """
+            );
+
+    protected Battle Enter(DRLevel level, string points = "", params int[] team)
+    {
+        TableFixture.Add(level);
+        Map($"<Normal>{points}</Normal><Elite><SpawnMonster monster='{Dummy}' /></Elite>");
+        return game.EnterLevel(level.Id, team.Length > 0 ? team : [Knight]);
+    }
+
+    protected static void Kill(IEnumerable<ActorBase> units) =>
+        units.ToList().ForEach(unit => unit.HurtDmg(1_000_000, DmgType.Normal));
+
+    protected void LeaveByTheExit()
+    {
+        game.WalkTo(Exit);
+        game.Click("okBtn");
+    }
+
+    static DRRole Hero(int id, ProfessionType profession, int attack) =>
+        new()
+        {
+            Id = id,
+            Name = "Comm_Ok",
+            Model = "Aldric",
+            Rarity = 1,
+            ProfType = (int)profession,
+            Skill = attack,
+            Hp = 1000,
+            Attack = 100,
+            MoveSpeed = 4,
+            AttackTime = 1000,
+            AttackSpeed = 1,
+        };
+
+    static DRMonster Foe(int id, MonsterType type, string line) =>
+        new()
+        {
+            Id = id,
+            Name = "Comm_Ok",
+            Model = "Goblin",
+            Type = (int)type,
+            Skill = Blow,
+            Hp = 1000,
+            AttackTime = 1000,
+            AttackSpeed = 1,
+            ActorLine = line,
+        };
+}

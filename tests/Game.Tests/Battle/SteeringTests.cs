@@ -1,0 +1,68 @@
+using static Emberband.Game.Const.TableDefine.Level;
+
+namespace Emberband.Game.Tests;
+
+public sealed class SteeringTests : LevelTest
+{
+    [Fact]
+    public void KeysAndStickMoveTheLeaderAtOneSpeedAndNeverOffTheMap()
+    {
+        var battle = Enter(Level(PassType.KillBoss));
+        var leader = battle.TeamLeader!;
+        float Covered(Action play)
+        {
+            var from = leader.Position;
+            play();
+            game.Wait(0.2f);
+            return leader.DistanceTo(from);
+        }
+
+        Assert.Equal(0, Covered(() => game.Click(new Vector2(300, 0))));
+        Assert.Equal(4, Covered(() => game.Hold(Key.D, 1)), tolerance: 0.2);
+        Assert.Equal(4, Covered(HoldDiagonal), tolerance: 0.2);
+        Assert.Equal(4, Covered(PushStick), tolerance: 0.3);
+
+        game.Hold(Key.S, 5);
+        Assert.InRange(leader.Position.Y, -10, -9.5f);
+
+        void HoldDiagonal()
+        {
+            Input.QueueKey(Key.W, true);
+            game.Hold(Key.D, 1);
+            Input.QueueKey(Key.W, false);
+        }
+
+        void PushStick()
+        {
+            game.Press(new(-400, -200));
+            game.MoveTo(new(-370, -200));
+            game.Wait(1);
+            game.Release();
+        }
+    }
+
+    [Fact]
+    public void GatheringPutsTheRangedOnTheInnerRing()
+    {
+        var battle = Enter(Level(PassType.KillBoss), "", Knight, Archer, Archer, Archer, Knight, Knight);
+        game.Tap(Key.F);
+        game.Hold(Key.D, 1);
+        game.Wait(1);
+
+        (float Angle, float Radius)[] slots = [(90, 1), (210, 1), (330, 1), (90, 1.8f), (270, 1.8f)];
+        foreach (var (hero, slot) in battle.RoleList.Skip(1).Zip(slots))
+        {
+            var offset = Maths.Direction(slot.Angle) * slot.Radius;
+            Assert.True(Vector2.Distance(offset, hero.LocalStandPosition) < 0.001f);
+            Assert.InRange(hero.DistanceTo(battle.TeamLeader!.Position + offset.XYZ), 0, 0.7f);
+        }
+    }
+
+    [Fact]
+    public void FollowersKeepUp()
+    {
+        var battle = Enter(Level(PassType.KillBoss), "", Knight, Knight, Archer, Archer);
+        game.Hold(Key.D, 3);
+        Assert.All(battle.RoleList, hero => Assert.InRange(hero.DistanceTo(battle.TeamLeader!), 0, 4));
+    }
+}

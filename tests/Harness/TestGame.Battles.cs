@@ -1,0 +1,80 @@
+namespace Emberband.Harness;
+
+/// <summary>The short way from the home scene into a battle, and steering by the keys.</summary>
+public sealed partial class TestGame
+{
+    /// <summary>Enters a level, and waits until the team stands in it.</summary>
+    /// <param name="heroIds">Heroes to add to the roster and take along. Without any, the current team goes.</param>
+    public Battle EnterLevel(int levelId, params int[] heroIds)
+    {
+        ClientEntry.Global.battleData.LevelTable =
+            Utils.Table.Load<DRLevel>(levelId) ?? throw Failure($"There is no level {levelId}.");
+        return EnterBattle(BattleType.Normal, heroIds);
+    }
+
+    /// <summary>Begins a run of the tower on a floor.</summary>
+    /// <inheritdoc cref="EnterLevel" path="/param"/>
+    public Battle EnterTower(int floor, params int[] heroIds)
+    {
+        var record = ClientEntry.Global.battleData;
+        record.CurEndLessTower = Utils.Table.Load<DREndlessTower>(floor);
+        record.ClearEndlessHeroCache();
+        return EnterBattle(BattleType.EndlessTower, heroIds);
+    }
+
+    /// <summary>Waits for a battle that is being loaded, until its team is complete.</summary>
+    public Battle WaitForBattle()
+    {
+        WaitForScene<ProcedureBattle>();
+        WaitUntil(() => Battle.Shown is { StartHeroCreateOK: true, TeamLeader: not null });
+        return Battle.Instance;
+    }
+
+    /// <summary>Steers the leader to a point along a walkable path. It stops early when the game pauses or ends.</summary>
+    public void WalkTo(Vector2 goal, float timeout = 60)
+    {
+        const float Near = 0.4f;
+        var battle = Battle.Instance;
+        List<Vector2> path = [];
+        HashSet<Key> held = [];
+        WaitUntil(Steer, timeout, $"the leader to reach {goal}");
+        Push(Vector2.Zero);
+        Step();
+
+        bool Steer()
+        {
+            if (Time.Scale == 0 || battle.IsGameOver || battle.TeamLeader?.GetPosition() is not { } here)
+                return true;
+
+            battle.curMap?.FindPath(here, goal, path);
+            Push((path.FirstOrDefault(corner => Vector2.Distance(corner, here) > Near, goal) - here).Normalized);
+            return Vector2.Distance(here, goal) < Near;
+        }
+
+        void Push(Vector2 direction)
+        {
+            const float HalfAnOctant = 0.38f;
+            Set(Key.D, direction.X > HalfAnOctant);
+            Set(Key.A, direction.X < -HalfAnOctant);
+            Set(Key.W, direction.Y > HalfAnOctant);
+            Set(Key.S, direction.Y < -HalfAnOctant);
+        }
+
+        void Set(Key key, bool down)
+        {
+            if (down ? held.Add(key) : held.Remove(key))
+                Input.QueueKey(key, down);
+        }
+    }
+
+    Battle EnterBattle(BattleType type, int[] heroIds)
+    {
+        var hub = ClientEntry.Global;
+        var team =
+            heroIds.Length == 0
+                ? hub.gameData.GetTeamData(IsSecret: false)
+                : [.. heroIds.Select(id => hub.AddNewHero(id) ?? throw Failure($"There is no hero {id}."))];
+        (hub.battleData.fightList, hub.battleData.BattleCount) = (team, team.Count);
+        return SceneMain.Instance.EnterBattle(type) ? WaitForBattle() : throw Failure("The battle names no scene.");
+    }
+}

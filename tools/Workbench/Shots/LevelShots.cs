@@ -1,0 +1,51 @@
+namespace Emberband.Workbench;
+
+/// <summary>
+/// A level in play, by its id: "1001" at the start, "1001-fight" once the team has walked to its first monsters, and
+/// "1001-map" whole.
+/// </summary>
+sealed class LevelShots : ShotSource
+{
+    const float FightSeconds = 2.5f;
+
+    public override bool Knows(string subject) =>
+        subject.Split('-') is [var id, .. var view] && int.TryParse(id, out _) && view is [] or ["fight" or "map"];
+
+    public override IShotScene Open(string subject, Arguments arguments)
+    {
+        var game = TestGame.AtHome(Saves.MidGame, GameShot.Options(arguments));
+        var battle = game.EnterLevel(int.Parse(subject.Split('-')[0]));
+        if (subject.EndsWith("fight"))
+            WalkIntoAFight(game, battle);
+        else if (subject.EndsWith("map"))
+            ShowWholeMap(game, battle);
+        return new GameShot(game);
+    }
+
+    static void WalkIntoAFight(TestGame game, Battle battle)
+    {
+        var nearest = World
+            .FindAll<SceneCreatorPoint>()
+            .Where(point => !point.CheckMonsterAllClear())
+            .MinBy(point => battle.TeamLeader?.DistanceTo(point.GetPosition()));
+        if (nearest is null)
+            return;
+
+        var approach = Maths.MoveTowards(nearest.GetPosition().XY, battle.TeamLeaderCacheWorldPos.XY, 6);
+        game.WalkTo(battle.curMap?.NearestPoint(approach) ?? approach);
+        game.TryWaitUntil(() => battle.happenFight, FightSeconds);
+    }
+
+    static void ShowWholeMap(TestGame game, Battle battle)
+    {
+        World.FindAll<SceneCreatorPoint>().ForEach(point => point.NearCreateDis = 0);
+        World.FindAll<ViewActorCtrl>().ForEach(view => view.stop = true);
+        game.Wait(1.1f);
+        battle.ActiveMapCamera();
+        if ((battle.AreaLeftBottom?.Position, battle.AreaRightTop?.Position) is not ({ } low, { } high))
+            return;
+
+        battle.MapCamera.Object.Position = (low + high) / 2;
+        battle.MapCamera.Size = Math.Max(high.Y - low.Y, (high.X - low.X) / Screen.Aspect) / 2;
+    }
+}
