@@ -44,6 +44,10 @@ public sealed class Coat : Dressing
         var region = scenery[On].Raised(-Sink).Grown(Grow, scenery.Plan.Land.IsBuilt);
         region = scenery.NextNoise(RoughWavelength).Roughen(region, Rough);
 
+        // A shore ends at the foot of a wall.
+        if (On == Zone.Water && Grow > 0 && scenery.Plan.Land.WallHeight > 0)
+            region &= scenery[Zone.Open];
+
         // In a bend that is tighter than it is wide, the fade would fold over itself in streaks.
         if (Fade > Soft && !scenery.Plan.Land.IsBuilt)
             region = region.Grown(Fade * BendPerFade).Grown(-Fade * BendPerFade);

@@ -15,6 +15,8 @@ public sealed class Scenery
     /// <summary>How far a taller prop may lean over the walkable ground.</summary>
     const float Overhang = 0.5f;
 
+    const float LandmarkRoom = 0.3f;
+
     /// <summary>The depth in the wilds at which the gloom is complete.</summary>
     const float GloomDepth = 7;
 
@@ -29,7 +31,7 @@ public sealed class Scenery
     {
         (Plan, Dice) = (plan, new Random(plan.Seed));
         Bounds = Rect.Around(plan.Bounds.Center, plan.Bounds.Size + 2 * Margin);
-        landmarks = [.. plan.Landmarks.Select(landmark => landmark.PictureIn(map))];
+        landmarks = [.. plan.Landmarks.Select(landmark => landmark.PictureIn(map).Grow(LandmarkRoom))];
     }
 
     /// <summary>More than the widest view, the big map's, shows to each side of a hero.</summary>
@@ -95,7 +97,7 @@ public sealed class Scenery
     {
         foreach (var landmark in landmarks)
         {
-            var isInFront = prop.Foot.Y < landmark.Y + landmark.Height / 3;
+            var isInFront = prop.Foot.Y < landmark.Y + landmark.Height / 2;
             if (isInFront && (landmark.Contains(prop.Foot) || landmark.Contains(prop.Picture.Center)))
                 return true;
         }
