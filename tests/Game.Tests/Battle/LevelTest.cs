@@ -13,6 +13,7 @@ public abstract class LevelTest : IDisposable
     protected const int Boss = 9002;
     protected const string Scene = "Field";
 
+    const string Words = Utils.StringKey.UIBattle.Get;
     const int Blow = 900_001;
     const int Shot = 900_002;
 
@@ -51,7 +52,7 @@ public abstract class LevelTest : IDisposable
             Hero(Knight, ProfessionType.Knight, Blow),
             Hero(Archer, ProfessionType.Shooter, Shot),
             Foe(Dummy, MonsterType.Normal, ""),
-            Foe(Boss, MonsterType.Boss, "Comm_Ok")
+            Foe(Boss, MonsterType.Boss, Words)
         );
     }
 
@@ -89,7 +90,7 @@ public abstract class LevelTest : IDisposable
     }
 
     protected static void Map(string contents) =>
-        ClientEntry.Resource.Substitutes[$"{AssetNames.Root}CodeReferencePrefab/Scenes/ArtScenes/{Scene}.prefab"] =
+        ClientEntry.Resource.Substitutes[$"{AssetNames.Root}CodeReferencePrefab/Scenes/ArtScenes/{Scene}.scene"] =
             Template.FromText(
                 $"""
                 <ArtBattleScene>
@@ -113,6 +114,7 @@ public abstract class LevelTest : IDisposable
     protected void LeaveByTheExit()
     {
         game.WalkTo(Exit);
+        game.Wait(0.5f);
         game.Click("okBtn");
     }
 
@@ -120,7 +122,7 @@ public abstract class LevelTest : IDisposable
         new()
         {
             Id = id,
-            Name = "Comm_Ok",
+            Name = Words,
             Model = "Aldric",
             Rarity = 1,
             ProfType = (int)profession,
@@ -136,7 +138,7 @@ public abstract class LevelTest : IDisposable
         new()
         {
             Id = id,
-            Name = "Comm_Ok",
+            Name = Words,
             Model = "Goblin",
             Type = (int)type,
             Skill = Blow,

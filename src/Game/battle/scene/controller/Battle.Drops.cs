@@ -15,17 +15,18 @@ public sealed partial class Battle
     readonly Queue<SoulingModel> newEquipList = [];
 
     /// <param name="type">The id of an item, a hero or a soul item.</param>
-    public readonly record struct DropInfo(int type, int count, int weight)
-    {
-        /// <summary>False for the entries by which a row says "nothing".</summary>
-        public bool IsSomething => type > 0 && count > 0;
-    }
+    public readonly record struct DropInfo(int type, int count);
 
     /// <summary>Rolls a drop row as many times as it says. A missing row is an error, and drops nothing.</summary>
     public List<DropInfo> ProcessBattleDropData(int dropID)
     {
         if (Utils.Table.Load<DRDrop>(dropID) is { } row)
-            return [.. Enumerable.Range(0, row.Count).SelectMany(_ => AnalysisDropData(row.DropType, row.DropWeight))];
+            return
+            [
+                .. row.Roll()
+                    .Where(drop => drop is { id: > 0, value: > 0 })
+                    .Select(drop => new DropInfo(drop.id, drop.value)),
+            ];
 
         Log.Error($"There is no drop {dropID}.");
         return [];
@@ -82,44 +83,6 @@ public sealed partial class Battle
             hero.AddPowerUpBuff(buffID);
         }
     }
-
-    static IEnumerable<DropInfo> AnalysisDropData(int type, List<string> cells)
-    {
-        var entries = cells.Select(ParseDropCell).OfType<DropInfo>().ToList();
-        var rolled = (DropType)type switch
-        {
-            DropType.MustFall => entries,
-            DropType.RandomOne => DropOne(entries),
-            DropType.RandomAlone => DropAlone(entries),
-            _ => [],
-        };
-        return rolled.Where(entry => entry.IsSomething);
-    }
-
-    /// <summary>Reads "[id,count,weight]".</summary>
-    static DropInfo? ParseDropCell(string cell) =>
-        cell is [_, .. var inside, _]
-        && inside.Split(',') is [var first, var second, var third]
-        && int.TryParse(first, out var id)
-        && int.TryParse(second, out var count)
-        && int.TryParse(third, out var weight)
-            ? new DropInfo(id, count, weight)
-            : null;
-
-    static List<DropInfo> DropOne(List<DropInfo> entries)
-    {
-        var roll = Utils.RandomInt(0, entries.Sum(entry => entry.weight));
-        foreach (var entry in entries)
-        {
-            if (roll < entry.weight)
-                return [entry];
-            roll -= entry.weight;
-        }
-        return [];
-    }
-
-    static List<DropInfo> DropAlone(List<DropInfo> entries) =>
-        entries.FindAll(entry => Utils.Probability(entry.weight));
 
     List<DropInfo> Roll(IEnumerable<int>? dropIds) => [.. (dropIds ?? []).SelectMany(ProcessBattleDropData)];
 
