@@ -5,13 +5,15 @@ public sealed class ArrowRain : StagedAchiever
 {
     bool hasHurt;
 
-    protected override float Stages => (int)Params[2];
-    protected override float SecondsBetweenStages => Params[3];
+    protected override float Stages => EffectCount;
+    protected override float SecondsBetweenStages => EffectIntarvalTime;
 
     float Range => Params[0];
 
     /// <summary>Whether each arrow hurts where it lands, rather than the first one the whole area.</summary>
     bool Alone => Params[1] != 0;
+    int EffectCount => (int)Params[2];
+    float EffectIntarvalTime => Params[3];
     float EffectHurtRange => Params[4];
     float EffectFlySpeed => Params[5];
     float EffectFlyHeight => Params[6];

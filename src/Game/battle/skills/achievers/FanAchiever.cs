@@ -11,18 +11,23 @@ public abstract class FanAchiever : StagedAchiever
 
     protected Vector3 UseStartPos { get; private set; }
 
-    protected override float Stages => Params[2];
-    protected override float SecondsBetweenStages => Params[3];
+    /// <summary>The point from which the lines radiate.</summary>
+    protected virtual Vector3 AimOrigin => UseStartPos;
+
+    protected override float Stages => OneCount;
+    protected override float SecondsBetweenStages => BulletWaitTime;
 
     float Angle => Params[0];
     float LineCount => Params[1] + AddEffectCount;
+    float OneCount => Params[2];
+    float BulletWaitTime => Params[3];
     float oneAngle => LineCount is 0 or 1 ? 0 : Angle / LineCount;
 
     protected override void Achieve()
     {
         AddEffectCount = leaderSkill is null ? Owner.passiveSkill.SkillEffectCount : 0;
         UseStartPos = Owner.Muzzle;
-        var aim = (CurTarget?.Position - UseStartPos)?.XY.Heading ?? 0;
+        var aim = (CurTarget?.Position - AimOrigin)?.XY.Heading ?? 0;
         StartDir = Maths.Direction(aim + Angle / 2);
         base.Achieve();
     }
@@ -59,6 +64,9 @@ public sealed class BarrageSkill : FanAchiever
 /// <summary>A fan of boomerangs, which fly out and come back to wherever their thrower is by then.</summary>
 public sealed class Boomerang : FanAchiever
 {
+    /// <summary>The turning points lie about the thrower's feet. Aimed from its hand, they would pass below the target.</summary>
+    protected override Vector3 AimOrigin => Owner.Position;
+
     float FlyDis => Params[4];
     float FlyTime => Params[5];
     float BackSpeed => Params[6];

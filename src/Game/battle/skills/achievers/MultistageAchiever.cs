@@ -25,13 +25,18 @@ public abstract class MultistageAchiever : StagedAchiever
 /// <summary>Strikes wherever the target stands when each is announced.</summary>
 public sealed class MultistageFollow : MultistageAchiever
 {
-    protected override float Stages => Params[1];
-    protected override float SecondsBetweenStages => Params[3];
+    protected override float Stages => count;
+    protected override float SecondsBetweenStages => wait;
+
+    float range => Params[0];
+    float count => Params[1];
+    float time => Params[2];
+    float wait => Params[3];
 
     protected override void OnceSkill()
     {
         if (CurTarget is { } target)
-            Announce(target.Position, range: Params[0], time: Params[2]);
+            Announce(target.Position, range, time);
         else
             Over();
     }
@@ -46,11 +51,14 @@ public sealed class MultistageRandom : MultistageAchiever
     Vector3 centerPos;
     CircleWarning? BigAreaEffect;
 
-    protected override float Stages => Params[2];
-    protected override float SecondsBetweenStages => Params[4];
+    protected override float Stages => count;
+    protected override float SecondsBetweenStages => wait;
 
     float RandomRange => Params[0];
     float range => Params[1];
+    float count => Params[2];
+    float time => Params[3];
+    float wait => Params[4];
 
     /// <summary>How far from the centre a strike may be aimed.</summary>
     float realBigRange => RandomRange - range;
@@ -65,7 +73,7 @@ public sealed class MultistageRandom : MultistageAchiever
     protected override void AchieveScrollSkill() => Achieve();
 
     protected override void OnceSkill() =>
-        Announce(centerPos + Utils.RandomPosInRange(realBigRange, NearestStrike), range, time: Params[3]);
+        Announce(centerPos + Utils.RandomPosInRange(realBigRange, NearestStrike), range, time);
 
     protected override void Over()
     {

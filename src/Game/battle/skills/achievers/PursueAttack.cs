@@ -3,10 +3,12 @@ namespace Emberband.Game;
 /// <summary>A row of strikes that steps out from the caster towards the aim.</summary>
 public sealed class PursueAttack : StagedAchiever
 {
-    protected override float Stages => (int)Params[2];
-    protected override float SecondsBetweenStages => Params[4];
+    protected override float Stages => EffectCount;
+    protected override float SecondsBetweenStages => EffectIntarvalTime;
 
+    int EffectCount => (int)Params[2];
     float EffectDistance => Params[3];
+    float EffectIntarvalTime => Params[4];
     float EffectHurtRange => Params[5];
 
     protected override void OnceSkill()

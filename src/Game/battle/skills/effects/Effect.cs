@@ -198,6 +198,7 @@ public partial class Effect : ActorEntity
     {
         base.OnShow(userData);
         SetVisible(false);
+        TriggerRelay.Connect(this);
         particles = Object.GetAllInChildren<ParticleEmitter>(includeInactive: true);
         sequenceAnimation = Object.GetAllInChildren<SequenceAnimation>(includeInactive: true);
         spineEffect = Object.GetAllInChildren<SpineEffect>(includeInactive: true);

@@ -12,6 +12,20 @@ public abstract partial class ActorBase
 
     public virtual void InitSpecialSkill() => spSkillDatas.ForEach(UpdateStartSpecialSkill);
 
+    public SpecialSkillData GainSpecialSkill(int id)
+    {
+        var data = new SpecialSkillData(id, this);
+        spSkillDatas.Add(data);
+        UpdateStartSpecialSkill(data);
+        return data;
+    }
+
+    public void LoseSpecialSkill(SpecialSkillData data)
+    {
+        ClearOneSpeicalSkill(data);
+        spSkillDatas.Remove(data);
+    }
+
     /// <param name="effect">None for any.</param>
     public SpecialSkillData? GetSpSkillByType(SpecialSkillType type, SpecialSkillSubAttriEffect effect = default) =>
         spSkillDatas.Find(data => data.SkillType == type && (effect == default || data.GetSkillEffect == effect));
@@ -50,7 +64,7 @@ public abstract partial class ActorBase
     }
 
     /// <summary>Undoes a special skill that the unit is about to lose.</summary>
-    protected void ClearOneSpeicalSkill(SpecialSkillData data)
+    void ClearOneSpeicalSkill(SpecialSkillData data)
     {
         switch (data.SkillType)
         {
@@ -128,7 +142,7 @@ public abstract partial class ActorBase
         var last = SpAttackSkillForever;
         (SpAttackSkillForever, CurPartnerAttackAddRange) = (skill, extraRange);
         skill?.useState = Skill.UseState.Forever;
-        if (last is not null)
+        if (last is { ModifyBeatBackChance: > 0 })
             SetRepel(last.ModifyBeatBackChance, last.ModifyBeatBack);
     }
 

@@ -53,8 +53,7 @@ public sealed partial class Role
             var row = granted.FindLast(row => row.Group == skill.SkillGroup);
             if (row is null && !add)
             {
-                ClearOneSpeicalSkill(skill);
-                spSkillDatas.Remove(skill);
+                LoseSpecialSkill(skill);
             }
             else if (row is not null && row.Id != skill.TableID)
             {
@@ -64,11 +63,7 @@ public sealed partial class Role
         }
 
         foreach (var row in granted.Where(row => add && held.All(skill => skill.SkillGroup != row.Group)))
-        {
-            var skill = new SpecialSkillData(row.Id, this);
-            spSkillDatas.Add(skill);
-            UpdateStartSpecialSkill(skill);
-        }
+            GainSpecialSkill(row.Id);
     }
 
     List<DRSpecialSkill> BondSkills()
