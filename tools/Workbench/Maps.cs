@@ -21,12 +21,12 @@ static class Maps
     }
 
     /// <summary>Where the heroes arrive.</summary>
-    public static SceneObject? Start(Terrain map) =>
-        map.Object.Children.FirstOrDefault(child => child.Name is "BornPoint" or "mainPoint");
+    public static SceneObject? Start(Terrain map) => map.Object.Get<Room>()?.mainPoint ?? map.Object.Child("BornPoint");
 
     /// <summary>Everything that the heroes must be able to walk to.</summary>
     public static IEnumerable<SceneObject> Stops(Terrain map) =>
-        Below(map.Object).Where(place => place == Start(map) || place.Tag == Const.PassPointTag || IsSpawnPoint(place));
+        Below(map.Object)
+            .Where(place => place == Start(map) || place.Tag == Const.PassPointTag || IsPointOrWaypoint(place));
 
     /// <summary>Puts a map's terrain and landmarks into the world, without what would need a battle.</summary>
     public static Terrain RaiseBare(Terrain map)
@@ -45,7 +45,8 @@ static class Maps
         return terrain;
     }
 
-    static bool IsSpawnPoint(SceneObject place) => place.Name == "SceneCreatorPoint";
+    static bool IsPointOrWaypoint(SceneObject place) =>
+        place.Get<SceneCreatorPoint>() is not null || place.Parent?.Get<PathDebug>() is not null;
 
     static IEnumerable<SceneObject> Below(SceneObject parent) =>
         parent.Children.SelectMany(child => Below(child).Prepend(child));

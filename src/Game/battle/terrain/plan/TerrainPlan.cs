@@ -32,7 +32,7 @@ public sealed class TerrainPlan
         Crossings = All(ShapeKind.Crossing);
 
         var blocked = Landmarks.Aggregate(Region.Empty, (sum, landmark) => sum + landmark.FootprintIn(map));
-        var floor = Ground + Crossings - blocked;
+        var floor = (Ground + Crossings - blocked).Simplified(WalkTolerance);
         Walkable = floor.Grown(-WalkRounding).Grown(WalkRounding).Simplified(WalkTolerance);
         Bounds = (Walkable + Sea + Air).Bounds;
     }
@@ -84,7 +84,7 @@ public sealed class TerrainPlan
     }
 
     Region Weathered(Region region, float rounding) =>
-        new Noise(Seed, RoughWavelength).Roughen(region, Land.Roughness).Rounded(rounding);
+        new Noise(Seed, RoughWavelength).Roughen(region, Land.Roughness).Simplified(WalkTolerance).Rounded(rounding);
 
     Region All(ShapeKind kind) =>
         shapes
