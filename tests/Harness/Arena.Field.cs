@@ -6,10 +6,12 @@ public sealed partial class Arena
         <NavMap>
           <With.NavArea points="-30,-15 30,-15 30,15 -30,15" />
           <OutlineCollider tag="SceneCollision" points="-30,-15 30,-15 30,15 -30,15" />
+          <BattleStick />
         </NavMap>
         """;
 
     /// <summary>Shows the game's own battle scene over the field, with no level, no team and no screen.</summary>
+    /// <remarks>Heroes walk only where there is a stick, so the field has one, on no canvas and never drawn.</remarks>
     void EnterField()
     {
         Utils.UI.CloseAll();
@@ -18,5 +20,6 @@ public sealed partial class Arena
         Template.FromText(Field).Instantiate();
         ClientEntry.FrameworkLoader.LoadEntity(Const.Path.LogicScene.Battle + AssetNames.TemplateExtension, null);
         Game.WaitUntil(() => Battle.Shown is not null);
+        LogicSceneBase.LogicCamera?.mainCamera.Background = Color.Parse("#6fb253");
     }
 }

@@ -339,9 +339,9 @@ public class UnitTests : ArenaTest
     }
 
     [Fact]
-    public void EveryHeroTemplateLandsABlow()
+    public void EveryHeroTemplateWalksUpToAMonsterAndLandsABlow()
     {
-        arena.Monster(2, 1);
+        arena.Monster(4, 1);
         arena.Hero(5, 5);
         foreach (var model in Models("Role"))
         {
