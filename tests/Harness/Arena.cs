@@ -16,10 +16,12 @@ public sealed partial class Arena : IDisposable
 
     int lastId = PlainBlow;
 
-    public Arena(GameOptions? options = null)
+    /// <param name="certainOdds">False keeps the shipped chances to hit and to be critical.</param>
+    public Arena(GameOptions? options = null, bool certainOdds = true)
     {
         Game = TestGame.AtTitle(options);
-        MakeOddsCertain();
+        if (certainOdds)
+            MakeOddsCertain();
         Add(
             new DRSkill
             {
@@ -86,7 +88,7 @@ public sealed partial class Arena : IDisposable
         );
 
     /// <summary>Puts a hero into the team. The first one leads it.</summary>
-    public Role Hero(float x, float y, DRRole? row = null)
+    public Role Hero(float x, float y, DRRole? row = null, int level = 1)
     {
         Add(row ??= new DRRole());
         Role? hero = null;
@@ -96,6 +98,7 @@ public sealed partial class Arena : IDisposable
         Role? Join(Role? role, DRRole table)
         {
             role?.Position = new(x, y, 0);
+            role?.data.SetLevel(level);
             role?.SetTableData(table);
             if (role is not null)
                 Battle.AddHeroToTeam(role);
@@ -105,11 +108,11 @@ public sealed partial class Arena : IDisposable
         }
     }
 
-    public Monster Monster(float x, float y, DRMonster? row = null)
+    public Monster Monster(float x, float y, DRMonster? row = null, float power = 1)
     {
         Add(row ??= new DRMonster());
         Monster? monster = null;
-        Battle.CreateMonster(row, 1, created => monster = created);
+        Battle.CreateMonster(row, power, created => monster = created);
         return Arrival(() => monster, x, y);
     }
 
