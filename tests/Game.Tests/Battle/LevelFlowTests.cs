@@ -7,8 +7,8 @@ public sealed class LevelFlowTests : LevelTest
     [Fact]
     public void AShippedTeamFightsThroughToTheExitAndThePassIsSaved()
     {
-        var wolf = Utils.Table.Load<DRMonster>(1101)!;
-        wolf.DeadDrops.Clear();
+        var quarry = Utils.Table.Load<DRMonster>(1101)!;
+        quarry.DeadDrops.Clear();
         var heroes = Utils.Table.LoadAll<DRRole>().Take(4).Select(row => row.Id).ToArray();
         var gold = Player.Gold;
         var battle = Enter(Level(PassType.KillAllMonster, "[1101-3]"), "<SpawnMonsters position='20 0' />", heroes);
@@ -91,6 +91,58 @@ public sealed class LevelFlowTests : LevelTest
         Assert.False(battle.IsResurrection);
     }
 
+    [Fact]
+    public void ASecretLevelIsLostWithoutAnOfferOnceItsDeathTollIsExceeded()
+    {
+        var secret = new DRLevel
+        {
+            Id = 1901,
+            BgmID = 101,
+            Scenes = [Scene],
+            LevelType = 1,
+            Qualification = [7],
+            DeathToll = 1,
+        };
+        var battle = Enter(secret, "", Knight, Knight, Knight);
+        Kill([battle.RoleList[0]]);
+        game.Wait(3);
+        Assert.False(battle.IsGameOver);
+
+        Kill([battle.TeamLeader!]);
+        game.WaitUntil(() => battle.IsGameOver);
+        Assert.False(battle.IsResurrection);
+    }
+
+    [Fact]
+    public void AFreedCaptiveJoinsTheRosterWithTheVictory()
+    {
+        var level = Level(PassType.ReachTarget);
+        level.FixedHeros.Add(Archer);
+        var battle = Enter(level, "<SpawnCaptive hero='0' position='-4 0' />");
+        game.Wait(2);
+        World.FindAll<Role>().Single(hero => hero.IsWild).IsWild = false;
+        game.WaitUntil(() => battle.RoleList.Count == 2);
+
+        LeaveByTheExit();
+        Assert.Equal(Archer, Assert.Single(battle.NewRoleList).RoleTable.Id);
+    }
+
+    [Fact]
+    public void AHeroWhoFallsDuringARevivalStaysOnTheListOfTheDead()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), "", Knight, Knight, Archer, Archer);
+        var straggler = battle.RoleList[1];
+        Kill(battle.RoleList.Skip(2));
+        game.Wait(0.1f);
+        Kill([straggler]);
+        game.WaitUntil(() => Player.battleData.CurDeathList.Count == 2);
+
+        battle.ResurrectionAll(0.5f);
+        game.Wait(1);
+        Assert.Same(straggler, Assert.Single(Player.battleData.CurDeathList));
+        Assert.All(battle.RoleList.Skip(1), hero => Assert.InRange(hero.Hp, 400, hero.MaxHp / 2));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -137,8 +189,8 @@ public sealed class LevelFlowTests : LevelTest
         game.WaitUntil(() => Monsters.Count == 1);
         Kill(Monsters);
         LeaveByTheExit();
-        Player.battleData.fightList.RemoveAt(0);
         battle.NextEndlessTower();
+        Player.battleData.EndlessHeroInfoList.Add(new CacheHeroInfo(UID: 0, ID: Knight, Hp: 50));
         game.WaitUntil(() => Battle.Shown is { } next && next != battle);
 
         battle = game.WaitForBattle();

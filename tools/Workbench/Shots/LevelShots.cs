@@ -39,7 +39,7 @@ sealed class LevelShots : ShotSource
     static void ShowWholeMap(TestGame game, Battle battle)
     {
         World.FindAll<SceneCreatorPoint>().ForEach(point => point.NearCreateDis = 0);
-        World.FindAll<ViewActorCtrl>().ForEach(view => view.stop = true);
+        game.FrameEnded += () => World.FindAll<ViewActorCtrl>().ForEach(view => view.stop = true);
         game.Wait(1.1f);
         battle.ActiveMapCamera();
         if ((battle.AreaLeftBottom?.Position, battle.AreaRightTop?.Position) is not ({ } low, { } high))

@@ -5,6 +5,9 @@ namespace Emberband.Game;
 /// <summary>The team, its leader, and the making of units. A unit arrives on a later frame than it is asked for.</summary>
 public sealed partial class Battle
 {
+    const float ArrivalSpacing = 0.85f;
+    const float GoldenAngle = 137.5f;
+
     [Bound]
     public required SurvivorGroup survivorGroupRoot;
 
@@ -81,6 +84,7 @@ public sealed partial class Battle
                 hero.SetTableData(data.RoleTable, data);
                 hero.Object.SetParent(survivorGroupRoot.Object);
                 hero.Object.LocalPosition = pos;
+                StepAside(hero);
                 hero.SetAgentMap(curMap);
                 hero.SetVisible(true);
                 AddHeroToTeam(hero);
@@ -163,6 +167,16 @@ public sealed partial class Battle
 
     /// <summary>A record for a hero whom the player does not own.</summary>
     static HeroModel Stranger(int id) => new(new HeroSaveInfo { tableId = id });
+
+    /// <summary>Heroes put on one spot would hide each other, so each takes the next place on a spiral around it.</summary>
+    void StepAside(Role hero)
+    {
+        var earlier = LivingHeroes.Count();
+        var place =
+            hero.GetPosition() + Maths.Direction(earlier * GoldenAngle) * (MathF.Sqrt(earlier) * ArrivalSpacing);
+        if (MapPointIsValid(place))
+            hero.Position = place.WithZ(hero.Position.Z);
+    }
 
     IEnumerable<Wait> CreateStartBattleRole()
     {
