@@ -16,12 +16,17 @@ public sealed partial class Arena : IDisposable
 
     int lastId = PlainBlow;
 
-    /// <param name="certainOdds">False keeps the shipped chances to hit and to be critical.</param>
+    /// <param name="certainOdds">False keeps the shipped chances to hit and to be critical, and the shipped bonds.</param>
     public Arena(GameOptions? options = null, bool certainOdds = true)
     {
         Game = TestGame.AtTitle(options);
         if (certainOdds)
+        {
             MakeOddsCertain();
+
+            // Or two heroes of one profession would bring the shipped bond's skills into every test.
+            TableFixture.Clear<DRProfessionBig>();
+        }
         Add(
             new DRSkill
             {

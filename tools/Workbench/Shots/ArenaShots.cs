@@ -47,7 +47,7 @@ sealed class ArenaShots : ShotSource
         Monster("Goblin", 0.3f, -1);
         Monster("Toadstool", 1.8f, 2);
         Monster("Crab", 3, -3.5f, armour: 20).HurtDmg(92, DmgType.Burning);
-        Monster("Wasp", -2.5f, 3.5f).HurtDmg(0, DmgType.Dodge);
+        Monster("Wasp", -3, 1.5f).HurtDmg(0, DmgType.Dodge);
         Monster("Mossback", 6.5f, -1).HurtDmg(348, DmgType.Crit);
         return new GameShot(arena.Game);
     }
