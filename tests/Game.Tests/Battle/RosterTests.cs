@@ -129,9 +129,6 @@ public class RosterTests
             monster.DropPotionWeight.Clear();
             monster.TombstoneRole.Clear();
         }
-
-        // Heroes walk up to a foe only in a battle that has a stick.
-        Template.FromText("<Canvas><BattleStick /></Canvas>").Instantiate();
         return arena;
     }
 
