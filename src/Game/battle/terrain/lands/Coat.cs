@@ -53,7 +53,7 @@ public sealed class Coat : Dressing
             region = region.Grown(Fade * BendPerFade).Grown(-Fade * BendPerFade);
 
         if (!EdgeOnly)
-            scenery.AddSheet(Tile ?? Sprite.White).Fill(region, Color);
+            scenery.AddFill(Tile ?? Sprite.White, region, Color);
         if (Tile is null)
             scenery.AddSheet(Sprite.White).Fade(region, Fade, Color);
     }

@@ -15,6 +15,9 @@ public sealed class Scenery
     /// <summary>How far a taller prop may lean over the walkable ground.</summary>
     const float Overhang = 0.5f;
 
+    /// <summary>How far a fill reaches under the one above it, so that no seam shows.</summary>
+    const float Underlap = 0.1f;
+
     const float LandmarkRoom = 0.3f;
 
     /// <summary>The depth in the wilds at which the gloom is complete.</summary>
@@ -23,6 +26,7 @@ public sealed class Scenery
     readonly Dictionary<Zone, Region> zones = [];
     readonly Dictionary<Zone, DepthField> depths = [];
     readonly List<GroundSheet> sheets = [];
+    readonly List<(GroundSheet Sheet, Region Region, Color Color)> fills = [];
     readonly List<Prop> props = [];
     readonly List<Weather> weather = [];
     readonly Rect[] landmarks;
@@ -50,6 +54,7 @@ public sealed class Scenery
         foreach (var dressing in plan.Land.Object.GetAllInChildren<Dressing>(includeInactive: true))
             dressing.Apply(scenery);
 
+        scenery.LayFills();
         scenery.Show(SceneObject.Create(nameof(Scenery), map));
         _ = ArtLibrary.Preload(scenery.Sprites().Distinct());
     }
@@ -70,6 +75,8 @@ public sealed class Scenery
         return sheets[^1];
     }
 
+    internal void AddFill(Sprite sprite, Region region, Color color) => fills.Add((AddSheet(sprite), region, color));
+
     internal void Add(Weather kind) => weather.Add(kind);
 
     /// <returns>False, and adds nothing, where the prop would hide the heroes or be in the way of what a map placed.</returns>
@@ -81,6 +88,18 @@ public sealed class Scenery
         var gloom = Color.Lerp(Color.White, Plan.Land.Gloom, DepthsOf(Zone.Wild).At(prop.Foot) / GloomDepth);
         props.Add(prop with { Color = prop.Color * gloom });
         return true;
+    }
+
+    /// <summary>Leaves out of each fill what later ones hide, which spares a slow renderer most of the ground.</summary>
+    void LayFills()
+    {
+        var hidden = Region.Empty;
+        foreach (var (sheet, region, color) in Enumerable.Reverse(fills))
+        {
+            sheet.Fill(region - hidden, color);
+            if (color.A == 1)
+                hidden += region.Grown(-Underlap, square: true);
+        }
     }
 
     bool HidesGround(Prop prop)
