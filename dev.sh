@@ -4,9 +4,9 @@ set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
 
-# Only an optimised build is worth measuring.
+# Only an optimised build is worth measuring, or running for long.
 configuration=debug
-[ "${1:-}" != bench ] || configuration=release
+case "${1:-}" in bench | monkey) configuration=release ;; esac
 
 need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 build tools/Workbench --configuration "${configuration^}"

@@ -89,5 +89,7 @@ public static class Saves
 
     /// <summary>At most this many rows, taken evenly from the whole table.</summary>
     static IEnumerable<T> Spread<T>(List<T> rows, int count) =>
-        count >= rows.Count ? rows : Enumerable.Range(0, count).Select(i => rows[i * rows.Count / count]);
+        count >= rows.Count
+            ? rows
+            : Enumerable.Range(0, count).Select(i => rows[i * rows.Count / count + i % (rows.Count / count)]);
 }

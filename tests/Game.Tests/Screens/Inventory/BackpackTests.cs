@@ -1,0 +1,154 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Game.Tests;
+
+public class BackpackTests : InventoryTest
+{
+    [Fact]
+    public void GiftsAreOpenedTogetherAndTheLastOfAStackCannotBeOpenedAgain()
+    {
+        GiveParcels(ItemType.Gift, 3, DropType.MustFall, 2, $"[{Gold},100,0]", $"[{Pebble},1,0]");
+        var backpack = OpenBackpack();
+
+        Game.Click("UI_Backpack_Ues");
+        for (var i = 0; i < 4; i++)
+            Game.Click("More");
+        Game.Click("MsgBox_Confirm");
+
+        Assert.Equal([(Gold, 600), (Pebble, 6)], TakeRewards());
+        Assert.Equal((0, 6), (Hub.GetItemCount(Parcel), Hub.GetItemCount(Pebble)));
+        Assert.Equal(Pebble, backpack.CurItem?.ItemId);
+    }
+
+    [Fact]
+    public void SellingAWholeStackPaysAndRemovesIt()
+    {
+        Hub.AddItem(Pebble, 5);
+        var gold = Hub.Gold;
+        var backpack = OpenBackpack();
+
+        Game.Click("UI_Backpack_Sell");
+        Game.Click("Less");
+        Game.Drag(backpack.UseAndSell.slider, new Vector2(400, 0));
+        Game.Click("MsgBox_Confirm");
+
+        Assert.Equal([(Gold, 100)], TakeRewards());
+        Assert.True(Game.Sees("UI_Backpack_ItemsIsNull"));
+        Game.Relaunch().EnterHome();
+        Assert.Equal((gold + 100, 0), (Hub.Gold, Hub.GetItemCount(Pebble)));
+    }
+
+    [Theory]
+    [InlineData(DropType.RandomOne, "[1,1,0] [2,1,5] [3,0,0]", "2")]
+    [InlineData(DropType.RandomOne, "[1,1,30] [2,1,70]", "1 2")]
+    [InlineData(DropType.RandomAlone, "[1,1,0] [2,1,100]", "2")]
+    public void ARollYieldsOnlyWhatHasAChance(DropType rule, string entries, string possible)
+    {
+        var rolled = new DRDrop
+        {
+            DropType = (int)rule,
+            Count = 200,
+            DropWeight = [.. entries.Split(' ')],
+        }.Roll();
+
+        Assert.Equal(200, rolled.Count);
+        Assert.Equal(possible, string.Join(' ', rolled.Select(pair => pair.id).Distinct().Order()));
+    }
+
+    [Fact]
+    public void PiecesCombineInWholeSetsAndAreKeptWhenTheyMakeNothing()
+    {
+        GiveParcels(ItemType.Complex, 25, DropType.MustFall, 1, "[7,1,1]");
+        OpenBackpack();
+        Game.Click("UI_Backpack_Ues");
+        Game.ExpectError("combine into nothing", () => Game.Click("Combine"));
+        Assert.Equal(25, Hub.GetItemCount(Parcel));
+
+        GiveParcels(ItemType.Complex, 0, DropType.MustFall, 1, $"[{Soul},1,1]", $"[{Pebble},1,1]");
+        Game.Click("Combine");
+        Assert.Equal([(Soul, 1), (Soul, 1)], TakeRewards());
+        Assert.Equal(5, Hub.GetItemCount(Parcel));
+    }
+
+    [Fact]
+    public void AChoiceIsGrantedForEachGiftAndClosingItCostsNothing()
+    {
+        GiveParcels(ItemType.Optional, 3, DropType.MustFall, 1, $"[{Pebble},20,1]", $"[{Soul},1,1]");
+        var backpack = OpenBackpack();
+
+        OpenChoice();
+        Game.Screen<UIOptionalAward>().OnClickBackGround();
+        Assert.Equal(3, Hub.GetItemCount(Parcel));
+
+        OpenChoice();
+        Game.Click("UI_Backpack_Take");
+        Assert.Equal([(Pebble, 40)], TakeRewards());
+        Assert.Equal(1, backpack.CurItem?.Count);
+
+        void OpenChoice()
+        {
+            Game.Click("UI_Backpack_Ues");
+            Game.Click("More");
+            Game.Click("MsgBox_Confirm");
+            Game.Click("Option(Clone)", nth: 0);
+            Game.Click("Option(Clone)", nth: 1);
+        }
+    }
+
+    [Fact]
+    public void QuickPicksFollowTheGradeAndEachSoulPaysItsGoldOnce()
+    {
+        TableFixture.Add(
+            SoulRow(Soul + 1, quality: 5, grade: 10),
+            SoulRow(Soul + 2, quality: 5, grade: 30),
+            new DRSoulingIntensify
+            {
+                Id = 992,
+                ResolveNum = new() { [Pebble] = 3, [10015] = 2 },
+            }
+        );
+        foreach (var id in (int[])[Soul, Soul + 1, Soul + 2])
+            Hub.AddSouling(id);
+        Hub.SoulingList.Single(soul => soul.Table.Id == Soul + 1).info.level = 3;
+        var backpack = OpenBackpack(souls: true);
+
+        Game.Click("UI_Backpack_Batch");
+        Game.Click("UI_Backpack_QualityS");
+        backpack.dropDown.Value = 3;
+        Assert.Equal("Picked: 2", backpack.PickedNum.Value);
+        backpack.dropDown.Value = 1;
+        Assert.Equal("Picked: 1", backpack.PickedNum.Value);
+
+        Game.Click("DecomposePicked");
+        Game.Wait(0.5f);
+        Game.Click("MsgBox_Confirm");
+        Assert.Equal([(Pebble, 3), (10015, 2), (Gold, 100)], TakeRewards());
+        Assert.Equal([Soul, Soul + 2], Hub.SoulingList.Select(soul => soul.Table.Id));
+
+        Game.Click("BagCell(Clone)", nth: 1);
+        Game.Click("UI_Backpack_Decompose");
+        Assert.Equal([(Gold, 100)], TakeRewards());
+        Assert.Equal(Soul + 2, backpack.CurEquip?.Table.Id);
+    }
+
+    [Fact]
+    public void SuitBonusesAndTraitsReadAsTheyShould()
+    {
+        var suit = new DRSuit
+        {
+            SuitNum = [2, 4],
+            FriEft = new()
+            {
+                [2] = "1_0.15",
+                [1] = "2_40",
+                [3] = "5_1",
+            },
+            SecEft = new() { [34] = "3_12.5" },
+        };
+
+        Assert.Equal(
+            ["(2) Attack    +15%\nHealth    +40", "(4) " + Utils.Text.GetLanguageText("Souling_DmgValue", "Ice", 12)],
+            SoulTexts.SuitTiers(suit)
+        );
+    }
+}
