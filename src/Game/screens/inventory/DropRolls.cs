@@ -8,10 +8,19 @@ public static class DropRolls
     const int Percent = 100;
 
     /// <summary>One roll of a drop row, by its type.</summary>
-    public static List<SaveCommonPair> Roll(this DRDrop drop)
+    public static List<SaveCommonPair> Roll(this DRDrop drop) => drop.Roll(drop.Count);
+
+    /// <summary>Draws from a drop row by its type, whatever its own count.</summary>
+    public static List<SaveCommonPair> Roll(this DRDrop drop, int times) => Draw(drop, (DropType)drop.DropType, times);
+
+    /// <summary>Draws from a drop row by weight, whatever its own type and count.</summary>
+    public static List<SaveCommonPair> RollByWeight(this DRDrop drop, int times) =>
+        Draw(drop, DropType.RandomOne, times);
+
+    static List<SaveCommonPair> Draw(DRDrop drop, DropType type, int times)
     {
         var entries = drop.DropWeight.Select(Entry.Parse).OfType<Entry>().ToList();
-        Func<List<Entry>, IEnumerable<Entry>> draw = (DropType)drop.DropType switch
+        Func<List<Entry>, IEnumerable<Entry>> draw = type switch
         {
             DropType.MustFall => UseMustFall,
             DropType.RandomOne => UseWeight,
@@ -21,7 +30,7 @@ public static class DropRolls
         return
         [
             .. Enumerable
-                .Range(0, drop.Count)
+                .Range(0, Math.Max(times, 0))
                 .SelectMany(_ => draw(entries))
                 .Select(e => new SaveCommonPair(e.Id, e.Count)),
         ];

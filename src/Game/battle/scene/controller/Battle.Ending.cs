@@ -10,7 +10,7 @@ public sealed partial class Battle
     const float VictoryDelayWithLoot = 1.5f;
 
     /// <summary>The battle is won or lost, for good.</summary>
-    public bool IsGameOver { get; private set; }
+    public bool IsGameOver { get; set; }
 
     /// <summary>The offer of a resurrection is open.</summary>
     public bool WillGameOver { get; set; }

@@ -1,0 +1,41 @@
+namespace Emberband.Game;
+
+/// <summary>A place in a battle where a video earns something, under the names that analytics knows it by.</summary>
+sealed record VideoOffer(string Label, string Id)
+{
+    public static readonly VideoOffer PowerUp = new("开局增益", "4");
+    public static readonly VideoOffer HalfRevival = new(SDKDefine.AdType_SmallResurrection, "5");
+    public static readonly VideoOffer FullRevival = new(SDKDefine.AdType_AllResurrection, "6");
+    public static readonly VideoOffer VictoryBox = new(SDKDefine.AdType_VictoryBox, "7");
+
+    public static void ReportButton(string label) =>
+        ChannelLogic.GoogleEvent(SDKDefine.GoogleRecordPoint.ad_rewardVedioShow, "type", label);
+
+    public void ReportShown()
+    {
+        ReportButton(Label);
+        ReportExposure();
+    }
+
+    public void ReportExposure() => ChannelLogic.UMEvent(SDKDefine.RecordPoint.AdsExposure, "AdsExposureId", Id);
+
+    /// <summary>Plays the video. An answer that comes after <paramref name="asker"/> has gone earns nothing.</summary>
+    public void Play(Behaviour asker, Action onWatched, string? failureTip = null) =>
+        ChannelLogic.PlayVedio(
+            watched =>
+            {
+                ChannelLogic.UMEvent(
+                    SDKDefine.RecordPoint.AdsPlayRet,
+                    "AdsPlayRetId",
+                    Id,
+                    "AdsResult",
+                    watched ? "1" : "0"
+                );
+                if (watched && asker.IsAlive())
+                    onWatched();
+                else if (!watched && failureTip is not null)
+                    Utils.UI.OpenUItips(failureTip);
+            },
+            Label
+        );
+}

@@ -1,0 +1,6 @@
+namespace Emberband.Game;
+
+public sealed partial class UILevelInfor : LogicUIBase
+{
+    public void OpenBattleVictory() { }
+}

@@ -1,0 +1,6 @@
+namespace Emberband.Game;
+
+public sealed partial class UIBattleNewEquip : ComponentBase
+{
+    public void ShowTip(bool next) { }
+}
