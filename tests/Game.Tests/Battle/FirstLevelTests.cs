@@ -6,7 +6,6 @@ public sealed class FirstLevelTests
     public void ANewPlayerFightsAlongTheFirstMapAndWins()
     {
         using var game = TestGame.AtHome(Saves.New);
-        game.Tolerate("Entity/Item/");
         game.Tolerate(nameof(Const.Path.PrefabUI.UIBattleVictory));
         var battle = game.EnterLevel(1001);
 

@@ -82,8 +82,9 @@ public sealed partial class Battle
         return false;
     }
 
-    /// <summary>Takes an item that never lay on the ground.</summary>
-    public void PickItem(DRItems item, int count)
+    /// <summary>Takes an item that was picked up.</summary>
+    /// <param name="place">Where diamonds came from, for the analytics.</param>
+    public void PickItem(DRItems item, int count, string place = "漂流物")
     {
         if (LevelRow is { } level)
             ClientEntry.Achievement.CheckAchievement(AchievementType.OppointItemPick, 0, item.Id, level.Id, 1);
@@ -95,7 +96,7 @@ public sealed partial class Battle
                 AddPowerUpItem(item.DropId);
                 return;
             case ItemType.Diamond:
-                AddDiamonds(count, "漂流物");
+                AddDiamonds(count, place);
                 break;
             case ItemType.Gold:
                 AddGoldCoin(count);

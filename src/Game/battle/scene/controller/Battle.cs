@@ -132,7 +132,7 @@ public sealed partial class Battle : LogicSceneBase<Battle>
     }
 
     /// <summary>The monsters around the team as they are now, so that one may die while the list is walked.</summary>
-    List<ActorBase> MonstersInRange() =>
+    public List<ActorBase> MonstersInRange() =>
         [
             .. monsterSearch
                 .TargetList.Select(found => found.IfAlive()?.Get<ActorBase>())

@@ -13,8 +13,6 @@ public sealed class IndoorPortal : BaseInteractive
     [Bound]
     public bool isRoomDoor;
 
-    /// <summary>The leader stands at it.</summary>
-    bool isSelect;
     Room? room;
 
     /// <summary>Where the team comes out again.</summary>
@@ -25,10 +23,10 @@ public sealed class IndoorPortal : BaseInteractive
     public void OnClickEnter()
     {
         var rooms = Battle.Instance.indoorCreator;
-        if (!isSelect || rooms.BeginTrans)
+        if (!LeaderIsInside || rooms.BeginTrans)
             return;
 
-        LeaveInteractive();
+        this.LeaveInteractive();
         rooms.GoThrough(this);
     }
 
@@ -57,23 +55,5 @@ public sealed class IndoorPortal : BaseInteractive
             Object.Name = $"Door_{Object.Name}_{Letter()}{Letter()}{Utils.RandomInt(0, HighestSerial)}";
 
         static char Letter() => (char)Utils.RandomInt('A', 'Z');
-    }
-
-    protected override void HeroEnter(Collider other)
-    {
-        if (!other.IsTeamLeader())
-            return;
-
-        isSelect = true;
-        EnterInteractive();
-    }
-
-    protected override void HeroExit(Collider other)
-    {
-        if (!other.IsTeamLeader())
-            return;
-
-        isSelect = false;
-        LeaveInteractive();
     }
 }

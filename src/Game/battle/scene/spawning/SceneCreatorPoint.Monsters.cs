@@ -26,11 +26,7 @@ public sealed partial class SceneCreatorPoint
             power,
             monster =>
             {
-                (monster.RoomActor, monster.RoomName) = (belongRoom is not null, belongRoom?.roomName);
-                monster.Position = position;
-                monster.SetAgentMap(belongRoom?.navMap ?? Battle.MainMap);
-                monster.belongPoint = this;
-                monster.SetVisible(true);
+                monster.Appear(this, position, belongRoom, Battle.MainMap);
                 setUp(monster);
             }
         );

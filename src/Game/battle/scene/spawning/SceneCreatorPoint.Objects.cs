@@ -1,4 +1,3 @@
-using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.CreatorPointInfo;
 
 namespace Emberband.Game;
@@ -43,19 +42,15 @@ public sealed partial class SceneCreatorPoint
     /// <summary>An altar that has been used as often as the day allows does not appear.</summary>
     void CreateAltar()
     {
-        var uses = ClientEntry.Global.Altar;
-        var (type, used, limit) = pointType switch
+        var type = pointType switch
         {
-            PointType.HpAltar => (AltarType.Hp, uses.HpCount, ConstType.AltarHpTimes),
-            PointType.RresurrectionAltar => (
-                AltarType.Rresurrection,
-                uses.RresurrectionCount,
-                ConstType.AltarReviveTimes
-            ),
-            PointType.DiamondsAltar => (AltarType.Diamonds, uses.DiamondsCount, ConstType.AltarDiamondTimes),
-            _ => (AltarType.Summon, uses.SummonCount, ConstType.AltarSummonMonsterTimes),
+            PointType.HpAltar => AltarType.Hp,
+            PointType.RresurrectionAltar => AltarType.Rresurrection,
+            PointType.DiamondsAltar => AltarType.Diamonds,
+            _ => AltarType.Summon,
         };
-        if (used >= Const.GetTableConst(limit))
+        var (used, limit) = AltarEntity.DailyUses(type);
+        if (used >= limit)
             return;
 
         var template =

@@ -44,9 +44,6 @@ public sealed partial class SceneCreatorPoint
             {
                 item.itemTable = row;
                 item.ItemType = (ItemType)row.Type == ItemType.Key ? Kind.Key : Kind.Item;
-                if (item.ItemType == Kind.Key)
-                    return;
-
                 item.SetItemCount(ItemCount);
                 item.ShowItemInfo(row, true);
             }

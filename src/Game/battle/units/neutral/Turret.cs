@@ -118,11 +118,13 @@ public sealed class Turret : ActorNeutral
             shell =>
             {
                 var direction = (point - AimObject.Position).XY.Normalized;
-                shell.Position = AimObject.Position;
-                shell.Object.Angle = direction.Heading;
-                shell.SetVisible(true);
-                shell.UpdateBulletData(AimObject.Position.XY, tableData.AttackRange, BulletHitObject, false);
-                shell.AddForce(direction * tableData.BulletForce);
+                shell.Fire(
+                    AimObject.Position,
+                    direction * tableData.BulletForce,
+                    tableData.AttackRange,
+                    BulletHitObject,
+                    hitAll: false
+                );
             }
         );
     }

@@ -1,3 +1,0 @@
-namespace Emberband.Game;
-
-public partial class BuildLibrary : Behaviour;

@@ -1,0 +1,6 @@
+namespace Emberband.Game;
+
+public partial class GuideTrigger : ComponentBase
+{
+    public virtual void ExternalTriggerGuide() { }
+}

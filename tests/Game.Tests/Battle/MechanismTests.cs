@@ -1,0 +1,209 @@
+namespace Emberband.Game.Tests;
+
+public sealed class MechanismTests : LevelObjectTest
+{
+    [Fact]
+    public void TwoLeversTogetherOpenAGateThatBlockedTheWay()
+    {
+        Among(
+            "<CodeGate id='gate' code='3 5' position='8 0' /><Lever works='#gate' number='3' position='3 0' /><Lever works='#gate' number='5' position='3 -4' />"
+        );
+        var gateway = new Vector2(8, 0);
+
+        UseAt(3, 0);
+        UseAt(3, 0);
+        UseAt(3, -4);
+        Assert.False(Battle.MapPointIsValid(gateway));
+
+        UseAt(3, 0);
+        Assert.True(Battle.MapPointIsValid(gateway));
+        game.Wait(1.1f);
+        Assert.Empty(World.FindAll<ObstaclePortal>());
+    }
+
+    [Fact]
+    public void ADialOpensItsGateOnlyOnTheRightStep()
+    {
+        Among("<CodeGate id='gate' code='0:2' position='8 0' wide='true' /><Dial works='#gate' position='2 0' />");
+
+        UseAt(2, 0);
+        Assert.False(The<ObstaclePortal>().passwordsOK);
+        UseAt(2, 0);
+        Assert.True(The<ObstaclePortal>().passwordsOK);
+    }
+
+    [Fact]
+    public void ASwapLeverLowersOneBarrierAndRaisesAnother()
+    {
+        Among(
+            "<Barrier id='a' position='8 0' /><Barrier id='b' raised='false' position='12 0' /><SwapLever works='#a #b' position='2 0' />"
+        );
+
+        UseAt(2, 0);
+
+        Assert.True(Battle.MapPointIsValid(new(8, 0)));
+        Assert.False(Battle.MapPointIsValid(new(12, 0)));
+    }
+
+    [Fact]
+    public void ABombWithThreePipsGoesOffOnTheFourthHit()
+    {
+        Among("<Bomb by='DurabilityClear' pips='3' position='2 0' />");
+        var bomb = The<Bomb>();
+
+        for (var hit = 1; hit <= 4; hit++)
+        {
+            Assert.Equal(Leader.MaxHp, Leader.Hp);
+            bomb.BeHurt();
+            game.Wait(1.7f);
+        }
+
+        Assert.False(bomb.IsAlive());
+        Assert.Equal(Leader.MaxHp * 0.7, Leader.Hp, 1.0);
+    }
+
+    [Theory]
+    [InlineData("<Cannon position='4 0' aim='180' />")]
+    [InlineData("<Mortar position='5 0' aim='180' range='4' />")]
+    public void ACannonTakesItsShareOfHealth(string cannon)
+    {
+        Among(cannon);
+
+        game.WaitUntil(() => Leader.Hp < Leader.MaxHp);
+        game.Wait(0.2f);
+
+        Assert.Equal(Leader.MaxHp * 0.9, Leader.Hp, 1.0);
+    }
+
+    [Fact]
+    public void ACrankTurnsACannonWhoseShotsBreakABoulder()
+    {
+        Among(
+            "<Cannon id='gun' position='4 -3' aim='45' every='0.5' /><Crank works='#gun' position='0 -2' /><Boulder position='9 -3' pips='1' />"
+        );
+
+        UseAt(0, -2);
+
+        game.WaitUntil(() => World.FindAll<ObstaclePortal>().Count == 0);
+    }
+
+    [Theory]
+    [InlineData("<Embers position='3 0' radius='1' />")]
+    [InlineData("<Spikes position='3 0' />")]
+    public void ATrapHurtsOnlyWhileItIsStoodOn(string trap)
+    {
+        Among(trap);
+
+        Approach(3, 0);
+        game.WaitUntil(() => Leader.Hp < Leader.MaxHp);
+        Approach(0, 0);
+        var left = Leader.Hp;
+        game.Wait(3);
+
+        Assert.Equal(left, Leader.Hp);
+    }
+
+    [Fact]
+    public void WhatAFallenLeaderStoodInIsLetGo()
+    {
+        Among(
+            "<Fog position='5 0' radius='0.2' /><Lever position='5 0' CircleCollider.radius='0.2' />",
+            Knight,
+            Archer
+        );
+        var isBlind = false;
+        Battle.OnBlindingEvent += (_, entering) => isBlind = entering;
+        Leader.Transfer(new(5, 0, 0));
+        game.Wait(0.3f);
+        Assert.True(isBlind && Battle.CurInteractive is not null);
+
+        Kill([Leader]);
+        game.Wait(1.5f);
+
+        Assert.False(isBlind);
+        Assert.Null(Battle.CurInteractive);
+    }
+
+    [Fact]
+    public void ALeverBurnsAPyreAndLightsALamp()
+    {
+        Among(
+            "<Pyre id='pyre' position='8 0' /><Streetlight id='lamp' lit='false' position='0 3' /><Lever works='#pyre #lamp' position='2 0' />"
+        );
+        Assert.False(Battle.MapPointIsValid(new(8, 0)));
+
+        UseAt(2, 0);
+        game.Wait(3.1f);
+
+        Assert.True(The<Streetlight>().LightObj.Active);
+        Assert.True(Battle.MapPointIsValid(new(8, 0)));
+    }
+
+    [Fact]
+    public void AnArenaStaysShutUntilItsBossFalls()
+    {
+        Among(
+            $"<CloseArea boss='{Dummy}' size='4 4' position='5 0'><ArenaBars position='-4 0' /></CloseArea><SpawnMonster monster='{Dummy}' position='13 0' />"
+        );
+
+        Approach(4, 0);
+        game.WaitUntil(() => Monsters.Count == 1);
+        Assert.False(Battle.MapPointIsValid(new(1, 0)));
+
+        Kill(Monsters);
+        game.WaitUntil(() => Battle.MapPointIsValid(new(1, 0)));
+    }
+
+    [Fact]
+    public void AWarpGateMovesTheWholeTeam()
+    {
+        Among("<WarpGate to='#far' position='3 0' /><Object id='far' position='30 0' />", Knight, Archer);
+
+        Leader.Transfer(new(3, 0, 0));
+        game.Wait(0.8f);
+
+        Assert.All(
+            Battle.RoleList,
+            hero => Assert.True(hero.Object.Active && hero.DistanceTo(new Vector3(30, 0, 0)) < 2.5f)
+        );
+    }
+
+    [Fact]
+    public void AFelledTreeDropsTimberAndAMendedBridgeCanBeCrossed()
+    {
+        Among("<TimberTree position='3 0.8' /><BrokenBridge position='12 0' />");
+
+        UseAt(3, 0);
+        game.WaitUntil(() => World.FindAll<ItemEntity>().Count > 0);
+        Approach(10, 0);
+        Assert.IsType<Repair>(Battle.CurInteractive);
+        Assert.False(Battle.MapPointIsValid(new(12, 0)));
+
+        The<Bridge>().RepairEvent();
+        game.Wait(1.6f);
+        Assert.True(Battle.MapPointIsValid(new(12, 0)));
+    }
+
+    [Theory]
+    [InlineData("Ship", "Sea")]
+    [InlineData("Airship", "Air")]
+    public void AVehicleCarriesTheTeamAsFarAsItsMapGoes(string vehicle, string layer)
+    {
+        var level = Level(Const.TableDefine.Level.PassType.ReachTarget);
+        TableFixture.Add(level);
+        Map(
+            $"<Normal><Boarding position='2 0' /><{vehicle} position='4 0' /><Disembark position='13 0' /></Normal><NavMap layer='{layer}'><With.NavArea points='3,-2 12,-2 12,2 3,2' /></NavMap>"
+        );
+        game.EnterLevel(level.Id, Knight, Archer);
+
+        UseAt(2, 0);
+        game.Hold(Key.D, 4);
+        Assert.InRange(The<Vehicle>().Position.X, 10, 12);
+
+        Battle.Interactive(Assert.IsType<Disembark>(Battle.CurInteractive));
+        game.Wait(0.5f);
+        Assert.Null(Battle.CurVehicle);
+        Assert.All(Battle.RoleList, hero => Assert.InRange(hero.Position.X, 11, 15));
+        Assert.IsType<Disembark>(Battle.CurInteractive);
+    }
+}

@@ -1,0 +1,176 @@
+using static Emberband.Game.Const.TableDefine.Level;
+
+namespace Emberband.Game.Tests;
+
+public sealed class PickUpAndEncounterTests : LevelObjectTest
+{
+    const int BronzeKey = 10041;
+    const int Story = 990_001;
+
+    [Fact]
+    public void ALockedChestNamesItsKeyAndThenTakesIt()
+    {
+        TableFixture.Add(
+            new DRTreasureBox
+            {
+                Id = 1,
+                Model = "GoldenChest",
+                Condition = 2,
+                NeedItem = BronzeKey,
+                NeedItemCount = 1,
+                DropGroupID = [1112],
+            }
+        );
+        var level = Level(PassType.ReachTarget);
+        level.TreasureBoxGroup.Add(1);
+        level.ItemGroup.Add(BronzeKey);
+        Enter(level, "<SpawnChest box='0' position='3 0' /><SpawnItem item='0' position='-3 0' />");
+        game.Wait(1.5f);
+
+        Approach(3, 0);
+        var keyName = Utils.Text.GetLanguageText(TableRows.Expect<DRItems>(BronzeKey).Name);
+        Assert.Contains(World.FindAll<SceneItemHead>(), head => head.NormalText.Value == $"Locked: needs {keyName} x1");
+        Approach(-3, 0);
+        Approach(3, 0);
+
+        Assert.Equal([1], Battle.treasureBoxs);
+        Assert.False(Battle.HasItem(BronzeKey, 1));
+    }
+
+    [Fact]
+    public void DroppedLootIsGrantedOnce()
+    {
+        Among("");
+        var (gold, souls) = (Battle.Gold, Battle.equips.Count);
+
+        foreach (var (id, count) in new[] { (10004, 120), (32140, 1), (10005, 5) })
+            Battle.BattleDrop(id, count, Leader.Position, Vector4.Zero, 0.3f);
+        game.Wait(4);
+
+        Assert.Equal((gold + 120, souls + 1, 5), (Battle.Gold, Battle.equips.Count, Battle.Diamonds));
+    }
+
+    [Fact]
+    public void APotionOutlivesTheTimerOfItsLastUse()
+    {
+        Among("");
+        Leader.HurtDmg(500, DmgType.Normal);
+        var wounded = Leader.Hp;
+        ItemEntity.CreateHPPotion(2, Leader.Position, 1, 3);
+        game.Wait(2);
+        Assert.Equal(wounded + Leader.MaxHp * 0.12, Leader.Hp, 1.0);
+
+        ItemEntity.CreateHPPotion(0, new(5, 0, 0), 1, 5);
+        game.Wait(4);
+        Assert.Single(World.FindAll<ItemEntity>());
+        game.Wait(1.5f);
+        Assert.Empty(World.FindAll<ItemEntity>());
+    }
+
+    [Fact]
+    public void APrayerBoxFallsScattersAndGoes()
+    {
+        Among("");
+
+        Battle.DropPrayBox([1005]);
+
+        game.WaitUntil(() => World.FindAll<ItemEntity>().Count > 0);
+        game.Wait(0.1f);
+        Assert.Empty(World.FindAll<PrayBox>());
+    }
+
+    [Fact]
+    public void TheDiamondAltarPaysOnceAndIsSpent()
+    {
+        Among("<SpawnAltar kind='Diamonds' position='3 1' />");
+        game.Wait(1.5f);
+        Approach(3, 0);
+
+        Assert.IsType<AltarEntity>(Battle.CurInteractive).Process(AltarType.Diamonds, ad: false, 0);
+        game.Wait(3);
+
+        Assert.Equal(Const.GetTableConst(Const.TableDefine.ConstType.FreeAltarDiamond), Battle.Diamonds);
+        Assert.Equal(1, Player.Altar.DiamondsCount);
+        Assert.Null(Battle.CurInteractive);
+    }
+
+    [Fact]
+    public void AnEndlessAltarPaysForItsMonstersAndCountsNoUse()
+    {
+        Among($"<EndlessAltar monsters='{Dummy} {Dummy}' drops='1005' position='9 0' />");
+
+        The<AltarEntity>().Process(AltarType.Summon, ad: false, 0);
+        game.WaitUntil(() => Monsters.Count == 2);
+        game.Wait(0.2f);
+        Kill(Monsters);
+
+        game.WaitUntil(() => World.FindAll<ItemEntity>().Count > 0);
+        Assert.Equal(0, Player.Altar.SummonCount);
+    }
+
+    [Fact]
+    public void CagedHeroesJoinByTheButtonOrByTouch()
+    {
+        Among(
+            $"<Cage hero='{Archer}' position='4 0' /><Cage hero='{Archer}' autoJoin='true' position='8 0' /><LastHopeCage hero='{Archer}' position='4 4' />"
+        );
+        game.Wait(2.5f);
+        Assert.Equal(3, World.FindAll<Role>().Count);
+
+        UseAt(3.2f, 0);
+        game.WaitUntil(() => Battle.RoleList.Count == 2);
+        Approach(7.2f, 0);
+        game.WaitUntil(() => Battle.RoleList.Count == 3);
+    }
+
+    [Fact]
+    public void AStoryInBubblesHoldsTheBattleAndIsRemembered()
+    {
+        TableFixture.Add(
+            new DRStory
+            {
+                Id = Story,
+                IconType = 1,
+                Desc = "Lever_Pull",
+                NextID = Story + 1,
+                isOnly = true,
+            },
+            new DRStory
+            {
+                Id = Story + 1,
+                IconType = 2,
+                Desc = "Lever_PushBack",
+            }
+        );
+        Among($"<Story story='{Story}' when='Touch' bubble='true' position='3 0' />");
+
+        UseAt(2, 0);
+        game.Wait(2.5f);
+        Assert.True(Battle.PlotState);
+        game.Wait(1);
+
+        Assert.False(Battle.PlotState);
+        Assert.True(Player.PlotIsHappen(Story));
+        Assert.Null(Battle.CurInteractive);
+    }
+
+    [Theory]
+    [InlineData("<SpawnTrader row='11' position='3 1' />", typeof(ExChange))]
+    [InlineData("<WreckedTurret row='11' position='3 1' />", typeof(Repair))]
+    [InlineData("<Sellsword hero='28002' cost='10004:100' position='3 1' />", typeof(Employ))]
+    [InlineData("<Tablet story='0' position='3 1' />", typeof(DialogueSwitch))]
+    [InlineData("<Door room='Cottage' position='3 1' />", typeof(IndoorPortal))]
+    public void AnObjectIsOnOfferOnlyWhileTheLeaderStandsAtIt(string piece, Type kind)
+    {
+        Among(
+            piece
+                + $"<SpawnSign text='Lever_Pull' /><SpawnFood position='0 2' /><SpawnGraves hero='{Archer}' position='0 -3' />"
+        );
+        game.Wait(1.5f);
+
+        Approach(3, 0);
+        Assert.IsType(kind, Battle.CurInteractive);
+        Approach(0, 0);
+        Assert.Null(Battle.CurInteractive);
+    }
+}
