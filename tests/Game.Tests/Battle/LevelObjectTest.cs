@@ -23,7 +23,7 @@ public abstract class LevelObjectTest : LevelTest
     {
         Approach(x, y);
         Assert.NotNull(Battle.CurInteractive);
-        Battle.Interactive(Battle.CurInteractive);
+        game.Tap(Key.Space);
         game.Wait(0.1f);
     }
 

@@ -125,6 +125,20 @@ public sealed class MechanismTests : LevelObjectTest
     }
 
     [Fact]
+    public void ASprintEndsWithTheKeyEvenBesideAnObject()
+    {
+        Among("<Lever position='4 0' />");
+
+        game.KeyDown(Key.Space);
+        Approach(4, 0);
+        Assert.True(Battle.LeaderUpMoveSpeed > 1);
+        game.KeyUp(Key.Space);
+        game.Wait(0.1f);
+
+        Assert.Equal(1, Battle.LeaderUpMoveSpeed);
+    }
+
+    [Fact]
     public void ALeverBurnsAPyreAndLightsALamp()
     {
         Among(

@@ -1,8 +1,0 @@
-namespace Emberband.Game;
-
-public sealed partial class UIImageEnergy : ComponentBase
-{
-    public bool Effective => true;
-
-    public bool Touch(bool held) => true;
-}
