@@ -13,6 +13,7 @@ public static class AssetNames
     [
         ("TableReference/Sprite/", ArtFolder),
         ("TableReference/Entity/", "Entities/"),
+        ("TableReference/Chapter/", "Chapters/"),
         ("CodeReferencePrefab/UI/View/", "Screens/"),
         ("CodeReferencePrefab/Scenes/", "Scenes/"),
         ("CodeReferencePrefab/Prefab/", BuiltInFolder),

@@ -52,10 +52,7 @@ public sealed class SceneMain : LogicSceneBase<SceneMain>
     static void PayForLevel(DRLevel level)
     {
         ChannelLogic.GoogleEvent("level_enter", "level", level.Id.ToString());
-        if (Global.GetChangeTimeNum(level.Id) == level.ChallengeTime)
-            Global.SubCurExtra(level.Id);
-        else
-            Global.AddChallengeTime(level.Id);
+        Global.CountChallenge(level);
         Global.CostPhysicalPower(level.Cost);
     }
 }

@@ -1,7 +1,7 @@
 namespace Emberband.Game;
 
 /// <summary>Row lookups for the player's state, where an id may come from an old save.</summary>
-static class TableRows
+public static class TableRows
 {
     /// <summary>A row that the tables must have.</summary>
     /// <exception cref="KeyNotFoundException">They do not.</exception>

@@ -34,7 +34,8 @@ public sealed partial class GlobalComponent
     /// <summary>Opens a secret-realm box.</summary>
     public void ChangeSecretBoxType(int levelId, int boxIndex) => SecretBox(levelId, boxIndex)?.IsOpen = true;
 
-    SaveSecret? SecretResult(int levelId) => LevelData.SecretPassTime.FindLast(result => result.id == levelId);
+    /// <returns>Null for a secret-realm level that was never passed.</returns>
+    public SaveSecret? SecretResult(int levelId) => LevelData.SecretPassTime.FindLast(result => result.id == levelId);
 
     SaveChapterBox? SecretBox(int levelId, int boxIndex) =>
         LevelData.SecretBoxList.Find(box => box.Id == levelId && box.BoxId == boxIndex);

@@ -91,6 +91,25 @@ public sealed partial class GlobalComponent
             LevelInfos.AddRange(Utils.Table.LoadAll<DRLevel>().Select(row => new SaveLevelInfo { LevelID = row.Id }));
     }
 
+    public void StartCountingChallenges(int levelId)
+    {
+        if (CountersOf(levelId) is null)
+            LevelInfos.Add(new() { LevelID = levelId });
+    }
+
+    /// <summary>Today's, bought ones included.</summary>
+    public int ChallengesLeft(DRLevel level) =>
+        level.ChallengeTime + (CountersOf(level.Id) is { } today ? today.CurExtra - today.ChallengeTime : 0);
+
+    /// <summary>Uses one of the day's challenges, or a bought one when those are gone.</summary>
+    public void CountChallenge(DRLevel level)
+    {
+        if (GetChangeTimeNum(level.Id) == level.ChallengeTime)
+            SubCurExtra(level.Id);
+        else
+            AddChallengeTime(level.Id);
+    }
+
     // A level without counters counts nothing, and reads as -1.
     public void AddChallengeTime(int levelId) => CountersOf(levelId)?.ChallengeTime += 1;
 

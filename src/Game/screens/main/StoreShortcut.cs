@@ -14,7 +14,7 @@ public static class StoreShortcut
             : ShoppingTab;
 
     /// <returns>Whether the store is open to the player.</returns>
-    public static bool Open(int tab)
+    public static bool Open(int tab = 0)
     {
         const int store = (int)CheckOpenSysButton.OpenSysType.Shop;
         var isOpen = ClientEntry.Global.FuncIsOpen(store);

@@ -1,0 +1,6 @@
+namespace Emberband.Game;
+
+public sealed partial class UIPrayActivity
+{
+    public void RefreshAward() { }
+}

@@ -1,6 +1,0 @@
-namespace Emberband.Game;
-
-public sealed partial class UILevelInfor : LogicUIBase
-{
-    public void OpenBattleVictory() { }
-}
