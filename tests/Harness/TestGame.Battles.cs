@@ -35,10 +35,9 @@ public sealed partial class TestGame
     {
         const float Near = 0.4f;
         var battle = Battle.Instance;
-        List<Vector2> path = [];
-        HashSet<Key> held = [];
+        var steering = new Steering();
         WaitUntil(Steer, timeout, $"the leader to reach {goal}");
-        Push(Vector2.Zero);
+        steering.LetGo();
         Step();
 
         bool Steer()
@@ -46,24 +45,9 @@ public sealed partial class TestGame
             if (Time.Scale == 0 || battle.IsGameOver || battle.TeamLeader?.GetPosition() is not { } here)
                 return true;
 
-            battle.curMap?.FindPath(here, goal, path);
-            Push((path.FirstOrDefault(corner => Vector2.Distance(corner, here) > Near, goal) - here).Normalized);
+            var ground = Whereabouts.Ground;
+            steering.Head(Steering.Along(Route.Find(ground, here, goal, Near)?.Corners ?? [goal], here), here, ground);
             return Vector2.Distance(here, goal) < Near;
-        }
-
-        void Push(Vector2 direction)
-        {
-            const float HalfAnOctant = 0.38f;
-            Set(Key.D, direction.X > HalfAnOctant);
-            Set(Key.A, direction.X < -HalfAnOctant);
-            Set(Key.W, direction.Y > HalfAnOctant);
-            Set(Key.S, direction.Y < -HalfAnOctant);
-        }
-
-        void Set(Key key, bool down)
-        {
-            if (down ? held.Add(key) : held.Remove(key))
-                Input.QueueKey(key, down);
         }
     }
 

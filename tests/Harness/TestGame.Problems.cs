@@ -60,7 +60,7 @@ public sealed partial class TestGame
     }
 
     /// <summary>A failure that also says what the player would see.</summary>
-    GameFailure Failure(string message) =>
+    internal GameFailure Failure(string message) =>
         new(
             $"""
             {message}

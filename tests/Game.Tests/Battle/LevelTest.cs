@@ -90,16 +90,19 @@ public abstract class LevelTest : IDisposable
     }
 
     protected static void Map(string contents) =>
+        Substitute(
+            $"""
+            <ArtBattleScene>
+              <NavMap><With.NavArea points="-10,-10 40,-10 40,10 -10,10" /></NavMap>
+              <Start /><Exit position="0 6" />
+              <Difficulties>{contents}</Difficulties>
+            </ArtBattleScene>
+            """
+        );
+
+    protected static void Substitute(string map) =>
         ClientEntry.Resource.Substitutes[$"{AssetNames.Root}CodeReferencePrefab/Scenes/ArtScenes/{Scene}.scene"] =
-            Template.FromText(
-                $"""
-                <ArtBattleScene>
-                  <NavMap><With.NavArea points="-10,-10 40,-10 40,10 -10,10" /></NavMap>
-                  <Start /><Exit position="0 6" />
-                  <Difficulties>{contents}</Difficulties>
-                </ArtBattleScene>
-                """
-            );
+            Template.FromText(map);
 
     protected Battle Enter(DRLevel level, string points = "", params int[] team)
     {

@@ -12,6 +12,8 @@ public sealed partial class Battle
     /// <summary>The battle is won or lost, for good.</summary>
     public bool IsGameOver { get; set; }
 
+    public bool IsWon { get; private set; }
+
     /// <summary>The offer of a resurrection is open.</summary>
     public bool WillGameOver { get; set; }
 
@@ -30,6 +32,7 @@ public sealed partial class Battle
         if (IsGameOver)
             return;
 
+        IsWon = true;
         Utils.UI.DeleteUI(Screens.UIAltarMsgBox);
         End(() =>
         {

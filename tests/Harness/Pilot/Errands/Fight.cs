@@ -1,0 +1,55 @@
+namespace Emberband.Harness;
+
+/// <summary>Closes with an enemy and stands, which lets the heroes fight. A ghost is drawn to a lit street light.</summary>
+sealed class Fight(ActorBase enemy, Streetlight? light) : Errand(enemy.Object)
+{
+    /// <summary>An enemy this near is dealt with before anything else.</summary>
+    const float ThreatRange = 8;
+
+    /// <summary>The leader stops this far within its sight, so that those behind see the enemy too.</summary>
+    const float SightMargin = 2;
+    const float UnderTheLight = 0.8f;
+    const float MeleeRange = 1.5f;
+
+    public override Vector2 Place => (IsLuring ? light?.Position : null)?.XY ?? base.Place;
+
+    /// <summary>It is fought from as near as the ground allows, such as across a ditch.</summary>
+    public bool FromAfar { get; init; }
+
+    public override float Slack => FromAfar ? Battle.Instance.LivingHeroes.Max(hero => hero.AtkRange) : MeleeRange;
+
+    public override float Urgency => Vector2.Distance(Whereabouts.Here, base.Place) < ThreatRange ? 100 : 0;
+
+    // While any enemy is losing health the fight is getting on, whomever the heroes have chosen.
+    public override float WorkLeft => Enemies.Sum(unit => unit.Hp);
+
+    public override float Patience => 12;
+
+    public override bool IsDone => enemy.isDead || base.IsDone;
+
+    /// <summary>The enemies around the team that are in play.</summary>
+    public static IEnumerable<ActorBase> Enemies =>
+        Battle
+            .Instance.monsterSearch.TargetList.Select(found => found.IfAlive()?.Get<ActorBase>())
+            .OfType<ActorBase>()
+            .Where(unit => !unit.isDead && !unit.CannotSearchAttack());
+
+    protected override string Purpose => $"fight {enemy.Object.Name} ({enemy.Hp} health)";
+
+    bool IsLuring => light is not null && enemy.Target is not null && IsGhost(enemy);
+
+    public static bool IsGhost(ActorBase unit) =>
+        unit is Monster { SpecialType: Const.TableDefine.MonsterSpecialType.Ghost };
+
+    public override bool HasArrived(Vector2 here)
+    {
+        var distance = Vector2.Distance(here, Place);
+        if (IsLuring)
+            return Vector2.Distance(here, Whereabouts.Ground.NearestPoint(Place)) < UnderTheLight;
+
+        // The leader walks to a target by itself, so only one that it cannot see has to be approached.
+        return Battle.Instance.TeamLeader is { } leader
+            && distance < Math.Max(MeleeRange, leader.SearchRange - SightMargin)
+            && (!IsGhost(enemy) || distance < MeleeRange);
+    }
+}

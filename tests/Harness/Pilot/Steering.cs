@@ -1,0 +1,56 @@
+namespace Emberband.Harness;
+
+/// <summary>Four fingers on the movement keys.</summary>
+sealed class Steering
+{
+    /// <summary>The leader does not slide along an edge, so a way is taken only if this much of it is open.</summary>
+    const float Feeler = 0.15f;
+    const float CornerReach = 0.25f;
+    const float HalfAnOctant = 0.38f;
+
+    /// <summary>A way that turns further from the wanted one than this cosine is not worth taking.</summary>
+    const float WidestTurn = -0.2f;
+
+    readonly HashSet<Key> held = [];
+
+    /// <summary>The eight directions that the keys can give.</summary>
+    public static IReadOnlyList<Vector2> Compass { get; } =
+    [.. Enumerable.Range(0, 8).Select(octant => Maths.Direction(octant * 45))];
+
+    /// <summary>The direction of the path's next corner. Those that have been passed are taken off it.</summary>
+    public static Vector2 Along(List<Vector2> path, Vector2 here)
+    {
+        while (path.Count > 1 && Vector2.Distance(path[0], here) < CornerReach)
+            path.RemoveAt(0);
+        return path.Count == 0 ? Vector2.Zero : (path[0] - here).Normalized;
+    }
+
+    /// <summary>Holds the keys of the open direction that is nearest to the wanted one.</summary>
+    public void Head(Vector2 wanted, Vector2 here, NavMap ground, float feeler = Feeler)
+    {
+        var (best, bestMatch) = (wanted, WidestTurn);
+        foreach (var way in wanted == Vector2.Zero ? [] : Compass)
+        {
+            var match = Vector2.Dot(way, wanted);
+            if (match > bestMatch && ground.Contains(here + way * feeler) && ground.Contains(here + way * feeler / 2))
+                (best, bestMatch) = (way, match);
+        }
+        Push(best);
+    }
+
+    public void LetGo() => Push(Vector2.Zero);
+
+    void Push(Vector2 direction)
+    {
+        Set(Key.D, direction.X > HalfAnOctant);
+        Set(Key.A, direction.X < -HalfAnOctant);
+        Set(Key.W, direction.Y > HalfAnOctant);
+        Set(Key.S, direction.Y < -HalfAnOctant);
+    }
+
+    void Set(Key key, bool down)
+    {
+        if (down ? held.Add(key) : held.Remove(key))
+            Input.QueueKey(key, down);
+    }
+}

@@ -1,0 +1,78 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Harness;
+
+/// <summary>One level or one floor of the tower, played for the first time by a team of its recommended strength.</summary>
+/// <param name="Id">The level's id, or the floor.</param>
+public sealed record Trial(int Id, string Map, bool IsFloor = false)
+{
+    /// <summary>A weak team has this share of the recommended level, and heroes of the commonest sort.</summary>
+    const float WeakShare = 0.55f;
+
+    public string Name => IsFloor ? $"tower{Id}" : $"{Id}";
+
+    /// <summary>Every level and floor in the tables of the running game.</summary>
+    public static List<Trial> All() =>
+        [
+            .. Utils.Table.LoadAll<DRLevel>().Select(level => new Trial(level.Id, level.Scenes[0])),
+            .. Utils
+                .Table.LoadAll<DREndlessTower>()
+                .Select(floor => new Trial(floor.Id, floor.Scenes[0], IsFloor: true)),
+        ];
+
+    /// <summary>Boots a game, and enters the battle.</summary>
+    public TestGame Begin(GameOptions? options = null, bool weak = false)
+    {
+        var game = TestGame.AtHome(save => Prepare(save, weak), options);
+        if (IsFloor)
+            game.EnterTower(Id);
+        else
+            game.EnterLevel(Id);
+        return game;
+    }
+
+    /// <summary>Plays it through, and takes the rewards.</summary>
+    public BattleReport Play(GameOptions? options = null, bool weak = false, Action<string>? trace = null)
+    {
+        using var game = Begin(options, weak);
+        trace?.Invoke($"team of power {ClientEntry.Global.GetFightPower()}: {string.Join(", ", Team())}");
+        var pilot = new Pilot(game) { Trace = trace };
+        var report = pilot.Play();
+        if (report.Result != BattleResult.Stuck)
+            pilot.TakeRewards();
+        return report;
+
+        static IEnumerable<string> Team() =>
+            ClientEntry.Global.battleData.fightList.Select(hero => $"{hero.RoleTable.Model} {hero.Level}");
+    }
+
+    /// <summary>The level of the heroes for whom waves of this strength are meant: the inverse of the power curve.</summary>
+    static int HeroLevelFor(float power) =>
+        Enumerable
+            .Range(1, 100)
+            .MinBy(level => Math.Abs((1 + 0.1f * (level - 1)) * (1 + 0.008f * (level - 1)) - power));
+
+    static float UsualPower(DRLevel level)
+    {
+        var powers = level.MonsterGroup.SelectMany(id => Row<DRMonsterGroup>(id).AttributePower).Order().ToList();
+        return powers.Count > 0 ? powers[powers.Count / 2] : 1;
+    }
+
+    static T Row<T>(int id)
+        where T : GameDataRowBase, new() =>
+        Utils.Table.Load<T>(id) ?? throw new GameFailure($"There is no row {id} of {typeof(T).Name}.");
+
+    void Prepare(SaveData save, bool weak)
+    {
+        var level = IsFloor ? null : Row<DRLevel>(Id);
+        var heroLevel = HeroLevelFor(level is null ? Row<DREndlessTower>(Id).Coefficient : UsualPower(level));
+        var team = RecommendedTeam.For(heroLevel, level);
+        (weak ? team with { Level = Math.Max(1, (int)(heroLevel * WeakShare)), Rarity = 1 } : team).Enlist(save);
+
+        if (level is null)
+            save.endlessTower.CurLevel = Id;
+        else if ((LevelType)level.LevelType != LevelType.Secret && Utils.GetLevelModel(Id) == (int)LevelMode.Common)
+            save.LevelData.PassLevel = Utils.Table.Load<DRLevel>(Id - 1)?.Id ?? save.LevelData.PassLevel;
+        Saves.New(save);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+
+namespace Emberband.Workbench;
+
+sealed class PlayVerb : Verb
+{
+    /// <summary>Begins the line of a level that did not go as it should.</summary>
+    const string Failed = "FAILED ";
+
+    public override string Usage => "LEVEL|MAP|tower[N]|all... [--seed N] [--weak] [--trace] [--jobs N]";
+
+    public override string Purpose =>
+        "Plays with the keys and the pointer, without a window. Fails unless each level is won with three stars.";
+
+    public override string Run(Arguments arguments, Findings findings)
+    {
+        var trials = Trials(arguments.Subjects);
+        var jobs = Math.Min(arguments.Number("jobs", Math.Max(1, Environment.ProcessorCount / 2)), trials.Count);
+        if (jobs > 1 && !arguments.Has("trace"))
+            Parallel.For(
+                0,
+                jobs,
+                job => Delegate([.. trials.Where((_, place) => place % jobs == job)], arguments, findings)
+            );
+        else
+            trials.ForEach(trial => Play(trial, arguments, findings));
+        return $"{trials.Count} played";
+    }
+
+    static List<Trial> Trials(IEnumerable<string> subjects)
+    {
+        using var game = TestGame.AtTitle();
+        var all = Trial.All();
+        return [.. subjects.SelectMany(Matching).Distinct()];
+
+        List<Trial> Matching(string subject) =>
+            all.FindAll(trial =>
+                subject == "all"
+                || subject == trial.Name
+                || subject == trial.Map
+                || (subject == "tower" && trial.IsFloor)
+            )
+                is { Count: > 0 } found
+                ? found
+                : throw new UsageException($"There is no level or map {subject}.");
+    }
+
+    /// <summary>A weak team is there to lose, so for it only an error is a finding.</summary>
+    static void Play(Trial trial, Arguments arguments, Findings findings)
+    {
+        var (title, weak) = ($"{trial.Name, -7} {trial.Map, -8}", arguments.Has("weak"));
+        try
+        {
+            var options = new GameOptions { Seed = arguments.Number("seed", 1) };
+            var report = trial.Play(options, weak, arguments.Has("trace") ? Console.WriteLine : null);
+            if (report.IsPerfect || weak)
+                Console.WriteLine($"{title} {report}");
+            else
+                findings.Add($"{Failed}{title} {report}");
+        }
+        catch (GameFailure failure)
+        {
+            findings.Add($"{Failed}{title} {failure.Message.ReplaceLineEndings("\n      ")}");
+        }
+    }
+
+    /// <summary>Has another process play these, since one holds only one game at a time.</summary>
+    static void Delegate(List<Trial> trials, Arguments arguments, Findings findings)
+    {
+        string[] line =
+        [
+            typeof(PlayVerb).Assembly.Location,
+            "play",
+            .. trials.Select(trial => trial.Name),
+            .. $"--jobs 1 --seed {arguments.Number("seed", 1)}".Split(' '),
+            .. arguments.Has("weak") ? ["--weak"] : Array.Empty<string>(),
+        ];
+        var start = new ProcessStartInfo("dotnet", line) { RedirectStandardOutput = true };
+        using var player = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
+        var finished = false;
+        while (player.StandardOutput.ReadLine() is { } output)
+        {
+            if (output.StartsWith("play:"))
+                finished = true;
+            else if (output.StartsWith(Failed))
+                findings.Add(output);
+            else
+                Console.WriteLine(output);
+        }
+        if (!finished)
+            findings.Add(
+                $"{Failed}The process that played {string.Join(' ', trials.Select(trial => trial.Name))} broke down."
+            );
+    }
+}
