@@ -6,7 +6,6 @@ public sealed class FirstLevelTests
     public void ANewPlayerFightsAlongTheFirstMapAndWins()
     {
         using var game = TestGame.AtHome(Saves.New);
-        game.Tolerate(nameof(Const.Path.PrefabUI.UIBattleVictory));
         var battle = game.EnterLevel(1001);
 
         var camps = World.FindAll<SceneCreatorPoint>().Where(point => !point.CheckMonsterAllClear());

@@ -156,7 +156,8 @@ public sealed class LevelFlowTests : LevelTest
             Monsters[0].SelfDead();
 
         Assert.InRange(game.WaitUntil(() => battle.showBossWarning), dies ? 0.9f : 3.9f, 4.2f);
-        battle.CloseBossInfoUI();
+        game.WaitUntil(() => ClientEntry.Base.IsGamePaused);
+        Assert.InRange(game.WaitUntil(() => !game.IsOpen<UIBossWarning>()), 2.4f, 2.6f);
         game.Wait(4.5f);
         Assert.Equal((false, dies ? 6 : 10), (battle.PlotState, camera.mainCamera.Size));
 

@@ -27,12 +27,6 @@ public abstract class LevelTest : IDisposable
 
     protected LevelTest()
     {
-        // What follows a battle is tested with those screens.
-        foreach (
-            var screen in "UIBattleVictory UIBattleFail UILevelFailResurrection UIBossWarning UIPowerCardSelect".Split()
-        )
-            game.Tolerate(screen);
-
         TableFixture.Add(
             new DRSkill
             {

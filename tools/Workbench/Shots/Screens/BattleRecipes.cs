@@ -52,7 +52,14 @@ sealed class BattleRecipes : ScreenRecipes
     void AddResults()
     {
         InLevel("UIBattleVictory", Win);
-        InLevel("UIBattleVictory-secret", Win, SecretLevel);
+        InLevel(
+            "UIBattleVictory-secret",
+            (game, battle) =>
+            {
+                Hub.battleData.LevelTable = Utils.Table.Load<DRLevel>(SecretLevel);
+                Win(game, battle);
+            }
+        );
         AtHome(
             "UIBattleVictory-sweep",
             game =>
@@ -153,7 +160,7 @@ sealed class BattleRecipes : ScreenRecipes
         where TView : UIDisplay =>
         InLevel(typeof(TView).Name + state, (game, _) => game.Open<TView>(parameter?.Invoke()));
 
-    void InLevel(string subject, Action<TestGame, Battle> pose, int level = Level) =>
+    void InLevel(string subject, Action<TestGame, Battle> pose) =>
         AtHome(
             subject,
             game =>
@@ -168,7 +175,7 @@ sealed class BattleRecipes : ScreenRecipes
                 )
                     Hub.UpdateLeaderSkillSlot(slot, scroll.Id, IsSecret: false);
 
-                var battle = game.EnterLevel(level, team);
+                var battle = game.EnterLevel(Level, team);
                 game.Wait(2);
                 pose(game, battle);
             }

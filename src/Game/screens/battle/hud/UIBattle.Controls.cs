@@ -35,6 +35,10 @@ public sealed partial class UIBattle
 
     public void onClickPause()
     {
+        // Leaving between a win and its result screen would forfeit the rewards.
+        if (Battle.Instance.IsGameOver)
+            return;
+
         ClientEntry.Base.PauseGame();
         PausePanel.Active = true;
     }

@@ -29,7 +29,7 @@ public sealed partial class UIBattle
             PassType.ReachTarget => Translate(Words.PassTips_ReachTarget),
             PassType.SurvivalTime => Translate(Words.PassTips_Survival, battle.SurvivalTime),
             PassType.KillBoss => Translate(Words.PassTips_Kill)
-                + string.Join(',', battle.NeedkillMonsterNames.Select(name => $"[{name}]")),
+                + string.Join(',', battle.NeedkillMonsterNames.Select(name => $"[{Translate(name)}]")),
             PassType.GuardRoleByTime => Translate(Words.PassTips_GuardRole, ward, battle.SurvivalTime),
             PassType.GuardRoleByReachTarget => Translate(Words.PassTips_GuardRoleReachTarget, ward),
             PassType.GuardByWaves => Translate(Words.PassTips_GuardWaves),

@@ -110,7 +110,7 @@ public sealed class UIPowerCardSelect : UIDisplay<DataUIPowerCardSelect>
         }
 
         PassRoot.Active = DisplayData.PassState;
-        LevelLabel.SetText("UIPowerCardSelect_PassGift", floor.Id);
+        LevelLabel.SetText(DisplayData.PassState ? "UIPowerCardSelect_PassGift" : "UIPowerCardSelect_Chest", floor.Id);
         BloodStonelabel.Value = Utils.NoBreakingSpace($"{Hub.BloodStone} <color=#00ff00>+{floor.BloodStone}</color>");
         TokenLabel.Value = CardTokenLabel.Value = $"{Hub.EndlessTower.Token}";
         if (!DisplayData.PassState)

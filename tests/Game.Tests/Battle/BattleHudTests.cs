@@ -1,0 +1,234 @@
+using static Emberband.Game.Const.TableDefine.Level;
+
+namespace Emberband.Game.Tests;
+
+public sealed class BattleHudTests : LevelTest
+{
+    public BattleHudTests() => Player.gameData.NoAD = true;
+
+    UIBattle Hud => game.Screen<UIBattle>();
+
+    [Fact]
+    public void SurvivingOpensTheExitOnTheTickAfterZero()
+    {
+        var battle = Enter(
+            new DRLevel
+            {
+                Id = LevelId,
+                BgmID = 101,
+                Scenes = [Scene],
+                PassType = (int)PassType.SurvivalTime,
+                SurvivalTime = 4,
+            }
+        );
+        Assert.True(Player.OpenBattleUI);
+
+        game.WaitUntil(() => battle.SurvivalTime == 0);
+        Assert.False(battle.isShowPassPoint);
+        Assert.InRange(game.WaitUntil(() => battle.isShowPassPoint), 0.9f, 1.1f);
+        Assert.True(game.Sees("PassTips_GoPassPoint"));
+    }
+
+    [Fact]
+    public void TheTimeLimitWaitsDuringAPauseAndEndsTheLevelWithoutAnOffer()
+    {
+        var battle = Enter(Level(PassType.ReachTarget));
+        game.Click("Pause");
+        battle.PassLimitTime = 2;
+        game.Wait(5);
+        Assert.Equal(2, battle.PassLimitTime);
+
+        game.Click("UIBattle_ReturnBattle");
+        game.WaitUntil(game.IsOpen<UIBattleFail>);
+        Assert.False(battle.IsResurrection);
+    }
+
+    [Theory]
+    [InlineData(6, 2, true)]
+    [InlineData(4, 1, false)]
+    public void AThirdOfTheTeamFallenOffersARevivalAtHalfHealth(int size, int fallen, bool offered)
+    {
+        var battle = Enter(Level(PassType.ReachTarget), "", [.. Enumerable.Repeat(Knight, size)]);
+        Kill(battle.RoleList.TakeLast(fallen));
+        game.Wait(3);
+        Assert.Equal(offered, Hud.ADResurrectionBtn.Active);
+        if (!offered)
+            return;
+
+        game.Click(Hud.ADResurrectionBtn);
+        game.Wait(0.5f);
+        game.Click("okBtn");
+        game.WaitUntil(() => battle.RoleList.Count == size);
+        Assert.Equal(fallen, battle.RoleList.Count(hero => hero.Hp == hero.MaxHp / 2));
+
+        Kill(battle.RoleList.TakeLast(fallen));
+        game.Wait(3);
+        Assert.False(Hud.ADResurrectionBtn.Active);
+    }
+
+    [Theory]
+    [InlineData("Battle_AllResurrection")]
+    [InlineData("Battle_ExistBattle")]
+    public void AWipedTeamGetsOneOffer(string answer)
+    {
+        var battle = Enter(Level(PassType.ReachTarget), "", Knight, Archer);
+        Kill(battle.RoleList);
+        game.WaitUntil(game.IsOpen<UILevelFailResurrection>);
+        game.Click(answer);
+        if (battle.AllHeroHasResurrection)
+        {
+            game.Wait(7);
+            Assert.Equal(2, battle.RoleList.Count(hero => hero.Hp == hero.MaxHp));
+            Kill(battle.RoleList);
+        }
+
+        game.WaitUntil(game.IsOpen<UIBattleFail>);
+        Assert.False(game.IsOpen<UILevelFailResurrection>());
+    }
+
+    [Fact]
+    public void AScrollKeyCastsWithinItsCooldownAndLimitAndOnlyWhileItsButtonShows()
+    {
+        var scroll = Utils.Table.LoadAll<DRMagicScrollSkill>().First();
+        Player.SkillLeaerGuide = true;
+        Player.UpdateLeaderSkillSlot(0, scroll.Id, IsSecret: false);
+        var battle = Enter(Level(PassType.ReachTarget));
+        var button = Hud.LeaderSkillButtons[0];
+
+        battle.OnDriveVehicleEvent?.Invoke(true, 0);
+        game.Tap(Key.Digit1);
+        battle.OnDriveVehicleEvent?.Invoke(false, 0);
+        game.Tap(Key.Digit2);
+        Assert.False(button.cdCtrl.IsCD);
+
+        for (var left = scroll.LimitCount - 1; left >= 0; left--)
+        {
+            game.Tap(Key.Digit1);
+            game.Wait(1);
+            game.Tap(Key.Digit1);
+            game.WaitUntil(() => game.Sees(left > 0 ? "UIBattle_ScrollInCD" : "UIBattle_ScrollNotEnough"));
+            Assert.Equal($"{left}", button.ItemCountLabel.Value);
+            button.cdCtrl.End();
+        }
+    }
+
+    [Fact]
+    public void TheSprintGaugeEmptiesIn600FramesAndNeedsASecondsWorthToWorkAgain()
+    {
+        Enter(Level(PassType.ReachTarget));
+        var gauge = Hud.InteractiveBtn.energyCtrl;
+        gauge.Touch(true);
+        game.Step(595);
+        Assert.True(gauge.Effective);
+        game.Step(10);
+        gauge.Touch(false);
+        game.Step(115);
+        Assert.False(gauge.Effective);
+        game.Step(10);
+        Assert.True(gauge.Effective);
+    }
+
+    [Fact]
+    public void ABondOffersPowerUpsAndBreaksTenSecondsAfterItsHeroesFall()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), "", Archer, Knight, Knight, Knight);
+        var bond = Hud.specalSkillGroup.skillItemList[0];
+        Assert.True(bond.Object.Active);
+
+        game.Click(Hud.ADSpSkillPowerBtn);
+        game.Click("Battle_PowerInActived");
+        Assert.Equal([battle.SpSkillADAddList[0].passiveID], battle.ActiveSpSkillADPower);
+        game.Screen<UILevelBeginADPower>().CloseSelf();
+
+        Kill(battle.RoleList.Where(hero => hero.data.Table.Id == Knight));
+        Assert.InRange(game.WaitUntil(() => !bond.Object.Active, timeout: 15), 10, 14);
+    }
+
+    [Fact]
+    public void LeavingByThePausePanelKeepsWhatWasPickedUp()
+    {
+        var gold = Player.Gold;
+        Enter(Level(PassType.ReachTarget)).AddGoldValue(50);
+        game.Click("Pause");
+        game.Tolerate(nameof(UISelectLevel));
+        game.Click("UIBattle_ExistLevel");
+        game.Relaunch().EnterHome();
+        Assert.Equal(gold + 50, Player.Gold);
+    }
+
+    [Fact]
+    public void ATraderSellsItsStockAndNothingOnCredit()
+    {
+        const int Gold = 10004,
+            Book = 10011;
+        Enter(Level(PassType.ReachTarget));
+        Player.ReduceGold(Player.Gold);
+        var stall = new DRLevelExchangePoint
+        {
+            CommodityIDList = [Book],
+            CommodityCountList = [2],
+            CostIDList = [Gold],
+            CostCountList = [10],
+        };
+        var books = Player.GetItemCount(Book);
+        game.Open<UIExchangePointShop>(new Utils.UIParameter.UIExchangePointShop { ExChangeTable = stall });
+
+        game.Click("Buy");
+        Assert.True(game.Sees("Tips_ExchangeItemDeficiency"));
+        Player.AddGold(35);
+        game.Click("Buy");
+        game.Click("Buy");
+        Assert.Equal((15, books + 2), (Player.Gold, Player.GetItemCount(Book)));
+        Assert.True(game.Sees("Shop_SoldOut"));
+    }
+
+    [Fact]
+    public void AnAltarRefusesWhatItCannotGive()
+    {
+        Enter(Level(PassType.ReachTarget));
+        List<(bool, int)> answers = [];
+        Pray(AltarType.Rresurrection, usesToday: 0);
+        game.Click("FreeBtn");
+        Pray(AltarType.Hp, usesToday: 3);
+        game.Click("ADBtn");
+        Assert.Empty(answers);
+
+        Pray(AltarType.Summon, usesToday: 2);
+        game.Click("UIAltar_Prize2");
+        game.Click("ADBtn");
+        Assert.Equal([(false, 2)], answers);
+
+        void Pray(AltarType kind, int usesToday)
+        {
+            Utils.UI.DeleteUI(Const.Path.PrefabUI.UIAltarMsgBox);
+            game.Step();
+            game.Open<UIAltarMsgBox>(
+                new Utils.UIParameter.UIAltarMsgBox
+                {
+                    altarType = kind,
+                    Count = usesToday,
+                    CountLimit = 3,
+                    OnClickOKEvent = (free, choice) => answers.Add((free, choice)),
+                }
+            );
+        }
+    }
+
+    [Fact]
+    public void AMolePaysOnceAndTheNextWaitsFromTheHit()
+    {
+        var panel = Template.Load("Entities/MiniGame/PokeAMole").Instantiate(game.Screen<UIMain>().Object);
+        var moles = panel.Require<PokeAMole>().MoleList;
+        var gold = Player.Gold;
+        Assert.InRange(game.WaitUntil(() => moles.Exists(IsUp)), 2.9f, 3.1f);
+
+        var mole = moles.Single(IsUp);
+        mole.OnClickMole();
+        mole.OnClickMole();
+        Assert.Equal(gold + 1, Player.Gold);
+        game.Wait(1);
+        Assert.InRange(game.WaitUntil(() => moles.Exists(IsUp)), 1.9f, 2.1f);
+
+        static bool IsUp(MoleItem mole) => mole.moleAnim.Object.Active;
+    }
+}

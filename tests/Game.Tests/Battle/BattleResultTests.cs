@@ -1,0 +1,187 @@
+using static Emberband.Game.Const.TableDefine.Level;
+
+namespace Emberband.Game.Tests;
+
+public sealed class BattleResultTests : LevelTest
+{
+    const int HeroExp = 10003,
+        Gold = 10004,
+        Diamonds = 10005,
+        Book = 10011,
+        Stone = 10015;
+    const int Books = 9001,
+        Stones = 9002,
+        Lessons = 9003;
+    const int Tobin = 21011;
+
+    public BattleResultTests() =>
+        TableFixture.Add(
+            Drop(Books, $"[{Book},1,1]"),
+            Drop(Stones, $"[{Stone},1,1]"),
+            Drop(Lessons, $"[{HeroExp},5,0]")
+        );
+
+    static DRLevel Generous =>
+        new()
+        {
+            Id = LevelId,
+            BgmID = 101,
+            Scenes = [Scene],
+            PassType = (int)PassType.ReachTarget,
+            Rewards = [$"{Gold},100"],
+            FirstRewards = [$"{Book},2", $"{Tobin},1"],
+            MainReward = [Books],
+            MinorReward = [Stones],
+            RewardCount = 3,
+            DropItems = [$"{Stones},2", $"{Lessons},3"],
+        };
+
+    IEnumerable<(int?, int, bool)> Cells =>
+        game.Screen<UIBattleVictory>()
+            .List.Data.Cast<AwardItemModel>()
+            .Select(cell => (cell.ItemsTable?.Id ?? cell.RoleModel?.RoleTable.Id, cell.ItemsNum, cell.IsFirst));
+
+    [Fact]
+    public void AFirstWinsRewardsSurviveQuittingOnTheScreen()
+    {
+        var (gold, books) = (Player.Gold, Player.GetItemCount(Book));
+        var battle = Enter(Generous);
+        battle.AddGoldValue(120);
+        battle.AddDiamonds(5, "");
+        Win();
+        Assert.Equal([(Book, 2, true), (Tobin, 0, true), (Gold, 120, false), (Diamonds, 5, false)], Cells);
+
+        game.Relaunch().EnterHome();
+        Assert.Equal((gold + 220, books + 2), (Player.Gold, Player.GetItemCount(Book)));
+    }
+
+    [Fact]
+    public void AReplayPaysTheBasicRewardOnlyAndPreviewsTheNextPrize()
+    {
+        Player.SetPassLevel(1008);
+        TableFixture.Add(new DRLevel { Id = 1009, PassShowItems = $"{Book},1" });
+        var gold = Player.Gold;
+        Enter(Generous);
+        Win();
+        Assert.Empty(Cells);
+        Assert.Equal(gold + 100, Player.Gold);
+        Assert.Contains("2-1", game.Screen<UIBattleVictory>().PassShowText.Value);
+
+        game.Click("NextBtn");
+        Assert.Equal(LevelId + 1, Player.battleData.LevelTable?.Id);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 2)]
+    [InlineData(1, 0, 3)]
+    public void TheBoxPaysOnceWithItsMainRewardOnTheFirstOpeningOfTheDay(int openedToday, int books, int stones)
+    {
+        Player.gameData.NoAD = true;
+        for (var i = 0; i < openedToday; i++)
+            Player.AddLookADNum();
+        Enter(Generous);
+        Win();
+        var expected = (Player.GetItemCount(Book) + books, Player.GetItemCount(Stone) + stones, openedToday + 1);
+        var victory = game.Screen<UIBattleVictory>();
+
+        game.Click("UI_Balance_Open");
+        victory.LookAdvertising();
+        game.WaitUntil(() => victory.CloseBox.Active);
+        Assert.Equal(expected, (Player.GetItemCount(Book), Player.GetItemCount(Stone), Player.UIBattleVictoryOpenNum));
+    }
+
+    [Fact]
+    public void ASweepRollsTheLevelsDropsAndSavesThem()
+    {
+        var stones = Player.GetItemCount(Stone);
+        Player.battleData.LevelTable = Generous;
+        game.Open<UIBattleVictory>(new Utils.UIParameter.UIBattleVictory { IsSweep = true });
+        Assert.Equal([(HeroExp, 15, false), (Stone, 2, false)], Cells);
+
+        game.Relaunch().EnterHome();
+        Assert.Equal(stones + 2, Player.GetItemCount(Stone));
+    }
+
+    [Fact]
+    public void ACardNeedsItsFullPriceAndTheChestPausesUntilItCloses()
+    {
+        var offer = OpenCardChest();
+        var card = offer.Cards[0].data!.Data;
+        Player.EndlessTower.Token = card.Token - 1;
+        game.Click("Buy");
+        Assert.True(game.Sees("Tips_ResNotEnough") && ClientEntry.Base.IsGamePaused);
+
+        Player.AddTowerToken(1);
+        game.Click("Buy");
+        Assert.Equal([card.Id], Player.EndlessTower.PowerCards);
+        Assert.Equal((0, false), (Player.EndlessTower.Token, ClientEntry.Base.IsGamePaused));
+    }
+
+    [Fact]
+    public void CancellingAChestResumesTheGame()
+    {
+        OpenCardChest().OnClickCancel();
+        Assert.False(ClientEntry.Base.IsGamePaused);
+    }
+
+    [Fact]
+    public void AClimbThatEndsOnFloor12IsSavedAndTheNextStartsAt11()
+    {
+        game.EnterTower(12, Knight);
+        game.Click("Pause");
+        game.Click("UIBattle_GiveupChallenge");
+        game.WaitUntil(game.IsOpen<UIBattleVictory>);
+
+        game.Relaunch().EnterHome();
+        Assert.Equal(11, Player.EndlessTower.MaxLevel);
+        game.Open<UIEndlessTower>(new Utils.UIParameter.UIEndlessTower());
+        game.Click("SelectBtn");
+        game.Click("EnterFight");
+        Assert.True(game.Sees("Tips_PleasePickLevel"));
+
+        game.Screen<UIEndlessTower>().selectLevel.OnClickClose();
+        game.Click("UITower_Fight");
+        Assert.Equal(11, Player.battleData.CurEndLessTower?.Id);
+    }
+
+    [Fact]
+    public void ATapOnTheOpeningStoryStartsTheFirstLevelWithTheTeam()
+    {
+        Player.battleData.fightList.Clear();
+        game.Open<UIBeginingPlot>();
+        game.Click("Story");
+        var battle = game.WaitForBattle();
+        Assert.Equal(1001, Player.battleData.levelID);
+        Assert.Equal(Player.gameData.HeroList.Count(hero => hero.IsTeam), Player.battleData.BattleCount);
+        Assert.NotEmpty(battle.RoleList);
+    }
+
+    static DRDrop Drop(int id, string entry) =>
+        new()
+        {
+            Id = id,
+            DropType = 1,
+            Count = 1,
+            DropWeight = [entry],
+        };
+
+    void Win()
+    {
+        LeaveByTheExit();
+        game.WaitUntil(game.IsOpen<UIBattleVictory>);
+    }
+
+    UIPowerCardSelect OpenCardChest()
+    {
+        game.EnterTower(1, Knight);
+        Player.battleData.CurEndLessTower = new DREndlessTower
+        {
+            Id = 1,
+            BoxWeight = [0, 1, 0],
+            CardPool = Battle.FloorRow!.CardPool,
+        };
+        var offer = game.Open<UIPowerCardSelect>(new Utils.UIParameter.UIPowerCardSelect());
+        game.Wait(1);
+        return offer;
+    }
+}
