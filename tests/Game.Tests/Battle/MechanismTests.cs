@@ -2,6 +2,8 @@ namespace Emberband.Game.Tests;
 
 public sealed class MechanismTests : LevelObjectTest
 {
+    const int Timber = 10044;
+
     [Fact]
     public void TwoLeversTogetherOpenAGateThatBlockedTheWay()
     {
@@ -193,8 +195,10 @@ public sealed class MechanismTests : LevelObjectTest
         Assert.IsType<Repair>(Battle.CurInteractive);
         Assert.False(Battle.MapPointIsValid(new(12, 0)));
 
-        The<Bridge>().RepairEvent();
-        game.Wait(1.6f);
+        Battle.Stow(TableRows.Expect<DRItems>(Timber), 2);
+        game.Tap(Key.Space);
+        game.Click("Repair");
+        game.Wait(2);
         Assert.True(Battle.MapPointIsValid(new(12, 0)));
     }
 
@@ -211,6 +215,7 @@ public sealed class MechanismTests : LevelObjectTest
         game.EnterLevel(level.Id, Knight, Archer);
 
         UseAt(2, 0);
+        Assert.NotNull(Battle.CurVehicle);
         game.Hold(Key.D, 4);
         Assert.InRange(The<Vehicle>().Position.X, 10, 12);
 

@@ -1,3 +1,4 @@
+using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Game.Tests;
@@ -84,14 +85,42 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     {
         Among("<SpawnAltar kind='Diamonds' position='3 1' />");
         game.Wait(1.5f);
-        Approach(3, 0);
 
-        Assert.IsType<AltarEntity>(Battle.CurInteractive).Process(AltarType.Diamonds, ad: false, 0);
+        UseAt(3, 0);
+        game.Click("FreeBtn");
         game.Wait(3);
 
         Assert.Equal(Const.GetTableConst(Const.TableDefine.ConstType.FreeAltarDiamond), Battle.Diamonds);
         Assert.Equal(1, Player.Altar.DiamondsCount);
         Assert.Null(Battle.CurInteractive);
+    }
+
+    [Fact]
+    public void AVideoAtTheHealingAltarHealsInFull()
+    {
+        Among("<SpawnAltar kind='Hp' position='3 1' />");
+        game.Wait(1.5f);
+        Leader.HurtDmg(800, DmgType.Normal);
+        Player.PlayerInfo.CurViewADCount = 1; // The very first video is waived.
+
+        UseAt(3, 0);
+        game.Click("ADBtn");
+
+        game.Wait(0.5f);
+        Assert.Equal(1, Player.Altar.HpCount);
+        Assert.Equal(Leader.MaxHp, Leader.Hp);
+    }
+
+    [Fact]
+    public void ARepairedTurretShootsMonsters()
+    {
+        Among(
+            $"<WreckedTurret row='11' position='14 0' /><SpawnMonster monster='{Dummy}' position='17 0' nearCreateDis='0' />"
+        );
+
+        The<Turret>().RepairEvent();
+
+        game.WaitUntil(() => Monsters.Exists(monster => monster.Hp < monster.MaxHp));
     }
 
     [Fact]
@@ -121,6 +150,23 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         game.WaitUntil(() => Battle.RoleList.Count == 2);
         Approach(7.2f, 0);
         game.WaitUntil(() => Battle.RoleList.Count == 3);
+    }
+
+    [Fact]
+    public void AGhostShowsOnceTheLampOverItIsLit()
+    {
+        const int Marshlight = 1231;
+        Among(
+            $"<Streetlight lit='false' radius='5' position='12 0' /><SpawnMonster monster='{Marshlight}' position='12 0' />"
+        );
+        game.WaitUntil(() => Monsters.Count == 1);
+        game.Wait(0.3f);
+        Assert.Equal(MonsterSpecialType.Ghost, Monsters[0].SpecialType);
+
+        The<Streetlight>().Click(true);
+        game.Wait(0.3f);
+
+        Assert.Equal(MonsterSpecialType.Normal, Monsters[0].SpecialType);
     }
 
     [Fact]

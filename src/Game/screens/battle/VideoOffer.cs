@@ -7,6 +7,9 @@ sealed record VideoOffer(string Label, string Id)
     public static readonly VideoOffer HalfRevival = new(SDKDefine.AdType_SmallResurrection, "5");
     public static readonly VideoOffer FullRevival = new(SDKDefine.AdType_AllResurrection, "6");
     public static readonly VideoOffer VictoryBox = new(SDKDefine.AdType_VictoryBox, "7");
+    public static readonly VideoOffer CagedHero = new("临时解救", "8");
+
+    public static VideoOffer Altar(AltarType kind) => new(SDKDefine.GetAltarADType((int)kind), $"{(int)kind + 1}");
 
     public static void ReportButton(string label) =>
         ChannelLogic.GoogleEvent(SDKDefine.GoogleRecordPoint.ad_rewardVedioShow, "type", label);
@@ -18,6 +21,18 @@ sealed record VideoOffer(string Label, string Id)
     }
 
     public void ReportExposure() => ChannelLogic.UMEvent(SDKDefine.RecordPoint.AdsExposure, "AdsExposureId", Id);
+
+    /// <summary>Plays the video for a level object: it counts towards the seven-day challenge, and a failure is told.</summary>
+    public void PlayCounted(Behaviour asker, Action onWatched) =>
+        Play(
+            asker,
+            () =>
+            {
+                onWatched();
+                ClientEntry.Global.ProcessChallenge(Const.TableDefine.SevenDaysChallenge.CumuWatchAds, 1);
+            },
+            Utils.StringKey.Tips.VideoPlaybackFailed
+        );
 
     /// <summary>Plays the video. An answer that comes after <paramref name="asker"/> has gone earns nothing.</summary>
     public void Play(Behaviour asker, Action onWatched, string? failureTip = null) =>

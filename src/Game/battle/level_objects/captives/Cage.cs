@@ -3,9 +3,6 @@ namespace Emberband.Game;
 /// <summary>Holds heroes who fight along for the rest of the battle once the leader lets them out.</summary>
 public class Cage : WildHeroPoint
 {
-    const string AdType = "临时解救";
-    const int AdvertId = 8;
-
     /// <summary>Its heroes call for help.</summary>
     [Bound]
     public bool PopDialog = true;
@@ -72,7 +69,7 @@ public class Cage : WildHeroPoint
             Utils.UI.OpenMessage(
                 "",
                 Utils.StringKey.MsgBox.MsgBox_ADRescue,
-                () => BattleAdvert.Watch(AdType, AdvertId, JoinTeam)
+                () => VideoOffer.CagedHero.PlayCounted(this, JoinTeam)
             );
         else
             JoinTeam();
@@ -83,7 +80,7 @@ public class Cage : WildHeroPoint
         base.CpnStart();
         ColliderSelf.Enabled = false;
         if (AD)
-            ChannelLogic.GoogleEvent("ad_rewardVedioShow", "type", AdType);
+            VideoOffer.ReportButton(VideoOffer.CagedHero.Label);
     }
 
     protected virtual bool CustomCondition() => true;
@@ -125,7 +122,7 @@ public class Cage : WildHeroPoint
     void JoinTeam()
     {
         if (TriggerGuideID > 0)
-            ClientEntry.Guide.AddCheckGuideID(TriggerGuideID, null, () => { }, true);
+            ClientEntry.Guide.AddCheckGuideID(TriggerGuideID, null, null, force: false);
         Free(createRoleList);
     }
 }

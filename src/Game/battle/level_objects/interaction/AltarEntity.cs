@@ -96,8 +96,8 @@ public sealed partial class AltarEntity : ActorEntity, InteractiveInterface, ITr
             AltarType.Diamonds => (Words.UIAltar_DiamondTitle, Words.UIAltar_DiamondDesc),
             _ => (Words.UIAltar_SummonTitle, Words.UIAltar_SummonDesc),
         };
-        var advertId = (int)altarType + 1;
-        ChannelLogic.UMEvent("AdsExposure", "AdsExposureId", $"{advertId}");
+        var video = VideoOffer.Altar(altarType);
+        video.ReportExposure();
         Utils.UI.OpenUI(
             Const.Path.PrefabUI.UIAltarMsgBox,
             new Utils.UIParameter.UIAltarMsgBox
@@ -105,8 +105,8 @@ public sealed partial class AltarEntity : ActorEntity, InteractiveInterface, ITr
                 Count = count,
                 CountLimit = limit,
                 altarType = altarType,
-                title = Utils.Text.GetLanguageText(title),
-                content = Utils.Text.GetLanguageText(content),
+                title = title,
+                content = content,
                 itemCost = OpenCost,
                 infiniteSummon = infiniteSummon,
                 OnClickOKEvent = Confirm,
@@ -118,11 +118,7 @@ public sealed partial class AltarEntity : ActorEntity, InteractiveInterface, ITr
             if (free)
                 Process(altarType, ad: false, 0);
             else
-                BattleAdvert.Watch(
-                    SDKDefine.GetAltarADType((int)altarType),
-                    advertId,
-                    () => Process(altarType, ad: true, param)
-                );
+                video.PlayCounted(this, () => Process(altarType, ad: true, param));
         }
     }
 

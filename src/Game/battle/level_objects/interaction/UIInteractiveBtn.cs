@@ -90,6 +90,13 @@ public sealed class UIInteractiveBtn : ComponentBase
             Sprint(false);
     }
 
+    // A team that arrives beside an object has selected it before this button exists.
+    protected override void CpnStart()
+    {
+        if (Battle.Shown?.CurInteractive is { } selected)
+            UpdateType(selected);
+    }
+
     void Sprint(bool on)
     {
         TouchState = on;
