@@ -150,8 +150,8 @@ public sealed class BattleHudTests : LevelTest
         var gold = Player.Gold;
         Enter(Level(PassType.ReachTarget)).AddGoldValue(50);
         game.Click("Pause");
-        game.Tolerate(nameof(UISelectLevel));
         game.Click("UIBattle_ExistLevel");
+        game.WaitUntil(game.IsOpen<UISelectLevel>);
         game.Relaunch().EnterHome();
         Assert.Equal(gold + 50, Player.Gold);
     }

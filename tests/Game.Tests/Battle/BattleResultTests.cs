@@ -118,6 +118,24 @@ public sealed class BattleResultTests : LevelTest
     }
 
     [Fact]
+    public void TheRewardOfAPassedFloorLeadsOnToTheNext()
+    {
+        var battle = game.EnterTower(1, Knight);
+        Player.battleData.CurEndLessTower = new DREndlessTower
+        {
+            Id = 1,
+            BoxWeight = [1, 0, 0],
+            TokenSection = [5, 6],
+        };
+        battle.PassLevel(0);
+        game.WaitUntil(game.IsOpen<UIPowerCardSelect>);
+        game.Click("GetToken");
+
+        game.WaitUntil(game.IsOpen<UIBattle>);
+        Assert.Equal((2, 5), (Battle.FloorRow?.Id, Player.EndlessTower.Token));
+    }
+
+    [Fact]
     public void CancellingAChestResumesTheGame()
     {
         OpenCardChest().OnClickCancel();
