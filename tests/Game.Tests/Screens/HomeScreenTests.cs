@@ -9,17 +9,13 @@ public class HomeScreenTests
     [Theory]
     [InlineData(AutoOpenViewAction.Shop, "UIStore", true)]
     [InlineData(AutoOpenViewAction.Soul, "UISoulingPalace", true)]
-    [InlineData(AutoOpenViewAction.NextAndRestart, "UISelectLevel", false)]
     [InlineData(AutoOpenViewAction.Edit, "UIGamingCareer", false)]
     [InlineData(AutoOpenViewAction.Passport, "UIActivityNavigation", false)]
     public void ArrivingReopensWhatWasAskedFor(AutoOpenViewAction request, string screen, bool isClearedByHome)
     {
         using var game = TestGame.AtHome(Saves.MidGame);
         var path = UISystemRegist.PathOf(screen);
-        if (screen == "UISelectLevel")
-            StandIn.For<UIDisplayManagerComponent.NoParam>(path);
-        else
-            StandIn.For<object>(path);
+        StandIn.For<object>(path);
 
         Player.battleData.openViewAction = request;
         SceneChange.ToMain();

@@ -6,9 +6,6 @@ namespace Emberband.Game;
 /// <summary>What lies ahead: the next level, and the next prize worth looking forward to.</summary>
 public sealed partial class UIBattleVictory
 {
-    const int IdsPerDifficulty = 1000;
-    const int LevelsPerChapter = 8;
-
     [Bound]
     public required SceneObject PassShow;
 
@@ -22,10 +19,10 @@ public sealed partial class UIBattleVictory
     public void NextLevel()
     {
         var next = CurrentLevel.Id + 1;
-        var chapter = Utils.Table.LoadAll<DRChapter>().LastOrDefault(row => row.LevelIds.Contains(next));
+        var chapter = Campaign.ChapterOf(next);
         if (chapter is null)
             Hub.gameData.ChapterID = 0;
-        else if (IsUnlocked(chapter))
+        else if (!chapter.IsHeldBack())
         {
             Hub.gameData.ChapterID = chapter.Id;
             Record.LevelTable = TableRows.Expect<DRLevel>(next);
@@ -35,28 +32,13 @@ public sealed partial class UIBattleVictory
         Battle.Instance.ReturnMainScene();
     }
 
-    static bool IsUnlocked(DRChapter chapter) =>
-        (LevelMode)chapter.Mode switch
-        {
-            LevelMode.Elite => Hub.LevelData.PassLevel >= chapter.UnlockChapter,
-            LevelMode.Nightmare => Hub.LevelData.ElitePassLevel >= chapter.UnlockChapter,
-            _ => true,
-        };
-
-    /// <summary>Chapter and place: 1009 is "2-1".</summary>
-    static string NodeLabel(int levelId)
-    {
-        var (chapter, place) = Math.DivRem(levelId % IdsPerDifficulty - 1, LevelsPerChapter);
-        return $"{chapter + 1}-{place + 1}";
-    }
-
     void SetPassItemShow()
     {
         var progress = Hub.LevelData.ProgressAround(CurrentLevel.Id);
         var target = Utils
             .Table.LoadAll<DRLevel>()
             .Where(level =>
-                level.Id / IdsPerDifficulty == CurrentLevel.Id / IdsPerDifficulty
+                Campaign.ModeOf(level.Id) == Campaign.ModeOf(CurrentLevel.Id)
                 && (LevelType)level.LevelType == LevelType.None
             )
             .SkipWhile(level => level.Id != progress)
@@ -67,7 +49,7 @@ public sealed partial class UIBattleVictory
             return;
 
         var prize = TableRows.ParseReward(target.PassShowItems);
-        PassShowText.SetText("UI_Balance_PassGet", NodeLabel(target.Id));
+        PassShowText.SetText("UI_Balance_PassGet", Campaign.LabelOf(target.Id));
         if (RewardRow.Of(prize.id) is { } row)
             PassShowTile.Show(row, prize.value);
     }

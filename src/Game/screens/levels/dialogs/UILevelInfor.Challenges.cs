@@ -33,7 +33,8 @@ public sealed partial class UILevelInfor
     static bool IsRosterFull =>
         Player.gameData.HeroList.Count
         >= Const.GetTableConst(ConstType.InitialTeamNum)
-            + Player.ExpansionRoleTimes * Const.GetTableConst(ConstType.RoleExpansionAdd);
+            + Player.ExpansionRoleTimes * Const.GetTableConst(ConstType.RoleExpansionAdd)
+            + Player.AdditionalHeroBag;
 
     public void OpenEditTeam()
     {
