@@ -63,10 +63,11 @@ public static partial class ChannelLogic
 
     /// <summary>Buys a store product. A double click gets no answer, and neither does a platform without a store.</summary>
     /// <param name="_callBack">Given true and the id after the grant, or false and an empty text.</param>
-    public static void GooglePay(string _id, Action<bool, string>? _callBack, string _type = "1")
+    /// <returns>Whether an answer has been given, or will be.</returns>
+    public static bool GooglePay(string _id, Action<bool, string>? _callBack, string _type = "1")
     {
         if (IsRepeat(lastClickPayTime))
-            return;
+            return false;
         lastClickPayTime = Time.RealNow;
 
         if (Shell.platfrom == PlatformType.Editor)
@@ -81,6 +82,7 @@ public static partial class ChannelLogic
             SDKReceive.Instance.AddGooglePayResultEvent(_callBack, _id);
             sdk?.GooglePay(_id, _type);
         }
+        return Shell.platfrom is PlatformType.Editor or PlatformType.Google;
     }
 
     /// <summary>Sends an event of <see cref="GoogleRecordPoint"/>, on the Google platform only.</summary>

@@ -18,7 +18,20 @@ static class HeroRolls
             : [.. Enumerable.Range(0, role.PassiveSkillCount).Select(_ => Utils.RandomList(pool))];
     }
 
-    public static SaveAttributeEx ExtraAttributes(DRRole role)
+    public static SaveAttributeEx ExtraAttributes(DRRole role) => Roll(role, TypeByPosition, Amount);
+
+    /// <summary>The entries of a hero on a card, whose values include both ends of their range.</summary>
+    public static SaveAttributeEx CardAttributes(DRRole role) =>
+        Roll(role, pool => (AttributeTypeEx)Utils.RandomWeight(pool.AttributeWeight), InclusiveAmount);
+
+    /// <summary>The entries of a wash, whose values include both ends of their range.</summary>
+    public static SaveAttributeEx WashedAttributes(DRRole role) => Roll(role, TypeByPosition, InclusiveAmount);
+
+    static SaveAttributeEx Roll(
+        DRRole role,
+        Func<DRAttributeEx, AttributeTypeEx> drawType,
+        Func<DRAttributeEx, AttributeTypeEx, int> drawAmount
+    )
     {
         var rolled = new SaveAttributeEx();
         if (role.AttributeEXCount.Count == 0 || role.AttributeEXList.Count == 0)
@@ -27,15 +40,21 @@ static class HeroRolls
         for (var left = Utils.RandomList(role.AttributeEXCount); left > 0; left--)
         {
             var pool = TableRows.Expect<DRAttributeEx>(Utils.RandomList(role.AttributeEXList));
-            List<int> weights = [.. pool.AttributeWeight.Values];
-            var pick = Utils.RandomWeight(weights);
-            var type = pick < weights.Count ? (AttributeTypeEx)(pick + 1) : AttributeTypeEx.None;
+            var type = drawType(pool);
             rolled.AttributeExKey.Add((int)type);
-            rolled.AttributeExVlue.Add(Amount(pool, type));
+            rolled.AttributeExVlue.Add(drawAmount(pool, type));
         }
-
         return rolled;
     }
+
+    static AttributeTypeEx TypeByPosition(DRAttributeEx pool)
+    {
+        List<int> weights = [.. pool.AttributeWeight.Values];
+        var pick = Utils.RandomWeight(weights);
+        return pick < weights.Count ? (AttributeTypeEx)(pick + 1) : AttributeTypeEx.None;
+    }
+
+    static int InclusiveAmount(DRAttributeEx pool, AttributeTypeEx type) => RangeOf(pool, type).RollInclusive();
 
     // No roll reaches the top of its range, and only health can hit the bottom.
     static int Amount(DRAttributeEx pool, AttributeTypeEx type) =>

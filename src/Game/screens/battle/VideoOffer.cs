@@ -1,6 +1,6 @@
 namespace Emberband.Game;
 
-/// <summary>A place in a battle where a video earns something, under the names that analytics knows it by.</summary>
+/// <summary>A place where a video earns something, under the names that analytics knows it by.</summary>
 sealed record VideoOffer(string Label, string Id)
 {
     public static readonly VideoOffer PowerUp = new("开局增益", "4");
@@ -8,6 +8,9 @@ sealed record VideoOffer(string Label, string Id)
     public static readonly VideoOffer FullRevival = new(SDKDefine.AdType_AllResurrection, "6");
     public static readonly VideoOffer VictoryBox = new(SDKDefine.AdType_VictoryBox, "7");
     public static readonly VideoOffer CagedHero = new("临时解救", "8");
+    public static readonly VideoOffer RescuedHero = new(SDKDefine.AdType_Rescue, "8");
+    public static readonly VideoOffer CardSwap = new(SDKDefine.AdType_CardSwitch, "7");
+    public static readonly VideoOffer PushedHero = new(SDKDefine.AdType_GuidePushGift, "7");
 
     public static VideoOffer Altar(AltarType kind) => new(SDKDefine.GetAltarADType((int)kind), $"{(int)kind + 1}");
 
@@ -36,6 +39,17 @@ sealed record VideoOffer(string Label, string Id)
 
     /// <summary>Plays the video. An answer that comes after <paramref name="asker"/> has gone earns nothing.</summary>
     public void Play(Behaviour asker, Action onWatched, string? failureTip = null) =>
+        Play(
+            () =>
+            {
+                if (asker.IsAlive())
+                    onWatched();
+            },
+            failureTip
+        );
+
+    /// <summary>Plays the video for a reward that is due whenever the answer comes.</summary>
+    public void Play(Action onWatched, string? failureTip) =>
         ChannelLogic.PlayVedio(
             watched =>
             {
@@ -46,9 +60,9 @@ sealed record VideoOffer(string Label, string Id)
                     "AdsResult",
                     watched ? "1" : "0"
                 );
-                if (watched && asker.IsAlive())
+                if (watched)
                     onWatched();
-                else if (!watched && failureTip is not null)
+                else if (failureTip is not null)
                     Utils.UI.OpenUItips(failureTip);
             },
             Label

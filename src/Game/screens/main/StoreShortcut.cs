@@ -3,6 +3,7 @@ namespace Emberband.Game;
 /// <summary>The plus on a currency: it leads to the store's fitting tab, or says at which level the store opens.</summary>
 public static class StoreShortcut
 {
+    public const int DefaultTab = 0;
     public const int GiftTab = 1;
     public const int ShoppingTab = 2;
     public const int RechargeTab = 3;
@@ -13,13 +14,17 @@ public static class StoreShortcut
             ? RechargeTab
             : ShoppingTab;
 
+    /// <param name="returnTo">The screen that the store reopens when it is left.</param>
     /// <returns>Whether the store is open to the player.</returns>
-    public static bool Open(int tab = 0)
+    public static bool Open(int tab = DefaultTab, string? returnTo = null)
     {
         const int store = (int)CheckOpenSysButton.OpenSysType.Shop;
         var isOpen = ClientEntry.Global.FuncIsOpen(store);
         if (isOpen)
-            Utils.UI.OpenUI(Const.Path.PrefabUI.UIStore, new Utils.UIParameter.UIStore { type = tab });
+            Utils.UI.OpenUI(
+                Const.Path.PrefabUI.UIStore,
+                new Utils.UIParameter.UIStore { type = tab, UIName = returnTo }
+            );
         else
             FeatureGate.TellOpeningLevel(store, Utils.StringKey.Tips.Tips_LevNotEnoughFunc);
         return isOpen;

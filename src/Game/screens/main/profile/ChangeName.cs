@@ -20,7 +20,7 @@ public sealed class ChangeName : Behaviour
 
     static int Cost => Const.GetTableConst(ConstType.ChangeNameCostNum);
     static UIPlayerInfo? playerinfo => Utils.UI.FindUI<UIPlayerInfo>(Screens.UIPlayerInfo);
-    static UIGamingCareer? uigaming => Utils.UI.FindUI<UIGamingCareer>(Screens.UIGamingCareer);
+    static UIGamingCareer? uigaming => UIGamingCareer.Shown;
 
     protected override void OnStart()
     {
@@ -37,7 +37,7 @@ public sealed class ChangeName : Behaviour
         var player = ClientEntry.Global;
         if (player.Diamond < Cost)
         {
-            ShowWhereToGetDiamonds();
+            Shortage.OfDiamonds(Cost, CloseUI);
             return;
         }
         if (!NameRules.Accept(inputname.Value))
@@ -55,12 +55,11 @@ public sealed class ChangeName : Behaviour
     /// <summary>Renames the hero that the camp shows.</summary>
     void OnClickOKBtn()
     {
-        if (uigaming is not { } camp || !NameRules.Accept(inputname.Value))
+        if (uigaming is not { Selected: { } hero } camp || !NameRules.Accept(inputname.Value))
             return;
 
-        var hero = camp.DRole[camp.index];
         hero.ChangeName(inputname.Value);
-        camp.RoleName.Value = hero.Name == hero.RoleTable.Name ? Utils.Text.GetLanguageText(hero.Name) : hero.Name;
+        camp.RoleName.Value = hero.ShownName();
         OnClickCloseBtn();
         Utils.UI.OpenUItips(Tips.RenameSucceed);
     }
@@ -68,22 +67,8 @@ public sealed class ChangeName : Behaviour
     void OnClickCloseBtn()
     {
         if (uigaming is { } camp)
-            camp.changeBg.Active = camp.ClearBackground.Active = false;
+            camp.changeBg.Object.Active = camp.ClearBackground.Active = false;
     }
 
     static void CloseUI() => playerinfo?.CloseSelf();
-
-    static void ShowWhereToGetDiamonds()
-    {
-        Utils.UI.OpenUItips(Tips.DiamondDeficiency);
-        Utils.UI.OpenUI(
-            Screens.UIMaterialDeficiency,
-            new Utils.UIParameter.UIMaterialDeficiency
-            {
-                itemtable = Utils.Table.LoadAll<DRItems>().FirstOrDefault(row => row.Type == (int)ItemType.Diamond),
-                targetnum = Cost,
-                CloseUI = CloseUI,
-            }
-        );
-    }
 }

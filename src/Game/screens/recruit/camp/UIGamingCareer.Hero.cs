@@ -1,0 +1,137 @@
+using Keys = Emberband.Game.Utils.StringKey;
+using Tips = Emberband.Game.Utils.StringKey.Tips;
+
+namespace Emberband.Game;
+
+public sealed partial class UIGamingCareer
+{
+    /// <summary>The skill types below this one are normal attacks.</summary>
+    const int FirstOwnSkillType = 2;
+
+    /// <summary>What there is no showing without a hero.</summary>
+    [Bound]
+    public List<SceneObject> HeroViews = [];
+
+    [Bound]
+    public required SceneObject Icon;
+
+    [Bound]
+    public required Text RoleName;
+
+    [Bound]
+    public required Text ProfessionName;
+
+    [Bound]
+    public required Image ProfessionIcon;
+
+    [Bound]
+    public required Image qualityIcon;
+
+    [Bound]
+    public required Image starIcon;
+
+    [Bound]
+    public required Image ProSkill;
+
+    /// <summary>The rim of the hero's skill, which tells how often awakening has improved it.</summary>
+    [Bound]
+    public required Image starlevel;
+
+    [Bound]
+    public Sprite[] StarLevelIcon = [];
+
+    [Bound]
+    public required Text AwakenFactor;
+
+    [Bound]
+    public List<Text> LevelsProperty = [];
+
+    [Bound]
+    public List<Text> RandomEntry = [];
+
+    [Bound]
+    public required GridListAdapter SkillList;
+
+    [Bound]
+    public required GridListAdapter soulskillList;
+
+    [Bound]
+    public required SceneObject soultxt;
+
+    [Bound]
+    public required SceneObject AttributeDetails;
+
+    [Bound]
+    public List<Text> attDetails = [];
+
+    /// <summary>The attributes of the hero's five rows.</summary>
+    public static ActorAttribute[] BaseAttributes =>
+        [
+            ActorAttribute.MaxHp,
+            ActorAttribute.Attack,
+            ActorAttribute.Defence,
+            ActorAttribute.Magic,
+            ActorAttribute.MagicDefence,
+        ];
+
+    /// <summary>Writes a set of entries as they would count for this hero, each in the colour of its raw value.</summary>
+    public static void InitRandomEntry(HeroModel hero, SaveAttributeEx entries, List<Text> rows)
+    {
+        var plain = Color.Parse("#eadcca");
+        rows.ForEach(row => (row.Value, row.Color) = ("", plain));
+        if (entries.AttributeExKey.Count == 0)
+            rows[0].SetText(Keys.UICamp.Camp_NoEntry);
+
+        var factor = hero.StarRow(hero.AwakenStar)?.RandomAttFactor ?? 1;
+        foreach (var (row, key, value) in rows.Zip(entries.AttributeExKey, entries.AttributeExVlue))
+        {
+            row.Value = Utils.NoBreakingSpace($"{Const.EnumName.GetAttributeType(key)} +{(int)(factor * value)}");
+            Player.ChangeColor(row, value, key, hero.RoleTable.ProfType);
+        }
+    }
+
+    public void GetPropertyData(HeroModel hero)
+    {
+        var row = hero.RoleTable;
+        UISpine.Replace(Icon, row.Model);
+        RoleName.Value = hero.ShownName();
+        ProfessionName.Value = Const.EnumName.GetProfessionName(row.ProfType) ?? "";
+        ProfessionIcon.ShowProfession(row);
+        qualityIcon.ShowNth(ClientEntry.MaterialCache.HeroQualityList, row.Rarity);
+        starIcon.ShowStars(hero.AwakenStar);
+        ShowLevel(hero);
+
+        foreach (var (label, attribute) in LevelsProperty.Zip(BaseAttributes))
+            label.Value = $"{(int)hero.GetBaseValue(attribute)}";
+        InitRandomEntry(hero, hero.attributeEx, RandomEntry);
+        AwakenFactor.Value = hero.StarRow(hero.AwakenStar) is { } star
+            ? $"({AttributeSheet.Percent(star.RandomAttFactor * 100)})"
+            : "";
+        UpdateSkillList(hero);
+    }
+
+    static DRSkill? OwnSkillOf(HeroModel hero) =>
+        hero.SkillList.FindLast(skill => skill.SkillType >= FirstOwnSkillType);
+
+    void UpdateSkillList(HeroModel hero)
+    {
+        if (OwnSkillOf(hero) is { } skill)
+            ProSkill.ShowIcon(skill);
+        starlevel.ShowNth(StarLevelIcon, 1 + hero.RoleTable.AwakenSkill.Keys.Count(star => star <= hero.AwakenStar));
+        SkillList.SetItems(SkillItemModel.For(hero.PassiveSkills));
+        soulskillList.SetItems(SkillItemModel.For(hero.SoulPassSkill));
+        soultxt.Active = hero.SoulPassSkill.Count > 0;
+    }
+
+    void OnClickDetailsBtn()
+    {
+        if (SelectedOrTell(Tips.Tips_NoSelectHero) is not { } hero)
+            return;
+
+        AttributeDetails.Active = true;
+        foreach (var (label, value) in attDetails.Zip(AttributeSheet.Of(hero)))
+            label.Value = value;
+    }
+
+    void OnClickBackgroundBtn() => AttributeDetails.Active = false;
+}

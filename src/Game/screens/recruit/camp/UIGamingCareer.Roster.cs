@@ -1,0 +1,102 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Game;
+
+public sealed partial class UIGamingCareer
+{
+    const int AllProfessions = 0;
+
+    /// <summary>The options of the sort menu.</summary>
+    enum RosterOrder
+    {
+        Team,
+        Quality,
+        Level,
+    }
+
+    [Bound]
+    public required GridListAdapter RoleList;
+
+    [Bound]
+    public required Dropdown ProfessionMenu;
+
+    [Bound]
+    public required Text CurRoleNum;
+
+    [Bound]
+    public required Text MaxRoleNum;
+
+    RosterOrder recordCondition;
+
+    /// <summary>The heroes as listed: filtered and sorted.</summary>
+    public List<HeroModel> DRole { get; private set; } = [];
+
+    /// <summary>The selected hero's place in <see cref="DRole"/>.</summary>
+    public int index { get; private set; }
+
+    public HeroModel? Selected => DRole.ElementAtOrDefault(index);
+
+    public void UpdateRoleList()
+    {
+        CurRoleNum.Value = $"{DRole.Count}";
+        RoleList.SetItems(
+            DRole.Select((hero, place) => new RoleItemModel(hero, place == index, () => GetIndex(place)))
+        );
+    }
+
+    /// <summary>Selects a place of the list, and redraws the roster and the hero.</summary>
+    public void GetIndex(int place)
+    {
+        index = place < DRole.Count ? place : 0;
+        UpdateRoleList();
+        if (Selected is not { } hero)
+            return;
+
+        GetPropertyData(hero);
+        InitAttribute(hero);
+        UpdateUpgradeList();
+    }
+
+    void InitRoster()
+    {
+        ProfessionMenu.AddOptions("ALL");
+        ProfessionMenu.AddOptions(
+            Enum.GetValues<ProfessionType>().Select(type => Const.EnumName.GetProfessionName((int)type) ?? "")
+        );
+        OnCareerType(AllProfessions);
+        HeroViews.ForEach(view => view.Active = DRole.Count > 0);
+    }
+
+    void OnCareerType(int profession)
+    {
+        DRole = Player.gameData.HeroList.FindAll(hero =>
+            profession == AllProfessions || hero.RoleTable.ProfType == profession
+        );
+        GetSelectValue(profession == AllProfessions ? index : 0);
+    }
+
+    void OnTemplateType(int order)
+    {
+        recordCondition = (RosterOrder)order;
+        GetSelectValue(0);
+    }
+
+    /// <summary>Sorts the list, and selects whoever then stands in this place.</summary>
+    void GetSelectValue(int place)
+    {
+        DRole = [.. DRole.OrderByDescending(SortRank).ThenByDescending(hero => hero.RoleTable.Id)];
+
+        // Emptying the grid scrolls it back to the top.
+        if (place == 0)
+            RoleList.ClearItemsAndUpdate();
+        GetIndex(place);
+    }
+
+    (bool, bool, int) SortRank(HeroModel hero) =>
+        recordCondition switch
+        {
+            RosterOrder.Level => (false, false, hero.Level),
+            RosterOrder.Quality => (false, false, hero.RoleTable.Rarity),
+            _ => (Player.gameData.CurHeroIsTeam(hero), hero.IsTeam, hero.RoleTable.Rarity),
+        };
+}

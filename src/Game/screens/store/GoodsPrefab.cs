@@ -1,0 +1,34 @@
+namespace Emberband.Game;
+
+/// <summary>A reward or a material with its count.</summary>
+public sealed class GoodsModel(SaveCommonPair data, int s) : ListItemModel
+{
+    public readonly SaveCommonPair pair = data;
+    public readonly int index = s;
+}
+
+/// <summary>Shows goods of any kind by picture, count and name, and their details at a click.</summary>
+public sealed class GoodsPrefab : ListItemView<GoodsModel>
+{
+    [Bound]
+    public required ItemTile Tile;
+
+    [Bound]
+    public required Text Name;
+
+    RewardRow? goods;
+
+    protected override void Show(GoodsModel model)
+    {
+        goods = RewardRow.Of(model.pair.id);
+        Tile.Object.Active = goods is not null;
+        Name.Value = goods?.ColouredName ?? "";
+        if (goods is null)
+            return;
+
+        Tile.Show(goods);
+        Tile.ShowCount($"{model.pair.value}", goods.Quality);
+    }
+
+    void OnClickIconBtn() => goods?.OpenDetails();
+}

@@ -1,0 +1,69 @@
+using Parameter = Emberband.Game.Utils.UIParameter;
+
+namespace Emberband.Workbench;
+
+sealed class RecruitRecipes : ScreenRecipes
+{
+    const int Astra = 25051;
+    const int Liora = 24021;
+
+    public RecruitRecipes()
+    {
+        Add<UIShowRole>(() =>
+            new Parameter.UIShowRole
+            {
+                RoleId = Liora,
+                isbattle = true,
+                Ads = true,
+            }
+        );
+        Add<UIShowRole>(() => new Parameter.UIShowRole { RoleId = Liora }, state: "profession");
+        Add<UIExhibitionRole>(() => new Parameter.UIExhibitionRole { Hero = ClientEntry.Global.AddNewHero(Astra) });
+        Add<UIPushRole>(() => new Parameter.UIPushRole { ShopList = [511, 512, 513] });
+        Add<UIPushRole>(
+            () => new Parameter.UIPushRole { ShopList = [501, 502, 503], NeedOnClik = true },
+            then: Clicks("CardBack"),
+            state: "lottery"
+        );
+
+        Add<UITavern>(
+            () => new Parameter.UITavern { RoleList = [23031, 22041, Astra] },
+            Saves.MidGame,
+            Clicks("CardBack")
+        );
+        Tavern("first", "Auto");
+        Tavern("odds", "UI_Tavern_Odds");
+        Tavern("classes", "SysObj");
+        Tavern("targeted", "SysObj", "Comm_Profession_Master", "TargetedRefresh");
+        Tavern("help", "Help");
+
+        Add<UIGamingCareer>(() => new Parameter.UIGamingCareer(), Awakened);
+        Camp("books", "Upgrade");
+        Camp("sheet", "Camp_AttDetail");
+        Camp("batch", "Camp_BatchSplit");
+        Camp("yield", "Camp_BatchSplit", "Tick", "MsgBox_Confirm");
+        Camp("rename", "Rename");
+    }
+
+    static void Awakened(SaveData save)
+    {
+        Saves.MidGame(save);
+        foreach (var (place, hero) in save.heroList.Index())
+            hero.awakenStar = Math.Max(3 - place / 2, 0);
+    }
+
+    static Action<TestGame> Clicks(params string[] labels) =>
+        game =>
+        {
+            game.Wait(1);
+            foreach (var label in labels)
+                game.Click(label);
+            game.Wait(3);
+        };
+
+    void Tavern(string state, params string[] clicks) =>
+        Add<UITavern>(() => new Parameter.UITavern(), then: Clicks(clicks), state: state);
+
+    void Camp(string state, params string[] clicks) =>
+        Add<UIGamingCareer>(() => new Parameter.UIGamingCareer(), Awakened, Clicks(clicks), state);
+}
