@@ -87,6 +87,18 @@ public sealed class BattleHudTests : LevelTest
     }
 
     [Fact]
+    public void APlayersFirstVideoIsWaivedAndStillRevives()
+    {
+        Player.gameData.NoAD = false;
+        var battle = Enter(Level(PassType.ReachTarget));
+        Kill(battle.RoleList);
+        game.WaitUntil(game.IsOpen<UILevelFailResurrection>);
+        game.Click("Battle_AllResurrection");
+        game.Click("UIADFree_Claim");
+        game.WaitUntil(() => battle.TeamLeader is not null);
+    }
+
+    [Fact]
     public void AScrollKeyCastsWithinItsCooldownAndLimitAndOnlyWhileItsButtonShows()
     {
         var scroll = Utils.Table.LoadAll<DRMagicScrollSkill>().First();

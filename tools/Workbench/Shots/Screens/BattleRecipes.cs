@@ -96,6 +96,7 @@ sealed class BattleRecipes : ScreenRecipes
     {
         Over<UIBossWarning>(() => new Parameter.UIBossWarning { bossInfo = Utils.Table.Load<DRMonster>(Boss) });
         Over<UILevelBeginADPower>();
+        Over<UIADFree>(() => new Parameter.UIADFree());
         Over<UIRescueMsgBox>(() => new Parameter.UIRescueMsgBox { heroTable = Battle.Instance.TeamLeader });
         Over<UIRepairTurret>(() =>
             new Parameter.UIRepairTurret { objectName = "炮塔", costItemList = [new(Timber, 3)] }

@@ -1,0 +1,25 @@
+namespace Emberband.Game;
+
+public sealed class DataUIADFree : IUIDisplayData
+{
+    public Action? callBack;
+}
+
+public sealed class ControllerUIADFree : ScreenController<DataUIADFree, Utils.UIParameter.UIADFree>
+{
+    protected override void Read(Utils.UIParameter.UIADFree parameter) => DisplayData.callBack = parameter._CallBack;
+}
+
+/// <summary>Stands in for a video that the player is let off. Only confirming earns its reward.</summary>
+public sealed class UIADFree : UIDisplay<DataUIADFree>
+{
+    public void OnClickOK()
+    {
+        DisplayData.callBack?.Invoke();
+        CloseSelf();
+    }
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnRefreshView(object? customParam) { }
+}
