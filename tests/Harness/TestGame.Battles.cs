@@ -3,13 +3,17 @@ namespace Emberband.Harness;
 /// <summary>The short way from the home scene into a battle, and steering by the keys.</summary>
 public sealed partial class TestGame
 {
-    /// <summary>Enters a level, and waits until the team stands in it.</summary>
+    /// <summary>Enters a level, waits until the team stands in it, and skips its opening story.</summary>
     /// <param name="heroIds">Heroes to add to the roster and take along. Without any, the current team goes.</param>
     public Battle EnterLevel(int levelId, params int[] heroIds)
     {
         ClientEntry.Global.battleData.LevelTable =
             Utils.Table.Load<DRLevel>(levelId) ?? throw Failure($"There is no level {levelId}.");
-        return EnterBattle(BattleType.Normal, heroIds);
+        var battle = EnterBattle(BattleType.Normal, heroIds);
+        WaitUntil(() => battle.StartStoryID < 1);
+        if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIStoryDialog))
+            Click("UI_Story_Skip");
+        return battle;
     }
 
     /// <summary>Begins a run of the tower on a floor.</summary>
@@ -30,7 +34,7 @@ public sealed partial class TestGame
         return Battle.Instance;
     }
 
-    /// <summary>Steers the leader to a point along a walkable path. It stops early when the game pauses or ends.</summary>
+    /// <summary>Steers the leader to a point along a walkable path. It stops early when the game pauses, ends or halts the team.</summary>
     public void WalkTo(Vector2 goal, float timeout = 60)
     {
         const float Near = 0.4f;
@@ -42,7 +46,7 @@ public sealed partial class TestGame
 
         bool Steer()
         {
-            if (Time.Scale == 0 || battle.IsGameOver || battle.TeamLeader?.GetPosition() is not { } here)
+            if (Time.Scale == 0 || battle is { IsGameOver: true } or { PlayerCanMove: false } || battle.TeamLeader?.GetPosition() is not { } here)
                 return true;
 
             var ground = Whereabouts.Ground;

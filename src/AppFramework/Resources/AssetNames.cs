@@ -14,6 +14,7 @@ public static class AssetNames
         ("TableReference/Sprite/", ArtFolder),
         ("TableReference/Entity/", "Entities/"),
         ("TableReference/Chapter/", "Chapters/"),
+        ("TableReference/Guide/", "Guide/"),
         ("CodeReferencePrefab/UI/View/", "Screens/"),
         ("CodeReferencePrefab/Scenes/", "Scenes/"),
         ("CodeReferencePrefab/Prefab/", BuiltInFolder),

@@ -19,14 +19,22 @@ public abstract class LevelTest : IDisposable
 
     protected static readonly Vector2 Exit = new(0, 6);
 
-    protected readonly TestGame game = TestGame.AtHome(save =>
-    {
-        Saves.New(save);
-        save.LevelData.PassLevel = LevelId - 1;
-    });
+    protected readonly TestGame game;
 
-    protected LevelTest()
+    protected LevelTest(GameOptions? options = null)
     {
+        game = TestGame.AtHome(
+            save =>
+            {
+                Saves.New(save);
+                save.LevelData.PassLevel = LevelId - 1;
+
+                // Past the opening story, for a game whose guide is on.
+                save.guideIds.Add(1);
+            },
+            options
+        );
+
         TableFixture.Add(
             new DRSkill
             {

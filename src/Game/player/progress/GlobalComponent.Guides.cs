@@ -8,7 +8,7 @@ public sealed partial class GlobalComponent
     public bool IsSkipGuide => saveData.SkipGuide;
 
     /// <summary>The player is new, and gets the opening story.</summary>
-    public bool StartGuide => !StandaloneGame.Instance.SkipGuide && saveData.guideIds.Count == 0;
+    public bool StartGuide => !StandaloneGame.Instance.SkipGuide && !IsSkipGuide && saveData.guideIds.Count == 0;
 
     /// <summary>A finger should point the way to the next level.</summary>
     public bool LevelFingerTips =>

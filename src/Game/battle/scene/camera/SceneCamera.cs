@@ -34,6 +34,7 @@ public sealed class SceneCamera : ComponentBase
     float ShakeRange;
     bool ShakeStart;
     Tween? zoom;
+    Tween? glide;
 
     /// <summary>Where the next glide begins.</summary>
     public Vector2 curTweenPos { get; set; }
@@ -91,13 +92,18 @@ public sealed class SceneCamera : ComponentBase
     public void CameraMovetoPos(float x, float y, Action? callback, float seconds)
     {
         CameraStop = true;
-        Tween
+        glide = Tween
             .Value(() => curTweenPos.XYZ, new Vector3(x, y, 0), seconds, point => Place(curTweenPos = point.XY))
             .OwnedBy(Object)
             .OnComplete(callback);
     }
 
-    public void CameraResumeMove() => CameraStop = false;
+    /// <summary>Follows again. A glide that is under way ends without calling back.</summary>
+    public void CameraResumeMove()
+    {
+        glide?.Kill();
+        CameraStop = false;
+    }
 
     protected override void CpnAwake() => orthographicSize_default = mainCamera.Size;
 

@@ -53,6 +53,9 @@ public sealed class PassPoint : Behaviour, ITriggerEnterListener
         }
     }
 
+    // An offer that was never answered must not end a later battle.
+    protected override void OnDestroy() => ClientEntry.Find<GuideComponent>()?.PushGiftUICompleteEvent = null;
+
     bool GuideIsDue()
     {
         var player = ClientEntry.Global;

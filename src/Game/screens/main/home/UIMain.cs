@@ -19,8 +19,6 @@ public sealed class ControllerUIMain : ScreenController<DataUIMain>
 /// <summary>The home town. Each arrival settles what has come due, and reopens the screen that a battle asked for.</summary>
 public sealed partial class UIMain : UIDisplay<DataUIMain>
 {
-    const int NoticeRow = 1;
-
     [Bound]
     public required Text roleName;
 
@@ -108,7 +106,7 @@ public sealed partial class UIMain : UIDisplay<DataUIMain>
 
     void ShowNoticeOrGuide()
     {
-        if (Utils.Table.Load<DRNotice>(NoticeRow) is { } notice && Player.VersionId < notice.VersionId)
+        if (Utils.Table.Load<DRNotice>(UINotice.Row) is { } notice && Player.VersionId < notice.VersionId)
         {
             Player.ChangeVersionId(notice.VersionId);
             OpenNotice();

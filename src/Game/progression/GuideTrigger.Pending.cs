@@ -1,6 +1,0 @@
-namespace Emberband.Game;
-
-public partial class GuideTrigger : ComponentBase
-{
-    public virtual void ExternalTriggerGuide() { }
-}

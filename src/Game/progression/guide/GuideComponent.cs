@@ -1,0 +1,179 @@
+using Screens = Emberband.Game.Const.Path.PrefabUI;
+
+namespace Emberband.Game;
+
+/// <summary>The tutorial's registry: triggers offer it steps, and it shows them one at a time, lowest id first.</summary>
+public sealed class GuideComponent : IFrameworkComponent
+{
+    /// <summary>Lets the team and the camera come to rest before a spot of the map is pointed at.</summary>
+    const float MapSpotDelay = 0.55f;
+
+    const int GoogleOnly = 1;
+    const int TapOnly = 2;
+
+    /// <summary>Installed by the view of a step that ends at <see cref="ExternalEventClick"/>.</summary>
+    public Action<int>? ClickGuideTargetEvent;
+
+    /// <summary>What a level's exit does once its gift step is over.</summary>
+    public Action? PushGiftUICompleteEvent;
+
+    readonly List<GuideInfo> guideList = [];
+
+    /// <summary>The spot of the map that the battle screen's stand-in widget keeps to.</summary>
+    SceneObject? mapSpot;
+
+    public bool IsGuiding { get; set; }
+
+    static GlobalComponent Player => ClientEntry.Global;
+    static bool IsSwitchedOff => Player.IsSkipGuide || StandaloneGame.Instance.SkipGuide;
+    static UIGuide? GuideScreen => Utils.UI.FindUI<UIGuide>(Screens.UIGuide);
+
+    public override void OnInitComponent() => IsGuiding = false;
+
+    /// <summary>Offers a step. One that plays by itself asks at once for the first step that may begin.</summary>
+    /// <param name="callback">Runs when this step is shown, however much later that is.</param>
+    /// <param name="force">Offers it even to a player who has skipped the guide.</param>
+    /// <returns>Whether some step began.</returns>
+    public bool AddCheckGuideID(int id, Widget? target, Action? callback, bool force)
+    {
+        if ((IsSwitchedOff && !force) || Player.GuideComplete(id))
+            return false;
+        if (Utils.Table.Load<DRGuide>(id) is not { } row || !SuitsPlatform(row))
+            return false;
+
+        guideList.RemoveAll(pending => pending.id == id);
+        guideList.Add(new GuideInfo(id, target, row, callback));
+        guideList.Sort(static (a, b) => a.id.CompareTo(b.id));
+        return row.AutoPlay && IsDue(row) && CheckGuide(null);
+    }
+
+    /// <summary>Halts the team, and a moment later offers a step that points at a spot of the map.</summary>
+    public void AddCheckGuideID(int id, SceneObject spot)
+    {
+        if (IsSwitchedOff || Battle.Shown is not { } battle)
+            return;
+
+        battle.AllRoleStop();
+        battle.PlayerCanMove = false;
+        ClientEntry.Scheduler.SchedulerTrigger(MapSpotDelay, spot, _ => Offer());
+
+        void Offer()
+        {
+            mapSpot = spot;
+            KeepToMapSpot();
+            if (battle.IsGameOver || !AddCheckGuideID(id, battle.UIDummyGuide, null, false))
+                battle.PlayerCanMove = true;
+        }
+    }
+
+    /// <summary>Begins the first pending step that may begin, in place of any that is shown.</summary>
+    /// <returns>Whether one began.</returns>
+    public bool CheckGuide(Action? callBack)
+    {
+        var screenIsLoading = Utils.UI.IsOpen(Screens.UIGuide) && GuideScreen is null;
+        if (screenIsLoading || guideList.Find(CanBegin) is not { } step)
+            return false;
+
+        guideList.Remove(step);
+        BeginGuide(step, step.callback + callBack);
+        return true;
+    }
+
+    /// <param name="callback">Runs once the step's view is on the screen.</param>
+    public void BeginGuide(GuideInfo info, Action? callback)
+    {
+        if (info.table.AppearFinish)
+            Player.SetGuideID(info.id);
+        IsGuiding = true;
+        if (StandaloneGame.Instance.DebugLog)
+            Log.Info($"开始引导 -> {info.id}");
+
+        if (GuideScreen is { } screen)
+        {
+            screen.UpdateGuide(info.id, info.target);
+            callback?.Invoke();
+            return;
+        }
+
+        var parameter = new Utils.UIParameter.UIGuide
+        {
+            id = info.id,
+            target = info.target,
+            OpenCompleteEvent = callback,
+        };
+        Utils.UI.OpenUI(Screens.UIGuide, parameter, Definition.UI.GroupName.Top);
+    }
+
+    /// <summary>Records a finished step, and shows the next or closes the guide.</summary>
+    public void NextGuild(int finishedId)
+    {
+        Player.SetGuideID(finishedId);
+
+        // A trigger may have offered the step again while it was shown.
+        guideList.RemoveAll(pending => pending.id == finishedId);
+        if (!CheckGuide(null))
+            Close();
+        Battle.Shown?.PlayerCanMove = true;
+    }
+
+    /// <summary>Ends the guide for good, and lets go of whatever the shown step was holding.</summary>
+    public void SkipAllGuide(int id)
+    {
+        ChannelLogic.GoogleEvent("skip_all_guide", "guide", $"{id}");
+        Player.SetSkipAllGuide();
+        guideList.Clear();
+        GuideScreen?.curGuidePerfab.IfAlive()?.Abandon();
+        Close();
+        Battle.Shown?.PlayerCanMove = true;
+        CompleteGiftStep();
+    }
+
+    /// <summary>For a widget to report by itself that the target of a step was clicked.</summary>
+    public void ExternalEventClick(int id)
+    {
+        if (id >= 1)
+            ClickGuideTargetEvent?.Invoke(id);
+    }
+
+    /// <summary>Runs <see cref="PushGiftUICompleteEvent"/>, once.</summary>
+    public void CompleteGiftStep()
+    {
+        var complete = PushGiftUICompleteEvent;
+        PushGiftUICompleteEvent = null;
+        complete?.Invoke();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsGuiding)
+            KeepToMapSpot();
+    }
+
+    static bool IsDue(DRGuide row) => row.Prev == 0 || Player.GuideComplete(row.Prev);
+
+    static bool CanBegin(GuideInfo step) => (step.table.NoTarget || step.target.IsAlive()) && IsDue(step.table);
+
+    static bool SuitsPlatform(DRGuide row) =>
+        (row.RegionHandle, StandaloneGame.Instance.platfrom) switch
+        {
+            (_, StandaloneGame.PlatformType.Editor) => true,
+            (GoogleOnly, var platform) => platform == StandaloneGame.PlatformType.Google,
+            (TapOnly, var platform) => platform == StandaloneGame.PlatformType.Tap,
+            _ => true,
+        };
+
+    void KeepToMapSpot()
+    {
+        if (mapSpot.IfAlive() is { } spot && Battle.Shown?.UIDummyGuide is { } standIn && Camera.Main is { } camera)
+            standIn.Position = Screen.ToUI(camera.WorldToScreen(spot.Position)).XYZ;
+    }
+
+    void Close()
+    {
+        IsGuiding = false;
+        Utils.UI.DeleteUI(Screens.UIGuide);
+    }
+
+    /// <summary>A step that waits for its turn.</summary>
+    public sealed record GuideInfo(int id, Widget? target, DRGuide table, Action? callback);
+}

@@ -1,0 +1,78 @@
+namespace Emberband.Game;
+
+/// <summary>Offers a guide step that points at its widget, when that wakes.</summary>
+public class GuideTrigger : ComponentBase
+{
+    protected const float PollInterval = 0.1f;
+
+    [Bound]
+    public int guideID;
+
+    /// <summary>It does nothing until <see cref="ExternalTriggerGuide"/> is called.</summary>
+    [Bound]
+    public bool ExternalTrigger;
+
+    /// <summary>A group of which only the highest unfinished step is offered.</summary>
+    [Bound]
+    public GuidePriority? priority;
+
+    SchedulerComponent.SchedulerHandle? handle;
+
+    /// <summary>The screen that it is on, if any.</summary>
+    public LogicUIBase? UI => field ??= Object.GetInParents<LogicUIBase>();
+
+    /// <summary>The step's row; null when there is none, or the step is finished.</summary>
+    public DRGuide? table =>
+        guideID < 1 || ClientEntry.Global.GuideComplete(guideID) ? null : Utils.Table.Load<DRGuide>(guideID);
+
+    /// <summary>Whether the step is still to come, and the player has got far enough for it.</summary>
+    public bool CheckOpen()
+    {
+        var player = ClientEntry.Global;
+        return table is { } row
+            && (!player.IsLoaded || (player.LevelData.PassLevel >= row.OpenLevel && player.PlayerLevel >= row.OpenRank));
+    }
+
+    public virtual void ExternalTriggerGuide() { }
+
+    protected override void CpnAwake()
+    {
+        if (ExternalTrigger || table is not { } row || !CheckOpen() || IsOutranked())
+            return;
+
+        if (!row.AutoPlay)
+            Offer();
+        else if (row.Delay > 0)
+            SchedulerTrigger(row.Delay, _ => OfferWhenOnTop());
+        else
+            OfferWhenOnTop();
+    }
+
+    /// <summary>Polls a condition, and acts once when it holds.</summary>
+    protected void When(Func<bool> condition, Action act, float interval = PollInterval)
+    {
+        handle = SchedulerTrigger(interval, Poll, SchedulerComponent.InvalidTimes);
+
+        void Poll(float elapsed)
+        {
+            if (!condition())
+                return;
+            UnschedulerTrigger(handle);
+            act();
+        }
+    }
+
+    bool IsOutranked() => priority?.GetPriorityGuide() is > 0 and var chosen && chosen != guideID;
+
+    bool IsOnTop() => UI?.IsTopActive() != false;
+
+    void OfferWhenOnTop()
+    {
+        if (IsOnTop())
+            Offer();
+        else
+            When(IsOnTop, Offer);
+    }
+
+    void Offer() => ClientEntry.Guide.AddCheckGuideID(guideID, Object as Widget, null, false);
+}

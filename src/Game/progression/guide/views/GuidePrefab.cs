@@ -1,0 +1,190 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Game;
+
+/// <summary>The view of one guide step. A template has whichever of the parts it needs.</summary>
+public class GuidePrefab : ComponentBase
+{
+    [Bound]
+    public UILogicButton? SkipAllBtn;
+
+    [Bound]
+    public SceneObject? SkipBtn;
+
+    /// <summary>Seconds for which clicks are ignored.</summary>
+    [Bound]
+    public float WaitClickTime;
+
+    /// <summary>Closing only removes the view, and records nothing.</summary>
+    [Bound]
+    public bool SimpleClick;
+
+    [Bound]
+    public CircleGuideController? circleMask;
+
+    [Bound]
+    public SceneObject? finger;
+
+    /// <summary>The one who speaks.</summary>
+    [Bound]
+    public SceneObject? RoleObject;
+
+    [Bound]
+    public Text? descLabel;
+
+    /// <summary>Shown once clicks count.</summary>
+    [Bound]
+    public SceneObject? SkipCloseTag;
+
+    /// <summary>The step ends at <see cref="GuideComponent.ExternalEventClick"/>.</summary>
+    [Bound]
+    public bool GuideCompClick;
+
+    /// <summary>Seconds from the closing click to the end of the step.</summary>
+    [Bound]
+    public float DelayFinish;
+
+    Widget? target;
+
+    public int id => table?.Id ?? 0;
+    protected DRGuide? table { get; private set; }
+    protected bool finish { get; private set; }
+    protected bool CanClick { get; private set; } = true;
+
+    static float TextSpeed => Const.GetTableFloatConst((int)ConstType.GuideTypingTime);
+
+    public void SetGuideInfo(DRGuide row, Widget? pointedAt)
+    {
+        (table, target, finish) = (row, pointedAt, false);
+        if (row.FingerDelay <= 0)
+        {
+            GuideStart(row);
+            return;
+        }
+
+        RoleObject?.Active = false;
+        SkipAllBtn?.Object.Active = false;
+        finger?.Active = false;
+        circleMask?.HideMaskSlider();
+        After(row.FingerDelay, () => GuideStart(row));
+    }
+
+    public void NextGuide()
+    {
+        if (!CanClick)
+            return;
+
+        finish = true;
+        if (SimpleClick)
+        {
+            ClientEntry.Guide.IsGuiding = false;
+            Object.Destroy();
+        }
+        else
+            ClientEntry.Guide.NextGuild(id);
+    }
+
+    public virtual void OnClickClose()
+    {
+        if (!finish)
+            FinishWhenDue();
+    }
+
+    public void OnClickSkip()
+    {
+        if (!finish)
+            ChannelLogic.GoogleEvent("skip_guide", "guide", $"{id}");
+        OnClickClose();
+    }
+
+    public void ExternalGuideClick(int clickedId)
+    {
+        if (clickedId != id)
+            return;
+
+        StopListening();
+        FinishWhenDue();
+    }
+
+    public void OnClickSkipAllGuide() =>
+        Utils.UI.OpenMessage("", Utils.StringKey.Common.Guide_SkipAllDesc, () => ClientEntry.Guide.SkipAllGuide(id));
+
+    public void ShowSkipTag(bool show) => SkipCloseTag?.Active = show;
+
+    /// <summary>The whole guide is being skipped under this view.</summary>
+    public virtual void Abandon() { }
+
+    protected override void CpnStart()
+    {
+        SkipAllBtn?.OnClick.Add(OnClickSkipAllGuide);
+        if (GuideCompClick)
+            ClientEntry.Guide.ClickGuideTargetEvent = ExternalGuideClick;
+
+        CanClick = WaitClickTime <= 0;
+        ShowSkipTag(CanClick);
+
+        // In real time: whatever has paused the game lies under this view, out of reach.
+        if (!CanClick)
+            ClientEntry.Scheduler.SchedulerTrigger(WaitClickTime, this, _ => CanClickObject(), unscaleTime: true);
+    }
+
+    protected override void CpnDestroy() => StopListening();
+
+    protected override void OnLateUpdate() => PlaceFinger();
+
+    void GuideStart(DRGuide row)
+    {
+        RoleObject?.Active = row.ShowRole;
+        RoleObject?.LocalPosition = new Vector3(row.RolePosX, row.RolePosY, 0);
+        Say(row.Desc);
+
+        if (target is null)
+            circleMask?.HideMaskSlider();
+        else
+            circleMask?.SetTarget(target, row.AnimationTime, row.RayAll, row);
+        finger?.Active = target is not null;
+        PlaceFinger();
+
+        SkipAllBtn?.Object.Active = row.SkipAllBtn;
+        if (SkipBtn is { } skip && row.SkipBtnDelayTime > 0)
+        {
+            skip.Active = false;
+            SchedulerTrigger(row.SkipBtnDelayTime, _ => skip.Active = true);
+        }
+    }
+
+    void Say(string key)
+    {
+        if (descLabel is null)
+            return;
+
+        descLabel.Value = "";
+        if (key.Length == 0)
+            return;
+
+        var words = Utils.Text.GetLanguageText(key);
+        descLabel.TweenTyping(words, TextSpeed * words.Length).InRealTime();
+    }
+
+    void PlaceFinger()
+    {
+        if (target.IfAlive() is { } widget)
+            finger?.Position = widget.WorldRect.Center.XYZ;
+    }
+
+    void CanClickObject()
+    {
+        CanClick = true;
+        ShowSkipTag(true);
+    }
+
+    void FinishWhenDue()
+    {
+        if (DelayFinish > 0)
+            SchedulerTrigger(DelayFinish, _ => NextGuide());
+        else
+            NextGuide();
+    }
+
+    void StopListening() => ClientEntry.Guide.ClickGuideTargetEvent -= ExternalGuideClick;
+}

@@ -1,0 +1,6 @@
+namespace Emberband.Game;
+
+public sealed partial class UITavern
+{
+    public void GuidRefresh(List<int> heroIds) { }
+}

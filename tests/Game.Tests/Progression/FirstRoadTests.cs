@@ -1,0 +1,120 @@
+namespace Emberband.Game.Tests;
+
+/// <summary>A new player's first minutes, on the shipped content, by clicks and keys alone.</summary>
+public sealed class FirstRoadTests : IDisposable
+{
+    const int Hazel = 26011;
+
+    readonly TestGame game = TestGame.AtTitle(new GameOptions { Guide = true });
+
+    static GlobalComponent Player => ClientEntry.Global;
+    static Vector2 Exit => Battle.Instance.PassPoints[0].Position.XY;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheGuideLeadsThroughTheFirstLevelAndOnToTheSecond()
+    {
+        PlayTheOpening();
+        Listen(10);
+        WalkToStep(20);
+        FightAt(new(20, 3));
+        WalkToStep(30);
+        game.WalkTo(World.Find<Rescue>()?.Object.Position.XY ?? default);
+        game.Wait(0.5f);
+        game.Tap(Key.Space);
+        FightAt(new(46, -3.5f));
+        FightAt(new(61, 1));
+        WalkToStep(40);
+        LeaveForHome();
+
+        FollowTheFinger(100);
+        Listen(110);
+        game.Click("Node2");
+        FollowTheFinger(120);
+    }
+
+    [Fact]
+    public void SkippingEverythingAtTheFirstStepStillLeadsHome()
+    {
+        PlayTheOpening();
+        game.Click("UIGuide_SkipAll");
+        game.Wait(0.5f);
+        game.Click("okBtn");
+        Player.GMClearAllGuide();
+        FightAt(new(20, 3));
+        FightAt(new(46, -3.5f));
+        LeaveForHome();
+
+        game.Wait(5);
+        Assert.False(game.IsOpen<UIGuide>() || ClientEntry.Guide.IsGuiding);
+    }
+
+    void PlayTheOpening()
+    {
+        game.Click(Utils.StringKey.UICreateRole.Create_EntryGame);
+        game.Click("Dice");
+        game.Click("Create_StartAdventure");
+        game.WaitUntil(game.IsOpen<UIBeginingPlot>);
+        ClickOnUntil(() => !game.IsOpen<UIBeginingPlot>());
+        game.WaitForBattle();
+        game.WaitUntil(game.IsOpen<UIStoryDialog>);
+        ClickOnUntil(() => !game.IsOpen<UIStoryDialog>());
+    }
+
+    void ClickOnUntil(Func<bool> done)
+    {
+        const int Patience = 30;
+        for (var clicks = 0; clicks < Patience && !done(); clicks++)
+        {
+            game.Click(new Vector2(-600, 0));
+            game.TryWaitUntil(done, timeout: 1);
+        }
+
+        Assert.True(done());
+    }
+
+    void AwaitStep(int step) => game.WaitUntil(() => World.Find<GuidePrefab>()?.id == step);
+
+    void Listen(int step)
+    {
+        AwaitStep(step);
+        game.Wait(1);
+        game.Click("Next");
+        Assert.True(Player.GuideComplete(step));
+    }
+
+    void FollowTheFinger(int step)
+    {
+        AwaitStep(step);
+        game.Wait(1);
+        game.Click(World.Find<GuidePrefab>()?.finger?.Position.XY ?? default);
+        Assert.True(Player.GuideComplete(step));
+    }
+
+    void WalkToStep(int step)
+    {
+        game.WalkTo(World.FindAll<GuideTriggerScene>().Single(spot => spot.guideID == step).Object.Position.XY);
+        Listen(step);
+    }
+
+    void FightAt(Vector2 place)
+    {
+        game.WalkTo(place);
+        game.Wait(15);
+    }
+
+    void LeaveForHome()
+    {
+        game.WalkTo(Exit);
+        game.Wait(0.5f);
+        game.Click("okBtn");
+        game.WaitUntil(game.IsOpen<UIBattleVictory>);
+        game.Wait(3);
+        ClickOnUntil(() => !game.IsOpen<UILevelUpAndFuncOpen>() && !game.IsOpen<UINewFuncOpen>());
+        game.Click("ReturnBtn");
+        game.WaitForScene<ProcedureMain>();
+        game.WaitUntil(game.IsOpen<UIMain>);
+        Assert.Equal(1001, Player.LevelData.PassLevel);
+    }
+}

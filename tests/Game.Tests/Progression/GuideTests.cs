@@ -1,0 +1,131 @@
+using static Emberband.Game.Const.TableDefine.Level;
+
+namespace Emberband.Game.Tests;
+
+public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
+{
+    const int First = 9010;
+    const int Second = 9012;
+
+    static GuideComponent Guide => ClientEntry.Guide;
+    static int? Shown => World.Find<GuidePrefab>()?.id;
+
+    Widget Settings => game.FindAll("Settings")[0];
+
+    [Fact]
+    public void StepsRunInOrderAndOnlyAClickOnTheTargetGetsThrough()
+    {
+        TableFixture.Add(Step(First, "Point", autoPlay: false), Step(Second, "Speech", autoPlay: false));
+        var secondBegan = false;
+        Guide.AddCheckGuideID(Second, Settings, () => secondBegan = true, false);
+        Guide.AddCheckGuideID(First, Settings, null, false);
+        Assert.True(Guide.CheckGuide(null));
+        Assert.False(Guide.CheckGuide(null));
+        game.Wait(2);
+
+        var hole = World.Find<CircleGuideController>()?.Object.Require<Image>().Material;
+        Assert.Equal(Settings.WorldRect.Size.Length() / 2, hole?.HoleRadius ?? 0, 0.5);
+        game.Click(game.FindAll("Profile")[0].WorldRect.Center);
+        game.Wait(0.5f);
+        Assert.Equal((First, false, false), (Shown, secondBegan, game.IsOpen<UIPlayerInfo>()));
+
+        game.Click(Settings.WorldRect.Center);
+        game.Wait(0.5f);
+        Assert.Equal((Second, true, true), (Shown, secondBegan, game.IsOpen<UISetup>()));
+
+        game.Click("Next");
+        Assert.False(Guide.IsGuiding || game.IsOpen<UIGuide>());
+        Assert.False(Guide.AddCheckGuideID(First, null, null, force: true));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(Second)]
+    public void AMapSpotHaltsTheTeamAndAlwaysLetsItGoAgain(int prev)
+    {
+        TableFixture.Add(Step(First, "Spotlight", prev: prev));
+        var battle = Enter(Level(PassType.ReachTarget), $"<GuideTriggerScene guideID='{First}' position='12 0' />");
+        game.WalkTo(new(12, 0));
+        Assert.InRange(battle.TeamLeaderCacheWorldPos.X, 4.9f, 5.5f);
+        Assert.False(battle.PlayerCanMove || Guide.IsGuiding);
+
+        game.Wait(1.2f);
+        Assert.Equal(prev == 0, Guide.IsGuiding);
+        if (Guide.IsGuiding)
+            game.Click("Next");
+        Assert.True(battle.PlayerCanMove);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATourGivesTheBattleBackWhetherWatchedOrSkipped(bool skip)
+    {
+        TableFixture.Add(Step(First, "Tour", noTarget: true));
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            $"""
+            <GuideTriggerSceneList guideID='{First}' colliderTrigger='true' position='3 0'>
+              <With.CircleCollider isTrigger='true' radius='8' />
+              <GuideViewNode field='ObjectList' position='20 0' />
+            </GuideTriggerSceneList>
+            """
+        );
+        game.WaitUntil(() => LogicSceneBase.LogicCamera is { CameraStop: true });
+        Assert.True(battle.PlotState);
+
+        if (skip)
+            SkipAll();
+        else
+        {
+            game.Wait(4);
+            Assert.Equal(23, LogicSceneBase.LogicCamera?.Object.Position.X ?? 0, 0.1);
+            game.Click("CloseBtn");
+        }
+
+        game.Wait(5);
+        Assert.False(battle.PlotState || Guide.IsGuiding || LogicSceneBase.LogicCamera is { CameraStop: true });
+        Assert.Equal(!skip, Player.GuideComplete(First));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheExitGoesOnAfterItsGiftIsRefusedOrSkipped(bool skip)
+    {
+        TableFixture.Add(Step(First, "Gift", noTarget: true));
+        var battle = Enter(Level(PassType.ReachTarget));
+        battle.PassPoints[0].Require<PassPoint>().TriggerGuideID = First;
+        game.Hold(Key.W, 2);
+        Assert.True(battle.PlotState);
+
+        if (skip)
+            SkipAll();
+        else
+            game.Click("UIGuide_NotNow");
+        game.WaitUntil(() => game.Sees(Utils.StringKey.MsgBox.MsgBox_ReachPassPoint));
+        Assert.False(battle.PlotState);
+        Assert.Null(Guide.PushGiftUICompleteEvent);
+    }
+
+    static DRGuide Step(int id, string view, bool autoPlay = true, bool noTarget = false, int prev = 0) =>
+        new()
+        {
+            Id = id,
+            GuidePrefab = view,
+            ShowRole = true,
+            RolePosY = -240,
+            SkipAllBtn = true,
+            AnimationTime = 0.2f,
+            AutoPlay = autoPlay,
+            NoTarget = noTarget,
+            Prev = prev,
+        };
+
+    void SkipAll()
+    {
+        game.Click("UIGuide_SkipAll");
+        game.Wait(0.5f);
+        game.Click("okBtn");
+    }
+}

@@ -1,0 +1,47 @@
+namespace Emberband.Workbench;
+
+sealed class GuideRecipes : ScreenRecipes
+{
+    public GuideRecipes()
+    {
+        AtTitle("UIGuide", ComeHome, WithGuide);
+        AtTitle("UIGuide-move", game => WalkToStep(game, 0), WithGuide);
+        AtTitle("UIGuide-rescue", game => WalkToStep(game, 2), WithGuide);
+        Add<UINotice>();
+        Add<UIAchievementTips>(() =>
+            new Utils.UIParameter.UIAchievementTips { AchievementList = [.. Utils.Table.LoadAll<DRAchievement>()] }
+        );
+    }
+
+    static GameOptions WithGuide(GameOptions options) => options with { Guide = true };
+
+    static void HasBegun(SaveData save)
+    {
+        Saves.New(save);
+        save.guideIds.Add(1);
+    }
+
+    static void ComeHome(TestGame game)
+    {
+        game.EnterHome(save =>
+        {
+            HasBegun(save);
+            save.LevelData.PassLevel = 1001;
+        });
+        game.Wait(5);
+    }
+
+    static void WalkToStep(TestGame game, int stepsBefore)
+    {
+        game.EnterHome(HasBegun).EnterLevel(1001);
+        foreach (var (index, spot) in World.FindAll<GuideTriggerScene>().OrderBy(spot => spot.guideID).Index())
+        {
+            game.WalkTo(spot.Object.Position.XY);
+            game.Wait(5);
+            if (index == stepsBefore)
+                return;
+            game.Click("Next");
+            game.Wait(10);
+        }
+    }
+}
