@@ -46,7 +46,11 @@ public sealed partial class TestGame
 
         bool Steer()
         {
-            if (Time.Scale == 0 || battle is { IsGameOver: true } or { PlayerCanMove: false } || battle.TeamLeader?.GetPosition() is not { } here)
+            if (
+                Time.Scale == 0
+                || battle is { IsGameOver: true } or { PlayerCanMove: false }
+                || battle.TeamLeader?.GetPosition() is not { } here
+            )
                 return true;
 
             var ground = Whereabouts.Ground;

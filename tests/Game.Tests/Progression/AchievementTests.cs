@@ -18,7 +18,17 @@ public sealed class AchievementTests : LevelTest
     [InlineData(120, 3, 1, 100, true)]
     public void AWinByTwoKnightsCountsWithinTheRowsLimits(int limit, int size, int profession, int seconds, bool earned)
     {
-        var row = Track(new() { Id = 1, Type = 1, Level = LevelId, TimeLimit = limit, TargetNum = size, ProfType = profession });
+        var row = Track(
+            new()
+            {
+                Id = 1,
+                Type = 1,
+                Level = LevelId,
+                TimeLimit = limit,
+                TargetNum = size,
+                ProfType = profession,
+            }
+        );
         Player.AddNewHero(Knight);
         Player.AddNewHero(Knight);
         Player.gameData.HeroList.ForEach(hero => hero.ChangeType(hero.RoleTable.Id == Knight));
@@ -84,7 +94,14 @@ public sealed class AchievementTests : LevelTest
     public void AStarBoxLightsTheGateOnlyInAChapterThatIsReached(int passed, bool lit)
     {
         TableFixture.Clear<DRChapter>();
-        TableFixture.Add(new DRChapter { Id = 1002, LevelIds = [1009], AwardNode = [0] });
+        TableFixture.Add(
+            new DRChapter
+            {
+                Id = 1002,
+                LevelIds = [1009],
+                AwardNode = [0],
+            }
+        );
         Player.AddBoxList(0, 1002);
         Player.LevelData.PassLevel = passed;
         game.Wait(1.1f);
@@ -92,7 +109,13 @@ public sealed class AchievementTests : LevelTest
     }
 
     static DRAchievement Hunt(int id, int kills) =>
-        new() { Id = id, Type = (int)AchievementType.OppointMonsterKilled, Monster = Dummy, TargetNum = kills };
+        new()
+        {
+            Id = id,
+            Type = (int)AchievementType.OppointMonsterKilled,
+            Monster = Dummy,
+            TargetNum = kills,
+        };
 
     static DRAchievement Track(DRAchievement row)
     {

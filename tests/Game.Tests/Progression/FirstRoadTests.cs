@@ -28,8 +28,13 @@ public sealed class FirstRoadTests : IDisposable
         WalkToStep(40);
         LeaveForHome();
 
-        FollowTheFinger(100);
         Listen(110);
+        game.Click(
+            game.Screen<UISelectLevel>()
+                .Object.GetAllInChildren<UILogicButton>()
+                .First(button => button.Object.Name.Contains("Back"))
+        );
+        FollowTheFinger(100);
         game.Click("Node2");
         FollowTheFinger(120);
     }

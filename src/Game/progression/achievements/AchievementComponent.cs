@@ -47,7 +47,9 @@ public sealed class AchievementComponent : IFrameworkComponent
                 break;
             case AchievementType.OppointMonsterKilled:
                 var race = Utils.Table.Load<DRMonster>(id)?.Race;
-                foreach (var record in Records(row => row.Translation > 0 ? row.Translation == race : row.Monster == id))
+                foreach (
+                    var record in Records(row => row.Translation > 0 ? row.Translation == race : row.Monster == id)
+                )
                     record.monsterNum += _num;
                 break;
             case AchievementType.OppointSuit:
@@ -94,10 +96,13 @@ public sealed class AchievementComponent : IFrameworkComponent
     static AchievementType TypeOf(DRAchievement row) => (AchievementType)row.Type;
 
     static IEnumerable<SaveAchievementData> Records(Func<DRAchievement, bool> matches) =>
-        Saved.achievementData.Where(record => Utils.Table.Load<DRAchievement>(record.tableid) is { } row && matches(row));
+        Saved.achievementData.Where(record =>
+            Utils.Table.Load<DRAchievement>(record.tableid) is { } row && matches(row)
+        );
 
     static int HighestLevelOf(int profession) =>
-        Player.gameData.HeroList.Where(hero => hero.RoleTable.ProfType == profession).Max(hero => (int?)hero.Level) ?? 0;
+        Player.gameData.HeroList.Where(hero => hero.RoleTable.ProfType == profession).Max(hero => (int?)hero.Level)
+        ?? 0;
 
     /// <summary>Whether a win meets a row's limits on time, profession and the size of the team.</summary>
     static bool IsEarned(DRAchievement row, int seconds)
@@ -121,7 +126,9 @@ public sealed class AchievementComponent : IFrameworkComponent
         row.Role > 0 ? row.Role == heroId : row.Quality == Utils.Table.Load<DRRole>(heroId)?.Rarity;
 
     static bool CountsPickUp(DRAchievement row, int itemId, int levelId) =>
-        TypeOf(row) == AchievementType.OppointItemPick && row.Items == itemId && (row.Level < 1 || row.Level == levelId);
+        TypeOf(row) == AchievementType.OppointItemPick
+        && row.Items == itemId
+        && (row.Level < 1 || row.Level == levelId);
 
     static bool TakeTurnToToast(AchievementType type)
     {

@@ -28,14 +28,18 @@ public sealed partial class RedHotPrefab
         );
 
     public bool Sevenday() =>
-        Show(Days.Any(day => Player.SevenDayReceive.Pair(day) is { } taken ? taken.value == 0 : Player.SignInDay >= day));
+        Show(
+            Days.Any(day => Player.SevenDayReceive.Pair(day) is { } taken ? taken.value == 0 : Player.SignInDay >= day)
+        );
 
     public bool Privilege() =>
         Player.FuncIsOpen(PrivilegeFeature)
         && Show(
             !Player.LowPrivilege
                 || !Player.AdvPrivilege
-                || Player.PlayerInfo is { NormalBadge: true, IsGetNormal: false } or { HighBadge: true, IsGetHigh: false }
+                || Player.PlayerInfo
+                    is { NormalBadge: true, IsGetNormal: false }
+                        or { HighBadge: true, IsGetHigh: false }
         );
 
     public bool Passport() =>
@@ -71,7 +75,9 @@ public sealed partial class RedHotPrefab
     public bool MedalAward()
     {
         var saved = Player.SevenDaysChallenge;
-        return Utils.Table.LoadAll<DRMedal>().Any(row => row.Requirement <= saved.MedalNum && !saved.ReceivedMedal.Contains(row.Id));
+        return Utils
+            .Table.LoadAll<DRMedal>()
+            .Any(row => row.Requirement <= saved.MedalNum && !saved.ReceivedMedal.Contains(row.Id));
     }
 
     /// <summary>Never hides the dot.</summary>
@@ -83,7 +89,10 @@ public sealed partial class RedHotPrefab
     static bool PassTierIsClaimable(DRFightPermit tier)
     {
         return Player.PlayerLevel >= tier.UnlockLv
-            && (AnyLeft(tier.FreeReward, PassPortType.Com) || (Player.IsPassport && AnyLeft(tier.PaidReward, PassPortType.Advanced)));
+            && (
+                AnyLeft(tier.FreeReward, PassPortType.Com)
+                || (Player.IsPassport && AnyLeft(tier.PaidReward, PassPortType.Advanced))
+            );
 
         bool AnyLeft(List<string> rewards, PassPortType track) =>
             rewards.Exists(reward => !Player.gameData.IsGetPassPort(tier.Id, track, int.Parse(reward.Split('_')[0])));

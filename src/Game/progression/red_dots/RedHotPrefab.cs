@@ -1,5 +1,5 @@
-using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.CheckOpenSysButton;
+using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game;
 
@@ -109,7 +109,9 @@ public sealed partial class RedHotPrefab : ComponentBase
     {
         var book = Player.saveHand;
         if (curtype == hottype.handbook)
-            isshow = book.RoleData.Except(book.RoleGetData).Any() || book.PartTypeLvel.Zip(book.PartTypeExp).Any(GroupCanRise);
+            isshow =
+                book.RoleData.Except(book.RoleGetData).Any()
+                || book.PartTypeLvel.Zip(book.PartTypeExp).Any(GroupCanRise);
     }
 
     public void UpdateTavern()
@@ -118,7 +120,8 @@ public sealed partial class RedHotPrefab : ComponentBase
             return;
 
         var refreshed = Player.LastRefreshTime;
-        isshow = refreshed == 0 || Utils.TimeHelp.GetTimeStamp() >= refreshed + Const.GetTableConst(ConstType.RefreshTime);
+        isshow =
+            refreshed == 0 || Utils.TimeHelp.GetTimeStamp() >= refreshed + Const.GetTableConst(ConstType.RefreshTime);
     }
 
     public void UpdateSouling()
@@ -148,7 +151,9 @@ public sealed partial class RedHotPrefab : ComponentBase
 
     static bool GroupCanRise((SaveCommonPair Level, SaveCommonPair Exp) group) =>
         group.Exp.id == group.Level.id
-        && Utils.Table.LoadAll<DRIllustrations>().FirstOrDefault(row => row.Group == group.Level.id && row.LV == group.Level.value)
+        && Utils
+            .Table.LoadAll<DRIllustrations>()
+            .FirstOrDefault(row => row.Group == group.Level.id && row.LV == group.Level.value)
             is { Exp: not LastHandbookLevel and var needed }
         && group.Exp.value >= needed;
 }

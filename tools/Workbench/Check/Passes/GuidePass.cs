@@ -6,7 +6,10 @@ namespace Emberband.Workbench;
 sealed class GuidePass : LintPass
 {
     public override IEnumerable<string> Faults(Content content) =>
-        content.Rows<DRGuide>().Values.SelectMany(StepFaults).Concat(AchievementFaults([.. content.Rows<DRAchievement>().Values]));
+        content
+            .Rows<DRGuide>()
+            .Values.SelectMany(StepFaults)
+            .Concat(AchievementFaults([.. content.Rows<DRAchievement>().Values]));
 
     static IEnumerable<string> StepFaults(DRGuide step)
     {

@@ -30,7 +30,9 @@ public class GuideTrigger : ComponentBase
     {
         var player = ClientEntry.Global;
         return table is { } row
-            && (!player.IsLoaded || (player.LevelData.PassLevel >= row.OpenLevel && player.PlayerLevel >= row.OpenRank));
+            && (
+                !player.IsLoaded || (player.LevelData.PassLevel >= row.OpenLevel && player.PlayerLevel >= row.OpenRank)
+            );
     }
 
     public virtual void ExternalTriggerGuide() { }

@@ -38,6 +38,12 @@ public sealed class CircleGuideController : Behaviour
 
         var radius = bounds.Size.Length() / 2;
         _material.HoleCentre = bounds.Center;
-        _material.HoleRadius = Maths.SmoothDamp(_material.HoleRadius, radius, ref _shrinkVelocity, _shrinkTime, Time.RealDelta);
+        _material.HoleRadius = Maths.SmoothDamp(
+            _material.HoleRadius,
+            radius,
+            ref _shrinkVelocity,
+            _shrinkTime,
+            Time.RealDelta
+        );
     }
 }

@@ -40,7 +40,10 @@ public sealed class GuideEventPenetrate : Behaviour, IPressListener
             return [target];
 
         var name = tableData?.UIObject ?? "";
-        return [.. hits.TakeWhile(hit => hit != target).Where(hit => hit != Object && (name == "" || hit.Name == name))];
+        return
+        [
+            .. hits.TakeWhile(hit => hit != target).Where(hit => hit != Object && (name == "" || hit.Name == name)),
+        ];
     }
 
     /// <summary>In the tavern, a step may fix which heroes come.</summary>

@@ -35,7 +35,10 @@ public sealed class GuideGiftPrefab : GuidePrefab
         switch (row)
         {
             case { OpenUI: nameof(Screens.UIPushGift), UIParams: [var gift, ..] }:
-                Utils.UI.OpenUI(Screens.UIPushGift, new Utils.UIParameter.UIPushGift { id = gift, _callback = PushUICloseEvent });
+                Utils.UI.OpenUI(
+                    Screens.UIPushGift,
+                    new Utils.UIParameter.UIPushGift { id = gift, _callback = PushUICloseEvent }
+                );
                 break;
             case { OpenUI: nameof(Screens.UIPushRole) }:
                 var offer = new Utils.UIParameter.UIPushRole

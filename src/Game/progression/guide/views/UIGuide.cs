@@ -22,7 +22,10 @@ public sealed class UIGuide : UIDisplay<DataUIGuide>
     {
         curGuidePerfab.IfAlive()?.Object.Destroy();
         curGuidePerfab = null;
-        if (Utils.Table.Load<DRGuide>(id) is not { } row || Utils.Actor.LoadGuidePrefab(row.GuidePrefab) is not Widget view)
+        if (
+            Utils.Table.Load<DRGuide>(id) is not { } row
+            || Utils.Actor.LoadGuidePrefab(row.GuidePrefab) is not Widget view
+        )
         {
             ClientEntry.Guide.NextGuild(id);
             return;
