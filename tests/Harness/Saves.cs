@@ -64,8 +64,11 @@ public static class Saves
             .Where(row => row.Type == (int)RoleType.Player && row.Id != save.heroList[0].tableId);
         foreach (var row in Spread([.. recruits], heroes))
         {
-            if (hub.AddNewHero(row.Id) is { } hero && hub.gameData.GetInTeamNum(IsSecret: false) < TeamSize)
-                hub.gameData.AddTeam(hero, IsSecret: false);
+            if (
+                hub.AddNewHero(row.Id) is { } hero
+                && hub.gameData.GetInTeamNum(hub.CurTeamID, IsSecret: false) < TeamSize
+            )
+                hub.gameData.AddTeam(hero, IsSecret: false, hub.CurTeamID);
         }
         foreach (var (index, hero) in save.heroList.Index())
             hero.heroLevel = Math.Max(1, heroLevel - index);

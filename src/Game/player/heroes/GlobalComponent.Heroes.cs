@@ -12,6 +12,14 @@ public sealed partial class GlobalComponent
     public int ExpansionRoleTimes => saveData.ExpansionRoleTimes;
     public int TeamNum => saveData.TeamNum;
     public int ExpandCount => saveData.ExpandCount;
+
+    /// <summary>The places in the roster: the first ones, those bought and those of privileges.</summary>
+    public int HeroCapacity =>
+        Const.GetTableConst(ConstType.InitialTeamNum)
+        + ExpansionRoleTimes * Const.GetTableConst(ConstType.RoleExpansionAdd)
+        + (int)AdditionalHeroBag;
+
+    public bool HasRoomForHero => gameData.HeroList.Count < HeroCapacity;
     public int MaxHeroLevel => PlayerRow?.LvLimit ?? 0;
 
     /// <summary>The diamonds that the next roster expansion costs.</summary>

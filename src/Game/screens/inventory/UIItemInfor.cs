@@ -12,8 +12,6 @@ public sealed class ControllerUIItemInfor : ScreenController<DataUIItemInfor, Ut
 /// <summary>Describes an item or a blueprint, or lists what an item contains.</summary>
 public sealed class UIItemInfor : UIDisplay<DataUIItemInfor>
 {
-    static readonly string[] nameColours = ["#e2dace", "#9bdc54", "#70b6ff", "#cf7dff", "#ffcb3e", "#D7230A"];
-
     [Bound]
     public required ItemTile Tile;
 
@@ -88,11 +86,7 @@ public sealed class UIItemInfor : UIDisplay<DataUIItemInfor>
         ItemLv.SetText("道具使用等级:{0}级", useLevel);
     }
 
-    void ChangeColor(int quality)
-    {
-        if (nameColours.ElementAtOrDefault(quality - 1) is { } colour)
-            ItemName.Color = Color.Parse(colour);
-    }
+    void ChangeColor(int quality) => ItemName.ColourByRarity(quality);
 
     void RefreshData(string? heading, List<SaveCommonPair> entries)
     {

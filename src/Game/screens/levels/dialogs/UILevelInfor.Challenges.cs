@@ -30,16 +30,10 @@ public sealed partial class UILevelInfor
 
     static DRItems? Ticket => Utils.Table.LoadAll<DRItems>().FirstOrDefault(item => item.Type == (int)ItemType.Sweep);
 
-    static bool IsRosterFull =>
-        Player.gameData.HeroList.Count
-        >= Const.GetTableConst(ConstType.InitialTeamNum)
-            + Player.ExpansionRoleTimes * Const.GetTableConst(ConstType.RoleExpansionAdd)
-            + Player.AdditionalHeroBag;
-
     public void OpenEditTeam()
     {
         reset = true;
-        if (IsRosterFull)
+        if (!Player.HasRoomForHero)
         {
             Utils.UI.OpenUItips(Tips.CurRoleNumIsMax);
             return;

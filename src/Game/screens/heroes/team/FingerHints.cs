@@ -1,0 +1,12 @@
+namespace Emberband.Game;
+
+public static class FingerHints
+{
+    /// <summary>Shows a guide finger and starts it afresh, or hides it.</summary>
+    public static void Point(this LevelFingerPrefab finger, bool shown)
+    {
+        finger.Object.Active = shown;
+        if (shown)
+            finger.PlayGuide();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Emberband.Game;
+
+public sealed partial class RecruitRole : ComponentBase
+{
+    public void OnClickRecruit() { }
+
+    public void OnClickChangeHero() { }
+}
