@@ -4,4 +4,6 @@ namespace Emberband.Game;
 public sealed class EquipModel(SaveEquipInfo info) : BaseModel
 {
     public SaveEquipInfo info = info;
+
+    public DREquipment? Table { get; } = Utils.Table.Load<DREquipment>(info.tableId);
 }

@@ -99,7 +99,7 @@ public sealed partial class GlobalComponent
         return new((int)ElementTraits[kind], element + 1, value);
     }
 
-    List<SaveTraitData> RollTraits(DRSouling row)
+    public List<SaveTraitData> RollTraits(DRSouling row)
     {
         if (row.TraitCount.Count == 1)
             Log.Info("无特性数据");

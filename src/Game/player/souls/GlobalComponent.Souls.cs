@@ -48,11 +48,17 @@ public sealed partial class GlobalComponent
         )
             return;
 
+        WearAndReport(soul);
+    }
+
+    /// <summary>Wears an item whatever its level, and reports it to all that counts such things.</summary>
+    public void WearAndReport(SoulingModel soul)
+    {
         Wear(soul);
         CheckHighLigh(HighLight.FirstCompleteSuit, soul.Table.Id);
         ClientEntry.Achievement.CheckAchievement(AchievementType.OppointSuit, 0, soul.Table.Id, 0, 1);
         ClientEntry.Achievement.OpenAchievementTip(AchievementType.OppointSuit);
-        UpdateHeroWhenSoulingChange();
+        RefreshSoulEffects();
     }
 
     /// <summary>Fills a temple with the best items that the player can wear. The caller refreshes the heroes.</summary>
@@ -72,6 +78,9 @@ public sealed partial class GlobalComponent
         var after = TempleScores(pro);
         Utils.UI.OpenUISoulTips(pair: new(after.Survival - before.Survival, after.Output - before.Output));
     }
+
+    public bool MayWear(SoulingModel soul) =>
+        soul.Table.SoulingLV <= (PlayerLevel <= LastGatedPlayerLevel ? PlayerLevel : HighestSoulLevel);
 
     /// <summary>Whether <see cref="OneClickWear"/> would change anything.</summary>
     public bool IsShowFingerGuide(int pro) => SoulingList.Any(soul => Improves(pro, soul));
@@ -98,6 +107,13 @@ public sealed partial class GlobalComponent
     }
 
     public void UpdateHeroWhenSoulingChange() => gameData.HeroList.ForEach(hero => hero.UpdateEquipAdd());
+
+    /// <summary>Gives every hero the skills and the bonuses of what is worn now.</summary>
+    public void RefreshSoulEffects()
+    {
+        gameData.HeroList.ForEach(hero => hero.InitSoulPassSkil());
+        UpdateHeroWhenSoulingChange();
+    }
 
     public void DeleteSouling(SoulingModel model)
     {
@@ -151,17 +167,15 @@ public sealed partial class GlobalComponent
     }
 
     bool Improves(int pro, SoulingModel soul) =>
-        soul.Table.Type == pro
-        && soul.Table.SoulingLV <= (PlayerLevel <= LastGatedPlayerLevel ? PlayerLevel : HighestSoulLevel)
-        && (WornInSlotOf(soul) is not { } worn || soul.Outranks(worn));
+        soul.Table.Type == pro && MayWear(soul) && (WornInSlotOf(soul) is not { } worn || soul.Outranks(worn));
 
     (int Survival, int Output) TempleScores(int pro) =>
         (WornBy(pro).Sum(soul => soul.AbilityToSurvive), WornBy(pro).Sum(soul => soul.OutputPower));
 
-    SoulingModel? WornInSlotOf(SoulingModel soul) =>
+    public SoulingModel? WornInSlotOf(SoulingModel soul) =>
         GetEquipSouling((ProfessionType)soul.Table.Type, (SoulingPartType)soul.Table.PartType);
 
-    IEnumerable<SoulingModel> WornBy(int pro) => WornSouls.Where(soul => soul.Table.Type == pro);
+    public IEnumerable<SoulingModel> WornBy(int pro) => WornSouls.Where(soul => soul.Table.Type == pro);
 
     SoulingModel? FindSoul(ulong uid) => SoulingList.Find(soul => soul.UID == uid);
 }

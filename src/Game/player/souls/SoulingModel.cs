@@ -41,6 +41,7 @@ public sealed class SoulingModel : BaseModel
     public bool IsLift => info.isLift;
     public int EquipState => info.EquipState;
     public bool IsWorn => EquipState == (int)EquipType.Wear;
+    public bool IsInBag => EquipState == (int)EquipType.InBag;
 
     /// <summary>The random attributes as they were rolled.</summary>
     public List<SaveCommonPair> RandomAttribute => info.randomAttribute;

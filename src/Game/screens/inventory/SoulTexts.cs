@@ -61,6 +61,21 @@ public static class SoulTexts
     public static string AttributeLine(SaveCommonPair attribute) =>
         $"{GetAttributeType(attribute.id)}      +{attribute.value}";
 
+    public static string RolledLine(SaveCommonPair attribute) =>
+        $"{GetAttributeType(attribute.id)}  +{attribute.value}";
+
+    public static string ProfessionLine(DRSouling row) =>
+        Words("Comm_Profession", $"<color=#62DCFF>{Const.EnumName.GetProfessionName(row.Type)}</color>");
+
+    public static string PartLine(DRSouling row) => Words("Comm_Part", Const.EnumName.GetSoulingPartType(row.PartType));
+
+    /// <summary>The names of the eight parts, in the order of their slots.</summary>
+    public static IEnumerable<string?> PartNames() =>
+        Enumerable.Range(1, Parts).Select(Const.EnumName.GetSoulingPartType);
+
+    public static DRSuit? SuitOf(DRSouling row) =>
+        Utils.Table.LoadAll<DRSuit>().LastOrDefault(suit => suit.SoulingID.Contains(row.Id));
+
     /// <summary>Values are rounded, halves to even.</summary>
     public static string TraitLine(SaveTraitData trait) =>
         (TraitType)trait.type == TraitType.Attribute
@@ -68,14 +83,14 @@ public static class SoulTexts
             : GetElementName(trait.type, trait.Attribute, Math.Round(trait.value));
 
     /// <summary>Each tier of a suit: its number of pieces in brackets, then its bonuses.</summary>
-    public static IEnumerable<string> SuitTiers(DRSuit suit) =>
+    public static IEnumerable<string> SuitTiers(DRSuit suit, string withinLastTier = "    ") =>
         suit
             .SuitNum.Zip([suit.FriEft, suit.SecEft, suit.ThrEft])
             .Where(tier => tier.Second.Count > 0)
             .Select(tier =>
                 $"({tier.First}) "
                 + string.Join(
-                    tier.Second == suit.ThrEft ? "    " : "\n",
+                    tier.Second == suit.ThrEft ? withinLastTier : "\n",
                     tier.Second.Select(SuitBonusLine).OfType<string>()
                 )
             );

@@ -80,11 +80,8 @@ public sealed class BagSoulDetail : Behaviour
         InforEquipName.Value = new RewardRow(Equip: row).ColouredName;
         InforEquipLevel.SetText("Souling_WearLevel", row.SoulingLV);
         InforEquipEx.Value = Utils.Text.GetLanguageText("战力:  ") + soul.GetFightPower();
-        InforEquipProfession.SetText(
-            "Comm_Profession",
-            $"<color=#62DCFF>{Const.EnumName.GetProfessionName(row.Type)} </color>"
-        );
-        InforEquipPart.SetText("Comm_Part", Const.EnumName.GetSoulingPartType(row.PartType));
+        InforEquipProfession.Value = SoulTexts.ProfessionLine(row);
+        InforEquipPart.Value = SoulTexts.PartLine(row);
         des.SetText(row.DesSoul);
     }
 
@@ -112,16 +109,13 @@ public sealed class BagSoulDetail : Behaviour
 
     void ShowSuit(DRSouling row)
     {
-        var suit = Utils.Table.LoadAll<DRSuit>().LastOrDefault(suit => suit.SoulingID.Contains(row.Id));
+        var suit = SoulTexts.SuitOf(row);
         EftName.SetText(suit?.Name ?? "Souling_NoSuit");
         PartObj.Active = suit is not null;
         if (suit is null)
             return;
 
-        suitType.Value = string.Join(
-            ' ',
-            Enumerable.Range(1, SoulTexts.Parts).Select(Const.EnumName.GetSoulingPartType)
-        );
+        suitType.Value = string.Join(' ', SoulTexts.PartNames());
         Eft.Value = string.Join('\n', SoulTexts.SuitTiers(suit));
     }
 }

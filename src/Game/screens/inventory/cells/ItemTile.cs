@@ -27,6 +27,14 @@ public sealed class ItemTile : Behaviour
     [Bound]
     public List<SceneObject> StarList = [];
 
+    /// <summary>By element, from wind.</summary>
+    [Bound]
+    public Sprite[] ElementList = [];
+
+    /// <summary>What stands before the level of a soul item.</summary>
+    [Bound]
+    public string LevelPrefix = "Lv.";
+
     static MaterialCacheComponent Frames => ClientEntry.MaterialCache;
 
     /// <param name="count">Shown on items only, and not when 0.</param>
@@ -52,8 +60,18 @@ public sealed class ItemTile : Behaviour
     public void Show(DRSouling soul, bool withStars = true)
     {
         Reset(soul, Frames.ItemQualityFrameList, soul.Quality);
-        ShowLevel($"Lv.{soul.SoulingLV}", soul.Quality);
+        Level.ShowInQuality(LevelPrefix + soul.SoulingLV, soul.Quality);
         ShowStars(withStars ? soul.Star : 0);
+    }
+
+    /// <summary>An owned soul item also shows its intensify level, and its element where a hero shows a profession.</summary>
+    public void Show(SoulingModel soul, bool hideLevelZero = false)
+    {
+        Show(soul.Table);
+        if (soul.Level > 0 || !hideLevelZero)
+            Count.ShowInQuality($"+{soul.Level}", soul.Table.Quality);
+        Profession.Sprite = ElementList.ElementAtOrDefault(ClientEntry.Global.IsHaveElement(soul) - 1);
+        Profession.Object.Active = Profession.Sprite is not null;
     }
 
     public void Show(DRRole hero, int level = 0)

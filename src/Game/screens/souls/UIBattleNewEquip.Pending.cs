@@ -1,6 +1,0 @@
-namespace Emberband.Game;
-
-public sealed partial class UIBattleNewEquip : ComponentBase
-{
-    public void ShowTip(bool next) { }
-}

@@ -1,0 +1,124 @@
+namespace Emberband.Game;
+
+/// <summary>Offers a soul item just picked up in battle for wearing on the spot.</summary>
+public sealed class UIBattleNewEquip : ComponentBase
+{
+    const int FirstShiningQuality = 3;
+    const float SweepSeconds = 0.5f;
+
+    static readonly Vector3 SweepStart = new(-173, 7, 0);
+    static readonly Vector3 SweepEnd = new(173, 7, 0);
+    static readonly Vector3 WornPlace = new(-429, -16, 0);
+    static readonly Vector3 NewPlace = new(429, -16, 0);
+
+    [Bound]
+    public required ItemTile iconPrefab;
+
+    [Bound]
+    public required Text NameLabel,
+        ProfLabel,
+        PartLabel;
+
+    /// <summary>The panels of the new and of the worn item.</summary>
+    [Bound]
+    public required SoulingInfo soulinginfo,
+        soulingedinfo;
+
+    [Bound]
+    public required SceneObject bgBtn,
+        ScrollImg;
+
+    [Bound]
+    public required Image Bg;
+
+    /// <summary>By quality.</summary>
+    [Bound]
+    public required Sprite[] bglist;
+
+    bool isScroll;
+
+    public SoulingModel? equipData { get; private set; }
+    public bool Showing { get; private set; }
+
+    static GlobalComponent Player => ClientEntry.Global;
+
+    /// <summary>Takes the oldest waiting item and shows it. One that does not qualify is dropped in silence.</summary>
+    /// <param name="_next">Another was just dealt with, so this one must beat what is worn now.</param>
+    public void ShowTip(bool _next)
+    {
+        if (Showing || Battle.Shown?.GetNewEquipTipCache() is not { } soul || Player.PlayerLevel < soul.Table.SoulingLV)
+            return;
+        if (_next && Player.WornInSlotOf(soul)?.IsBetter(soul) == false)
+            return;
+
+        equipData = soul;
+        Object.Active = Showing = true;
+        UpdatePanel(soul.Table);
+    }
+
+    public void OnClickIcon()
+    {
+        if (equipData is null)
+            return;
+
+        bgBtn.Active = true;
+        ClientEntry.Base.PauseGame();
+        var worn = Player.WornInSlotOf(equipData);
+        if (worn is not null)
+            Compare(soulingedinfo, worn, WornPlace);
+        Compare(soulinginfo, equipData, worn is null ? Vector3.Zero : NewPlace);
+    }
+
+    public void OnClickEquip()
+    {
+        if (equipData is { } soul)
+        {
+            Player.SaveAfter(() => Player.EquipSouling(soul.UID));
+            Battle.Instance.ResetBattleAttribute();
+        }
+
+        BgBtn();
+    }
+
+    public void OnClickBgBtn()
+    {
+        // A pause that is not the comparison's belongs to another screen.
+        if (bgBtn.Active)
+            ClientEntry.Base.ResumeGame();
+        soulinginfo.Object.Active = soulingedinfo.Object.Active = bgBtn.Active = false;
+    }
+
+    public void BgBtn()
+    {
+        OnClickBgBtn();
+        Object.Active = Showing = false;
+        ShowTip(_next: true);
+    }
+
+    static void Compare(SoulingInfo panel, SoulingModel soul, Vector3 place)
+    {
+        panel.Object.Active = true;
+        panel.Object.Position = place;
+        panel.InitEquipInfo(soul, islift: true);
+    }
+
+    void UpdatePanel(DRSouling row)
+    {
+        iconPrefab.Show(row);
+        NameLabel.SetText(row.Name);
+        NameLabel.Color = Utils.GetQualityColor(row.Quality);
+        ProfLabel.Value = Const.EnumName.GetProfessionName(row.Type) ?? "";
+        PartLabel.Value = Const.EnumName.GetSoulingPartType(row.PartType) ?? "";
+        Bg.Sprite = bglist[row.Quality - 1];
+
+        ScrollImg.Active = isScroll |= row.Quality >= FirstShiningQuality;
+        if (isScroll)
+            AutoKillTweener(ScrollImg.TweenLocalPosition(SweepEnd, SweepSeconds).OnComplete(EndSweep));
+    }
+
+    void EndSweep()
+    {
+        ScrollImg.Active = isScroll = false;
+        ScrollImg.LocalPosition = SweepStart;
+    }
+}

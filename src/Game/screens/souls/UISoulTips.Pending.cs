@@ -1,6 +1,0 @@
-namespace Emberband.Game;
-
-public partial class UISoulTips
-{
-    public void UpdateData(SoulingModel? equip, SoulingModel? unload, SaveCommonPair? pair) { }
-}

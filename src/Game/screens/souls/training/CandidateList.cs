@@ -1,0 +1,51 @@
+namespace Emberband.Game;
+
+/// <summary>One result of a try, waiting to be written or thrown away.</summary>
+public abstract class CandidateModel : ListItemModel
+{
+    public bool IsSelected { get; set; }
+
+    /// <summary>Its cell has yet to pop in.</summary>
+    public bool PopsIn { get; set; }
+    public Action? Select { get; set; }
+    public Action? Write { get; set; }
+}
+
+/// <summary>The candidates of a tab's last try, of which exactly one is selected.</summary>
+public sealed class CandidateList<TModel>
+    where TModel : CandidateModel
+{
+    List<TModel> candidates = [];
+    bool hasRolled;
+
+    public bool IsWaiting => candidates.Count > 0;
+
+    /// <summary>Replaces the candidates in the grid, and selects the first.</summary>
+    public void Roll(GridListAdapter grid, int count, Func<TModel> roll, Action write)
+    {
+        candidates = [.. Enumerable.Range(0, count).Select(_ => roll())];
+        foreach (var candidate in candidates)
+        {
+            candidate.PopsIn = hasRolled;
+            candidate.Write = write;
+            candidate.Select = () =>
+            {
+                candidates.ForEach(other => other.IsSelected = other == candidate);
+                grid.NotifyAdapter();
+            };
+        }
+
+        candidates[0].IsSelected = hasRolled = true;
+        grid.SetItems(candidates);
+        grid.Offset = Vector2.Zero;
+    }
+
+    /// <summary>Gives the selected candidate, and throws the others away.</summary>
+    public TModel TakeSelected(GridListAdapter grid)
+    {
+        var selected = candidates.First(candidate => candidate.IsSelected);
+        candidates = [];
+        grid.ClearItemsAndUpdate();
+        return selected;
+    }
+}
