@@ -23,20 +23,26 @@ public sealed class FirstRoadTests : IDisposable
         game.WalkTo(World.Find<Rescue>()?.Object.Position.XY ?? default);
         game.Wait(0.5f);
         game.Tap(Key.Space);
+        game.Wait(3);
+        game.Click("NoAds");
+        game.WaitUntil(() => Battle.Instance.RoleList.Count == 2);
+
         FightAt(new(46, -3.5f));
         FightAt(new(61, 1));
         WalkToStep(40);
         LeaveForHome();
 
         Listen(110);
-        game.Click(
-            game.Screen<UISelectLevel>()
-                .Object.GetAllInChildren<UILogicButton>()
-                .First(button => button.Object.Name.Contains("Back"))
-        );
+        game.Click("Back");
         FollowTheFinger(100);
         game.Click("Node2");
         FollowTheFinger(120);
+        Listen(130);
+        game.Click("Onstage", nth: 1);
+        game.Wait(0.5f);
+        Assert.NotNull(TestGame.ReachablePoint(game.FindAll("GoFightBtn")[0]));
+        Assert.Equal(1002, Player.battleData.LevelTable?.Id);
+        Assert.Equal([1, Hazel], Player.gameData.GetTeamData(IsSecret: false).Select(hero => hero.RoleTable.Id));
     }
 
     [Fact]

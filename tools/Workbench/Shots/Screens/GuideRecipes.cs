@@ -7,6 +7,8 @@ sealed class GuideRecipes : ScreenRecipes
         AtTitle("UIGuide", ComeHome, WithGuide);
         AtTitle("UIGuide-move", game => WalkToStep(game, 0), WithGuide);
         AtTitle("UIGuide-rescue", game => WalkToStep(game, 2), WithGuide);
+        foreach (var step in new[] { 110, 120, 130 })
+            AtTitle($"UIGuide-{step}", game => FollowTheRoad(game, step), WithGuide);
         Add<UINotice>();
         Add<UIAchievementTips>(() =>
             new Utils.UIParameter.UIAchievementTips { AchievementList = [.. Utils.Table.LoadAll<DRAchievement>()] }
@@ -29,6 +31,23 @@ sealed class GuideRecipes : ScreenRecipes
             save.LevelData.PassLevel = 1001;
         });
         game.Wait(5);
+    }
+
+    static void FollowTheRoad(TestGame game, int lastStep)
+    {
+        ComeHome(game);
+        while (World.Find<GuidePrefab>() is { } view && view.id < lastStep)
+        {
+            if (view.finger is { } finger)
+                game.Click(finger.Position.XY);
+            else
+            {
+                game.Click("Next");
+                game.Click("Node2");
+            }
+
+            game.Wait(5);
+        }
     }
 
     static void WalkToStep(TestGame game, int stepsBefore)

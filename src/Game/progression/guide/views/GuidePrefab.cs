@@ -186,5 +186,5 @@ public class GuidePrefab : ComponentBase
             NextGuide();
     }
 
-    void StopListening() => ClientEntry.Guide.ClickGuideTargetEvent -= ExternalGuideClick;
+    void StopListening() => ClientEntry.Find<GuideComponent>()?.ClickGuideTargetEvent -= ExternalGuideClick;
 }
