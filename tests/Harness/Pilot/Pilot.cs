@@ -87,14 +87,11 @@ public sealed partial class Pilot
     void AnswerPopups()
     {
         var wasOver = battle.IsGameOver;
-        while (
-            Battle.Shown == battle
-            && battle.IsGameOver == wasOver
-            && Popups.Open(form => form.Logic is UIBattle).FirstOrDefault() is { } form
-        )
+        while (Battle.Shown == battle && battle.IsGameOver == wasOver && Popups.Top is { Logic: not UIBattle } form)
         {
             steering.LetGo();
-            popups.Answer(form);
+            if (popups.Read(form))
+                popups.Answer(form);
         }
     }
 

@@ -13,9 +13,14 @@ sealed class Popups(TestGame game, Action<string> trace)
     const int ClicksPerButton = 3;
     const int MostClicks = 200;
 
-    /// <summary>Screens that sell something.</summary>
-    static readonly string[] offers =
+    /// <summary>Pop-ups whose main action sells something, or leads elsewhere.</summary>
+    static readonly string[] declined =
     [
+        Screens.UIBattleVictory,
+        Screens.UIBattleFail,
+        Screens.UILevelUpAndFuncOpen,
+        Screens.UILevelInfor,
+        Screens.UIBossBounty,
         Screens.UILevelFailResurrection,
         Screens.UIExchangePointShop,
         Screens.UIEmployInfo,
@@ -24,11 +29,22 @@ sealed class Popups(TestGame game, Action<string> trace)
     ];
 
     /// <summary>The names of the buttons that lead away from a screen.</summary>
-    static readonly string[] waysOut = ["ReturnBtn", "SecretBtn", "EndlessBtn", "closeBtn", "Close", "Back", "Dimmer"];
+    static readonly string[] waysOut =
+    [
+        "ReturnBtn",
+        "SecretBtn",
+        "EndlessBtn",
+        "closeBtn",
+        "Close",
+        "Back",
+        "Next",
+        "Dimmer",
+    ];
     static readonly string[] tones = ["gold", "green", "blue"];
     static readonly string[] prices = ["Icon/video", "Icon/diamond"];
 
-    readonly Dictionary<Control, int> clicks = [];
+    readonly Dictionary<(Control Button, string Words), int> tries = [];
+    readonly Dictionary<Form, int> clicks = [];
 
     /// <summary>Whether a question is answered with yes.</summary>
     public bool Agrees { get; set; } = true;
@@ -36,30 +52,83 @@ sealed class Popups(TestGame game, Action<string> trace)
     /// <summary>The numbered choice to make where a talk offers some.</summary>
     public int? Choice { get; set; }
 
-    /// <summary>The screens over <paramref name="isExpected"/> ones that take clicks.</summary>
-    public static IEnumerable<Form> Open(Func<Form, bool> isExpected) =>
-        ClientEntry.UI.Loaded().Reverse().Where(form => !isExpected(form) && Buttons(form).Any());
+    /// <summary>The uppermost screen that waits for a click. A toast does not.</summary>
+    public static Form? Top =>
+        ClientEntry
+            .UI.Loaded()
+            .LastOrDefault(form =>
+                form.Logic is not UIAchievementTips && (Finger(form) is not null || Buttons(form).Any())
+            );
 
     public static string NameOf(Form form) => Path.GetFileNameWithoutExtension(form.AssetName);
 
-    /// <summary>Clicks once on the screen, after a look at it.</summary>
-    public void Answer(Form form)
+    /// <summary>Takes the time to look at a screen.</summary>
+    /// <returns>False if it has gone or been covered meanwhile.</returns>
+    public bool Read(Form form)
     {
         game.Wait(ReadingTime);
-        if (!form.IsAlive() || !Buttons(form).Any())
-            return;
-        if (
-            Buttons(form).Where(IsFree).MinBy(button => (Clicks(button) / ClicksPerButton, Rank(form, button)))
-            is not { } best
-        )
-            throw game.Failure($"{NameOf(form)} cannot be left without paying.");
-        if ((clicks[best] = Clicks(best) + 1) > MostClicks)
-            throw game.Failure($"{NameOf(form)} does not close.");
-
-        trace($"click {best.Object.Name} on {NameOf(form)}");
-        if (TestGame.ReachablePoint(best.Widget) is { } point)
-            game.Click(point);
+        return Top == form;
     }
+
+    /// <summary>Clicks once on the screen: where the guide points, or else on the best of its buttons.</summary>
+    public void Answer(Form form)
+    {
+        if (Finger(form) is { } finger)
+        {
+            Click(form, "where the finger points", finger.Position.XY);
+            return;
+        }
+
+        // A button whose click changed the words, such as a story's, has done its job and may be clicked again.
+        var words = string.Concat(form.Object.GetAllInChildren<Text>().Select(text => text.Value));
+        var best =
+            Buttons(form).Where(IsFree).MinBy(button => (Tries(button) / ClicksPerButton, Rank(form, button)))
+            ?? throw game.Failure($"{NameOf(form)} cannot be left without paying.");
+        tries[(best, words)] = Tries(best) + 1;
+        Click(form, best.Object);
+
+        int Tries(Control button) => tries.GetValueOrDefault((button, words));
+    }
+
+    /// <summary>Clicks a widget of the screen, after scrolling to it if it lies out of sight in a list.</summary>
+    public void Click(Form form, SceneObject target)
+    {
+        if (target is Widget widget && (TestGame.ReachablePoint(widget) ?? ScrollTo(widget)) is { } point)
+            Click(
+                form,
+                target.GetInChildren<Text>()?.Value is { Length: > 0 } words ? $"'{words}'" : target.Name,
+                point
+            );
+        else if (Top == form)
+            throw game.Failure($"{target.Path} cannot be reached.");
+    }
+
+    void Click(Form form, string what, Vector2 point)
+    {
+        if ((clicks[form] = clicks.GetValueOrDefault(form) + 1) > MostClicks)
+            throw game.Failure($"Clicking {what} on {NameOf(form)} leads nowhere.");
+
+        trace($"click {what} on {NameOf(form)}");
+        game.Click(point);
+    }
+
+    Vector2? ScrollTo(Widget widget)
+    {
+        const int MostNotches = 30;
+        if (widget.GetInParents<ScrollView>() is not { } list)
+            return null;
+
+        for (var notch = 0; notch < MostNotches && TestGame.ReachablePoint(widget) is null; notch++)
+        {
+            var offset = widget.WorldRect.Center - list.Widget.WorldRect.Center;
+            game.Scroll(list, Math.Sign(Math.Abs(offset.X) > Math.Abs(offset.Y) ? offset.X : -offset.Y));
+            game.Wait(ReadingTime);
+        }
+        return TestGame.ReachablePoint(widget);
+    }
+
+    static SceneObject? Finger(Form form) =>
+        form.Object.GetInChildren<GuidePrefab>()?.finger is { ActiveInHierarchy: true } finger ? finger : null;
 
     static IEnumerable<Control> Buttons(Form form) =>
         form
@@ -68,13 +137,14 @@ sealed class Popups(TestGame game, Action<string> trace)
 
     static bool Is(Form form, string screen) => form.AssetName.Contains(screen);
 
+    /// <summary>A whole screen with a way back, rather than a question.</summary>
+    static bool IsPage(Form form) => Buttons(form).Any(button => button.Object.Name == "Back");
+
     static bool IsFree(Control button) =>
         !button.Object.GetAllInChildren<Image>().Exists(image => prices.Contains(image.Sprite?.Name));
 
     static int? PlaceIn(string[] list, Predicate<string> match) =>
         Array.FindIndex(list, match) is >= 0 and var place ? place : null;
-
-    int Clicks(Control button) => clicks.GetValueOrDefault(button);
 
     /// <summary>The lowest is clicked first: the wanted choice, the main action, and then the way out.</summary>
     int Rank(Form form, Control button)
@@ -90,5 +160,10 @@ sealed class Popups(TestGame game, Action<string> trace)
     }
 
     bool Declines(Form form) =>
-        form.Logic is UIbox ? !Agrees : Is(form, Screens.UIBattleVictory) || offers.Any(offer => Is(form, offer));
+        form.Logic switch
+        {
+            UIbox => !Agrees,
+            UICreateRole => false,
+            _ => IsPage(form) || declined.Any(screen => Is(form, screen)),
+        };
 }

@@ -7,13 +7,17 @@ sealed class PlayVerb : Verb
     /// <summary>Begins the line of a level that did not go as it should.</summary>
     const string Failed = "FAILED ";
 
-    public override string Usage => "LEVEL|MAP|tower[N]|all... [--seed N] [--weak] [--trace] [--jobs N]";
+    public override string Usage =>
+        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--seed N] [--weak] [--trace] [--jobs N]";
 
     public override string Purpose =>
         "Plays with the keys and the pointer, without a window. Fails unless each level is won with three stars.";
 
     public override string Run(Arguments arguments, Findings findings)
     {
+        if (arguments.Subjects is ["campaign"])
+            return PlayCampaign(arguments, findings);
+
         var trials = Trials(arguments.Subjects);
         var jobs = Math.Min(arguments.Number("jobs", Math.Max(1, Environment.ProcessorCount / 2)), trials.Count);
         if (jobs > 1 && !arguments.Has("trace"))
@@ -25,6 +29,31 @@ sealed class PlayVerb : Verb
         else
             trials.ForEach(trial => Play(trial, arguments, findings));
         return $"{trials.Count} played";
+    }
+
+    static string PlayCampaign(Arguments arguments, Findings findings)
+    {
+        var played = 0;
+        try
+        {
+            using var game = TestGame.AtTitle(Playthrough.NewPlayer with { Seed = arguments.Number("seed", 1) });
+            var last = arguments.Number("until", Const.TableDefine.LevelMode.Common.Chapters()[^1].LevelIds[^1]);
+            var playthrough = new Playthrough(game) { Trace = arguments.Has("trace") ? Console.WriteLine : null };
+            foreach (var (level, playerLevel, power, report) in playthrough.Until(last))
+            {
+                played++;
+                Console.WriteLine(
+                    $"{level.Id} {level.Scenes[0], -8} player {playerLevel, 2}, power {power, 5}: {report}"
+                );
+            }
+            if (ClientEntry.Global.LevelData.PassLevel < last)
+                findings.Add($"{Failed}The campaign ended before level {last} was won.");
+        }
+        catch (GameFailure failure)
+        {
+            findings.Add(Failed + failure.Message);
+        }
+        return $"{played} battles";
     }
 
     static List<Trial> Trials(IEnumerable<string> subjects)

@@ -55,11 +55,11 @@ public sealed partial class ChapterLevelPrefab : ComponentBase
     [Bound]
     public List<Image> StarList = [];
 
-    DRChapter? CurTable;
-
     /// <summary>The level before the first one still to be won.</summary>
     int CurLevelId;
     int CurPlayIndex = -1;
+
+    public DRChapter? CurTable { get; private set; }
 
     static GlobalComponent Player => ClientEntry.Global;
 

@@ -1,0 +1,28 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Harness;
+
+/// <summary>Opens the star boxes and claims the bounties that have been earned.</summary>
+sealed class ChapterRewards() : Chore(CheckOpenSysButton.OpenSysType.Level)
+{
+    protected override bool IsWorthDoing => Owing is not null;
+
+    static DRChapter? Owing =>
+        LevelMode.Common.Chapters().Find(chapter => chapter.HasBoxToOpen() || chapter.CanClaimBounty());
+
+    /// <summary>The entry of the chapter list to click, unless that chapter's map is shown already.</summary>
+    public static SceneObject? TurnTo(DRChapter chapter, UISelectLevel screen) =>
+        screen.Object.GetInChildren<ChapterLevelPrefab>()?.CurTable?.Id == chapter.Id
+            ? null
+            : Cell<SelectLevelItemModel>(screen, entry => entry.act == chapter.Id)?.Object;
+
+    protected override SceneObject? NextClickWithin(FormLogic screen) =>
+        (screen, Owing) switch
+        {
+            (UISelectLevel map, { } chapter) => TurnTo(chapter, map)
+                ?? map.CloseBox.Where((_, box) => map.BoxRed[box].Active).FirstOrDefault()
+                ?? map.RewardIcon.Object,
+            (UIBossBounty bounty, { } chapter) when chapter.CanClaimBounty() => Named(bounty, "BtnObj"),
+            _ => null,
+        };
+}
