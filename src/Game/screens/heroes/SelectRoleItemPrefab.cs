@@ -2,7 +2,7 @@ namespace Emberband.Game;
 
 public sealed class SelectRoleModel(HeroModel hero, Action<HeroModel, bool> clickAction) : ListItemModel
 {
-    public readonly HeroModel hero = hero;
+    public readonly HeroModel Data = hero;
     public readonly Action<HeroModel, bool> ClickAction = clickAction;
     public bool selectToggle;
 }
@@ -18,13 +18,13 @@ public sealed class SelectRoleItemPrefab : ListItemView<SelectRoleModel>
 
     protected override void Show(SelectRoleModel model)
     {
-        nameLabel.SetText(model.hero.RoleTable.Name);
+        nameLabel.Value = $"{model.Data.RoleTable.Name}-{model.Data.RoleTable.ProfessionName}";
         toggle.Set(model.selectToggle, notify: false);
     }
 
     void OnClickItem(bool isCheck)
     {
         data?.selectToggle = isCheck;
-        data?.ClickAction(data.hero, isCheck);
+        data?.ClickAction(data.Data, isCheck);
     }
 }

@@ -25,7 +25,7 @@ sealed class HeroRecipes : ScreenRecipes
                     SaveData = Rarest,
                     IsTavern = true,
                     BtnIsShow = true,
-                    Pond = Utils.Table.LoadAll<DRRecruit>().LastOrDefault(),
+                    Pond = Utils.Table.LoadAll<DRRecruit>().MaxBy(row => row.OrangePond.Count),
                 },
             state: "card"
         );
