@@ -8,9 +8,6 @@ public static class SoulWidgets
     /// <summary>Red words in their own dark red outline cannot be read on slate, nor on their red frame.</summary>
     static readonly Color RedOutline = Color.Parse("#ffe9d6");
 
-    public static void ShowIcon(this Image image, GameDataRowBase row) =>
-        image.Sprite = ClientEntry.TableReferenceResourceLoader.LoadSpriteSync(row, "Icon");
-
     /// <summary>Shows these words in the colour and the outline of a quality.</summary>
     public static void ShowInQuality(this Text label, string words, int quality)
     {

@@ -105,7 +105,7 @@ public sealed class UIBattleNewEquip : ComponentBase
     void UpdatePanel(DRSouling row)
     {
         iconPrefab.Show(row);
-        NameLabel.SetText(row.Name);
+        NameLabel.ShowName(row.Name, row.Quality);
         NameLabel.Color = Utils.GetQualityColor(row.Quality);
         ProfLabel.Value = Const.EnumName.GetProfessionName(row.Type) ?? "";
         PartLabel.Value = Const.EnumName.GetSoulingPartType(row.PartType) ?? "";

@@ -119,7 +119,7 @@ public sealed partial class UIGamingCareer
             ProSkill.ShowIcon(skill);
         starlevel.ShowNth(StarLevelIcon, 1 + hero.RoleTable.AwakenSkill.Keys.Count(star => star <= hero.AwakenStar));
         SkillList.SetItems(SkillItemModel.For(hero.PassiveSkills));
-        soulskillList.SetItems(SkillItemModel.For(hero.SoulPassSkill));
+        soulskillList.SetItems(hero.SoulPassSkill.Select((skill, place) => new SoulpassSkillModel(skill, place)));
         soultxt.Active = hero.SoulPassSkill.Count > 0;
     }
 

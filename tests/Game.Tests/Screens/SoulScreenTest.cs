@@ -1,0 +1,51 @@
+namespace Emberband.Game.Tests;
+
+/// <summary>A rich player without soul items, and a few Knight items whose numbers no retuning changes.</summary>
+public abstract class SoulScreenTest : IDisposable
+{
+    protected const int Plain = 31110;
+    protected const int Fine = 31150;
+    protected const int Stone = 10015;
+    protected const int Essence = 10025;
+    protected const int Iron = 10026;
+
+    protected readonly TestGame game = TestGame.AtHome(Saves.Late);
+
+    protected SoulScreenTest()
+    {
+        Player.SoulingList.ToList().ForEach(Player.DeleteSouling);
+        TableFixture.Add(Row(Plain, part: 1, quality: 1));
+    }
+
+    protected static GlobalComponent Player => ClientEntry.Global;
+
+    public void Dispose()
+    {
+        game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static DRSouling Row(int id, int part, int quality) =>
+        new()
+        {
+            Id = id,
+            Name = "Soul_MilitiaSword",
+            Icon = "knight-sword",
+            Type = 1,
+            PartType = part,
+            Quality = quality,
+            SoulingLV = 1,
+            Attribute = new() { [2] = 90 },
+            EntryNum = [0, 0],
+            InitIntensifyId = 9000,
+            LvLimit = 1,
+            BlueprintMatExp = 100,
+        };
+
+    /// <summary>Quits without another save, and comes back.</summary>
+    protected SoulingModel AfterRelaunch(SoulingModel soul)
+    {
+        game.Relaunch().EnterHome();
+        return Player.SoulingList.Single(kept => kept.UID == soul.UID);
+    }
+}
