@@ -5,6 +5,15 @@ namespace Emberband.Game.Tests;
 public sealed class LevelFlowTests : LevelTest
 {
     [Fact]
+    public void AScrollFoundInALevelOffersNoWayOutOfIt()
+    {
+        Enter(Level(PassType.ReachTarget));
+        Player.MagicScrollActivate(Utils.Table.LoadAll<DRMagicScroll>()[0].Id);
+        game.Settle();
+        Assert.False(game.Screen<UINewFuncOpen>().GoButton.Active);
+    }
+
+    [Fact]
     public void AShippedTeamFightsThroughToTheExitAndThePassIsSaved()
     {
         var quarry = Utils.Table.Load<DRMonster>(1101)!;

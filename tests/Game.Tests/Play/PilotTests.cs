@@ -41,6 +41,17 @@ public sealed class PilotTests : LevelTest
             Corridor,
             """<Barrier id="bar" position="20 0" length="9" /><SwapLever works="#bar" position="9 1" />"""
         ),
+        ["cannon"] = (
+            Corridor,
+            """
+            <Boulder position="20 0" scale="4" /><Cannon id="gun" aim="135" percent="0" position="12 -0.4" />
+            <Crank works="#gun" position="9 1" />
+            """
+        ),
+        ["bridge"] = (
+            Corridor,
+            """<BrokenBridge cost="10044:1" position="20 0" scale="1 2" /><TimberTree position="8 1" />"""
+        ),
         ["warp"] = (Islands, """<WarpGate to="#far" position="4 2" /><Object id="far" position="33 3" />"""),
         ["ship"] = (
             Islands + """<SeaLane points="6,0 30,0" width="9" />""",

@@ -47,6 +47,8 @@ public sealed partial class Pilot
         {
             if (frame % ReactionFrames == 0)
                 React();
+            if (Battle.Shown != battle)
+                throw game.Failure("The battle was left before it was decided.");
             if (CanSteer && !battle.IsGameOver)
                 Act();
             else

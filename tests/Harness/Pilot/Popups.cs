@@ -11,7 +11,8 @@ sealed class Popups(TestGame game, Action<string> trace)
 
     /// <summary>A button that has been clicked this often without closing its screen gives way to the next best.</summary>
     const int ClicksPerButton = 3;
-    const int MostClicks = 200;
+    const int MostClicks = 400;
+    const float LongestAnimation = 4;
 
     /// <summary>Pop-ups whose main action sells something, or leads elsewhere.</summary>
     static readonly string[] declined =
@@ -19,6 +20,7 @@ sealed class Popups(TestGame game, Action<string> trace)
         Screens.UIBattleVictory,
         Screens.UIBattleFail,
         Screens.UILevelUpAndFuncOpen,
+        Screens.UINewFuncOpen,
         Screens.UILevelInfor,
         Screens.UIBossBounty,
         Screens.UILevelFailResurrection,
@@ -90,17 +92,17 @@ sealed class Popups(TestGame game, Action<string> trace)
         int Tries(Control button) => tries.GetValueOrDefault((button, words));
     }
 
-    /// <summary>Clicks a widget of the screen, after scrolling to it if it lies out of sight in a list.</summary>
+    /// <summary>Clicks a widget of the screen as soon as it shows, scrolling to it if it lies out of sight in a list.</summary>
     public void Click(Form form, SceneObject target)
     {
-        if (target is Widget widget && (TestGame.ReachablePoint(widget) ?? ScrollTo(widget)) is { } point)
-            Click(
-                form,
-                target.GetInChildren<Text>()?.Value is { Length: > 0 } words ? $"'{words}'" : target.Name,
-                point
-            );
-        else if (Top == form)
-            throw game.Failure($"{target.Path} cannot be reached.");
+        var widget = (Widget)target;
+        ScrollTo(widget);
+        game.TryWaitUntil(() => TestGame.ReachablePoint(widget) is not null || Top != form, LongestAnimation);
+        if (Top != form)
+            return;
+
+        var point = TestGame.ReachablePoint(widget) ?? throw game.Failure($"{target.Path} cannot be reached.");
+        Click(form, target.GetInChildren<Text>()?.Value is { Length: > 0 } words ? $"'{words}'" : target.Name, point);
     }
 
     void Click(Form form, string what, Vector2 point)
@@ -112,11 +114,11 @@ sealed class Popups(TestGame game, Action<string> trace)
         game.Click(point);
     }
 
-    Vector2? ScrollTo(Widget widget)
+    void ScrollTo(Widget widget)
     {
         const int MostNotches = 30;
         if (widget.GetInParents<ScrollView>() is not { } list)
-            return null;
+            return;
 
         for (var notch = 0; notch < MostNotches && TestGame.ReachablePoint(widget) is null; notch++)
         {
@@ -124,7 +126,6 @@ sealed class Popups(TestGame game, Action<string> trace)
             game.Scroll(list, Math.Sign(Math.Abs(offset.X) > Math.Abs(offset.Y) ? offset.X : -offset.Y));
             game.Wait(ReadingTime);
         }
-        return TestGame.ReachablePoint(widget);
     }
 
     static SceneObject? Finger(Form form) =>

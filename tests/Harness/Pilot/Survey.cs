@@ -33,7 +33,7 @@ sealed class Survey(Battle battle, Walkthrough walkthrough)
         where light is not null || battle.LivingHeroes.Any(hero => !hero.CheckSpecialState(enemy))
         select new Fight(enemy, light) { FromAfar = fromAfar };
 
-    /// <summary>What may yet open a way when nothing else does: the least tried of the swaps, cranks and doors.</summary>
+    /// <summary>What may yet open a way when nothing else does: the least tried of the swapping levers and the doors.</summary>
     public List<Errand> Guesses()
     {
         var untried = World
@@ -53,7 +53,6 @@ sealed class Survey(Battle battle, Walkthrough walkthrough)
         thing switch
         {
             OnOffMultiple => MostSwaps,
-            OnOffRotation crank when crank.parentMechanisms.Any(part => part.IsAlive()) => MostCrankTurns,
             IndoorPortal { isRoomDoor: false } => MostDoorVisits,
             _ => 0,
         };
@@ -101,6 +100,7 @@ sealed class Survey(Battle battle, Walkthrough walkthrough)
             EndlessBox => new Touch(thing.Object, "open the tower's chest"),
             OnOff lever when LocksOf(lever).Any() => IsSetWrongly(lever) ? Using(lever) : null,
             OnOffDegree dial => IsSetWrongly(dial) ? Using(dial) : null,
+            OnOffRotation crank => Aiming(crank),
             _ when Uses(thing) > 0 => null,
             EnterTriggerShowObject or DialoguePlot { dlgType: DialoguePlot.DialogTriggerType.Enter } => Visiting(thing),
             DialoguePlot { dlgType: DialoguePlot.DialogTriggerType.KillMonsterEnter } plot => WillTalk(plot)
@@ -163,6 +163,27 @@ sealed class Survey(Battle battle, Walkthrough walkthrough)
             is { } wanted
         && Uses(dial) <= 2 * dial.angle.Count
         && (Uses(dial) == 0 || (dial.InitAngleIndex + Uses(dial)) % dial.angle.Count != wanted.key);
+
+    /// <summary>Turns a cannon to something in its range that shots can break, and watches that fall.</summary>
+    Errand? Aiming(OnOffRotation crank)
+    {
+        var targets = World
+            .FindAll<BaseMechanisms>()
+            .FindAll(thing => thing.triggerModel == BaseMechanisms.TriggerMode.DurabilityClear && Uses(thing) == 0);
+        foreach (var cannon in crank.parentMechanisms.OfType<Cannon>())
+        {
+            if (targets.Find(target => cannon.DistanceTo(target.Position) < cannon.ShootRange + 1) is not { } target)
+                continue;
+
+            var bearing = (target.Position - cannon.GunObject.Position).XY.Heading;
+            if (Math.Abs(Math.IEEERemainder(bearing - cannon.GunObject.Angle, 360)) > crank.RotAnagle / 2)
+                return Uses(crank) < MostCrankTurns ? Using(crank) : null;
+
+            var seconds = (target.Durability + 2) * cannon.ShootTime;
+            return new Visit(target.Object, crank.Object.Position.XY, seconds, () => uses[target] = 1);
+        }
+        return null;
+    }
 
     int Uses(Behaviour thing) => uses.GetValueOrDefault(thing);
 

@@ -17,7 +17,14 @@ public sealed class Playthrough
     readonly Dictionary<int, int> attempts = [];
 
     /// <summary>The first that is due is done first.</summary>
-    readonly Chore[] chores = [new ChapterRewards(), new Recruiting(), new ReadingBooks(), new NextLevel()];
+    readonly Chore[] chores =
+    [
+        new ChapterRewards(),
+        new Recruiting(),
+        new ReadingBooks(),
+        new WearingSouls(),
+        new NextLevel(),
+    ];
 
     public Playthrough(TestGame game)
     {

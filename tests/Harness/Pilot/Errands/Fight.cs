@@ -8,10 +8,17 @@ sealed class Fight(ActorBase enemy, Streetlight? light) : Errand(enemy.Object)
 
     /// <summary>The leader stops this far within its sight, so that those behind see the enemy too.</summary>
     const float SightMargin = 2;
-    const float UnderTheLight = 0.8f;
+    const float AmbushReach = 0.8f;
     const float MeleeRange = 1.5f;
 
-    public override Vector2 Place => (IsLuring ? light?.Position : null)?.XY ?? base.Place;
+    /// <summary>Where to wait for a ghost: so far behind the lamp that it must come under the light to attack.</summary>
+    readonly Vector2? ambush = light is null
+        ? null
+        : Whereabouts.Ground.NearestPoint(
+            light.Position.XY + (light.Position - enemy.Position).XY.Normalized * Math.Max(enemy.AtkRange - 1, 0)
+        );
+
+    public override Vector2 Place => (IsLuring ? ambush : null) ?? base.Place;
 
     /// <summary>It is fought from as near as the ground allows, such as across a ditch.</summary>
     public bool FromAfar { get; init; }
@@ -36,7 +43,7 @@ sealed class Fight(ActorBase enemy, Streetlight? light) : Errand(enemy.Object)
 
     protected override string Purpose => $"fight {enemy.Object.Name} ({enemy.Hp} health)";
 
-    bool IsLuring => light is not null && enemy.Target is not null && IsGhost(enemy);
+    bool IsLuring => ambush is not null && enemy.Target is not null && IsGhost(enemy);
 
     public static bool IsGhost(ActorBase unit) =>
         unit is Monster { SpecialType: Const.TableDefine.MonsterSpecialType.Ghost };
@@ -45,7 +52,7 @@ sealed class Fight(ActorBase enemy, Streetlight? light) : Errand(enemy.Object)
     {
         var distance = Vector2.Distance(here, Place);
         if (IsLuring)
-            return Vector2.Distance(here, Whereabouts.Ground.NearestPoint(Place)) < UnderTheLight;
+            return distance < AmbushReach;
 
         // The leader walks to a target by itself, so only one that it cannot see has to be approached.
         return Battle.Instance.TeamLeader is { } leader

@@ -32,6 +32,9 @@ public sealed class UINewFuncOpen : UIDisplay<DataUINewFuncOpen>
     [Bound]
     public required Text descLabel;
 
+    [Bound]
+    public required SceneObject GoButton;
+
     public override bool IsEnableUpdateEveryFrame => true;
 
     public override void OnUpdateEveryFrame(float elapsed) => EffectObj?.LocalAngle += DegreesPerSecond * elapsed;
@@ -47,6 +50,9 @@ public sealed class UINewFuncOpen : UIDisplay<DataUINewFuncOpen>
         var (kind, id) = (DisplayData.openData.openType, DisplayData.openData.param);
         SysFuncRoot.Active = kind == OpenType.SysFunc;
         MagicScrollRoot.Active = kind == OpenType.MagicScroll;
+
+        // A scroll can be found in the middle of a level, which going home would forfeit.
+        GoButton.Active = Battle.Shown is not { IsGameOver: false };
 
         if (kind == OpenType.SysFunc && Utils.Table.Load<DROpenFuncSys>(id) is { } feature)
             Show(feature, feature.Name, feature.Desc);
