@@ -8,7 +8,7 @@ public sealed class LevelFlowTests : LevelTest
     public void AScrollFoundInALevelOffersNoWayOutOfIt()
     {
         Enter(Level(PassType.ReachTarget));
-        Player.MagicScrollActivate(Utils.Table.LoadAll<DRMagicScroll>()[0].Id);
+        Player.MagicScrollActivate(Utils.Table.LoadAll<DRMagicScroll>().First().Id);
         game.Settle();
         Assert.False(game.Screen<UINewFuncOpen>().GoButton.Active);
     }
