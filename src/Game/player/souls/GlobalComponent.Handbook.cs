@@ -70,7 +70,7 @@ public sealed partial class GlobalComponent
         return factors;
     }
 
-    void OpenHandbookPage(int partType)
+    public void OpenHandbookPage(int partType)
     {
         saveHand.PartTypeLvel.EnsurePair(partType);
         saveHand.PartTypeExp.EnsurePair(partType);

@@ -9,7 +9,6 @@ namespace Emberband.Game;
 /// </summary>
 public sealed partial class RedHotPrefab : ComponentBase
 {
-    const int LastHandbookLevel = -1;
 
     [Bound]
     public required SceneObject hotroot;
@@ -111,7 +110,7 @@ public sealed partial class RedHotPrefab : ComponentBase
         if (curtype == hottype.handbook)
             isshow =
                 book.RoleData.Except(book.RoleGetData).Any()
-                || book.PartTypeLvel.Zip(book.PartTypeExp).Any(GroupCanRise);
+                || book.PartTypeLvel.Any(page => new HandbookPart(page.id).CanRise);
     }
 
     public void UpdateTavern()
@@ -148,12 +147,4 @@ public sealed partial class RedHotPrefab : ComponentBase
         return saved.AchievementLevel < ClientEntry.DataTable.Get<DRAchievementLevel>()?.Count
             && saved.AchievementPoints >= Utils.Table.Load<DRAchievementLevel>(saved.AchievementLevel)?.TargetPoints;
     }
-
-    static bool GroupCanRise((SaveCommonPair Level, SaveCommonPair Exp) group) =>
-        group.Exp.id == group.Level.id
-        && Utils
-            .Table.LoadAll<DRIllustrations>()
-            .FirstOrDefault(row => row.Group == group.Level.id && row.LV == group.Level.value)
-            is { Exp: not LastHandbookLevel and var needed }
-        && group.Exp.value >= needed;
 }

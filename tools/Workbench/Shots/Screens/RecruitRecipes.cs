@@ -43,6 +43,19 @@ sealed class RecruitRecipes : ScreenRecipes
         Camp("batch", "Camp_BatchSplit");
         Camp("yield", "Camp_BatchSplit", "Tick", "MsgBox_Confirm");
         Camp("rename", "Rename");
+        Add<UIGamingCareer>(() => new Parameter.UIGamingCareer(), then: ShowTrainingPanel, state: "panel");
+
+        Train(null);
+        Train("result", "awakenBtn");
+        Train("skills", "AllSkills");
+        Train("wash", "EntryConciseBtn");
+        Train("washed", "EntryConciseBtn", "TenTimes");
+        Train("reset", "SkillResetBtn", "TenTimes");
+
+        Add<UIHandbook>();
+        Add<UIHandbook>(then: Clicks("UI_HandBook_SoulHandBook"), state: "souls");
+        Add<UIHandbook>(save: Saves.Late, then: Clicks("UI_HandBook_SoulHandBook", "UpBtn"), state: "level");
+        Add<UIHandbook>(then: Clicks("UI_HandBook_SoulHandBook", "Help"), state: "help");
     }
 
     static void Awakened(SaveData save)
@@ -63,6 +76,25 @@ sealed class RecruitRecipes : ScreenRecipes
 
     void Tavern(string state, params string[] clicks) =>
         Add<UITavern>(() => new Parameter.UITavern(), then: Clicks(clicks), state: state);
+
+    static void ShowTrainingPanel(TestGame game)
+    {
+        var panel = game.Screen<UIGamingCareer>().Object.GetAllInChildren<TrainRole>(includeInactive: true).Single();
+        panel.hero = ClientEntry.Global.AddNewHero(Astra);
+        panel.Object.Active = true;
+        Clicks("tenTimesBtn")(game);
+    }
+
+    static HeroModel OneStarHero()
+    {
+        var hero = ClientEntry.Global.gameData.HeroList.Last(hero => hero.RoleTable.Id == Astra);
+        hero.UpAwakenStar();
+        hero.UpdateAwakenAdd();
+        return hero;
+    }
+
+    void Train(string? state, params string[] clicks) =>
+        Add<UITrain>(() => new Parameter.UITrain { hero = OneStarHero(), awaken = true }, Saves.Late, Clicks(clicks), state);
 
     void Camp(string state, params string[] clicks) =>
         Add<UIGamingCareer>(() => new Parameter.UIGamingCareer(), Awakened, Clicks(clicks), state);

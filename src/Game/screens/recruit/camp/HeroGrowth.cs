@@ -13,6 +13,10 @@ public static class HeroGrowth
     public static DRAwaken? StarRow(this HeroModel hero, int star) =>
         star < 1 ? null : TableRows.Expect<DRAwaken>(hero.RoleTable.AwakenID + star - 1);
 
+    /// <summary>What a star adds to the base attributes. The table's health means the most health.</summary>
+    public static IEnumerable<(ActorAttribute Attribute, float Amount)> Gains(this DRAwaken star) =>
+        star.StarAdd.Select(gain => ((ActorAttribute)gain.Key is var key and not ActorAttribute.Hp ? key : ActorAttribute.MaxHp, gain.Value));
+
     /// <summary>Not above 0 at the cap.</summary>
     public static int ExpToCap(this HeroModel hero) => ExpBetween(hero.Level, hero.MaxLevel) - hero.Exp;
 

@@ -12,6 +12,8 @@ public sealed partial class RecruitRole : ComponentBase
     /// <summary>From this quality on a card waits face down, can be swapped, and its hero is shown off.</summary>
     public const int RareQuality = (int)HeroQuality.A;
 
+    static readonly string[] NameColours = ["#e4e4e4", "#aaffba", "#b0d7ff", "#fbbbff", "#ffcf78"];
+
     [Bound]
     public required SceneObject root;
 
@@ -154,7 +156,7 @@ public sealed partial class RecruitRole : ComponentBase
         RarityIcon.ShowNth(ClientEntry.MaterialCache.HeroQualityList, role.Rarity);
         Profession.ShowProfession(role);
         RoleName.SetText(role.Name);
-        RoleName.Color = Color.Parse(Utils.GetTavernColor(role.Rarity));
+        RoleName.Color = NameColours.ElementAtOrDefault(role.Rarity - 1) is { } colour ? Color.Parse(colour) : RoleName.Color;
         IsGet.Active = SaveInfor.IsRecruit;
         Skill.ShowIcons([
             .. role.SkillList.Select(TableRows.Expect<DRSkill>),

@@ -19,6 +19,7 @@ public sealed class CandidateList<TModel>
     bool hasRolled;
 
     public bool IsWaiting => candidates.Count > 0;
+    public TModel? Selected => candidates.Find(candidate => candidate.IsSelected);
 
     /// <summary>Replaces the candidates in the grid, and selects the first.</summary>
     public void Roll(GridListAdapter grid, int count, Func<TModel> roll, Action write)
@@ -35,17 +36,35 @@ public sealed class CandidateList<TModel>
             };
         }
 
-        candidates[0].IsSelected = hasRolled = true;
-        grid.SetItems(candidates);
-        grid.Offset = Vector2.Zero;
+        hasRolled = true;
+        ShowFromTop(grid);
+    }
+
+    /// <summary>Lists the candidates by falling rank, equal ones in their old order, and selects the first.</summary>
+    public void SortBy(GridListAdapter grid, Func<TModel, int> rank)
+    {
+        candidates = [.. candidates.OrderByDescending(rank)];
+        ShowFromTop(grid);
     }
 
     /// <summary>Gives the selected candidate, and throws the others away.</summary>
     public TModel TakeSelected(GridListAdapter grid)
     {
         var selected = candidates.First(candidate => candidate.IsSelected);
+        Clear(grid);
+        return selected;
+    }
+
+    public void Clear(GridListAdapter grid)
+    {
         candidates = [];
         grid.ClearItemsAndUpdate();
-        return selected;
+    }
+
+    void ShowFromTop(GridListAdapter grid)
+    {
+        candidates.ForEach(candidate => candidate.IsSelected = candidate == candidates[0]);
+        grid.SetItems(candidates);
+        grid.Offset = Vector2.Zero;
     }
 }

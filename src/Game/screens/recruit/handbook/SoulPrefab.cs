@@ -1,0 +1,28 @@
+namespace Emberband.Game;
+
+/// <summary>A soul item in the handbook, shaded until obtained.</summary>
+public sealed class SoulPrefab : ComponentBase
+{
+
+    [Bound]
+    public required ItemTile Tile;
+
+    [Bound]
+    public required SceneObject shield;
+
+    DRSouling? CurSoul;
+
+    /// <summary>An empty slot hides.</summary>
+    public void SetShowData(DRSouling? soul)
+    {
+        CurSoul = soul;
+        Object.Active = soul is not null;
+        if (soul is null)
+            return;
+
+        Tile.Show(soul);
+        shield.Active = !ClientEntry.Global.saveHand.SoulData.Contains(soul.Id);
+    }
+
+    void OnClickSoulBtn() => new RewardRow(Equip: CurSoul).OpenDetails();
+}

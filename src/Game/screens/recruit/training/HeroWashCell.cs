@@ -1,0 +1,17 @@
+namespace Emberband.Game;
+
+public sealed class HeroWashModel(HeroModel hero, SaveAttributeEx entries) : CandidateModel
+{
+    public readonly HeroModel Hero = hero;
+    public readonly SaveAttributeEx attEx = entries;
+}
+
+/// <summary>One set of entries that a wash has rolled.</summary>
+public sealed class HeroWashCell : CandidateCell<HeroWashModel>
+{
+    protected override void Show(HeroWashModel model)
+    {
+        base.Show(model);
+        UIGamingCareer.InitRandomEntry(model.Hero, model.attEx, entry);
+    }
+}
