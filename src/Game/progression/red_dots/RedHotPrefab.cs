@@ -9,7 +9,6 @@ namespace Emberband.Game;
 /// </summary>
 public sealed partial class RedHotPrefab : ComponentBase
 {
-
     [Bound]
     public required SceneObject hotroot;
 

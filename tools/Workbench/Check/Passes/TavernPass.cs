@@ -6,7 +6,10 @@ sealed class TavernPass : RowPass<DRRecruit>
 
     protected override IEnumerable<string?> Check(DRRecruit row, Content content)
     {
-        var earlier = content.Rows<DRRecruit>().Values.TakeWhile(other => other.Id != row.Id).LastOrDefault(other => other.RefreshType == row.RefreshType);
+        var earlier = content
+            .Rows<DRRecruit>()
+            .Values.TakeWhile(other => other.Id != row.Id)
+            .LastOrDefault(other => other.RefreshType == row.RefreshType);
         var isTargeted = row.RefreshType > TavernPools.Advanced;
         if (row.PlayerLevel <= (earlier?.PlayerLevel ?? 0))
             yield return "the rows of a refresh type must rise in PlayerLevel, from 1 on";

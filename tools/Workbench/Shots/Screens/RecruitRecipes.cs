@@ -94,7 +94,12 @@ sealed class RecruitRecipes : ScreenRecipes
     }
 
     void Train(string? state, params string[] clicks) =>
-        Add<UITrain>(() => new Parameter.UITrain { hero = OneStarHero(), awaken = true }, Saves.Late, Clicks(clicks), state);
+        Add<UITrain>(
+            () => new Parameter.UITrain { hero = OneStarHero(), awaken = true },
+            Saves.Late,
+            Clicks(clicks),
+            state
+        );
 
     void Camp(string state, params string[] clicks) =>
         Add<UIGamingCareer>(() => new Parameter.UIGamingCareer(), Awakened, Clicks(clicks), state);

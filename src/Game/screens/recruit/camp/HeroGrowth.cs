@@ -15,7 +15,9 @@ public static class HeroGrowth
 
     /// <summary>What a star adds to the base attributes. The table's health means the most health.</summary>
     public static IEnumerable<(ActorAttribute Attribute, float Amount)> Gains(this DRAwaken star) =>
-        star.StarAdd.Select(gain => ((ActorAttribute)gain.Key is var key and not ActorAttribute.Hp ? key : ActorAttribute.MaxHp, gain.Value));
+        star.StarAdd.Select(gain =>
+            ((ActorAttribute)gain.Key is var key and not ActorAttribute.Hp ? key : ActorAttribute.MaxHp, gain.Value)
+        );
 
     /// <summary>Not above 0 at the cap.</summary>
     public static int ExpToCap(this HeroModel hero) => ExpBetween(hero.Level, hero.MaxLevel) - hero.Exp;

@@ -10,7 +10,6 @@ public sealed class HandBookRoleModel(DRRole hero, bool isHighlighted, Action se
 /// <summary>A hero in the handbook, shaded until collected.</summary>
 public sealed class HandBookRoleItem : ListItemView<HandBookRoleModel>
 {
-
     [Bound]
     public required ItemTile Tile;
 

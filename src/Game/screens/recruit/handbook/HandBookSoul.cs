@@ -10,7 +10,6 @@ public sealed class HandBookSoulModel(DRSouling[] slots) : ListItemModel
 
 public sealed class HandBookSoul : ListItemView<HandBookSoulModel>
 {
-
     [Bound]
     public List<SoulPrefab> ObjScript = [];
 

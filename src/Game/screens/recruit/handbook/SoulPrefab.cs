@@ -3,7 +3,6 @@ namespace Emberband.Game;
 /// <summary>A soul item in the handbook, shaded until obtained.</summary>
 public sealed class SoulPrefab : ComponentBase
 {
-
     [Bound]
     public required ItemTile Tile;
 

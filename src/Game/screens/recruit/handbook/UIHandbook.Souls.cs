@@ -9,8 +9,14 @@ public sealed partial class UIHandbook
 
     static readonly string[] CountKeys =
     [
-        Keys.UIHandBook.Weapon, Keys.UIHandBook.Armor, Keys.UIHandBook.Helmet, Keys.UIHandBook.Ring,
-        Keys.UIHandBook.Necklace, Keys.UIHandBook.Cuff, Keys.UIHandBook.Belt, Keys.UIHandBook.Shoe,
+        Keys.UIHandBook.Weapon,
+        Keys.UIHandBook.Armor,
+        Keys.UIHandBook.Helmet,
+        Keys.UIHandBook.Ring,
+        Keys.UIHandBook.Necklace,
+        Keys.UIHandBook.Cuff,
+        Keys.UIHandBook.Belt,
+        Keys.UIHandBook.Shoe,
     ];
 
     // The lit faces and the red dots of the parts' buttons, from the first part on.
@@ -108,13 +114,16 @@ public sealed partial class UIHandbook
         PartIcon.ShowIcon(row);
         Level.Value = ThisLevel.Value = $"Lv.{part.Level}";
         NextLevel.Value = $"Lv.{part.Level + 1}";
-        (Exp.Value, PlanNum.Fill) = part.IsAtTop ? ("Max", 1) : ($"{part.Exp}/{row.Exp}", Math.Min((float)part.Exp / row.Exp, 1));
+        (Exp.Value, PlanNum.Fill) = part.IsAtTop
+            ? ("Max", 1)
+            : ($"{part.Exp}/{row.Exp}", Math.Min((float)part.Exp / row.Exp, 1));
         (UpBtn.Active, NoUpBtn.Active) = (part.CanRise, !part.CanRise && !part.IsAtTop);
         SoulGetNum.SetText(CountKeys[part.Type - FirstPart], Player.GetTypeNum(part.Type), equip.Count());
 
         var (attribute, percent) = HandbookPart.BonusOf(row);
         AttrText.Value = Const.EnumName.GetAttributeType(attribute) ?? "";
-        SoulAdd.Value = $"{Utils.Text.GetLanguageText(Keys.UIHandBook.AllRole)}{AttrText.Value}+{AttributeSheet.Percent((float)percent)}";
+        SoulAdd.Value =
+            $"{Utils.Text.GetLanguageText(Keys.UIHandBook.AllRole)}{AttrText.Value}+{AttributeSheet.Percent((float)percent)}";
         ThisAdd.Value = FormattableString.Invariant($"{percent}%");
         NextAdd.Value = FormattableString.Invariant($"{HandbookPart.BonusOf(next).Percent}%");
     }

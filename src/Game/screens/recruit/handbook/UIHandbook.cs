@@ -13,7 +13,6 @@ public sealed partial class UIHandbook : UIDisplay<DataUIHandbook>
 {
     const int DiamondItem = 10005;
 
-
     [Bound]
     public required SceneObject Role;
 
@@ -74,7 +73,13 @@ public sealed partial class UIHandbook : UIDisplay<DataUIHandbook>
 
     protected override void OnInitDisplay()
     {
-        roles = [.. Utils.Table.LoadAll<DRRole>().Where(row => row.Type == (int)RoleType.Player).OrderBy(row => (row.Rarity, row.Id))];
+        roles =
+        [
+            .. Utils
+                .Table.LoadAll<DRRole>()
+                .Where(row => row.Type == (int)RoleType.Player)
+                .OrderBy(row => (row.Rarity, row.Id)),
+        ];
         Collect.SetText(Keys.UIHandBook.Collected, Player.saveHand.RoleData.Count, roles.Count);
         ListExpSources();
         ShowPartDots();
@@ -119,7 +124,9 @@ public sealed partial class UIHandbook : UIDisplay<DataUIHandbook>
 
     void RefreshRoleData()
     {
-        RoleList.SetItems(roles.Select((hero, place) => new HandBookRoleModel(hero, place == HighlightIndex, () => ChangeData(place))));
+        RoleList.SetItems(
+            roles.Select((hero, place) => new HandBookRoleModel(hero, place == HighlightIndex, () => ChangeData(place)))
+        );
         GetBtn.Active = IsUnclaimed(CurRole);
         RoleRedNode.Active = roles.Any(IsUnclaimed);
     }

@@ -156,7 +156,9 @@ public sealed partial class RecruitRole : ComponentBase
         RarityIcon.ShowNth(ClientEntry.MaterialCache.HeroQualityList, role.Rarity);
         Profession.ShowProfession(role);
         RoleName.SetText(role.Name);
-        RoleName.Color = NameColours.ElementAtOrDefault(role.Rarity - 1) is { } colour ? Color.Parse(colour) : RoleName.Color;
+        RoleName.Color = NameColours.ElementAtOrDefault(role.Rarity - 1) is { } colour
+            ? Color.Parse(colour)
+            : RoleName.Color;
         IsGet.Active = SaveInfor.IsRecruit;
         Skill.ShowIcons([
             .. role.SkillList.Select(TableRows.Expect<DRSkill>),

@@ -10,16 +10,19 @@ public sealed class AllAwakenEffModel(int _awakenlevel, DRSkill _data) : ListIte
 
     /// <summary>All of a hero's, by rising star.</summary>
     public static IEnumerable<AllAwakenEffModel> Of(HeroModel hero) =>
-        hero.RoleTable.AwakenSkill.OrderBy(step => step.Key).Select(step => new AllAwakenEffModel(step.Key, TableRows.Expect<DRSkill>(step.Value)));
+        hero
+            .RoleTable.AwakenSkill.OrderBy(step => step.Key)
+            .Select(step => new AllAwakenEffModel(step.Key, TableRows.Expect<DRSkill>(step.Value)));
 
     /// <summary>The skill that the hero would have at this star, unless it has that one already.</summary>
     public static AllAwakenEffModel? Unlearned(HeroModel hero, int star) =>
-        Of(hero).LastOrDefault(step => step.awakenlevel <= star) is { } best && !hero.SkillID.Contains(best.table.Id) ? best : null;
+        Of(hero).LastOrDefault(step => step.awakenlevel <= star) is { } best && !hero.SkillID.Contains(best.table.Id)
+            ? best
+            : null;
 }
 
 public sealed class AllAwakenEff : ListItemView<AllAwakenEffModel>
 {
-
     [Bound]
     public required Image skillIcon;
 

@@ -13,7 +13,6 @@ public sealed class AwakenAttInfo : ComponentBase
         RandomAttribute,
     }
 
-
     [Bound]
     public Awaken awakentype;
 
@@ -32,7 +31,8 @@ public sealed class AwakenAttInfo : ComponentBase
     /// <summary>The attribute of a row that is neither the level cap nor the factor.</summary>
     public ActorAttribute atttype;
 
-    public static string NameOf(ActorAttribute attribute) => Const.EnumName.GetAttributeType(Utils.TransAttriTypeEx((int)attribute)) ?? "";
+    public static string NameOf(ActorAttribute attribute) =>
+        Const.EnumName.GetAttributeType(Utils.TransAttriTypeEx((int)attribute)) ?? "";
 
     /// <summary>The hero's level cap or factor at a star. Without stars the factor reads 0.</summary>
     public float ValueAt(HeroModel hero, int star) =>

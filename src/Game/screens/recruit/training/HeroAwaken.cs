@@ -8,7 +8,6 @@ public sealed class HeroAwaken : ComponentBase
 {
     const int HighlightStar = 5;
 
-
     [Bound]
     public List<SceneObject> AwakenAttadd = [];
 
@@ -70,7 +69,9 @@ public sealed class HeroAwaken : ComponentBase
     public required SceneObject skillPreview;
 
     static GlobalComponent Player => ClientEntry.Global;
-    UITrain uitrain => field ??= Object.GetInParents<UITrain>() ?? throw new InvalidOperationException("Awakening lies within training.");
+    UITrain uitrain =>
+        field ??=
+            Object.GetInParents<UITrain>() ?? throw new InvalidOperationException("Awakening lies within training.");
     HeroModel hero => uitrain.hero;
 
     /// <summary>Null at the last star.</summary>
@@ -96,12 +97,17 @@ public sealed class HeroAwaken : ComponentBase
         ShowGains(next ?? hero.StarRow(hero.AwakenStar), isAhead: next is not null);
         foreach (var row in awakeninfo)
         {
-            var (now, then) = (row.ValueAt(hero, hero.AwakenStar), next is null ? 0 : row.ValueAt(hero, hero.AwakenStar + 1));
+            var (now, then) = (
+                row.ValueAt(hero, hero.AwakenStar),
+                next is null ? 0 : row.ValueAt(hero, hero.AwakenStar + 1)
+            );
             row.InitInfo(then, now, isshow: next is not null);
             row.UpdateLastObj(now < then);
         }
 
-        var skill = next is null ? AllAwakenEffModel.Of(hero).LastOrDefault() : AllAwakenEffModel.Unlearned(hero, hero.AwakenStar + 1);
+        var skill = next is null
+            ? AllAwakenEffModel.Of(hero).LastOrDefault()
+            : AllAwakenEffModel.Unlearned(hero, hero.AwakenStar + 1);
         (skillinfoObj.Object.Active, skilltips.Active) = (skill is not null, skill is null);
         if (skill is not null)
             skillinfoObj.UpdateViews(skill);
@@ -154,11 +160,19 @@ public sealed class HeroAwaken : ComponentBase
             return false;
         }
 
-        if (HeroGrowth.Materials(star.Materials).FirstOrDefault(material => Player.GetItemCount(material.id) < material.value) is not { } lacking)
+        if (
+            HeroGrowth
+                .Materials(star.Materials)
+                .FirstOrDefault(material => Player.GetItemCount(material.id) < material.value)
+            is not { } lacking
+        )
             return true;
 
         var item = TableRows.Expect<DRItems>(lacking.id);
-        Utils.UI.OpenUItips(Utils.Text.GetLanguageText(item.Name) + Utils.Text.GetLanguageText(Tips.Tips_Insufficient), _replace: false);
+        Utils.UI.OpenUItips(
+            Utils.Text.GetLanguageText(item.Name) + Utils.Text.GetLanguageText(Tips.Tips_Insufficient),
+            _replace: false
+        );
         Shortage.Offer(item, lacking.value, UITrain.CloseUI);
         return false;
     }

@@ -10,7 +10,6 @@ public sealed class HeroRerolls : Behaviour
     /// <summary>The attribute filter offers the entry types from health to dodge.</summary>
     const int FilterTypes = (int)AttributeTypeEx.Dodge;
 
-
     [Bound]
     public List<Text> OldEnt = [];
 
@@ -51,7 +50,10 @@ public sealed class HeroRerolls : Behaviour
 
         // A pool holds one skill at several ranks, all of one name.
         pool = [.. pool.DistinctBy(SkillName)];
-        Offer(AttributeFilter, Enumerable.Range(1, FilterTypes).Select(type => Const.EnumName.GetAttributeType(type) ?? ""));
+        Offer(
+            AttributeFilter,
+            Enumerable.Range(1, FilterTypes).Select(type => Const.EnumName.GetAttributeType(type) ?? "")
+        );
         Offer(SkillFilter, pool.Select(SkillName));
         ShowCurrent(trained);
     }
@@ -72,7 +74,12 @@ public sealed class HeroRerolls : Behaviour
         if (hero is not { RoleTable: var row })
             return;
 
-        passiveSkill.Roll(ResetSkillList, count, () => new(draw(row).ConvertAll(TableRows.Expect<DRPassiveSkill>)), WriteSkills);
+        passiveSkill.Roll(
+            ResetSkillList,
+            count,
+            () => new(draw(row).ConvertAll(TableRows.Expect<DRPassiveSkill>)),
+            WriteSkills
+        );
         SkillFilter.Set(0, notify: false);
         Changed?.Invoke();
     }
@@ -137,7 +144,10 @@ public sealed class HeroRerolls : Behaviour
     /// <summary>Sets with an entry of this type come first, the highest first.</summary>
     void OnByAttValue(int selAttType)
     {
-        attex.SortBy(conciseList, set => set.attEx.AttributeExKey.IndexOf(selAttType) is >= 0 and var i ? set.attEx.AttributeExVlue[i] : -1);
+        attex.SortBy(
+            conciseList,
+            set => set.attEx.AttributeExKey.IndexOf(selAttType) is >= 0 and var i ? set.attEx.AttributeExVlue[i] : -1
+        );
         Changed?.Invoke();
     }
 
@@ -146,7 +156,10 @@ public sealed class HeroRerolls : Behaviour
         if (pool.ElementAtOrDefault(option - 1) is not { } selSkill)
             return;
 
-        passiveSkill.SortBy(ResetSkillList, set => set.passiveSkill.Any(skill => SkillName(skill) == SkillName(selSkill)) ? 1 : 0);
+        passiveSkill.SortBy(
+            ResetSkillList,
+            set => set.passiveSkill.Any(skill => SkillName(skill) == SkillName(selSkill)) ? 1 : 0
+        );
         Changed?.Invoke();
     }
 

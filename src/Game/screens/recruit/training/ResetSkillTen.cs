@@ -8,7 +8,6 @@ public sealed class ResetSkillModel(List<DRPassiveSkill> skills) : CandidateMode
 /// <summary>One set of passive skills that a reset has rolled.</summary>
 public sealed class ResetSkillTen : CandidateCell<ResetSkillModel>
 {
-
     [Bound]
     public List<SceneObject> skill = [];
 

@@ -13,13 +13,26 @@ public sealed class TrainRole : ComponentBase
     // The wording of each tab, in the order of Captions.
     static readonly string[] WashWords =
     [
-        "词条洗练", "十次洗练", "再次洗练", "洗练说明", "重新生成角色随机属性词条，词条数量、词条名、词条品质都会随机生成", "保留旧词条", "写入新词条", "词条洗练结果一览",
+        "词条洗练",
+        "十次洗练",
+        "再次洗练",
+        "洗练说明",
+        "重新生成角色随机属性词条，词条数量、词条名、词条品质都会随机生成",
+        "保留旧词条",
+        "写入新词条",
+        "词条洗练结果一览",
     ];
     static readonly string[] ResetWords =
     [
-        "技能重铸", "十次重铸", "再次重铸", "重铸说明", "重新生成角色被动技能，技能数量、技能名都随机生成", "保留旧技能", "写入新技能", "技能重铸结果一览",
+        "技能重铸",
+        "十次重铸",
+        "再次重铸",
+        "重铸说明",
+        "重新生成角色被动技能，技能数量、技能名都随机生成",
+        "保留旧技能",
+        "写入新技能",
+        "技能重铸结果一览",
     ];
-
 
     [Bound]
     public required HeroRerolls Rerolls;

@@ -3,7 +3,6 @@ namespace Emberband.Game;
 /// <summary>Shows what a new star has brought.</summary>
 public sealed class UIAwakenFinish : Behaviour
 {
-
     [Bound]
     public required Image starimg;
 

@@ -28,7 +28,6 @@ public sealed class UITrain : UIDisplay<DataUITrain>
         Awaken,
     }
 
-
     [Bound]
     public required HeroRerolls Rerolls;
 
@@ -127,7 +126,10 @@ public sealed class UITrain : UIDisplay<DataUITrain>
     {
         Rerolls.Begin(hero);
         Rerolls.Changed += UpdateTips;
-        MaxEntries.SetText(Keys.UITrait.Trait_RetainRoleMaxEntryNum, hero.RoleTable.AttributeEXCount.ElementAtOrDefault(1));
+        MaxEntries.SetText(
+            Keys.UITrait.Trait_RetainRoleMaxEntryNum,
+            hero.RoleTable.AttributeEXCount.ElementAtOrDefault(1)
+        );
         InitCommon();
         if (DisplayData.paraData.awaken)
             OnClickHeroAwakenBtn();
