@@ -6,7 +6,7 @@ source scripts/setup.sh
 
 # Only an optimised build is worth measuring, or running for long.
 configuration=debug
-case "${1:-}" in bench | monkey) configuration=release ;; esac
+case "${1:-}" in bench | monkey | play) configuration=release ;; esac
 
 need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 build tools/Workbench --configuration "${configuration^}"

@@ -21,6 +21,7 @@ public sealed class Playthrough
     [
         new ChapterRewards(),
         new Recruiting(),
+        new Awakening(),
         new ReadingBooks(),
         new WearingSouls(),
         new NextLevel(),

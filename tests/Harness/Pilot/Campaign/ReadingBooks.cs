@@ -1,30 +1,20 @@
 namespace Emberband.Harness;
 
 /// <summary>Spends every experience book on whichever of the best heroes is furthest behind.</summary>
-sealed class ReadingBooks() : Chore(CheckOpenSysButton.OpenSysType.Camp)
+sealed class ReadingBooks : CampChore
 {
-    protected override bool IsWorthDoing => Pupil is not null && Book is not null;
+    protected override HeroModel? Hero =>
+        Owned.Count == 0 ? null : Roster.Prospects().Where(hero => !hero.HeroLevMax).MinBy(hero => hero.Level);
 
-    static HeroModel? Pupil => Roster.Prospects().Where(hero => !hero.HeroLevMax).MinBy(hero => hero.Level);
+    static List<DRItems> Owned => [.. HeroGrowth.Books.Where(book => Player.GetItemCount(book.Id) > 0)];
 
-    /// <summary>The largest that is not wasted on the pupil, or else the smallest.</summary>
-    static DRItems? Book
-    {
-        get
-        {
-            var owned = HeroGrowth.Books.Where(book => Player.GetItemCount(book.Id) > 0).ToList();
-            return owned.FindLast(book => book.Value <= Pupil?.ExpToCap()) ?? owned.FirstOrDefault();
-        }
-    }
-
-    protected override SceneObject? NextClickWithin(FormLogic screen)
+    protected override SceneObject? NextClickWithHero(FormLogic screen)
     {
         if (screen is not UIGamingCareer camp)
             return null;
-        if (camp.Selected != Pupil)
-            return Cell<RoleItemModel>(camp, cell => cell.Hero == Pupil)?.Object ?? PutOff();
 
-        return Cell<UpgradeModel>(camp, cell => cell.table == Book) is { } shelf
+        var book = Owned.FindLast(each => each.Value <= Hero?.ExpToCap()) ?? Owned[0];
+        return Cell<UpgradeModel>(camp, cell => cell.table == book) is { } shelf
             ? ButtonSaying(shelf, "Camp_Use")
             : Named(camp, "Upgrade");
     }

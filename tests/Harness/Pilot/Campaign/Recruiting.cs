@@ -3,10 +3,14 @@ namespace Emberband.Harness;
 /// <summary>Has the tavern deal once between battles, for nothing or for earned diamonds, and takes whoever is a gain.</summary>
 sealed class Recruiting() : Chore(CheckOpenSysButton.OpenSysType.Pub)
 {
+    /// <summary>A full roster may enter no level, and the levels hold captives.</summary>
+    const int PlacesKeptFree = 8;
+
     bool hasDealt;
 
     protected override bool IsWorthDoing =>
-        Player.HasRoomForHero && (Player.TavernList.Exists(IsWanted) || (!hasDealt && Refresh is not null));
+        Roster.Heroes.Count < Player.HeroCapacity - PlacesKeptFree
+        && (Player.TavernList.Exists(IsWanted) || (!hasDealt && Refresh is not null));
 
     /// <summary>The name of the button to deal with.</summary>
     static string? Refresh =>
