@@ -15,6 +15,14 @@ public sealed partial class TestGame
     /// <inheritdoc cref="FindAll" path="/param"/>
     public void Click(string label, int nth = 0) => ClickCalmly(Aim(label, nth));
 
+    /// <summary>Clicks a button of the message box, which takes no answer while it is still popping in.</summary>
+    public void Answer(string label)
+    {
+        WaitUntil(IsOpen<UIbox>);
+        Wait(0.5f);
+        Click(label);
+    }
+
     public void Click(Behaviour target) => Click(target.Object);
 
     public void Click(SceneObject target) => ClickCalmly(Aim(target));

@@ -27,7 +27,7 @@ public class CampTests
         game.Click("Camp_Use");
         game.WaitUntil(() => game.Sees(Utils.Text.GetLanguageText("Comm_OverflowTips", 50)));
         Assert.Equal(4, Player.GetItemCount(SmallBook));
-        game.Click("Comm_Ok");
+        game.Answer("Comm_Ok");
 
         Assert.Equal((20, 0, 3), (Hero.Level, Hero.Exp, Player.GetItemCount(SmallBook)));
     }
@@ -63,7 +63,7 @@ public class CampTests
         foreach (var (i, left) in new[] { 1900, 1700, 1400, 1000, 500, 0 }.Index())
         {
             game.Click("Expand");
-            game.Click("MsgBox_Confirm");
+            game.Answer("MsgBox_Confirm");
             Assert.Equal(left, Player.Diamond);
             game.WaitUntil(() => game.Sees($"/{60 + 5 * i}"));
         }
@@ -175,7 +175,7 @@ public class CampTests
         var rolled = rerolls.newpassiveList;
         game.Click("Back");
         game.WaitUntil(() => game.Sees("MsgBox_CloseLoseReset"));
-        game.Click(Keys.Common.No);
+        game.Answer(Keys.Common.No);
         game.Click("Trait_Keep");
         Assert.Equal(rolled, hero.PassiveSkills);
     }

@@ -123,7 +123,7 @@ public class TavernTests
 
         Inspect(game);
         game.Click("UI_RoleInfor_Swap");
-        game.Click("MsgBox_Confirm");
+        game.Answer("MsgBox_Confirm");
         Inspect(game);
         game.Click("RecruitBtn");
         game.WaitUntil(game.IsOpen<UIExhibitionRole>);

@@ -2,7 +2,8 @@ namespace Emberband.Game;
 
 public sealed class DataUIBlacksmithShop : IUIDisplayData;
 
-public sealed class ControllerUIBlacksmithShop : ScreenController<DataUIBlacksmithShop>;
+public sealed class ControllerUIBlacksmithShop
+    : ScreenController<DataUIBlacksmithShop, Utils.UIParameter.UIBlacksmithShop>;
 
 /// <summary>The tower's smithy, which forges starred soul items from the blueprints that the player has won.</summary>
 public sealed partial class UIBlacksmithShop : UIDisplay<DataUIBlacksmithShop>
