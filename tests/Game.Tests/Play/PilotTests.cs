@@ -80,8 +80,14 @@ public sealed class PilotTests : LevelTest
         Assert.True(report is { IsPerfect: true, LowestHealth: 1 } && rooms > 0, report.ToString());
     }
 
+    [Theory]
+    [InlineData("stand 5 0 2\nuse 9 1 3", BattleResult.Won)]
+    [InlineData("use 9 1 2  # down, and up again", BattleResult.Stuck)]
+    public void ItFollowsAWalkthrough(string steps, BattleResult result) =>
+        Assert.Equal(result, Play(Corridor, obstacles["swap"].Objects, steps).Result);
+
     [Fact]
-    public void ItKeepsToAWalkthroughAndSaysWhereItIsStuck()
+    public void ItSaysWhereItIsStuck()
     {
         var report = Play(Corridor, obstacles["lever"].Objects, walkthrough: "avoid 9 1  # the only lever");
         Assert.Equal(BattleResult.Stuck, report.Result);

@@ -65,7 +65,6 @@ public sealed partial class Pilot
         if (exit is not null && !LacksStars)
             return exit;
 
-        // A guess that has been set out on is seen through, and what it does is given time to show.
         return survey.Guesses().Select(guess => Choose([guess])).FirstOrDefault(way => way is not null) ?? exit;
 
         static IEnumerable<Errand> RoomExits() =>
@@ -81,7 +80,11 @@ public sealed partial class Pilot
     void Finish(Errand done)
     {
         if (done is Use)
+        {
+            // What it opened is answered before the next errand brings other answers.
+            AnswerPopups();
             busyAt = Time.Now;
+        }
         (errand, nextPlan) = (null, 0);
     }
 
