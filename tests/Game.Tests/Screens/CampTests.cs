@@ -104,6 +104,33 @@ public class CampTests
     }
 
     [Fact]
+    public void OnlyAHeroOutsideTheTeamsCanBeDecomposed()
+    {
+        using var game = AtCamp(_ => Player.AddNewHero(21011));
+
+        game.Click("Camp_Split");
+        game.WaitUntil(() => game.Sees("Tips_InEditTeamNotResolve"));
+        game.Screen<UIGamingCareer>().GetIndex(1);
+        game.Click("Camp_Split");
+        game.Click("MsgBox_Confirm");
+
+        Assert.Equal([1], game.SaveOnDisk.heroList.Select(hero => hero.tableId));
+    }
+
+    [Fact]
+    public void TheCampHandsARequestOverToTeamEditing()
+    {
+        using var game = TestGame.AtHome(Saves.MidGame);
+        Player.battleData.openViewAction = AutoOpenViewAction.Edit;
+
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIGamingCareer, new Parameter.UIGamingCareer());
+        game.WaitUntil(game.IsOpen<UIEditTeam>);
+
+        Assert.True(Player.gameData.IsCampsite);
+        Assert.False(game.IsOpen<UIGamingCareer>());
+    }
+
+    [Fact]
     public void TheCampOpensOnAnEmptyRoster()
     {
         using var game = TestGame.AtHome(Saves.New);

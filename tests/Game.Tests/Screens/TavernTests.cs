@@ -195,6 +195,41 @@ public class TavernTests
     }
 
     [Fact]
+    public void APaidOfferDeliversItsHero()
+    {
+        using var game = TestGame.AtHome(Saves.New);
+        var offer = game.Open<UIPushRole>(new Parameter.UIPushRole { ShopList = [513] });
+
+        game.Click(offer.BtnObj[0]);
+
+        Assert.Equal(offer.RoleObj[0].SaveInforData.tableId, game.SaveOnDisk.heroList[^1].tableId);
+        Assert.False(offer.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARescuedHeroJoinsOnce(bool forVideo)
+    {
+        using var game = TestGame.AtHome(Saves.New);
+        Player.gameData.NoAD = true;
+        var joins = 0;
+        game.Open<UIShowRole>(
+            new Parameter.UIShowRole
+            {
+                RoleId = Purple,
+                isbattle = true,
+                Ads = forVideo,
+                _callBack = () => joins++,
+            }
+        );
+
+        game.Click("Comm_Rescue");
+
+        Assert.Equal((1, false), (joins, game.IsOpen<UIShowRole>()));
+    }
+
+    [Fact]
     public void ARewardOfRareHeroesShowsThemOffInTurn()
     {
         using var game = TestGame.AtHome(Saves.New);
