@@ -15,6 +15,7 @@ public static class AssetNames
         ("TableReference/Entity/", "Entities/"),
         ("TableReference/Chapter/", "Chapters/"),
         ("TableReference/Guide/", "Guide/"),
+        ("TableReference/PushGift/", "PushGift/"),
         ("CodeReferencePrefab/UI/View/", "Screens/"),
         ("CodeReferencePrefab/Scenes/", "Scenes/"),
         ("CodeReferencePrefab/Prefab/", BuiltInFolder),

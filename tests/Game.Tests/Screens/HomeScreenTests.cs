@@ -63,6 +63,7 @@ public class HomeScreenTests
                 .Select(limit => new DRGift
                 {
                     Id = 1 + limit,
+                    Icon = "gift-1",
                     PurchaseLimit = limit,
                     LV = [1, 99],
                 })

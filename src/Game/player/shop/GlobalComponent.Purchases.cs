@@ -104,7 +104,13 @@ public sealed partial class GlobalComponent
         if ((isOwnOffer ? OpenOfferOf(row.Id) : StoreEntryBehind(row)) is not { } entry)
             return false;
 
-        gameData.ExhibitionList.AddRange(entry.Heroes().Select(AddOfferedHero).OfType<HeroModel>());
+        gameData.ExhibitionList.AddRange(
+            entry
+                .Heroes()
+                .Take(TableRows.Expect<DRShop>(entry.shopId).HeroCount)
+                .Select(AddOfferedHero)
+                .OfType<HeroModel>()
+        );
         if (gameData.ExhibitionList.Count == 0)
             return false;
 

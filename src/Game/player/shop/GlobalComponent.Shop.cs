@@ -153,7 +153,8 @@ public sealed partial class GlobalComponent
         ReplaceRoleShop(row.Id, row.NextId, goods?.SellHero, goods?.SellHero2);
     }
 
-    void AdvanceSoldOutLevelGift(DRShop row)
+    /// <summary>Moves a chain of level gifts on once this row of it is sold out.</summary>
+    public void AdvanceSoldOutLevelGift(DRShop row)
     {
         if (row is { Goods: ShoppingType.LevelGiftBag, NextId: not 0 } && ShopModelOf(row.Id) is { IsSoldOut: true })
             ReplaceRoleShop(row.Id, row.NextId);

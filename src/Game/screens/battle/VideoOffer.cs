@@ -11,6 +11,8 @@ sealed record VideoOffer(string Label, string Id)
     public static readonly VideoOffer RescuedHero = new(SDKDefine.AdType_Rescue, "8");
     public static readonly VideoOffer CardSwap = new(SDKDefine.AdType_CardSwitch, "7");
     public static readonly VideoOffer PushedHero = new(SDKDefine.AdType_GuidePushGift, "7");
+    public static readonly VideoOffer PushedGift = new(SDKDefine.AdType_GuidePushGift, "0");
+    public static readonly VideoOffer Store = new(SDKDefine.AdType_ShopBuy, "0");
 
     public static VideoOffer Altar(AltarType kind) => new(SDKDefine.GetAltarADType((int)kind), $"{(int)kind + 1}");
 

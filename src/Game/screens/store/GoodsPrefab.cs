@@ -5,6 +5,10 @@ public sealed class GoodsModel(SaveCommonPair data, int s) : ListItemModel
 {
     public readonly SaveCommonPair pair = data;
     public readonly int index = s;
+
+    /// <summary>An item with its count or, without one, what decomposing yields.</summary>
+    public GoodsModel(DRItems? item, int num, int resolveid, int resolvenum, int s)
+        : this(item is null ? new(resolveid, resolvenum) : new(item.Id, num), s) { }
 }
 
 /// <summary>Shows goods of any kind by picture, count and name, and their details at a click.</summary>

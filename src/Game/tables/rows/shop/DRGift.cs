@@ -3,10 +3,11 @@ namespace Emberband.Game;
 /// <summary>One gift offer that is pushed to the player.</summary>
 public sealed class DRGift : GameDataRowBase
 {
-    /// <summary>The gift's name, sent with its analytics events.</summary>
+    /// <summary>Text key of its name, also sent with its analytics events.</summary>
+    [TextKey]
     public string Name { get; init; } = "";
 
-    /// <summary>Unused.</summary>
+    /// <summary>1 shows two figures, 2 the banner.</summary>
     public int Type { get; init; }
 
     /// <summary>Drop id (Drop table) granted on purchase.</summary>
@@ -21,10 +22,10 @@ public sealed class DRGift : GameDataRowBase
     [TemplateName(TemplateFolder.PushGift)]
     public string GiftPrefab { get; init; } = "";
 
-    /// <summary>Unused.</summary>
+    /// <summary>The first figure.</summary>
     public string Model1 { get; init; } = "";
 
-    /// <summary>Unused.</summary>
+    /// <summary>The second figure.</summary>
     public string Model2 { get; init; } = "";
 
     /// <summary>Player level range [lowest, highest].</summary>
@@ -35,11 +36,11 @@ public sealed class DRGift : GameDataRowBase
     [RefersTo<DRLevel>]
     public int LevelID { get; init; }
 
-    /// <summary>What is paid: Money 3, Video 4.</summary>
+    /// <summary>What is paid: Diamond 2, Money 3, Video 4.</summary>
     [OneOf<Const.TableDefine.CurrencyType>]
     public int CurrencyType { get; init; }
 
-    /// <summary>The price in money, or the number of videos.</summary>
+    /// <summary>The price in diamonds or money, or the number of videos.</summary>
     public float Price { get; init; }
 
     /// <summary>Purchases allowed.</summary>

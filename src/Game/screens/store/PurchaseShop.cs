@@ -1,0 +1,4 @@
+namespace Emberband.Game;
+
+/// <summary>Marks an object as part of the store's purchasing. It has no behaviour of its own.</summary>
+public sealed class PurchaseShop : ComponentBase;

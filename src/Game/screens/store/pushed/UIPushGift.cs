@@ -1,0 +1,105 @@
+using static Emberband.Game.Const.TableDefine;
+using Keys = Emberband.Game.Utils.StringKey;
+using Screens = Emberband.Game.Const.Path.PrefabUI;
+
+namespace Emberband.Game;
+
+public sealed class DataUIPushGift : IUIDisplayData
+{
+    public required Utils.UIParameter.UIPushGift paradata;
+}
+
+public sealed class ControllerUIPushGift : ScreenController<DataUIPushGift, Utils.UIParameter.UIPushGift>;
+
+/// <summary>Presents pushed gifts a page at a time: one from a banner or the guide, or all that are pending.</summary>
+public sealed class UIPushGift : UIDisplay<DataUIPushGift>
+{
+    [Bound]
+    public required SceneObject root;
+
+    PushedGift? gift;
+    int recordindex;
+
+    static GlobalComponent Player => ClientEntry.Global;
+
+    Utils.UIParameter.UIPushGift Parameter => DisplayData.paradata;
+    bool IsGuided => Parameter.id > 0;
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    /// <summary>Goes on to the next pending gift, or closes.</summary>
+    public void OnClickCloseBtn()
+    {
+        if (!Player.gameData.IsPush && Parameter.giftlist is { } pending)
+        {
+            if (++recordindex < pending.Count)
+            {
+                LoadingPrefab(pending[recordindex]);
+                return;
+            }
+            Player.gameData.IsPush = true;
+        }
+        CloseSelf();
+    }
+
+    public void OnClickCostBtn()
+    {
+        if (gift is not { } offer)
+            return;
+
+        if (offer.IsSoldOut)
+            Leave(Keys.Tips.Tips_ReachMax);
+        else
+            offer.Buy(() => PurchaseFinish(offer), leave: () => Utils.UI.DeleteUI(Screens.UIPushGift));
+    }
+
+    protected override void OnInitDisplay()
+    {
+        VideoOffer.PushedGift.ReportExposure();
+        if ((IsGuided ? GuidedRecord() : Parameter.giftlist?.FirstOrDefault() ?? Parameter.gift) is { } record)
+            LoadingPrefab(record);
+    }
+
+    protected override void OnRefreshView(object? customParam) { }
+
+    // A level's exit waits for this, so it runs however the form is left.
+    protected override void OnDestoryDisplay() => Parameter._callback?.Invoke();
+
+    SavePushGiftData GuidedRecord()
+    {
+        if (Player.gameData.FirstLogin)
+            StandaloneGame.Instance.CheckGooglePaySuc();
+
+        var record = Player.PushGiftList.Find(saved => saved.TableId == Parameter.id);
+        if (record is null)
+            Player.PushGiftList.Add(record = new() { TableId = Parameter.id, StartTime = StoreClock.Now });
+        return record;
+    }
+
+    void LoadingPrefab(SavePushGiftData record)
+    {
+        root.DestroyChildren();
+        gift = new(record, TableRows.Expect<DRGift>(record.TableId));
+        if (Utils.Actor.LoadGiftPrefab(gift.Table.GiftPrefab) is not { } page)
+            return;
+
+        page.SetParent(root, keepWorld: false);
+        Utils.ResetLocalTF(page);
+        page.Require<PushGiftItemPrefab>().InitInfo(gift, canDecline: !IsGuided);
+        GiftAnalytics.Shown(gift.Table.Name);
+    }
+
+    void PurchaseFinish(PushedGift offer)
+    {
+        Player.gameData.IsPush = true;
+        Leave(offer.Price.Currency == CurrencyType.Video ? Keys.Tips.WatchSucceed : Keys.Tips.BuySucceed);
+    }
+
+    void Leave(string tip)
+    {
+        Utils.UI.OpenUItips(tip);
+        Parameter.refreshList?.Invoke();
+        if (IsOpen)
+            CloseSelf();
+    }
+}

@@ -1,0 +1,43 @@
+using Keys = Emberband.Game.Utils.StringKey;
+
+namespace Emberband.Game;
+
+public sealed class RefillItemModel(DRShop table) : ListItemModel
+{
+    public readonly DRShop table = table;
+}
+
+/// <summary>A heap of diamonds for money.</summary>
+public sealed class RefillItemPrefab : ListItemView<RefillItemModel>
+{
+    [Bound]
+    public required Text Name;
+
+    [Bound]
+    public required Text Num;
+
+    [Bound]
+    public required Image icon;
+
+    [Bound]
+    public required StorePriceLabel Price;
+
+    [Bound]
+    public required DiscountBadges discount;
+
+    protected override void Show(RefillItemModel model)
+    {
+        var row = model.table;
+        Name.SetText(row.Desc);
+        icon.ShowIcon(row);
+        Price.Show(new(row));
+        discount.Show(row);
+        Num.Value = $"{row.ShoppingNum - (int.TryParse(DiscountBadges.BonusOf(row), out var bonus) ? bonus : 0)}";
+    }
+
+    void OnClickBuyBtn()
+    {
+        if (data is not null)
+            Checkout.PayMoney(data.table.GoolePayID, () => Utils.UI.OpenUItips(Keys.Tips.Tips_PlayFinish));
+    }
+}

@@ -1,0 +1,52 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Game;
+
+public sealed class ShoppingModel(Wares wares) : ListItemModel
+{
+    public Wares Wares => wares;
+}
+
+/// <summary>A cell of the shopping tab or the random shop.</summary>
+public sealed class ShoppingPrefab : ListItemView<ShoppingModel>
+{
+    [Bound]
+    public required ItemTile Tile;
+
+    [Bound]
+    public required Text Name;
+
+    [Bound]
+    public required Text tips;
+
+    [Bound]
+    public required StorePriceLabel Price;
+
+    [Bound]
+    public required SceneObject SoldOut;
+
+    [Bound]
+    public required SceneObject EndTime;
+
+    [Bound]
+    public required RemainTime remaintime;
+
+    protected override void Show(ShoppingModel model)
+    {
+        var wares = model.Wares;
+        Tile.Show(wares.Goods);
+        Name.ShowInQuality(wares.Title, wares.Quality);
+        Price.Show(wares.Price);
+        tips.Value = wares.LimitLine;
+        SoldOut.Active = wares.IsSoldOut;
+        remaintime.shop = wares.Entry;
+        EndTime.Active =
+            wares.Entry?.Table.Period is ShopPurchaseType.Day or ShopPurchaseType.Week or ShopPurchaseType.InTime;
+    }
+
+    void OnBuyBtn()
+    {
+        if (data is not null)
+            Object.GetInParents<UIStore>()?.OpenPurchaseWindow(data.Wares);
+    }
+}

@@ -1,0 +1,196 @@
+using static Emberband.Game.Const.TableDefine;
+using Parameter = Emberband.Game.Utils.UIParameter;
+
+namespace Emberband.Game.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    const int Whetstone = 10016;
+    const int Bag = 5999;
+
+    readonly TestGame game = TestGame.AtHome(Saves.MidGame);
+
+    public StoreTests()
+    {
+        Player.gameData.ShopList.ConvertAll(entry => entry.Table.Id).ForEach(Player.RemoveShop);
+        TableFixture.Clear<DRShop>();
+
+        // Not a drop that gives every entry, which a purchase must grant all the same.
+        TableFixture.Add(
+            new DRDrop
+            {
+                Id = Bag,
+                DropType = (int)DropType.RandomOne,
+                DropWeight = [$"[{Whetstone},5,100]"],
+            }
+        );
+    }
+
+    static GlobalComponent Player => ClientEntry.Global;
+    static int Whetstones => Player.GetItemCount(Whetstone);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(CurrencyType.Gold, 700)]
+    [InlineData(CurrencyType.Money, 0)]
+    public void AChainedPackIsGrantedOnceAndBecomesItsNextRow(CurrencyType currency, int goldSpent)
+    {
+        TableFixture.Add(
+            Row(1, StorType.Gift, ShoppingType.LevelGiftBag, Bag, currency, next: 2),
+            Row(2, StorType.Gift, ShoppingType.LevelGiftBag, Bag, CurrencyType.Diamond)
+        );
+        var (gold, stones) = (Player.Gold, Whetstones);
+        Open(StorType.Gift);
+        game.Click("CheckInfo");
+        game.Click("BuyGift");
+
+        Assert.Equal((gold - goldSpent, stones + 5), (Player.Gold, Whetstones));
+        Assert.Equal(2, Assert.Single(Player.ShopList).shopId);
+    }
+
+    [Fact]
+    public void GoodsAreBoughtByTheCountUpToAWeeklyLimitThatMondayRenews()
+    {
+        TableFixture.Add(
+            Row(
+                1,
+                StorType.Shop,
+                ShoppingType.Item,
+                Whetstone,
+                CurrencyType.Gold,
+                ShopPurchaseType.Week,
+                limit: 2,
+                units: 5
+            )
+        );
+        var (gold, stones) = (Player.Gold, Whetstones);
+        Open(StorType.Shop);
+        game.Click("Buy");
+        game.Click("More");
+        game.Click("More");
+        game.Click("buyBtn");
+        game.Screen<UIReward>().CloseSelf();
+        game.Click("Buy");
+
+        Assert.True(game.Sees("Tips_ReachMax"));
+        Assert.Equal((gold - 1400, stones + 10), (Player.Gold, Whetstones));
+
+        game.SkipTime(TimeSpan.FromDays(7));
+        game.Wait(2);
+        Assert.Equal(0, Player.ShopList[0].shopPurchaseNum);
+    }
+
+    [Fact]
+    public void GoodsThatLeftTheStoreAreNotSold()
+    {
+        TableFixture.Add(Row(1, StorType.Shop, ShoppingType.Item, Whetstone, CurrencyType.Gold));
+        var gold = Player.Gold;
+        Open(StorType.Shop);
+        game.Click("Buy");
+        Player.RemoveShop(1);
+        game.Click("buyBtn");
+
+        Assert.Equal(gold, Player.Gold);
+        Assert.Empty(Player.ShopList);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    public void TwoHeroesNeedTwoPlacesBeforeAnyMoneyIsTaken(int places, int joined)
+    {
+        TableFixture.Add(Row(1, StorType.Gift, ShoppingType.Hero, 21041, CurrencyType.Money, units: 2));
+        while (Player.gameData.HeroList.Count < Player.HeroCapacity - places)
+            Player.AddNewHero(21011);
+        var heroes = Player.gameData.HeroList.Count;
+        Open(StorType.Gift);
+        game.Click("Buy");
+
+        Assert.Equal(heroes + joined, Player.gameData.HeroList.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnOfferEndsWhenBoughtOrOutOfTime(bool bought)
+    {
+        TableFixture.Set(ConstType.LimitedTimeShowTime, 3600);
+        TableFixture.Add(Row(1, StorType.LimitedTimeGift, ShoppingType.GiftBag, Bag, CurrencyType.Diamond));
+        var stones = Whetstones;
+        Player.TestLimitedTime(1);
+        game.Screen<UIMain>().UpdateLimitedTimeList();
+        game.Step(2);
+        Assert.True(game.Sees("01:00:00") || game.Sees("00:59:59"));
+        game.Click(game.Screen<UIMain>().Object.GetAllInChildren<LimitedTimePrefab>().First());
+
+        if (bought)
+            game.Click("Buy");
+        else
+            game.SkipTime(TimeSpan.FromHours(1));
+        game.Wait(1);
+
+        Assert.False(game.IsOpen<UITimeLimitGift>());
+        Assert.Empty(Player.GiftList);
+        Assert.Equal(stones + (bought ? 5 : 0), Whetstones);
+    }
+
+    [Theory]
+    [InlineData("Buy", 5)]
+    [InlineData("Close", 0)]
+    [InlineData("Dimmer", 0)]
+    public void EveryWayOutOfAGuidedGiftAnswersTheGuideOnce(string way, int granted)
+    {
+        TableFixture.Add(
+            new DRGift
+            {
+                Id = 99,
+                Name = "Shop_Gift",
+                Type = 2,
+                Content = Bag,
+                Icon = "gift-1",
+                GiftPrefab = "GiftPage",
+                CurrencyType = (int)CurrencyType.Diamond,
+                Price = 10,
+                PurchaseLimit = 1,
+            }
+        );
+        var (answers, stones) = (0, Whetstones);
+        game.Open<UIPushGift>(new Parameter.UIPushGift { id = 99, _callback = () => answers++ });
+        game.Click(way);
+
+        Assert.Equal((1, stones + granted), (answers, Whetstones));
+    }
+
+    static DRShop Row(
+        int id,
+        StorType store,
+        ShoppingType kind,
+        int goods,
+        CurrencyType currency,
+        ShopPurchaseType period = ShopPurchaseType.Forever,
+        int limit = 1,
+        int units = 1,
+        int next = 0
+    ) =>
+        new()
+        {
+            Id = id,
+            StorType = (int)store,
+            ShoppingType = (int)kind,
+            shopping = goods,
+            ShoppingNum = units,
+            CurrencyType = (int)currency,
+            Price = 700,
+            PurchaseType = (int)period,
+            PurchaseLimit = limit,
+            NextId = next,
+            GoolePayID = $"product{id}",
+            Desc = "Shop_Gift",
+            Icon = "gift-1",
+            LimitGiftIcon = "gift-1",
+            IsShow = 1,
+        };
+
+    void Open(StorType tab) => game.Open<UIStore>(new Parameter.UIStore { type = (int)tab });
+}
