@@ -31,6 +31,9 @@ public static partial class Utils
             public List<SaveCommonPair> Get = [];
             public List<SaveCommonPair> Lock = [];
             public Action? action;
+
+            /// <summary><see cref="Get"/> as a list that is granted only once, however often that is asked for.</summary>
+            public UIReward Claim => field ??= new() { rewardList = Get };
         }
 
         public sealed class UIPrayActivity : ActivityPage;

@@ -43,7 +43,7 @@ public sealed partial class RedHotPrefab
         );
 
     public bool Passport() =>
-        Player.FuncIsOpen(PassFeature) && Show(Utils.Table.LoadAll<DRFightPermit>().Any(PassTierIsClaimable));
+        Player.FuncIsOpen(PassFeature) && Show(Utils.Table.LoadAll<DRFightPermit>().Any(SeasonPass.HasClaimable));
 
     public bool Cumulative(CumulativeType type) =>
         type switch
@@ -85,18 +85,6 @@ public sealed partial class RedHotPrefab
 
     /// <inheritdoc cref="LuckDraw"/>
     public bool PrayActivity() => (Player.IsGetTime != 0 || !Player.IsPraing) && Show(true);
-
-    static bool PassTierIsClaimable(DRFightPermit tier)
-    {
-        return Player.PlayerLevel >= tier.UnlockLv
-            && (
-                AnyLeft(tier.FreeReward, PassPortType.Com)
-                || (Player.IsPassport && AnyLeft(tier.PaidReward, PassPortType.Advanced))
-            );
-
-        bool AnyLeft(List<string> rewards, PassPortType track) =>
-            rewards.Exists(reward => !Player.gameData.IsGetPassPort(tier.Id, track, int.Parse(reward.Split('_')[0])));
-    }
 
     bool Show(bool waiting) => hotroot.Active = waiting;
 }

@@ -131,6 +131,7 @@ public sealed class ItemsObj : ComponentBase
         if (Player.PrayAward.Remove(CurStr))
         {
             PrayIsGet.Active = false;
+            Player.Save();
             Utils.UI.FindUI<UIPrayActivity>(Const.Path.PrefabUI.UIPrayActivity)?.RefreshAward();
         }
         else if (Player.PrayAward.Count >= MostPrayerPicks)

@@ -3,6 +3,7 @@ namespace Emberband.Game;
 /// <summary>A place where a video earns something, under the names that analytics knows it by.</summary>
 sealed record VideoOffer(string Label, string Id)
 {
+    public static readonly VideoOffer SignIn = new(SDKDefine.AdType_SevenDaySignIn, "0");
     public static readonly VideoOffer PowerUp = new("开局增益", "4");
     public static readonly VideoOffer HalfRevival = new(SDKDefine.AdType_SmallResurrection, "5");
     public static readonly VideoOffer FullRevival = new(SDKDefine.AdType_AllResurrection, "6");

@@ -65,13 +65,5 @@ public sealed class UIReward : UIDisplay<DataUIReward>
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIExhibitionRole, showcase);
     }
 
-    void UpdateRewardList() =>
-        rewardList.SetItems(
-            DisplayData
-                .claim.rewardList.Zip(
-                    data,
-                    (entry, granted) => CommonItemIconModel.ForReward(entry.id, entry.value, granted)
-                )
-                .OfType<CommonItemIconModel>()
-        );
+    void UpdateRewardList() => rewardList.SetItems(CommonItemIconModel.ForGranted(DisplayData.claim.rewardList, data));
 }

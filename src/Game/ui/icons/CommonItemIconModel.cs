@@ -30,6 +30,13 @@ public sealed class CommonItemIconModel : ListItemModel
     /// <summary>The amount held, shown as "held/needed" unless negative.</summary>
     public int BagCount { get; } = NoBagCount;
 
+    /// <summary>The models for a reward list and what it became. Entries that name nothing are left out.</summary>
+    public static IEnumerable<CommonItemIconModel> ForGranted(
+        IEnumerable<SaveCommonPair> entries,
+        IEnumerable<RewardData> granted
+    ) =>
+        entries.Zip(granted, (entry, result) => ForReward(entry.id, entry.value, result)).OfType<CommonItemIconModel>();
+
     /// <summary>The model for a reward id of any kind; null when the id names nothing.</summary>
     public static CommonItemIconModel? ForReward(int rewardId, int count, RewardData? reward = null) =>
         (TableType)Utils.GetItemType(rewardId) switch

@@ -104,7 +104,7 @@ public sealed class ItemTile : Behaviour
         label.Outline = Color.Parse(Utils.GetItmesOutColor(quality));
     }
 
-    void ShowLevel(string text, int quality) => Write(Level, text, quality);
+    public void ShowLevel(string text, int quality) => Write(Level, text, quality);
 
     void ShowStars(int stars)
     {

@@ -82,7 +82,7 @@ public sealed partial class UIMain : UIDisplay<DataUIMain>
         Player.gameData.FirstLogin = false;
 
         // What opens later lies on top.
-        GivePendingDrawAward();
+        LuckyDraw.PayPendingWin();
         ShowNoticeOrGuide();
         ReopenAskedScreen();
         ShowAdventurer();
@@ -94,15 +94,6 @@ public sealed partial class UIMain : UIDisplay<DataUIMain>
     protected override void OnRefreshView(object? customParam) => UpdateData();
 
     void UpdatePhysicalPower() => PhysicalPower.Value = $"{Player.PhysicalPower}/{maxPhysicalPower}";
-
-    /// <summary>Hands over a prize whose wheel was still turning when the game was closed.</summary>
-    static void GivePendingDrawAward()
-    {
-        if (Player.LuckyData.DrawAward is not { Length: > 0 } award)
-            return;
-        Player.LuckyData.DrawAward = "";
-        Player.GiveRewards([TableRows.ParseReward(award)]);
-    }
 
     void ShowNoticeOrGuide()
     {

@@ -1,0 +1,22 @@
+namespace Emberband.Game;
+
+public sealed class EndlessAwardModel(RewardRow prize) : ListItemModel
+{
+    public RewardRow Prize => prize;
+}
+
+/// <summary>A prize in a blood-stone box's preview. A drawing shows the level of the soul item that it makes.</summary>
+public sealed class EndlessAward : ListItemView<EndlessAwardModel>
+{
+    [Bound]
+    public required ItemTile Tile;
+
+    protected override void Show(EndlessAwardModel model)
+    {
+        Tile.Show(model.Prize);
+        if (model.Prize.Items?.DrawnSoul() is { } soul)
+            Tile.ShowLevel(Tile.LevelPrefix + soul.SoulingLV, soul.Quality);
+    }
+
+    void OnClickIconBtn() => data?.Prize.OpenDetails();
+}

@@ -1,0 +1,107 @@
+using static Emberband.Game.Const.TableDefine;
+using Screens = Emberband.Game.Const.Path.PrefabUI;
+
+namespace Emberband.Game;
+
+public sealed class DataUITask : IUIDisplayData;
+
+public sealed class ControllerUITask : ScreenController<DataUITask, Utils.UIParameter.UITask>;
+
+/// <summary>Tasks, which fill the vitality boxes, and achievements, whose points strengthen every hero.</summary>
+public sealed partial class UITask : UIDisplay<DataUITask>
+{
+    static readonly (Color Ink, Color Outline) LitLabel = (Color.Parse("#ffffff"), Color.Parse("#7f4500"));
+    static readonly (Color Ink, Color Outline) UnlitLabel = (Color.Parse("#c4a382"), Color.Parse("#392b2b"));
+
+    [Bound]
+    public required GridListAdapter TaskList;
+
+    [Bound]
+    public required GridListAdapter AchievementList;
+
+    [Bound]
+    public required ActivityReward activityReward;
+
+    [Bound]
+    public required Text dailyBtnTxt;
+
+    [Bound]
+    public required Text achieveBtnTxt;
+
+    /// <summary>The tasks' tab, then the achievements'.</summary>
+    [Bound]
+    public List<SceneObject> selectFrame = [];
+
+    [Bound]
+    public List<SceneObject> Arrow = [];
+
+    List<DRTask> dailyTask = [];
+
+    static GlobalComponent Player => ClientEntry.Global;
+    static SaveDailyTask Saved => Player.DailyTaskData;
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnInitDisplay()
+    {
+        dailyTask = [.. Utils.Table.LoadAll<DRTask>().Where(task => task.Level <= Player.PlayerLevel)];
+        UpdateTaskList();
+        UpdateAchievementList();
+        OnClickAchievementBtn();
+        activityReward.InitBox();
+        activityReward.UpdateSlierData();
+    }
+
+    protected override void OnRefreshView(object? customParam) { }
+
+    static void OpenCamp() => Utils.UI.OpenUI(Screens.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
+
+    static void OpenTemples() => Utils.UI.OpenUI(Screens.UISoulingPalace, new Utils.UIParameter.UISoulingPalace());
+
+    static void OpenMap() => Utils.UI.OpenUI(Screens.UISelectLevel);
+
+    void OnClickDailyTaskBtn() => ShowTab(tasks: true);
+
+    void OnClickAchievementBtn() => ShowTab(tasks: false);
+
+    void ShowTab(bool tasks)
+    {
+        TaskList.Object.Active = activityReward.Object.Active = selectFrame[0].Active = Arrow[0].Active = tasks;
+        AchievementList.Object.Active = selectFrame[1].Active = Arrow[1].Active = !tasks;
+        (dailyBtnTxt.Color, dailyBtnTxt.Outline) = tasks ? LitLabel : UnlitLabel;
+        (achieveBtnTxt.Color, achieveBtnTxt.Outline) = tasks ? UnlitLabel : LitLabel;
+    }
+
+    void UpdateTaskList() =>
+        TaskList.SetItems(dailyTask.Select((task, index) => new TaskItemModel(task, TaskRecieveAndGo, index)));
+
+    void TaskRecieveAndGo(DRTask task)
+    {
+        if (TaskItemModel.ProgressOf(task) < task.Times)
+        {
+            GoTo((DailyTaskType)task.Type);
+        }
+        else if (!Saved.FinishTaskID.Contains(task.Id))
+        {
+            Saved.CurVitality += task.Vitality;
+            Saved.FinishTaskID.Add(task.Id);
+            Player.SaveAfter(() => Player.GiveRewards(Utils.UIParameter.UIReward.MapToList(task.Reward)));
+            activityReward.UpdateSlierData();
+            UpdateTaskList();
+            Utils.UI.OpenUItips("Tips_ReceiveSucceed");
+        }
+    }
+
+    void GoTo(DailyTaskType type)
+    {
+        if (type == DailyTaskType.RoleAddLevel)
+            OpenCamp();
+        else if (type == DailyTaskType.EquipIntensifyTimes)
+            OpenTemples();
+        else if (Enum.IsDefined(type))
+            OpenMap();
+        CloseSelf();
+    }
+
+    void OnClickOpenedBox() => Utils.UI.OpenUItips("Tips_HaveToReceive");
+}
