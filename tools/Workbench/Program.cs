@@ -21,6 +21,11 @@ catch (UsageException error)
     Console.Error.WriteLine($"{error.Message}\nUsage: ./dev.sh {verb.Name} {verb.Usage}");
     return ExitCode.Misuse;
 }
+catch (GameFailure failure)
+{
+    Console.WriteLine($"{verb.Name}: the game broke down. {failure.Message}");
+    return ExitCode.Findings;
+}
 
 static class ExitCode
 {
