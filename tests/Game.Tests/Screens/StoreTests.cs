@@ -141,26 +141,62 @@ public sealed class StoreTests : IDisposable
     [InlineData("Dimmer", 0)]
     public void EveryWayOutOfAGuidedGiftAnswersTheGuideOnce(string way, int granted)
     {
-        TableFixture.Add(
-            new DRGift
-            {
-                Id = 99,
-                Name = "Shop_Gift",
-                Type = 2,
-                Content = Bag,
-                Icon = "gift-1",
-                GiftPrefab = "GiftPage",
-                CurrencyType = (int)CurrencyType.Diamond,
-                Price = 10,
-                PurchaseLimit = 1,
-            }
-        );
+        TableFixture.Add(Gift(99, CurrencyType.Diamond, 10));
         var (answers, stones) = (0, Whetstones);
         game.Open<UIPushGift>(new Parameter.UIPushGift { id = 99, _callback = () => answers++ });
         game.Click(way);
 
         Assert.Equal((1, stones + granted), (answers, Whetstones));
     }
+
+    [Fact]
+    public void PendingGiftsArePagedAndTheLastVideoEarnsOne()
+    {
+        TableFixture.Add(Gift(98, CurrencyType.Diamond, 10), Gift(99, CurrencyType.Video, 2));
+        Player.AddPushGift();
+        Player.SetNoAdvertising(1);
+        Player.gameData.IsPush = false;
+        var (stones, pending) = (Whetstones, Player.PushGiftList.FindAll(gift => gift.TableId >= 98));
+        game.Open<UIPushGift>(new Parameter.UIPushGift { giftlist = pending });
+        game.Click("Close");
+        game.Click("Buy");
+        Assert.Equal((false, stones), (game.IsOpen<UIPushGift>(), Whetstones));
+
+        game.Open<UIPushGift>(new Parameter.UIPushGift { gift = pending[1] });
+        game.Click("Buy");
+        Assert.Equal((1, stones + 5), (pending[1].PurchaseNum, Whetstones));
+    }
+
+    [Fact]
+    public void TheAdventurerChattersAndLeavesOnTime()
+    {
+        var home = game.Screen<UIMain>();
+        (Player.randomAdventure.isopen, home.randomadventure.Active) = (true, true);
+        (home.adventuretime.adventruetime, home.adventuretime.refreshdata) = (
+            Utils.TimeHelp.GetTimeStamp(),
+            home.refreshRandomAdventrue
+        );
+        game.WaitUntil(() => home.adventuretime.bubble?.Active == true);
+        Assert.InRange(game.WaitUntil(() => home.adventuretime.bubble?.Active == false), 2.9f, 4.1f);
+
+        game.SkipTime(TimeSpan.FromMinutes(Const.GetTableConst(ConstType.RandomAdventureShowTime)));
+        game.Step(2);
+        Assert.False(home.randomadventure.Active || Player.randomAdventure.isopen);
+    }
+
+    static DRGift Gift(int id, CurrencyType currency, int price) =>
+        new()
+        {
+            Id = id,
+            Name = "Shop_Gift",
+            Type = 2,
+            Content = Bag,
+            Icon = "gift-1",
+            GiftPrefab = "GiftPage",
+            CurrencyType = (int)currency,
+            Price = price,
+            PurchaseLimit = 1,
+        };
 
     static DRShop Row(
         int id,

@@ -91,8 +91,16 @@ public sealed class GiftItemPrefab : ListItemView<GiftItemModel>
 
         CheckInfo2.Active = heroes.Count > 1;
         root.At = heroes.Count > 1 ? heroposition : AlonePosition;
-        UISpine.Replace(root, heroes.ElementAtOrDefault(0)?.RoleTable.Model ?? "");
-        UISpine.Replace(root2, heroes.ElementAtOrDefault(1)?.RoleTable.Model ?? "");
+        Stand(heroes.ElementAtOrDefault(0), root);
+        Stand(heroes.ElementAtOrDefault(1), root2);
+    }
+
+    /// <summary>A figure that is there already is left to go on breathing.</summary>
+    static void Stand(HeroModel? hero, Widget holder)
+    {
+        var model = hero?.RoleTable.Model ?? "";
+        if (holder.Children is not [var figure] || figure.Get<UISpine>()?.ResName != model)
+            UISpine.Replace(holder, model);
     }
 
     void OnCheckInfoBtn() => data?.checkinfo(data.shop, false);

@@ -17,6 +17,10 @@ public sealed class UIPushGift : UIDisplay<DataUIPushGift>
     [Bound]
     public required SceneObject root;
 
+    /// <summary>For a layout that shows the gift on the form itself.</summary>
+    [Bound]
+    public PushGiftTerms? terms;
+
     PushedGift? gift;
     int recordindex;
 
@@ -80,6 +84,7 @@ public sealed class UIPushGift : UIDisplay<DataUIPushGift>
     {
         root.DestroyChildren();
         gift = new(record, TableRows.Expect<DRGift>(record.TableId));
+        terms?.InitInfo(gift, canDecline: !IsGuided);
         if (Utils.Actor.LoadGiftPrefab(gift.Table.GiftPrefab) is not { } page)
             return;
 

@@ -25,6 +25,15 @@ public sealed class RefillItemPrefab : ListItemView<RefillItemModel>
     [Bound]
     public required DiscountBadges discount;
 
+    /// <summary>Grants the row outright. A payment does not come this way: it is delivered when it is confirmed.</summary>
+    public void PurchaseFinish()
+    {
+        if (data?.table is not { } row)
+            return;
+        ClientEntry.Global.GiveRewards([new(row.shopping, row.ShoppingNum)]);
+        Utils.UI.OpenUItips(Keys.Tips.Tips_PlayFinish);
+    }
+
     protected override void Show(RefillItemModel model)
     {
         var row = model.table;

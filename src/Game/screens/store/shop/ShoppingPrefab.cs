@@ -31,6 +31,23 @@ public sealed class ShoppingPrefab : ListItemView<ShoppingModel>
     [Bound]
     public required RemainTime remaintime;
 
+    /// <summary>Another way to the panel, which thanks the player for a row that is bought up.</summary>
+    public void PurchaseShop(DRShop row)
+    {
+        if (data?.Wares is not { Entry: { } entry } wares || Object.GetInParents<UIStore>() is not { } store)
+            return;
+
+        if (entry.ShopPurchaseNum >= row.PurchaseLimit)
+            Utils.UI.OpenUItips(Utils.StringKey.Tips.Tips_ThanksBuy);
+        else if (row.Period != ShopPurchaseType.None)
+            store.PurchaseInfo.Open(wares);
+        else
+        {
+            store.Relist();
+            Utils.UI.OpenUItips(Utils.StringKey.Tips.BuySucceed);
+        }
+    }
+
     protected override void Show(ShoppingModel model)
     {
         var wares = model.Wares;

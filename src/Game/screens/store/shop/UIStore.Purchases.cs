@@ -25,6 +25,9 @@ public sealed partial class UIStore
         }
     }
 
+    public static void OnGetThridPlayVedioResult(bool watched) =>
+        Utils.UI.OpenUItips(watched ? Keys.Tips.Tips_VideoPlaySuccess : Keys.Tips.VideoPlaybackFailed);
+
     void OnBuyBtn() => IsBuyBtn(isuse: false);
 
     void OnUseBtn() => IsBuyBtn(isuse: true);

@@ -52,6 +52,9 @@ public sealed partial class UIStore : UIDisplay<DataUIStore>
     List<ShopModel> shoplist = [];
     StorType tab;
 
+    /// <summary>The player's state has changed since the tab was built, perhaps by the turn of the day.</summary>
+    bool isStale;
+
     static GlobalComponent Player => ClientEntry.Global;
     static bool SellsDiamonds => StoreShortcut.DiamondTab == StoreShortcut.RechargeTab;
     static StorePrice RefreshPrice => new(CurrencyType.Gold, Const.GetTableConst(ConstType.RandomShopCostNum));
@@ -91,6 +94,7 @@ public sealed partial class UIStore : UIDisplay<DataUIStore>
         if (!IsOpen)
             return;
 
+        isStale = false;
         if (tab == StorType.Gift)
             UpdateGiftList();
         else if (tab == StorType.Refill)
@@ -104,7 +108,7 @@ public sealed partial class UIStore : UIDisplay<DataUIStore>
     public override void OnUpdate1S(float elapsed)
     {
         base.OnUpdate1S(elapsed);
-        if (RenewWeek() || (tab == StorType.Shop && !GoodsOnSale().SequenceEqual(shoplist)))
+        if (RenewWeek() || isStale || (tab == StorType.Shop && !GoodsOnSale().SequenceEqual(shoplist)))
             Relist();
         TickEndlessShop();
     }
@@ -127,6 +131,7 @@ public sealed partial class UIStore : UIDisplay<DataUIStore>
 
     protected override void OnRefreshView(object? customParam)
     {
+        isStale = true;
         GoldNum.Value = $"{Player.Gold}";
         GemNum.Value = $"{Player.Diamond}";
         refreshPrice.Value = EndlessRefreshPrice.Words;
