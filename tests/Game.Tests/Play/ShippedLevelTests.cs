@@ -22,9 +22,8 @@ public sealed class ShippedLevelTests
     public void ANewPlayerIsLedFromTheTitleThroughTheFirstChapter()
     {
         using var game = TestGame.AtTitle(Playthrough.NewPlayer);
-        var last = Trial.All().TakeWhile(trial => trial.HasMap && trial.Id <= EndOfChapterOne).Last().Id;
 
-        var attempts = new Playthrough(game).Until(last).ToList();
+        var attempts = new Playthrough(game).Until(EndOfChapterOne).ToList();
 
         Assert.All(
             attempts.GroupBy(attempt => attempt.Level, (_, tries) => tries.Last()),
@@ -33,7 +32,7 @@ public sealed class ShippedLevelTests
         var roster = ClientEntry.Global.gameData.HeroList.Count;
         game.Relaunch().EnterHome();
         Assert.Equal(
-            (last, roster),
+            (EndOfChapterOne, roster),
             (ClientEntry.Global.LevelData.PassLevel, ClientEntry.Global.gameData.HeroList.Count)
         );
     }
