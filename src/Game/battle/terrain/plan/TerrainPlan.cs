@@ -27,9 +27,9 @@ public sealed class TerrainPlan
         Open = Weathered(open, Land.Rounding);
         Water = Weathered(water, Math.Min(Land.Rounding, ShoreRounding)) & Open;
         Ground = Open - Water.Grown(0.01f, square: true);
-        Sea = All(ShapeKind.SeaLane) & Water;
-        Air = All(ShapeKind.AirLane);
         Crossings = All(ShapeKind.Crossing);
+        Sea = (All(ShapeKind.SeaLane) & Water) - Crossings;
+        Air = All(ShapeKind.AirLane);
 
         var blocked = Landmarks.Aggregate(Region.Empty, (sum, landmark) => sum + landmark.FootprintIn(map));
         var floor = (Ground + Crossings - blocked).Simplified(WalkTolerance);
@@ -61,12 +61,20 @@ public sealed class TerrainPlan
     public IEnumerable<(Vector2[] Line, float Width)> Decks =>
         shapes
             .Where(shape => shape is { Kind: ShapeKind.Crossing, Bare: false })
-            .Select(shape => (shape.PointsIn(map), shape.Width));
+            .Select(shape => (DeckLine(shape), shape.Width));
 
     /// <summary>Everywhere that one can travel, on foot, by vehicle or through a passage.</summary>
     /// <param name="clearance">How far a walker stays from the edge.</param>
     public Region Routes(float clearance) =>
         Walkable.Grown(-clearance) + (Sea + Air).Grown(BoardingReach) + All(ShapeKind.Passage);
+
+    /// <summary>A crossing is walked half its width beyond its ends, so a jetty's deck has to reach that far.</summary>
+    Vector2[] DeckLine(TerrainShape crossing)
+    {
+        var line = crossing.PointsIn(map);
+        var tip = line[^1] + (line[^1] - line[^2]).Normalized * crossing.Width / 2;
+        return Water.Contains(tip) ? [.. line[..^1], tip] : line;
+    }
 
     /// <summary>Later shapes lie over earlier ones, so ground on water is an island.</summary>
     (Region Open, Region Water) LayShapes()
