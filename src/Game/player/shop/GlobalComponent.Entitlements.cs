@@ -85,8 +85,8 @@ public sealed partial class GlobalComponent
         gameData.SpeedUp = Normal(ConstType.LowSpeedExNum) + High(ConstType.AdvSpeedExNum);
         gameData.GodTime = High(ConstType.AdvGodExNum);
 
-        int Normal(ConstType bonus) => PlayerInfo.NormalBadge ? Tuning(bonus) : 0;
-        int High(ConstType bonus) => PlayerInfo.HighBadge ? Tuning(bonus) : 0;
+        float Normal(ConstType bonus) => PlayerInfo.NormalBadge ? Const.GetTableFloatConst(bonus) : 0;
+        float High(ConstType bonus) => PlayerInfo.HighBadge ? Const.GetTableFloatConst(bonus) : 0;
     }
 
     void InitVIP()

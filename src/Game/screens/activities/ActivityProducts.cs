@@ -18,13 +18,12 @@ static class ActivityProducts
     public static void Buy(DRShop product, string label, Action onBought)
     {
         ChannelLogic.GoogleEvent(GoogleRecordPoint.activity_BuyClick, "name", label);
-        ChannelLogic.GooglePay(
+        Checkout.PayMoney(
             product.GoolePayID,
-            (bought, _) =>
+            () =>
             {
-                Utils.UI.OpenUItips(bought ? "Tips_BuySucceed" : "Tips_PlayFail");
-                if (bought)
-                    onBought();
+                Utils.UI.OpenUItips("Tips_BuySucceed");
+                onBought();
             }
         );
     }

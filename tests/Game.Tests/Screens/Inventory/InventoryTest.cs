@@ -10,7 +10,9 @@ public abstract class InventoryTest : IDisposable
     protected const int Parcel = 19002;
     protected const int Soul = 99001;
 
-    protected InventoryTest() =>
+    protected InventoryTest(Action<SaveData>? save = null)
+    {
+        Game = TestGame.AtHome(save ?? Saves.New);
         TableFixture.Add(
             new DRItems
             {
@@ -25,8 +27,9 @@ public abstract class InventoryTest : IDisposable
             },
             SoulRow(Soul, quality: 3, grade: 1)
         );
+    }
 
-    protected TestGame Game { get; } = TestGame.AtHome(Saves.New);
+    protected TestGame Game { get; }
 
     protected static GlobalComponent Hub => ClientEntry.Global;
 

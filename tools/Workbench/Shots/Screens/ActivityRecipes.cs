@@ -7,7 +7,7 @@ sealed class ActivityRecipes : ScreenRecipes
         Page(nameof(UIActivityNavigation), ActivityType.SevenDaySignIn);
         Page(nameof(UISevenDaySignIn), ActivityType.SevenDaySignIn);
         Page(nameof(UIPassport), ActivityType.WarOrder);
-        Page(nameof(UIPassReward), ActivityType.WarOrder, game => game.Click("UI_Activity_ClaimAll"));
+        Page(nameof(UIPassReward), ActivityType.WarOrder, game => game.Click("Achievement_OneClick"));
         Page(nameof(UIPrivilege), ActivityType.PrivilegeBadge);
         Page(nameof(UICumulative), ActivityType.AccumulatedRecharge);
         Page("UICumulative-spending", ActivityType.AccumulatedConsume);

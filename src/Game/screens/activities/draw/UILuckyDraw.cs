@@ -75,7 +75,7 @@ public sealed partial class UILuckyDraw : ActivityPage<DataUILuckyDraw>
     static DRShop? Product => ActivityProducts.Find(StorType.LuckDraw);
 
     DRLuckyDraw CurTable => field ??= LuckyDraw.CurrentBoard();
-    List<int>[] CellsByStage => [Reward1stIndex, Reward2ndIndex, Reward3rdIndex, Reward4thIndex, Reward5thIndex];
+    public List<int>[] CellsByStage => [Reward1stIndex, Reward2ndIndex, Reward3rdIndex, Reward4thIndex, Reward5thIndex];
 
     public override void OnUpdateEveryFrame(float elapsed)
     {

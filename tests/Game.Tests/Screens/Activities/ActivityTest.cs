@@ -1,0 +1,29 @@
+namespace Emberband.Game.Tests;
+
+/// <summary>A player at home for whom every activity is open.</summary>
+public abstract class ActivityTest : InventoryTest
+{
+    protected ActivityTest()
+        : base(save =>
+        {
+            Saves.New(save);
+            save.PlayerLevel = 24;
+        }) { }
+
+    protected TPage OpenPage<TPage>(ActivityType type)
+        where TPage : UIDisplay
+    {
+        Utils.UI.OpenActiviyUI(type);
+        Game.WaitUntil(Game.IsOpen<TPage>);
+        Game.Settle();
+        return Game.Screen<TPage>();
+    }
+
+    protected void ComeBack(TimeSpan after = default) => Game.Relaunch(after).EnterHome();
+
+    protected void AssertTold(string tip)
+    {
+        Game.Settle();
+        Assert.True(Game.Sees(tip), tip);
+    }
+}

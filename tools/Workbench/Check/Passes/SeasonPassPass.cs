@@ -1,0 +1,15 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Workbench;
+
+/// <summary>A tier previews a tier, and names no reward twice on a track: claims are recorded by the reward's id.</summary>
+sealed class SeasonPassPass : RowPass<DRFightPermit>
+{
+    protected override IEnumerable<string?> Check(DRFightPermit row, Content content)
+    {
+        yield return content.Follow("FightPermit", row.PreviewReward);
+        foreach (var track in (PassPortType[])[PassPortType.Com, PassPortType.Advanced])
+            if (row.Rewards(track).CountBy(reward => reward.id).Any(same => same.Value > 1))
+                yield return $"its {track} track repeats a reward";
+    }
+}
