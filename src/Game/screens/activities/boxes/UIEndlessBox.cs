@@ -37,6 +37,9 @@ public sealed class UIEndlessBox : UIDisplay<DataUIEndlessBox>
 
     static GlobalComponent Player => ClientEntry.Global;
 
+    /// <summary>The box whose prizes were last asked for.</summary>
+    public DRBloodStone? CurTable { get; private set; }
+
     public override void OnClickBackGround() => CloseSelf();
 
     public void OpenAwardBox(DRBloodStone row)
@@ -56,8 +59,20 @@ public sealed class UIEndlessBox : UIDisplay<DataUIEndlessBox>
 
     public void OpenAwardObj(DRBloodStone row)
     {
-        AwardObj.Active = true;
+        (AwardObj.Active, CurTable) = (true, row);
         RefreshAwardData(new BloodStonePool(row));
+    }
+
+    public void OpenBoxListObj() => BoxList.Object.Active = true;
+
+    public void CloseBoxListObj() => BoxList.Object.Active = false;
+
+    public void CloseBoxList(DRBloodStone? row)
+    {
+        if (row is null)
+            Log.Error("为空");
+        CloseBoxListObj();
+        CurTable = row;
     }
 
     protected override void OnInitDisplay() => RefreshBoxData();
