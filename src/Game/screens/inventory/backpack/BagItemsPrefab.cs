@@ -26,8 +26,10 @@ public sealed class BagItemsPrefab : ListItemView<BagItemsModel>
     public void OnClickItemBtn()
     {
         var backpack = Object.GetInParents<UIBackpack>();
-        if (data is { IsCover: true, EquipModel: { } soul })
-            backpack?.TogglePick(soul);
+        if (data is { IsCover: true, IsMarked: true, EquipModel: { } picked })
+            backpack?.PickDelIndex(picked);
+        else if (data is { IsCover: true, EquipModel: { } soul })
+            backpack?.PickAddIndex(soul);
         else if (data is { IsCover: false } && Tile.Object.Active)
             backpack?.HightLight(data.Index);
     }

@@ -79,10 +79,15 @@ public sealed partial class UIBackpack
             Ask("MsgBox_DecompositionCheck", reconfirm);
     }
 
-    public void TogglePick(SoulingModel soul)
+    public void PickAddIndex(SoulingModel soul)
     {
-        if (!pickEquip.Remove(soul))
-            pickEquip.Add(soul);
+        pickEquip.Add(soul);
+        RefreshData();
+    }
+
+    public void PickDelIndex(SoulingModel soul)
+    {
+        pickEquip.Remove(soul);
         RefreshData();
     }
 
