@@ -35,7 +35,7 @@ sealed class MapsPass : LintPass
         foreach (var stop in Maps.Stops(map))
         {
             var place = stop.Position.XY;
-            if (!ground.Contains(place) && !map.Plan.Sea.Contains(place))
+            if (!ground.Contains(place) && !map.Plan.Sea.Contains(place) && !map.Plan.Air.Contains(place))
                 yield return $"{stop.Name} at {place.X} {place.Y} is not on walkable ground";
             else if (!routes.Joins(start.Position.XY, place))
                 yield return $"{stop.Name} at {place.X} {place.Y} cannot be reached from the start";
