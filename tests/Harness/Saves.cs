@@ -30,6 +30,14 @@ public static class Saves
         New(save);
     }
 
+    /// <summary><see cref="MidGame"/>, with every guide step before this one done.</summary>
+    public static Action<SaveData> GuidedUpTo(int step) =>
+        save =>
+        {
+            MidGame(save);
+            save.guideIds.AddRange(Utils.Table.LoadAll<DRGuide>().Select(row => row.Id).Where(id => id < step));
+        };
+
     /// <summary>At the top level with every feature open, every hero owned, and the last difficulty begun.</summary>
     public static void Late(SaveData save)
     {

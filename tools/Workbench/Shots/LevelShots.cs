@@ -2,11 +2,12 @@ namespace Emberband.Workbench;
 
 /// <summary>
 /// A level in play, by its id: "1001" at the start, "1001-fight" once the team has walked to its first monsters, and
-/// "1001-map" whole.
+/// "1001-map" whole, or with --at "X Y" that place and what stands there.
 /// </summary>
 sealed class LevelShots : ShotSource
 {
     const float FightSeconds = 2.5f;
+    const float BattleCameraSize = 6;
 
     public override bool Knows(string subject) =>
         subject.Split('-') is [var id, .. var view] && int.TryParse(id, out _) && view is [] or ["fight" or "map"];
@@ -18,7 +19,7 @@ sealed class LevelShots : ShotSource
         if (subject.EndsWith("fight"))
             WalkIntoAFight(game, battle);
         else if (subject.EndsWith("map"))
-            ShowWholeMap(game, battle);
+            ShowMap(game, battle, arguments.Text("at"));
         return new GameShot(game);
     }
 
@@ -36,12 +37,19 @@ sealed class LevelShots : ShotSource
         game.TryWaitUntil(() => battle.happenFight, FightSeconds);
     }
 
-    static void ShowWholeMap(TestGame game, Battle battle)
+    static void ShowMap(TestGame game, Battle battle, string? place)
     {
         World.FindAll<SceneCreatorPoint>().ForEach(point => point.NearCreateDis = 0);
         game.FrameEnded += () => World.FindAll<ViewActorCtrl>().ForEach(view => view.stop = true);
         game.Wait(1.1f);
         battle.ActiveMapCamera();
+        if (place is not null)
+        {
+            battle.MapCamera.Object.Position = TemplateValues.Parse<Vector2>(place).XYZ;
+            battle.MapCamera.Size = BattleCameraSize;
+            return;
+        }
+
         if ((battle.AreaLeftBottom?.Position, battle.AreaRightTop?.Position) is not ({ } low, { } high))
             return;
 

@@ -27,6 +27,10 @@ public sealed partial class RedHotPrefab
                 || MedalAward()
         );
 
+    public void ShowForChallenge() => Show(Days.Any(SevenDaysChallenge) || MedalAward());
+
+    public void ShowForDraw() => Show(LuckDraw());
+
     public bool Sevenday() =>
         Show(
             Days.Any(day => Player.SevenDayReceive.Pair(day) is { } taken ? taken.value == 0 : Player.SignInDay >= day)

@@ -9,6 +9,10 @@ sealed class GuideRecipes : ScreenRecipes
         AtTitle("UIGuide-rescue", game => WalkToStep(game, 2), WithGuide);
         foreach (var step in new[] { 110, 120, 130 })
             AtTitle($"UIGuide-{step}", game => FollowTheRoad(game, step), WithGuide);
+        foreach (var step in new[] { 200, 220, 250, 270, 280, 290, 320 })
+            AtTitle($"UIGuide-{step}", game => game.EnterHome(Saves.GuidedUpTo(step)).Wait(5), WithGuide);
+        foreach (var (pointer, step) in new[] { (200, 210), (220, 230), (250, 260), (290, 300), (320, 330) })
+            AtTitle($"UIGuide-{step}", game => GoWhereItPoints(game, pointer), WithGuide);
         Add<UINotice>();
         Add<UIAchievementTips>(() =>
             new Utils.UIParameter.UIAchievementTips { AchievementList = [.. Utils.Table.LoadAll<DRAchievement>()] }
@@ -48,6 +52,13 @@ sealed class GuideRecipes : ScreenRecipes
 
             game.Wait(5);
         }
+    }
+
+    static void GoWhereItPoints(TestGame game, int step)
+    {
+        game.EnterHome(Saves.GuidedUpTo(step)).Wait(2);
+        game.Click(World.Find<GuidePrefab>()?.finger?.Position.XY ?? default);
+        game.Wait(6);
     }
 
     static void WalkToStep(TestGame game, int stepsBefore)

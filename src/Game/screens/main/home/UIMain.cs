@@ -46,6 +46,12 @@ public sealed partial class UIMain : UIDisplay<DataUIMain>
     [Bound]
     public RedHotPrefab? ActivityRedHot;
 
+    [Bound]
+    public RedHotPrefab? ChallengeRedHot;
+
+    [Bound]
+    public RedHotPrefab? DrawRedHot;
+
     int maxPhysicalPower;
 
     static GlobalComponent Player => ClientEntry.Global;
@@ -62,7 +68,12 @@ public sealed partial class UIMain : UIDisplay<DataUIMain>
         UpdatePhysicalPower();
     }
 
-    public void UpdateRedHot() => ActivityRedHot?.ActivityRedHot();
+    public void UpdateRedHot()
+    {
+        ActivityRedHot?.ActivityRedHot();
+        ChallengeRedHot?.ShowForChallenge();
+        DrawRedHot?.ShowForDraw();
+    }
 
     public override void OnUpdate1S(float elapsed)
     {

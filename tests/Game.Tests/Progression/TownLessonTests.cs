@@ -1,0 +1,80 @@
+namespace Emberband.Game.Tests;
+
+/// <summary>The shipped guide steps that introduce the town's features, followed by clicks.</summary>
+public sealed class TownLessonTests
+{
+    const int FirstLesson = 200;
+
+    static readonly GameOptions Guided = new() { Guide = true };
+
+    static GuidePrefab? View => World.Find<GuidePrefab>();
+
+    [Theory]
+    [InlineData(200, 210, 212, 214)]
+    [InlineData(220, 230, 232)]
+    [InlineData(250, 260, 262)]
+    [InlineData(270)]
+    [InlineData(280)]
+    [InlineData(290, 300)]
+    [InlineData(320, 330)]
+    public void AHomecomingShowsOnePlaceAndThenLetsGo(params int[] steps)
+    {
+        using var game = TestGame.AtHome(Saves.GuidedUpTo(steps[0]), Guided);
+
+        foreach (var step in steps)
+            Follow(game, step);
+
+        game.Wait(3);
+        Assert.Null(View);
+        if (steps.Length > 1)
+            game.Click("Back");
+        game.Wait(3);
+        Assert.True(game.Screen<UIMain>().IsTopActive());
+    }
+
+    [Fact]
+    public void APointerCanBeSkippedAndTheBagExplainsItself()
+    {
+        using var game = TestGame.AtHome(Saves.GuidedUpTo(FirstLesson), Guided);
+        Await(game, FirstLesson);
+
+        game.Click("UIGuide_Skip");
+        game.Wait(1);
+        game.Click("Bag");
+
+        Follow(game, 240);
+        Assert.True(game.Screen<UIBackpack>().IsTopActive());
+    }
+
+    [Fact]
+    public void NoLessonComesBeforeItsFeature()
+    {
+        using var game = TestGame.AtHome(
+            save =>
+            {
+                Saves.GuidedUpTo(220)(save);
+                save.PlayerLevel = 2;
+            },
+            Guided
+        );
+
+        game.Wait(3);
+        Assert.Null(View);
+    }
+
+    static void Await(TestGame game, int step)
+    {
+        game.WaitUntil(() => View?.id == step);
+        game.Wait(1);
+    }
+
+    static void Follow(TestGame game, int step)
+    {
+        Await(game, step);
+        if (View?.finger is { } finger)
+            game.Click(finger.Position.XY);
+        else
+            game.Click("Next");
+        Assert.True(ClientEntry.Global.GuideComplete(step));
+    }
+}
