@@ -13,6 +13,7 @@ public class ScreenCatalogueTests : UITest
     [Fact]
     public void EveryScreenHasItsPathItsParameterAndATemplateThatCarriesItsView()
     {
+        Assert.Equal(86, ClientEntry.UIDisplay.Screens.Count);
         Assert.All(
             ClientEntry.UIDisplay.Screens,
             screen =>

@@ -37,10 +37,11 @@ sealed class SoulRecipes : ScreenRecipes
         Add<UIEquipTrain>(Training, save: Saves.Late, then: game => game.Click("TenTimes"), state: "refined");
         Add<UIEquipTrain>(Training, save: Saves.Late, then: ResetTraits, state: "traits");
 
-        Add<UIBlacksmithShop>(save: WithBlueprints);
-        Add<UIBlacksmithShop>(state: "empty");
-        Add<UIBlacksmithShop>(save: WithBlueprints, then: Feed, state: "picker");
+        Add<UIBlacksmithShop>(Smithy, save: WithBlueprints);
+        Add<UIBlacksmithShop>(Smithy, state: "empty");
+        Add<UIBlacksmithShop>(Smithy, save: WithBlueprints, then: Feed, state: "picker");
         Add<UIBlacksmithShop>(
+            Smithy,
             save: WithBlueprints,
             then: game => game.Click("BlackSmithShop_StartMaking"),
             state: "forged"
@@ -70,6 +71,8 @@ sealed class SoulRecipes : ScreenRecipes
         game.Wait(1);
         game.Click("Compare");
     }
+
+    static object Smithy() => new Utils.UIParameter.UIBlacksmithShop();
 
     static void Feed(TestGame game)
     {

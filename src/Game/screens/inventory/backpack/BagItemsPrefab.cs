@@ -48,7 +48,7 @@ public sealed class BagItemsPrefab : ListItemView<BagItemsModel>
         else if (model.EquipModel is { } soul)
         {
             Tile.Show(soul.Table);
-            Tile.ShowCount($"+{soul.Level}", soul.Table.Quality);
+            Tile.Count.ShowInQuality($"+{soul.Level}", soul.Table.Quality);
         }
     }
 }

@@ -75,9 +75,9 @@ public sealed class BagSoulDetail : Behaviour
         var row = soul.Table;
         Tile.Show(row);
         if (soul.Level != 0)
-            Tile.ShowCount($"+{soul.Level}", row.Quality);
+            Tile.Count.ShowInQuality($"+{soul.Level}", row.Quality);
 
-        InforEquipName.Value = new RewardRow(Equip: row).ColouredName;
+        InforEquipName.ShowName(row.Name, row.Quality);
         InforEquipLevel.SetText("Souling_WearLevel", row.SoulingLV);
         InforEquipEx.Value = Utils.Text.GetLanguageText("战力:  ") + soul.GetFightPower();
         InforEquipProfession.Value = SoulTexts.ProfessionLine(row);
