@@ -13,7 +13,7 @@ public sealed class ShippedLevelTests
             var trials = Trial
                 .All()
                 .DistinctBy(trial => trial.Map)
-                .Where(trial => trial.HasMap && (trial.IsFloor || trial.Id > EndOfChapterOne));
+                .Where(trial => trial.IsFloor || trial.Id > EndOfChapterOne);
             return [.. trials];
         }
     }

@@ -11,9 +11,6 @@ public sealed record Trial(int Id, string Map, bool IsFloor = false)
 
     public string Name => IsFloor ? $"tower{Id}" : $"{Id}";
 
-    /// <summary>Whether its map has been drawn.</summary>
-    public bool HasMap => AssetFiles.Exists($"Scenes/ArtScenes/{Map}{Template.Extension}");
-
     /// <summary>Every level and floor in the tables of the running game.</summary>
     public static List<Trial> All() =>
         [
