@@ -56,6 +56,19 @@ public sealed class BattleResultTests : LevelTest
     }
 
     [Fact]
+    public void AFirstWinsRewardsSurviveQuittingBeforeTheScreen()
+    {
+        var (gold, books, heroes) = (Player.Gold, Player.GetItemCount(Book), Player.gameData.HeroList.Count);
+        Enter(Generous).PassLevel(waitTime: 10);
+
+        game.Relaunch().EnterHome();
+
+        Assert.Equal(LevelId, Player.LevelData.PassLevel);
+        Assert.Equal((gold + 100, books + 2), (Player.Gold, Player.GetItemCount(Book)));
+        Assert.Contains(Player.gameData.HeroList.Skip(heroes), hero => hero.RoleTable.Id == Tobin);
+    }
+
+    [Fact]
     public void AReplayPaysTheBasicRewardOnlyAndPreviewsTheNextPrize()
     {
         Player.SetPassLevel(1008);

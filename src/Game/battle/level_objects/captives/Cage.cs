@@ -55,7 +55,7 @@ public class Cage : WildHeroPoint
             return;
 
         if (heroIsStartCreate)
-            ColliderSelf.Enabled = createRoleList.Count >= RoleList.Count;
+            CheckAllHeroCreate();
         else if (IsDue)
             CreateHero();
     }
@@ -95,6 +95,8 @@ public class Cage : WildHeroPoint
         else
             base.LeaderEnter();
     }
+
+    void CheckAllHeroCreate() => ColliderSelf.Enabled = createRoleList.Count >= RoleList.Count;
 
     void CreateHero()
     {

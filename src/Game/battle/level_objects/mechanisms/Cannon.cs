@@ -131,8 +131,11 @@ public sealed class Cannon : BaseMechanisms
         else if (shootType == ShootType.Cannonball)
             ShootCannonBall(shot);
         else
-            shot.Fire(AimObject.Position, Aim * BulletForce, ShootRange, BulletHitObject, hitAll: true);
+            ShootBullet(shot);
     }
+
+    void ShootBullet(CannonBallistic bullet) =>
+        bullet.Fire(AimObject.Position, Aim * BulletForce, ShootRange, BulletHitObject, hitAll: true);
 
     void ShootCannonBall(CannonBallistic ball)
     {

@@ -139,8 +139,14 @@ public sealed class DialoguePlot : BaseInteractive
     {
         if (allowed)
             TriggerPlot();
-        else if (!OtherSays(Tips, RefusalSeconds))
-            Utils.UI.OpenUItips(Tips);
+        else
+            BubbleTips(Tips);
+    }
+
+    void BubbleTips(string refusal)
+    {
+        if (!OtherSays(refusal, RefusalSeconds))
+            Utils.UI.OpenUItips(refusal);
     }
 
     void TriggerPlot()
@@ -148,7 +154,7 @@ public sealed class DialoguePlot : BaseInteractive
         isTelling = true;
         Battle.Instance.EnterPlotState(true);
         if (Bubble)
-            StartRoutine(TellInBubbles());
+            StartRoutine(UpdateBubble());
         else
             Utils.UI.OpenUI(
                 Const.Path.PrefabUI.UIStoryDialog,
@@ -156,7 +162,7 @@ public sealed class DialoguePlot : BaseInteractive
             );
     }
 
-    IEnumerable<Wait> TellInBubbles()
+    IEnumerable<Wait> UpdateBubble()
     {
         for (var id = StoryID; id >= 1 && Utils.Table.Load<DRStory>(id) is { } line; id = line.NextID)
         {

@@ -33,6 +33,14 @@ public abstract class BaseOnOff : BaseInteractive
                 ProcessKey(mechanism, keyIsSet);
     }
 
+    /// <summary>Sets one position of the combination, at those of its mechanisms that want one.</summary>
+    protected void UpdateKey(int key, int position)
+    {
+        foreach (var mechanism in Mechanisms)
+            if (mechanism.triggerModel == BaseMechanisms.TriggerMode.Passwords)
+                mechanism.UpdatePassword(key, position);
+    }
+
     void ProcessKey(BaseMechanisms mechanism, bool add)
     {
         if (add)

@@ -28,9 +28,7 @@ public sealed class OnOffDegree : BaseOnOff
     protected override void ClickTrigger()
     {
         TurnTo(angleIndex + 1);
-        foreach (var mechanism in Mechanisms)
-            if (mechanism.triggerModel == BaseMechanisms.TriggerMode.Passwords)
-                mechanism.UpdatePassword(angleIndex, index);
+        UpdateKey(angleIndex, index);
     }
 
     void TurnTo(int step)

@@ -46,7 +46,7 @@ public sealed partial class Battle
                 ProcessDropEquip(TableRows.Expect<DRSouling>(type), count, dropPos, range, time);
                 break;
             case TableType.Hero:
-                Log.Warning("暂未实现英雄掉落");
+                ProcessDropHero();
                 break;
         }
     }
@@ -105,6 +105,9 @@ public sealed partial class Battle
                 item.ItemType = ItemEntity.ItemEntityType.Item;
             }
         );
+
+    /// <summary>A hero cannot lie on the ground.</summary>
+    static void ProcessDropHero() => Log.Warning("暂未实现英雄掉落");
 
     static void ProcessDropEquip(DRSouling row, int count, Vector3 pos, Vector4 range, float time) =>
         BattleEntityPool.PlaceItem<ItemEntity>(

@@ -26,6 +26,11 @@ public sealed partial class Battle
     /// <summary>The rescued heroes who joined the roster with the victory.</summary>
     public List<HeroModel> NewRoleList { get; } = [];
 
+    // What the level gave for being passed for the first time.
+    public List<SaveCommonPair> FirstItemData { get; } = [];
+    public List<HeroModel> FirstRoleData { get; } = [];
+    public List<SoulingModel> FirstEquipData { get; } = [];
+
     /// <summary>Wins the battle and saves. The result opens after <paramref name="waitTime"/> seconds.</summary>
     public void PassLevel(float waitTime)
     {
@@ -107,6 +112,7 @@ public sealed partial class Battle
         RecruitRescuedHeroes();
         deadList.ForEach(Global.RemoveHero);
         AdvanceProgress(level);
+        GrantRewards(level);
 
         var delay = AutoPickItem() > 0 ? VictoryDelayWithLoot : waitTime;
         Global.PassNormalLevel();
@@ -149,6 +155,26 @@ public sealed partial class Battle
             var data = hero.data;
             if (Global.AddNewHero(data.Table.Id, data.PassviseSkillIDs, data.AttributeEx, "关卡营救") is { } recruit)
                 NewRoleList.Add(recruit);
+        }
+    }
+
+    /// <summary>The rewards go into the same save as the progress, so that no moment of quitting can part them.</summary>
+    void GrantRewards(DRLevel level)
+    {
+        if (!IsSecret(level))
+            Global.BattleVictoryRewards(level.Rewards);
+        if (!Record.IsFirstPass)
+            return;
+
+        foreach (var reward in level.FirstRewards.Select(TableRows.ParseReward))
+        {
+            var granted = Global.AddItemAllType(reward.id, reward.value, "");
+            if (granted.hero is { } hero)
+                FirstRoleData.Add(hero);
+            else if (granted.soul is { } soul)
+                FirstEquipData.Add(soul);
+            else if (RewardRow.IsItemId(reward.id))
+                FirstItemData.Add(reward);
         }
     }
 

@@ -94,10 +94,10 @@ public sealed partial class Battle
                 Utils.UI.OpenUItips(Tips.Tips_NotAchieve);
                 break;
             case SkillKind.Purify:
-                Bless(skill, hero => hero.BePurify(skill.ClearCount));
+                ProcessLeaderSkillPurify(skill);
                 break;
             case SkillKind.Shield:
-                Bless(skill, hero => hero.AddShield(GetMagicScrollSkillValue(skill), tips: true));
+                ProcessLeaderSkillShield(skill);
                 break;
             case SkillKind.Buff:
                 ProcessLeaderSkillBuff(skill, pos);
@@ -106,7 +106,7 @@ public sealed partial class Battle
                 ProcessLeaderSkillTombstone(skill);
                 break;
             case SkillKind.Sneak:
-                Bless(skill, hero => hero.EnterSneak(skill.ExistTime));
+                ProcessLeaderSkillSneak(skill);
                 break;
             case SkillKind.BrokenShield:
                 ProcessLeaderSkillBrokenShield(skill);
@@ -222,6 +222,13 @@ public sealed partial class Battle
             Utils.Actor.RemoveScenesEntity(stone);
         }
     }
+
+    void ProcessLeaderSkillPurify(DRMagicScrollSkill skill) => Bless(skill, hero => hero.BePurify(skill.ClearCount));
+
+    void ProcessLeaderSkillShield(DRMagicScrollSkill skill) =>
+        Bless(skill, hero => hero.AddShield(GetMagicScrollSkillValue(skill), tips: true));
+
+    void ProcessLeaderSkillSneak(DRMagicScrollSkill skill) => Bless(skill, hero => hero.EnterSneak(skill.ExistTime));
 
     void ProcessLeaderSkillBrokenShield(DRMagicScrollSkill skill) =>
         Bless(

@@ -105,8 +105,7 @@ public sealed partial class SceneCreatorPoint : ComponentBase, ActorBelongInterf
         belongRoom = Object.GetInParents<Room>();
         if (pointType is PointType.Monster or PointType.PathMonster)
             InitMonsterGroupConfigs();
-        foreach (var linked in monsterPoints)
-            linked.OnWavasEvent += OnWavasStart;
+        InitMonsterPointEvent();
         isInit = true;
     }
 
@@ -117,6 +116,8 @@ public sealed partial class SceneCreatorPoint : ComponentBase, ActorBelongInterf
             LogicSceneBase.LogicCamera is { } camera
             && Vector2.Distance(Position.XY, camera.CameraPostion) < NearCreateDis
         );
+
+    void InitMonsterPointEvent() => monsterPoints.ForEach(linked => linked.OnWavasEvent += OnWavasStart);
 
     void OnWavasStart(int wave)
     {

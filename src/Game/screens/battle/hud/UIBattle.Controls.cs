@@ -35,7 +35,7 @@ public sealed partial class UIBattle
 
     public void onClickPause()
     {
-        // Leaving between a win and its result screen would forfeit the rewards.
+        // The result screen is on its way, and must not be paused or walked out on.
         if (Battle.Instance.IsGameOver)
             return;
 

@@ -95,6 +95,8 @@ public sealed partial class UIBattle : UIDisplay<DataUIBattle>
         (battle.UIDummyGuide, battle.UIRoot) = (dummyGuide, UITFRoot);
         Listen(battle);
         InitPanel(battle);
+        // Deaths that the last battle had no time to announce.
+        Record.DeathTips.Clear();
         Record.isdeath = false;
         specalSkillGroup.InitSpSkill();
         Hub.OpenBattleUI = true;

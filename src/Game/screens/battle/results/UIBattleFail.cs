@@ -37,12 +37,7 @@ public sealed class UIBattleFail : UIDisplay<DataUIBattleFail>
         LevelTime.SetText("UI_Balance_ChallengeTime", battle.FightTime);
         Star.ShowFirst(Hub.GetCurSceneStarCount());
         RefreshData(battle);
-        GotoList.SetItems(
-            Suggestions()
-                .OrderByDescending(advice => advice.IsHight)
-                .ThenBy(advice => advice.type)
-                .Select((advice, index) => new FaliGotoModel(advice, index))
-        );
+        RefreshGotoData();
         ClientEntry.LogicSound.Play(Audio.AudioIDType.BattleFail);
     }
 
@@ -80,6 +75,14 @@ public sealed class UIBattleFail : UIDisplay<DataUIBattleFail>
         Hub.gameData.GoProID = needy.RoleTable.ProfType;
         return true;
     }
+
+    void RefreshGotoData() =>
+        GotoList.SetItems(
+            Suggestions()
+                .OrderByDescending(advice => advice.IsHight)
+                .ThenBy(advice => advice.type)
+                .Select((advice, index) => new FaliGotoModel(advice, index))
+        );
 
     void RefreshData(Battle battle)
     {

@@ -46,12 +46,22 @@ public sealed class UIBattleResult : UIDisplay<DataUIBattleResult>
         KillMonster.Value = $"{Battle.Instance.KillMonsterCount}";
         DamageNum.Value = $"{Record.CurDeathList.Count}";
         SurviveNum.Value = $"{standing.Count}";
+        UpdateDeathList();
+        UpdateTransList(standing);
+    }
+
+    protected override void OnRefreshView(object? customParam) { }
+
+    void UpdateDeathList() =>
         DeathList.SetItems(
             Record
                 .CurDeathList.Select(hero => hero.data.Table)
                 .DistinctBy(row => row.Name)
                 .Select(row => new BattleResultModel(row))
         );
+
+    /// <summary>In the order of the table, not of the team.</summary>
+    void UpdateTransList(List<Role> standing) =>
         TransList.SetItems(
             Utils
                 .Table.LoadAll<DRRole>()
@@ -59,7 +69,4 @@ public sealed class UIBattleResult : UIDisplay<DataUIBattleResult>
                 .DistinctBy(row => row.Name)
                 .Select(row => new TransformModel(row))
         );
-    }
-
-    protected override void OnRefreshView(object? customParam) { }
 }

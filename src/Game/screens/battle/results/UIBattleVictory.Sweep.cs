@@ -49,6 +49,7 @@ public sealed partial class UIBattleVictory
 
         SweepNum.Value = $"{Hub.GetItemIdNum(ticket.Id)}/1";
         SweepIcon.Sprite = IconOf(ticket);
+        Hub.BattleVictoryRewards(CurrentLevel.Rewards);
         BasicReward();
 
         var rolled = CurrentLevel
@@ -58,7 +59,11 @@ public sealed partial class UIBattleVictory
         var experience = rolled[true].Sum(reward => reward.value);
         var granted = rolled[false].Select(GrantSwept).ToList();
         ShareExperience(experience);
+        RefreshSweepData(experience, rolled[false], granted);
+    }
 
+    void RefreshSweepData(int experience, IEnumerable<SaveCommonPair> rolled, List<RewardData> granted)
+    {
         var heroes = granted
             .Select(gift => gift.hero)
             .OfType<HeroModel>()
@@ -67,7 +72,7 @@ public sealed partial class UIBattleVictory
         List.SetItems([
             .. BattleYield.Amount(ItemType.RoleExp, experience).Select(stack => Cell(stack)),
             .. BattleYield
-                .BestFirst(rolled[false].Where(reward => RewardRow.IsItemId(reward.id)))
+                .BestFirst(rolled.Where(reward => RewardRow.IsItemId(reward.id)))
                 .Select(stack => Cell(stack)),
             .. BattleYield
                 .BestFirst(granted.Select(gift => gift.soul).OfType<SoulingModel>())

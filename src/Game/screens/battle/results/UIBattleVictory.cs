@@ -11,7 +11,7 @@ public sealed class DataUIBattleVictory : IUIDisplayData
 public sealed class ControllerUIBattleVictory
     : ScreenController<DataUIBattleVictory, Utils.UIParameter.UIBattleVictory>;
 
-/// <summary>The result of a won level, of a sweep or of a run of the tower. Opening it grants a level's rewards.</summary>
+/// <summary>The result of a won level, of a sweep or of a run of the tower. Opening it grants only a sweep's rewards.</summary>
 public sealed partial class UIBattleVictory : UIDisplay<DataUIBattleVictory>
 {
     const int BloodStoneSlot = 3;
@@ -86,6 +86,8 @@ public sealed partial class UIBattleVictory : UIDisplay<DataUIBattleVictory>
     protected override void OnInitDisplay()
     {
         LayOut(Shown);
+
+        // A sweep grants here, and a won level has drawn in its loot since it was saved.
         Hub.SaveAfter(
             Shown switch
             {
@@ -99,39 +101,22 @@ public sealed partial class UIBattleVictory : UIDisplay<DataUIBattleVictory>
 
     protected override void OnRefreshView(object? customParam) { }
 
-    static AwardItemModel Cell((DRItems Item, int Count) stack, bool isFirst = false) =>
+    static AwardItemModel Cell((DRItems Item, int Count) stack, bool isFirst = false, bool isEndless = false) =>
         new()
         {
             ItemsTable = stack.Item,
             ItemsNum = stack.Count,
             IsFirst = isFirst,
+            IsEndless = isEndless,
         };
 
     static IEnumerable<AwardItemModel> PickedUp(Battle battle, bool isEndless = false) =>
         [
-            .. battle.PickedItems().Select(stack => Cell(stack)),
+            .. battle.PickedItems().Select(stack => Cell(stack, isEndless: isEndless)),
             .. BattleYield
                 .BestFirst(battle.equips)
                 .Select(soul => new AwardItemModel { EquipModel = soul, IsEndless = isEndless }),
         ];
-
-    static List<AwardItemModel> GrantFirstRewards()
-    {
-        var rewards = CurrentLevel.FirstRewards.Select(TableRows.ParseReward).ToList();
-        var granted = rewards.ConvertAll(reward => Hub.AddItemAllType(reward.id, reward.value, ""));
-        return
-        [
-            .. BattleYield
-                .Rows(rewards.Where(reward => RewardRow.IsItemId(reward.id)))
-                .Select(stack => Cell(stack, isFirst: true)),
-            .. granted
-                .Where(gift => gift.hero is not null)
-                .Select(gift => new AwardItemModel { RoleModel = gift.hero, IsFirst = true }),
-            .. granted
-                .Where(gift => gift.soul is not null)
-                .Select(gift => new AwardItemModel { EquipModel = gift.soul, IsFirst = true }),
-        ];
-    }
 
     void LayOut(Mode mode)
     {
@@ -182,18 +167,22 @@ public sealed partial class UIBattleVictory : UIDisplay<DataUIBattleVictory>
             BasicReward();
         }
 
+        RefreshData(battle);
+    }
+
+    void RefreshData(Battle battle) =>
         List.SetItems([
-            .. Record.IsFirstPass ? GrantFirstRewards() : [],
+            .. BattleYield.Rows(battle.FirstItemData).Select(stack => Cell(stack, isFirst: true)),
+            .. battle.FirstRoleData.Select(hero => new AwardItemModel { RoleModel = hero, IsFirst = true }),
+            .. battle.FirstEquipData.Select(soul => new AwardItemModel { EquipModel = soul, IsFirst = true }),
             .. battle.NewRoleList.Select(hero => new AwardItemModel { RoleModel = hero }),
             .. PickedUp(battle),
             .. battle.Money().Select(stack => Cell(stack)),
         ]);
-    }
 
     void BasicReward()
     {
         StarList.ShowFirst(Hub.GetCurSceneStarCount());
-        Hub.BattleVictoryRewards(CurrentLevel.Rewards);
         foreach (var (item, count) in BattleYield.Rows(CurrentLevel.Rewards.Select(TableRows.ParseReward)))
         {
             if (Array.IndexOf(slotTypes, (ItemType)item.Type) is >= 0 and var slot)
@@ -212,9 +201,12 @@ public sealed partial class UIBattleVictory : UIDisplay<DataUIBattleVictory>
         FillSlot(BloodStoneSlot, Record.BloodStone);
         Challenges.SetText("UI_Balance_ChallengeNum", TowerRun.FloorsCleared);
         TowerRun.Finish();
+        RefreshEndlessData();
+    }
+
+    void RefreshEndlessData() =>
         List.SetItems([
             .. Record.EndlessCacheBlueprint.Select(blueprint => new AwardItemModel { Blueprint = blueprint }),
             .. PickedUp(Battle.Instance, isEndless: true),
         ]);
-    }
 }

@@ -57,13 +57,18 @@ public sealed class UIEndlessTower : UIDisplay<DataUIEndlessTower>
     {
         OpenAnim &= !DisplayData.data.openTeamView;
         MaxLevelLabel.SetText("UITower_Level", Hub.EndlessTower.MaxLevel);
+        UpdateBeginLevel();
+    }
+
+    protected override void OnRefreshView(object? customParam) { }
+
+    void UpdateBeginLevel()
+    {
         SelectBtn.Active = TowerRun.BlocksReached > 1;
         ShowFloor(TopLevelLabel, StartLevelID);
         ShowFloor(CurLevelLabel, StartLevelID - 1);
         ShowFloor(DownLevelLabel, StartLevelID - 2);
     }
-
-    protected override void OnRefreshView(object? customParam) { }
 
     static void ShowFloor(Text label, int floor) =>
         label.Value = floor < 1 ? "" : Utils.Text.GetLanguageText("UITower_SetLevel", floor);
