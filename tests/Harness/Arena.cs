@@ -92,6 +92,10 @@ public sealed partial class Arena : IDisposable
             }
         );
 
+    /// <summary>Adds a special skill's row under a new id.</summary>
+    public int Add(SpecialSkillType type, DRSpecialSkill row) =>
+        Register(row, new DRSpecialSkill { Id = ++lastId, Type = (int)type });
+
     /// <summary>Puts a hero into the team. The first one leads it.</summary>
     public Role Hero(float x, float y, DRRole? row = null, int level = 1)
     {

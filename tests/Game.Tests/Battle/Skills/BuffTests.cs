@@ -179,18 +179,17 @@ public sealed class BuffTests : ArenaTest
     {
         var hero = arena.Hero(1, 1, new() { Defence = 100 });
         var guard = hero.GainSpecialSkill(
-            Add(
-                new DRSpecialSkill
+            arena.Add(
+                SpecialSkillType.IntervalDoting,
+                new()
                 {
-                    Id = ++lastId,
-                    Type = (int)SpecialSkillType.IntervalDoting,
                     Effect = (int)SpecialSkillSubAttriEffect.DefUp,
                     Param1 = 0.5f,
                     CDTime = 1,
                     ExistTime = 9,
                     EffectRes = "Aura",
                 }
-            ).Id
+            )
         );
         game.Wait(1.5f);
         Assert.Equal(150, hero.Defence);
@@ -205,15 +204,7 @@ public sealed class BuffTests : ArenaTest
     {
         var (first, second) = (arena.Hero(1, 1), arena.Hero(3, 1));
         var ring = first.GainSpecialSkill(
-            Add(
-                new DRSpecialSkill
-                {
-                    Id = ++lastId,
-                    Type = (int)SpecialSkillType.RotateKnife,
-                    Param1 = 3,
-                    EffectRes = "KnifeRing",
-                }
-            ).Id
+            arena.Add(SpecialSkillType.RotateKnife, new() { Param1 = 3, EffectRes = "KnifeRing" })
         );
         for (var kills = 1; kills <= 4; kills++)
         {
@@ -223,17 +214,7 @@ public sealed class BuffTests : ArenaTest
         }
 
         first.LoseSpecialSkill(ring);
-        second.GainSpecialSkill(
-            Add(
-                new DRSpecialSkill
-                {
-                    Id = ++lastId,
-                    Type = (int)SpecialSkillType.RotateKnife,
-                    Param1 = 1,
-                    EffectRes = "KnifeRing",
-                }
-            ).Id
-        );
+        second.GainSpecialSkill(arena.Add(SpecialSkillType.RotateKnife, new() { Param1 = 1, EffectRes = "KnifeRing" }));
         second.KillTargetEvent();
         Assert.Single(second.Object.GetAllInChildren<Knife>());
     }

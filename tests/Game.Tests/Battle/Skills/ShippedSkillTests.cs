@@ -79,6 +79,7 @@ public sealed class ShippedSkillTests
 
         duel.Cast(skill);
         arena.Game.WaitUntil(hasWorked, Patience, "its effect");
+        Assert.True(duel.Enemy.TrapMoveSlow > 0, "Its trap should slow, but leaves no speed at all.");
         if (skill.Kind == SkillKind.Devour)
             duel.Enemy.BreakDevour(duel.Caster.Position + Vector3.UnitX);
         if (skill.Kind != SkillKind.SelfExplosion)

@@ -72,14 +72,15 @@ public sealed class MultistageRandom : MultistageAchiever
 
     protected override void AchieveScrollSkill() => Achieve();
 
-    protected override void OnceSkill() =>
-        Announce(centerPos + Utils.RandomPosInRange(realBigRange, NearestStrike), range, time);
+    protected override void OnceSkill() => Announce(RandomPos(), range, time);
 
     protected override void Over()
     {
         base.Over();
         ReleaseBigAreaWarning();
     }
+
+    Vector3 RandomPos() => centerPos + Utils.RandomPosInRange(realBigRange, NearestStrike);
 
     void WarningArea(CircleWarning circle)
     {

@@ -7,13 +7,13 @@ public sealed class SummonSkill : BaseSkillAchieve
     public IEnumerable<Wait> Summon()
     {
         var (caster, skill) = (Owner, CurSkill);
-        var (destoryTime, intervalTime) = (Params[0], Params[1]);
+        var (SummonDestoryTime, SummonIntervalTime) = (Params[0], Params[1]);
         var realSummon = Params is [_, _, >= 1, ..];
         foreach (var id in EachOf(skill.table.SummonMap))
         {
             var pos = Utils.RandomVaildCirclePos(skill.SkillRange, caster.Position);
-            PlaySummonEffect(caster, skill.HitEffectRes, destoryTime, realSummon, pos, id);
-            yield return Wait.Seconds(intervalTime);
+            PlaySummonEffect(caster, skill.HitEffectRes, SummonDestoryTime, realSummon, pos, id);
+            yield return Wait.Seconds(SummonIntervalTime);
         }
         caster.ReleaseHold(skill);
     }
@@ -39,7 +39,14 @@ public sealed class SummonSkill : BaseSkillAchieve
         counts.SelectMany(entry => Enumerable.Repeat(entry.Key, Math.Max(entry.Value, 0)));
 
     /// <summary>The unit appears when the effect hits, if the caster still lives.</summary>
-    static void PlaySummonEffect(ActorBase caster, string effectRes, float destoryTime, bool real, Vector3 pos, int id)
+    static void PlaySummonEffect(
+        ActorBase caster,
+        string effectRes,
+        float destoryTime,
+        bool real,
+        Vector3 pos,
+        int monsterID
+    )
     {
         BattleEntityPool.Get<Effect>(effectRes, Show);
 
@@ -55,7 +62,7 @@ public sealed class SummonSkill : BaseSkillAchieve
         void Appear()
         {
             if (caster.IsLiving)
-                Battle.Instance.CreateSummon(id, pos, destoryTime, real, caster, null);
+                Battle.Instance.CreateSummon(monsterID, pos, destoryTime, real, caster, null);
         }
     }
 }

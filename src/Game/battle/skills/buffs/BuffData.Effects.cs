@@ -27,7 +27,7 @@ public sealed partial class BuffData
         if (buffType is BuffType.PowerUp or BuffType.PowerDown)
         {
             CreatePowerChangeEffect();
-            Wear<Effect>(buffTable.AttributeEffect);
+            CreatePowerConstancyEffect();
         }
         else
         {
@@ -55,6 +55,8 @@ public sealed partial class BuffData
         if (hasResized && Owner.IsAlive())
             Owner.ChangeSize(0);
     }
+
+    void CreatePowerConstancyEffect() => Wear<Effect>(buffTable.AttributeEffect);
 
     void CreatePowerChangeEffect()
     {

@@ -17,6 +17,8 @@ public sealed class ColliderEffect : Effect, ITriggerEnterListener, ITriggerStay
     float DmgInterval;
     bool ReturnSelf;
     float backSpeed;
+    Action<Collider>? TriggerEnterCallBack;
+    Action<Collider>? TriggerStayCallBack;
 
     public void SetBoomerrangeData(Skill skill, ActorBase owner) => (curSkill, Owner) = (skill, owner);
 
@@ -25,6 +27,15 @@ public sealed class ColliderEffect : Effect, ITriggerEnterListener, ITriggerStay
 
     /// <summary>Sends a boomerang home, at so many world units in each frame.</summary>
     public void SetReturnSelf(float unitsPerFrame) => (ReturnSelf, backSpeed) = (true, unitsPerFrame);
+
+    /// <summary>Chooses, for this use, whether it hurts what stays in it or what enters it.</summary>
+    /// <param name="callback">Told of each collider that it has hurt.</param>
+    public void SetColliderType(bool stayTrigger, Action<Collider>? callback = null)
+    {
+        (UseStayTrigger, ReturnSelf) = (stayTrigger, false);
+        TriggerStayCallBack = stayTrigger ? callback : null;
+        TriggerEnterCallBack = stayTrigger ? null : callback;
+    }
 
     /// <summary>Makes it an area, which starts to hurt after <see cref="Effect.EffectEventTime"/>.</summary>
     /// <param name="endPos">What it is aimed at; zero for an area that already rides on its owner.</param>
@@ -40,7 +51,8 @@ public sealed class ColliderEffect : Effect, ITriggerEnterListener, ITriggerStay
         int orient
     )
     {
-        (curSkill, Owner, DmgInterval, UseStayTrigger) = (skill, owner, interval, true);
+        (curSkill, Owner, DmgInterval) = (skill, owner, interval);
+        SetColliderType(stayTrigger: true);
         if (endPos != Vector3.Zero)
         {
             var start = skill.ParentNode == 0 ? owner.Position : owner.GetSkillIndexNodePosition(skill.ParentNode - 1);
@@ -58,14 +70,20 @@ public sealed class ColliderEffect : Effect, ITriggerEnterListener, ITriggerStay
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!UseStayTrigger)
-            HurtActor(other);
+        if (UseStayTrigger || !CanHurt(other))
+            return;
+
+        HurtActor(other);
+        TriggerEnterCallBack?.Invoke(other);
     }
 
     public void OnTriggerStay(Collider other)
     {
-        if (startTrigger && CanHurt(other) && IsStayHurtDue(other, DmgInterval))
-            HurtActor(other);
+        if (!UseStayTrigger || !startTrigger || !CanHurt(other) || !IsStayHurtDue(other, DmgInterval))
+            return;
+
+        HurtActor(other);
+        TriggerStayCallBack?.Invoke(other);
     }
 
     public override void OnReleasePool()
@@ -73,7 +91,8 @@ public sealed class ColliderEffect : Effect, ITriggerEnterListener, ITriggerStay
         base.OnReleasePool();
         Owner?.ReleaseHold(curSkill);
         (Owner, curSkill, scrollSkill) = (null, null, null);
-        UseStayTrigger = startTrigger = ReturnSelf = false;
+        startTrigger = false;
+        SetColliderType(stayTrigger: false);
     }
 
     protected override void CustomUpdate(float elapseSeconds)
@@ -91,13 +110,18 @@ public sealed class ColliderEffect : Effect, ITriggerEnterListener, ITriggerStay
     {
         var half = degrees / 2f;
         var facesRight = owner.Object.LocalScale.X > 0 == rightForward;
-        var (startAngle, toAngle) = facesRight ? (half, -half) : (180 - half, half - 180);
-        if (toAngle < 0 && MathF.Abs(toAngle + 360 - startAngle) < MathF.Abs(toAngle - startAngle))
-            toAngle += 360;
+        var (startAngle, ToAngle) = facesRight ? (half, -half) : (180 - half, half - 180);
+        if (ToAngle < 0 && MathF.Abs(ToAngle + 360 - startAngle) < MathF.Abs(ToAngle - startAngle))
+            ToAngle += 360;
 
+        MoveEffect(startAngle, ToAngle, effectTime);
+    }
+
+    void MoveEffect(float startAngle, float ToAngle, float moveTime)
+    {
         Object.LocalAngle = startAngle;
         DuringUse(
-            Tween.Value(startAngle, toAngle, effectTime, angle => Object.LocalAngle = angle).OnComplete(ReturnToPool)
+            Tween.Value(startAngle, ToAngle, moveTime, angle => Object.LocalAngle = angle).OnComplete(ReturnToPool)
         );
     }
 

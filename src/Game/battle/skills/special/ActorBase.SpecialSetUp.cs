@@ -121,9 +121,9 @@ public abstract partial class ActorBase
     /// <summary>Takes down all that the special skills of a dying unit show.</summary>
     void ClearSpecialSkill()
     {
-        // To the battle, no profession means every profession, and a monster has none.
-        if (GetActorProfType() is > 0 and var profession)
-            Battle.Instance.ResetpSkillAverageCritProf(profession);
+        // A monster answers with its rank, which the battle would take for a profession of the heroes.
+        if (actorType == ActorType.Role)
+            Battle.Instance.ResetpSkillAverageCritProf(GetActorProfType());
 
         Release(ref rotationKnifeCtrl);
         Release(ref critRotationKnifeCtrl);

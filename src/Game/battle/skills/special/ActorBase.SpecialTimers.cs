@@ -57,7 +57,7 @@ public abstract partial class ActorBase
         foreach (var hero in Battle.Instance.RoleList)
         {
             hero.PlayShildEffect(data.TableData.HitEffect);
-            hero.AddShield(shield, tips: true);
+            hero.AddShield(shield, tips: false);
         }
     }
 

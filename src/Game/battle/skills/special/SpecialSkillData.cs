@@ -5,8 +5,11 @@ namespace Emberband.Game;
 /// <summary>A proc or an aura that a unit holds. Each number is the row's, plus what passive skills add to its group.</summary>
 public sealed class SpecialSkillData(int id, ActorBase owner)
 {
+    const float LastSeconds = 3;
+
     Skill? _spSkill;
     float TickTime;
+    bool PreExistTag;
 
     public ActorBase Owner => owner;
 
@@ -127,6 +130,9 @@ public sealed class SpecialSkillData(int id, ActorBase owner)
     /// <summary>Counts towards the end of its state.</summary>
     public bool UpdateInEffect(float seconds) => Count(seconds, ExistTime, thenInEffect: false);
 
+    /// <summary>True once in each state, when only its last seconds are left.</summary>
+    public bool PreExist() => !PreExistTag && (PreExistTag = TickTime >= ExistTime - LastSeconds);
+
     int Next(int count) => count + 1 >= TableAtkCount ? 0 : count + 1;
 
     bool Count(float seconds, float until, bool thenInEffect)
@@ -134,7 +140,7 @@ public sealed class SpecialSkillData(int id, ActorBase owner)
         if ((TickTime += seconds) < until)
             return false;
 
-        (TickTime, InEffect) = (0, thenInEffect);
+        (TickTime, InEffect, PreExistTag) = (0, thenInEffect, false);
         return true;
     }
 

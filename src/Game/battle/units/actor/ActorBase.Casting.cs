@@ -20,7 +20,8 @@ public abstract partial class ActorBase
     /// <summary>How long the present <see cref="skillState"/> has been waiting for the animator.</summary>
     protected float UseskillTime;
 
-    float chargedAt;
+    /// <summary>The game time at which the charge is complete.</summary>
+    float useSkillTime;
 
     public enum SkillState
     {
@@ -179,7 +180,7 @@ public abstract partial class ActorBase
 
         if (buff.IsSilent || CurSkill is not { } skill)
             BreakUseSkill(true);
-        else if (Time.Now <= chargedAt)
+        else if (Time.Now <= useSkillTime)
             return;
         else if (UseSkillBeforeCheckActor(skill))
             SetSkillAttack(skill);
@@ -202,7 +203,7 @@ public abstract partial class ActorBase
         var seconds = CurSkill?.table.SingTime ?? 0;
         SetMove(false);
         skillState = SkillState.Launch;
-        chargedAt = Time.Now + seconds;
+        useSkillTime = Time.Now + seconds;
         if (seconds > 0)
         {
             ShowChargeEffect(true);

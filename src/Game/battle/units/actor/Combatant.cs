@@ -104,14 +104,19 @@ public abstract class Combatant : ActorBase
         }
         else if (CheckTargetAtkInvaild(target) || target.Object.Tag == Const.WildSurvivor)
         {
-            Target = null;
-            Approach(Vector2.Zero);
+            DropTarget();
         }
         else
         {
             FaceTowards(target.Position.XY);
             ProcessAttackTargetState(target);
         }
+    }
+
+    protected void DropTarget()
+    {
+        Target = null;
+        Approach(Vector2.Zero);
     }
 
     /// <summary>Called on every frame without a target.</summary>

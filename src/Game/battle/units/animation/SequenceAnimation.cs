@@ -22,15 +22,16 @@ public sealed class SequenceAnimation : Behaviour
     public void SetData(Sprite? sprite)
     {
         if (Object.Get<SpriteRenderer>() is { } sp)
-        {
             sp.Sprite = sprite;
-        }
         else if (Object.Get<Image>() is { } image)
-        {
-            image.Show(sprite);
-            if (sprite is not null)
-                image.SetNativeSize();
-        }
+            SetImage(image, sprite);
+    }
+
+    static void SetImage(Image image, Sprite? sprite)
+    {
+        image.Show(sprite);
+        if (sprite is not null)
+            image.SetNativeSize();
     }
 
     protected override void OnUpdate()

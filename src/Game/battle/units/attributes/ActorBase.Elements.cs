@@ -24,7 +24,7 @@ public abstract partial class ActorBase
 
     protected virtual void InitElement() { }
 
-    protected void InitElementData(IEnumerable<SaveTraitData> elementList)
+    public void InitElementData(IEnumerable<SaveTraitData> elementList)
     {
         foreach (var trait in elementList)
             ApplyTrait(trait);

@@ -97,7 +97,9 @@ public sealed partial class Role : Combatant
         var battle = Battle.Instance;
         PlaySound(LevelUpSound);
         SimplePlayEffect("Effect_HeroLevUp", Position);
-        RefreshHpBar();
+
+        // The model's full health leaves out what passive skills and traits add.
+        SetHp(MaxHp);
         battle.onRoleLevelUpEvent?.Invoke();
         battle.PopBattleTips(Battle.BattleGetLevUpTip(data.HeroName, data.Table, data.dataModel?.Level ?? Level));
     }

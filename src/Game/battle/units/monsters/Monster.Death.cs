@@ -93,8 +93,15 @@ public sealed partial class Monster
     void CastDeathSkills()
     {
         foreach (var id in Row.DeadSkills)
-            if (Utils.Table.Load<DRSkill>(id) is { } row)
-                LaunchSkill(new Skill(row));
+        {
+            if (Utils.Table.Load<DRSkill>(id) is not { } row)
+                continue;
+
+            // One that has only ever struck plain blows has no skill target, and most casts do nothing without one.
+            var skill = new Skill(row);
+            SkillAtkTarget ??= GetSkillTarget(skill) ?? (skill.SelfPos ? this : null);
+            LaunchSkill(skill);
+        }
     }
 
     void CheckHpTransformation()

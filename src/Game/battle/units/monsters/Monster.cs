@@ -200,8 +200,7 @@ public sealed partial class Monster : Combatant
         }
         else if (TargetDistance > SearchRange)
         {
-            Target = null;
-            Approach(Vector2.Zero);
+            DropTarget();
             RestoreHpEvent(monsterType != MonsterType.Normal);
         }
         else
@@ -258,7 +257,7 @@ public sealed partial class Monster : Combatant
         FollowPath();
         if (Target is { } target && CheckSpecialState(target))
         {
-            Target = null;
+            DropTarget();
             BreakUseSkill(false);
             return;
         }

@@ -8,7 +8,7 @@ sealed class KnifeVolley(Effect effect, List<SceneObject> knives)
 {
     const float SlideDistance = 3;
 
-    readonly (Vector3 Position, float Angle)[] rest =
+    readonly (Vector3 KnifePos, float KnifeRot)[] rest =
     [
         .. knives.Select(knife => (knife.LocalPosition, knife.LocalAngle)),
     ];

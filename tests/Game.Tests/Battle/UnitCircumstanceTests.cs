@@ -1,0 +1,161 @@
+using static Emberband.Game.Const.TableDefine;
+using static Emberband.Game.Const.TableDefine.Skill;
+
+namespace Emberband.Game.Tests;
+
+/// <summary>What befalls a unit besides blows: hunger, sneaking, distance, rooms, and a change of size or strength.</summary>
+public sealed class UnitCircumstanceTests : ArenaTest
+{
+    [Fact]
+    public void AStarvingHeroLosesATwentiethEachSecondAndARevivedOneIsSafeForAWhile()
+    {
+        var (starving, revived) = (arena.Hero(1, 1), arena.Hero(3, 1));
+        starving.Hunger = true;
+        revived.ResurrectionGod(enter: true, time: 3);
+        revived.HurtDmg(10, DmgType.Normal);
+
+        game.WaitUntil(() => !revived.God, 3.1f);
+        game.WaitUntil(() => starving.Lost() == 150, 1);
+        Assert.Equal(0, revived.Lost());
+        Assert.Empty(Casting.EffectsInUse);
+    }
+
+    [Fact]
+    public void ASneakingHeroNeitherFightsNorIsFoundUntilItsTimeIsUp()
+    {
+        var hero = arena.Hero(1, 1, new() { Attack = 10, SearchRange = 5 });
+        hero.EnterSneak(2);
+        var monster = arena.Monster(2, 1, new() { Attack = 10, SearchRange = 5 });
+        game.Wait(1.7f);
+        Assert.Equal((0, 0), (hero.Lost(), monster.Lost()));
+        game.WaitUntil(() => hero.Lost() > 0 && monster.Lost() > 0, 2);
+    }
+
+    [Fact]
+    public void ALevelGainedFillsHealthThatAPassiveSkillHasRaised()
+    {
+        TableFixture.Add(
+            new DRUpgrades { Id = 1, TargetExp = 100 },
+            new DRUpgrades { Id = 2, TargetExp = 100 },
+            new DRPassiveSkill
+            {
+                Id = 1,
+                RelationType = [(int)PassiveSkillRelationType.SelfAttribute],
+                SkillContition = (int)PassiveSkillCondition.Forever,
+                SelfAttributeChange = new() { [(int)ActorAttribute.MaxHp] = 50 },
+            }
+        );
+        var row = new DRRole { Name = Utils.StringKey.UIBattle.Get };
+        var hero = arena.Hero(1, 1, row);
+        hero.data.InitModelData(new HeroModel(new() { tableId = row.Id, heroLevel = 1 }));
+        hero.AddPassiveSkill(1);
+        game.Wait(0.6f);
+
+        hero.AddExp(100);
+        Assert.Equal((2, 1500), (hero.Level, hero.Hp));
+    }
+
+    [Fact]
+    public void ElementsAddToDamageAndTheirWardsTakeFromIt()
+    {
+        var fire = (int)ElementType.Fire;
+        var (attacker, victim) = (arena.Monster(1, 1), arena.Monster(3, 1));
+        attacker.InitElementData([
+            Trait(TraitType.DmgParam, 0.25f),
+            Trait(TraitType.DmgParam, 0.25f),
+            Trait(TraitType.DmgValue, 100),
+            Trait(TraitType.ToElementDmg, 25),
+        ]);
+        Assert.Equal(200, victim.CaleElementTotalDmg(100, attacker));
+
+        victim.InitElementData([Trait(TraitType.DmgParam, 1), Trait(TraitType.ToElementReduce, 50)]);
+        Assert.Equal(100 + 75 + 25, victim.CaleElementTotalDmg(100, attacker));
+        Assert.True(victim.HeadCtrl?.elementCtrl?.ElementObject[fire - 1].Active);
+
+        SaveTraitData Trait(TraitType type, float value) =>
+            new()
+            {
+                type = (int)type,
+                Attribute = fire,
+                value = value,
+            };
+    }
+
+    [Fact]
+    public void AWoundedMonsterShakesOutOnePotionForEachShareOfItsHealth()
+    {
+        TableFixture.Set(ConstType.MonsterDropPotionTime, 0);
+        var hero = arena.Hero(1, 1, new() { Attack = 200 });
+        var monster = arena.Monster(
+            9,
+            1,
+            new()
+            {
+                DropPotionHp = 4,
+                DropPotionChance = 100,
+                DropPotionWeight = ["(4,1,50)"],
+            }
+        );
+        for (var blows = 0; blows < 3; blows++)
+            Arena.Hit(hero, monster);
+
+        game.Wait(0.5f);
+        Assert.Equal(ItemEntity.ItemEntityType.EnergyPotion, Assert.Single(World.FindAll<ItemEntity>()).ItemType);
+    }
+
+    [Fact]
+    public void AMonsterSleepsWhileItIsFarFromTheCamera()
+    {
+        arena.Hero(1, 1);
+        var monster = arena.Monster(27, 1, new() { ViewCull = true });
+        game.WaitUntil(() => monster.ActorSleep, 2);
+        Assert.False(monster.SpineAnim?.IsRunning);
+
+        monster.Position = new(5, 1, 0);
+        game.WaitUntil(() => !monster.ActorSleep, 2);
+        Assert.True(monster.SpineAnim?.IsRunning);
+    }
+
+    [Fact]
+    public void OnlyTheMonstersOnTheTeamsSideOfADoorFight()
+    {
+        arena.Hero(1, 1);
+        var (inside, outside) = (
+            arena.Monster(4, 1, new() { SearchRange = 9 }),
+            arena.Monster(-5, 1, new() { SearchRange = 9 })
+        );
+        (inside.RoomActor, inside.RoomName) = (true, arena.Battle.indoorCreator.A_EnterDoorName);
+        game.Step();
+        Assert.False(inside.Object.Active);
+
+        arena.Battle.IsIndoor = true;
+        game.WaitUntil(() => inside.DamageValue > 0);
+        Assert.True(outside.Position.X < -4);
+    }
+
+    [Fact]
+    public void ALargerMonsterGrowsFromItsFeetAndStillFloatsItsExperience()
+    {
+        var monster = arena.Monster(1, 1);
+        var body = monster.Object.Require<CircleCollider>();
+        var (radius, sole, height) = (body.Radius, body.Offset.Y - body.Radius, monster.HeadCtrl?.GetHeight());
+        monster.SetSize(2);
+        monster.ShowExp(15);
+
+        Assert.Equal((2 * radius, 2 * height), (body.Radius, monster.HeadCtrl?.GetHeight()));
+        Assert.Equal(sole, body.Offset.Y - body.Radius, 0.001f);
+        Assert.Contains(monster.Object.GetAllInChildren<Text>(), text => text.Value.EndsWith("+15"));
+    }
+
+    [Fact]
+    public void AnEntityFliesToThePointUnderAWidget()
+    {
+        var monster = arena.Monster(9, 5);
+        var widget =
+            Template.FromText("""<Canvas><Widget name="Goal" /></Canvas>""").Instantiate().Child("Goal") as Widget;
+        var arrived = false;
+        monster.ToUINodeAnim(widget, () => arrived = true);
+        game.WaitUntil(() => arrived, 0.6f);
+        Assert.True(monster.DistanceTo(Utils.CameraHelp.UGUIToWorld(widget?.Position ?? default)) < 0.1f);
+    }
+}

@@ -1,0 +1,308 @@
+namespace Emberband.Game.Tests;
+
+/// <summary>The small behaviours that units, effects and props wear.</summary>
+public sealed class UnitLookTests : ArenaTest
+{
+    [Fact]
+    public void ASequenceShowsItsFramesOnceAndAgainOnRestart()
+    {
+        var sequence = Place<SequenceAnimation>(
+            """<SpriteRenderer><With.SequenceAnimation sequenceImages="Unit/bleeding Unit/burning Unit/miss" /></SpriteRenderer>"""
+        );
+        var renderer = sequence.Object.Require<SpriteRenderer>();
+        game.Wait(0.25f);
+        Assert.Same(sequence.SequenceImages[1], renderer.Sprite);
+        game.Wait(0.4f);
+        Assert.Null(renderer.Sprite);
+        sequence.ReStart();
+        game.WaitUntil(() => renderer.Sprite == sequence.SequenceImages[0], 0.2f);
+    }
+
+    [Fact]
+    public void OneShotSkeletonsHideAtTheirEndAndComeBackOnDemand()
+    {
+        const string Swing = """<Skeleton figure="Lever" clip="off_on" loop="false" />""";
+        var effect = Place<SpineEffect>($"<SpineEffect>{Swing}</SpineEffect>");
+        var streak = Place<ActorKnifeLight>($"<ActorKnifeLight>{Swing}</ActorKnifeLight>");
+        SceneObject[] figures = [effect.Object.Children[0], streak.Object.Children[0]];
+        for (var round = 0; round < 2; round++)
+        {
+            effect.ReStart();
+            streak.Play(1, Vector2.UnitY);
+            game.Wait(0.2f);
+            Assert.All(figures, figure => Assert.True(figure.Active));
+            game.Wait(0.3f);
+            Assert.All(figures, figure => Assert.False(figure.Active));
+        }
+        Assert.Equal(90, streak.Object.LocalAngle, 0.01f);
+    }
+
+    [Fact]
+    public void OnlyTheLastCallerHearsOfAClipsEndAndShowingAgainReplaysIt()
+    {
+        var player = Place<SpineAnimation>("""<Skeleton figure="Lever" view="SpineAnimation AutoReplayAnimation" />""");
+        List<string> heard = [];
+        player.Play("on_off", _ => heard.Add("stale"));
+        player.Play("off_on", heard.Add);
+        game.Wait(1);
+        player.Object.Active = false;
+        player.Object.Active = true;
+        game.Wait(1);
+        Assert.Equal(["off_on", "off_on"], heard);
+    }
+
+    [Fact]
+    public void AnEntityOfFixedActionsPlaysFacesAndRecoversFromAHit()
+    {
+        var skeleton = Place<Skeleton>("""<Object><Skeleton figure="Lever" /></Object>""");
+        skeleton.Figure = OneBone("root");
+        var puppet = SceneObject.Create("Puppet");
+        puppet.Active = false;
+        var entity = puppet.Add<Dummy>();
+        entity.SpineAnim = skeleton;
+        puppet.Active = true;
+
+        entity.ActionType = SkeletonBase.ActType.die;
+        entity.ToLeft();
+        entity.HurtShake();
+        game.Wait(0.2f);
+        Assert.True(entity.IsPlaying && skeleton.Color != Color.White && skeleton.Object.LocalScale.X < 0);
+        game.Wait(0.5f);
+        Assert.True(!entity.IsPlaying && entity.IsAnimationComplete && skeleton.Color == Color.White);
+    }
+
+    [Fact]
+    public void TheAttachmentToolHandsOneFigureTheWeaponOfAnother()
+    {
+        var tool = Place<SpineAttachmentTest>(
+            """<SpineAttachmentTest><Skeleton field="skeAnim" figure="Lever" /><Skeleton field="ChangeSkin" figure="Lever" /></SpineAttachmentTest>"""
+        );
+        tool.skeAnim.Figure = OneBone("gongjian");
+        tool.ChangeSkin.Figure = OneBone("wuqi", Figure.Load("Lever").Sprites[0]);
+        game.Click("Test");
+        Assert.Same(Figure.Load("Lever").Sprites[0], tool.skeAnim.Puppet.SpriteOn("gongjian"));
+    }
+
+    [Fact]
+    public void SceneryBlinksSpinsAndMirrorsWithItsParent()
+    {
+        var blinker = Place<ObjectShowHide>(
+            """
+            <ObjectShowHide showTime="0.5">
+              <Object field="TargetObject" /><RotationObject speed="40" /><FlipConstraint scale="2" />
+            </ObjectShowHide>
+            """
+        );
+        var (spinner, mirrored) = (blinker.Object.Children[1], blinker.Object.Children[2]);
+        game.Step();
+        Assert.Equal(1, game.WaitUntil(() => blinker.TargetObject.Active), 0.05f);
+        Assert.Equal(0.5f, game.WaitUntil(() => !blinker.TargetObject.Active), 0.05f);
+        Assert.Equal(60, spinner.LocalAngle, 3f);
+
+        blinker.Object.LocalScale = new(-1, 1, 1);
+        game.Step();
+        Assert.Equal(-2, mirrored.LocalScale.X);
+    }
+
+    [Fact]
+    public void SceneryFadesForTheLeaderAloneAndIsSortedAgainstTheTeam()
+    {
+        var leader = arena.Hero(1, 1);
+        arena.Hero(6, 1);
+        var tree = Place<SpriteRenderer>(
+            """
+            <SpriteRenderer view="AutoLayering" position="6 1" order="3">
+              <With.CircleCollider isTrigger="true" radius="2" />
+              <With.ObjectTransparent enterAlpha="0.25" />
+            </SpriteRenderer>
+            """
+        );
+        game.Wait(0.1f);
+        Assert.Equal(1, tree.Color.A);
+        leader.Transfer(new(5, 1, 0));
+        game.Wait(0.1f);
+        Assert.Equal(0.25f, tree.Color.A);
+
+        tree.Object.Position = new(6, -40, 0);
+        game.Wait(0.1f);
+        Assert.Equal((1, short.MaxValue + 3), (tree.Color.A, tree.Order));
+    }
+
+    [Fact]
+    public void TheSmallMapPlacesItsMarkersByShareOfTheScene()
+    {
+        var map = Place<MipMap>(
+            """
+            <MipMap>
+              <Object field="playerTrans" position="35.27 0" /><Object field="monsterTrans" position="0 3.85" />
+              <Widget field="mipMapImage" size="200 100"><Widget field="playerImage" /><Widget field="monsterImage" /></Widget>
+            </MipMap>
+            """
+        );
+        game.Step(2);
+        Assert.Equal(200, map.playerImage.At.X, 0.1f);
+        Assert.Equal(50, map.monsterImage.LocalPosition.Y, 0.1f);
+    }
+
+    [Fact]
+    public void TheDevelopersBehavioursSayWhatTheyFind()
+    {
+        var lines = new LogLines();
+        game.ExpectError(
+            "no MeshRenderer",
+            () =>
+            {
+                Place<Sort>("""<Sort view="MaterialAnimation uvAnimation" />""");
+                game.Step();
+            }
+        );
+        arena.Monster(1, 1, new() { Attack = 12 }).DebugAttribute();
+        Assert.Contains("3 6 7 9 11 12 17 26 34 40 ", lines);
+        Assert.Contains("Attack -> 12", lines);
+
+        int[] values = [5, 1, 4, 2, 3];
+        Sort.ShellSort(values);
+        Assert.Equal([1, 2, 3, 4, 5], values);
+    }
+
+    [Fact]
+    public void APooledObjectPutsItselfAwayAndIsUsedAgain()
+    {
+        var template = Place<AutoDestory>("""<AutoDestory name="Puff" pool="true" time="0.5" />""");
+        var pool = SceneObject.Create("Pool").Add<SceneObjectPool>();
+        var puff = pool.Get(template, Vector3.One);
+        Assert.Equal(0.5f, game.WaitUntil(() => !puff.Object.ActiveInHierarchy), 0.05f);
+        Assert.Same(puff, pool.Get(template, Vector3.One));
+    }
+
+    [Fact]
+    public void ACorpseKeepsOneStainSettlesAndGoes()
+    {
+        var corpse = Place<Zombie_Corpse>(
+            """
+            <Zombie_Corpse brokenProbability="100" brokenForce="9">
+              <Object name="Broken"><Body /></Object>
+              <Object name="Blood"><Object /><Object /><Object /></Object>
+            </Zombie_Corpse>
+            """
+        ).Object;
+        game.Wait(2.1f);
+        Assert.Equal(1, corpse.Child("Blood")?.Children.Count);
+        Assert.Empty(corpse.GetAllInChildren<Body>());
+        Assert.Equal(7.9f, game.WaitUntil(() => corpse.IsRemoved), 0.1f);
+    }
+
+    [Theory]
+    [InlineData("0 99", 20)]
+    [InlineData("0 0", null)]
+    public void APropBecomesWhatItRollsOrNothing(string weights, int? value)
+    {
+        var prop = Place<GainProp>(
+            $"""<GainProp itemList="Unit/bleeding Unit/burning" valueList="10 20" probabilityList="{weights}" />"""
+        );
+        game.Wait(0.3f);
+        Assert.Equal(value, prop.IfAlive()?.ResultValue);
+    }
+
+    [Fact]
+    public void APropShowsItsPictureAndAnExperienceBarItsTwoShares()
+    {
+        var picture = Place<SpriteRenderer>(
+            """<GetProps _Sprite="Unit/miss"><Object name="Information"><SpriteRenderer name="Props" /></Object></GetProps>"""
+        );
+        var bar = Place<ExperienceScrollbar>(
+            """<ExperienceScrollbar><HeadGaugeBar field="_OriginalScrollbar" color="#fff" /><HeadGaugeBar field="_GreenScrollbar" color="#0f0" /></ExperienceScrollbar>"""
+        );
+        bar.SetValue(own: 50, needed: 100, change: 60, added: 60);
+        game.Step();
+        Assert.NotNull(picture.Sprite);
+        Assert.Equal((0, 0.6f), (bar._OriginalScrollbar.Portion, bar._GreenScrollbar.Portion));
+    }
+
+    [Fact]
+    public void AHeadFollowsHealthShieldAndEnergyAndHidesWhenNothingHappens()
+    {
+        var hero = arena.Hero(1, 1, new() { SkillList = [arena.Add(new DRSkill { ReleaseEnergy = 40 })] });
+        var bars = hero.HeadCtrl?.heroHp;
+        Assert.NotNull(bars);
+        hero.HurtDmg(500, DmgType.Normal);
+        hero.AddShield(300, tips: true);
+        hero.HurtDmg(50, DmgType.Normal);
+        hero.AddEnergy(30, text: true);
+
+        Assert.Equal((0.5f, 0.25f, 0.75f), (bars.HpBar?.Value, bars.ShieldBar?.Value, bars.EnergyBar?.Portion));
+        Assert.Equal(
+            ["500", "50", "30"],
+            bars.Object.GetAllInChildren<HeadDmgItem>().Select(item => item.dmgLabel.Value)
+        );
+        Assert.Equal(2, game.WaitUntil(() => !bars.Object.Active), 0.1f);
+    }
+
+    [Fact]
+    public void AnEnergyGaugeStopsAtFullAndABuffRowHoldsOneIconForEachType()
+    {
+        var gauge = Place<HeadEnergy>(
+            """<HeadEnergy><HeadGaugeBar field="ValueBar" color="#fff" /><Widget field="PopPoint" /><HeadNumber field="popItem" /></HeadEnergy>"""
+        );
+        gauge.Init(10, autoHide: false);
+        gauge.Add(15, showText: true);
+        Assert.Equal(1, gauge.ValueBar?.Portion);
+
+        var row = Place<BuffHead>(
+            """
+            <BuffHead>
+              <Widget field="root" />
+              <BuffHeadItem field="buffPerfab" active="false"><Image field="Icon" /><Text field="buffName" /><Text field="overlayTimes" /></BuffHeadItem>
+            </BuffHead>
+            """
+        );
+        game.Step();
+        var buff = Utils.Table.LoadAll<DRBuff>().First();
+        row.AddBuff(buff, 1);
+        row.AddBuff(buff, 2);
+        Assert.Equal("+2", Assert.Single(row.root.GetAllInChildren<BuffHeadItem>()).overlayTimes.Value);
+        row.RemoveBuff(buff);
+        Assert.Empty(row.root.GetAllInChildren<BuffHeadItem>());
+    }
+
+    [Theory]
+    [InlineData(ReduceHint.ReduceType.FixedTime)]
+    [InlineData(ReduceHint.ReduceType.ContinuousBreak)]
+    public void ATrailingBarWaitsAndThenFollowsItsBarDown(ReduceHint.ReduceType type)
+    {
+        var trail = Place<ReduceHint>(
+            $"""<Object><Object name="HealthBar" /><ReduceHint type="{type}" reduceSpeed="0.05" reduceTime="1" /></Object>"""
+        );
+        game.Step(2);
+        trail.TagBar?.LocalScale = new(0.5f, 1, 1);
+        game.Wait(0.9f);
+        Assert.Equal(1, trail.Object.LocalScale.X);
+        game.Wait(2);
+        Assert.Equal(0.5f, trail.Object.LocalScale.X, 0.05f);
+    }
+
+    static T Place<T>(string xml)
+        where T : Behaviour => Assert.IsAssignableFrom<T>(Template.FromText(xml).Instantiate().GetInChildren<T>());
+
+    static Figure OneBone(string name, Sprite? sprite = null) =>
+        new()
+        {
+            Name = name,
+            Bones = [new(name, -1, BonePose.Neutral)],
+            DrawOrder = [0],
+            Clips =
+            [
+                new()
+                {
+                    Name = "sw",
+                    Length = 0.3f,
+                    Events = [],
+                },
+            ],
+            Habits = [],
+            Sprites = [sprite],
+            Skins = new Dictionary<string, Sprite?[]>(),
+        };
+
+    sealed class Dummy : SkeletonBase;
+}
