@@ -5,6 +5,7 @@ sealed class Findings
 {
     readonly HashSet<string> seen = [];
 
+    public IReadOnlyCollection<string> All => seen;
     public int Count => seen.Count;
 
     public void Add(string finding)

@@ -53,7 +53,6 @@ public sealed class GameRun : IDisposable
         ResourceComponent.LoadBuiltIn(LaunchScene).Instantiate(null);
 
         ClientEntry.Localization.Reader = new CsvLocalizationHelper();
-        ClientEntry.UI.Helper = new ClientUIFormHelper();
         StoreFirstLanguage();
         launching?.Invoke();
         ClientEntry.Procedure.ChangeState<ProcedureLaunch>();

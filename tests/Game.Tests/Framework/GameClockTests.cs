@@ -29,11 +29,15 @@ public sealed class GameClockTests : IDisposable
         StandaloneGame.Instance.WebTimeUrl = $"http://{server.LocalEndpoint}/";
         game.Host.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(5), null, null);
         var deviceStamp = game.Host.Now.ToUnixTimeSeconds();
-        if (error is not null)
-            game.Tolerate(error);
 
-        Assert.Equal(fromWeb, RequestTime());
+        if (error is null)
+            Request();
+        else
+            game.ExpectError(error, Request);
+
         Assert.InRange(_curTime - (fromWeb ? HeaderStamp : deviceStamp), 0, 1);
+
+        void Request() => Assert.Equal(fromWeb, RequestTime());
     }
 
     [Fact]

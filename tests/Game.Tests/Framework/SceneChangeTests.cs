@@ -113,6 +113,30 @@ public class SceneChangeTests
     }
 
     [Fact]
+    public void TheStoryOpensTheHomeSceneOnlyUntilAGuideStepIsRecorded()
+    {
+        using var game = TestGame.AtHome(options: new() { Guide = true });
+        Assert.Equal((true, false), (game.IsOpen<UIBeginingPlot>(), game.IsOpen<UIMain>()));
+
+        game.Relaunch().EnterHome(Saves.GuidedUpTo(Utils.Table.LoadAll<DRGuide>().Skip(1).First().Id));
+        Assert.Equal((false, true), (game.IsOpen<UIBeginingPlot>(), game.IsOpen<UIMain>()));
+    }
+
+    [Fact]
+    public void TheEmptySceneLeadsToTheNextLevelAndHomeAfterTheLast()
+    {
+        using var game = TestGame.AtTitle().EnterBareHome();
+        TableFixture.Add(new DRLevel { Id = 2, Scenes = ["Second"] });
+        ClientEntry.Global.battleData.LevelTable = new DRLevel { Id = 1 };
+        var procedure = new ProcedureNull();
+
+        procedure.NextNormalLevel();
+        Assert.EndsWith("Second", LogicProcedureBase.ProcedureData.LoadSceneFile.ArtSceneFile);
+        procedure.NextNormalLevel();
+        game.WaitForScene<ProcedureMain>();
+    }
+
+    [Fact]
     public void ATowerRunStartsEmptyHandedAndGoesOnThroughTheEmptyScene()
     {
         using var game = TestGame.AtTitle().EnterBareHome();

@@ -37,6 +37,7 @@ public sealed class ShellTests : IDisposable
         Assert.Equal(0.35, game.WaitUntil(() => wait.root.Active), 0.04);
         StandaloneGame.Instance.Lock();
         Assert.Equal(30, game.WaitUntil(() => !IsBlocked, 31), 0.05);
+        game.WaitUntil(() => game.Sees("Request_Timeout"));
     }
 
     [Fact]

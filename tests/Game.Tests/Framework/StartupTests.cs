@@ -89,7 +89,7 @@ public class StartupTests
         ClientEntry.Resource.Substitutes[AssetNames.Root + asset] = content;
 
         game.ExpectError(asset, () => game.WaitUntil(() => game.Sees("Loading failed")));
-        Assert.True(game.Sees(Path.GetFileNameWithoutExtension(asset)));
+        Assert.Contains(game.Texts, text => text.Contains(Path.GetFileNameWithoutExtension(asset)));
         game.Wait(2);
         Assert.IsNotType<ProcedureMenu>(ClientEntry.Procedure.Current);
 

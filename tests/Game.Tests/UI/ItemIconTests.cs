@@ -2,6 +2,22 @@ namespace Emberband.Game.Tests;
 
 public class ItemIconTests : UITest
 {
+    [Theory]
+    [InlineData(Const.DiamondID, typeof(UIItemInfor))]
+    [InlineData(21021, typeof(UIRoleInfo))]
+    public void AClickOpensTheDetailsOfWhatIsShown(int rewardId, Type details)
+    {
+        Game.EnterHome();
+        Utils.UI.CloseAll();
+        var icon = Show<CommonItemIconPrefab>("<ItemIcon />");
+        icon.UpdateViews(Assert.IsType<CommonItemIconModel>(CommonItemIconModel.ForReward(rewardId, 1)));
+
+        Game.Click(icon);
+        Game.Settle();
+
+        Assert.IsType(details, ClientEntry.LogicUI.GetTopActiveUI());
+    }
+
     [Fact]
     public void OneCellShowsAnItemASoulItemAndAHeroInTurn()
     {

@@ -14,6 +14,7 @@ public class ScreenCatalogueTests : UITest
     public void EveryScreenHasItsPathItsParameterAndATemplateThatCarriesItsView()
     {
         Assert.Equal(86, ClientEntry.UIDisplay.Screens.Count);
+        Assert.Equal(86, ClientEntry.UIDisplay.Screens.Count);
         Assert.All(
             ClientEntry.UIDisplay.Screens,
             screen =>

@@ -101,6 +101,57 @@ public class ScreenTests : UITest
         Assert.IsType<NoticeView>(ClientEntry.LogicUI.GetTopActiveUI());
     }
 
+    [Fact]
+    public void AControllerHearsOnlyTheSuccessfulAnswersThatItAskedFor()
+    {
+        Utils.UI.OpenUI(Probe, new Order("a", heard));
+        Game.Settle();
+        heard.Clear();
+        var controller = (OrderController)Game.Screen<OrderView>().DisplayInterface.GetController();
+        controller.SetHttpResponseCallback(22, 7, _ => heard.Add("replaced"));
+        controller.SetHttpResponseCallback(22, 7, _ => heard.Add("answered"));
+
+        foreach (var (action, error) in new (uint, uint)[] { (7, 0), (8, 0), (7, 500) })
+            ClientEntry.Event.Fire(this, HttpResponseEvent.Create().Set(22, action, null, error));
+        Game.Step();
+
+        Assert.Equal(["answered"], heard);
+    }
+
+    [Fact]
+    public void ChangingScreensSparesThoseThatPersist()
+    {
+        Utils.UI.OpenUI(Notice);
+        Game.Screen<NoticeView>().SetWindowType(Definition.UI.eWindowTypes.Persist);
+        Utils.UI.OpenUI(Probe, new Order("a", heard));
+        Game.Settle();
+
+        Utils.UI.ChangeUI(Probe, new Order("b", heard));
+        Game.Settle();
+
+        Assert.Equal(["init a", "refresh a", "close a", "init b", "refresh b"], heard);
+        Assert.True(Utils.UI.IsOpen(Notice));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APanelPopsInUnlessItsFormSaysOtherwise(bool animated)
+    {
+        Substitute(
+            Notice,
+            $"""<Form view="NoticeView" openAnim="{animated}"><Image view="UIOpenAnim" size="200" /></Form>"""
+        );
+        ClientEntry.Base.PauseGame();
+        Utils.UI.OpenUI(Notice);
+        var panel = Game.Screen<NoticeView>().Object.Children[0];
+        Game.Step();
+        Assert.Equal(animated, panel.LocalScale.X < 1);
+
+        Game.Wait(0.3f);
+        Assert.Equal((1, 1), (panel.LocalScale.X, panel.Require<Opacity>().Alpha));
+    }
+
     static void Substitute(string path, string xml) => Probes.Serve(path + AssetNames.TemplateExtension, xml);
 
     void Announce(string state)

@@ -23,6 +23,14 @@ public abstract class LogicProcedureBase : Procedure
     public static void SetSceneData(string artSceneFile, string logicSceneFile, Type changleTo, int loadProgressNums) =>
         ProcedureData.LoadSceneFile = new(artSceneFile, logicSceneFile, changleTo, loadProgressNums);
 
+    public static void SetMenuSceneData() =>
+        SetSceneData(
+            Const.Path.ArtScene.SceneMenu,
+            Const.Path.LogicScene.SceneMenu,
+            typeof(ProcedureMenu),
+            Const.ProcedureProgressNums.LoadScene
+        );
+
     public static void SetBattleSceneData(string sceneName) =>
         SetSceneData(
             Const.Path.ArtSceneRoot + sceneName,

@@ -24,12 +24,7 @@ public sealed class ProcedureLoadTableLanguage : LogicProcedureBase
         if (StandaloneGame.Instance.standalone)
         {
             // The loading view is not reset, so the bar stays full until the title shows.
-            SetSceneData(
-                Const.Path.ArtScene.SceneMenu,
-                Const.Path.LogicScene.SceneMenu,
-                typeof(ProcedureMenu),
-                Const.ProcedureProgressNums.LoadScene
-            );
+            SetMenuSceneData();
             ChangeState<ProcedureLoadScene>();
         }
         else

@@ -20,7 +20,7 @@ public sealed class ProcedureNull : LogicProcedureBase
             RestartNormalLevel();
             return;
         }
-        Utils.UI.OpenUItips("Tips_AllPlayer");
+        Utils.UI.OpenUItips(Utils.StringKey.Tips.AllPlayer);
         SceneChange.ToMain();
     }
 

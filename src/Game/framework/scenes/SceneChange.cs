@@ -5,7 +5,11 @@ namespace Emberband.Game;
 /// <summary>Starts a change of scene under a fresh loading view. Screens close and entities hide inside the call.</summary>
 public static class SceneChange
 {
-    public static void ToMenu() => To<ProcedureMenu>(Const.Path.ArtScene.SceneMenu, Const.Path.LogicScene.SceneMenu);
+    public static void ToMenu()
+    {
+        LogicProcedureBase.SetMenuSceneData();
+        Begin();
+    }
 
     public static void ToMain() => To<ProcedureMain>(Const.Path.ArtScene.SceneMain, Const.Path.LogicScene.SceneMain);
 

@@ -44,14 +44,14 @@ public sealed class SceneMain : LogicSceneBase<SceneMain>
     {
         Global.battleData.BloodStone = 0;
         Global.battleData.EndlessCacheBlueprint.Clear();
-        ChannelLogic.GoogleEvent("EndlessTower_enter");
+        ChannelLogic.GoogleEvent(SDKDefine.GoogleRecordPoint.EndlessTower_enter);
         Global.UpdateEndlessTowerRandomInfo(sceneIndex);
         Global.UpdateCurTowerLevel(floor.Id);
     }
 
     static void PayForLevel(DRLevel level)
     {
-        ChannelLogic.GoogleEvent("level_enter", "level", level.Id.ToString());
+        ChannelLogic.GoogleEvent(SDKDefine.GoogleRecordPoint.level_enter, "level", level.Id.ToString());
         Global.CountChallenge(level);
         Global.CostPhysicalPower(level.Cost);
     }

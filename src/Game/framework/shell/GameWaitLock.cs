@@ -47,7 +47,7 @@ public sealed class GameWaitLock : Behaviour
         if (curTime <= OverTime)
             return;
         UnLock();
-        Utils.UI.OpenUItips("Request_Timeout");
+        Utils.UI.OpenUItips(Utils.StringKey.Tips.Request_Timeout);
     }
 
     void SetLocked(bool locked)

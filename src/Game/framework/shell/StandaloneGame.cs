@@ -124,5 +124,9 @@ public sealed class StandaloneGame : ISingletonMono<StandaloneGame>
     }
 
     protected override void OnQuit() =>
-        ChannelLogic.GoogleEvent("user_logout", "time", Time.RealNow.ToString("G7", CultureInfo.InvariantCulture));
+        ChannelLogic.GoogleEvent(
+            SDKDefine.GoogleRecordPoint.user_logout,
+            "time",
+            Time.RealNow.ToString("G7", CultureInfo.InvariantCulture)
+        );
 }

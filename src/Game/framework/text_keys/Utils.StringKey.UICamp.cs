@@ -25,11 +25,13 @@ public static partial class Utils
             public const string Camp_B = "Camp_B";
             public const string Camp_C = "Camp_C";
             public const string Camp_D = "Camp_D";
-            public const string Camp_Edit = "Camp_Edit";
-            public const string Camp_FinialAtt = "Camp_FinialAtt";
-            public const string Camp_HighAtt = "Camp_HighAtt";
-            public const string Camp_TeamExpansion = "Camp_TeamExpansion";
-            public const string Camp_GetGoods = "Camp_GetGoods";
+
+            // These keys end in a blank, in the dictionaries and the templates too.
+            public const string Camp_Edit = "Camp_Edit ";
+            public const string Camp_FinialAtt = "Camp_FinialAtt ";
+            public const string Camp_HighAtt = "Camp_HighAtt ";
+            public const string Camp_TeamExpansion = "Camp_TeamExpansion ";
+            public const string Camp_GetGoods = "Camp_GetGoods ";
         }
     }
 }

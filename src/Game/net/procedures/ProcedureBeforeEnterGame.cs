@@ -32,12 +32,7 @@ public sealed class ProcedureBeforeEnterGame : LogicProcedureBase
 
     void EnterMenu()
     {
-        SetSceneData(
-            Const.Path.ArtScene.SceneMenu,
-            Const.Path.LogicScene.SceneMenu,
-            typeof(ProcedureMenu),
-            Const.ProcedureProgressNums.LoadScene
-        );
+        SetMenuSceneData();
         ChangeState<ProcedureLoadScene>();
     }
 }

@@ -8,7 +8,7 @@ sealed record VideoOffer(string Label, string Id)
     public static readonly VideoOffer HalfRevival = new(SDKDefine.AdType_SmallResurrection, "5");
     public static readonly VideoOffer FullRevival = new(SDKDefine.AdType_AllResurrection, "6");
     public static readonly VideoOffer VictoryBox = new(SDKDefine.AdType_VictoryBox, "7");
-    public static readonly VideoOffer CagedHero = new("临时解救", "8");
+    public static readonly VideoOffer CagedHero = new(SDKDefine.AdType_TempRescue, "8");
     public static readonly VideoOffer RescuedHero = new(SDKDefine.AdType_Rescue, "8");
     public static readonly VideoOffer CardSwap = new(SDKDefine.AdType_CardSwitch, "7");
     public static readonly VideoOffer PushedHero = new(SDKDefine.AdType_GuidePushGift, "7");

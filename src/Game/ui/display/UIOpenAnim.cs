@@ -1,6 +1,6 @@
 namespace Emberband.Game;
 
-/// <summary>Pops its object in on its first frame, on real time.</summary>
+/// <summary>Pops its object in on its first frame, on real time, unless the form that holds it has turned that off.</summary>
 [Needs<Opacity>]
 [Needs<Widget>]
 public sealed class UIOpenAnim : ComponentBase
@@ -12,7 +12,7 @@ public sealed class UIOpenAnim : ComponentBase
     protected override void CpnStart()
     {
         base.CpnStart();
-        if (Object.Get<LogicUIBase>() is { OpenAnim: false })
+        if (Object.GetInParents<LogicUIBase>() is { OpenAnim: false })
             return;
 
         var canvasGroup = Object.Require<Opacity>();

@@ -20,6 +20,8 @@ sealed class TableLayoutPass : LintPass
             yield return $"{table}:2: the column names are not those of {table.RowType.Name}";
 
         foreach (var row in table.Rows.Where(row => row.Cells.Length != names.Length))
-            yield return $"{row}: {row.Cells.Length} cells, where the table has {names.Length}";
+            yield return row.Cells.Length < names.Length
+                ? $"{row}: the row ends before its column {names[row.Cells.Length]}"
+                : $"{row}: {row.Cells.Length} cells, where the table has {names.Length}";
     }
 }

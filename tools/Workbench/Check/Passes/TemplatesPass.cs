@@ -4,15 +4,7 @@ namespace Emberband.Workbench;
 sealed class TemplatesPass : LintPass
 {
     // The kit's pieces take parameters, so they are checked through the templates that use them.
-    static readonly string[] folders =
-    [
-        "BuiltIn",
-        "Scenes",
-        "Screens",
-        "Entities",
-        "TableReference",
-        "CodeReferencePrefab",
-    ];
+    static readonly string[] folders = ["BuiltIn", "Scenes", "Screens", "Entities", "Chapters", "Guide", "PushGift"];
 
     public override IEnumerable<string> Faults(Content content) =>
         folders

@@ -14,8 +14,6 @@ public sealed class ControllerUIRoleInfo : ScreenController<DataUIRoleInfo, Util
 /// <summary>One hero in detail, with whatever its opener allows: to recruit it, swap it or make it the leader.</summary>
 public sealed class UIRoleInfo : UIDisplay<DataUIRoleInfo>
 {
-    const string AdventurerPlacement = "主城冒险者";
-
     /// <summary>A swap must have another hero to draw.</summary>
     const int SmallestSwapPool = 2;
 
@@ -111,7 +109,7 @@ public sealed class UIRoleInfo : UIDisplay<DataUIRoleInfo>
             _ => Utils.Text.GetLanguageText(Keys.UITavern.Recruit),
         };
         if (Request.adventrue)
-            ChannelLogic.GoogleEvent("ad_rewardVedioShow", "type", AdventurerPlacement);
+            ChannelLogic.GoogleEvent("ad_rewardVedioShow", "type", SDKDefine.AdType_CityHero);
     }
 
     void OnClickRecruitBtn()
@@ -125,7 +123,10 @@ public sealed class UIRoleInfo : UIDisplay<DataUIRoleInfo>
             return;
         }
         else if (request.adventrue)
-            ChannelLogic.PlayVedio(watched => OnAdventurerVideo(watched, request.closeadeventure), AdventurerPlacement);
+            ChannelLogic.PlayVedio(
+                watched => OnAdventurerVideo(watched, request.closeadeventure),
+                SDKDefine.AdType_CityHero
+            );
         else
             Card?.OnClickRecruit();
         CloseSelf();

@@ -1,0 +1,107 @@
+namespace Emberband.Workbench.Tests;
+
+/// <summary><c>./dev.sh check</c>, on a copy of the shipped content that a test may damage.</summary>
+public sealed class CheckTests : IDisposable
+{
+    const string Items = "Tables/Items.txt";
+    const string English = "Localization/English/Dictionaries/Default.txt";
+    const string Simplified = "Localization/ChineseSimplified/Dictionaries/Default.txt";
+    const string Traditional = "Localization/ChineseTraditional/Dictionaries/Default.txt";
+
+    readonly string shipped = AssetFiles.Root;
+    readonly DirectoryInfo top = Directory.CreateTempSubdirectory("emberband-");
+
+    public CheckTests()
+    {
+        var copy = top.CreateSubdirectory("Assets").FullName;
+        foreach (var file in AssetFiles.List(""))
+        {
+            var target = new FileInfo(Path.Join(copy, file));
+            target.Directory?.Create();
+            File.Copy(AssetFiles.FullPath(file), target.FullName);
+        }
+
+        // The check also reads the code beside the content, for the constants and text keys that it names.
+        Directory.CreateSymbolicLink(Path.Join(top.FullName, "src"), Path.GetFullPath("../src", shipped));
+        AssetFiles.Root = copy;
+    }
+
+    public void Dispose()
+    {
+        AssetFiles.Root = shipped;
+        top.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void TheShippedContentHasNoFinding()
+    {
+        var findings = Check();
+        Assert.True(findings.Count == 0, string.Join('\n', findings));
+    }
+
+    [Fact]
+    public void EveryFaultIsFoundWithItsPlaceAndNoneHidesAnother()
+    {
+        Remove("Tables/Const.txt", "\t109\t");
+        Append(English, "*Probe_Alone*Alone");
+        Append(English, "*Probe_Count*{0} of {1}");
+        Append(Simplified, "*Probe_Count*{0}");
+        string[] expected =
+        [
+            $"{Append(Items, "\t19901\tItem_Stamina")}: row 19901: the row ends before its column Type",
+            $"{AddItem(19902, "Overlay", "1.5")}, Overlay: '1.5' is not of type int",
+            $"{AddItem(19902, "Overlay", "1")}, Id: 19902 is repeated",
+            $"{AddItem(19903, "GetWay", "1_1;")}, GetWay: an item is empty",
+            $"{AddItem(19904, "Icon", "nowhere")}, Icon: there is no sprite Art/Item/nowhere",
+            $"{AddItem(19905, "Res", "Nowhere")}, Res: there is no template 'Nowhere'",
+            $"{AddItem(19906, "Desc", "No_Such_Key")}, Desc: the dictionaries lack the key 'No_Such_Key'",
+            $"{AddRow("Role", 29999, "Skill", "987654")}, Skill: Skill has no row 987654",
+            $"{AddRow("Drop", 99901, "DropWeight", "[19999,1,100]")}, DropWeight: Items has no row 19999",
+            $"{AddRow("Level", 9901, "Scenes", "")}, Scenes: ",
+            $"{AddRow("Audio", 9901, "LimitCount", "0")}",
+            "reads row 109, which is missing",
+            $"{Append(Traditional, "*Yes*是")}: the key 'Yes' is repeated",
+            $"Assets/{Simplified}: the key 'Probe_Alone' is missing",
+            $"Assets/{Simplified}: 'Probe_Count' takes the arguments [0], but [0 1] in English",
+        ];
+
+        var findings = Check();
+
+        Assert.All(expected, fault => Assert.Contains(findings, finding => finding.Contains(fault)));
+    }
+
+    static IReadOnlyCollection<string> Check()
+    {
+        var (verb, findings) = (new CheckVerb(), new Findings());
+        verb.Run(new Arguments([], verb.Usage), findings);
+        return findings.All;
+    }
+
+    static string AddItem(int id, string column, string cell) => AddRow("Items", id, column, cell);
+
+    /// <summary>Appends a copy of a table's first row, under another id and with one cell changed.</summary>
+    /// <returns>The row's place, as a finding names it.</returns>
+    static string AddRow(string table, int id, string column, string cell)
+    {
+        var file = $"Tables/{table}.txt";
+        var lines = File.ReadAllLines(AssetFiles.FullPath(file));
+        var cells = lines.First(line => !line.StartsWith('#')).Split('\t');
+        cells[1] = $"{id}";
+        cells[Array.IndexOf(lines[1].Split('\t'), column)] = cell;
+        return $"{Append(file, string.Join('\t', cells))}: row {id}";
+    }
+
+    /// <returns>The file and the line's number.</returns>
+    static string Append(string file, string line)
+    {
+        string[] lines = [.. File.ReadAllLines(AssetFiles.FullPath(file)), line];
+        Write(file, lines);
+        return $"Assets/{file}:{lines.Length}";
+    }
+
+    static void Remove(string file, string lineStart) =>
+        Write(file, File.ReadAllLines(AssetFiles.FullPath(file)).Where(line => !line.StartsWith(lineStart)));
+
+    static void Write(string file, IEnumerable<string> lines) =>
+        File.WriteAllText(AssetFiles.FullPath(file), string.Join('\n', lines) + '\n');
+}
