@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds everything and runs every test.
+# Checks the formatting, builds everything, checks the content and runs every test.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
@@ -8,4 +8,5 @@ need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 dotnet tool restore >/dev/null
 dotnet csharpier check .
 build Emberband.slnx --configuration Release
+dotnet artifacts/bin/Workbench/release/Emberband.Workbench.dll check
 on_virtual_display dotnet test Emberband.slnx --configuration Release --no-build
