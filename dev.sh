@@ -4,10 +4,12 @@ set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
 
-# Only an optimised build is worth measuring, or running for long.
-configuration=debug
-case "${1:-}" in bench | monkey | play) configuration=release ;; esac
-
 need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
-build tools/Workbench --configuration "${configuration^}"
-with_display dotnet "artifacts/bin/Workbench/$configuration/Emberband.Workbench.dll" "$@"
+
+# Only what ships is worth measuring, and only an optimised build is worth running for long.
+case "${1:-}" in
+    bench) publish tools/Workbench; folder=publish/Workbench/release ;;
+    monkey | play) build tools/Workbench --configuration Release; folder=bin/Workbench/release ;;
+    *) build tools/Workbench; folder=bin/Workbench/debug ;;
+esac
+with_display dotnet "artifacts/$folder/Emberband.Workbench.dll" "$@"

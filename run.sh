@@ -6,5 +6,5 @@ source scripts/setup.sh
 
 need_packages "${GAME_PACKAGES[@]}"
 echo "Building Emberband..."
-build src/Desktop --configuration Release
-exec dotnet artifacts/bin/Desktop/release/Emberband.Desktop.dll
+publish src/Desktop
+exec dotnet artifacts/publish/Desktop/release/Emberband.Desktop.dll

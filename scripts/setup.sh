@@ -27,10 +27,16 @@ need_packages() {
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
-# Builds a project or the solution, and speaks only when that fails.
-build() {
+# Builds a project or the solution.
+build() { quietly dotnet build "$@" --verbosity quiet; }
+
+# Builds a project as it ships: optimised and compiled ahead, into artifacts/publish.
+publish() { quietly dotnet publish "$@" --verbosity quiet; }
+
+# Runs a command, and speaks only when it fails.
+quietly() {
     local output
-    output=$(dotnet build "$@" --verbosity quiet 2>&1) || { echo "$output" >&2; return 1; }
+    output=$("$@" 2>&1) || { echo "$output" >&2; return 1; }
 }
 
 # Runs a command on the user's display, or on a virtual one where there is none.

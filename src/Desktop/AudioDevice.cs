@@ -14,6 +14,7 @@ sealed unsafe class AudioDevice : IDisposable
 
     public AudioDevice()
     {
+        SilenceAlsa();
         Raylib.InitAudioDevice();
         Mixer.HasDevice = Raylib.IsAudioDeviceReady();
         if (!Mixer.HasDevice)
@@ -33,6 +34,19 @@ sealed unsafe class AudioDevice : IDisposable
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
+
+    /// <summary>On a machine without a sound card, ALSA complains of every device that it tries.</summary>
+    static void SilenceAlsa()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* samples, uint frames) => Mixer.Fill(new Span<float>(samples, (int)frames * Channels));

@@ -43,6 +43,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     static Letterbox Box => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+    /// <summary>Does the slow part of <see cref="ShowIcon"/>, on any thread. The first SVG of a run is by far the slowest.</summary>
+    public static void PrepareIcon() => Sprite.Find(IconSprite)?.Prepare();
+
     public void ShowIcon()
     {
         if (Sprite.Find(IconSprite) is not { } icon)
@@ -69,10 +72,20 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (!Raylib.IsWindowMinimized())
         {
-            Draw(Box);
-            Raylib.SwapScreenBuffer();
+            Compose();
+            Show();
         }
         Poll();
+    }
+
+    /// <summary>Turns the stage into <see cref="Frame"/>, with all its pictures in textures.</summary>
+    public void Compose() => Compose(Box);
+
+    /// <summary>Puts <see cref="Frame"/> on the screen.</summary>
+    public void Show()
+    {
+        renderer.Draw(Frame, Box);
+        Raylib.SwapScreenBuffer();
     }
 
     /// <summary>Takes in what the player has done, for the next step of the world.</summary>
@@ -116,10 +129,15 @@ public sealed unsafe class GameWindow : IDisposable
 
     void Draw(Letterbox box)
     {
+        Compose(box);
+        renderer.Draw(Frame, box);
+    }
+
+    void Compose(Letterbox box)
+    {
         atlas.Begin(box.Scale);
         Stage.Draw(Frame, box.Scale);
         atlas.Flush();
-        renderer.Draw(Frame, box);
     }
 
     static SKBitmap ReadPixels(int width, int height)

@@ -26,4 +26,7 @@ public sealed record GameOptions
 
     /// <summary>Runs at every launch, before the first procedure: the place to set flags and settings or substitute assets.</summary>
     public Action? Launching { get; init; }
+
+    /// <summary>Is handed every frame and must run it: the place to time or draw them all, from the very first.</summary>
+    public Action<Action>? AroundFrame { get; init; }
 }

@@ -83,7 +83,10 @@ public sealed partial class TestGame : IDisposable
     public void StepBy(float seconds)
     {
         Host.Pass(TimeSpan.FromSeconds(seconds));
-        run.Step(seconds);
+        if (options.AroundFrame is { } around)
+            around(FrameOf(seconds));
+        else
+            run.Step(seconds);
         FrameEnded?.Invoke();
         ThrowProblems();
     }
@@ -150,6 +153,8 @@ public sealed partial class TestGame : IDisposable
         Close();
         ThrowProblems();
     }
+
+    Action FrameOf(float seconds) => () => run.Step(seconds);
 
     void Close()
     {

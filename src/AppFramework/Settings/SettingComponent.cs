@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Emberband.AppFramework;
 
@@ -7,9 +8,6 @@ namespace Emberband.AppFramework;
 public sealed class SettingComponent : FrameworkComponent
 {
     public const string FileName = "settings.json";
-
-    [KeptBetweenRuns]
-    static readonly JsonSerializerOptions layout = new() { WriteIndented = true };
 
     SortedDictionary<string, string> Values => field ??= Read();
 
@@ -38,7 +36,7 @@ public sealed class SettingComponent : FrameworkComponent
     {
         try
         {
-            AtomicFile.Write(FilePath, JsonSerializer.Serialize(Values, layout));
+            AtomicFile.Write(FilePath, JsonSerializer.Serialize(Values, SettingsJson.Default.Settings));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -55,8 +53,7 @@ public sealed class SettingComponent : FrameworkComponent
         try
         {
             if (File.Exists(FilePath))
-                return JsonSerializer.Deserialize<SortedDictionary<string, string>>(File.ReadAllText(FilePath), layout)
-                    ?? [];
+                return JsonSerializer.Deserialize(File.ReadAllText(FilePath), SettingsJson.Default.Settings) ?? [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -65,3 +62,9 @@ public sealed class SettingComponent : FrameworkComponent
         return [];
     }
 }
+
+/// <summary>Generated at build, which spares every launch the serialiser's reflection.</summary>
+[KeptBetweenRuns]
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(SortedDictionary<string, string>), TypeInfoPropertyName = "Settings")]
+sealed partial class SettingsJson : JsonSerializerContext;

@@ -21,13 +21,14 @@ public static class StaticState
     static readonly List<Action> resets = [];
 
     /// <summary>Notes how an assembly's statics begin. Call it from the assembly's module initialiser.</summary>
-    public static void Remember(Assembly assembly)
+    /// <param name="isKept">Spares the types that cannot be marked, such as generated ones.</param>
+    public static void Remember(Assembly assembly, Func<Type, bool>? isKept = null)
     {
         var fields = assembly
             .GetTypes()
             .SelectMany(WithGenericBases)
             .Distinct()
-            .Where(HoldsRunState)
+            .Where(type => HoldsRunState(type) && isKept?.Invoke(type) != true)
             .SelectMany(type => type.GetFields(Statics))
             .Where(field => !field.IsLiteral && !IsKept(field));
 

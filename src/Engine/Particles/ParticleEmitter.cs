@@ -14,18 +14,7 @@ public sealed partial class ParticleEmitter : Renderer
     bool isStopped;
 
     [Bound]
-    public required Sprite Sprite
-    {
-        get;
-        set
-        {
-            field = value;
-
-            // Templates are read a frame or more before they are first shown.
-            if (!value.IsPrepared)
-                _ = ArtLibrary.Preload([value]);
-        }
-    }
+    public required Sprite Sprite { get; set; }
 
     [Bound]
     public Color Color { get; set; } = Color.White;

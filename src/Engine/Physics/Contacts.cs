@@ -14,6 +14,9 @@ static class Contacts
     /// <summary>Kept in order of left edges, which changes little from step to step.</summary>
     public static readonly List<Collider> Colliders = [];
 
+    /// <summary>The colliders' boxes side by side in memory, since the search reads each many times.</summary>
+    static readonly List<Extent> Extents = [];
+
     static readonly List<Pair> Open = [];
     static readonly List<Pair> Beginning = [];
 
@@ -57,25 +60,25 @@ static class Contacts
 
     static void FindPairs()
     {
-        var colliders = CollectionsMarshal.AsSpan(Colliders);
-        for (var i = 0; i < colliders.Length; i++)
+        Extents.Clear();
+        foreach (var collider in Colliders)
+            Extents.Add(new(collider.Shape.Min, collider.Shape.Max + new Vector2(SolidGap), collider.Layer));
+
+        var extents = CollectionsMarshal.AsSpan(Extents);
+        for (var i = 0; i < extents.Length; i++)
         {
-            var shape = colliders[i].Shape;
-            var (right, bottom, top) = (shape.Max.X + SolidGap, shape.Min.Y - SolidGap, shape.Max.Y + SolidGap);
-            for (var j = i + 1; j < colliders.Length; j++)
+            var one = extents[i];
+            for (var j = i + 1; j < extents.Length && extents[j].Min.X <= one.Max.X; j++)
             {
-                var other = colliders[j].Shape;
-                if (other.Min.X > right)
-                    break;
-                if (other.Min.Y <= top && other.Max.Y >= bottom && Touch(colliders[i], colliders[j]))
-                    Note(Pair.Of(colliders[i], colliders[j]));
+                if (one.MayTouch(extents[j]) && Touch(Colliders[i], Colliders[j]))
+                    Note(Pair.Of(Colliders[i], Colliders[j]));
             }
         }
     }
 
     static bool Touch(Collider a, Collider b)
     {
-        if (!a.Layer.Meets(b.Layer) || a.Object == b.Object)
+        if (a.Object == b.Object)
             return false;
 
         var solid = !a.IsTrigger && !b.IsTrigger;
@@ -154,6 +157,12 @@ static class Contacts
         pair.Older.Object.Send(pair.Younger, tell);
         if (pair.IsCurrent)
             pair.Younger.Object.Send(pair.Older, tell);
+    }
+
+    readonly record struct Extent(Vector2 Min, Vector2 Max, CollisionLayer Layer)
+    {
+        public bool MayTouch(in Extent other) =>
+            Layer.Meets(other.Layer) && other.Min.Y <= Max.Y && other.Max.Y >= Min.Y;
     }
 
     readonly record struct Pair(Collider Older, Collider Younger, int OlderSerial, int YoungerSerial, bool IsTrigger)

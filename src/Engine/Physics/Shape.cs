@@ -3,7 +3,7 @@ namespace Emberband.Engine;
 /// <summary>Where a collider lies in the world: a circle, or an outline that is filled or hollow.</summary>
 sealed class Shape
 {
-    // Fields, since the search for pairs reads them thousands of times a step.
+    // Fields, since sorting and searching read them thousands of times a step.
     public Vector2 Min;
     public Vector2 Max;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberband.Engine;
 
 public partial class SceneObject
@@ -28,6 +30,8 @@ public partial class SceneObject
     public T GetOrAdd<T>()
         where T : Behaviour => Get<T>() ?? Add<T>();
 
+    // Inlined, the type test is compiled for the one type, and is several times quicker.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>()
         where T : class
     {
@@ -41,6 +45,7 @@ public partial class SceneObject
     }
 
     /// <summary>The first such behaviour whose own switch is on, whether or not the object is active.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetEnabled<T>()
         where T : class
     {

@@ -45,7 +45,7 @@ public sealed class Canvas : Renderer
         }
     }
 
-    Canvas Outermost => Object.Parent?.GetInParents<Canvas>()?.Outermost ?? this;
+    Canvas Outermost => InWorld ? this : Object.Parent?.GetInParents<Canvas>()?.Outermost ?? this;
 
     (int, long, long) Rank => (Outermost.Order, Outermost.Serial, Outermost == this ? long.MinValue : Order);
 

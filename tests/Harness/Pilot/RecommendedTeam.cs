@@ -3,7 +3,7 @@ using static Emberband.Game.Const.TableDefine;
 namespace Emberband.Harness;
 
 /// <summary>What a player who has kept pace with the game brings to a battle. Rarity stands in for soul items.</summary>
-sealed record RecommendedTeam(int Level, int Rarity, int Scrolls, IReadOnlyList<ProfessionType> Professions)
+public sealed record RecommendedTeam(int Level, int Rarity, int Scrolls, IReadOnlyList<ProfessionType> Professions)
 {
     const int FirstLevel = 1001;
 

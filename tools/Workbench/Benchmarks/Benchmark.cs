@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Emberband.Workbench;
 
 /// <summary>Something that <c>bench</c> measures. Every subclass is found by itself: <c>SpritesBenchmark</c> is <c>sprites</c>.</summary>
@@ -8,7 +10,27 @@ abstract class Benchmark
     public string Name => GetType().Name.Replace(nameof(Benchmark), "").ToLowerInvariant();
 
     public abstract IEnumerable<Measurement> Measure();
+
+    protected static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>The value that this share of them do not exceed.</summary>
+    protected static double Percentile(IEnumerable<double> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(int)Math.Ceiling(share * sorted.Count) - 1];
+    }
+
+    protected static double Median(IEnumerable<double> values) => Percentile(values, 0.5);
 }
 
 /// <param name="Limit">A value above it is a finding.</param>
-readonly record struct Measurement(string Name, double Value, double? Limit = null);
+readonly record struct Measurement(string Name, double Value, double? Limit = null, string? Remark = null)
+{
+    public override string ToString() =>
+        $"{Name} {Value:0.###}{(Limit is null ? "" : $" (at most {Limit:0.###})")} {Remark}".TrimEnd();
+}

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Emberband.Workbench;
 
 /// <summary>The most that any map takes to build, with and without its scenery, and to draw at its start.</summary>
@@ -18,10 +16,10 @@ sealed class MapsBenchmark : Benchmark
             .ToList();
         return
         [
-            new("map-bare-ms", costs.Max(cost => cost.Bare), Limit: 50),
-            new("map-scenery-ms", costs.Max(cost => cost.Scenery), Limit: 150),
-            new("map-draw-ms", costs.Max(cost => cost.Draw), Limit: 1),
-            new("map-quads", costs.Max(cost => cost.Quads)),
+            new("map_bare_ms", costs.Max(cost => cost.Bare), Limit: 50),
+            new("map_scenery_ms", costs.Max(cost => cost.Scenery), Limit: 150),
+            new("map_draw_ms", costs.Max(cost => cost.Draw), Limit: 1),
+            new("map_quads", costs.Max(cost => cost.Quads)),
         ];
     }
 
@@ -39,12 +37,5 @@ sealed class MapsBenchmark : Benchmark
 
         World.Stop();
         return (bare, scenery, draw, list.Vertices.Length / 4);
-    }
-
-    static double Milliseconds(Action work)
-    {
-        var start = Stopwatch.GetTimestamp();
-        work();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }

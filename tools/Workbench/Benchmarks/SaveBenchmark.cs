@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Emberband.Workbench;
 
 /// <summary>The game saves on the main thread after most actions, so a save has to fit in a frame.</summary>
@@ -19,8 +17,8 @@ sealed class SaveBenchmark : Benchmark
             var data = BulkySave.Build();
             var bytes = SaveFormat.Encode(data);
             var file = new SaveFile(Path.Combine(folder.FullName, "gameData.json"));
-            var bare = Median(() => WriteFlushed(Path.Combine(folder.FullName, "bare"), bytes));
-            var save = Median(() => file.Write(data));
+            var bare = Usual(() => WriteFlushed(Path.Combine(folder.FullName, "bare"), bytes));
+            var save = Usual(() => file.Write(data));
             return
             [
                 new("save_kilobytes", bytes.Length / 1024.0),
@@ -41,17 +39,5 @@ sealed class SaveBenchmark : Benchmark
         file.Flush(flushToDisk: true);
     }
 
-    static double Median(Action work)
-    {
-        var times = new double[Rounds];
-        foreach (ref var time in times.AsSpan())
-        {
-            var start = Stopwatch.GetTimestamp();
-            work();
-            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-
-        Array.Sort(times);
-        return times[Rounds / 2];
-    }
+    static double Usual(Action work) => Median(Enumerable.Range(0, Rounds).Select(_ => Milliseconds(work)));
 }

@@ -43,14 +43,14 @@ sealed class SpritesBenchmark : Benchmark
         Raylib.UnloadTexture(texture);
         return
         [
-            new("sprites-engine-ms", Median(engine)),
-            new("sprites-bare-ms", Median(bare)),
-            new("sprites-ratio", Median(engine) / Median(bare), Limit: 1.25),
+            new("sprites_engine_ms", Settled(engine)),
+            new("sprites_bare_ms", Settled(bare)),
+            new("sprites_ratio", Settled(engine) / Settled(bare), Limit: 1.25),
         ];
     }
 
     /// <summary>Of the later half, by when the code has been optimised.</summary>
-    static double Median(List<double> times) => times[(Rounds / 2)..].Order().ElementAt(Rounds / 4);
+    static double Settled(List<double> times) => Median(times[(Rounds / 2)..]);
 
     /// <summary>In design pixels from the screen's centre.</summary>
     static Vector2 Place(int index) =>

@@ -38,7 +38,7 @@ sealed class StillBenchmark : Benchmark
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         World.Stop();
-        return [new("still-bytes-per-frame", (double)allocated / Frames, Limit: 0)];
+        return [new("still_bytes_per_frame", (double)allocated / Frames, Limit: 0)];
     }
 
     static void Run(GameWindow window)

@@ -16,12 +16,12 @@ sealed class BenchVerb : Verb
         foreach (var benchmark in benchmarks.Where(b => arguments.Words.Count == 0 || arguments.Words.Contains(b.Name)))
         {
             using var errors = findings.CollectErrors(benchmark.Name);
-            foreach (var (name, value, limit) in benchmark.Measure())
+            foreach (var figure in benchmark.Measure())
             {
                 count++;
-                Console.WriteLine($"{name} {value:0.###}");
-                if (value > limit)
-                    findings.Add($"{name} is over its limit of {limit}");
+                Console.WriteLine(figure);
+                if (figure.Value > figure.Limit)
+                    findings.Add($"{figure.Name} is over its limit of {figure.Limit}");
             }
         }
         return $"{count} figures";

@@ -47,7 +47,9 @@ public static class ArtLibrary
 
     /// <summary>Prepares sprites on other threads, so that the frame that first shows them does not stall.</summary>
     public static Task Preload(IEnumerable<Sprite> wanted) =>
-        IsShown ? Task.WhenAll(wanted.Select(sprite => Task.Run(sprite.Prepare))) : Task.CompletedTask;
+        IsShown
+            ? Task.WhenAll(wanted.Where(sprite => !sprite.IsPrepared).Select(sprite => Task.Run(sprite.Prepare)))
+            : Task.CompletedTask;
 
     internal static Sprite? Find(string name)
     {

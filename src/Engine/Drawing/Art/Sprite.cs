@@ -56,7 +56,13 @@ public sealed class Sprite : Picture, ITemplateValue<Sprite>
     public static Sprite FromText(string svg, string name = "Inline") =>
         new(name, new SvgSheet(name, XElement.Parse(svg, LoadOptions.SetLineInfo)).Root, "");
 
-    public static Sprite Parse(string text) => Load(text);
+    /// <summary>Also has it prepared: a template is read a frame or more before it is first shown.</summary>
+    public static Sprite Parse(string text)
+    {
+        var sprite = Load(text);
+        _ = ArtLibrary.Preload([sprite]);
+        return sprite;
+    }
 
     /// <summary>Does the slow part of painting ahead of time, which also proves that the sprite can be painted.</summary>
     /// <exception cref="ArtException">Its source is broken.</exception>

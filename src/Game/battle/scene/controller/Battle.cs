@@ -97,6 +97,7 @@ public sealed partial class Battle : LogicSceneBase<Battle>
         base.OnShow(userData);
         GetSceneNode();
         InitBattleInfo();
+        BattleWarmUp.ForTeam(Record.fightList);
         InitPartnerEffect();
         ProcessPassPoints();
         StartRoutine(CreateStartBattleRole());

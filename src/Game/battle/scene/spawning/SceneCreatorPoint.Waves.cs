@@ -87,6 +87,7 @@ public sealed partial class SceneCreatorPoint
             }
             MonsterGroupConfigs.Add(new(wave));
             TotalMonsterCount += wave.Sum(entry => entry.count);
+            BattleWarmUp.ForMonsters(wave.Select(entry => entry.id));
         }
     }
 

@@ -1,0 +1,60 @@
+using Emberband.Game;
+using SkiaSharp;
+
+namespace Emberband.Desktop;
+
+/// <summary>
+/// The game in its window, from launch to quit. Opening the window takes about as long as readying the first frame, so
+/// another thread does that meanwhile, and then hands the world over for good.
+/// </summary>
+public sealed class DesktopGame
+{
+    // Not the task's result: merely naming its type in Play would initialise the game's assembly on the main thread.
+    GameRun? launched;
+
+    /// <param name="goesOn">Asked after each picture.</param>
+    public void Play(Func<bool>? goesOn = null)
+    {
+        Log.Written += Print;
+        ArtLibrary.IsShown = true;
+        var launch = Task.Run(Launch);
+        _ = Task.Run(GameWindow.PrepareIcon);
+        _ = Task.Run(() => SKFontManager.Default.FontFamilyCount);
+
+        using var signals = new QuitSignals();
+        using var window = new GameWindow();
+        using var audio = new AudioDevice();
+        Log.Guard(window.ShowIcon);
+
+        launch.GetAwaiter().GetResult();
+        Run(window, () => !window.IsClosing && !signals.Received && goesOn?.Invoke() != false);
+    }
+
+    static void Print(LogLevel level, string message)
+    {
+        if (level != LogLevel.Info)
+            Console.Error.WriteLine($"{level}: {message}");
+    }
+
+    void Launch()
+    {
+        launched = new GameRun(new DesktopHost());
+        launched.Step(0);
+
+        // A rehearsal without textures, which lays out the texts and loads the code that draws.
+        Stage.Draw(new DrawList());
+    }
+
+    void Run(GameWindow window, Func<bool> goesOn)
+    {
+        using var game = launched;
+        var pacer = new FramePacer(window);
+        while (game is { HasQuit: false })
+        {
+            window.Present();
+            if (!goesOn())
+                return;
+            game.Step(pacer.WaitForFrame());
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using static Emberband.Game.Const.Path.PrefabEntity;
+
+namespace Emberband.Game;
+
+/// <summary>
+/// Builds the templates of units and of all that their skills can show, which also has their art prepared. Done behind
+/// the loading view, it spares the fight a hitch at each first appearance.
+/// </summary>
+sealed class BattleWarmUp
+{
+    /// <summary>What any fight may show, whoever is in it.</summary>
+    static readonly string[] CommonFolders = ["BuffEffect", "Drop", "Food", "Head", "Item", "Marks"];
+
+    static readonly string[] CommonEffects = ["Effect*", "Spine*", "Warning*"];
+
+    readonly HashSet<GameDataRowBase> seen = [];
+
+    /// <summary>Without a window nobody sees a hitch, and a template that is never shown need never be built.</summary>
+    static bool IsWorthwhile => ArtLibrary.IsShown;
+
+    public static void ForMonsters(IEnumerable<int> ids)
+    {
+        if (IsWorthwhile)
+            new BattleWarmUp().AddMonsters(ids);
+    }
+
+    public static void ForTeam(IEnumerable<HeroModel> team)
+    {
+        if (!IsWorthwhile)
+            return;
+
+        new BattleWarmUp().AddSkills(team.SelectMany(hero => hero.SkillID.Append(hero.RoleTable.Skill)));
+        var files = CommonFolders
+            .SelectMany(folder => AssetFiles.List($"Entities/{folder}"))
+            .Concat(CommonEffects.SelectMany(pattern => AssetFiles.List("Entities/Effect", pattern)));
+        foreach (var file in files)
+            Log.Guard(() => Template.Load(file[..^Template.Extension.Length]));
+    }
+
+    static void Build(string folder, params string[] names)
+    {
+        foreach (var name in names.Where(name => name.Length > 0))
+            ClientEntry.Resource.Load($"{folder}/{name}{AssetNames.TemplateExtension}");
+    }
+
+    void AddMonsters(IEnumerable<int> ids) => Each<DRMonster>(ids, Add);
+
+    void AddSkills(IEnumerable<int> ids) => Each<DRSkill>(ids, Add);
+
+    void Each<TRow>(IEnumerable<int> ids, Action<TRow> add)
+        where TRow : GameDataRowBase, new()
+    {
+        foreach (var row in ids.Where(id => id > 0).Select(Utils.Table.Load<TRow>).OfType<TRow>().Where(seen.Add))
+            add(row);
+    }
+
+    void Add(DRMonster monster)
+    {
+        Build(MonsterEntityPath, monster.Model);
+        Build(EffectEntityPath, monster.ChangeModelEffect, monster.DurableBreakEffect, monster.DurableRecoveryEffect);
+        AddSkills([monster.Skill, .. monster.SkillList, .. monster.DeadSkills]);
+        Each<DRSpecialSkill>(monster.SpecialSkills, Add);
+    }
+
+    void Add(DRSkill skill)
+    {
+        Build(EffectEntityPath, skill.LaunchEffect, skill.ReleaseEffect, skill.HoldEffect, skill.BallisticEft);
+        Build(EffectEntityPath, skill.HitEffect, skill.TrapRes, skill.EggRes);
+        AddSkills([skill.ContinuitySkilID, .. skill.SkillCombos]);
+        Each<DRBuff>([skill.TrapBuffID, .. skill.Buff], Add);
+        AddMonsters([skill.EggMonsterID, .. skill.SummonMap.Keys]);
+    }
+
+    void Add(DRSpecialSkill skill)
+    {
+        Build(EffectEntityPath, skill.StartEffect, skill.EffectRes, skill.EndEffect, skill.HitEffect);
+        AddSkills([skill.SkillID]);
+        AddMonsters(skill.SummonList.Keys);
+    }
+
+    void Add(DRBuff buff) => Build(BuffEffectEntityPath, buff.AttributeEffect, buff.EffectRes, buff.EndEffectRes);
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Emberband.Desktop;
+using Emberband.LaunchProbe;
+
+namespace Emberband.Workbench;
+
+/// <summary>The <see cref="HeavyBattle"/> in the real window. It runs before the others, so the peak of memory is its own.</summary>
+sealed class BattleBenchmark : Benchmark
+{
+    const int Monsters = 100;
+    const int Effects = 300;
+    const int Growth = 4;
+    const int OpeningFrames = 360;
+    const int Frames = 600;
+    const double Kilobyte = 1024;
+    const double Megabyte = 1024 * 1024;
+
+    public override IEnumerable<Measurement> Measure()
+    {
+        using var window = new GameWindow(flags: 0);
+        using var game = TestGame.AtHome(HeavyBattle.Prepare);
+        var battle = new HeavyBattle(game);
+        window.Present();
+
+        var opening = Play(OpeningFrames, Monsters);
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        var heavy = Play(Frames, Monsters);
+        collections = GC.CollectionCount(GC.MaxGeneration) - collections;
+        var (memory, bareMemory) = (Process.GetCurrentProcess().PeakWorkingSet64, Launch.Of(Probe.Bare).Memory);
+
+        Play(OpeningFrames, Growth * Monsters, isShown: false);
+        var grown = Play(Frames / Growth, Growth * Monsters, isShown: false);
+
+        var update = Median(heavy.Select(frame => frame.Update));
+        var (whole, bare) = (Median(heavy.Select(f => f.Update + f.Show)), Median(heavy.Select(f => f.Bare)));
+        return
+        [
+            new("battle_effects", heavy.Average(frame => frame.Effects)),
+            new("battle_quads", heavy.Average(frame => frame.Quads)),
+            new("frame_ms", whole),
+            new("frame_bare_ms", bare),
+            new("frame_vs_bare", whole / bare, Limit: 1.5),
+            new("update_ms", update),
+            new("update_ms_p99", Percentile(heavy.Select(frame => frame.Update), 0.99), Limit: 4),
+            new("opening_update_ms_max", opening.Max(frame => frame.Update)),
+            new("growth_4x", Median(grown.Select(frame => frame.Update)) / update, Limit: 5),
+            new("alloc_kb_per_frame", heavy.Average(frame => frame.Bytes) / Kilobyte, Limit: 16),
+            new("full_collections", collections, Limit: 0),
+            new("memory_mb", memory / Megabyte),
+            new("memory_vs_bare", (double)memory / bareMemory, Limit: 2.5),
+        ];
+
+        List<FrameCost> Play(int frames, int monsters, bool isShown = true) =>
+            [.. Enumerable.Range(0, frames).Select(_ => PlayFrame(monsters, isShown))];
+
+        FrameCost PlayFrame(int monsters, bool isShown)
+        {
+            battle.CountEffects();
+            var updateFrame = () =>
+            {
+                battle.TopUp(monsters, Effects);
+                game.StepBy(FrameTime);
+                window.Compose();
+            };
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var update = Milliseconds(updateFrame);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+            // The two take turns, so that whatever else the machine does weighs on both alike.
+            var (show, bare) = isShown
+                ? (Milliseconds(window.Show), Milliseconds(() => BareLoop.Draw(window.Frame)))
+                : default;
+            return new(update, show, bare, allocated, battle.Effects, window.Frame.Vertices.Length / Batch.Corners);
+        }
+    }
+
+    /// <param name="Update">Milliseconds of simulation and draw list, with any wait for a raster.</param>
+    readonly record struct FrameCost(double Update, double Show, double Bare, long Bytes, int Effects, int Quads);
+}
