@@ -32,6 +32,7 @@ public sealed class ChannelTests
     [InlineData(PlatformType.Editor, true)]
     [InlineData(PlatformType.IOS, false)]
     [InlineData(PlatformType.Tap, false)]
+    [InlineData(PlatformType.Google, false)]
     public void WithoutAHostAVideoIsAnsweredAtOnce(PlatformType platform, bool granted)
     {
         using var game = WithPaidVideos(platform, hasBridge: false);

@@ -25,6 +25,8 @@ public class MessagesByNameTests : NetTest
         Game.ExpectError("no handler registry", () => Server.Until(http.IsHoldingListEmpty));
         Assert.Equal("POST /rpcmsg.BuffMessage HTTP/1.1", post.RequestLine);
         Assert.Equal([0], post.Body);
+        Assert.Equal("application/x-protobuf", post.Headers["Content-Type"]);
+        Assert.DoesNotContain("Authorization", post.Headers);
 
         InstallHandlers();
         http.SendPlatLoginMessage("shop", "ember", new CmdLogin { Plat = 1 }, new(answers.Add));

@@ -30,6 +30,7 @@ public class TcpTests : NetTest
         Game.ExpectError("malformed", () => Server.Until(() => agent.Stamps.Count == 3));
 
         Assert.Equal([9, 9, 9], agent.Stamps);
+        Assert.Equal([Environment.CurrentManagedThreadId], agent.Threads);
         Assert.Equal(eSocketState.Success, State);
     }
 
@@ -136,12 +137,19 @@ public class TcpTests : NetTest
     sealed class StampSocket : CommonLogicNetsocketAgentImpl
     {
         public List<long> Stamps { get; } = [];
+        public HashSet<int> Threads { get; } = [];
 
-        public override void RegisterAllProtocolHandler() => AddHandler(7, new StampHandler(Stamps));
+        public override void RegisterAllProtocolHandler() => AddHandler(7, new StampHandler(this));
     }
 
-    sealed class StampHandler(List<long> stamps) : BaseSCPacketHandler
+    sealed class StampHandler(StampSocket socket) : BaseSCPacketHandler
     {
-        public override void InitActions() => AddHandle(1, beat => stamps.Add(beat!.TimeStamp), HeartBeat.Parser);
+        public override void InitActions() => AddHandle<HeartBeat>(1, Note, HeartBeat.Parser);
+
+        void Note(HeartBeat? beat)
+        {
+            socket.Stamps.Add(beat!.TimeStamp);
+            socket.Threads.Add(Environment.CurrentManagedThreadId);
+        }
     }
 }

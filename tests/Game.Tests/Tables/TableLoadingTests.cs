@@ -71,6 +71,17 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     [Fact]
+    public void ATextThatCannotBeLoadedIsEmpty()
+    {
+        List<string> texts = [];
+        Loader.LoadText(new DRItems(), "Icon", Loader, texts.Add);
+        Loader.LoadText(new DRItems { Icon = "absent" }, "Icon", Loader, texts.Add);
+        game.ExpectError("absent.txt", () => game.Step(2));
+
+        Assert.Equal(["", ""], texts);
+    }
+
+    [Fact]
     public void InTheConfigurationFilesTheLaterEntryHolds()
     {
         var folders = LogicConfigComponent.ParseTableResource(

@@ -66,6 +66,32 @@ public class ListTests : UITest
     }
 
     [Fact]
+    public void AGridOfManyRowsBuildsAScreenfulAndShowsNothingStale()
+    {
+        var grid = Show<GridListAdapter>(
+            """<GridListAdapter size="430 300" gap="10"><Text view="TestSITem" field="title" size="100" /></GridListAdapter>"""
+        );
+        grid.SetItems(Models("a", 500));
+        Game.Step();
+        grid.ScrollToItem(401, seconds: 0.3f);
+        Game.Wait(0.6f);
+
+        Assert.Equal(Enumerable.Range(400, 12).Select(i => $"a{i}"), Shown(grid));
+        Assert.InRange(grid.Content.GetAllInChildren<TestSITem>(includeInactive: true).Count, 12, 20);
+
+        // Filled anew, as a screen does when it is opened again, and then emptied.
+        grid.SetItems(Models("b", 6));
+        Game.Step();
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => $"b{i}"), Shown(grid));
+        grid.ClearItemsAndUpdate();
+        Game.Step();
+        Assert.Empty(Shown(grid));
+
+        static IEnumerable<ListItemModel> Models(string prefix, int count) =>
+            Enumerable.Range(0, count).Select(i => new TestModel { hello = $"{prefix}{i}" });
+    }
+
+    [Fact]
     public void AGradualFillReplacesTheOneBeforeIt()
     {
         var list = Show<UIListUpdate>(
@@ -77,6 +103,9 @@ public class ListTests : UITest
         Game.Wait(1);
         Assert.Equal(2, list.Root.Children.Count);
     }
+
+    static IEnumerable<string> Shown(GridListAdapter grid) =>
+        grid.Content.GetAllInChildren<TestSITem>().Select(cell => cell.title.Value).Order();
 
     static IEnumerable<float> Heights(ScrollListAdapter list) => list.VisibleLines.Select(line => line.Widget.Height);
 }
