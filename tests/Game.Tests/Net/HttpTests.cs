@@ -134,6 +134,27 @@ public class HttpTests : NetTest
     }
 
     [Fact]
+    public void AnAnswerCutShortAndAServerThatHangsUpAreEachTriedOnceMore()
+    {
+        var failures = Record((GameHttpErrorEventArgs e) => e.ErrorRequest);
+        var failed = 0;
+        Http.SendMessage(Server.Url, 5, 1, null, () => failed++);
+
+        Server.TakePost();
+        Server.Write(Convert.ToHexString("HTTP/1.1 200 X\r\nContent-Length: 9\r\n\r\n"u8) + "22 02");
+        Server.HangUp();
+        Server.TakePost();
+        Server.HangUp();
+        Game.ExpectError("OnResponseFailed", () => Server.Until(() => failures.Count > 0));
+        Assert.Equal(1, failed);
+
+        Assert.Single(Game.Warnings, line => line.Contains("ResponseFailed RetryConnect"));
+        Assert.Equal(["{ \"cmdId\": 5, \"action\": 1 }"], failures);
+        Assert.Equal([], events);
+        Assert.True(Http.IsHoldingListEmpty());
+    }
+
+    [Fact]
     public void AForwardedErrorWithoutAModuleReachesTheCatchAllHandler()
     {
         ClientEntry.Global.HttpHandlers.Init();
