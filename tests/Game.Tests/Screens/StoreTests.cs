@@ -47,6 +47,7 @@ public sealed class StoreTests : IDisposable
 
         Assert.Equal((gold - goldSpent, stones + 5), (Player.Gold, Whetstones));
         Assert.Equal(2, Assert.Single(Player.ShopList).shopId);
+        AssertKeptOnQuitting();
     }
 
     [Fact]
@@ -75,6 +76,7 @@ public sealed class StoreTests : IDisposable
 
         Assert.True(game.Sees("Tips_ReachMax"));
         Assert.Equal((gold - 1400, stones + 10), (Player.Gold, Whetstones));
+        AssertKeptOnQuitting();
 
         game.SkipTime(TimeSpan.FromDays(7));
         game.Wait(2);
@@ -108,6 +110,7 @@ public sealed class StoreTests : IDisposable
         game.Click("Buy");
 
         Assert.Equal(heroes + joined, Player.gameData.HeroList.Count);
+        AssertKeptOnQuitting();
     }
 
     [Theory]
@@ -133,6 +136,7 @@ public sealed class StoreTests : IDisposable
         Assert.False(game.IsOpen<UITimeLimitGift>());
         Assert.Empty(Player.GiftList);
         Assert.Equal(stones + (bought ? 5 : 0), Whetstones);
+        AssertKeptOnQuitting();
     }
 
     [Theory]
@@ -147,6 +151,7 @@ public sealed class StoreTests : IDisposable
         game.Click(way);
 
         Assert.Equal((1, stones + granted), (answers, Whetstones));
+        AssertKeptOnQuitting();
     }
 
     [Fact]
@@ -165,6 +170,56 @@ public sealed class StoreTests : IDisposable
         game.Open<UIPushGift>(new Parameter.UIPushGift { gift = pending[1] });
         game.Click("Buy");
         Assert.Equal((1, stones + 5), (pending[1].PurchaseNum, Whetstones));
+        AssertKeptOnQuitting();
+    }
+
+    [Theory]
+    [InlineData(CurrencyType.Gold, 700)]
+    [InlineData(CurrencyType.Diamond, 0)]
+    [InlineData(CurrencyType.Money, 0)]
+    public void TheAdFreeCardIsPaidForWhateverItsCurrency(CurrencyType currency, int goldSpent)
+    {
+        TableFixture.Add(Row(1, StorType.Gift, ShoppingType.AdFree, 0, currency, ShopPurchaseType.Forever, units: 30));
+        var (gold, diamonds) = (Player.Gold, Player.Diamond);
+        Open(StorType.Gift);
+        game.Click("Buy");
+
+        Assert.True(Player.NoAD);
+        Assert.Equal(
+            (gold - goldSpent, diamonds - (currency == CurrencyType.Diamond ? 700 : 0)),
+            (Player.Gold, Player.Diamond)
+        );
+        Assert.True(game.SaveOnDisk.VIP > 0);
+        AssertKeptOnQuitting();
+    }
+
+    [Fact]
+    public void ADiamondHeapShowsItsBonusApart()
+    {
+        TableFixture.Add(
+            Row(1, StorType.Refill, ShoppingType.Diamond, 10005, CurrencyType.Money, units: 600, discount: "1_60")
+        );
+        Open(StorType.Refill);
+
+        Assert.True(game.Sees("540"));
+        Assert.True(game.Sees("+60"));
+    }
+
+    [Theory]
+    [InlineData(-7)]
+    [InlineData(0)]
+    [InlineData(8)]
+    public void CountdownsRunToLocalMidnightAndMondayInAnyZone(int hoursFromUtc)
+    {
+        game.Host.Zone = TimeZoneInfo.CreateCustomTimeZone("Here", TimeSpan.FromHours(hoursFromUtc), null, null);
+        Utils.TimeHelp._curTime = Utils.TimeHelp.ConvertDateTimeInt(new DateTime(2030, 3, 16, 22, 30, 0));
+        var now = StoreClock.Now;
+
+        Assert.Equal(DayOfWeek.Saturday, Utils.TimeHelp.TimeStampToDateTime(now).DayOfWeek);
+        Assert.Equal("01:30:00", StoreClock.Digital(StoreClock.NextMidnight - now));
+        Assert.Equal("1d 1h", StoreClock.DaysOrDigital(StoreClock.NextMonday - now));
+        Assert.Equal("1d 6h", StoreClock.DaysOrDigital(30 * Utils.TimeHelp.hour));
+        Assert.Equal("23:59:59", StoreClock.DaysOrDigital(Utils.TimeHelp.day - 1));
     }
 
     [Fact]
@@ -207,7 +262,8 @@ public sealed class StoreTests : IDisposable
         ShopPurchaseType period = ShopPurchaseType.Forever,
         int limit = 1,
         int units = 1,
-        int next = 0
+        int next = 0,
+        string? discount = null
     ) =>
         new()
         {
@@ -221,12 +277,24 @@ public sealed class StoreTests : IDisposable
             PurchaseType = (int)period,
             PurchaseLimit = limit,
             NextId = next,
+            Discount = discount is null ? [] : [discount],
             GoolePayID = $"product{id}",
             Desc = "Shop_Gift",
             Icon = "gift-1",
             LimitGiftIcon = "gift-1",
             IsShow = 1,
         };
+
+    /// <summary>Whatever was paid and granted is in the file already, as if the player quit at once.</summary>
+    void AssertKeptOnQuitting()
+    {
+        var save = game.SaveOnDisk;
+        var stones = save.bag.itemList.Where(stack => stack.tableId == Whetstone).Sum(stack => stack.count);
+        Assert.Equal(
+            (Player.Gold, Player.Diamond, Whetstones, Player.gameData.HeroList.Count),
+            (save.Gold, save.Diamond, stones, save.heroList.Count)
+        );
+    }
 
     void Open(StorType tab) => game.Open<UIStore>(new Parameter.UIStore { type = (int)tab });
 }
