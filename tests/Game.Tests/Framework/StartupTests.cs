@@ -12,6 +12,8 @@ public class StartupTests
         using var game = TestGame.Launch();
         Assert.Equal(22, ClientEntry.GetAllComponent().Count);
         Assert.False(View.tips.Object.Active);
+        game.WaitUntil(() => ClientEntry.Procedure.Current is ProcedureLoadTableLanguage);
+        Assert.Equal(76, (ClientEntry.Procedure.Current as LogicProcedureBase)?.GetWorksCount());
 
         game.WaitUntil(() => View.GetProgress() == 100);
         List<string> shown = [View._progressText.Value];
