@@ -96,6 +96,30 @@ public sealed class InputTests : WindowTest
         await typing;
     }
 
+    [Fact]
+    public void TheLastLetterTypedBeforeAClickInTheSameFrameIsThereWhenTheClickIsHeard()
+    {
+        var scene = Show(
+            """
+            <Canvas>
+              <Widget view="InputField" size="300 50" at="0 100"><Text field="Typed" anchor="fill" /></Widget>
+              <Button view="Image" size="100 50" at="0 -100" />
+            </Canvas>
+            """
+        );
+        var field = scene.GetAllInChildren<InputField>()[0];
+        string? heard = null;
+        scene.GetAllInChildren<Button>()[0].OnClick.Add(() => heard = field.Value);
+        Do($"{MoveTo(640, 260)} click 1");
+        StepUntil(() => Input.Focus != null);
+
+        Do("type --delay 0 Wren");
+        Do($"{MoveTo(640, 460)} click 1");
+
+        StepUntil(() => heard != null);
+        Assert.Equal("Wren", heard);
+    }
+
     Func<int> CountClicks()
     {
         var scene = Show(

@@ -35,18 +35,23 @@ sealed class WindowInput
     readonly bool[] held = new bool[Keys.Length];
     readonly bool hearsButtons = X11Buttons.TryListen();
 
+    /// <remarks>
+    /// The library keeps keys and buttons apart, so their order within one poll is lost. Keys go first: the last letter
+    /// of a name and the click that confirms it may fall within one poll, whereas nobody clicks a field and types into it
+    /// that fast.
+    /// </remarks>
     public void Collect(Letterbox box)
     {
+        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
+            Input.QueueText(char.ConvertFromUtf32(typed));
+        CollectKeys();
+
         if (hearsButtons)
             X11Buttons.Deliver(box);
 
         Input.QueuePointer(box.ToUI(Raylib.GetMousePosition()));
         if (!hearsButtons)
             CollectPolledButtons();
-
-        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
-            Input.QueueText(char.ConvertFromUtf32(typed));
-        CollectKeys();
     }
 
     static void CollectPolledButtons()
