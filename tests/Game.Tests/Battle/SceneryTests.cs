@@ -82,6 +82,69 @@ public sealed class SceneryTests : LevelTest
     }
 
     [Fact]
+    public void NightTintsTheSceneryThatAsksForItAndDayTakesItBack()
+    {
+        var tree = Place<SpriteRenderer>(
+            """<Object><SpriteRenderer id="tree" /><With.ColorChange sprites="#tree" NightColor="#404080" /></Object>"""
+        );
+        game.Step(2);
+        battle.ChangeDayNight(night: true);
+        Assert.Equal(Color.Parse("#404080"), tree.Color);
+        battle.ChangeDayNight(night: false);
+        Assert.Equal(Color.White, tree.Color);
+    }
+
+    [Fact]
+    public void PiecesOfGroundBecomeOneMesh()
+    {
+        var ground = SceneObject.Create("Ground");
+        foreach (var x in (float[])[0, 5])
+        {
+            var piece = SceneObject.Create("Piece", ground).Add<MeshRenderer>();
+            piece.Mesh.Vertices.AddRange([
+                new(new(x, 0), Vector2.Zero, Color.White),
+                new(new(x, 1), Vector2.Zero, Color.White),
+                new(new(x + 1, 0), Vector2.Zero, Color.White),
+            ]);
+            piece.Mesh.AddTriangle(0, 1, 2);
+        }
+        ground.Add<CombineOpMesh>();
+        game.Step(2);
+
+        var whole = Assert.Single(ground.GetAllInChildren<MeshRenderer>());
+        Assert.Equal(ground, whole.Object);
+        Assert.Equal([0, 1, 2, 3, 4, 5], whole.Mesh.Triangles);
+        Assert.Equal(5, whole.Mesh.Vertices[4].Position.X);
+    }
+
+    [Fact]
+    public void ASpriteBurnsAwayOnceAIsPressed()
+    {
+        var sprite = Place<SpriteRenderer>(
+            """<Object><SpriteRenderer id="look" /><With.Dissolve sp="#look" dissolveMat="dissolve" speed="0.05" /></Object>"""
+        );
+        game.Step(3);
+        Assert.Equal(1, sprite.OwnMaterial.Wholeness);
+        game.Tap(Key.A);
+        game.Step(2);
+        Assert.InRange(sprite.OwnMaterial.Wholeness, 0.01f, 0.99f);
+        game.Step(20);
+        Assert.Equal(0, sprite.OwnMaterial.Wholeness);
+    }
+
+    [Fact]
+    public void APickupNotesTheHeroBesideIt()
+    {
+        var near = Place<Pickup>("""<Object><Pickup propType="Item" PickupDistance="2" /></Object>""");
+        var far = Place<Pickup>("""<Object position="30 0"><Pickup quantityRelation="One_Many" /></Object>""");
+        near.Object.Position = battle.TeamLeader!.Position;
+        game.Wait(0.6f);
+        Assert.True(near.isPickup);
+        Assert.InRange(near.distanceA, 0, 2);
+        Assert.False(far.isPickup);
+    }
+
+    [Fact]
     public void TheBigMapStopsAtTheAreasEdgeOnOneAxisOnly()
     {
         var corner = SceneObject.Create("Corner");

@@ -176,6 +176,33 @@ public sealed class UnitLookTests : ArenaTest
     }
 
     [Fact]
+    public void TheBattlePoolServesBulletsAndSplashesAndTakesThemBack()
+    {
+        var pool = Place<BattlePool>(
+            """
+            <Object>
+              <AutoDestory id="hit" name="Hit" pool="true" time="0.3" />
+              <AutoDestory id="blood" name="Blood" pool="true" time="0.3" />
+              <AutoDestory id="bullet" name="Bullet" pool="true" time="0.3" />
+              <BattlePool HitEffect="#hit" BloodEffect="#blood" Bullet="#bullet" />
+            </Object>
+            """
+        );
+        SceneObject.Create("Pool").Add<SceneObjectPool>();
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1);
+        var bullet = pool.GetBullet(new(2, 3, 0), turn, null);
+        var hit = pool.GetHitEffect(null);
+        var wound = SceneObject.Create("Wound");
+        Assert.Equal((new Vector3(2, 3, 0), turn, pool.Object), (bullet.Position, bullet.Rotation, bullet.Parent));
+        Assert.Equal(wound, pool.GetBloodEffect(wound).Parent);
+
+        game.Wait(0.4f);
+        Assert.False(bullet.ActiveInHierarchy);
+        Assert.Same(bullet, pool.GetBullet(Vector3.Zero, Quaternion.Identity, null));
+        Assert.Same(hit, pool.GetHitEffect(null));
+    }
+
+    [Fact]
     public void ACorpseKeepsOneStainSettlesAndGoes()
     {
         var corpse = Place<Zombie_Corpse>(
