@@ -70,6 +70,42 @@ public sealed class CheckTests : IDisposable
         Assert.All(expected, fault => Assert.Contains(findings, finding => finding.Contains(fault)));
     }
 
+    [Fact]
+    public void TheTrapsOfPlausibleDataAreFound()
+    {
+        string[] expected =
+        [
+            $"{SetCell("Const", 105, "Data", "0")}: must be about 1",
+            $"{SetCell("Const", 49, "Data", "0")}: the endless shop restocks",
+            $"{SetCell("Const", 58, "Data", "2016")}: it must be a normal level",
+            $"{SetCell("Const", 77, "Data", "6")}: the three lucky refreshes",
+            $"{SetCell("Role", 1, "Death", "true")}: the starting hero must be collectable",
+            $"{SetCell("AttributeExColor", 3, "Attribute", "4")}: it must be of kind 3",
+            $"{SetCell("SoulingTrait", 41, "TraitType", "1;0;0;0;0")}: soul items draw from it more than once",
+            $"{SetCell("Shop", 146, "NextId", "141")}: its chain of NextId comes round again",
+            $"{SetCell("Gift", 2, "TimeLimit", "3")}: any TimeLimit means 5 days",
+            $"{SetCell("RedeemCode", 1, "StartTime", "2021-05-01")}, StartTime: '2021-05-01' is not a time",
+            $"{SetCell("RandomEvents", FirstId("RandomEvents"), "Condition", "2")}: only Condition 1",
+            $"{SetCell("Shop", 101, "EndTime", "1900000000")}, EndTime: a sale that ends on a date goes stale",
+            $"{SetCell("RandomShop", FirstId("RandomShop"), "LifeLimit", "1")}: it cannot have both",
+            $"{AddRow("RandomShop", 902, "ProductId", "31140")}: the shop shows only items and heroes",
+            $"{AddRow("AttributeEx", 901, "RandomAtk", "4;5")}: the range of Attack must span at least 2",
+            $"{AddRow("Suit", 901, "SuitNum", "4;2")}: SuitNum must rise",
+            $"{AddRow("Souling", 100_001, "Name", "Soul_Name")}: a soul item's id lies from 30001",
+            "exactly one item must be named '金币'",
+            "the sign-in needs 7 rows of type 3",
+            "feature 11 opens before feature 13",
+        ];
+        SetCell("RandomShop", FirstId("RandomShop"), "DayLimit", "1");
+        AddItem(19907, "Name", "金币");
+        Remove("Tables/Cumulative.txt", "\t307\t");
+        MoveFeature(13, toLevel: 20);
+
+        var findings = Check();
+
+        Assert.All(expected, fault => Assert.Contains(findings, finding => finding.Contains(fault)));
+    }
+
     static IReadOnlyCollection<string> Check()
     {
         var (verb, findings) = (new CheckVerb(), new Findings());
@@ -89,6 +125,50 @@ public sealed class CheckTests : IDisposable
         cells[1] = $"{id}";
         cells[Array.IndexOf(lines[1].Split('\t'), column)] = cell;
         return $"{Append(file, string.Join('\t', cells))}: row {id}";
+    }
+
+    /// <summary>Changes one cell of a table's row.</summary>
+    /// <returns>The row's place, as a finding names it.</returns>
+    static string SetCell(string table, int id, string column, string cell)
+    {
+        var file = $"Tables/{table}.txt";
+        var lines = File.ReadAllLines(AssetFiles.FullPath(file));
+        var index = Array.FindIndex(lines, line => !line.StartsWith('#') && line.Split('\t')[1] == $"{id}");
+        var cells = lines[index].Split('\t');
+        cells[Array.IndexOf(lines[1].Split('\t'), column)] = cell;
+        lines[index] = string.Join('\t', cells);
+        Write(file, lines);
+        return $"Assets/{file}:{index + 1}: row {id}";
+    }
+
+    static int FirstId(string table) =>
+        int.Parse(
+            File.ReadLines(AssetFiles.FullPath($"Tables/{table}.txt")).First(line => !line.StartsWith('#')).Split('\t')[
+                1
+            ]
+        );
+
+    /// <summary>Moves a feature to another player level, in both tables that name its level.</summary>
+    static void MoveFeature(int feature, int toLevel)
+    {
+        var file = "Tables/Player.txt";
+        var column = Array.IndexOf(File.ReadLines(AssetFiles.FullPath(file)).ElementAt(1).Split('\t'), "OpenSystem");
+        var lines = File.ReadAllLines(AssetFiles.FullPath(file));
+        for (var index = 0; index < lines.Length; index++)
+        {
+            if (lines[index].StartsWith('#'))
+                continue;
+            var cells = lines[index].Split('\t');
+            var features = cells[column]
+                .Split(';', StringSplitOptions.RemoveEmptyEntries)
+                .Where(id => id != $"{feature}");
+            if (cells[1] == $"{toLevel}")
+                features = features.Append($"{feature}");
+            cells[column] = string.Join(';', features);
+            lines[index] = string.Join('\t', cells);
+        }
+        Write(file, lines);
+        SetCell("OpenFuncSys", feature, "Lv", $"{toLevel}");
     }
 
     /// <returns>The file and the line's number.</returns>

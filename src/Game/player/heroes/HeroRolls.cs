@@ -3,7 +3,7 @@ using static Emberband.Game.Const.TableDefine;
 namespace Emberband.Game;
 
 /// <summary>The random parts of a new hero.</summary>
-static class HeroRolls
+public static class HeroRolls
 {
     /// <summary>As many different passive skills as the hero has slots, or its whole pool if that is smaller.</summary>
     public static List<int> DistinctPassives(DRRole role) =>
@@ -62,7 +62,7 @@ static class HeroRolls
             ? Utils.RandomInt(type == AttributeTypeEx.Hp ? low : low + 1, high)
             : 0;
 
-    static IReadOnlyList<int> RangeOf(DRAttributeEx pool, AttributeTypeEx type) =>
+    public static IReadOnlyList<int> RangeOf(DRAttributeEx pool, AttributeTypeEx type) =>
         type switch
         {
             AttributeTypeEx.Hp => pool.RandomHp,

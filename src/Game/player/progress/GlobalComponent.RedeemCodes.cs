@@ -4,7 +4,7 @@ namespace Emberband.Game;
 
 public sealed partial class GlobalComponent
 {
-    const string RedeemTimeFormat = "yyyy':'M':'d'-'H':'m";
+    public const string RedeemTimeFormat = "yyyy':'M':'d'-'H':'m";
     const long NoBound = 0;
 
     readonly Dictionary<string, DRRedeemCode> redeemCodeMap = [];

@@ -4,7 +4,7 @@ namespace Emberband.Game;
 
 public sealed partial class GlobalComponent
 {
-    const int RandomShopSlots = 8;
+    public const int RandomShopSlots = 8;
 
     public List<SaveShopInfo> RandomShopList => saveData.RandomShopList;
 

@@ -5,7 +5,7 @@ sealed class FixedRowsPass : LintPass
 {
     static readonly (Type Row, int[] Ids)[] named =
     [
-        (typeof(DRItems), [10004, Const.DiamondID]),
+        (typeof(DRItems), [10004, Const.DiamondID, 10016, 10018, 10019]),
         (typeof(DRRole), [1, 21021, 22021]),
         (typeof(DRProfessionBig), [.. Enum.GetValues<Const.TableDefine.ProfessionType>().Cast<int>()]),
         (typeof(DRElement), [.. Enum.GetValues<Const.TableDefine.ElementType>().Cast<int>().Skip(1)]),

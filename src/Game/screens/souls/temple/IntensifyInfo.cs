@@ -11,7 +11,7 @@ public sealed class IntensifyInfo : ComponentBase
     const int FailureSound = 20;
 
     /// <summary>The name keys by which the three tiers of stone are known.</summary>
-    static readonly string[] stoneNames = ["初级强化石", "中级强化石", "高级强化石"];
+    public static readonly string[] StoneNames = ["初级强化石", "中级强化石", "高级强化石"];
 
     [Bound]
     public required EquipInfoPrefab Header;
@@ -82,7 +82,7 @@ public sealed class IntensifyInfo : ComponentBase
             : null;
 
     static IEnumerable<DRItems> StonesNamed(string name) =>
-        Utils.Table.LoadAll<DRItems>().Where(item => item.Name == name && stoneNames.Contains(name));
+        Utils.Table.LoadAll<DRItems>().Where(item => item.Name == name && StoneNames.Contains(name));
 
     static int StockOf(string name) => StonesNamed(name).Sum(stone => Player.GetItemCount(stone.Id));
 
@@ -140,7 +140,7 @@ public sealed class IntensifyInfo : ComponentBase
 
     void ShowStock()
     {
-        foreach (var (tier, name) in stoneNames.Index())
+        foreach (var (tier, name) in StoneNames.Index())
         {
             materialNum[tier].Value = $"{StockOf(name)}";
             if (StonesNamed(name).LastOrDefault() is { } stone)

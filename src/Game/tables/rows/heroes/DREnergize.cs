@@ -7,7 +7,7 @@ public sealed class DREnergize : GameDataRowBase
     public string Des { get; init; } = "";
 
     /// <summary>Items consumed, each id_count.</summary>
-    [EntryForm("{Items}_{count}")]
+    [ItemCount(2), EntryForm("{Items}_{count}")]
     public List<string> Materials { get; init; } = [];
 
     /// <summary>Whom it serves: a profession 1, a sub-profession 2, every hero 3, one hero 4.</summary>

@@ -1,0 +1,28 @@
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Workbench;
+
+/// <summary>The sign-in calendar has its seven days, and the medal and activity ladders rise.</summary>
+sealed class LaddersPass : LintPass
+{
+    const int Days = 7;
+
+    public override IEnumerable<string> Faults(Content content)
+    {
+        var calendar = content
+            .Rows<DRCumulative>()
+            .Values.Where(row => row.Type == (int)CumulativeType.SevenDay)
+            .Select(row => row.TargerNum);
+        if (!calendar.SequenceEqual(Enumerable.Range(1, Days).Select(day => (float)day)))
+            yield return $"{content.Table(typeof(DRCumulative))}: the sign-in needs {Days} rows of type 3, days 1 to {Days} in order";
+
+        if (Rising(content.Rows<DRMedal>().Values.Select(row => row.Requirement)) is false)
+            yield return $"{content.Table(typeof(DRMedal))}: Requirement must rise from above 0";
+        if (Rising(content.Rows<DRVitality>().Values.Select(row => row.Vitality)) is false)
+            yield return $"{content.Table(typeof(DRVitality))}: Vitality must rise from above 0";
+        if (content.Rows<DRMedal>().Keys.Order().SequenceEqual(Enumerable.Range(1, Days)) is false)
+            yield return $"{content.Table(typeof(DRMedal))}: the challenge has medal nodes 1 to {Days}";
+    }
+
+    static bool Rising(IEnumerable<int> values) => values.Prepend(0).Zip(values).All(pair => pair.First < pair.Second);
+}
