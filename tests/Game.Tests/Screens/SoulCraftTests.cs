@@ -52,6 +52,7 @@ public class SoulCraftTests : SoulScreenTest
         Assert.All(candidates, one => Assert.InRange(one.trait.Count(trait => trait.type == 0), 0, 1));
         Assert.Equal(candidates[0].trait, soul.Trait);
         Assert.Same(attributes, soul.RandomAttribute);
+        Assert.Empty(game.Unsaved());
     }
 
     [Theory]
@@ -113,6 +114,7 @@ public class SoulCraftTests : SoulScreenTest
 
         Assert.Equal(chosen, Assert.Single(Player.SoulingList).Table);
         Assert.Equal(stock - spent, Player.GetItemCount(drawing.Id));
+        Assert.Empty(game.Unsaved());
     }
 
     [Fact]

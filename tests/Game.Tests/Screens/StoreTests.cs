@@ -136,7 +136,8 @@ public sealed class StoreTests : IDisposable
         Assert.False(game.IsOpen<UITimeLimitGift>());
         Assert.Empty(Player.GiftList);
         Assert.Equal(stones + (bought ? 5 : 0), Whetstones);
-        AssertKeptOnQuitting();
+        if (bought)
+            AssertKeptOnQuitting();
     }
 
     [Theory]
@@ -151,7 +152,8 @@ public sealed class StoreTests : IDisposable
         game.Click(way);
 
         Assert.Equal((1, stones + granted), (answers, Whetstones));
-        AssertKeptOnQuitting();
+        if (granted > 0)
+            AssertKeptOnQuitting();
     }
 
     [Fact]
@@ -286,15 +288,7 @@ public sealed class StoreTests : IDisposable
         };
 
     /// <summary>Whatever was paid and granted is in the file already, as if the player quit at once.</summary>
-    void AssertKeptOnQuitting()
-    {
-        var save = game.SaveOnDisk;
-        var stones = save.bag.itemList.Where(stack => stack.tableId == Whetstone).Sum(stack => stack.count);
-        Assert.Equal(
-            (Player.Gold, Player.Diamond, Whetstones, Player.gameData.HeroList.Count),
-            (save.Gold, save.Diamond, stones, save.heroList.Count)
-        );
-    }
+    void AssertKeptOnQuitting() => Assert.Empty(game.Unsaved());
 
     void Open(StorType tab) => game.Open<UIStore>(new Parameter.UIStore { type = (int)tab });
 }

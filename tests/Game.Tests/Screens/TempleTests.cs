@@ -47,6 +47,7 @@ public class TempleTests : SoulScreenTest
 
         var knight = Player.gameData.HeroList.First(hero => hero.RoleTable.ProfType == 1);
         Assert.Contains(knight.SoulPassSkill, skill => skill.Id == soul.PassiveSkill);
+        Assert.Empty(game.Unsaved());
     }
 
     [Fact]

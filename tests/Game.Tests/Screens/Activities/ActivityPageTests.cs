@@ -40,6 +40,7 @@ public class ActivityPageTests : ActivityTest
         Game.Wait(3);
         Game.Click(page.List.CellOf(1)!.Require<PassPortItemPrefab>().AdvancedCRoot.Children[0]);
         Assert.Equal([(Gold, 100)], TakeRewards());
+        Assert.Empty(Game.Unsaved());
 
         static DRFightPermit Tier(int id, int level, int pebbles) =>
             new()
@@ -165,6 +166,7 @@ public class ActivityPageTests : ActivityTest
         }
 
         Assert.Equal((8, false), (Hub.GetItemCount(Pebble), days[0].receivebtn.Active));
+        Assert.Empty(Game.Unsaved());
     }
 
     [Fact]
@@ -189,6 +191,7 @@ public class ActivityPageTests : ActivityTest
 
         AssertTold("Tips_AlreadyComplete");
         Assert.Equal(2, Hub.GetItemCount(Pebble));
+        Assert.Empty(Game.Unsaved());
     }
 
     [Fact]
@@ -218,6 +221,7 @@ public class ActivityPageTests : ActivityTest
         Game.Click(OpenPage<UISevenDaysChallenge>(ActivityType.SevenDaysChallenge).awardlist[0].item);
         Assert.NotEmpty(TakeRewards());
         Assert.Equal([1], Hub.SevenDaysChallenge.ReceivedMedal);
+        Assert.Empty(Game.Unsaved());
     }
 
     [Fact]

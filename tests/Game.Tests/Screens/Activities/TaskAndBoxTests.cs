@@ -49,6 +49,7 @@ public class TaskAndBoxTests : ActivityTest
         TakeRewards();
         Game.WaitUntil(() => boxes.Openedbox[0].Active);
         Assert.Equal(1, Hub.GetItemCount(Pebble));
+        Assert.Empty(Game.Unsaved());
     }
 
     [Fact]
@@ -117,6 +118,7 @@ public class TaskAndBoxTests : ActivityTest
         Assert.Equal([(Pebble, 6)], TakeRewards());
         Redeem("Pebbles");
         AssertTold("Tips_ExChangeMax");
+        Assert.Empty(Game.Unsaved());
 
         void Redeem(string code)
         {
@@ -193,6 +195,7 @@ public class TaskAndBoxTests : ActivityTest
         Game.Wait(5);
 
         Assert.Equal((0, false), (Hub.PrayBoxCount, ClientEntry.Base.IsGamePaused));
+        Assert.Empty(Game.Unsaved());
     }
 
     UITask OpenTasks() => Game.Open<UITask>(new Utils.UIParameter.UITask());

@@ -18,6 +18,7 @@ public class BackpackTests : InventoryTest
         Assert.Equal([(Gold, 600), (Pebble, 6)], TakeRewards());
         Assert.Equal((0, 6), (Hub.GetItemCount(Parcel), Hub.GetItemCount(Pebble)));
         Assert.Equal(Pebble, backpack.CurItem?.ItemId);
+        Assert.Empty(Game.Unsaved());
     }
 
     [Fact]
@@ -68,6 +69,7 @@ public class BackpackTests : InventoryTest
         Game.Click("Combine");
         Assert.Equal([(Soul, 1), (Soul, 1)], TakeRewards());
         Assert.Equal(5, Hub.GetItemCount(Parcel));
+        Assert.Empty(Game.Unsaved());
     }
 
     [Fact]
@@ -84,6 +86,7 @@ public class BackpackTests : InventoryTest
         Game.Click("UI_Backpack_Take");
         Assert.Equal([(Pebble, 40)], TakeRewards());
         Assert.Equal(1, backpack.CurItem?.Count);
+        Assert.Empty(Game.Unsaved());
 
         void OpenChoice()
         {
@@ -129,6 +132,7 @@ public class BackpackTests : InventoryTest
         Game.Click("UI_Backpack_Decompose");
         Assert.Equal([(Gold, 100)], TakeRewards());
         Assert.Equal(Soul + 2, backpack.CurEquip?.Table.Id);
+        Assert.Empty(Game.Unsaved());
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public class RewardTests : InventoryTest
         Assert.Equal([(Pebble, 2)], TakeRewards());
         Assert.False(Game.IsOpen<UIReward>());
         Assert.Equal((1, 2, 2), (Hub.SoulingList.Count, Hub.saveData.heroList.Count, Hub.GetItemCount(Pebble)));
+        Assert.Empty(Game.Unsaved());
     }
 
     [Fact]
