@@ -123,6 +123,23 @@ public class SceneChangeTests
     }
 
     [Fact]
+    public void ALevelUpIsAnnouncedAtHomeButNotAtTheTitle()
+    {
+        using var game = TestGame.AtHome(Saves.New);
+        SceneChange.ToMenu();
+        game.WaitForScene<ProcedureMenu>();
+        ClientEntry.Global.PlayerLevelUp(1);
+        game.Settle();
+        Assert.False(game.IsOpen<UILevelUpAndFuncOpen>());
+
+        SceneChange.ToMain();
+        game.WaitForScene<ProcedureMain>();
+        ClientEntry.Global.PlayerLevelUp(1);
+        game.Settle();
+        Assert.True(game.IsOpen<UILevelUpAndFuncOpen>());
+    }
+
+    [Fact]
     public void TheEmptySceneLeadsToTheNextLevelAndHomeAfterTheLast()
     {
         using var game = TestGame.AtTitle().EnterBareHome();
