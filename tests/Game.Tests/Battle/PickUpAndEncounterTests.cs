@@ -30,7 +30,7 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
 
         Approach(3, 0);
         var keyName = Utils.Text.GetLanguageText(TableRows.Expect<DRItems>(BronzeKey).Name);
-        Assert.Contains(World.FindAll<SceneItemHead>(), head => head.NormalText.Value == $"Locked: needs {keyName} x1");
+        Assert.Contains(World.FindAll<SceneItemHead>(), head => head.NormalText.Value == $"Locked: needs {keyName} ×1");
         Approach(-3, 0);
         Approach(3, 0);
 

@@ -175,6 +175,6 @@ public class SoulCraftTests : SoulScreenTest
         for (var i = 0; i < fodder; i++)
             Player.AddSouling(Plain);
         Player.EquipSouling(Player.SoulingList[0].UID);
-        return game.Open<UIBlacksmithShop>();
+        return game.Open<UIBlacksmithShop>(new Utils.UIParameter.UIBlacksmithShop());
     }
 }

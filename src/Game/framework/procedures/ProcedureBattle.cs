@@ -18,8 +18,23 @@ public sealed class ProcedureBattle : LogicProcedureBaseGame
         curTime = 0;
     }
 
+    /// <summary>
+    /// A won level grants its rewards as it ends, before its result opens: the level-up waits for that screen, on
+    /// which it then shows.
+    /// </summary>
+    protected override bool HoldsLevelUp =>
+        Battle.Shown is { IsGameOver: true } && !ResultScreens.Any(screen => Utils.UI.FindUI(screen) is not null);
+
+    static readonly string[] ResultScreens =
+    [
+        Const.Path.PrefabUI.UIBattleVictory,
+        Const.Path.PrefabUI.UIBattleFail,
+        Const.Path.PrefabUI.UIPowerCardSelect,
+    ];
+
     protected override void OnUpdate(float elapsed, float realElapsed)
     {
+        ReleaseLevelUp();
         if (ClientEntry.Global.battleData.curBattleType != BattleType.Normal)
             return;
         if (Battle.Instance.StartStoryID >= 1)

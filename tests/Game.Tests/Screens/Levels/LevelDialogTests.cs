@@ -54,8 +54,9 @@ public sealed class LevelDialogTests : IDisposable
         game.Click("UI_Level_Sweep");
         game.WaitUntil(() => refusal is null ? game.IsOpen<UIBattleVictory>() : game.Sees(refusal));
 
-        var spent = refusal is null ? 1 : 0;
-        Assert.Equal((tickets - spent, challenges - spent), (Tickets, Player.ChallengesLeft(level)));
+        // The level's drops may hand a ticket back.
+        var (spent, won) = refusal is null ? (1, TicketsSwept()) : (0, 0);
+        Assert.Equal((tickets - spent + won, challenges - spent), (Tickets, Player.ChallengesLeft(level)));
         Assert.True(Player.PhysicalPower >= stamina);
     }
 
@@ -164,6 +165,12 @@ public sealed class LevelDialogTests : IDisposable
             dialog.CloseSelf();
         }
     }
+
+    int TicketsSwept() =>
+        game.Screen<UIBattleVictory>()
+            .List.Data.Cast<AwardItemModel>()
+            .Where(cell => cell.ItemsTable?.Type == (int)ItemType.Sweep)
+            .Sum(cell => cell.ItemsNum);
 
     DRLevel OpenLevel(int levelId)
     {
