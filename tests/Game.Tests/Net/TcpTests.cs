@@ -96,6 +96,30 @@ public class TcpTests : NetTest
         Assert.Contains(Game.Warnings, line => line.Contains("HeartBeatMiss  MissCount 1"));
     }
 
+    [Theory]
+    [InlineData(true, "invalid actionId 1 cmd:10")]
+    [InlineData(false, "msg process 10 has not been registered")]
+    public void OnlyTheBattleSocketHasAHandlerForHeartBeatAnswers(bool battle, string logged)
+    {
+        var answers = Record((ServerResponseEventArgs e) => (e.CmdId, e.ActionId, e.ErrorCode, e.Packet));
+        ClientNetSocketAgentBase socket = battle
+            ? ClientEntry.Socket.CreateSocket<BattleSocket>()
+            : ClientEntry.Socket.CreateSocket<MainGameSocket>();
+        ((LogicNetsocketAgentBase)socket).Connect(Server.Target);
+        Server.Accept();
+        Server.Until(() => socket.IsConnected);
+
+        Server.Write("AB 09 00 06 00 00 00 22 04 08 0A 10 01");
+        var heard = false;
+        void Hear(LogLevel level, string message) => heard |= message.Contains(logged);
+        Log.Written += Hear;
+        Game.ExpectError(logged, () => Server.Until(() => heard));
+        Log.Written -= Hear;
+        Game.Step(2);
+
+        Assert.Equal(battle ? [(10u, 1u, 0u, null)] : [], answers);
+    }
+
     [Fact]
     public void ADestroyedSocketDoesNotComeBack()
     {
