@@ -51,6 +51,28 @@ public class TempleTests : SoulScreenTest
     }
 
     [Fact]
+    public void ARefinedSkillOfAWornItemPassesToTheHeroes()
+    {
+        var soul = Player.AddSouling(Fine);
+        Player.UpdateLiftStatue(soul.UID);
+        Player.EquipSouling(soul.UID);
+        Open();
+        game.Click("IconSoul");
+        game.Click("Souling_Wash");
+        game.Click("TenTimes");
+        var candidates = game.Screen<UIEquipTrain>().conciseList.Data.Cast<ConciseModel>().ToList();
+        var other = candidates.FindIndex(one => one.table?.Id != soul.PassiveSkill);
+        var former = soul.PassiveSkill;
+        game.Click("Candidate(Clone)", nth: other);
+        game.Click("Souling_Write");
+
+        var knight = Player.gameData.HeroList.First(hero => hero.RoleTable.ProfType == 1);
+        Assert.Contains(knight.SoulPassSkill, skill => skill.Id == candidates[other].table!.Id);
+        Assert.DoesNotContain(knight.SoulPassSkill, skill => skill.Id == former);
+        Assert.Empty(game.Unsaved());
+    }
+
+    [Fact]
     public void FourPiecesReachTheSecondStageOfTheirSuit()
     {
         int[] ids = [39101, 39102, 39103, 39104];
