@@ -63,6 +63,7 @@ public sealed class CheckTests : IDisposable
             $"{Append(Traditional, "*Yes*是")}: the key 'Yes' is repeated",
             $"Assets/{Simplified}: the key 'Probe_Alone' is missing",
             $"Assets/{Simplified}: 'Probe_Count' takes the arguments [0], but [0 1] in English",
+            $"{Sheet("Item", """<symbol id="probe" viewBox="0 0 8 8"><rect width="8" height="8" fill="var(--paint)"/></symbol>""")}:2: --paint has neither a value nor a fallback (Item/probe)",
         ];
 
         var findings = Check();
@@ -169,6 +170,15 @@ public sealed class CheckTests : IDisposable
         }
         Write(file, lines);
         SetCell("OpenFuncSys", feature, "Lv", $"{toLevel}");
+    }
+
+    /// <summary>Adds a sheet of art to a folder, its symbols starting on the second line.</summary>
+    /// <returns>The file.</returns>
+    static string Sheet(string folder, string symbols)
+    {
+        var file = $"Art/{folder}/probe.svg";
+        Write(file, ["""<svg xmlns="http://www.w3.org/2000/svg">""", symbols, "</svg>"]);
+        return $"Assets/{file}";
     }
 
     /// <returns>The file and the line's number.</returns>
