@@ -5,6 +5,9 @@ namespace Emberband.Window.Tests;
 
 public sealed class InputTests : WindowTest
 {
+    /// <summary>Where the grid of <see cref="AGridScrollsByWheelAndByDrag"/> lies in the window.</summary>
+    static readonly SKRectI Cells = SKRectI.Create(440, 160, 400, 400);
+
     [Fact]
     public void AClickShorterThanAFrameCountsWhereItWasMade()
     {
@@ -48,11 +51,15 @@ public sealed class InputTests : WindowTest
             .GetAllInChildren<NumberGrid>()[0];
         grid.ResetItems(1000);
         Step(2);
+        using var unscrolled = Window.ReadBack();
 
         Do($"{MoveTo(640, 500)} click 5");
         StepUntil(() => grid.Offset.Y > 0);
         Step(40);
         var afterWheel = grid.Offset.Y;
+        using var wheeled = Window.ReadBack();
+        Assert.True(Count(unscrolled, Cells, pixel => pixel != SKColors.Black) > 1000);
+        Assert.True(unscrolled.Pixels.Zip(wheeled.Pixels).Count(pair => pair.First != pair.Second) > 1000);
 
         Do($"mousedown 1 {MoveTo(640, 470)}");
         StepUntil(() => grid.IsDragging);
