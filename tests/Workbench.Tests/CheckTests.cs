@@ -93,12 +93,15 @@ public sealed class CheckTests : IDisposable
             $"{AddRow("AttributeEx", 901, "RandomAtk", "4;5")}: the range of Attack must span at least 2",
             $"{AddRow("Suit", 901, "SuitNum", "4;2")}: SuitNum must rise",
             $"{AddRow("Souling", 100_001, "Name", "Soul_Name")}: a soul item's id lies from 30001",
+            $"{SetCell("HighLight", 207, "Para", "1048")}: Para must be a level of the Elite difficulty",
             "exactly one item must be named '金币'",
+            "its page needs a row of PassPort selling PassPort",
             "the sign-in needs 7 rows of type 3",
             "feature 11 opens before feature 13",
         ];
         SetCell("RandomShop", FirstId("RandomShop"), "DayLimit", "1");
         AddItem(19907, "Name", "金币");
+        Remove("Tables/Shop.txt", "\t801\t");
         Remove("Tables/Cumulative.txt", "\t307\t");
         MoveFeature(13, toLevel: 20);
 

@@ -8,7 +8,25 @@ sealed class OffersPass : LintPass
     /// <summary>Any limit above 0 means five days.</summary>
     const int GiftDays = 5;
 
-    public override IEnumerable<string> Faults(Content content) => ShopFaults(content).Concat(GiftFaults(content));
+    /// <summary>Pages that sell one store row each, found by its section and kind.</summary>
+    static readonly (StorType Store, ShoppingType? Goods)[] pages =
+    [
+        (StorType.PassPort, ShoppingType.PassPort),
+        (StorType.Privilege, ShoppingType.Normal),
+        (StorType.Privilege, ShoppingType.High),
+        (StorType.LuckDraw, null),
+    ];
+
+    public override IEnumerable<string> Faults(Content content) =>
+        ShopFaults(content).Concat(GiftFaults(content)).Concat(PageFaults(content));
+
+    static IEnumerable<string> PageFaults(Content content)
+    {
+        var rows = content.Rows<DRShop>().Values;
+        foreach (var (store, goods) in pages)
+            if (!rows.Any(row => row.StorType == (int)store && (goods is null || row.ShoppingType == (int)goods)))
+                yield return $"{content.Table(typeof(DRShop))}: its page needs a row of {store}{(goods is null ? "" : $" selling {goods}")}";
+    }
 
     static IEnumerable<string> ShopFaults(Content content)
     {
