@@ -14,7 +14,6 @@ public class ScreenCatalogueTests : UITest
     public void EveryScreenHasItsPathItsParameterAndATemplateThatCarriesItsView()
     {
         Assert.Equal(86, ClientEntry.UIDisplay.Screens.Count);
-        Assert.Equal(86, ClientEntry.UIDisplay.Screens.Count);
         Assert.All(
             ClientEntry.UIDisplay.Screens,
             screen =>
