@@ -18,6 +18,10 @@ public class BackpackTests : InventoryTest
         Assert.Equal([(Gold, 600), (Pebble, 6)], TakeRewards());
         Assert.Equal((0, 6), (Hub.GetItemCount(Parcel), Hub.GetItemCount(Pebble)));
         Assert.Equal(Pebble, backpack.CurItem?.ItemId);
+
+        backpack.AddItem([new(Pebble, 4)]);
+        Assert.Equal([(Pebble, 4)], TakeRewards());
+        Assert.Equal(10, Hub.GetItemCount(Pebble));
         Assert.Empty(Game.Unsaved());
     }
 
@@ -119,6 +123,7 @@ public class BackpackTests : InventoryTest
         Game.Click("UI_Backpack_QualityS");
         backpack.dropDown.Value = 3;
         Assert.Equal("Picked: 2", backpack.PickedNum.Value);
+        Assert.Equal(2, backpack.PickIndex().Distinct().Count(index => index >= 0));
         backpack.dropDown.Value = 1;
         Assert.Equal("Picked: 1", backpack.PickedNum.Value);
 

@@ -91,6 +91,9 @@ public sealed partial class UIBackpack
         RefreshData();
     }
 
+    /// <summary>Where the picked items stand in the grid, in the order that they were picked.</summary>
+    public List<int> PickIndex() => [.. pickEquip.Select(soul => equipList.IndexOf(soul))];
+
     static void Ask(string question, Action onConfirm) =>
         Utils.UI.OpenMessage(
             "MsgBox_DecompositionTips",

@@ -58,6 +58,10 @@ public sealed partial class UIBackpack : UIDisplay<DataUIBackpack>
 
     public void OnClickEquipBtn() => TurnTo(souls: true);
 
+    /// <summary>Grants a list through the reward pop-up, which saves before it shows it.</summary>
+    public void AddItem(List<SaveCommonPair> data) =>
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIReward, new Utils.UIParameter.UIReward { rewardList = data });
+
     public void OnClickEquip()
     {
         if (CurEquip is not { } soul)
