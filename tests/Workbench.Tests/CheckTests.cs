@@ -94,6 +94,8 @@ public sealed class CheckTests : IDisposable
             $"{AddRow("Suit", 901, "SuitNum", "4;2")}: SuitNum must rise",
             $"{AddRow("Souling", 100_001, "Name", "Soul_Name")}: a soul item's id lies from 30001",
             $"{SetCell("HighLight", 207, "Para", "1048")}: Para must be a level of the Elite difficulty",
+            $"{SetCell("SevenDaysChallenge", FirstId("SevenDaysChallenge"), "Type", "8")}: its Type is the day",
+            "no Knight of rarity B can visit as an adventurer",
             "exactly one item must be named '金币'",
             "its page needs a row of PassPort selling PassPort",
             "the sign-in needs 7 rows of type 3",
@@ -101,6 +103,7 @@ public sealed class CheckTests : IDisposable
         ];
         SetCell("RandomShop", FirstId("RandomShop"), "DayLimit", "1");
         AddItem(19907, "Name", "金币");
+        SetCell("Role", 21031, "Rarity", "2");
         Remove("Tables/Shop.txt", "\t801\t");
         Remove("Tables/Cumulative.txt", "\t307\t");
         MoveFeature(13, toLevel: 20);

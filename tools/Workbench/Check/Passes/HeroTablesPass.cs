@@ -10,7 +10,11 @@ sealed class HeroTablesPass : LintPass
     const int ExtraKinds = 9;
 
     public override IEnumerable<string> Faults(Content content) =>
-        StarterFaults(content).Concat(AwakeningFaults(content)).Concat(PoolFaults(content)).Concat(BandFaults(content));
+        StarterFaults(content)
+            .Concat(VisitorFaults(content))
+            .Concat(AwakeningFaults(content))
+            .Concat(PoolFaults(content))
+            .Concat(BandFaults(content));
 
     /// <summary>A fallen hero of <c>Death</c> leaves the roster, and an empty roster is refilled only at the next load.</summary>
     static IEnumerable<string> StarterFaults(Content content)
@@ -21,6 +25,18 @@ sealed class HeroTablesPass : LintPass
             && (starter.Type != (int)RoleType.Player || starter.Death)
         )
             yield return $"{place}: the starting hero must be collectable, and must not leave the roster when it falls";
+    }
+
+    /// <summary>A wandering visitor shares a profession with the team, and is of the plain or the strong rarity.</summary>
+    static IEnumerable<string> VisitorFaults(Content content)
+    {
+        var heroes = content.Rows<DRRole>().Values.Where(row => row.Type == (int)RoleType.Player).ToList();
+        foreach (var profession in Enum.GetValues<ProfessionType>())
+        foreach (var rarity in (HeroQuality[])[HeroQuality.B, HeroQuality.A])
+        {
+            if (!heroes.Exists(row => row.ProfType == (int)profession && row.Rarity == (int)rarity))
+                yield return $"{content.Table(typeof(DRRole))}: no {profession} of rarity {rarity} can visit as an adventurer";
+        }
     }
 
     /// <summary>The first rising run of stars in the file sets the highest star of every hero.</summary>

@@ -16,6 +16,10 @@ sealed class LaddersPass : LintPass
         if (!calendar.SequenceEqual(Enumerable.Range(1, Days).Select(day => (float)day)))
             yield return $"{content.Table(typeof(DRCumulative))}: the sign-in needs {Days} rows of type 3, days 1 to {Days} in order";
 
+        foreach (var line in content.Table(typeof(DRSevenDaysChallenge)).Rows)
+            if (line.Parse<DRSevenDaysChallenge>() is { Type: < 1 or > Days })
+                yield return $"{line}: its Type is the day of the challenge, 1 to {Days}";
+
         if (Rising(content.Rows<DRMedal>().Values.Select(row => row.Requirement)) is false)
             yield return $"{content.Table(typeof(DRMedal))}: Requirement must rise from above 0";
         if (Rising(content.Rows<DRVitality>().Values.Select(row => row.Vitality)) is false)
