@@ -128,6 +128,11 @@ public class CampTests
 
         Assert.True(Player.gameData.IsCampsite);
         Assert.False(game.IsOpen<UIGamingCareer>());
+        game.Step();
+        Assert.Equal(
+            TableRows.Expect<DRAudio>((int)Audio.AudioIDType.MainSceneBgm).Key,
+            ClientEntry.LogicSound.CurrentMusic
+        );
     }
 
     [Fact]
