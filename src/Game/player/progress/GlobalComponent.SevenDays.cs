@@ -14,15 +14,18 @@ public sealed partial class GlobalComponent
     public List<SaveCommonPair> SevenDayReceive => saveData.SevenDayReceive;
     public SaveSevenDayChallenge SevenDaysChallenge => saveData.SevenDaysChallenge;
 
-    /// <summary>Counts today as a sign-in day, if that is still due.</summary>
+    /// <summary>Counts today as a sign-in day, if that is still due, and saves: a quit at once keeps the day.</summary>
     public void SignInGame()
     {
         if (SignInDay >= SignInDays || !IsAnotherSignIn)
             return;
 
-        saveData.SignInDay++;
-        saveData.IsAnotherSignIn = false;
-        InitChallenge();
+        SaveAfter(() =>
+        {
+            saveData.SignInDay++;
+            saveData.IsAnotherSignIn = false;
+            InitChallenge();
+        });
     }
 
     /// <summary>Records the claim of a day's reward. A second claim of a day always makes it doubled.</summary>

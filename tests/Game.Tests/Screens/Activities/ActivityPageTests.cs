@@ -135,6 +135,13 @@ public class ActivityPageTests : ActivityTest
         Assert.Equal((10, 0, false), (Hub.PrayData.Count, Hub.PrayAward.Count, Hub.IsPraing));
     }
 
+    [Fact]
+    public void ASignInIsInTheFileAsSoonAsItCounts()
+    {
+        Assert.Equal((1, 1), (Hub.SignInDay, Game.SaveOnDisk.SignInDay));
+        Assert.Empty(Game.Unsaved());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
