@@ -68,6 +68,24 @@ public sealed class CastTests : ArenaTest
     }
 
     [Fact]
+    public void AChainNeitherTravelsNorHurtsWhileTheGameIsPaused()
+    {
+        var (hero, enemy) = (arena.Hero(1, 1), arena.Monster(5, 1));
+        arena.Cast(hero, Damage(SkillShape.Chain, "Chain", [0, 5, 0], speed: 0.1f), enemy);
+        game.Step(3);
+        var chain = EffectsInUse.Single();
+        ClientEntry.Base.PauseGame();
+        game.Step();
+        var held = chain.Position;
+        game.Step(120);
+        Assert.Equal((held, 0), (chain.Position, enemy.Lost()));
+
+        ClientEntry.Base.ResumeGame();
+        game.WaitUntil(() => chain.poolState);
+        Assert.Equal(10, enemy.Lost());
+    }
+
+    [Fact]
     public void ADashCoversItsWholeDistanceAndHurtsEachEnemyOnce()
     {
         var hero = arena.Hero(1, 1);
