@@ -15,6 +15,9 @@ public sealed unsafe class GameWindow : IDisposable
     const string IconSprite = "Backdrop/icon";
     const int IconSide = 128;
 
+    /// <summary>How the library reports that the driver has no OpenGL, or none of the version or format asked for.</summary>
+    static readonly string[] ContextRefusals = ["GLFW: Error: 65542 ", "GLFW: Error: 65543 ", "GLFW: Error: 65545 "];
+
     readonly Atlas atlas = new(new GpuTextures());
     readonly GpuRenderer renderer;
     readonly WindowInput input;
@@ -149,15 +152,22 @@ public sealed unsafe class GameWindow : IDisposable
         return bitmap;
     }
 
-    /// <summary>The library only warns when it gets no window, and then crashes, so this is the place to leave.</summary>
+    /// <summary>
+    /// The library only warns when it gets no window, and then crashes, so this is the place to leave. Where the driver
+    /// refuses the context, it crashes before it warns, so the refusal itself must do.
+    /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
+        const string NoDisplay = "found no display. Start it from a desktop session, or set DISPLAY";
+        const string NoUsableGL = "needs OpenGL 3.3. Install or update your graphics driver";
+
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
         var advice = message switch
         {
-            "GLFW: Failed to initialize GLFW" => "found no display. Start it from a desktop session, or set DISPLAY",
-            "GLFW: Failed to initialize Window" => "needs OpenGL 3.3. Install or update your graphics driver",
+            "GLFW: Failed to initialize GLFW" => NoDisplay,
+            "GLFW: Failed to initialize Window" => NoUsableGL,
+            _ when !Raylib.IsWindowReady() && ContextRefusals.Any(message.StartsWith) => NoUsableGL,
             _ => null,
         };
 

@@ -1,17 +1,25 @@
+using System.Text.RegularExpressions;
+
 namespace Emberband.Window.Tests;
 
 public sealed class ProcessTests : ProcessTest
 {
-    [Fact]
-    public void WithoutADisplayItSaysSoInOneLine()
+    /// <param name="value">Null to unset the variable.</param>
+    [Theory]
+    [InlineData("DISPLAY", null, "no display")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "needs OpenGL 3.3")]
+    public void WithoutADisplayOrAUsableDriverItSaysSoInOneLine(string variable, string? value, string words)
     {
-        Game.StartInfo.Environment.Remove("DISPLAY");
+        if (value is null)
+            Game.StartInfo.Environment.Remove(variable);
+        else
+            Game.StartInfo.Environment[variable] = value;
 
         Game.Start();
 
         Assert.True(Game.WaitForExit(Patience));
         Assert.Equal(1, Game.ExitCode);
-        Assert.Matches(@"\A[^\n]*no display[^\n]*\n\z", Game.StandardError.ReadToEnd());
+        Assert.Matches($@"\A[^\n]*{Regex.Escape(words)}[^\n]*\n\z", Game.StandardError.ReadToEnd());
     }
 
     [Fact]
