@@ -11,6 +11,9 @@ sealed class ItemsPass : RowPass<DRItems>
         if (row.IsShow == (int)ShowItemType.Show && row.Overlay < 1)
             yield return "an item that shows in the bag needs an Overlay";
 
+        if (content.Rows<DRDrop>().GetValueOrDefault(row.DropId) is { } drop)
+            yield return ContentsFault(type, drop.AllEntries(), content);
+
         yield return type switch
         {
             ItemType.Gold
@@ -28,4 +31,19 @@ sealed class ItemsPass : RowPass<DRItems>
             _ => null,
         };
     }
+
+    /// <summary>A drawing makes the soul item that its contents end with; a piece names the one thing it completes.</summary>
+    static string? ContentsFault(ItemType type, List<SaveCommonPair> contents, Content content) =>
+        type switch
+        {
+            ItemType.SoulDrawing
+                when contents is not [.., var soul]
+                    || content.Rows<DRSouling>().GetValueOrDefault(soul.id) is not { MakeMaterial.Count: > 0 } =>
+                "a drawing's contents must end with a soul item that has MakeMaterial",
+            ItemType.Debris
+                when contents is not [{ value: 1 } whole] || !content.Rows<DRItems>().ContainsKey(whole.id) =>
+                "a piece names one item, once, that it completes",
+            ItemType.Complex when contents is not [{ value: 1 }] => "a piece names one thing, once, that it completes",
+            _ => null,
+        };
 }

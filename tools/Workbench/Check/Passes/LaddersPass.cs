@@ -20,6 +20,25 @@ sealed class LaddersPass : LintPass
             if (line.Parse<DRSevenDaysChallenge>() is { Type: < 1 or > Days })
                 yield return $"{line}: its Type is the day of the challenge, 1 to {Days}";
 
+        var medals = content.Rows<DRSevenDaysChallenge>().Values.Sum(task => task.Medal);
+        if (
+            content.Table(typeof(DRMedal)).Rows.LastOrDefault() is { } last
+            && last.Parse<DRMedal>() is { } top
+            && top.Requirement > medals
+        )
+            yield return $"{last}: its last node needs {top.Requirement} medals, but the tasks give {medals}";
+        foreach (var type in (CumulativeType[])[CumulativeType.Recharge, CumulativeType.Diamond])
+        {
+            var lines = content
+                .Table(typeof(DRCumulative))
+                .Rows.Select(line => (Line: line, Row: line.Parse<DRCumulative>()))
+                .Where(pair => pair.Row?.Type == (int)type)
+                .ToList();
+            foreach (var (before, after) in lines.Zip(lines.Skip(1)))
+                if (after.Row!.TargerNum <= before.Row!.TargerNum)
+                    yield return $"{after.Line}: the targets of {type} must rise";
+        }
+
         if (Rising(content.Rows<DRMedal>().Values.Select(row => row.Requirement)) is false)
             yield return $"{content.Table(typeof(DRMedal))}: Requirement must rise from above 0";
         if (Rising(content.Rows<DRVitality>().Values.Select(row => row.Vitality)) is false)

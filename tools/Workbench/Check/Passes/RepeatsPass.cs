@@ -12,6 +12,7 @@ sealed class RepeatsPass : LintPass
             Column<DRRedeemCode>(nameof(DRRedeemCode.Code)),
             Column<DRPlayer>(nameof(DRPlayer.OpenSystem)),
             Column<DRHeroFC>(nameof(DRHeroFC.Type)),
+            Column<DRAchievement>(nameof(DRAchievement.Behind_Id)).Where(cell => cell.Text is not ("" or "0")),
             Column<DRShop>(nameof(DRShop.GoolePayID)).Concat(Column<DRGift>(nameof(DRGift.GoolePayID))),
         ];
         return unique.SelectMany(Repeats);
