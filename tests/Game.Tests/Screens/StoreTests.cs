@@ -97,6 +97,48 @@ public sealed class StoreTests : IDisposable
         Assert.Empty(Player.ShopList);
     }
 
+    [Fact]
+    public void AGiftOfChanceIsSoldWholeAndNeverOpenedOnTheSpot()
+    {
+        const int Purse = 19990;
+        TableFixture.Add(
+            new DRItems
+            {
+                Id = Purse,
+                Name = "Item_CoinPurse",
+                Type = (int)ItemType.Gift,
+                Icon = "coin-purse",
+                Quality = 2,
+                DropId = Bag,
+                IsShow = 1,
+                Overlay = 9999,
+            },
+            Row(1, StorType.Shop, ShoppingType.Item, Purse, CurrencyType.Gold)
+        );
+        var (gold, stones) = (Player.Gold, Whetstones);
+        Open(StorType.Shop);
+        game.Click("Buy");
+        Assert.False(game.Screen<UIStore>().PurchaseInfo.useBtn.Active);
+        game.Click("buyBtn");
+
+        Assert.Equal((gold - 700, stones, 1), (Player.Gold, Whetstones, Player.GetItemCount(Purse)));
+        AssertKeptOnQuitting();
+    }
+
+    [Fact]
+    public void AGiftThatSoldOutWhileItsPanelWasOpenIsRefusedForNothing()
+    {
+        TableFixture.Add(Row(1, StorType.Gift, ShoppingType.GiftBag, Bag, CurrencyType.Gold, ShopPurchaseType.Day));
+        var (gold, stones) = (Player.Gold, Whetstones);
+        Open(StorType.Gift);
+        game.Click("CheckInfo");
+        Player.UpdateShop(1, 1);
+        game.Click("BuyGift");
+
+        Assert.True(game.Sees("Tips_ReachMax"));
+        Assert.Equal((gold, stones), (Player.Gold, Whetstones));
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 2)]
