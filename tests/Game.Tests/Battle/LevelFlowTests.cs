@@ -78,6 +78,7 @@ public sealed class LevelFlowTests : LevelTest
         var battle = Enter(Level(PassType.ReachTarget), "", Knight, Archer);
         Kill(battle.RoleList);
         game.WaitUntil(() => battle.WillGameOver);
+        Assert.Equal(0, battle.RoleAdvLifeRate);
 
         battle.ResurrectionAll(1);
         game.WaitUntil(() => battle is { RoleList.Count: 2, TeamLeader: not null });
