@@ -42,9 +42,13 @@ public abstract class SoulScreenTest : IDisposable
             BlueprintMatExp = 100,
         };
 
-    /// <summary>Quits without another save, and comes back.</summary>
+    /// <summary>
+    /// Finds nothing that a sudden end of the game would lose, then quits and comes back. Whether an item has been
+    /// looked at waits for the next save.
+    /// </summary>
     protected SoulingModel AfterRelaunch(SoulingModel soul)
     {
+        Assert.DoesNotContain(game.Unsaved(), change => !change.EndsWith(".isnew", StringComparison.Ordinal));
         game.Relaunch().EnterHome();
         return Player.SoulingList.Single(kept => kept.UID == soul.UID);
     }

@@ -19,7 +19,12 @@ public abstract class ActivityTest : InventoryTest
         return Game.Screen<TPage>();
     }
 
-    protected void ComeBack(TimeSpan after = default) => Game.Relaunch(after).EnterHome();
+    /// <summary>Finds nothing that a sudden end of the game would lose, then quits and comes back.</summary>
+    protected void ComeBack(TimeSpan after = default)
+    {
+        Assert.Empty(Game.Unsaved());
+        Game.Relaunch(after).EnterHome();
+    }
 
     protected void AssertTold(string tip)
     {

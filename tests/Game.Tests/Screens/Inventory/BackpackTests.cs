@@ -39,6 +39,7 @@ public class BackpackTests : InventoryTest
 
         Assert.Equal([(Gold, 100)], TakeRewards());
         Assert.True(Game.Sees("UI_Backpack_ItemsIsNull"));
+        Assert.Empty(Game.Unsaved());
         Game.Relaunch().EnterHome();
         Assert.Equal((gold + 100, 0), (Hub.Gold, Hub.GetItemCount(Pebble)));
     }
