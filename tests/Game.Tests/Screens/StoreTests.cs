@@ -84,6 +84,43 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void ARandomSlotSellsOnceAndARefreshIsPaidInGold()
+    {
+        TableFixture.Clear<DRRandomShop>();
+        TableFixture.Add(
+            new DRRandomShop
+            {
+                Id = 1,
+                Name = "Item_CoinPurse",
+                ProductId = Whetstone,
+                Num = 5,
+                Quality = 2,
+                Type = (int)CurrencyType.Gold,
+                Price = 300,
+                Weight = 1,
+                Level = [1, 999],
+            }
+        );
+        TableFixture.Set(ConstType.RandomShopCostNum, 1000);
+        Player.UpdateRandomShop();
+        var (gold, stones) = (Player.Gold, Whetstones);
+        Open(StorType.RandomShop);
+        game.Click("Buy");
+        game.Click("buyBtn");
+        game.Screen<UIReward>().CloseSelf();
+        Assert.Equal((gold - 300, stones + 5), (Player.Gold, Whetstones));
+        AssertKeptOnQuitting();
+
+        game.Screen<UIStore>().OpenPurchaseWindow(Wares.Of(Player.RandomShopList[0])!);
+        Assert.True(game.Sees("Tips_ReachMax"));
+        game.Click("Refresh");
+
+        Assert.Equal((gold - 1300, stones + 5), (Player.Gold, Whetstones));
+        Assert.All(Player.RandomShopList, slot => Assert.Equal(0, slot.shopPurchaseNum));
+        AssertKeptOnQuitting();
+    }
+
+    [Fact]
     public void GoodsThatLeftTheStoreAreNotSold()
     {
         TableFixture.Add(Row(1, StorType.Shop, ShoppingType.Item, Whetstone, CurrencyType.Gold));
