@@ -75,6 +75,7 @@ public class SoulCraftTests : SoulScreenTest
         Assert.InRange(smithy.soulmodel!.Table.Star, int.Parse(star) - (chance == "100%" ? 0 : 1), int.Parse(star));
         Assert.Equal(12 - Math.Min(picks, 10) + 1, Player.SoulingList.Count);
         Assert.Equal(iron - 5, Player.GetItemCount(Iron));
+        Assert.Empty(game.Unsaved());
     }
 
     [Fact]
