@@ -92,6 +92,7 @@ public class TaskAndBoxTests : ActivityTest
         Game.Click("Achievement_Upgrade");
         Assert.Equal((2, 0, 3), (Saved.AchievementLevel, Saved.AchievementPoints, Saved.achievementData[1].normolNum));
         Assert.True(hero.FightPower > power);
+        Assert.Empty(Game.Unsaved());
 
         Game.Click("Achievement_To");
         Game.Settle();
