@@ -223,14 +223,18 @@ public sealed class StoreTests : IDisposable
     [InlineData("Buy", 5)]
     [InlineData("Close", 0)]
     [InlineData("Dimmer", 0)]
+    [InlineData("Comm_GoThere", 0)]
     public void EveryWayOutOfAGuidedGiftAnswersTheGuideOnce(string way, int granted)
     {
-        TableFixture.Add(Gift(99, CurrencyType.Diamond, 10));
+        TableFixture.Add(Gift(99, CurrencyType.Diamond, way == "Comm_GoThere" ? Player.Diamond + 1 : 10));
         var (answers, stones) = (0, Whetstones);
         game.Open<UIPushGift>(new Parameter.UIPushGift { id = 99, _callback = () => answers++ });
+        if (way == "Comm_GoThere")
+            game.Click("Buy");
         game.Click(way);
+        game.Settle();
 
-        Assert.Equal((1, stones + granted), (answers, Whetstones));
+        Assert.Equal((false, 1, stones + granted), (game.IsOpen<UIPushGift>(), answers, Whetstones));
         if (granted > 0)
             AssertKeptOnQuitting();
     }
