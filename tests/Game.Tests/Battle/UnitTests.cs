@@ -75,6 +75,24 @@ public class UnitTests : ArenaTest
     }
 
     [Fact]
+    public void EachCastGetsTheWholeWaitForItsEvent()
+    {
+        arena.Hero(1, 1, new() { Hp = 1_000_000 });
+        var skill = arena.Add(new DRSkill { SkillType = (int)Const.TableDefine.Skill.Type.Damage, CD = 1 });
+        var monster = arena.Monster(2, 1, new() { SkillList = [skill], SearchRange = 5 });
+
+        List<float> casts = [];
+        for (var cast = 0; cast < 8; cast++)
+        {
+            game.WaitUntil(() => monster.skillState == ActorBase.SkillState.Skill);
+            casts.Add(game.WaitUntil(() => monster.skillState != ActorBase.SkillState.Skill));
+        }
+
+        // The first cast blends in from another clip, so only those that follow it are alike.
+        Assert.All(casts[1..], seconds => Assert.Equal(casts[1], seconds, 0.05f));
+    }
+
+    [Fact]
     public void AHeroStunnedWhileChargingFreezesAndLosesTheCastAndTenEnergy()
     {
         var stun = new DRBuff
