@@ -102,6 +102,8 @@ public sealed class CheckTests : IDisposable
             $"{SetCell("Medal", 7, "Requirement", "99999")}: its last node needs 99999 medals",
             $"{SetCell("Cumulative", 209, "TargerNum", "1")}: the targets of Diamond must rise",
             $"{SetCell("Items", 10081, "DropId", FirstId("Drop").ToString())}: a piece names one item, once",
+            $"Assets/Tables/Gift.txt:3: the column kinds must read",
+            $"Assets/Tables/Gift.txt:4: the column Name is not explained",
             "exactly one item must be named '金币'",
             "its page needs a row of PassPort selling PassPort",
             "the sign-in needs 7 rows of type 3",
@@ -109,6 +111,8 @@ public sealed class CheckTests : IDisposable
         ];
         SetCell("RandomShop", FirstId("RandomShop"), "DayLimit", "1");
         AddItem(19907, "Name", "金币");
+        SetHeaderCell("Gift", line: 3, column: "Icon", "int");
+        SetHeaderCell("Gift", line: 4, column: "Name", "");
         SetCell("Role", 21031, "Rarity", "2");
         Remove("Tables/Shop.txt", "\t801\t");
         Remove("Tables/Cumulative.txt", "\t307\t");
@@ -152,6 +156,17 @@ public sealed class CheckTests : IDisposable
         lines[index] = string.Join('\t', cells);
         Write(file, lines);
         return $"Assets/{file}:{index + 1}: row {id}";
+    }
+
+    /// <param name="line">The header line, from 1.</param>
+    static void SetHeaderCell(string table, int line, string column, string cell)
+    {
+        var file = $"Tables/{table}.txt";
+        var lines = File.ReadAllLines(AssetFiles.FullPath(file));
+        var cells = lines[line - 1].Split('\t');
+        cells[Array.IndexOf(lines[1].Split('\t'), column)] = cell;
+        lines[line - 1] = string.Join('\t', cells);
+        Write(file, lines);
     }
 
     static int FirstId(string table) =>

@@ -18,10 +18,26 @@ sealed class TableLayoutPass : LintPass
             yield return $"{table}:1: the file must begin with {Utils.Table.HeaderLines} header lines";
         else if (table.Lines[1] != string.Join('\t', names))
             yield return $"{table}:2: the column names are not those of {table.RowType.Name}";
+        else
+        {
+            string[] kinds = ["#", .. table.Columns.Select(KindOf)];
+            if (table.Lines[2] != string.Join('\t', kinds))
+                yield return $"{table}:3: the column kinds must read {string.Join(' ', kinds[1..])}";
+            var explanations = table.Lines[3].Split('\t');
+            foreach (
+                var column in table.Columns.Where(column => explanations.ElementAtOrDefault(column.Cell) is null or "")
+            )
+                yield return $"{table}:4: the column {column.Name} is not explained";
+        }
 
         foreach (var row in table.Rows.Where(row => row.Cells.Length != names.Length))
             yield return row.Cells.Length < names.Length
                 ? $"{row}: the row ends before its column {names[row.Cells.Length]}"
                 : $"{row}: {row.Cells.Length} cells, where the table has {names.Length}";
     }
+
+    static string KindOf(TableColumn column) =>
+        column.Key is { } key ? $"map<{key.Name},{column.Value.Name}>"
+        : column.IsCollection ? $"{column.Value.Name}[]"
+        : column.Value.Name;
 }
