@@ -171,6 +171,25 @@ public sealed class LoadingTests : PlayerTest
         Assert.Equal(99, OnDisk.PlayerLevel);
     }
 
+    [Theory]
+    [InlineData("", "MsgBox_SaveLost")]
+    [InlineData("Ada", "MsgBox_SaveRestored")]
+    public void ThePlayerIsToldOfADamagedSaveOnceTheyCanReadIt(string previousName, string notice)
+    {
+        if (previousName.Length > 0)
+            File.WriteAllBytes(SavePath + ".previous", SaveFormat.Encode(new() { yourName = previousName }));
+        File.WriteAllText(SavePath, "not base64!");
+
+        Assert.True(Player.LoadData());
+        Game.Step(2);
+        // A named player is told in the main scene, as leaving the title closes every box.
+        Assert.Equal(previousName.Length == 0, Game.Sees(notice));
+        Player.RegisterUpdate();
+        Game.WaitUntil(() => Game.Sees(notice));
+
+        Assert.Equal(previousName, OnDisk.yourName);
+    }
+
     [Fact]
     public void ASaveThatCannotBeOpenedIsNotANewGame()
     {
