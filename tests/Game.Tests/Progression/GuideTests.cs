@@ -19,6 +19,7 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
         var secondBegan = false;
         Guide.AddCheckGuideID(Second, Settings, () => secondBegan = true, false);
         Guide.AddCheckGuideID(First, Settings, null, false);
+        Guide.AddCheckGuideID(Second, Settings, null, false);
         Assert.True(Guide.CheckGuide(null));
         Assert.False(Guide.CheckGuide(null));
         game.Wait(2);

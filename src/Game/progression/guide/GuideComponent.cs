@@ -41,8 +41,11 @@ public sealed class GuideComponent : IFrameworkComponent
         if (Utils.Table.Load<DRGuide>(id) is not { } row || !SuitsPlatform(row))
             return false;
 
-        guideList.RemoveAll(pending => pending.id == id);
-        guideList.Add(new GuideInfo(id, target, row, callback));
+        // A step offered again takes the new target, and keeps what was to run when it shows.
+        var earlier = guideList.Find(pending => pending.id == id);
+        if (earlier is not null)
+            guideList.Remove(earlier);
+        guideList.Add(new GuideInfo(id, target, row, callback ?? earlier?.callback));
         guideList.Sort(static (a, b) => a.id.CompareTo(b.id));
         return row.AutoPlay && IsDue(row) && CheckGuide(null);
     }
