@@ -35,6 +35,11 @@ public class TempleTests : SoulScreenTest
         game.Click("btnHighLight");
         Assert.Contains(cap, temple.soulingEquip);
         Assert.False(temple.selectAttribute.Object.Active);
+
+        var shown = temple.soulingEquip.ToList();
+        game.Click("ALL");
+        game.Click("火元素");
+        Assert.Equal(shown, temple.soulingEquip);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ sealed class SoulRecipes : ScreenRecipes
         Temple("", _ => { });
         Temple("compare", game => game.Click("BagSoul(Clone)"));
         Temple("totals", game => game.Click("Souling_CheckAtt"));
+        Temple("elements", game => game.Click("ALL"));
         Temple(
             "intensify",
             game =>

@@ -54,6 +54,9 @@ public sealed partial class UISoulingPalace
         InitSoulBag();
     }
 
+    /// <summary>The element dropdown only shows the elements: the bag is never narrowed by one.</summary>
+    public void SelectElement(int option) { }
+
     public void SelectAttribute(int option)
     {
         selecttype = option + 1;
