@@ -104,6 +104,8 @@ public sealed class CheckTests : IDisposable
             $"{SetCell("Items", 10081, "DropId", FirstId("Drop").ToString())}: a piece names one item, once",
             $"Assets/Tables/Gift.txt:3: the column kinds must read",
             $"Assets/Tables/Gift.txt:4: the column Name is not explained",
+            $"Assets/{English}: 'Probe_Han' is Chinese",
+            $"Assets/{Simplified}: 'Probe_Key' reads as the key 'UI_Privacy_English'",
             "exactly one item must be named '金币'",
             "its page needs a row of PassPort selling PassPort",
             "the sign-in needs 7 rows of type 3",
@@ -111,6 +113,8 @@ public sealed class CheckTests : IDisposable
         ];
         SetCell("RandomShop", FirstId("RandomShop"), "DayLimit", "1");
         AddItem(19907, "Name", "金币");
+        Append(English, "*Probe_Han*中文");
+        Append(Simplified, "*Probe_Key*UI_Privacy_English");
         SetHeaderCell("Gift", line: 3, column: "Icon", "int");
         SetHeaderCell("Gift", line: 4, column: "Name", "");
         SetCell("Role", 21031, "Rarity", "2");

@@ -36,7 +36,7 @@ static class LayoutFaults
         var localization = ClientEntry.Localization;
         if (shown.Contains('_') && !shown.Contains(' ') && localization.Has(shown))
             return "is a text key, not its text";
-        if (localization.Language == Language.English && shown.Any(IsHan) && !endonyms.Contains(shown))
+        if (localization.Language == Language.English && shown.Any(WordingPass.IsHan) && !endonyms.Contains(shown))
             return "is Chinese on an English screen";
         return null;
     }
@@ -49,8 +49,6 @@ static class LayoutFaults
 
     /// <summary>Each language is offered in its own words.</summary>
     static readonly HashSet<string> endonyms = ["简体中文", "繁體中文"];
-
-    static bool IsHan(char letter) => letter is >= '\u4E00' and <= '\u9FFF' or >= '\u3400' and <= '\u4DBF';
 
     static bool IsOnScreenCanvas(Behaviour behaviour) =>
         behaviour.IsRunning
