@@ -76,6 +76,19 @@ public class ActivityPageTests : ActivityTest
     }
 
     [Fact]
+    public void AWinStillOwedIsPaidBeforeTheNextDraw()
+    {
+        var board = LuckyDraw.CurrentBoard();
+        LuckyDraw.Draw(board);
+        var owed = TableRows.ParseReward(Hub.LuckyData.DrawAward);
+        LuckyDraw.Draw(board);
+
+        Assert.Equal([(owed.id, owed.value)], TakeRewards());
+        Assert.NotEqual("", Hub.LuckyData.DrawAward);
+        Assert.Empty(Game.Unsaved());
+    }
+
+    [Fact]
     public void TheHighlightLandsOnThePrizeAndTwelveDrawsWinEveryPrizeOnce()
     {
         var page = OpenPage<UILuckyDraw>(ActivityType.LuckDraw);
