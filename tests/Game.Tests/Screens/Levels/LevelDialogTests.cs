@@ -74,6 +74,21 @@ public sealed class LevelDialogTests : IDisposable
     }
 
     [Fact]
+    public void TheStoreLeavesTheLevelAndReturnsHome()
+    {
+        game.Open<UISelectLevel>();
+        OpenLevel(ThreeStarLevel);
+
+        game.Click("Store");
+        game.WaitUntil(game.IsOpen<UIStore>);
+        Assert.False(game.IsOpen<UILevelInfor>() || game.IsOpen<UISelectLevel>());
+
+        game.Click("Back");
+        game.Settle();
+        Assert.True(game.IsOpen<UIMain>() && game.Screen<UIMain>().IsTopActive());
+    }
+
+    [Fact]
     public void TheBossLeadsTheEnemiesAndHasACard()
     {
         OpenLevel(1008);

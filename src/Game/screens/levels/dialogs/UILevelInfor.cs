@@ -75,11 +75,14 @@ public sealed partial class UILevelInfor : UIDisplay<DataUILevelInfor>
         CloseSelf();
     }
 
+    /// <summary>Leaves the level for the store. Home stays beneath it, for the store has nowhere else to return to.</summary>
     public void OpenStore()
     {
         reset = true;
-        if (StoreShortcut.Open())
-            Utils.UI.CloseAll();
+        if (!StoreShortcut.Open())
+            return;
+        Utils.UI.DeleteUI(PrefabUI.UISelectLevel);
+        CloseSelf();
     }
 
     public void OnClickBossBounty()
