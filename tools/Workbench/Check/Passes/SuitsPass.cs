@@ -8,6 +8,7 @@ sealed class SuitsPass : RowPass<DRSuit>
     const int FirstElementKey = 31;
     const int LastElementKey = 62;
     const int MostEffectsOnTop = 2;
+    const int Pieces = 8;
 
     protected override IEnumerable<string?> Check(DRSuit row, Content content)
     {
@@ -25,6 +26,13 @@ sealed class SuitsPass : RowPass<DRSuit>
             foreach (var (key, effect) in tiers[tier])
                 yield return EffectFault(key, effect, content);
         }
+
+        var pieces = row.SoulingID.Select(content.Rows<DRSouling>().GetValueOrDefault).OfType<DRSouling>().ToList();
+        if (
+            pieces.DistinctBy(piece => piece.PartType).Count() != Pieces
+            || pieces.DistinctBy(piece => piece.Type).Count() != 1
+        )
+            yield return $"a suit needs items of one profession for all {Pieces} parts";
 
         foreach (var soul in row.SoulingID)
         {
