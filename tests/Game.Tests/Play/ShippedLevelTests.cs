@@ -22,6 +22,7 @@ public sealed class ShippedLevelTests
     public void ANewPlayerIsLedFromTheTitleThroughTheFirstChapter()
     {
         using var game = TestGame.AtTitle(Playthrough.NewPlayer);
+        var misreadings = new Misreadings(game);
 
         var attempts = new Playthrough(game).Until(EndOfChapterOne).ToList();
 
@@ -29,6 +30,7 @@ public sealed class ShippedLevelTests
             attempts.GroupBy(attempt => attempt.Level, (_, tries) => tries.Last()),
             attempt => Assert.True(attempt.Report.IsPerfect, $"{attempt.Level.Id}: {attempt.Report}")
         );
+        Assert.Empty(misreadings.Found);
         var roster = ClientEntry.Global.gameData.HeroList.Count;
         game.Relaunch().EnterHome();
         Assert.Equal(

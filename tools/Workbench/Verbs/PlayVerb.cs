@@ -39,6 +39,7 @@ sealed class PlayVerb : Verb
             using var game = TestGame.AtTitle(Playthrough.NewPlayer with { Seed = arguments.Number("seed", 1) });
             var last = arguments.Number("until", Const.TableDefine.LevelMode.Common.Chapters()[^1].LevelIds[^1]);
             var playthrough = new Playthrough(game) { Trace = arguments.Has("trace") ? Console.WriteLine : null };
+            var misreadings = new Misreadings(game);
             foreach (var (level, playerLevel, power, report) in playthrough.Until(last))
             {
                 played++;
@@ -46,6 +47,8 @@ sealed class PlayVerb : Verb
                     $"{level.Id} {level.Scenes[0], -8} player {playerLevel, 2}, power {power, 5}: {report}"
                 );
             }
+            foreach (var misreading in misreadings.Found)
+                findings.Add(misreading);
             if (ClientEntry.Global.LevelData.PassLevel < last)
                 findings.Add($"{Failed}The campaign ended before level {last} was won.");
         }

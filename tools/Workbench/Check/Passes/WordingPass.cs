@@ -16,9 +16,7 @@ sealed class WordingPass : LintPass
 
         // A language's own name is Chinese in every dictionary, and so is the privacy text meant for Chinese readers.
         foreach (var (key, text) in english.Texts)
-            if (text.Any(IsHan) && simplified.Texts.GetValueOrDefault(key) != text)
+            if (text.Any(Wording.IsHan) && simplified.Texts.GetValueOrDefault(key) != text)
                 yield return $"{english}: '{key}' is Chinese";
     }
-
-    public static bool IsHan(char letter) => letter is >= '\u4E00' and <= '\u9FFF' or >= '\u3400' and <= '\u4DBF';
 }
