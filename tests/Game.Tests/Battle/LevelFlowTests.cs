@@ -57,6 +57,15 @@ public sealed class LevelFlowTests : LevelTest
     }
 
     [Fact]
+    public void AMistypedWaveEntryIsReportedAndTheRestOfTheGroupStillComes()
+    {
+        var level = Level(PassType.ReachTarget, $"[boss-1,{Dummy}-2]", $"[{Dummy}-1]");
+        game.ExpectError("[boss-1", () => Enter(level, "<SpawnMonsters position='3 0' />"));
+        game.WaitUntil(() => Monsters.Count == 2, timeout: 2);
+        game.WaitUntil(() => Monsters.Count == 3, timeout: 6);
+    }
+
+    [Fact]
     public void AWaveThatTheCapHeldBackStillComesInAKillLevel()
     {
         var battle = Enter(

@@ -36,7 +36,8 @@ public sealed class GetRangeActor : RangeCollector
             _ => tagName,
         };
 
-    protected override List<SceneObject>? ListFor(string tag) => tag == tagName ? TargetList : null;
+    protected override List<SceneObject>? ListFor(string tag) =>
+        tagName.Length > 0 && tag == tagName ? TargetList : null;
 }
 
 /// <summary>Collects pick-ups, in its target list, and the other things around the team that are no units.</summary>

@@ -48,8 +48,9 @@ public sealed partial class SceneCreatorPoint
         var cell =
             cells.ElementAtOrDefault(ClientEntry.Global.EndlessTower.MonsterGroupIndex)
             ?? (cells.Count > 0 ? Utils.RandomList(cells) : "");
-        List<int> groups = [.. cell.Split('_', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
-        if (groups.Count == 0)
+        var parts = cell.Split('_', StringSplitOptions.RemoveEmptyEntries);
+        List<int> groups = [.. parts.Select(part => int.TryParse(part, out var id) ? id : -1).Where(id => id >= 0)];
+        if (groups.Count < parts.Length || groups.Count == 0)
             Log.Warning(cell + " 错误");
         return groups;
     }
@@ -80,8 +81,13 @@ public sealed partial class SceneCreatorPoint
             List<MonsterGroupConfig> wave = [];
             foreach (var entry in entries)
             {
-                if (entry.Split('-') is [var id, var count])
-                    wave.Add(new(int.Parse(id), int.Parse(count), power));
+                // A mistyped entry is reported and left out, so that the rest of the group still comes.
+                if (
+                    entry.Split('-') is [var id, var count]
+                    && int.TryParse(id, out var monster)
+                    && int.TryParse(count, out var many)
+                )
+                    wave.Add(new(monster, many, power));
                 else
                     Log.Error(text);
             }

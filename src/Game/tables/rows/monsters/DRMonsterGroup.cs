@@ -11,8 +11,8 @@ public sealed class DRMonsterGroup : GameDataRowBase
     public List<string> MonsterConfig { get; init; } = [];
 
     /// <summary>
-    /// Attribute factor of each wave, by position (wave n uses entry n; a wave beyond the list uses 1); multiplied by
-    /// the endless tower's coefficient in the tower.
+    /// Attribute factors by entry: a wave takes the factor at the place of its first entry, counting the entries of
+    /// all the waves before it (a place beyond the list uses 1); multiplied by the endless tower's coefficient there.
     /// </summary>
     public List<float> AttributePower { get; init; } = [];
 }
