@@ -27,6 +27,14 @@ public class SmallWidgetTests : UITest
         picture.ResetSprite();
         picture.SetImage("other");
         Assert.Same(second, picture.ChangeImg.Sprite);
+
+        // A picture without a name has no other language to be swapped for.
+        var nameless = Sprite.FromText("""<svg viewBox="0 0 10 10"/>""", name: "");
+        picture.ResetSprite();
+        picture.ChangeImg.Sprite = nameless;
+        picture.SetImage();
+        Assert.Same(nameless, picture.ChangeImg.Sprite);
+        Assert.Contains(Game.Warnings, warning => warning.EndsWith("name 为空"));
     }
 
     [Fact]

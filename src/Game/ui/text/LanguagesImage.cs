@@ -53,9 +53,16 @@ public sealed class LanguagesImage : WidgetBehaviour
     {
         if (imageName.Length > 0)
             return imageName;
-        if (ChangeImg.Sprite is { } own)
-            return Path.GetFileName(own.Name);
-        Utils.Debugger.LogWarning($"{Object.Name}  sprite 关联为空");
+        if (ChangeImg.Sprite is not { } own)
+        {
+            Utils.Debugger.LogWarning($"{Object.Name}  sprite 关联为空");
+            return null;
+        }
+
+        var name = Path.GetFileName(own.Name);
+        if (name.Length > 0)
+            return name;
+        Utils.Debugger.LogWarning($"{Object.Name} name 为空");
         return null;
     }
 }
