@@ -107,6 +107,13 @@ public sealed class CheckTests : IDisposable
             $"Assets/Tables/Gift.txt:4: the column Name is not explained",
             $"Assets/{English}: 'Probe_Han' is Chinese",
             $"Assets/{Simplified}: 'Probe_Key' reads as the key 'UI_Privacy_English'",
+            $"{SetCell("Role", 21021, "Level", "5")}: a recruit is always level 1",
+            $"{SetCell("Shop", 201, "PurchaseLimit", "0")}: something free or paid for with videos needs a PurchaseLimit",
+            $"{SetCell("Shop", 141, "ShoppingNum", "3")}: a hero offer sells one or two heroes",
+            $"{SetCell("Gift", 3, "CurrencyType", "1")}: a pushed gift is paid in diamonds, money or videos",
+            $"{SetCell("FightPermit", 2, "UnlockLv", "2")}: UnlockLv must rise",
+            $"{SetCell("Task", 11, "Reward", "21021,1")}: reward 21021 is not an item",
+            $"{SetCell("BloodStone", 1, "Price", "0")}: drop row 6201 is read elsewhere as [id,count,weight]",
             "exactly one item must be named '金币'",
             "its page needs a row of PassPort selling PassPort",
             "the sign-in needs 7 rows of type 3",
@@ -114,6 +121,7 @@ public sealed class CheckTests : IDisposable
         ];
         SetCell("RandomShop", FirstId("RandomShop"), "DayLimit", "1");
         AddItem(19907, "Name", "金币");
+        SetCell("Items", 10061, "DropId", "6201");
         Append(English, "*Probe_Han*中文");
         Append(Simplified, "*Probe_Key*UI_Privacy_English");
         SetHeaderCell("Gift", line: 3, column: "Icon", "int");

@@ -34,6 +34,17 @@ sealed class HeroesPass : UnitPass<DRRole>
         if (row.RandomPassiveSkillList.Count <= row.PassiveSkillCount)
             yield return "passive skills can only be reset from a pool larger than PassiveSkillCount";
 
+        if (row.Level != 1)
+            yield return "a recruit is always level 1, so its card must say so";
+        if (row.AttributeEXCount.Count != 2)
+            yield return "AttributeEXCount needs the fewest and the most extra attributes";
+        if (row.AwakenSkill.Keys.Any(star => star is < 1 or > Stars))
+            yield return $"AwakenSkill is keyed by stars 1 to {Stars}";
+        if (
+            row.AwakenSkill.Values.Any(row.SkillList.Contains)
+            || row.AwakenSkill.Values.Distinct().Count() < row.AwakenSkill.Count
+        )
+            yield return "each AwakenSkill must be new, unlike SkillList and the other stars'";
         yield return FollowRun(content, "Awaken", row.AwakenID, Stars);
         var levelCap = content.Constant(ConstType.InitRoleLevelLimited);
         for (

@@ -76,6 +76,13 @@ sealed class OffersPass : LintPass
                 continue;
             if (gift.PurchaseLimit < 1)
                 yield return $"{line}: without a PurchaseLimit the gift never shows";
+            if (
+                (CurrencyType)gift.CurrencyType
+                is not (CurrencyType.Diamond or CurrencyType.Money or CurrencyType.Video)
+            )
+                yield return $"{line}: a pushed gift is paid in diamonds, money or videos";
+            if (gift.Type == 1 && (gift.Model1.Length == 0 || gift.Model2.Length == 0))
+                yield return $"{line}: a gift of type 1 shows two figures, Model1 and Model2";
             if (gift.TimeLimit is not (0 or GiftDays))
                 yield return $"{line}: any TimeLimit means {GiftDays} days, so write 0 or {GiftDays}";
         }

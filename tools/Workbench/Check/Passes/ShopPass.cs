@@ -19,6 +19,16 @@ sealed class ShopPass : RowPass<DRShop>
         if (!HasGoods(row, content))
             yield return $"shopping names no goods of its kind: {row.shopping}";
 
+        if (store == StorType.Shop && currency is CurrencyType.Free or CurrencyType.Video && row.PurchaseLimit < 1)
+            yield return "something free or paid for with videos needs a PurchaseLimit";
+        if (
+            store != StorType.Shop
+            && (ShoppingType)row.ShoppingType == ShoppingType.Hero
+            && content.Rows<DRRole>().GetValueOrDefault(row.shopping) is { } hero
+            && (hero.Rarity < (int)HeroQuality.A || row.ShoppingNum is < 1 or > 2)
+        )
+            yield return "a hero offer sells one or two heroes of rarity 4 or more";
+
         var related = content.Rows<DRShop>().GetValueOrDefault(row.RelationId);
         if (related is not null && (related.CurrencyType, related.ShoppingType) != (row.CurrencyType, row.ShoppingType))
             yield return "its currency or kind differs from its related row's";
