@@ -114,6 +114,7 @@ public sealed class CheckTests : IDisposable
             $"{SetCell("FightPermit", 2, "UnlockLv", "2")}: UnlockLv must rise",
             $"{SetCell("Task", 11, "Reward", "21021,1")}: reward 21021 is not an item",
             $"{SetCell("BloodStone", 1, "Price", "0")}: drop row 6201 is read elsewhere as [id,count,weight]",
+            $"{SetCell("Gift", 4, "LevelID", "0")}: without a player level or a level it pops up",
             "exactly one item must be named '金币'",
             "its page needs a row of PassPort selling PassPort",
             "the sign-in needs 7 rows of type 3",

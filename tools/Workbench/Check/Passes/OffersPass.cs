@@ -81,6 +81,8 @@ sealed class OffersPass : LintPass
                 is not (CurrencyType.Diamond or CurrencyType.Money or CurrencyType.Video)
             )
                 yield return $"{line}: a pushed gift is paid in diamonds, money or videos";
+            if (gift.LV.Count == 0 && gift.LevelID == 0)
+                yield return $"{line}: without a player level or a level it pops up at the very first visit to town";
             if (gift.Type == 1 && (gift.Model1.Length == 0 || gift.Model2.Length == 0))
                 yield return $"{line}: a gift of type 1 shows two figures, Model1 and Model2";
             if (gift.TimeLimit is not (0 or GiftDays))
