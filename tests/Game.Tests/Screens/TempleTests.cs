@@ -140,6 +140,13 @@ public class TempleTests : SoulScreenTest
         Assert.Equal(stock - spent, Player.GetItemCount(Stone));
     }
 
+    [Theory]
+    [InlineData(90, 3, 26)]
+    [InlineData(120, 3, 36)]
+    [InlineData(33, 5, 16)]
+    public void TheIntensifyPreviewCountsInSinglePrecision(int value, int level, int shown) =>
+        Assert.Equal(shown, IntensifyStep.Bonus(value, level));
+
     [Fact]
     public void ALiftIsPaidForAndSaved()
     {
