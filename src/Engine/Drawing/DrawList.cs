@@ -25,6 +25,12 @@ public sealed partial class DrawList(Atlas? atlas = null)
 
     public ReadOnlySpan<DeviceVertex> Vertices => vertices.AsSpan(0, vertexCount);
 
+    /// <summary>Whether drawing only starts the painting of what it would show, and adds nothing to the frame.</summary>
+    internal bool IsLookingAhead { get; private set; }
+
+    /// <summary>Only a list with an atlas has pictures to paint ahead of time.</summary>
+    internal bool CanLookAhead => atlas != null;
+
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
 
     /// <summary>Device pixels to a design pixel.</summary>
@@ -102,8 +108,35 @@ public sealed partial class DrawList(Atlas? atlas = null)
 
     internal int ClipDepth => outerClips.Count;
 
-    bool ReachesClip((Vector2 Min, Vector2 Max) box) =>
-        Vector2.LessThanAll(Vector2.Max(box.Min, clip.Min), Vector2.Min(box.Max, clip.Max));
+    /// <summary>Whether something lies so near the clip that it may be shown within a moment.</summary>
+    /// <param name="margin">How far beyond each edge, as a share of the clip's height.</param>
+    internal bool IsNear(Rect rect, Matrix3x2 localToWorld, float margin) =>
+        Reaches(DeviceBox(rect, localToWorld * worldToDevice), Widened(clip, margin));
+
+    /// <summary>
+    /// Draws through a wider clip without adding anything to the frame, so that the atlas starts to paint what is
+    /// about to come into view and the frame that first shows it has nothing to wait for.
+    /// </summary>
+    internal void LookAhead(float margin, List<Renderer> renderers)
+    {
+        var (shownClip, shownVertices, shownBatches) = (clip, vertexCount, batches.Count);
+        (clip, IsLookingAhead) = (Widened(clip, margin), true);
+        foreach (var renderer in renderers)
+            renderer.Render(this);
+        (clip, IsLookingAhead, vertexCount) = (shownClip, false, shownVertices);
+        batches.RemoveRange(shownBatches, batches.Count - shownBatches);
+    }
+
+    static Rect Widened(Rect rect, float margin)
+    {
+        var reach = new Vector2(rect.Height * margin);
+        return Between(rect.Min - reach, rect.Max + reach);
+    }
+
+    bool ReachesClip((Vector2 Min, Vector2 Max) box) => Reaches(box, clip);
+
+    static bool Reaches((Vector2 Min, Vector2 Max) box, Rect area) =>
+        Vector2.LessThanAll(Vector2.Max(box.Min, area.Min), Vector2.Min(box.Max, area.Max));
 
     static (Vector2 Min, Vector2 Max) DeviceBox(Rect rect, Matrix3x2 matrix)
     {
@@ -121,7 +154,10 @@ public sealed partial class DrawList(Atlas? atlas = null)
     /// <param name="density">Device pixels to one of the picture's design pixels.</param>
     void Use(Picture picture, Vector2 density)
     {
-        region = atlas?.Find(picture, density) ?? AtlasRegion.Whole;
+        region =
+            atlas == null ? AtlasRegion.Whole
+            : IsLookingAhead ? atlas.Foresee(picture, density)
+            : atlas.Find(picture, density);
         shade = ToVector(Tint);
         tone = 0;
         addsLight = Blend == Blend.Additive;

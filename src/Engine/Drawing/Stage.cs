@@ -6,6 +6,15 @@ public static class Stage
     static readonly List<Renderer> running = [];
     static readonly Dictionary<SceneObject, SortingGroup> groups = [];
     static readonly HashSet<SceneObject> selfDrawn = [];
+    static readonly List<Renderer> nearby = [];
+
+    /// <summary>How far beyond the edges of the view pictures are painted ahead, as a share of its height.</summary>
+    const float LookAheadMargin = 0.25f;
+
+    /// <summary>Something walking into view takes more than half a second to cross the margin, so a few looks a second are enough.</summary>
+    const int FramesBetweenLooksAhead = 8;
+
+    static long frames;
 
     [KeptBetweenRuns]
     static readonly DrawQueue world = new();
@@ -22,8 +31,11 @@ public static class Stage
         list.LookThrough(camera);
         list.Background = camera?.Background ?? Color.Black;
 
-        Gather(list, camera != null);
+        var looksAhead = list.CanLookAhead && frames++ % FramesBetweenLooksAhead == 0;
+        Gather(list, camera != null, looksAhead);
         world.Render(list);
+        if (looksAhead && nearby.Count > 0)
+            list.LookAhead(LookAheadMargin, nearby);
         list.LookThrough(null);
         overlays.Render(list);
     }
@@ -53,9 +65,10 @@ public static class Stage
             selfDrawn.Remove(renderer.Object);
     }
 
-    static void Gather(DrawList list, bool showsWorld)
+    static void Gather(DrawList list, bool showsWorld, bool looksAhead)
     {
         world.Clear();
+        nearby.Clear();
         overlays.Clear();
         foreach (var group in groups.Values)
             group.Members.Clear();
@@ -68,14 +81,20 @@ public static class Stage
                     overlays.Add(renderer);
             }
             else if (showsWorld)
-                GatherInWorld(renderer, list);
+                GatherInWorld(renderer, list, looksAhead);
         }
     }
 
-    static void GatherInWorld(Renderer renderer, DrawList list)
+    static void GatherInWorld(Renderer renderer, DrawList list, bool looksAhead)
     {
         var placement = renderer.Object.LocalToWorld;
-        if ((renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, placement)) || IsDrawnByAncestor(renderer))
+        if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, placement))
+        {
+            if (looksAhead && list.IsNear(bounds, placement, LookAheadMargin) && !IsDrawnByAncestor(renderer))
+                nearby.Add(renderer);
+            return;
+        }
+        if (IsDrawnByAncestor(renderer))
             return;
 
         if (GroupOf(renderer) is { } group)

@@ -106,6 +106,48 @@ public sealed class StageTests : WorldTest
         Assert.Equal(1, textures.Alive);
     }
 
+    [Fact]
+    public void WhatIsAboutToComeIntoViewIsPaintedAheadSoThatShowingItWaitsForNothing()
+    {
+        var textures = new Textures();
+        using var atlas = new Atlas(textures);
+        var frame = new DrawList(atlas);
+        Build("<Camera />");
+        var near = Place("""<svg viewBox="0 0 100 100"><circle cx="50" cy="50" r="40"/></svg>""", x: 13);
+        Place("""<svg viewBox="0 0 60 60"><circle cx="30" cy="30" r="20"/></svg>""", x: 30);
+
+        void Show()
+        {
+            atlas.Begin(1);
+            Stage.Draw(frame);
+            atlas.Flush();
+        }
+        Show();
+        Assert.Empty(frame.Vertices.ToArray());
+        Assert.True(SpinWait.SpinUntil(() => Painted(atlas, textures), TimeSpan.FromSeconds(10)));
+
+        near.Position = Vector3.Zero;
+        Show();
+
+        // Sixty pixels to a unit, and rounded up to the next of the atlas's sizes.
+        Assert.InRange(Assert.Single(textures.UploadedWidths) - 2 * Raster.Border, 60, 66);
+        Assert.Equal(Batch.Corners, frame.Vertices.Length);
+    }
+
+    static SceneObject Place(string svg, float x)
+    {
+        var placed = SceneObject.Create("Placed");
+        placed.Add<SpriteRenderer>().Sprite = Sprite.FromText(svg);
+        placed.Position = new Vector3(x, 0, 0);
+        return placed;
+    }
+
+    static bool Painted(Atlas atlas, Textures textures)
+    {
+        atlas.Flush();
+        return textures.UploadedWidths.Count > 0;
+    }
+
     sealed class Textures : ITextureDevice
     {
         public int Alive { get; private set; }

@@ -82,6 +82,25 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         return raster.Region;
     }
 
+    /// <summary>
+    /// Starts to paint a picture that is about to be shown at this density, unless a raster that could stand in for it
+    /// is there already: only a picture without one would keep a frame waiting.
+    /// </summary>
+    /// <returns>Where it will be, for the frame that is thrown away.</returns>
+    internal AtlasRegion Foresee(Picture picture, Vector2 density)
+    {
+        if (!rasters.TryGetValue(picture, out var known))
+            rasters[picture] = known = [];
+
+        var level = LevelFor(picture, density);
+        foreach (var raster in known)
+        {
+            if (IsSharpEnough(raster, level))
+                return raster.Region;
+        }
+        return Add(picture, known, level).Region;
+    }
+
     Raster Choose(Picture picture, List<Raster> known, (int X, int Y) level)
     {
         Raster? exact = null;
@@ -100,11 +119,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
                 standIn = raster;
         }
 
-        if (
-            IsPatient
-            || standIn == null
-            || Math.Min(level.X - standIn.Level.X, level.Y - standIn.Level.Y) > TolerableBlur
-        )
+        if (IsPatient || standIn == null || !IsSharpEnough(standIn, level))
             return exact ?? Add(picture, known, level);
 
         // One at a time, so that something that grows quickly skips the levels it only passes through.
@@ -112,6 +127,9 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
             Add(picture, known, level);
         return standIn;
     }
+
+    static bool IsSharpEnough(Raster raster, (int X, int Y) level) =>
+        Math.Min(level.X - raster.Level.X, level.Y - raster.Level.Y) <= TolerableBlur;
 
     static int Distance((int X, int Y) a, (int X, int Y) b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y);
 
