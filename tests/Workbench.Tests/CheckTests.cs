@@ -115,6 +115,8 @@ public sealed class CheckTests : IDisposable
             $"{SetCell("Task", 11, "Reward", "21021,1")}: reward 21021 is not an item",
             $"{SetCell("BloodStone", 1, "Price", "0")}: drop row 6201 is read elsewhere as [id,count,weight]",
             $"{SetCell("Gift", 4, "LevelID", "0")}: without a player level or a level it pops up",
+            $"{SetCell("Player", 1, "Rewards", "10004,100")}: nobody reaches level 1",
+            "the camp has places for 4 experience books",
             "exactly one item must be named '金币'",
             "its page needs a row of PassPort selling PassPort",
             "the sign-in needs 7 rows of type 3",
@@ -122,6 +124,7 @@ public sealed class CheckTests : IDisposable
         ];
         SetCell("RandomShop", FirstId("RandomShop"), "DayLimit", "1");
         AddItem(19907, "Name", "金币");
+        AddItem(19908, "Type", "4");
         SetCell("Items", 10061, "DropId", "6201");
         Append(English, "*Probe_Han*中文");
         Append(Simplified, "*Probe_Key*UI_Privacy_English");

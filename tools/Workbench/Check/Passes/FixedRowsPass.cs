@@ -9,7 +9,7 @@ sealed class FixedRowsPass : LintPass
         (typeof(DRRole), [1, 21021, 22021]),
         (typeof(DRProfessionBig), [.. Enum.GetValues<Const.TableDefine.ProfessionType>().Cast<int>()]),
         (typeof(DRElement), [.. Enum.GetValues<Const.TableDefine.ElementType>().Cast<int>().Skip(1)]),
-        (typeof(DRLevel), [1001]),
+        (typeof(DRLevel), [1001, 1003, 1008, 1016, 1032]),
         (typeof(DRChapter), [1001]),
         (typeof(DRNotice), [1]),
         (typeof(DRBloodStone), [1]),

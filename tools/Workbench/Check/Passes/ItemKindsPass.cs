@@ -19,6 +19,8 @@ sealed class ItemKindsPass : LintPass
     /// <summary>Names by which the smithy counts its stones, and the store its gold.</summary>
     static readonly string[] namedOnce = [.. IntensifyInfo.StoneNames, "金币"];
 
+    const int Books = 4;
+
     public override IEnumerable<string> Faults(Content content)
     {
         var table = content.Table(typeof(DRItems));
@@ -29,6 +31,8 @@ sealed class ItemKindsPass : LintPass
             yield return $"{table}: exactly one item must be named '{name}'";
 
         var books = items.Where(item => item.Type == (int)ItemType.ExpBook).Select(item => item.Value).ToList();
+        if (books.Count != Books)
+            yield return $"{table}: the camp has places for {Books} experience books";
         if (books.Prepend(0).Zip(books).Any(pair => pair.First >= pair.Second))
             yield return $"{table}: the experience books must grow in Value, smallest first";
     }

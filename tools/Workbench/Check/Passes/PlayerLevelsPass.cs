@@ -13,6 +13,8 @@ sealed class PlayerLevelsPass : RowPass<DRPlayer>
         if (row.Id == levels.Count && row.Id != content.Constant(ConstType.MaxPlayerLevel))
             yield return "the last row must be the top level that Const names";
 
+        if (row.Id == 1 && row.Rewards.Count > 0)
+            yield return "nobody reaches level 1, so its Rewards are never granted";
         if (row.MaxRefreshNum < 1 || row.MaxRefreshNum > content.Constant(ConstType.MaxRoleNum))
             yield return "MaxRefreshNum must be a number of slots that the team screen has";
         if (levels.TryGetValue(row.Id - 1, out var before) && row.MaxRefreshNum - before.MaxRefreshNum is not (0 or 1))
