@@ -59,6 +59,23 @@ public sealed class SteeringTests : LevelTest
     }
 
     [Fact]
+    public void TheFormationKeyWaitsForItsButtonWhichComesAtTheThirdLevel()
+    {
+        var battle = game.EnterLevel(1002, Knight, Archer, Archer);
+        Assert.False(game.Screen<UIBattle>().formationBtn.Object.Active);
+        game.Tap(Key.F);
+        game.Wait(0.5f);
+        Assert.False(battle.GatherState || Player.GatherModel);
+        battle.ReturnMainScene();
+        game.WaitForScene<ProcedureMain>();
+
+        battle = Enter(Level(PassType.ReachTarget), "", Knight, Archer, Archer);
+        game.Tap(Key.F);
+        game.WaitUntil(() => battle.GatherState);
+        Assert.True(Player.FormationGuide && Player.GatherModel);
+    }
+
+    [Fact]
     public void FollowersKeepUp()
     {
         var battle = Enter(Level(PassType.KillBoss), "", Knight, Knight, Archer, Archer);

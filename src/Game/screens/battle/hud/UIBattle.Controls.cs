@@ -25,11 +25,16 @@ public sealed partial class UIBattle
     /// <summary>A number key. It does nothing for a button that could not be clicked.</summary>
     public void OnClickLeaderSkill(int slot)
     {
-        if (!PausePanel.Active && LeaderSkillButtons[slot].root.ActiveInHierarchy)
+        if (CanReach(LeaderSkillButtons[slot].root))
             LeaderSkillButtons[slot].OnClickSkill();
     }
 
-    public void OnChangeFormation() => formationBtn.OnChangeFormation();
+    /// <summary>The F key, which does nothing while the button is not offered.</summary>
+    public void OnChangeFormation()
+    {
+        if (CanReach(formationBtn.Object))
+            formationBtn.OnChangeFormation();
+    }
 
     public void UpdateSkillButton() => LeaderSkillButtons.ForEach(button => button.UpdateCost());
 
@@ -78,6 +83,8 @@ public sealed partial class UIBattle
         Hub.Save();
         LeaveLevel(AutoOpenViewAction.ReturnLevel);
     }
+
+    bool CanReach(SceneObject button) => !PausePanel.Active && button.ActiveInHierarchy;
 
     /// <summary>The screen resumes the game when it closes, so the pause panel gives way to it.</summary>
     void PauseFor(string screen)
