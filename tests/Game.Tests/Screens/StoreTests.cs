@@ -192,6 +192,26 @@ public sealed class StoreTests : IDisposable
         AssertKeptOnQuitting();
     }
 
+    [Fact]
+    public void AHeroOfferThatChainsFromTwoHeroesToOneSellsOne()
+    {
+        TableFixture.Add(
+            Row(1, StorType.Gift, ShoppingType.Hero, 21041, CurrencyType.Gold, units: 2, next: 2),
+            Row(2, StorType.Gift, ShoppingType.Hero, 21041, CurrencyType.Gold)
+        );
+        var heroes = Player.gameData.HeroList.Count;
+        Open(StorType.Gift);
+        game.Click("Buy");
+        Assert.Equal(heroes + 2, Player.gameData.HeroList.Count);
+
+        var next = Assert.Single(Player.gameData.ShopList);
+        Assert.Equal((2, 1), (next.Table.Id, next.ShownHeroes.Count));
+        game.Click("Buy");
+
+        Assert.Equal(heroes + 3, Player.gameData.HeroList.Count);
+        AssertKeptOnQuitting();
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
