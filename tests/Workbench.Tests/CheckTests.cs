@@ -117,6 +117,7 @@ public sealed class CheckTests : IDisposable
             $"{SetCell("Gift", 4, "LevelID", "0")}: without a player level or a level it pops up",
             $"{SetCell("Player", 1, "Rewards", "10004,100")}: nobody reaches level 1",
             "the camp has places for 4 experience books",
+            $"{SetCell("Chapter", 3002, "UnlockChapter", "1016")}: UnlockChapter must be the last level",
             "exactly one item must be named '金币'",
             "its page needs a row of PassPort selling PassPort",
             "the sign-in needs 7 rows of type 3",

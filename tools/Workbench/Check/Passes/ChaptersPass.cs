@@ -15,6 +15,17 @@ sealed class ChaptersPass : RowPass<DRChapter>
         var firstLevel = modeStart + earlierChapters * LevelsPerChapter + 1;
         if (!row.LevelIds.SequenceEqual(Enumerable.Range(firstLevel, LevelsPerChapter)))
             yield return $"by its id and Mode, LevelIds must run from {firstLevel}";
+        var previousMode = modeStart - IdsPerMode;
+        if (
+            row.UnlockChapter != 0
+            && (
+                row.Mode == 0
+                || row.UnlockChapter <= previousMode
+                || row.UnlockChapter >= modeStart
+                || (row.UnlockChapter - previousMode) % LevelsPerChapter != 0
+            )
+        )
+            yield return "UnlockChapter must be the last level of a chapter of the difficulty before";
         if (earlierChapters > 0)
             yield return content.Follow("Chapter", row.Id - 1);
 
