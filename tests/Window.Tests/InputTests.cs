@@ -104,6 +104,24 @@ public sealed class InputTests : WindowTest
     }
 
     [Fact]
+    public void KeysThatEditAndLettersTypedInOneFrameKeepTheirOrder()
+    {
+        var field = Show(
+                """<Canvas><Widget view="InputField" size="300 50"><Text field="Typed" anchor="fill" /></Widget></Canvas>"""
+            )
+            .GetAllInChildren<InputField>()[0];
+        Do($"{MoveTo(640, 360)} click 1");
+        StepUntil(() => Input.Focus != null);
+        Do("type --delay 0 Pip");
+        StepUntil(() => field.Value == "Pip");
+
+        // Within one frame, but a few milliseconds apart: two presses of one key at the same instant count as one.
+        Do("key --delay 5 BackSpace W Left BackSpace x");
+        Step(3);
+        Assert.Equal("PxW", field.Value);
+    }
+
+    [Fact]
     public void TheLastLetterTypedBeforeAClickInTheSameFrameIsThereWhenTheClickIsHeard()
     {
         var scene = Show(

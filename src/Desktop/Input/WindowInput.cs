@@ -35,6 +35,9 @@ sealed class WindowInput
     readonly bool[] held = new bool[Keys.Length];
     readonly bool hearsButtons = X11Buttons.TryListen();
 
+    /// <summary>The characters of one poll, until the keys that wrote them have been reached.</summary>
+    readonly Queue<string> typed = new();
+
     /// <remarks>
     /// The library keeps keys and buttons apart, so their order within one poll is lost. Keys go first: the last letter
     /// of a name and the click that confirms it may fall within one poll, whereas nobody clicks a field and types into it
@@ -42,8 +45,8 @@ sealed class WindowInput
     /// </remarks>
     public void Collect(Letterbox box)
     {
-        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
-            Input.QueueText(char.ConvertFromUtf32(typed));
+        for (var character = Raylib.GetCharPressed(); character != 0; character = Raylib.GetCharPressed())
+            typed.Enqueue(char.ConvertFromUtf32(character));
         CollectKeys();
 
         if (hearsButtons)
@@ -64,11 +67,24 @@ sealed class WindowInput
             Input.QueueWheel(notches);
     }
 
+    /// <remarks>
+    /// The library also keeps characters apart from keys. Each key that writes takes the next character, so that a
+    /// Backspace and the letter typed after it within one poll keep their order. What no key wrote, such as the words
+    /// of an input method, follows the keys.
+    /// </remarks>
     void CollectKeys()
     {
         // Presses come from the library's queue, which also holds those that are already over.
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-            Press((KeyboardKey)code);
+        {
+            var physical = (KeyboardKey)code;
+            if (Writes(physical) && typed.TryDequeue(out var character))
+                Input.QueueText(character);
+            Press(physical);
+        }
+
+        while (typed.TryDequeue(out var character))
+            Input.QueueText(character);
 
         for (var i = 0; i < Keys.Length; i++)
         {
@@ -96,6 +112,11 @@ sealed class WindowInput
             Input.QueueKey(Keys[i].Key, down: true);
         }
     }
+
+    /// <summary>Whether the key types a character: a letter, digit, space or mark, on the main keys or the pad.</summary>
+    static bool Writes(KeyboardKey key) =>
+        !IsCommandHeld
+        && key is >= KeyboardKey.Space and <= KeyboardKey.Grave or >= KeyboardKey.Kp0 and <= KeyboardKey.KpAdd;
 
     static bool IsCommandHeld =>
         Raylib.IsKeyDown(KeyboardKey.LeftControl)
