@@ -239,6 +239,26 @@ public sealed class StoreTests : IDisposable
             AssertKeptOnQuitting();
     }
 
+    [Fact]
+    public void AnOfferWhoseStoreEntryHasGoneSellsNothing()
+    {
+        TableFixture.Add(
+            Row(10, StorType.Gift, ShoppingType.GiftBag, Bag, CurrencyType.Diamond),
+            Row(1, StorType.LimitedTimeGift, ShoppingType.GiftBag, Bag, CurrencyType.Diamond, relation: 10)
+        );
+        Player.UpdateShop(10, 0);
+        Player.TestLimitedTime(1);
+        var offer = Player.GiftList[^1];
+        Assert.Equal(1, offer.shopid);
+        Player.RemoveShop(10);
+        var (diamonds, stones) = (Player.Diamond, Whetstones);
+        game.Open<UITimeLimitGift>(new Parameter.UITimeLimitGift { gift = offer, table = Utils.Table.Load<DRShop>(1) });
+        game.Click("Buy");
+
+        Assert.True(game.IsOpen<UITimeLimitGift>());
+        Assert.Equal((diamonds, stones), (Player.Diamond, Whetstones));
+    }
+
     [Theory]
     [InlineData("Buy", 5)]
     [InlineData("Close", 0)]
@@ -368,7 +388,8 @@ public sealed class StoreTests : IDisposable
         int limit = 1,
         int units = 1,
         int next = 0,
-        string? discount = null
+        string? discount = null,
+        int relation = 0
     ) =>
         new()
         {
@@ -382,6 +403,7 @@ public sealed class StoreTests : IDisposable
             PurchaseType = (int)period,
             PurchaseLimit = limit,
             NextId = next,
+            RelationId = relation,
             Discount = discount is null ? [] : [discount],
             GoolePayID = $"product{id}",
             Desc = "Shop_Gift",
