@@ -118,6 +118,8 @@ public sealed class CheckTests : IDisposable
             $"{SetCell("Player", 1, "Rewards", "10004,100")}: nobody reaches level 1",
             "the camp has places for 4 experience books",
             $"{SetCell("Chapter", 3002, "UnlockChapter", "1016")}: UnlockChapter must be the last level",
+            $"{SetCell("Skill", 1121, "SkillRange", "0;1;1;0.3;4.5;0.6;1.2")}: a boomerang's way back",
+            $"{SetCell("SpecialSkill", 322, "CDTime", "1")}: circling knives of a critical hit need a CDTime",
             "exactly one item must be named '金币'",
             "its page needs a row of PassPort selling PassPort",
             "the sign-in needs 7 rows of type 3",

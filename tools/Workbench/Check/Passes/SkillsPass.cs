@@ -23,6 +23,8 @@ sealed class SkillsPass : RowPass<DRSkill>
         if (row.TrapRes != "" && row.TrapShowType == (int)SkillTrapShowType.TargetRange)
             yield return "TrapShowType 3 places no trap";
         yield return SpeedFault(row);
+        if (row.SkillShape == (int)SkillShape.BoomerangSkill && row.SkillRange is [_, _, _, _, _, _, >= 1, ..])
+            yield return "a boomerang's way back is a fraction of its way out, below 1";
 
         switch ((SkillType)row.SkillType)
         {
