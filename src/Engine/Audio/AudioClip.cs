@@ -7,6 +7,7 @@ namespace Emberband.Engine;
 public sealed class AudioClip : ITemplateValue<AudioClip>
 {
     readonly Score score;
+    readonly Lock gate = new();
     Task<float[]>? samples;
 
     internal AudioClip(string name, Score score)
@@ -36,6 +37,25 @@ public sealed class AudioClip : ITemplateValue<AudioClip>
     /// <summary>Makes the samples here and now: left and right in turn, at <see cref="Mixer.SampleRate"/>.</summary>
     public float[] Synthesise() => Synthesiser.Render(score);
 
+    /// <summary>
+    /// Makes the samples of short sounds one after another on a thread of their own, so that none comes late the first
+    /// time it plays. Music is left to its plays. Without a device nothing is made.
+    /// </summary>
+    public static Task Warm(IEnumerable<AudioClip> clips)
+    {
+        if (!Mixer.HasDevice)
+            return Task.CompletedTask;
+
+        var wanted = clips.Where(clip => !clip.IsSeamless).Distinct().ToList();
+        return Task.Run(() => wanted.ForEach(clip => clip.Prepare().Wait()));
+    }
+
     /// <summary>Music is large and seldom replayed, so only its playback keeps its samples.</summary>
-    internal Task<float[]> Prepare() => IsSeamless ? Task.Run(Synthesise) : samples ??= Task.Run(Synthesise);
+    internal Task<float[]> Prepare()
+    {
+        if (IsSeamless)
+            return Task.Run(Synthesise);
+        lock (gate)
+            return samples ??= Task.Run(Synthesise);
+    }
 }

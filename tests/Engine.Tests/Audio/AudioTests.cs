@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Xunit.Abstractions;
 
 namespace Emberband.Engine.Tests;
@@ -57,6 +58,30 @@ public class AudioTests(ITestOutputHelper output) : WorldTest
         Assert.Equal(near, Hear(new(coin), new(coin), new(coin)), 0.001f);
         Assert.InRange(Hear([.. AudioClip.AllIn("Sound/Effects").Select(clip => new Playback(clip))]), 0.7f, 1);
     }
+
+    [Fact]
+    public async Task WarmingMakesShortSoundsAheadOfTheirFirstPlayAndOnlyWithADevice()
+    {
+        var blip = Blip();
+        Assert.True(AudioClip.Warm([blip]).IsCompleted);
+
+        blip = Blip();
+        Mixer.HasDevice = true;
+        try
+        {
+            await AudioClip.Warm([blip]);
+        }
+        finally
+        {
+            Mixer.HasDevice = false;
+        }
+
+        Assert.True(blip.Prepare().IsCompletedSuccessfully);
+        Assert.Same(blip.Prepare(), blip.Prepare());
+    }
+
+    static AudioClip Blip() =>
+        new("Blip", new ScoreReader(XElement.Parse("""<Sound><Layer hz="440" decay="0.05" /></Sound>"""), []).Read());
 
     [Fact]
     public void WithoutADeviceASourceStillPlaysForItsLength()

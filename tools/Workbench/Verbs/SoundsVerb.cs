@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Emberband.Workbench;
 
 /// <summary>Synthesises every sound of the banks and prints how loud each is, so that levels can be compared.</summary>
@@ -19,7 +21,7 @@ sealed class SoundsVerb : Verb
     public override string Usage => "[BANK...] [--out DIR]";
 
     public override string Purpose =>
-        "Measures each sound: peak, loudness and the jump at its ends or seam. --out also writes them as WAV files.";
+        "Measures each sound: peak, loudness, the jump at its ends or seam, and the time it takes to make. --out also writes them as WAV files.";
 
     public override string Run(Arguments arguments, Findings findings)
     {
@@ -27,25 +29,32 @@ sealed class SoundsVerb : Verb
             .SelectMany(AudioClip.AllIn)
             .AsParallel()
             .AsOrdered()
-            .Select(clip => (Clip: clip, Samples: clip.Synthesise()))
+            .Select(clip =>
+            {
+                var start = Stopwatch.GetTimestamp();
+                var samples = clip.Synthesise();
+                return (Clip: clip, Samples: samples, Milliseconds: Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            })
             .ToList();
         if (clips.Count == 0)
             throw new UsageException("Those banks hold no sounds.");
 
-        Console.WriteLine($"{"sound", -26} {"seconds", 7} {"peak dB", 8} {"loudness dB", 16} {"jump", 7}");
-        foreach (var (clip, samples) in clips)
+        Console.WriteLine(
+            $"{"sound", -26} {"seconds", 7} {"peak dB", 8} {"loudness dB", 16} {"jump", 7} {"made in ms", 10}"
+        );
+        foreach (var (clip, samples, milliseconds) in clips)
         {
             var measure = Measure(clip, samples);
             Console.WriteLine(
-                $"{clip.Name, -26} {clip.Length, 7:F2} {Decibels(measure.Peak), 8:F1} {measure.Loudness, 16} {measure.Jump, 7:F4}"
+                $"{clip.Name, -26} {clip.Length, 7:F2} {Decibels(measure.Peak), 8:F1} {measure.Loudness, 16} {measure.Jump, 7:F4} {milliseconds, 10:F0}"
             );
             Judge(clip, measure, findings);
             if (arguments.Text("out") is { } folder)
                 Wave.Save(samples, Path.Combine(folder, clip.Name.Replace('/', '-') + ".wav"));
         }
 
-        var effects = clips.Where(pair => !pair.Clip.IsSeamless).Select(pair => Loudest(pair.Samples)).ToList();
-        var music = clips.Where(pair => pair.Clip.IsSeamless).Select(pair => Average(pair.Samples)).ToList();
+        var effects = clips.Where(made => !made.Clip.IsSeamless).Select(made => Loudest(made.Samples)).ToList();
+        var music = clips.Where(made => made.Clip.IsSeamless).Select(made => Average(made.Samples)).ToList();
         return $"{clips.Count} sounds: effects {Spread(effects)}, music {Spread(music)}";
     }
 

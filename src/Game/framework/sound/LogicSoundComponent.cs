@@ -55,6 +55,11 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
     {
         foreach (var row in ClientEntry.DataTable.Get<DRAudio>())
             _soundMap[row.Key] = row;
+
+        // A battle's first blow should be heard on time, not once its sound has been made.
+        AudioClip.Warm(
+            _soundMap.Values.Select(row => $"Sound/{row.AudioRes}").Where(AudioClip.Exists).Select(AudioClip.Load)
+        );
     }
 
     public GlobalConfig GetGlobalConfig() => _config;
