@@ -128,6 +128,12 @@ public class BackpackTests : InventoryTest
         backpack.dropDown.Value = 1;
         Assert.Equal("Picked: 1", backpack.PickedNum.Value);
 
+        // The cover hides these while picking; called all the same, they do nothing.
+        backpack.OnClickItemBtn();
+        backpack.OnClickDecomposeBtn();
+        Assert.Equal((3, "Picked: 1"), (Hub.SoulingList.Count, backpack.PickedNum.Value));
+        Assert.NotNull(backpack.CurEquip);
+
         Game.Click("DecomposePicked");
         Game.Wait(0.5f);
         Game.Click("MsgBox_Confirm");
