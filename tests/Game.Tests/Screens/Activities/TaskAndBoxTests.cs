@@ -177,8 +177,10 @@ public class TaskAndBoxTests : ActivityTest
         Assert.Equal(0, Hub.BloodStone);
     }
 
-    [Fact]
-    public void APrayerBoxIsPaidOnlyInBattleWhereItsWheelTurnsDuringThePause()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void APrayerBoxIsPaidOnlyInBattleWhereItsWheelTurnsDuringThePause(int row)
     {
         while (!Hub.AddPrayBoxProcess(out _)) { }
         var atHome = Game.Open<UIPrayBox>();
@@ -189,9 +191,10 @@ public class TaskAndBoxTests : ActivityTest
         Game.EnterLevel(1001);
         var form = Game.Open<UIPrayBox>();
         Assert.True(ClientEntry.Base.IsGamePaused);
-        Game.Scroll(form.list, 1);
+        if (row > 0)
+            Game.Scroll(form.list, row);
         Game.Wait(1);
-        Assert.Equal(1, form.list.MiddleItem);
+        Assert.Equal(row, form.list.MiddleItem);
         Game.Click("PrayerBox_Open");
         Game.Wait(5);
 
