@@ -149,18 +149,34 @@ public sealed class UIActivityNavigation : UIDisplay<DataUIActivityNavigation>
     void UpdateRedHot(ActivityType type)
     {
         var dot = redhot[(int)type];
-        dot.hotroot.Active = type switch
+        switch (type)
         {
-            ActivityType.SevenDaySignIn => dot.Sevenday(),
-            ActivityType.WarOrder => dot.Passport(),
-            ActivityType.PrivilegeBadge => dot.Privilege(),
-            ActivityType.AccumulatedRecharge => dot.Cumulative(CumulativeType.Recharge),
-            ActivityType.AccumulatedConsume => dot.Cumulative(CumulativeType.Diamond),
-            ActivityType.SevenDaysChallenge => Enumerable
-                .Range(1, GlobalComponent.SignInDays)
-                .Any(dot.SevenDaysChallenge) || dot.MedalAward(),
-            ActivityType.Pray => dot.PrayActivity(),
-            _ => dot.LuckDraw(),
-        };
+            // These set their dot themselves, and leave it alone while their feature is closed.
+            case ActivityType.SevenDaySignIn:
+                dot.Sevenday();
+                break;
+            case ActivityType.WarOrder:
+                dot.Passport();
+                break;
+            case ActivityType.PrivilegeBadge:
+                dot.Privilege();
+                break;
+            case ActivityType.AccumulatedRecharge:
+                dot.Cumulative(CumulativeType.Recharge);
+                break;
+            case ActivityType.AccumulatedConsume:
+                dot.Cumulative(CumulativeType.Diamond);
+                break;
+            case ActivityType.SevenDaysChallenge:
+                dot.hotroot.Active =
+                    Enumerable.Range(1, GlobalComponent.SignInDays).Any(dot.SevenDaysChallenge) || dot.MedalAward();
+                break;
+            case ActivityType.Pray:
+                dot.hotroot.Active = dot.PrayActivity();
+                break;
+            default:
+                dot.hotroot.Active = dot.LuckDraw();
+                break;
+        }
     }
 }

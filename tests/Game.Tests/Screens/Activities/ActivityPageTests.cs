@@ -54,6 +54,30 @@ public class ActivityPageTests : ActivityTest
     }
 
     [Fact]
+    public void ThePassPreviewShowsTheFirstFreeRewardAndEveryPaidOne()
+    {
+        TableFixture.Clear<DRFightPermit>();
+        TableFixture.Add(Tier(1, 10), Tier(2, 20), Tier(3, 30));
+        var page = OpenPage<UIPassport>(ActivityType.WarOrder);
+
+        Assert.Equal([Pebble], IdsUnder(page.ComRoot));
+        Assert.Equal([Gold, Pebble], IdsUnder(page.AdvancedCRoot));
+
+        static int[] IdsUnder(SceneObject root) =>
+            [.. root.Children.Select(cell => cell.Require<ItemsObj>().Reward!.Id)];
+
+        static DRFightPermit Tier(int id, int level) =>
+            new()
+            {
+                Id = id,
+                UnlockLv = level,
+                FreeReward = [$"{Pebble}_1", $"{Gold}_50"],
+                PaidReward = [$"{Gold}_100", $"{Pebble}_2"],
+                PreviewReward = 3,
+            };
+    }
+
+    [Fact]
     public void ThePassPreviewFollowsTheScrolling()
     {
         var page = OpenPage<UIPassport>(ActivityType.WarOrder);

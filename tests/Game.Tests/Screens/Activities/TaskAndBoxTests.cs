@@ -152,6 +152,46 @@ public class TaskAndBoxTests : ActivityTest
     }
 
     [Fact]
+    public void OnlyAQualityFiveSoulNamesTheTopGradeOfABloodStoneBox()
+    {
+        TableFixture.Clear<DRBloodStone>();
+        TableFixture.Add(
+            FiveStars(SoulRow(99002, quality: 5, grade: 1)),
+            FiveStars(SoulRow(99003, quality: 6, grade: 1)),
+            new DRDrop { Id = 101, DropWeight = ["[99002,1,1]"] },
+            new DRDrop { Id = 102, DropWeight = ["[99003,1,1]"] },
+            new DRBloodStone
+            {
+                Id = 1,
+                Price = 40,
+                PondWeight = ["101,1", "102,3"],
+                Icon = "blood-ruby",
+            }
+        );
+        var box = Game.Open<UIEndlessBox>(new Utils.UIParameter.UIEndlessBox());
+
+        Game.Click("Odds");
+        Game.Settle();
+        Assert.Equal(Utils.Text.GetLanguageText("UI_EndlessBox_Ssoul", "25%"), box.SSSsoul.Value);
+        Assert.Equal("", box.SSsoul.Value);
+
+        static DRSouling FiveStars(DRSouling soul) =>
+            new()
+            {
+                Id = soul.Id,
+                Name = soul.Name,
+                Icon = soul.Icon,
+                Type = soul.Type,
+                PartType = soul.PartType,
+                Attribute = soul.Attribute,
+                Quality = soul.Quality,
+                SoulingLV = soul.SoulingLV,
+                InitIntensifyId = soul.InitIntensifyId,
+                Star = 5,
+            };
+    }
+
+    [Fact]
     public void ABloodStoneBoxReadsTheWeightBeforeTheCountAndTakesAnExactBalance()
     {
         TableFixture.Clear<DRBloodStone>();

@@ -93,12 +93,12 @@ public sealed class UIEndlessBox : UIDisplay<DataUIEndlessBox>
         ShowChance(
             SSsoul,
             "UI_EndlessBox_Asoul",
-            pool.ChanceOf(prize => prize.Equip is { Quality: >= TopGradeQuality, Star: GradeAStars })
+            pool.ChanceOf(prize => prize.Equip is { Quality: TopGradeQuality, Star: GradeAStars })
         );
         ShowChance(
             SSSsoul,
             "UI_EndlessBox_Ssoul",
-            pool.ChanceOf(prize => prize.Equip is { Quality: >= TopGradeQuality, Star: GradeSStars })
+            pool.ChanceOf(prize => prize.Equip is { Quality: TopGradeQuality, Star: GradeSStars })
         );
         AwardList.ClearItemsAndUpdate();
         AwardList.SetItems(

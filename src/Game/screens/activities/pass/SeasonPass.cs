@@ -56,16 +56,18 @@ public static class SeasonPass
 
     /// <summary>Replaces the children of <paramref name="root"/> by a cell for each reward of a track.</summary>
     /// <param name="claim">Null for cells that are only to be looked at.</param>
+    /// <param name="most">How many of the track's rewards to show, from the first.</param>
     public static void ShowTrack(
         this DRFightPermit tier,
         PassPortType track,
         ItemsObj template,
         SceneObject root,
-        Action<int, int>? claim
+        Action<int, int>? claim,
+        int most = int.MaxValue
     )
     {
         root.DestroyChildren();
-        foreach (var (index, reward) in tier.Rewards(track).Index())
+        foreach (var (index, reward) in tier.Rewards(track).Take(most).Index())
             Utils
                 .UI.InstantiateUI(template, root)
                 .SetPassInfor(

@@ -120,7 +120,8 @@ public sealed class UIPassport : ActivityPage<DataUIPassport>
         previewed = prize;
         ComLevel.ShowLevel(prize.UnlockLv);
         ComBg.Sprite = ComBgList[(prize.Id + 1) % 2];
-        prize.ShowTrack(PassPortType.Com, ItemObj, ComRoot, claim: null);
+        // The free track's first reward stands for it; the paid track shows all that the pass would add.
+        prize.ShowTrack(PassPortType.Com, ItemObj, ComRoot, claim: null, most: 1);
         prize.ShowTrack(PassPortType.Advanced, ItemObj, AdvancedCRoot, claim: null);
     }
 
