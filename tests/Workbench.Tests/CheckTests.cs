@@ -120,6 +120,8 @@ public sealed class CheckTests : IDisposable
             $"{SetCell("Chapter", 3002, "UnlockChapter", "1016")}: UnlockChapter must be the last level",
             $"{SetCell("Skill", 1121, "SkillRange", "0;1;1;0.3;4.5;0.6;1.2")}: a boomerang's way back",
             $"{SetCell("SpecialSkill", 322, "CDTime", "1")}: circling knives of a critical hit need a CDTime",
+            $"{SetCell("Level", 1001, "Gold", "5;5")}: Gold is low;high",
+            $"{SetCell("Level", 1002, "DropItems", "99902,1")}: drop row 99902 holds 21021, which cannot be picked up here",
             "exactly one item must be named '金币'",
             "its page needs a row of PassPort selling PassPort",
             "the sign-in needs 7 rows of type 3",
@@ -127,6 +129,7 @@ public sealed class CheckTests : IDisposable
         ];
         SetCell("RandomShop", FirstId("RandomShop"), "DayLimit", "1");
         AddItem(19907, "Name", "金币");
+        AddRow("Drop", 99902, "DropWeight", "[21021,1,100]");
         AddItem(19908, "Type", "4");
         SetCell("Items", 10061, "DropId", "6201");
         Append(English, "*Probe_Han*中文");
