@@ -22,6 +22,21 @@ public class HeroDetailTests
     }
 
     [Fact]
+    public void AKindOfHeroShowsItsWholePassivePoolUnrolled()
+    {
+        using var game = TestGame.AtHome(Saves.New);
+        var row = Player.gameData.HeroList[0].RoleTable;
+
+        var sheet = game.Open<UIRoleInfo>(new Parameter.UIRoleInfo { table = row }).Sheet;
+        var cells = sheet.RoleSkillList.Data.Cast<RoleSkillModel>().ToList();
+        Assert.Equal(row.SkillList, cells.TakeWhile(cell => !cell.IsNull).Select(cell => cell.table!.Id));
+        Assert.Equal(row.RandomPassiveSkillList.Count, cells.Count(cell => cell.IsNull));
+        Assert.True(row.RandomPassiveSkillList.Count > row.PassiveSkillCount);
+        Assert.Equal(["???"], sheet.TextList.Where(line => line.Object.Active).Select(line => line.Value));
+        Assert.False(sheet.IsNullNum.Object.Active);
+    }
+
+    [Fact]
     public void TheAdventurerNeedsAPlaceInTheRosterAndAPrivilegeGivesOne()
     {
         using var game = TestGame.AtHome(Saves.New);

@@ -17,11 +17,11 @@ public sealed class RoleSkillModel(DRSkill? table = null, DRPassiveSkill? skillT
             .. hero.PassiveSkills.Select(passive => new RoleSkillModel(skillTable: passive)),
         ];
 
-    /// <summary>The skills of a kind of hero, and a blank for each passive one that it will roll.</summary>
+    /// <summary>The skills of a kind of hero, and a blank for each passive skill in its pool, none of which is rolled yet.</summary>
     public static IEnumerable<RoleSkillModel> For(DRRole row) =>
         [
             .. row.SkillList.Select(id => new RoleSkillModel(Utils.Table.Load<DRSkill>(id))),
-            .. row.RandomPassiveSkillList.Take(row.PassiveSkillCount).Select(_ => new RoleSkillModel()),
+            .. row.RandomPassiveSkillList.Select(_ => new RoleSkillModel()),
         ];
 }
 

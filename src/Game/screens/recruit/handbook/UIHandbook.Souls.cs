@@ -160,7 +160,9 @@ public sealed partial class UIHandbook
     void CloseLevelObj()
     {
         LevelObj.Active = false;
-        if (part is { CanRise: true, Row: { } row })
+        if (part.Row is null)
+            Log.Error("当前数据异常");
+        else if (part is { CanRise: true, Row: { } row })
         {
             Player.UpHandBookLevel(row, part.Type);
             Player.gameData.HeroList.ForEach(hero => hero.UpdateAdd());
