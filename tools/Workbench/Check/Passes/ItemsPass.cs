@@ -5,11 +5,21 @@ namespace Emberband.Workbench;
 /// <summary>An item has what its type needs to be kept, opened or used.</summary>
 sealed class ItemsPass : RowPass<DRItems>
 {
+    /// <summary>The store, the levels, the tower and the camp.</summary>
+    const int WayScreens = 4;
+
     protected override IEnumerable<string?> Check(DRItems row, Content content)
     {
         var type = (ItemType)row.Type;
         if (row.IsShow == (int)ShowItemType.Show && row.Overlay < 1)
             yield return "an item that shows in the bag needs an Overlay";
+
+        foreach (var way in row.GetWay.Select(way => way.Split('_')).Where(way => way.Length == 2))
+            if (
+                Cell.Numbers(way).ToArray() is [var screen, var place]
+                && (screen is < 1 or > WayScreens || !Enum.IsDefined((SkipToWay)place))
+            )
+                yield return $"GetWay {screen}_{place} leads nowhere: the shortage pop-up opens screens 1 to {WayScreens}";
 
         if (content.Rows<DRDrop>().GetValueOrDefault(row.DropId) is { } drop)
             yield return ContentsFault(type, drop.AllEntries(), content);

@@ -29,6 +29,23 @@ sealed class ShopPass : RowPass<DRShop>
         )
             yield return "a hero offer sells one or two heroes of rarity 4 or more";
 
+        if (store == StorType.LimitedTimeGift && row.LimitGiftIcon.Length == 0)
+            yield return "a limited offer needs its LimitGiftIcon";
+        if (row.ExtraAward.Keys.Any(id => (TableType)Utils.GetItemType(id) != TableType.Item))
+            yield return "ExtraAward lists items only";
+        if (
+            store == StorType.Gift
+            && (ShoppingType)row.ShoppingType
+                is not (
+                    ShoppingType.AdFree
+                    or ShoppingType.Hero
+                    or ShoppingType.GiftBag
+                    or ShoppingType.LevelGiftBag
+                    or ShoppingType.CostGiftBag
+                )
+        )
+            yield return "the gift tab sells the no-ads card, heroes and gift bags only";
+
         var related = content.Rows<DRShop>().GetValueOrDefault(row.RelationId);
         if (related is not null && (related.CurrencyType, related.ShoppingType) != (row.CurrencyType, row.ShoppingType))
             yield return "its currency or kind differs from its related row's";
