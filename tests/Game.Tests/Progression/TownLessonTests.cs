@@ -10,9 +10,9 @@ public sealed class TownLessonTests
     static GuidePrefab? View => World.Find<GuidePrefab>();
 
     [Theory]
-    [InlineData(200, 210, 212, 214)]
+    [InlineData(200, 210, 212, 214, 216)]
     [InlineData(220, 230, 232)]
-    [InlineData(250, 260, 262)]
+    [InlineData(250, 260, 262, 264, 266)]
     [InlineData(270)]
     [InlineData(280)]
     [InlineData(290, 300)]

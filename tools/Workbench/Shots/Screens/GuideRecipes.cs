@@ -13,6 +13,8 @@ sealed class GuideRecipes : ScreenRecipes
             AtTitle($"UIGuide-{step}", game => game.EnterHome(Saves.GuidedUpTo(step)).Wait(5), WithGuide);
         foreach (var (pointer, step) in new[] { (200, 210), (220, 230), (250, 260), (290, 300), (320, 330) })
             AtTitle($"UIGuide-{step}", game => GoWhereItPoints(game, pointer), WithGuide);
+        foreach (var (pointer, step) in new[] { (200, 216), (250, 264), (250, 266) })
+            AtTitle($"UIGuide-{step}", game => ListenUntil(game, pointer, step), WithGuide);
         Add<UINotice>();
         Add<UIAchievementTips>(() =>
             new Utils.UIParameter.UIAchievementTips { AchievementList = [.. Utils.Table.LoadAll<DRAchievement>()] }
@@ -59,6 +61,17 @@ sealed class GuideRecipes : ScreenRecipes
         game.EnterHome(Saves.GuidedUpTo(step)).Wait(2);
         game.Click(World.Find<GuidePrefab>()?.finger?.Position.XY ?? default);
         game.Wait(6);
+    }
+
+    /// <summary>Follows a pointer into its place, and hears the lessons there up to this one.</summary>
+    static void ListenUntil(TestGame game, int pointer, int step)
+    {
+        GoWhereItPoints(game, pointer);
+        while (World.Find<GuidePrefab>() is { } view && view.id < step)
+        {
+            game.Click("Next");
+            game.Wait(3);
+        }
     }
 
     static void WalkToStep(TestGame game, int stepsBefore)
