@@ -78,6 +78,23 @@ public class BackpackTests : InventoryTest
     }
 
     [Fact]
+    public void HeroPiecesShowTheirHeroInTheAwakeningFrameOfItsRarity()
+    {
+        var hero = Utils.Table.LoadAll<DRRole>().First(role => role is { Id: > 20000, Rarity: > 1 });
+        GiveParcels(ItemType.Complex, 25, DropType.MustFall, 1, $"[{hero.Id},1,1]");
+        var backpack = OpenBackpack();
+
+        Game.Click("UI_Backpack_Ues");
+        var made = backpack.PiecesObj.Synthesis;
+        Assert.Equal(
+            ClientEntry.MaterialCache.AwakenIconList[hero.Rarity - 1].ToString(),
+            made.Frame.Sprite?.ToString()
+        );
+        Assert.True(made.Count.Object.Active);
+        Assert.Contains(Utils.GetRoleColor(hero.Rarity), backpack.PiecesObj.Des.Value);
+    }
+
+    [Fact]
     public void AChoiceIsGrantedForEachGiftAndClosingItCostsNothing()
     {
         GiveParcels(ItemType.Optional, 3, DropType.MustFall, 1, $"[{Pebble},20,1]", $"[{Soul},1,1]");

@@ -29,10 +29,23 @@ public sealed class BagPiecesPanel : Behaviour
         if (target is null)
             return;
 
-        Synthesis.Show(target.Reward, target.ItemCount);
+        var made = target.Reward;
+        Synthesis.Show(made);
+        Synthesis.ShowCount($"{target.ItemCount}", made.Quality);
+        if (made.Role is { } hero)
+            Synthesis.Frame.Sprite = ClientEntry.MaterialCache.AwakenIconList.ElementAtOrDefault(hero.Rarity - 1);
         var sets = held / Math.Max(piece.Value, 1);
-        Des.SetText("UI_Backpack_PiecesDes", Math.Max(sets, 1), target.Reward.ColouredName);
+        Des.SetText("UI_Backpack_PiecesDes", Math.Max(sets, 1), NameOf(made));
     }
+
+    /// <summary>In the colours of heroes, unless it is an item.</summary>
+    static string NameOf(RewardRow made) =>
+        made.Items is null
+            ? Utils.RichTextColor(
+                Utils.Text.GetLanguageText(made.Role?.Name ?? made.Equip?.Name ?? ""),
+                Utils.GetRoleColor(made.Quality)
+            )
+            : made.ColouredName;
 
     public void ClosePieces() => Object.Active = false;
 }
