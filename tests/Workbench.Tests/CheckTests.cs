@@ -125,6 +125,11 @@ public sealed class CheckTests : IDisposable
             $"{AddItem(19909, "GetWay", "5_3")}: GetWay 5_3 leads nowhere",
             $"{SetCell("Shop", 602, "LimitGiftIcon", "")}: a limited offer needs its LimitGiftIcon",
             $"{SetCell("Shop", 102, "ShoppingType", "7")}: the gift tab sells the no-ads card",
+            $"{SetCell("Cumulative", 301, "Award", "10005,1;10004,1;10001,1;10002,1")}, Award: 4 items, where it needs 1 to 3",
+            "every level below the top needs TargetPoints",
+            "the lowest levels must rise from 1",
+            "a stage names one prize twice",
+            "cannot always fill its pool",
             "exactly one item must be named '金币'",
             "its page needs a row of PassPort selling PassPort",
             "the sign-in needs 7 rows of type 3",
@@ -132,6 +137,10 @@ public sealed class CheckTests : IDisposable
         ];
         SetCell("RandomShop", FirstId("RandomShop"), "DayLimit", "1");
         AddItem(19907, "Name", "金币");
+        SetCell("AchievementLevel", 2, "TargetPoints", "0");
+        SetCell("PrayerBoxSouling", 2, "Level", "1");
+        SetCell("LuckyDraw", 1, "Reward3rd", "10071,12;10071,2");
+        SetCell("Pray", 1, "Result2", "2,29;3,50;4,1");
         AddRow("Drop", 99902, "DropWeight", "[21021,1,100]");
         AddItem(19908, "Type", "4");
         SetCell("Items", 10061, "DropId", "6201");

@@ -39,6 +39,13 @@ sealed class LaddersPass : LintPass
                     yield return $"{after.Line}: the targets of {type} must rise";
         }
 
+        if (content.Rows<DRAchievementLevel>().Values.SkipLast(1).Any(row => row.TargetPoints <= 0))
+            yield return $"{content.Table(typeof(DRAchievementLevel))}: every level below the top needs TargetPoints";
+        if (
+            Rising(content.Rows<DRPrayerBoxSouling>().Values.Select(row => row.Level.FirstOrDefault())) is false
+            || content.Rows<DRPrayerBoxSouling>().GetValueOrDefault(1)?.Level.FirstOrDefault() != 1
+        )
+            yield return $"{content.Table(typeof(DRPrayerBoxSouling))}: the lowest levels must rise from 1";
         if (Rising(content.Rows<DRMedal>().Values.Select(row => row.Requirement)) is false)
             yield return $"{content.Table(typeof(DRMedal))}: Requirement must rise from above 0";
         if (Rising(content.Rows<DRVitality>().Values.Select(row => row.Vitality)) is false)

@@ -9,6 +9,8 @@ sealed class LuckyDrawsPass : RowPass<DRLuckyDraw>
         if (!row.Stages().Select(prizes => prizes.Count).SequenceEqual(page.CellsByStage.Select(cells => cells.Count)))
             yield return "each stage needs as many prizes as the page has cells for it";
 
+        if (row.Stages().Any(prizes => prizes.DistinctBy(prize => prize.Split(',')[0]).Count() < prizes.Count))
+            yield return "a stage names one prize twice";
         var draws = row.Weight.ConvertAll(Weights.Numbers);
         if (!draws.Select(draw => draw[0]).SequenceEqual(Enumerable.Range(1, LuckyDraw.DrawsPerCycle)))
             yield return "Weight must list the draws in order";

@@ -19,7 +19,13 @@ sealed class PrayersPass : RowPass<DRPlayer>
         Most(row.Result1) <= row.Present1.Count
         && Most(row.Result2) <= row.Present2.Count
         && Most(row.Result1) + Most(row.Result2) <= PrayerPool.Size
-        && row.Present3.Count > 0;
+        && row.Present3.Count > 0
+        && LastCanWin(row.Result1)
+        && LastCanWin(row.Result2);
+
+    /// <summary>The roll gives the last choice one chance less than its weight.</summary>
+    static bool LastCanWin(List<string> counts) =>
+        counts.Count == 0 || Weights.Numbers(counts[^1]) is not [_, <= 1, ..];
 
     static int Most(List<string> counts) => counts.Select(entry => Weights.Numbers(entry)[0]).DefaultIfEmpty().Max();
 }

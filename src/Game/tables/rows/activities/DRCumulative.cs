@@ -12,7 +12,7 @@ public sealed class DRCumulative : GameDataRowBase
     public int Type { get; init; }
 
     /// <summary>Rewards, item id to count.</summary>
-    [RefersToReward, Filled]
+    [RefersToReward, Filled, ItemCount(1, 3)]
     public Dictionary<int, int> Award { get; init; } = [];
 
     /// <summary>Amount to reach: money recharged, diamonds spent, or sign-in days.</summary>

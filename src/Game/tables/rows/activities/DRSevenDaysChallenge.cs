@@ -24,6 +24,6 @@ public sealed class DRSevenDaysChallenge : GameDataRowBase
     public int Medal { get; init; }
 
     /// <summary>Rewards, item id to count.</summary>
-    [RefersToReward]
+    [RefersToReward, ItemCount(1, 3)]
     public Dictionary<int, int> Present { get; init; } = [];
 }
