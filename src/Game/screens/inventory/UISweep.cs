@@ -29,10 +29,16 @@ public sealed class SweepItemsPrefab : ListItemView<SweepModel>
     [Bound]
     public required Text Name;
 
+    /// <summary>The colour of an item's name; a soul item's keeps the template's.</summary>
+    static readonly Color ItemName = new(0, 0, 1, 1);
+
     protected override void Show(SweepModel model)
     {
-        Tile.Show(model.Reward);
-        Tile.ShowCount(model.Reward.Items is null ? "1" : model.Num.ToString(), model.Reward.Quality);
-        Name.Value = model.Reward.ColouredName;
+        var reward = model.Reward;
+        Tile.Show(reward);
+        Tile.ShowCount(reward.Items is null ? "1" : model.Num.ToString(), reward.Quality);
+        Name.SetText(reward.Items?.Name ?? reward.Equip?.Name);
+        if (reward.Items is not null)
+            Name.Color = ItemName;
     }
 }

@@ -24,6 +24,16 @@ public sealed class TemporaryItemModel : ListItemModel
 
 public sealed class TemporaryItemPrefab : ListItemView<TemporaryItemModel>
 {
+    /// <summary>By quality from 1: the name, a soul item's level and plus, and their outlines. Others keep their colours.</summary>
+    static readonly (string Name, string Figures, string Outline)[] colours =
+    [
+        ("#eadcc2", "#e1eaf1", "#1e1f21"),
+        ("#49c340", "#9bdc54", "#10360c"),
+        ("#51aefc", "#62dcff", "#003663"),
+        ("#bb51fc", "#ff90ee", "#42095f"),
+        ("#f4ae59", "#ffef83", "#6d1212"),
+    ];
+
     [Bound]
     public required ItemTile Tile;
 
@@ -39,6 +49,16 @@ public sealed class TemporaryItemPrefab : ListItemView<TemporaryItemModel>
 
         Tile.Show(reward);
         Tile.ShowCount(model.ItemModel?.Count.ToString() ?? "+0", reward.Quality);
-        Name.Value = reward.ColouredName;
+        Name.SetText(reward.Items?.Name ?? reward.Equip?.Name);
+        if (colours.ElementAtOrDefault(reward.Quality - 1) is not ({ } name, var figures, var outline))
+            return;
+
+        Name.Color = Color.Parse(name);
+        if (model.EquipModel is not { } soul)
+            return;
+
+        (Tile.Level.Value, Tile.Count.Value) = ($"Lv.{soul.Table.SoulingLV}", "+0");
+        foreach (var label in (Text[])[Tile.Level, Tile.Count])
+            (label.Color, label.Outline) = (Color.Parse(figures), Color.Parse(outline));
     }
 }

@@ -44,12 +44,15 @@ public class RewardTests : InventoryTest
         Hub.AddItem(Pebble, 7);
         var stack = Hub.gameData.ItemList.Single();
 
-        Game.Open<UISweep>().List.SetItems([new SweepModel(new(stack.Table), 4)]);
-        Game.Open<UITemporaryBag>()
-            .List.SetItems([new TemporaryItemModel { ItemModel = stack }, new TemporaryItemModel()]);
+        var sweep = Game.Open<UISweep>().List;
+        sweep.SetItems([new SweepModel(new(stack.Table), 4)]);
+        var bag = Game.Open<UITemporaryBag>().List;
+        bag.SetItems([new TemporaryItemModel { ItemModel = stack }, new TemporaryItemModel()]);
         Game.Step();
 
         Assert.Equal(2, Game.Texts.Count(words => words.Contains("Timber")));
+        Assert.Equal(new Color(0, 0, 1, 1), sweep.CellOf(0)!.Require<SweepItemsPrefab>().Name.Color);
+        Assert.Equal(Color.Parse("#eadcc2"), bag.CellOf(0)!.Require<TemporaryItemPrefab>().Name.Color);
     }
 
     [Fact]
