@@ -130,6 +130,7 @@ public sealed class CheckTests : IDisposable
             "the lowest levels must rise from 1",
             "a stage names one prize twice",
             "cannot always fill its pool",
+            $"{SetCell("OpenFuncSys", 14, "JumpToSys", "11")}: JumpToSys 11 goes nowhere",
             "exactly one item must be named '金币'",
             "its page needs a row of PassPort selling PassPort",
             "the sign-in needs 7 rows of type 3",
