@@ -104,8 +104,10 @@ public static class SoulTexts
             return null;
         }
 
-        var (name, number) = (GetAttributeType(bonus.Key), float.Parse(amount));
-        return (SuitBonus)int.Parse(kind) switch
+        // A part that is no number counts as 0, which for the kind is none.
+        var name = GetAttributeType(bonus.Key);
+        var number = float.TryParse(amount, out var parsed) ? parsed : 0;
+        return (SuitBonus)(int.TryParse(kind, out var known) ? known : 0) switch
         {
             SuitBonus.Percentage => PlayerFormat.Fill("{0}    +{1}%", name, number * 100),
             SuitBonus.Flat => PlayerFormat.Fill("{0}    +{1}", name, number),

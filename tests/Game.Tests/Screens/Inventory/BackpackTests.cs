@@ -175,12 +175,17 @@ public class BackpackTests : InventoryTest
                 [2] = "1_0.15",
                 [1] = "2_40",
                 [3] = "5_1",
+                [4] = "x_1",
             },
-            SecEft = new() { [34] = "3_12.5" },
+            SecEft = new() { [34] = "3_12.5", [5] = "2_?" },
         };
 
+        // A part that does not read counts as 0: an unknown kind writes nothing.
         Assert.Equal(
-            ["(2) Attack    +15%\nHealth    +40", "(4) " + Utils.Text.GetLanguageText("Souling_DmgValue", "Ice", 12)],
+            [
+                "(2) Attack    +15%\nHealth    +40",
+                "(4) " + Utils.Text.GetLanguageText("Souling_DmgValue", "Ice", 12) + "\nMagic Defence    +0",
+            ],
             SoulTexts.SuitTiers(suit)
         );
     }
