@@ -242,5 +242,28 @@ public class TaskAndBoxTests : ActivityTest
         Assert.Empty(Game.Unsaved());
     }
 
+    [Fact]
+    public void ASoulBoxKeepsItsChoiceWhenItsRowComesRoundAgain()
+    {
+        var form = Game.Open<UIPrayBox>();
+        Game.Settle();
+        var boxes = form.list.Data.Cast<UIPrayBoxItemModel>().ToList();
+        var soul = boxes.FindIndex(box => box.IsSoulBox);
+        Game.Scroll(form.list, soul);
+        Game.Wait(1);
+        Row().profDrop.Value = 4;
+
+        Game.Scroll(form.list, boxes.Count);
+        Game.Wait(1);
+        Assert.Equal((soul, 4), (form.list.MiddleItem, Row().profDrop.Value));
+        var level = UIPrayBoxItemModel.SoulLevels[boxes[soul].lvIndex];
+        Assert.Equal([level.SoulingDropId[4]], boxes[soul].DropList);
+
+        PrayBoxItemPrefab Row() =>
+            form
+                .Object.GetAllInChildren<PrayBoxItemPrefab>()
+                .First(row => row.data == boxes[soul] && row.Object.ActiveInHierarchy);
+    }
+
     UITask OpenTasks() => Game.Open<UITask>(new Utils.UIParameter.UITask());
 }
