@@ -265,5 +265,26 @@ public class TaskAndBoxTests : ActivityTest
                 .First(row => row.data == boxes[soul] && row.Object.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void TwoWarningsInARowLeaveTheCounterItsColour()
+    {
+        var form = Game.Open<UIPrayBox>();
+        Game.Settle();
+        var usual = form.BoxCountLabel.Color;
+        Assert.Equal(0, Hub.PrayBoxCount);
+
+        var open = Game.FindAll("PrayerBox_Open")
+            .Select(label => label.GetInParents<Button>())
+            .OfType<Button>()
+            .First();
+        open.OnClick.Raise();
+        Game.Step(3);
+        open.OnClick.Raise();
+        Assert.NotEqual(usual, form.BoxCountLabel.Color);
+        Game.Wait(1);
+
+        Assert.Equal(usual, form.BoxCountLabel.Color);
+    }
+
     UITask OpenTasks() => Game.Open<UITask>(new Utils.UIParameter.UITask());
 }
