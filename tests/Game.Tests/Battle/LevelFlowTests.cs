@@ -5,12 +5,18 @@ namespace Emberband.Game.Tests;
 public sealed class LevelFlowTests : LevelTest
 {
     [Fact]
-    public void AScrollFoundInALevelOffersNoWayOutOfIt()
+    public void AScrollFoundInALevelOffersNoWayOutOfItAndHoldsTheFightWhileItIsRead()
     {
         Enter(Level(PassType.ReachTarget));
         Player.MagicScrollActivate(Utils.Table.LoadAll<DRMagicScroll>().First().Id);
         game.Settle();
         Assert.False(game.Screen<UINewFuncOpen>().GoButton.Active);
+        Assert.True(ClientEntry.Base.IsGamePaused);
+
+        game.Wait(1);
+        game.Click(new Vector2(-600, 0));
+        game.WaitUntil(() => !game.IsOpen<UINewFuncOpen>());
+        Assert.False(ClientEntry.Base.IsGamePaused);
     }
 
     [Fact]

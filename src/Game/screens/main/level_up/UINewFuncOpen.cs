@@ -35,6 +35,9 @@ public sealed class UINewFuncOpen : UIDisplay<DataUINewFuncOpen>
     [Bound]
     public required SceneObject GoButton;
 
+    /// <summary>This announcement paused a fight, which goes on when it closes.</summary>
+    bool pausedFight;
+
     public override bool IsEnableUpdateEveryFrame => true;
 
     public override void OnUpdateEveryFrame(float elapsed) => EffectObj?.LocalAngle += DegreesPerSecond * elapsed;
@@ -43,6 +46,20 @@ public sealed class UINewFuncOpen : UIDisplay<DataUINewFuncOpen>
     {
         CloseSelf();
         LevelUpPopUps.AnnounceNextFeature();
+    }
+
+    // A scroll found in a fight is read in peace, not while the band falls behind the words.
+    protected override void OnInitDisplay()
+    {
+        pausedFight = Battle.Shown is { IsGameOver: false } && !ClientEntry.Base.IsGamePaused;
+        if (pausedFight)
+            ClientEntry.Base.PauseGame();
+    }
+
+    protected override void OnDestoryDisplay()
+    {
+        if (pausedFight)
+            ClientEntry.Base.ResumeGame();
     }
 
     protected override void OnRefreshView(object? customParam)
