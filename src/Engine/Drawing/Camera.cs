@@ -58,7 +58,8 @@ public sealed class Camera : Behaviour
 
     Vector2 Centre => IsForUI ? Vector2.Zero : Object.Position.XY;
 
-    float Zoom => IsForUI ? 1 : Screen.Height / (2 * Size);
+    /// <summary>UI points to a world unit.</summary>
+    internal float Zoom => IsForUI ? 1 : Screen.Height / (2 * Size);
 
     public Vector2 WorldToScreen(Vector2 point) => Screen.FromUI((point - Centre) * Zoom);
 

@@ -127,6 +127,9 @@ public sealed partial class DrawList(Atlas? atlas = null)
         batches.RemoveRange(shownBatches, batches.Count - shownBatches);
     }
 
+    /// <summary>Has the atlas start on a picture that is to be shown at so many UI points to a design pixel.</summary>
+    internal void PaintAhead(Picture picture, Vector2 density) => atlas?.Foresee(picture, density * Scale);
+
     static Rect Widened(Rect rect, float margin)
     {
         var reach = new Vector2(rect.Height * margin);

@@ -7,6 +7,7 @@ public static class Stage
     static readonly Dictionary<SceneObject, SortingGroup> groups = [];
     static readonly HashSet<SceneObject> selfDrawn = [];
     static readonly List<Renderer> nearby = [];
+    static readonly List<(Picture Picture, Vector2 Density)> ahead = [];
 
     /// <summary>How far beyond the edges of the view pictures are painted ahead, as a share of its height.</summary>
     const float LookAheadMargin = 0.25f;
@@ -31,6 +32,10 @@ public static class Stage
         list.LookThrough(camera);
         list.Background = camera?.Background ?? Color.Black;
 
+        foreach (var (picture, density) in ahead)
+            list.PaintAhead(picture, density);
+        ahead.Clear();
+
         var looksAhead = list.CanLookAhead && frames++ % FramesBetweenLooksAhead == 0;
         Gather(list, camera != null, looksAhead);
         world.Render(list);
@@ -38,6 +43,33 @@ public static class Stage
             list.LookAhead(LookAheadMargin, nearby);
         list.LookThrough(null);
         overlays.Render(list);
+    }
+
+    /// <summary>
+    /// Has the pictures of a template painted before it is first shown, at the size that a camera shows them at the
+    /// template's own scale, so that the frame which first shows one has nothing to wait for. Only a window paints.
+    /// </summary>
+    public static void PaintAhead(SceneObject prototype, Camera camera)
+    {
+        if (!ArtLibrary.IsShown)
+            return;
+
+        foreach (var renderer in prototype.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            if (renderer is { Sprite: { } sprite, LocalBounds: { } area })
+                ahead.Add((sprite, area.Size / sprite.Size * camera.Zoom * ScaleOf(renderer.Object)));
+        }
+        foreach (var skeleton in prototype.GetAllInChildren<Skeleton>(includeInactive: true))
+        {
+            var density = camera.Zoom / Sprite.PixelsPerUnit * ScaleOf(skeleton.Object);
+            ahead.AddRange(skeleton.Figure.Sprites.OfType<Sprite>().Select(sprite => ((Picture)sprite, density)));
+        }
+    }
+
+    static Vector2 ScaleOf(SceneObject placed)
+    {
+        var matrix = placed.LocalToWorld;
+        return new(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
     }
 
     internal static void Add(Renderer renderer)

@@ -134,6 +134,30 @@ public sealed class StageTests : WorldTest
         Assert.Equal(Batch.Corners, frame.Vertices.Length);
     }
 
+    [Fact]
+    public void ATemplatesPicturesArePaintedBeforeItIsFirstShown()
+    {
+        var textures = new Textures();
+        using var atlas = new Atlas(textures);
+        var frame = new DrawList(atlas);
+        var camera = Build("<Camera />").Require<Camera>();
+        var template = Template.FromText("""<SpriteRenderer sprite="Kit/disc" />""");
+        ArtLibrary.IsShown = true;
+
+        Stage.PaintAhead(template.Prototype, camera);
+        atlas.Begin(1);
+        Stage.Draw(frame);
+        Assert.True(SpinWait.SpinUntil(() => Painted(atlas, textures), TimeSpan.FromSeconds(10)));
+
+        template.Instantiate();
+        atlas.Begin(1);
+        Stage.Draw(frame);
+        atlas.Flush();
+
+        Assert.Single(textures.UploadedWidths);
+        Assert.Equal(Batch.Corners, frame.Vertices.Length);
+    }
+
     static SceneObject Place(string svg, float x)
     {
         var placed = SceneObject.Create("Placed");

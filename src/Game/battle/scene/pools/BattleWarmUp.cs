@@ -40,7 +40,14 @@ sealed class BattleWarmUp
     static void Build(string folder, params string[] names)
     {
         foreach (var name in names.Where(name => name.Length > 0))
-            ClientEntry.Resource.Load($"{folder}/{name}{AssetNames.TemplateExtension}");
+            PaintAhead(ClientEntry.Resource.Load($"{folder}/{name}{AssetNames.TemplateExtension}"));
+    }
+
+    /// <summary>Its pictures are painted too, as the battle's camera shows them, so that a first blow never waits.</summary>
+    static void PaintAhead(object? loaded)
+    {
+        if (loaded is Template template && Camera.Main is { } camera)
+            Stage.PaintAhead(template.Prototype, camera);
     }
 
     void AddMonsters(IEnumerable<int> ids) => Each<DRMonster>(ids, Add);
