@@ -228,6 +228,27 @@ public sealed class CastTests : ArenaTest
         Assert.Empty(EffectsInUse);
     }
 
+    [Theory]
+    [InlineData(90, true)]
+    [InlineData(360, false)]
+    public void ASectorsWarningOutlinesItsStraightSidesAndAWholeCircleHasNone(float opening, bool hasSides)
+    {
+        var monster = arena.Monster(1, 1);
+        monster.SkillRangeDetect.SectorWarning(Vector3.One, 4, opening, 30, 1);
+        game.Wait(0.2f);
+
+        var sector = Assert.IsType<SectorWarning>(Assert.Single(EffectsInUse));
+        var sides = new[] { sector.LeftEdge, sector.RightEdge }.Select(side => side!.Object).ToList();
+        Assert.All(sides, side => Assert.Equal(hasSides, side.ActiveInHierarchy));
+        if (hasSides)
+        {
+            // Each reaches from the point to the rim, along the edge of the opening.
+            var tips = sides.Select(side => side.ToWorld(new Vector3(0.5f, 0, 0)).XY - Vector2.One).ToList();
+            Assert.All(tips, tip => Assert.Equal(2, tip.Length(), 0.01f));
+            Assert.Equal(opening, float.RadiansToDegrees(MathF.Acos(Vector2.Dot(tips[0], tips[1]) / 4)), 0.5f);
+        }
+    }
+
     [Fact]
     public void AMonstersAreaPurifyCleansesItsOwnSide()
     {

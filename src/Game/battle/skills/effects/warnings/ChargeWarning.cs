@@ -62,10 +62,29 @@ public sealed class SectorWarning : ChargeWarning
 {
     public const string TemplateName = "WarningSector";
 
+    /// <summary>The lines along its two straight sides, which the outline of the circle lacks.</summary>
+    [Bound]
+    public SpriteRenderer? LeftEdge;
+
+    [Bound]
+    public SpriteRenderer? RightEdge;
+
     /// <param name="angle">The whole opening, in degrees.</param>
     public void SetWarningInfo(float diameter, float angle)
     {
         Object.LocalScale = new Vector3(diameter, diameter, 1);
         OutsideSp.OwnMaterial.HalfAngle = InsideSp.OwnMaterial.HalfAngle = angle / 2;
+
+        Side(LeftEdge, angle / 2);
+        Side(RightEdge, -angle / 2);
+
+        // A whole circle has no sides.
+        void Side(SpriteRenderer? edge, float turn)
+        {
+            if (edge is null)
+                return;
+            edge.Object.Active = angle < 360;
+            edge.Object.LocalAngle = turn;
+        }
     }
 }
