@@ -97,6 +97,8 @@ public class TaskAndBoxTests : ActivityTest
         Game.Click("Achievement_To");
         Game.Settle();
         Assert.True(Game.IsOpen<UITavern>() && !Game.IsOpen<UITask>());
+        Assert.Equal((3, true), (Hub.TavernList.Count, Hub.IsFree));
+        Assert.Empty(Game.Unsaved());
     }
 
     [Fact]

@@ -44,9 +44,9 @@ public sealed partial class UITavern
         var pityPool = Player.GetRandomAward.Count < OrangePity ? band.PurplePond : band.OrangePond;
         var heroIds = RoleInfor.Select((_, place) => place == pityPlace ? Utils.RandomList(pityPool) : band.Draw());
         Deal(band, heroIds, stopQuality: autoRefresh is null ? RecruitRole.RareQuality : HeroR);
-        Player.Save();
     }
 
+    /// <summary>Puts a new offer on the table and saves it, whether a refresh, the first guests or a preset dealt it.</summary>
     void Deal(DRRecruit band, IEnumerable<int> heroIds, int stopQuality)
     {
         var isTargeted = band.RefreshType > TavernPools.Advanced;
@@ -58,6 +58,7 @@ public sealed partial class UITavern
         for (var place = 0; place < RoleInfor.Count; place++)
             ShowCard(place, band)?.TurnAnimation(stopQuality);
         ShowState();
+        Player.Save();
     }
 
     void ShowSavedCards(DRRecruit band)

@@ -108,13 +108,16 @@ public sealed partial class UITavern : UIDisplay<DataUITavern>
     static string ChangeTimeText(long seconds) =>
         seconds < 0 ? "00:00:00" : $"{seconds / 3600:00} : {seconds / 60 % 60:00} : {seconds % 60:00}";
 
-    /// <summary>Makes the free refresh available once it is due, and shows wealth, prices, the wait and the score.</summary>
+    /// <summary>Makes the free refresh available once it is due (and saves that), and shows wealth, prices, the wait and the score.</summary>
     void ShowState()
     {
         var wait = SecondsUntilFree;
         shownWait = wait;
-        if (wait <= 0)
+        if (wait <= 0 && !Player.IsFree)
+        {
             Player.ChangeIsFree(true);
+            Player.Save();
+        }
 
         Countdown.Value = ChangeTimeText(wait);
         (Free.Active, Paid.Active) = (Player.IsFree, !Player.IsFree);
