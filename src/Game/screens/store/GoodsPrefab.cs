@@ -31,7 +31,9 @@ public sealed class GoodsPrefab : ListItemView<GoodsModel>
             return;
 
         Tile.Show(goods);
-        Tile.ShowCount($"{model.pair.value}", goods.Quality);
+        // A single hero carries no count, as on every other hero's tile.
+        if (goods.Role is null || model.pair.value > 1)
+            Tile.ShowCount($"{model.pair.value}", goods.Quality);
     }
 
     void OnClickIconBtn() => goods?.OpenDetails();

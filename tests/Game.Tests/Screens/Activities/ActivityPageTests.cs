@@ -214,6 +214,19 @@ public class ActivityPageTests : ActivityTest
     }
 
     [Fact]
+    public void TheSignInHeroCarriesNoCountWhileItsItemsDo()
+    {
+        OpenPage<UISevenDaySignIn>(ActivityType.SevenDaySignIn);
+        var cells = World
+            .FindAll<GoodsPrefab>()
+            .Select(cell => (cell, goods: RewardRow.Of(cell.data!.pair.id)!))
+            .ToList();
+
+        Assert.All(cells, shown => Assert.Equal(shown.goods.Role is null, shown.cell.Tile.Count.Object.Active));
+        Assert.Contains(cells, shown => shown.goods.Role is not null);
+    }
+
+    [Fact]
     public void ASpendingGoalIsClaimedOnceAtItsExactTarget()
     {
         TableFixture.Clear<DRCumulative>();
