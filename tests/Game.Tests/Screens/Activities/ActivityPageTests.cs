@@ -112,6 +112,44 @@ public class ActivityPageTests : ActivityTest
         Assert.Empty(Game.Unsaved());
     }
 
+    [Theory]
+    [InlineData("free")]
+    [InlineData("video")]
+    [InlineData("paid")]
+    public void ADrawThatTheBoardHasNoWeightForIsRefusedBeforeAnythingIsSpent(string way)
+    {
+        var board = Utils.Table.LoadAll<DRLuckyDraw>().First();
+        TableFixture.Clear<DRLuckyDraw>();
+        TableFixture.Add(
+            new DRLuckyDraw
+            {
+                Id = 1,
+                OpenTime = board.OpenTime,
+                Reward1st = board.Reward1st,
+                Reward2nd = board.Reward2nd,
+                Reward3rd = board.Reward3rd,
+                Reward4th = board.Reward4th,
+                Reward5th = board.Reward5th,
+                Weight = [.. board.Weight.Where(entry => Weights.Numbers(entry)[0] != 1)],
+            }
+        );
+        Hub.LuckyData.IsFree = way == "free";
+        var page = OpenPage<UILuckyDraw>(ActivityType.LuckDraw);
+
+        Game.ExpectError(
+            "has no prize for draw 1",
+            () => Game.Click(way == "video" ? page.AdBtn : page.BtnText.Object)
+        );
+        Game.Settle();
+
+        Assert.Equal(
+            (way == "free", false, 1),
+            (Hub.LuckyData.IsFree, Hub.LuckyData.IsLookAd, Hub.LuckyData.LuckCount)
+        );
+        Assert.False(Game.Sees("Tips_BuySucceed") || Game.Sees("Tips_WatchSucceed"));
+        Assert.Empty(Game.Unsaved());
+    }
+
     [Fact]
     public void TheHighlightLandsOnThePrizeAndTwelveDrawsWinEveryPrizeOnce()
     {

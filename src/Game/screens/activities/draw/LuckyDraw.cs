@@ -39,13 +39,11 @@ public static class LuckyDraw
     {
         PayPendingWin();
         var stages = board.Stages();
-        var left = stages.Select((prizes, stage) => Unwon(stage, prizes.Count)).ToList();
-        var weights =
-            board.Weight.Select(Weights.Numbers).FirstOrDefault(entry => entry[0] == Saved.LuckCount)?[1..] ?? [];
-        var won = Weights.Draw([.. weights.Select((weight, stage) => ExamineWeight(stage) ? weight : 0)]);
+        var left = UnwonByStage(board);
+        var won = Weights.Draw(StageWeights(board, left));
         if (won == Weights.None)
         {
-            Log.Error($"Lucky draw {board.Id} has no prize for draw {Saved.LuckCount}.");
+            LogNoPrize(board);
             return null;
         }
 
@@ -59,8 +57,33 @@ public static class LuckyDraw
         Saved.LuckCount++;
         Player.Save();
         return win;
+    }
 
-        bool ExamineWeight(int stage) => left[stage].Count > 0;
+    /// <summary>
+    /// Whether the next draw can win anything, which is asked before a draw is paid for, so that a board without a
+    /// weight for it takes neither the free draw, a video nor money.
+    /// </summary>
+    public static bool HasPrizeForNextDraw(DRLuckyDraw board)
+    {
+        if (StageWeights(board, UnwonByStage(board)).Any(weight => weight > 0))
+            return true;
+
+        LogNoPrize(board);
+        return false;
+    }
+
+    static void LogNoPrize(DRLuckyDraw board) =>
+        Log.Error($"Lucky draw {board.Id} has no prize for draw {Saved.LuckCount}.");
+
+    static List<List<int>> UnwonByStage(DRLuckyDraw board) =>
+        [.. board.Stages().Select((prizes, stage) => Unwon(stage, prizes.Count))];
+
+    /// <summary>The weight of each stage for the next draw; a stage with nothing left to win weighs nothing.</summary>
+    static int[] StageWeights(DRLuckyDraw board, List<List<int>> left)
+    {
+        var weights =
+            board.Weight.Select(Weights.Numbers).FirstOrDefault(entry => entry[0] == Saved.LuckCount)?[1..] ?? [];
+        return [.. weights.Select((weight, stage) => stage < left.Count && left[stage].Count > 0 ? weight : 0)];
     }
 
     /// <summary>Grants the prize that is owed, if there is one: at the end of a spin, or after one that was cut short.</summary>

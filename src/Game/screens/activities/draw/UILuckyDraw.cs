@@ -128,7 +128,7 @@ public sealed partial class UILuckyDraw : ActivityPage<DataUILuckyDraw>
             CurTime.Value = $"{(int)left.TotalHours:00} : {left.Minutes:00} : {left.Seconds:00}";
     }
 
-    /// <summary>Tells the player why not, if no draw can start.</summary>
+    /// <summary>Tells the player why not, if no draw can start; checked before anything is spent on it.</summary>
     bool MayDraw()
     {
         var refusal =
@@ -138,7 +138,7 @@ public sealed partial class UILuckyDraw : ActivityPage<DataUILuckyDraw>
             : null;
         if (refusal is not null)
             Utils.UI.OpenUItips(refusal);
-        return refusal is null;
+        return refusal is null && LuckyDraw.HasPrizeForNextDraw(CurTable);
     }
 
     void OnClickStarBtn()
