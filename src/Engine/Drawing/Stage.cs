@@ -4,8 +4,7 @@ namespace Emberband.Engine;
 public static class Stage
 {
     static readonly List<Renderer> running = [];
-    static readonly Dictionary<SceneObject, SortingGroup> groups = [];
-    static readonly HashSet<SceneObject> selfDrawn = [];
+    static readonly List<SortingGroup> groups = [];
     static readonly List<Renderer> nearby = [];
     static readonly List<(Picture Picture, Vector2 Density)> ahead = [];
 
@@ -77,9 +76,12 @@ public static class Stage
         renderer.Slot = running.Count;
         running.Add(renderer);
         if (renderer is SortingGroup group)
-            groups[group.Object] = group;
+        {
+            groups.Add(group);
+            group.Object.RunningGroup = group;
+        }
         else if (renderer.DrawsDescendants)
-            selfDrawn.Add(renderer.Object);
+            renderer.Object.RunningSelfDrawers++;
     }
 
     internal static void Remove(Renderer renderer)
@@ -91,10 +93,14 @@ public static class Stage
         last.Slot = renderer.Slot;
         running.RemoveAt(running.Count - 1);
         renderer.Slot = -1;
-        if (renderer is SortingGroup)
-            groups.Remove(renderer.Object);
+        if (renderer is SortingGroup group)
+        {
+            groups.Remove(group);
+            if (group.Object.RunningGroup == group)
+                group.Object.RunningGroup = null;
+        }
         else if (renderer.DrawsDescendants)
-            selfDrawn.Remove(renderer.Object);
+            renderer.Object.RunningSelfDrawers--;
     }
 
     static void Gather(DrawList list, bool showsWorld, bool looksAhead)
@@ -102,7 +108,7 @@ public static class Stage
         world.Clear();
         nearby.Clear();
         overlays.Clear();
-        foreach (var group in groups.Values)
+        foreach (var group in groups)
             group.Members.Clear();
 
         foreach (var renderer in running)
@@ -139,7 +145,7 @@ public static class Stage
     {
         for (var above = renderer.Object.Parent; above != null; above = above.Parent)
         {
-            if (selfDrawn.Contains(above))
+            if (above.RunningSelfDrawers > 0)
                 return true;
         }
         return false;
@@ -149,7 +155,7 @@ public static class Stage
     {
         for (var above = renderer.Object; above != null && !renderer.Ungrouped; above = above.Parent)
         {
-            if (groups.TryGetValue(above, out var group) && group != renderer)
+            if (above.RunningGroup is { } group && group != renderer)
                 return group;
         }
         return null;

@@ -9,6 +9,9 @@ sealed class Shape
 
     bool filled;
 
+    /// <summary>For a long outline, such as the rim of a level, which every collider inside it lies near.</summary>
+    EdgeColumns? columns;
+
     public Vector2 Centre { get; private set; }
     public float Radius { get; private set; }
     public Vector2[] Corners { get; private set; } = [];
@@ -33,6 +36,7 @@ sealed class Shape
             var corner = Corners[i] = Vector2.Transform(localCorners[i], toWorld);
             (Min, Max) = (Vector2.Min(Min, corner), Vector2.Max(Max, corner));
         }
+        columns = Corners.Length > EdgeColumns.FewestEdges ? new EdgeColumns(this) : null;
     }
 
     public bool Contains(Vector2 point)
@@ -56,7 +60,7 @@ sealed class Shape
         if (ReachesCornerOf(other, gap) || other.ReachesCornerOf(this, gap))
             return true;
 
-        for (var i = 0; i < Corners.Length; i++)
+        foreach (var i in EdgesAcross(other.Min.X, other.Max.X))
             if (other.Stops(Edge(i), out _))
                 return true;
         return false;
@@ -99,9 +103,60 @@ sealed class Shape
         if (Vector2.DistanceSquared(Vector2.Clamp(point, Min, Max), point) > distance * distance)
             return false;
 
-        for (var i = 0; i < Corners.Length; i++)
+        foreach (var i in EdgesAcross(point.X - distance, point.X + distance))
             if (Vector2.DistanceSquared(Edge(i).NearestTo(point), point) <= distance * distance)
                 return true;
         return Contains(point);
+    }
+
+    /// <summary>Every edge that spans some of the strip from <paramref name="left"/> to <paramref name="right"/>, and maybe others, some twice.</summary>
+    ReadOnlySpan<int> EdgesAcross(float left, float right) =>
+        columns is null ? EdgeColumns.Every.AsSpan(0, Corners.Length) : columns.Across(left, right);
+
+    /// <summary>The edges of an outline sorted into upright strips of its box, each listing those that reach into it.</summary>
+    sealed class EdgeColumns
+    {
+        public const int FewestEdges = 16;
+        const int EdgesPerColumn = 4;
+
+        /// <summary>The edges of any shorter outline.</summary>
+        public static readonly int[] Every = [.. Enumerable.Range(0, FewestEdges)];
+
+        readonly float left;
+        readonly float width;
+        readonly int[][] edges;
+        readonly List<int> gathered = [];
+
+        public EdgeColumns(Shape shape)
+        {
+            var corners = shape.Corners;
+            left = shape.Min.X;
+            edges = new int[Math.Max(1, corners.Length / EdgesPerColumn)][];
+            width = Math.Max(shape.Max.X - left, float.Epsilon) / edges.Length;
+
+            var lists = Enumerable.Range(0, edges.Length).Select(_ => new List<int>()).ToArray();
+            for (var i = 0; i < corners.Length; i++)
+            {
+                var (a, b) = (corners[i].X, corners[(i + 1) % corners.Length].X);
+                for (var column = ColumnOf(Math.Min(a, b)); column <= ColumnOf(Math.Max(a, b)); column++)
+                    lists[column].Add(i);
+            }
+            for (var column = 0; column < edges.Length; column++)
+                edges[column] = [.. lists[column]];
+        }
+
+        public ReadOnlySpan<int> Across(float from, float to)
+        {
+            var (first, last) = (ColumnOf(from), ColumnOf(to));
+            if (first == last)
+                return edges[first];
+
+            gathered.Clear();
+            for (var column = first; column <= last; column++)
+                gathered.AddRange(edges[column]);
+            return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(gathered);
+        }
+
+        int ColumnOf(float x) => Math.Clamp((int)MathF.Floor((x - left) / width), 0, edges.Length - 1);
     }
 }

@@ -116,6 +116,28 @@ public class PhysicsTests : MotionTest
         Assert.True(follower.Position.X > leader.Position.X + 0.9f);
     }
 
+    /// <summary>A rim of 40 edges, as long as a level's, with its closing edge from the last corner to the first.</summary>
+    [Theory]
+    [InlineData(10, 0, 0.5f, true)]
+    [InlineData(0, -9.8f, 0.5f, true)]
+    [InlineData(9.21f, -3.815f, 0.05f, true)]
+    [InlineData(5, 0, 0.5f, false)]
+    [InlineData(14, 0, 0.5f, false)]
+    [InlineData(-10, 10, 0.5f, false)]
+    public void OnlyWhatLiesNearALongRimTouchesIt(float x, float y, float radius, bool touches)
+    {
+        var rim = new Shape();
+        var corners = Enumerable.Range(0, 40).Select(i => 10 * Maths.Direction(i * 9 - 18)).ToArray();
+        rim.SetOutline(corners, Matrix3x2.Identity, isFilled: false);
+
+        var ball = new Shape();
+        ball.SetCircle(new(x, y), radius);
+        var box = new Shape();
+        box.SetOutline(Points.Box(new(2 * radius)).Corners, Matrix3x2.CreateTranslation(x, y), isFilled: true);
+
+        Assert.Equal((touches, touches), (rim.Touches(ball, 0), rim.Touches(box, 0)));
+    }
+
     CircleCollider Circle(string name, float x, bool trigger = false, bool body = false)
     {
         var obj = At(x, 0, name);

@@ -42,7 +42,10 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
 
             // The empty scene only leads on to the next floor, so the view stays up across it.
             if (Target.ChangeToProcedure != typeof(ProcedureNull))
+            {
+                Utils.CompactAfterLoading();
                 HideLoadingUI();
+            }
         }
         ClientEntry.Procedure.ChangeState(Target.ChangeToProcedure);
     }

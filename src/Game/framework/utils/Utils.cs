@@ -1,3 +1,4 @@
+using System.Runtime;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game;
@@ -42,6 +43,20 @@ public static partial class Utils
             return;
 
         GC.Collect();
+        lastGCTime = Time.Now;
+    }
+
+    /// <summary>
+    /// Gives back all that a load left behind, while the loading view still hides the pause. A scene is built of many
+    /// short-lived things, and the room they took would otherwise stay the game's own for as long as it runs.
+    /// </summary>
+    public static void CompactAfterLoading()
+    {
+        if (!ArtLibrary.IsShown)
+            return;
+
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         lastGCTime = Time.Now;
     }
 }
