@@ -35,8 +35,13 @@ public sealed partial class TextLayout
         splitsWord = false;
 
         var limit = style.Wrap ? width + Tolerance : float.PositiveInfinity;
-        for (var first = 0; first < quads.Count; first += lines[^1].Count)
-            lines.Add(LineFrom(first, limit));
+        for (var first = 0; first < quads.Count; first = lines[^1].First + lines[^1].Count)
+        {
+            var line = LineFrom(first, limit);
+            if (lines.Count > 0 && IsWidow(line) && Lifting(lines[^1], limit) is { } shorter)
+                (lines[^1], line) = (shorter, LineFrom(shorter.First + shorter.Count, limit));
+            lines.Add(line);
+        }
         if (quads.Count == 0 || quads[^1].Character == '\n')
             lines.Add(new TextLine(quads.Count, 0, 0, fontSize));
 
@@ -61,13 +66,51 @@ public sealed partial class TextLayout
         }
     }
 
-    TextLine LineFrom(int first, float limit)
+    /// <summary>
+    /// The last line of a paragraph that holds a single Chinese character, perhaps with its closing
+    /// punctuation: a reader trips over it, so the line before lends it a character.
+    /// </summary>
+    bool IsWidow(TextLine line)
+    {
+        var all = Quads;
+        var end = line.First + line.Count;
+        if (end < all.Length && all[end - 1].Character != '\n')
+            return false;
+        if (all[line.First - 1].Character == '\n')
+            return false;
+
+        var letters = 0;
+        var wide = false;
+        foreach (ref readonly var quad in all[line.First..end])
+        {
+            if (LineBreaks.MayNotStart(quad.Character))
+                continue;
+            letters++;
+            wide = LineBreaks.IsWide(quad.Character);
+        }
+        return letters == 1 && wide;
+    }
+
+    /// <summary>The line ended one character sooner where the text allows it, keeping two at least.</summary>
+    TextLine? Lifting(TextLine line, float limit)
+    {
+        var all = Quads;
+        var end = line.First + line.Count;
+        for (var at = end - 1; at >= end - 2 && at - line.First >= 2; at--)
+        {
+            if (LineBreaks.MayBreak(all[at - 1].Character, all[at].Character))
+                return LineFrom(line.First, limit, at);
+        }
+        return null;
+    }
+
+    TextLine LineFrom(int first, float limit, int end = int.MaxValue)
     {
         var all = Quads;
         var line = new TextLine(first, 0, 0, 0);
         TextLine? atLastBreak = null;
         var pen = 0f;
-        for (var i = first; i < all.Length; i++)
+        for (var i = first; i < Math.Min(all.Length, end); i++)
         {
             ref var quad = ref all[i];
             var isSpace = LineBreaks.IsSpace(quad.Character);

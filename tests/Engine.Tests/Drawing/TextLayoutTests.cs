@@ -14,6 +14,11 @@ public sealed class TextLayoutTests
     [InlineData("余烬战团出发", "余烬战团", "余烬战团|出发")]
     [InlineData("余烬战团。出", "余烬战团", "余烬战|团。出")]
     [InlineData("余烬战（团）", "余烬战团", "余烬战|（团）")]
+    [InlineData("余烬战团出", "余烬战团", "余烬战|团出")]
+    [InlineData("余烬战团出。\n余烬战团出", "余烬战团", "余烬战|团出。\n|余烬战|团出")]
+    [InlineData("余烬战团\n出", "余烬战团", "余烬战团\n|出")]
+    [InlineData("余烬出", "余烬", "余烬|出")]
+    [InlineData("ember band a", "ember band", "ember band |a")]
     [InlineData("攻击+150%", "攻击+15", "攻击|+150%")]
     [InlineData("<b>a</b> <color=#FfAa00>b</color> <c> 1<2", "wide enough for all", "a b <c> 1<2")]
     public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string expected)

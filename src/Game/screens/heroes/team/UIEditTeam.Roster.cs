@@ -5,8 +5,6 @@ namespace Emberband.Game;
 // The heroes to choose from: the profession filter and the sort buttons.
 public sealed partial class UIEditTeam
 {
-    const string AllCaption = "ALL";
-
     [Bound]
     public required GridListAdapter List;
 
@@ -54,7 +52,7 @@ public sealed partial class UIEditTeam
 
     public void OnClickAllBtn()
     {
-        dropDown.Caption?.Value = AllCaption;
+        dropDown.Caption?.Value = dropDown.Options.FirstOrDefault()?.Text ?? "";
         filter = null;
         ClearSort();
         RefreshAllRoleData();

@@ -59,7 +59,7 @@ public sealed partial class UIGamingCareer
 
     void InitRoster()
     {
-        ProfessionMenu.AddOptions("ALL");
+        ProfessionMenu.AddOptions(Text.Localize("Camp_All"));
         ProfessionMenu.AddOptions(
             Enum.GetValues<ProfessionType>().Select(type => Const.EnumName.GetProfessionName((int)type) ?? "")
         );
