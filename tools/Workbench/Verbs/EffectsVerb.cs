@@ -13,6 +13,10 @@ sealed class EffectsVerb : Verb
     const float ChestHeight = 0.6f;
     const string BuffFolder = "Entities/BuffEffect";
 
+    /// <summary>A warning is drawn one unit across and sized by the skill that shows it: here it covers two.</summary>
+    const float WarningSize = 2;
+    const float SectorOpening = 90;
+
     static readonly string[] folders = ["Entities/Effect", BuffFolder];
     static readonly SKRectI cell = SKRectI.Create(72, 0, 240, 216);
 
@@ -70,6 +74,10 @@ sealed class EffectsVerb : Verb
         var emitters = stage.GetAllInChildren<ParticleEmitter>();
         var duration = emitters.Select(emitter => emitter.Duration).DefaultIfEmpty(1).Max();
         var speed = emitters.Exists(emitter => emitter.Trailing) ? MissileSpeed : 0;
+        var fills = stage
+            .GetAllInChildren<SpriteRenderer>()
+            .Where(renderer => renderer.Sprite?.Name.EndsWith("-fill") == true)
+            .ToList();
         foreach (var (index, moment) in moments.Index())
         {
             while (Time.Now < moment * duration)
@@ -77,6 +85,7 @@ sealed class EffectsVerb : Verb
                 stage.Position += Vector3.UnitX * speed * FrameTime;
                 World.Step(FrameTime);
             }
+            fills.ForEach(fill => fill.Object.LocalScale = new Vector3(moment / moments[^1]));
             using var frame = window.Capture(Scale);
             var place = SKRect.Create(index * cell.Width, 0, cell.Width, cell.Height);
             canvas.DrawBitmap(frame, cell, place, SKSamplingOptions.Default);
@@ -86,6 +95,20 @@ sealed class EffectsVerb : Verb
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         canvas.DrawText(Path.GetFileName(name), 6, 18, SKTextAlign.Left, font, ink);
         canvas.DrawRect(0, 0, 2, cell.Height, ink);
+    }
+
+    /// <summary>Does what the skill would: gives it a size, and a sector its opening and its sides.</summary>
+    static void LayOutWarning(SceneObject art)
+    {
+        art.LocalScale = new Vector3(WarningSize, WarningSize, 1);
+        var sides = 0;
+        foreach (var renderer in art.GetAllInChildren<SpriteRenderer>())
+        {
+            if (renderer.Material.Name == "sector")
+                renderer.OwnMaterial.HalfAngle = SectorOpening / 2;
+            if (renderer.Sprite?.Name == "Effects/warning-edge")
+                renderer.Object.LocalAngle = (sides++ == 0 ? 1 : -1) * SectorOpening / 2;
+        }
     }
 
     /// <summary>An effect's art without the behaviour at its root, which needs a battle, with a hero and a camera.</summary>
@@ -104,8 +127,13 @@ sealed class EffectsVerb : Verb
             hero.Position -= Vector3.UnitY * ChestHeight;
 
         foreach (var art in effect.Prototype.Children)
-        foreach (var part in art.Clone(stage).Children)
-            part.Active = true;
+        {
+            var clone = art.Clone(stage);
+            foreach (var part in clone.Children)
+                part.Active = true;
+            if (effect.Prototype.Get<ChargeWarning>() is not null)
+                LayOutWarning(clone);
+        }
         return stage;
     }
 }
