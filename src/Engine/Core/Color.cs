@@ -39,11 +39,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IT
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
-    /// <summary>"RRGGBB", without the alpha.</summary>
-    public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
-
-    public static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);
-
     static Color? FromHex(ReadOnlySpan<char> digits)
     {
         if (!int.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var bits))

@@ -49,7 +49,7 @@ public sealed class Routine
             return;
 
         var wait = steps.Current;
-        waited += wait.InRealTime ? Time.RealDelta : Time.Delta;
+        waited += Time.Delta;
         if (waited >= wait.Duration && wait.Condition?.Invoke() != false)
             TakeStep();
     }

@@ -29,9 +29,6 @@ public static partial class ColorTweens
             .Value(() => sprite.Color.A, to, seconds, a => sprite.Color = sprite.Color.WithAlpha(a))
             .OwnedBy(sprite.Object);
 
-    public static Tween TweenFill(this Image image, float to, float seconds) =>
-        Tween.Value(() => image.Fill, to, seconds, fill => image.Fill = fill).OwnedBy(image.Object);
-
     /// <summary>Types the words out letter by letter, at an even pace. A tag is never shown in part.</summary>
     public static Tween TweenTyping(this Text text, string words, float seconds)
     {

@@ -15,11 +15,6 @@ public static class ObjectTweens
     public static Tween TweenLocalPosition(this SceneObject obj, Vector3 to, float seconds) =>
         Tween.Value(() => obj.LocalPosition, to, seconds, p => obj.LocalPosition = p).OwnedBy(obj);
 
-    public static Tween TweenLocalX(this SceneObject obj, float to, float seconds) =>
-        Tween
-            .Value(() => obj.LocalPosition.X, to, seconds, x => obj.LocalPosition = obj.LocalPosition with { X = x })
-            .OwnedBy(obj);
-
     public static Tween TweenLocalY(this SceneObject obj, float to, float seconds) =>
         Tween
             .Value(() => obj.LocalPosition.Y, to, seconds, y => obj.LocalPosition = obj.LocalPosition with { Y = y })
