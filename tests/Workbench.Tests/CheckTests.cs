@@ -63,13 +63,30 @@ public sealed class CheckTests : IDisposable
             $"{Append(Traditional, "*Yes*是")}: the key 'Yes' is repeated",
             $"Assets/{Simplified}: the key 'Probe_Alone' is missing",
             $"Assets/{Simplified}: 'Probe_Count' takes the arguments [0], but [0 1] in English",
+            $"{Probe}: UIProbe/Silent is a button that does nothing",
+            $"{Probe}: UIProbe/Idle calls LogicUIBase.OnClickBackGround, which does nothing",
             $"{Sheet("Item", """<symbol id="probe" viewBox="0 0 8 8"><rect width="8" height="8" fill="var(--paint)"/></symbol>""")}:2: --paint has neither a value nor a fallback (Item/probe)",
         ];
+
+        Write(
+            "Screens/UILogin/UIProbe.xml",
+            [
+                "<Form view=\"UILogin\">",
+                "  <Text field=\"serverName\" /><InputField field=\"account\" /><InputField field=\"password\" />",
+                "  <PushButton name=\"Silent\" label=\"Yes\" />",
+                "  <PushButton name=\"Idle\" label=\"Yes\" onClick=\"OnClickBackGround\" />",
+                "  <PushButton name=\"Off\" label=\"Yes\" interactable=\"false\" /><Dimmer />",
+                "</Form>",
+            ]
+        );
 
         var findings = Check();
 
         Assert.All(expected, fault => Assert.Contains(findings, finding => finding.Contains(fault)));
+        Assert.Equal(2, findings.Count(finding => finding.StartsWith(Probe, StringComparison.Ordinal)));
     }
+
+    const string Probe = "Assets/Screens/UILogin/UIProbe.xml";
 
     [Fact]
     public void TheTrapsOfPlausibleDataAreFound()

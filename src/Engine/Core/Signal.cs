@@ -1,9 +1,15 @@
+using System.Reflection;
+
 namespace Emberband.Engine;
 
 /// <summary>What signals share: the handlers that a template bound, which a clone inherits.</summary>
 public abstract class SignalBase
 {
     internal BoundHandler[] Handlers { get; set; } = [];
+
+    /// <summary>The methods that a template bound, with the behaviours that they are called on.</summary>
+    public IEnumerable<(Behaviour Target, MethodInfo Method)> BoundMethods =>
+        Handlers.Select(handler => (handler.Target, handler.Method));
 
     /// <summary>The type of the value that the signal carries, if any.</summary>
     internal abstract Type? ValueType { get; }

@@ -6,10 +6,11 @@ sealed class TemplatesPass : LintPass
     // The kit's pieces take parameters, so they are checked through the templates that use them.
     static readonly string[] folders = ["BuiltIn", "Scenes", "Screens", "Entities", "Chapters", "Guide", "PushGift"];
 
-    public override IEnumerable<string> Faults(Content content) =>
-        folders
-            .SelectMany(folder => AssetFiles.List(folder, "*" + Template.Extension))
-            .SelectMany(file => Faults(file, content));
+    public override IEnumerable<string> Faults(Content content) => Files().SelectMany(file => Faults(file, content));
+
+    /// <summary>Every template but the kit's, by its path under Assets.</summary>
+    public static IEnumerable<string> Files() =>
+        folders.SelectMany(folder => AssetFiles.List(folder, "*" + Template.Extension));
 
     static IEnumerable<string> Faults(string file, Content content)
     {
