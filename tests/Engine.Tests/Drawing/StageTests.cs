@@ -158,6 +158,26 @@ public sealed class StageTests : WorldTest
         Assert.Equal(Batch.Corners, frame.Vertices.Length);
     }
 
+    [Fact]
+    public void APicturePaintedBeforeAnyWindowIsTakenAtItsOwnSizeAndPaintedAnewAtAnother()
+    {
+        var (shownAsIs, shownLarger) = (new CountedPicture(), new CountedPicture());
+        Atlas.PaintBeforeWindow(shownAsIs);
+        Atlas.PaintBeforeWindow(shownAsIs);
+        Atlas.PaintBeforeWindow(shownLarger);
+
+        var textures = new Textures();
+        using var atlas = new Atlas(textures);
+        atlas.Begin(1);
+        atlas.Find(shownAsIs, Vector2.One);
+        atlas.Find(shownLarger, new Vector2(2));
+        atlas.Flush();
+
+        Assert.True(SpinWait.SpinUntil(() => shownLarger.Paints == 2, TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, shownAsIs.Paints);
+        Assert.Equal([102, 202], textures.UploadedWidths);
+    }
+
     static SceneObject Place(string svg, float x)
     {
         var placed = SceneObject.Create("Placed");
@@ -170,6 +190,15 @@ public sealed class StageTests : WorldTest
     {
         atlas.Flush();
         return textures.UploadedWidths.Count > 0;
+    }
+
+    sealed class CountedPicture : Picture
+    {
+        public int Paints;
+
+        public override Rect Bounds => new(0, 0, 100, 50);
+
+        public override void Paint(SkiaSharp.SKCanvas canvas) => Interlocked.Increment(ref Paints);
     }
 
     sealed class Textures : ITextureDevice

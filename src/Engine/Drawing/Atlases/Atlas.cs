@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
 namespace Emberband.Engine;
 
 /// <summary>
@@ -26,6 +29,9 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>While a window is being resized, its scale is not worth painting everything anew for.</summary>
     const int FramesToSettle = 10;
 
+    /// <summary>Pictures painted at their own size before any window asked for them.</summary>
+    static readonly ConcurrentDictionary<Picture, (Vector2 Pixels, Task<SKBitmap> Painting)> early = [];
+
     readonly Dictionary<Picture, List<Raster>> rasters = [];
     readonly List<AtlasPage> pages = [];
     readonly List<Raster> pending = [];
@@ -35,6 +41,19 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
 
     /// <summary>Never use a stand-in: every frame is as sharp as can be, however long that takes.</summary>
     public bool IsPatient { get; set; }
+
+    /// <summary>
+    /// Starts painting a picture at its own size on another thread, before a window is there to ask for it, so that the
+    /// first frame of a launch need not wait for it. A window that shows it at another size paints it anew.
+    /// </summary>
+    public static void PaintBeforeWindow(Picture picture)
+    {
+        if (early.ContainsKey(picture))
+            return;
+
+        var (area, pixels) = RasterAt(picture, Vector2.One);
+        early.TryAdd(picture, (pixels, Task.Run(() => Raster.Paint(picture, area, pixels))));
+    }
 
     /// <summary>Starts a frame, and drops what has gone stale.</summary>
     public void Begin(float scale)
@@ -155,16 +174,35 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     Raster Add(Picture picture, List<Raster> known, (int X, int Y) level)
     {
         var density = baseScale * Vector2.Exp(new Vector2(level.X, level.Y) * (MathF.Log(2) / LevelsPerOctave));
-        var (area, pixels) = picture.Raster(density);
-        pixels = Vector2.Min(pixels, new Vector2(LargestSide - 2 * Raster.Border));
+        var (area, pixels) = RasterAt(picture, density);
 
         var (page, place) = Reserve((int)pixels.X + 2 * Raster.Border, (int)pixels.Y + 2 * Raster.Border);
-        var raster = new Raster(picture, level, area, pixels, page, place);
+        var raster = new Raster(picture, level, area, pixels, page, place, PaintedEarly(picture, pixels));
         page.LastUsed = frame;
         page.Rasters.Add(raster);
         known.Add(raster);
         pending.Add(raster);
         return raster;
+    }
+
+    static (Rect Area, Vector2 Pixels) RasterAt(Picture picture, Vector2 density)
+    {
+        var (area, pixels) = picture.Raster(density);
+        return (area, Vector2.Min(pixels, new Vector2(LargestSide - 2 * Raster.Border)));
+    }
+
+    static Task<SKBitmap>? PaintedEarly(Picture picture, Vector2 pixels)
+    {
+        if (early.IsEmpty || !early.TryRemove(picture, out var painted))
+            return null;
+        if (painted.Pixels == pixels)
+            return painted.Painting;
+
+        painted.Painting.ContinueWith(
+            static done => done.Result.Dispose(),
+            TaskContinuationOptions.OnlyOnRanToCompletion
+        );
+        return null;
     }
 
     (AtlasPage, (int, int)) Reserve(int width, int height)

@@ -21,7 +21,8 @@ sealed class Raster
         Rect area,
         Vector2 pixels,
         AtlasPage page,
-        (int X, int Y) place
+        (int X, int Y) place,
+        Task<SKBitmap>? painted = null
     )
     {
         (Picture, Level, Page, (x, y)) = (picture, level, page, place);
@@ -30,7 +31,7 @@ sealed class Raster
         var toPixels = new Vector2(1, -1) * pixels / area.Size;
         var bottomLeft = new Vector2(x + Border, y + Border + pixels.Y) + (picture.Bounds.Min - area.Min) * toPixels;
         Region = new AtlasRegion(page.Texture, bottomLeft / page.Size, picture.Size * toPixels / page.Size);
-        painting = Task.Run(() => Paint(area, pixels));
+        painting = painted ?? Task.Run(() => Paint(picture, area, pixels));
     }
 
     public Picture Picture { get; }
@@ -67,20 +68,22 @@ sealed class Raster
         painting = null;
     }
 
-    SKBitmap Paint(Rect area, Vector2 pixels)
+    /// <summary>The pixels of a raster, border included, on any thread.</summary>
+    public static SKBitmap Paint(Picture picture, Rect area, Vector2 pixels)
     {
+        var (width, height) = ((int)pixels.X + 2 * Border, (int)pixels.Y + 2 * Border);
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Translate(Border, Border);
         canvas.Scale(pixels.X / area.Width, pixels.Y / area.Height);
         canvas.Translate(-area.X, area.Max.Y);
-        Picture.Paint(canvas);
-        RepeatEdges(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()));
+        picture.Paint(canvas);
+        RepeatEdges(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width);
         return bitmap;
     }
 
-    void RepeatEdges(Span<uint> pixels)
+    static void RepeatEdges(Span<uint> pixels, int width)
     {
         for (var row = 0; row < pixels.Length; row += width)
         {

@@ -11,6 +11,7 @@ public sealed class ProcedureLaunch : LogicProcedureBase
             new(Const.Path.Prefab.LogicFrameWork, null),
             new(Const.Path.Prefab.ProcedureLoadingView, ClientEntry.UI.Canvas.Object)
         );
+        LoadingView.PaintBeforeWindow();
         StandaloneGame.Instance.Init();
         InitLanguageSettings();
         Log.Info("Resource Mode:" + ClientEntry.Resource.Mode);

@@ -39,6 +39,13 @@ public sealed class ProcedureLoadingView : Behaviour
 
     public bool IsFinal => (int)_curValue == Full;
 
+    /// <summary>Has the backdrop painted while the game is still starting, since it fills the first picture.</summary>
+    public void PaintBeforeWindow()
+    {
+        if (ArtLibrary.IsShown && Object.Get<Image>()?.Sprite is { } backdrop)
+            Atlas.PaintBeforeWindow(backdrop);
+    }
+
     /// <summary>Shows the view with an empty bar and, once the save is loaded, a random tip.</summary>
     public void Reset()
     {

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using static Emberband.Game.Definition.DataIndexPath;
 
 namespace Emberband.Game;
 
 /// <summary>The two configuration files. Where one repeats a name, the later entry holds.</summary>
-public sealed class LogicConfigComponent : IFrameworkComponent
+public sealed partial class LogicConfigComponent : IFrameworkComponent
 {
     public const string TableResourceFile = "ConfigTableResource.json";
     public const string ClientConstFile = "ConfigClientConst.json";
@@ -17,12 +18,15 @@ public sealed class LogicConfigComponent : IFrameworkComponent
 
     public static Dictionary<string, Dictionary<string, string>> ParseTableResource(string json) =>
         ToMap(
-            JsonSerializer.Deserialize<ConfigTableResource>(json)?.cfgList,
+            JsonSerializer.Deserialize(json, ConfigFormat.Default.ConfigTableResource)?.cfgList,
             entry => (entry.table, ToMap(entry.fieldPaths, folder => (folder.field, folder.path)))
         );
 
     public static Dictionary<string, string> ParseClientCount(string json) =>
-        ToMap(JsonSerializer.Deserialize<ConfigConstClient>(json)?.clientList, entry => (entry.Key, entry.Value));
+        ToMap(
+            JsonSerializer.Deserialize(json, ConfigFormat.Default.ConfigConstClient)?.clientList,
+            entry => (entry.Key, entry.Value)
+        );
 
     public override void OnInitComponent()
     {
@@ -70,4 +74,10 @@ public sealed class LogicConfigComponent : IFrameworkComponent
     sealed record ConfigConstClient(List<ClientConstant>? clientList);
 
     sealed record ClientConstant(string Key = "", string Value = "");
+
+    /// <summary>Both files are read at launch, before the first picture, where working out their shapes would cost.</summary>
+    [JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]
+    [JsonSerializable(typeof(ConfigTableResource))]
+    [JsonSerializable(typeof(ConfigConstClient))]
+    sealed partial class ConfigFormat : JsonSerializerContext;
 }
