@@ -29,7 +29,8 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Screen.Width, Screen.Height, Title);
-        Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
+        // Below half the canvas the smallest texts are too small to read.
+        Raylib.SetWindowMinSize(Screen.Width / 2, Screen.Height / 2);
         Raylib.SetExitKey(KeyboardKey.Null);
 
         renderer = new GpuRenderer();
