@@ -135,13 +135,6 @@ public partial class Widget : SceneObject
     /// <summary>The upright box around the rectangle, in world space.</summary>
     public Rect WorldRect => Rect.Transformed(LocalToWorld);
 
-    /// <summary>Bottom left, top left, top right and bottom right, in world space.</summary>
-    public Vector2[] WorldCorners =>
-        Array.ConvertAll<Vector2, Vector2>(
-            [Rect.Min, new(Rect.Min.X, Rect.Max.Y), Rect.Max, new(Rect.Max.X, Rect.Min.Y)],
-            corner => Vector2.Transform(corner, LocalToWorld)
-        );
-
     /// <summary>Stretches the widget over the whole of its parent.</summary>
     public void Fill()
     {
