@@ -108,6 +108,7 @@ public sealed class CheckTests : IDisposable
             $"{SetCell("RandomShop", FirstId("RandomShop"), "LifeLimit", "1")}: it cannot have both",
             $"{AddRow("RandomShop", 902, "ProductId", "31140")}: the shop shows only items and heroes",
             $"{AddRow("AttributeEx", 901, "RandomAtk", "4;5")}: the range of Attack must span at least 2",
+            $"{AddRow("AttributeEx", 902, "RandomDef", "0;4")}: the range of Defence must start at 1",
             $"{AddRow("Suit", 901, "SuitNum", "4;2")}: SuitNum must rise",
             $"{SetCell("Suit", 13, "SoulingID", "31130;31230")}: a suit needs items of one profession for all 8 parts",
             $"{AddRow("Souling", 100_001, "Name", "Soul_Name")}: a soul item's id lies from 30001",

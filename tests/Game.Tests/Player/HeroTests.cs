@@ -28,28 +28,53 @@ public sealed class HeroTests : PlayerTest
     [Fact]
     public void OnlyHealthCanRollTheBottomOfItsRangeAndNothingTheTop()
     {
-        TableFixture.Add(
-            new DRAttributeEx
-            {
-                Id = 1,
-                AttributeWeight = new() { [7] = 1, [3] = 1 },
-                RandomHp = [10, 20],
-                RandomAtk = [10, 20],
-            }
-        );
-
         var rolled = Hero(
-                new()
-                {
-                    Id = Subject,
-                    AttributeEXCount = [1000],
-                    AttributeEXList = [1],
-                }
+                RollingOn(
+                    new()
+                    {
+                        Id = 1,
+                        AttributeWeight = new() { [7] = 1, [3] = 1 },
+                        RandomHp = [10, 20],
+                        RandomAtk = [10, 20],
+                    }
+                )
             )
             .GetRandowAttribute();
 
         var byKey = rolled.AttributeExKey.Zip(rolled.AttributeExVlue).ToLookup(roll => roll.First, roll => roll.Second);
         Assert.Equal((10, 19, 11, 19), (byKey[1].Min(), byKey[1].Max(), byKey[2].Min(), byKey[2].Max()));
+    }
+
+    [Fact]
+    public void ACardRollsBothEndsOfARangeAndNoEntryForAKeyBeyondTheNineKinds()
+    {
+        var row = RollingOn(
+            new()
+            {
+                Id = 1,
+                AttributeWeight = new() { [4] = 1, [10] = 1 },
+                RandomDef = [1, 3],
+            }
+        );
+        Hero(row);
+
+        var rolled = HeroRolls.CardAttributes(row);
+
+        Assert.All(rolled.AttributeExKey, key => Assert.Equal((int)AttributeTypeEx.Defence, key));
+        Assert.InRange(rolled.AttributeExKey.Count, 400, 600);
+        Assert.Equal([1, 2, 3], rolled.AttributeExVlue.Distinct().Order());
+    }
+
+    /// <summary>A hero who rolls a thousand extra attributes, all on this pool.</summary>
+    static DRRole RollingOn(DRAttributeEx pool)
+    {
+        TableFixture.Add(pool);
+        return new()
+        {
+            Id = Subject,
+            AttributeEXCount = [1000],
+            AttributeEXList = [pool.Id],
+        };
     }
 
     [Theory]

@@ -20,16 +20,18 @@ public static class HeroRolls
 
     public static SaveAttributeEx ExtraAttributes(DRRole role) => Roll(role, TypeByPosition, Amount);
 
-    /// <summary>The entries of a hero on a card, whose values include both ends of their range.</summary>
-    public static SaveAttributeEx CardAttributes(DRRole role) =>
-        Roll(role, pool => (AttributeTypeEx)Utils.RandomWeight(pool.AttributeWeight), InclusiveAmount);
+    /// <summary>
+    /// The entries of a hero on a card, whose values include both ends of their range; a drawn key that names
+    /// no extra attribute gives no entry.
+    /// </summary>
+    public static SaveAttributeEx CardAttributes(DRRole role) => Roll(role, KeyByWeight, InclusiveAmount);
 
     /// <summary>The entries of a wash, whose values include both ends of their range.</summary>
     public static SaveAttributeEx WashedAttributes(DRRole role) => Roll(role, TypeByPosition, InclusiveAmount);
 
     static SaveAttributeEx Roll(
         DRRole role,
-        Func<DRAttributeEx, AttributeTypeEx> drawType,
+        Func<DRAttributeEx, AttributeTypeEx?> drawType,
         Func<DRAttributeEx, AttributeTypeEx, int> drawAmount
     )
     {
@@ -40,14 +42,23 @@ public static class HeroRolls
         for (var left = Utils.RandomList(role.AttributeEXCount); left > 0; left--)
         {
             var pool = TableRows.Expect<DRAttributeEx>(Utils.RandomList(role.AttributeEXList));
-            var type = drawType(pool);
+            if (drawType(pool) is not { } type)
+                continue;
             rolled.AttributeExKey.Add((int)type);
             rolled.AttributeExVlue.Add(drawAmount(pool, type));
         }
         return rolled;
     }
 
-    static AttributeTypeEx TypeByPosition(DRAttributeEx pool)
+    static AttributeTypeEx? KeyByWeight(DRAttributeEx pool) =>
+        Utils.RandomWeight(pool.AttributeWeight)
+            is >= (int)AttributeTypeEx.Hp
+                and <= (int)AttributeTypeEx.ResistCirt
+                and var key
+            ? (AttributeTypeEx)key
+            : null;
+
+    static AttributeTypeEx? TypeByPosition(DRAttributeEx pool)
     {
         List<int> weights = [.. pool.AttributeWeight.Values];
         var pick = Utils.RandomWeight(weights);

@@ -54,7 +54,10 @@ sealed class HeroTablesPass : LintPass
             yield return $"{table}: its first rows must rise from star 1 to {Stars}, which sets every hero's highest star";
     }
 
-    /// <summary>Health rolls from the bottom of its range, the others from one above, and nothing reaches the top.</summary>
+    /// <summary>
+    /// A new hero rolls health from the bottom of its range, the others from one above, and nothing reaches the top;
+    /// a tavern card and a wash roll both ends, so every range starts at 1, lest a bonus be worth nothing.
+    /// </summary>
     static IEnumerable<string> PoolFaults(Content content)
     {
         foreach (var line in content.Table(typeof(DRAttributeEx)).Rows)
@@ -67,8 +70,12 @@ sealed class HeroTablesPass : LintPass
                 yield return $"{line}: AttributeWeight weighs nothing";
             foreach (var kind in Enumerable.Range(1, ExtraKinds).Select(kind => (AttributeTypeEx)kind))
             {
-                if (HeroRolls.RangeOf(pool, kind) is [var low, var high, ..] && high - low < 2)
+                if (HeroRolls.RangeOf(pool, kind) is not [var low, var high, ..])
+                    continue;
+                if (high - low < 2)
                     yield return $"{line}: the range of {kind} must span at least 2, as neither end is rolled";
+                if (low < 1)
+                    yield return $"{line}: the range of {kind} must start at 1, as a card can roll its lowest value";
             }
         }
     }
