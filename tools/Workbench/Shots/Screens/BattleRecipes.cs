@@ -81,6 +81,15 @@ sealed class BattleRecipes : ScreenRecipes
                 game.Wait(1);
             }
         );
+        InLevel(
+            "UIBattleFail-advice",
+            (game, battle) =>
+            {
+                Hub.LevelData.PassLevel = Level;
+                battle.FailLevel(canResurrection: false, 0);
+                game.Wait(1);
+            }
+        );
         Over<UILevelFailResurrection>();
         Over<UIBattleResult>(() => new Parameter.UIBattleResult());
 
