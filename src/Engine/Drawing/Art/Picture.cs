@@ -10,6 +10,9 @@ public abstract class Picture
 
     public Vector2 Size => Bounds.Size;
 
+    /// <summary>Where the atlas that last looked for it keeps its rasters: a frame looks for some pictures hundreds of times.</summary>
+    internal KeptRasters? Kept;
+
     /// <summary>The area that a raster of it covers, and the pixels that takes, at so many to a design pixel.</summary>
     internal virtual (Rect Area, Vector2 Pixels) Raster(Vector2 density) =>
         (Bounds, Vector2.Max(Vector2.Round(Size * density), Vector2.One));

@@ -87,13 +87,31 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         pending.RemoveAll(static raster => raster.IsUploaded);
     }
 
-    public void Dispose() => DropAll();
+    public void Dispose()
+    {
+        DropAll();
+        foreach (var picture in rasters.Keys)
+        {
+            if (picture.Kept?.Atlas == this)
+                picture.Kept = null;
+        }
+    }
+
+    List<Raster> RastersOf(Picture picture)
+    {
+        if (picture.Kept is { } kept && kept.Atlas == this)
+            return kept.Rasters;
+
+        if (!rasters.TryGetValue(picture, out var known))
+            rasters[picture] = known = [];
+        picture.Kept = new(this, known);
+        return known;
+    }
 
     /// <param name="density">The device pixels that one of the picture's design pixels will cover.</param>
     internal AtlasRegion Find(Picture picture, Vector2 density)
     {
-        if (!rasters.TryGetValue(picture, out var known))
-            rasters[picture] = known = [];
+        var known = RastersOf(picture);
 
         var raster = Choose(picture, known, LevelFor(picture, density));
         raster.IsNeeded = true;
@@ -108,8 +126,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <returns>Where it will be, for the frame that is thrown away.</returns>
     internal AtlasRegion Foresee(Picture picture, Vector2 density)
     {
-        if (!rasters.TryGetValue(picture, out var known))
-            rasters[picture] = known = [];
+        var known = RastersOf(picture);
 
         var level = LevelFor(picture, density);
         foreach (var raster in known)
