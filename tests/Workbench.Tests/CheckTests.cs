@@ -140,6 +140,7 @@ public sealed class CheckTests : IDisposable
             $"{SetCell("SpecialSkill", 322, "CDTime", "1")}: circling knives of a critical hit need a CDTime",
             $"{SetCell("Level", 1001, "Gold", "5;5")}: Gold is low;high",
             $"{SetCell("Level", 1002, "DropItems", "99902,1")}: drop row 99902 holds 21021, which cannot be picked up here",
+            $"{SetCell("Level", 1902, "AssignProfession", "")}: rule 2 names nothing",
             $"{AddItem(19909, "GetWay", "5_3")}: GetWay 5_3 leads nowhere",
             $"{SetCell("Shop", 602, "LimitGiftIcon", "")}: a limited offer needs its LimitGiftIcon",
             $"{SetCell("Shop", 102, "ShoppingType", "7")}: the gift tab sells the no-ads card",

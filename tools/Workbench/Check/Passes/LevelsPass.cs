@@ -54,5 +54,19 @@ sealed class LevelsPass : RowPass<DRLevel>
             yield return "a secret level needs either rule 2 or rule 3";
         if (Has(Qualification.DisSkill) && Has(Qualification.AssignSkill))
             yield return "rules 4 and 5 cannot be combined";
+
+        // The rules screen would show the heading of such a rule with nothing under it.
+        (Qualification Rule, int Count)[] listed =
+        [
+            (Qualification.AssignProfession, row.AssignProfession.Count),
+            (Qualification.DisProfession, row.DisProfession.Count),
+            (Qualification.DisSkill, row.DisSkill.Count),
+            (Qualification.AssignSkill, row.AssignSkill.Count),
+        ];
+        foreach (var (rule, count) in listed)
+        {
+            if (Has(rule) && count == 0)
+                yield return $"rule {(int)rule} names nothing";
+        }
     }
 }
