@@ -178,6 +178,48 @@ public sealed class StageTests : WorldTest
         Assert.Equal([102, 202], textures.UploadedWidths);
     }
 
+    [Fact]
+    public void ALargePicturePaintedInBandsIsTheSameAsOnePaintedWhole()
+    {
+        var sprite = Sprite.FromText(
+            """<svg viewBox="0 0 900 500"><defs><linearGradient id="g" x2="0" y2="1"><stop offset="0" stop-color="#135"/><stop offset="1" stop-color="#fc6"/></linearGradient></defs><rect width="900" height="500" fill="url(#g)"/><circle cx="450" cy="250" r="231.7" fill="#e64" opacity="0.6"/></svg>"""
+        );
+        var (area, pixels) = (sprite.Bounds, new Vector2(900, 500));
+
+        using var banded = Raster.Paint(sprite, area, pixels);
+        using var whole = new SkiaSharp.SKBitmap(banded.Info);
+        using (var canvas = new SkiaSharp.SKCanvas(whole))
+        {
+            canvas.Clear();
+            canvas.Translate(Raster.Border, Raster.Border);
+            canvas.Translate(-area.X, area.Max.Y);
+            sprite.Paint(canvas);
+        }
+
+        var inner = new SkiaSharp.SKRectI(Raster.Border, Raster.Border, 900 + Raster.Border, 500 + Raster.Border);
+        // A shape that a band cuts may have its edge smoothed another way, a shade apart; all else is the same.
+        var differences = Pixels(whole, inner).Zip(Pixels(banded, inner), LargestChannelDifference).ToList();
+        Assert.InRange(differences.Max(), 0, 24);
+        Assert.InRange(differences.Count(difference => difference > 0), 0, differences.Count / 100);
+        Assert.Throws<ArtException>(() => Raster.Paint(new BrokenPicture(), area, pixels));
+    }
+
+    static int LargestChannelDifference(uint a, uint b) =>
+        Enumerable
+            .Range(0, 4)
+            .Max(channel => Math.Abs((int)(a >> (8 * channel) & 0xff) - (int)(b >> (8 * channel) & 0xff)));
+
+    static uint[] Pixels(SkiaSharp.SKBitmap bitmap, SkiaSharp.SKRectI inner)
+    {
+        var all = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray();
+        return
+        [
+            .. Enumerable
+                .Range(inner.Top, inner.Height)
+                .SelectMany(row => all.Skip(row * bitmap.Width + inner.Left).Take(inner.Width)),
+        ];
+    }
+
     static SceneObject Place(string svg, float x)
     {
         var placed = SceneObject.Create("Placed");
@@ -199,6 +241,13 @@ public sealed class StageTests : WorldTest
         public override Rect Bounds => new(0, 0, 100, 50);
 
         public override void Paint(SkiaSharp.SKCanvas canvas) => Interlocked.Increment(ref Paints);
+    }
+
+    sealed class BrokenPicture : Picture
+    {
+        public override Rect Bounds => new(0, 0, 900, 500);
+
+        public override void Paint(SkiaSharp.SKCanvas canvas) => throw new ArtException("This picture is broken.");
     }
 
     sealed class Textures : ITextureDevice

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -8,6 +9,12 @@ sealed class Raster
 {
     /// <summary>The edge pixels are repeated all round, so that filtering never reaches a neighbour.</summary>
     public const int Border = 1;
+
+    /// <summary>A raster this large is painted in bands on several threads, since the first frame may wait for it.</summary>
+    const int PixelsPerBand = 128 * 1024;
+
+    const int MostBands = 8;
+    const int DitherSide = 8;
 
     readonly int x;
     readonly int y;
@@ -68,19 +75,45 @@ sealed class Raster
         painting = null;
     }
 
-    /// <summary>The pixels of a raster, border included, on any thread.</summary>
+    /// <summary>The pixels of a raster, border included, on any thread. A large one is painted in bands side by side.</summary>
     public static SKBitmap Paint(Picture picture, Rect area, Vector2 pixels)
     {
         var (width, height) = ((int)pixels.X + 2 * Border, (int)pixels.Y + 2 * Border);
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
+        var bands = Math.Clamp(width * height / PixelsPerBand, 1, Math.Min(MostBands, Environment.ProcessorCount));
+        // Whole steps of the dither pattern, so that no seam can show where two bands meet.
+        var bandHeight = ((height + bands - 1) / bands + DitherSide - 1) / DitherSide * DitherSide;
+        try
+        {
+            Parallel.For(0, bands, band => PaintBand(picture, area, pixels, bitmap, band * bandHeight, bandHeight));
+        }
+        catch (AggregateException error)
+        {
+            bitmap.Dispose();
+            ExceptionDispatchInfo.Throw(error.InnerExceptions[0]);
+        }
+        RepeatEdges(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width);
+        return bitmap;
+    }
+
+    /// <summary>Paints the rows from <paramref name="top"/> on, through a surface of their own.</summary>
+    static void PaintBand(Picture picture, Rect area, Vector2 pixels, SKBitmap bitmap, int top, int rows)
+    {
+        rows = Math.Min(rows, bitmap.Height - top);
+        if (rows <= 0)
+            return;
+
+        var info = new SKImageInfo(bitmap.Width, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface =
+            SKSurface.Create(info, bitmap.GetPixels() + top * bitmap.RowBytes, bitmap.RowBytes)
+            ?? throw new InvalidOperationException($"A band of {bitmap.Width} x {rows} pixels cannot be painted.");
+        var canvas = surface.Canvas;
         canvas.Clear();
-        canvas.Translate(Border, Border);
+        canvas.Translate(Border, Border - top);
         canvas.Scale(pixels.X / area.Width, pixels.Y / area.Height);
         canvas.Translate(-area.X, area.Max.Y);
         picture.Paint(canvas);
-        RepeatEdges(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width);
-        return bitmap;
+        canvas.Flush();
     }
 
     static void RepeatEdges(Span<uint> pixels, int width)
