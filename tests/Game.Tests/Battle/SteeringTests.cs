@@ -42,6 +42,33 @@ public sealed class SteeringTests : LevelTest
     }
 
     [Fact]
+    public void SteeringSlantwiseIntoAnEdgeSlidesAlongItAndStopsInTheCorner()
+    {
+        var battle = Enter(Level(PassType.KillBoss));
+        var leader = battle.TeamLeader!;
+        var offTheMap = 0;
+        game.FrameEnded += () => offTheMap += battle.MapPointIsValid(leader.GetPosition()) ? 0 : 1;
+
+        // The bottom edge is met after some 3.5 seconds; from then on the leader keeps its rightward speed alone.
+        HoldDownRight(6);
+        var rightwardSpeed = 4 / MathF.Sqrt(2);
+        Assert.Equal(6 * rightwardSpeed, leader.Position.X, tolerance: 0.4);
+        Assert.InRange(leader.Position.Y, -10, -9.5f);
+
+        HoldDownRight(10);
+        Assert.InRange(leader.Position.X, 39.5f, 40);
+        Assert.InRange(leader.Position.Y, -10, -9.5f);
+        Assert.Equal(0, offTheMap);
+
+        void HoldDownRight(float seconds)
+        {
+            game.KeyDown(Key.S);
+            game.Hold(Key.D, seconds);
+            game.KeyUp(Key.S);
+        }
+    }
+
+    [Fact]
     public void GatheringPutsTheRangedOnTheInnerRing()
     {
         var battle = Enter(Level(PassType.KillBoss), "", Knight, Archer, Archer, Archer, Knight, Knight);

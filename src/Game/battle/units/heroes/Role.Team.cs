@@ -84,7 +84,7 @@ public sealed partial class Role
 
     public void ShowHangPointTeamLeader(bool show) => HangPoint?.ShowTeamLeader(show);
 
-    /// <summary>One physics step of being steered. A step that would leave the map is not taken.</summary>
+    /// <summary>One physics step of being steered. It never ends off the map: against an edge it slides along it.</summary>
     public void TouchMove(Vector2 velocity)
     {
         if (!canMove || isDead || StopAction)
@@ -93,10 +93,23 @@ public sealed partial class Role
             return;
         }
 
-        var touchToPos = GetPosition() + velocity;
-        if (Battle.Instance.MapPointIsValid(touchToPos))
+        if (SlideOnMap(GetPosition(), velocity) is { } touchToPos)
             rb?.MoveTo(touchToPos);
         SetMove(true);
+    }
+
+    /// <summary>
+    /// Where a step from a point ends on the map: the whole step if the map takes it, else the first of its two
+    /// axes, the larger first, that the map takes on its own. Null when the map takes none of them.
+    /// </summary>
+    static Vector2? SlideOnMap(Vector2 from, Vector2 step)
+    {
+        var (x, y) = (new Vector2(step.X, 0), new Vector2(0, step.Y));
+        Vector2[] tries = Math.Abs(step.X) >= Math.Abs(step.Y) ? [step, x, y] : [step, y, x];
+        foreach (var move in tries)
+            if (move != Vector2.Zero && Battle.Instance.MapPointIsValid(from + move))
+                return from + move;
+        return null;
     }
 
     public void Transfer(Vector3 position)
