@@ -22,7 +22,9 @@ public sealed class FirstLaunchTests : ProcessTest
             Click(864, 540),
             Click(640, 300)
         );
-        var typeName = $"{nameField} key End key --repeat 20 BackSpace key {string.Join(' ', Name.ToCharArray())}";
+        // A person pauses after clearing the field, and types a letter at a time.
+        var typeName =
+            $"{nameField} key End key --repeat 20 BackSpace sleep 0.3 key --delay 80 {string.Join(' ', Name.ToCharArray())}";
         Game.StartInfo.Environment["LANGUAGE"] = "en";
         Game.Start();
 
