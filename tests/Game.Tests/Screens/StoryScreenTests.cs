@@ -61,6 +61,15 @@ public sealed class StoryScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheSkipButtonLeavesTheCurrencyBarReadable()
+    {
+        game.Open<UIStoryDialog>(new Utils.UIParameter.UIStoryDialog { startDialogID = 1 });
+
+        var purse = game.FindAll("Purse").Single().WorldRect;
+        Assert.DoesNotContain(game.FindAll("Skip"), skip => skip.WorldRect.Overlaps(purse));
+    }
+
+    [Fact]
     public void ADialogueReportsItsFirstChoiceAndItsDrops()
     {
         (int Choice, List<int> Drops) report = (0, []);
