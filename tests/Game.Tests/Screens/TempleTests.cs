@@ -1,3 +1,5 @@
+using static Emberband.Game.Const.TableDefine;
+
 namespace Emberband.Game.Tests;
 
 public class TempleTests : SoulScreenTest
@@ -182,6 +184,22 @@ public class TempleTests : SoulScreenTest
         game.Click("Souling_Equip");
         Assert.Equal(isOffered, tip.Showing);
         Assert.True(AfterRelaunch(first).IsWorn);
+    }
+
+    [Fact]
+    public void ATempleTabIsMarkedWhileItsBagHoldsSomethingBetterToWear()
+    {
+        Player.AddSouling(Plain);
+        var temple = Open();
+        game.Wait(1.1f);
+        Assert.Equal([ProfessionType.Knight], Marked(temple));
+
+        game.Click("Souling_WearBest");
+        game.Wait(1.1f);
+        Assert.Empty(Marked(temple));
+
+        static IEnumerable<ProfessionType> Marked(UISoulingPalace temple) =>
+            temple.PalaceBtn.Where(button => button.RedHot.Active).Select(button => button.Profession);
     }
 
     UISoulingPalace Open() => game.Open<UISoulingPalace>(new Utils.UIParameter.UISoulingPalace());
