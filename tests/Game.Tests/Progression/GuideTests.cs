@@ -39,6 +39,23 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
         Assert.False(Guide.AddCheckGuideID(First, null, null, force: true));
     }
 
+    [Fact]
+    public void TheFirstClickOnWordsStillTypingShowsThemWhole()
+    {
+        var words = Utils.Text.GetLanguageText("UI_Create_Welcome");
+        TableFixture.Add(Step(First, "Speech", autoPlay: false, noTarget: true, desc: "UI_Create_Welcome"));
+        Guide.AddCheckGuideID(First, null, null, false);
+        Assert.True(Guide.CheckGuide(null));
+        game.Wait(0.5f);
+        var speech = World.Find<GuidePrefab>()!.descLabel!;
+        Assert.NotEqual(words, speech.Value);
+
+        game.Click("Next");
+        Assert.Equal((First, words), (Shown, speech.Value));
+        game.Click("Next");
+        Assert.False(Guide.IsGuiding || game.IsOpen<UIGuide>());
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(Second)]
@@ -109,7 +126,14 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
         Assert.Null(Guide.PushGiftUICompleteEvent);
     }
 
-    static DRGuide Step(int id, string view, bool autoPlay = true, bool noTarget = false, int prev = 0) =>
+    static DRGuide Step(
+        int id,
+        string view,
+        bool autoPlay = true,
+        bool noTarget = false,
+        int prev = 0,
+        string desc = ""
+    ) =>
         new()
         {
             Id = id,
@@ -121,6 +145,7 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
             AutoPlay = autoPlay,
             NoTarget = noTarget,
             Prev = prev,
+            Desc = desc,
         };
 
     void SkipAll()

@@ -45,6 +45,7 @@ public class GuidePrefab : ComponentBase
     public float DelayFinish;
 
     Widget? target;
+    Tween? typing;
 
     public int id => table?.Id ?? 0;
     protected DRGuide? table { get; private set; }
@@ -88,6 +89,15 @@ public class GuidePrefab : ComponentBase
     {
         if (!finish)
             FinishWhenDue();
+    }
+
+    /// <summary>A click on the words: while they are still typing it shows them whole, and then it closes.</summary>
+    public void OnClickSpeech()
+    {
+        if (CanClick && typing is { IsPlaying: true })
+            typing.Complete();
+        else
+            OnClickClose();
     }
 
     public void OnClickSkip()
@@ -163,7 +173,7 @@ public class GuidePrefab : ComponentBase
             return;
 
         var words = Utils.Text.GetLanguageText(key);
-        descLabel.TweenTyping(words, TextSpeed * words.Length).InRealTime();
+        typing = descLabel.TweenTyping(words, TextSpeed * words.Length).InRealTime();
     }
 
     void PlaceFinger()
