@@ -13,7 +13,7 @@ public sealed class LifeCurve : ITemplateValue<LifeCurve>
     public static LifeCurve Steady { get; } = new(progress => progress);
 
     /// <summary>From 0 to 1, like something thrown through thick air.</summary>
-    public static LifeCurve Slowing { get; } = new(progress => 1 - MathF.Pow(1 - progress, 3));
+    public static LifeCurve Slowing { get; } = new(progress => 1 - (1 - progress) * (1 - progress) * (1 - progress));
 
     public static LifeCurve FadingLate { get; } = Parse("55:1 100:0:linear");
 

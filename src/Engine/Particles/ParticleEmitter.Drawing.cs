@@ -68,12 +68,15 @@ public sealed partial class ParticleEmitter
         if (!IsPlaying || time < 0)
             return;
 
-        var toWorld = IsOnWidget ? Matrix3x2.CreateScale(Sprite.PixelsPerUnit) * list.Transform : list.Transform;
+        var space = new Space(
+            IsOnWidget ? Matrix3x2.CreateScale(Sprite.PixelsPerUnit) * list.Transform : list.Transform,
+            Facing
+        );
         var born = gap > 0 ? (int)(time / gap) + 1 : Count;
         if (!Loop)
             born = Math.Min(born, Count);
         if (Trailing)
-            (trail ??= new Trail(Count)).Follow(toWorld.Translation, time, gap, born);
+            (trail ??= new Trail(Count)).Follow(space.ToWorld.Translation, time, gap, born);
 
         // A loop is in full swing from the start, as if it had begun a round ago. A trail has no such past.
         var first =
@@ -84,12 +87,12 @@ public sealed partial class ParticleEmitter
         for (var number = first; number < born; number++)
         {
             if (trail is not null)
-                toWorld.Translation = trail[number];
-            DrawParticle(list, toWorld, number + Count, time - number * gap);
+                space.ToWorld.Translation = trail[number];
+            DrawParticle(list, space, number + Count, time - number * gap);
         }
     }
 
-    void DrawParticle(DrawList list, in Matrix3x2 toWorld, int number, float age)
+    void DrawParticle(DrawList list, in Space space, int number, float age)
     {
         var dice = new ParticleDice(seed, number);
         var progress = age / dice.Roll(Life);
@@ -97,20 +100,42 @@ public sealed partial class ParticleEmitter
             return;
 
         var (place, heading) = Locate(number, progress, ref dice);
-        var unit = new Vector2(toWorld.M21, toWorld.M22).Length();
-        var rise = dice.Roll(Rise) * Lift.At(progress) * unit;
+        var rise = Along(dice.Roll(Rise), Lift, progress) * space.Unit;
         var angle =
-            dice.Roll(Tilt) + dice.Roll(Spin) * Turn.At(progress) + (Facing == ParticleFacing.Heading ? heading : 0);
+            dice.Roll(Tilt) + Along(dice.Roll(Spin), Turn, progress) + (Facing == ParticleFacing.Heading ? heading : 0);
+        var scale = Stretch * (dice.Roll(Size) / Sprite.PixelsPerUnit);
 
-        var transform =
-            Matrix3x2.CreateScale(Stretch * (dice.Roll(Size) / Sprite.PixelsPerUnit))
-            * Matrix3x2.CreateRotation(float.DegreesToRadians(angle))
-            * (Facing == ParticleFacing.Screen ? Matrix3x2.CreateScale(unit) : toWorld);
-        transform.Translation = Vector2.Transform(place, toWorld) + new Vector2(0, rise);
+        // Most particles are never turned, and they are spared the sine and cosine.
+        var (sin, cos) = angle == 0 ? (0f, 1f) : MathF.SinCos(float.DegreesToRadians(angle));
+        var transform = new Matrix3x2(scale.X * cos, scale.X * sin, -scale.Y * sin, scale.Y * cos, 0, 0) * space.Axes;
+        transform.Translation = Vector2.Transform(place, space.ToWorld) + new Vector2(0, rise);
         list.Transform = transform;
 
         var color = Color.Lerp(Color, EndColor ?? Color, progress);
         var growth = Grow.At(progress) * new Vector2(GrowX.At(progress), GrowY.At(progress));
         list.DrawGrown(Sprite, growth, color with { A = color.A * Alpha.At(progress) });
+    }
+
+    /// <summary>So much of a particle's amount as a curve has made by now; a curve that moves nothing is not read.</summary>
+    static float Along(float amount, LifeCurve curve, float progress) => amount == 0 ? 0 : amount * curve.At(progress);
+
+    /// <summary>What all the particles of one frame are drawn in.</summary>
+    struct Space
+    {
+        /// <summary>From the emitter to the world, with a trail's birthplace as its origin.</summary>
+        public Matrix3x2 ToWorld;
+
+        /// <summary>The length of a world unit up the emitter.</summary>
+        public readonly float Unit;
+
+        /// <summary>What turns, mirrors and scales a particle after its own size and tilt.</summary>
+        public readonly Matrix3x2 Axes;
+
+        public Space(Matrix3x2 toWorld, ParticleFacing facing)
+        {
+            ToWorld = toWorld;
+            Unit = new Vector2(toWorld.M21, toWorld.M22).Length();
+            Axes = facing == ParticleFacing.Screen ? Matrix3x2.CreateScale(Unit) : toWorld;
+        }
     }
 }

@@ -64,11 +64,17 @@ public sealed partial class ParticleEmitter
 
         // Particles that are born one by one take their headings out of turn, or they would draw a spiral.
         var isShuffled = Scatter > 0 && Gap > 0;
-        var share = isShuffled ? (float)((seed + number) * GoldenShare % 1) : inTurn;
+        var share = isShuffled ? Fraction((seed + number) * GoldenShare) : inTurn;
         var heading = Heading + (share - 0.5f) * Fan + dice.Roll(Orbit) * progress;
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(heading));
-        var radius = (dice.Roll(From) + dice.Roll(Distance) * Travel.At(progress)) * Reach;
+        var radius = (dice.Roll(From) + Along(dice.Roll(Distance), Travel, progress)) * Reach;
         var birthplace = new Vector2(Line * inTurn, 0) + Box * new Vector2(dice.Roll() - 0.5f, dice.Roll() - 0.5f);
+        if (radius == 0)
+            return (birthplace, heading);
+
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(heading));
         return (birthplace + new Vector2(cos, sin * Flatten) * radius, heading);
     }
+
+    /// <summary>What is left of a number that is not negative after its whole part.</summary>
+    static float Fraction(double number) => (float)(number - Math.Floor(number));
 }
