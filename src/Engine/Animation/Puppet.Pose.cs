@@ -8,6 +8,11 @@ public sealed partial class Puppet
 {
     readonly BonePose[] pose = new BonePose[figure.Bones.Length];
     readonly BonePlace[] places = new BonePlace[figure.Bones.Length];
+
+    // Each bone's matrix within its parent, and the pose that it was worked out from. They start out agreeing, as an
+    // all-zero pose has an all-zero matrix.
+    readonly Matrix3x2[] matrices = new Matrix3x2[figure.Bones.Length];
+    readonly BonePose[] matrixPoses = new BonePose[figure.Bones.Length];
     BonePose[]? fadingFrom;
     float fadeLength;
     float fadeLeft;
@@ -51,14 +56,22 @@ public sealed partial class Puppet
         PoseByClip();
         foreach (var habit in figure.Habits)
             habit.Apply(pose, habitTime % habit.Length);
-        figure.Place(pose, places);
+        UpdateMatrices();
+        figure.Place(matrices, pose, places);
         isPosed = true;
+    }
+
+    /// <summary>Most bones keep still from one frame to the next, so only those that moved are turned again.</summary>
+    void UpdateMatrices()
+    {
+        for (var i = 0; i < pose.Length; i++)
+            if (pose[i] != matrixPoses[i])
+                (matrixPoses[i], matrices[i]) = (pose[i], pose[i].Matrix);
     }
 
     void PoseByClip()
     {
-        for (var i = 0; i < pose.Length; i++)
-            pose[i] = figure.Bones[i].Rest;
+        figure.RestingPose.CopyTo(pose);
         Clip?.Apply(pose, IsLooping ? time % Clip.Length : Math.Min(time, Clip.Length));
 
         if (fadeLeft > 0 && fadingFrom is not null)

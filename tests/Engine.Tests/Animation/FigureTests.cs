@@ -55,6 +55,24 @@ public sealed class FigureTests : WorldTest
         Assert.Equal(45, puppet.Pose[0].Angle, precision: 3);
     }
 
+    [Fact]
+    public void BonesFollowTheClipFromFrameToFrame()
+    {
+        var puppet = new Puppet(Load(Rig));
+        puppet.Play("turn", loop: false);
+
+        Vector2 ArmAfter(float seconds)
+        {
+            puppet.Advance(seconds);
+            return puppet.Places[1].Matrix.Translation;
+        }
+
+        Assert.Equal(0, Vector2.Distance(new(20, 10), ArmAfter(0.001f)), precision: 1);
+        Assert.Equal(0, Vector2.Distance(new(0, 30), ArmAfter(1)), precision: 3);
+        puppet.Stop();
+        Assert.Equal(0, Vector2.Distance(new(20, 10), puppet.Places[1].Matrix.Translation), precision: 3);
+    }
+
     [Theory]
     [InlineData(false, "Start Half turn")]
     [InlineData(true, "Start Half turn Start Half turn Start")]

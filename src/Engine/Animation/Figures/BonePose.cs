@@ -5,10 +5,22 @@ public record struct BonePose(Vector2 Position, float Angle, Vector2 Scale, floa
 {
     public static BonePose Neutral => new(Vector2.Zero, 0, Vector2.One, 1);
 
-    public readonly Matrix3x2 Matrix =>
-        Matrix3x2.CreateScale(Scale)
-        * Matrix3x2.CreateRotation(float.DegreesToRadians(Angle))
-        * Matrix3x2.CreateTranslation(Position);
+    /// <summary>Scales, then turns, then moves: written out, as the product of the three has many terms that are 0.</summary>
+    public readonly Matrix3x2 Matrix
+    {
+        get
+        {
+            var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(Angle));
+            return new(
+                Scale.X * turn.M11,
+                Scale.X * turn.M12,
+                Scale.Y * turn.M21,
+                Scale.Y * turn.M22,
+                Position.X,
+                Position.Y
+            );
+        }
+    }
 
     /// <summary>Turns the short way round, so that a finished somersault does not unwind.</summary>
     public static BonePose Blend(in BonePose from, in BonePose to, float amount) =>

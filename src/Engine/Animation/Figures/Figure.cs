@@ -12,6 +12,8 @@ public sealed class Figure : ITemplateValue<Figure>
     static readonly Dictionary<(string Root, string Name), Figure> loaded = [];
 
     Rect? bounds;
+    BonePose[]? restingPose;
+    int[]? parents;
 
     public required string Name { get; init; }
 
@@ -37,6 +39,9 @@ public sealed class Figure : ITemplateValue<Figure>
 
     /// <summary>From the ground to the top of the head, in design pixels.</summary>
     public float Height { get; init; }
+
+    /// <summary>Each bone's <see cref="Bone.Rest"/>, in order, to start every pose from.</summary>
+    internal ReadOnlySpan<BonePose> RestingPose => restingPose ??= [.. Bones.Select(bone => bone.Rest)];
 
     /// <summary>Around the resting figure.</summary>
     public Rect Bounds => bounds ??= Measure();
@@ -80,7 +85,7 @@ public sealed class Figure : ITemplateValue<Figure>
     internal BonePlace[] RestingPlaces()
     {
         var places = new BonePlace[Bones.Length];
-        Place([.. Bones.Select(bone => bone.Rest)], places);
+        Place([.. Bones.Select(bone => bone.Rest.Matrix)], RestingPose, places);
         return places;
     }
 
@@ -91,12 +96,15 @@ public sealed class Figure : ITemplateValue<Figure>
             .Aggregate(default(Rect), (all, part) => all.Union(part));
 
     /// <summary>Carries each bone's pose down through its children.</summary>
-    internal void Place(ReadOnlySpan<BonePose> pose, Span<BonePlace> places)
+    /// <param name="matrices">Of each bone's pose.</param>
+    internal void Place(ReadOnlySpan<Matrix3x2> matrices, ReadOnlySpan<BonePose> pose, Span<BonePlace> places)
     {
-        for (var i = 0; i < Bones.Length; i++)
+        var root = new BonePlace(Matrix3x2.CreateScale(Scale), 1);
+        var parents = this.parents ??= [.. Bones.Select(bone => bone.Parent)];
+        for (var i = 0; i < parents.Length; i++)
         {
-            var parent = Bones[i].Parent < 0 ? new BonePlace(Matrix3x2.CreateScale(Scale), 1) : places[Bones[i].Parent];
-            places[i] = new BonePlace(pose[i].Matrix * parent.Matrix, pose[i].Alpha * parent.Alpha);
+            ref readonly var parent = ref parents[i] < 0 ? ref root : ref places[parents[i]];
+            places[i] = new BonePlace(matrices[i] * parent.Matrix, pose[i].Alpha * parent.Alpha);
         }
     }
 }
