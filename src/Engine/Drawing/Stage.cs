@@ -113,11 +113,11 @@ public static class Stage
 
         foreach (var renderer in running)
         {
+            if (renderer.Object.IsDrawnByAncestor)
+                continue;
+
             if (renderer.IsOverlay)
-            {
-                if (!IsDrawnByAncestor(renderer))
-                    overlays.Add(renderer);
-            }
+                overlays.Add(renderer);
             else if (showsWorld)
                 GatherInWorld(renderer, list, looksAhead);
         }
@@ -128,36 +128,22 @@ public static class Stage
         var placement = renderer.Object.LocalToWorld;
         if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, placement))
         {
-            if (looksAhead && list.IsNear(bounds, placement, LookAheadMargin) && !IsDrawnByAncestor(renderer))
+            if (looksAhead && list.IsNear(bounds, placement, LookAheadMargin))
                 nearby.Add(renderer);
-            return;
         }
-        if (IsDrawnByAncestor(renderer))
-            return;
-
-        if (GroupOf(renderer) is { } group)
+        else if (GroupOf(renderer) is { } group)
             group.Members.Add(renderer);
         else
             world.Add(renderer, placement.Translation.Y);
     }
 
-    static bool IsDrawnByAncestor(Renderer renderer)
-    {
-        for (var above = renderer.Object.Parent; above != null; above = above.Parent)
-        {
-            if (above.RunningSelfDrawers > 0)
-                return true;
-        }
-        return false;
-    }
-
     static SortingGroup? GroupOf(Renderer renderer)
     {
-        for (var above = renderer.Object; above != null && !renderer.Ungrouped; above = above.Parent)
-        {
-            if (above.RunningGroup is { } group && group != renderer)
-                return group;
-        }
-        return null;
+        if (renderer.Ungrouped)
+            return null;
+
+        // A group sorts the renderers beside it and below it, and is itself sorted by the group above.
+        var placed = renderer.Object;
+        return placed.RunningGroup == renderer ? placed.Parent?.GroupAbove : placed.GroupAbove;
     }
 }

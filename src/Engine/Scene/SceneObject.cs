@@ -12,12 +12,6 @@ public partial class SceneObject : IRemovable
     /// <summary>Set on the root of a tree that is not in the world: a prototype, or a clone still being made.</summary>
     bool dormant = true;
 
-    /// <summary>What the stage knows of the object's running renderers, since it asks for every renderer below it.</summary>
-    internal SortingGroup? RunningGroup;
-
-    /// <inheritdoc cref="RunningGroup"/>
-    internal int RunningSelfDrawers;
-
     /// <summary>Makes an object outside the world; <see cref="Create"/> makes one in it.</summary>
     protected internal SceneObject() { }
 
@@ -173,6 +167,7 @@ public partial class SceneObject : IRemovable
         Parent = parent;
         Siblings.Add(this);
         InvalidatePlacement();
+        InvalidateAncestry();
         OnParentChanged();
         parent?.OnChildrenChanged();
     }

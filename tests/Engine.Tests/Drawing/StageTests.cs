@@ -32,6 +32,48 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void AGroupOrAWorldCanvasTakesWhatIsBelowItOnlyWhileItRunsThere()
+    {
+        // Outside is red 2 at order 1; Inside is red 1 at order 2, so it comes first only when something takes it.
+        var root = Build(
+            """
+            <Object>
+              <Camera />
+              <SpriteRenderer sprite="White" color="#020000" order="1" />
+              <SortingGroup name="Group" />
+              <Canvas name="Canvas" inWorld="true" scale="0.01" size="100 100" />
+              <Object name="Holder">
+                <SpriteRenderer sprite="White" color="#010000" order="2" />
+              </Object>
+            </Object>
+            """
+        );
+        var (holder, group, canvas) = (root.Child("Holder")!, root.Child("Group")!, root.Child("Canvas")!);
+        List<int> Drawn()
+        {
+            Stage.Draw(list);
+            return [.. list.Vertices.ToArray().Chunk(4).Select(quad => (int)(byte)quad[0].Color)];
+        }
+
+        Assert.Equal([2, 1], Drawn());
+        holder.SetParent(group);
+        Assert.Equal([1, 2], Drawn());
+        group.Require<SortingGroup>().Enabled = false;
+        Assert.Equal([2, 1], Drawn());
+        group.Require<SortingGroup>().Enabled = true;
+        Assert.Equal([1, 2], Drawn());
+
+        holder.SetParent(canvas);
+        Assert.Equal([1, 2], Drawn());
+        canvas.Require<Canvas>().Enabled = false;
+        Assert.Equal([2, 1], Drawn());
+        canvas.Require<Canvas>().Enabled = true;
+        Assert.Equal([1, 2], Drawn());
+        holder.SetParent(null);
+        Assert.Equal([2, 1], Drawn());
+    }
+
+    [Fact]
     public void OnlyCostlyEffectsBreakABatchAndOnlyForTheirOwner()
     {
         var root = Build(
