@@ -91,6 +91,7 @@ public sealed class FirstRoadTests : IDisposable
     {
         AwaitStep(step);
         game.Wait(1);
+        game.WaitUntil(() => World.Find<GuidePrefab>() is { IsSpeaking: false });
         game.Click("Next");
         Assert.True(Player.GuideComplete(step));
     }

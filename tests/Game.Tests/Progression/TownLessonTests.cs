@@ -66,6 +66,7 @@ public sealed class TownLessonTests
     {
         game.WaitUntil(() => View?.id == step);
         game.Wait(1);
+        game.WaitUntil(() => View is { IsSpeaking: false });
     }
 
     static void Follow(TestGame game, int step)

@@ -91,11 +91,14 @@ public class GuidePrefab : ComponentBase
             FinishWhenDue();
     }
 
+    /// <summary>Whether the words are still being typed out.</summary>
+    public bool IsSpeaking => typing is { IsPlaying: true };
+
     /// <summary>A click on the words: while they are still typing it shows them whole, and then it closes.</summary>
     public void OnClickSpeech()
     {
-        if (CanClick && typing is { IsPlaying: true })
-            typing.Complete();
+        if (CanClick && IsSpeaking)
+            typing?.Complete();
         else
             OnClickClose();
     }
