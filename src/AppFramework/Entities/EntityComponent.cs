@@ -111,7 +111,7 @@ public sealed class EntityComponent : LoadingComponent
         for (int i = 0, count = ticking.Count; i < count; i++)
         {
             var entity = ticking[i];
-            if (!entity.Logic.IsAlive())
+            if (entity.Logic.IsRemoved)
                 Hide(entity, null); // Its object went with whatever it had been parented to.
             else if (entity.IsShown)
                 Log.Guard(entity.Logic, static logic => logic.OnFrame(Time.Delta, Time.RealDelta));

@@ -14,7 +14,11 @@ public sealed class ResourceComponent : FrameworkComponent
 {
     const string SoundFolder = "Sound/";
 
+    /// <summary>Higher priorities first, and in the order of asking among equals.</summary>
     List<AssetRequest> requests = [];
+
+    /// <summary>The list that the last frame completed, emptied, so that completing allocates no lists.</summary>
+    List<AssetRequest> spare = [];
     Action? initialised;
 
     [Bound]
@@ -54,7 +58,10 @@ public sealed class ResourceComponent : FrameworkComponent
     public AssetRequest LoadAsync(string assetName, int priority, Action<object> loaded, Action<string> failed)
     {
         var request = new AssetRequest(assetName, priority, loaded, failed);
-        requests.Add(request);
+        var place = requests.Count;
+        while (place > 0 && requests[place - 1].Priority < priority)
+            place--;
+        requests.Insert(place, request);
         return request;
     }
 
@@ -88,11 +95,13 @@ public sealed class ResourceComponent : FrameworkComponent
 
     void CompleteRequests()
     {
+        // Whatever the callbacks ask for goes to the other list, for the next frame.
         var due = requests;
-        requests = [];
-        foreach (var request in due.OrderByDescending(request => request.Priority))
+        (requests, spare) = (spare, due);
+        foreach (var request in due)
             if (!request.IsCancelled)
                 Log.Guard(request, Complete);
+        due.Clear();
     }
 
     void Complete(AssetRequest request)

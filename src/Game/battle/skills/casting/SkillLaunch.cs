@@ -10,17 +10,21 @@ public sealed partial class SkillLaunch : ComponentBase
 {
     readonly List<BaseSkillAchieve> achievers = [];
 
+    // The two achievers that look at every frame, kept at hand once made.
+    DisplacementSkill? displacement;
+    StateSkill? state;
+
     ActorBase owner => field ??= Object.Require<ActorBase>();
 
     RemoteEmitter? remoteEmitter => field ??= Object.GetInChildren<RemoteEmitter>(includeInactive: true);
 
     public void UpdateFrame(float elapseSeconds)
     {
-        Existing<DisplacementSkill>()?.CheckSelfDamage();
-        Existing<StateSkill>()?.CheckFrameUpdate();
+        displacement?.CheckSelfDamage();
+        state?.CheckFrameUpdate();
     }
 
-    public void Update1S(float elapseSeconds) => Existing<StateSkill>()?.CheckStateUpdate(elapseSeconds);
+    public void Update1S(float elapseSeconds) => state?.CheckStateUpdate(elapseSeconds);
 
     public void RemoteAttack(Skill skill, ActorBase? target)
     {
@@ -43,7 +47,7 @@ public sealed partial class SkillLaunch : ComponentBase
 
     protected override void CpnAwake() => owner.HitWallEvent += OnHitWall;
 
-    void OnHitWall() => Existing<DisplacementSkill>()?.OnHitWallEvent();
+    void OnHitWall() => displacement?.OnHitWallEvent();
 
     void UseEffect(Skill skill, ActorBase? target)
     {
@@ -154,8 +158,13 @@ public sealed partial class SkillLaunch : ComponentBase
     T Achiever<T>()
         where T : BaseSkillAchieve, new()
     {
-        if (Existing<T>() is not { } achiever)
-            achievers.Add(achiever = new T());
+        if (Existing<T>() is { } existing)
+            return existing;
+
+        var achiever = new T();
+        achievers.Add(achiever);
+        displacement ??= achiever as DisplacementSkill;
+        state ??= achiever as StateSkill;
         return achiever;
     }
 

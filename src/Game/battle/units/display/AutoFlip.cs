@@ -85,8 +85,15 @@ public sealed class AutoFlip : Behaviour
             return;
 
         var mirror = Math.Sign(side) * InitDir;
-        Object.LocalScale = new Vector3(ActorOriginalSize * mirror, ActorOriginalSize, 1);
+        Rescale(Object, new Vector3(ActorOriginalSize * mirror, ActorOriginalSize, 1));
         foreach (var child in NotFlipList)
-            child.LocalScale = child.LocalScale with { X = MathF.CopySign(child.LocalScale.X, mirror) };
+            Rescale(child, child.LocalScale with { X = MathF.CopySign(child.LocalScale.X, mirror) });
+    }
+
+    /// <summary>Most looks keep the side that the unit faces, and a scale that is set again re-places all below it.</summary>
+    static void Rescale(SceneObject obj, Vector3 scale)
+    {
+        if (obj.LocalScale != scale)
+            obj.LocalScale = scale;
     }
 }

@@ -1,0 +1,73 @@
+namespace Emberband.AppFramework.Tests;
+
+public class LoadingTests : FrameworkTest
+{
+    const string Unit = "Unit.prefab";
+
+    /// <summary>Takes its name from the show, and writes it down in each frame that it is given.</summary>
+    sealed class Ticker : EntityLogic
+    {
+        public static readonly List<string> Ticks = [];
+
+        public Action? OnTick;
+
+        protected override void OnInit(object? userData) => Name = (string)userData!;
+
+        protected override void OnFrame(float elapsed, float realElapsed)
+        {
+            Ticks.Add(Name);
+            OnTick?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void LoadsCompleteByPriorityThenInTheOrderAsked()
+    {
+        List<string> done = [];
+        foreach (
+            var (name, priority) in new[] { ("low", 0), ("high", 5), ("later low", 0), ("mid", 2), ("later high", 5) }
+        )
+        {
+            Resources.Substitutes[name] = name;
+            Resources.LoadAsync(name, priority, _ => done.Add(name), Errors.Add);
+        }
+        Resources.Substitutes["asked meanwhile"] = "";
+        Resources.LoadAsync("mid", 1, _ => Ask("asked meanwhile"), Errors.Add);
+
+        Step();
+        Assert.Equal(["high", "later high", "mid", "low", "later low"], done);
+
+        Step();
+        Assert.Equal("asked meanwhile", done[^1]);
+        Assert.Empty(Errors);
+
+        void Ask(string name) => Resources.LoadAsync(name, 9, _ => done.Add(name), Errors.Add);
+    }
+
+    [Fact]
+    public void EntitiesTickInTheOrderShownUntilTheyAreHiddenEvenInAPass()
+    {
+        var entities = Add<EntityComponent>();
+        Resources.Substitutes[Unit] = Template.FromText("<Object />");
+        for (var id = 1; id <= 4; id++)
+            entities.Show(id, typeof(Ticker), Unit, userData: $"#{id}");
+        Step();
+        Logic(2).OnTick = () => entities.Hide(3);
+        Ticker.Ticks.Clear();
+
+        Step();
+        Assert.Equal(["#1", "#2", "#4"], Ticker.Ticks);
+
+        entities.Hide(1);
+        entities.Show(5, typeof(Ticker), Unit, userData: "#5");
+        Logic(4).Object.Destroy();
+        Step();
+        Ticker.Ticks.Clear();
+        Step();
+        Assert.Equal(["#2", "#5"], Ticker.Ticks);
+        Assert.False(entities.Has(4));
+        Assert.Empty(Errors);
+
+        Ticker Logic(int id) => (Ticker)entities.Find(id)!.Logic;
+    }
+}
