@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberband.Engine;
 
 /// <summary>
@@ -9,6 +11,7 @@ struct ParticleDice(uint seed, int particle)
     uint state = (seed * 0x9E3779B9) ^ ((uint)particle * 0x85EBCA6B);
 
     /// <summary>From 0 up to 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Roll()
     {
         var bits = state += 0x9E3779B9;
@@ -17,5 +20,6 @@ struct ParticleDice(uint seed, int particle)
         return ((bits ^ (bits >> 15)) >> 8) / (float)(1 << 24);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Roll(Spread spread) => spread.At(Roll());
 }

@@ -111,7 +111,7 @@ public sealed partial class ParticleEmitter
         transform.Translation = Vector2.Transform(place, space.ToWorld) + new Vector2(0, rise);
         list.Transform = transform;
 
-        var color = Color.Lerp(Color, EndColor ?? Color, progress);
+        var color = EndColor is { } end ? Color.Lerp(Color, end, progress) : Color;
         var growth = Grow.At(progress) * new Vector2(GrowX.At(progress), GrowY.At(progress));
         list.DrawGrown(Sprite, growth, color with { A = color.A * Alpha.At(progress) });
     }
