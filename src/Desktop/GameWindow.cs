@@ -18,7 +18,6 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>How the library reports that the driver has no OpenGL, or none of the version or format asked for.</summary>
     static readonly string[] ContextRefusals = ["GLFW: Error: 65542 ", "GLFW: Error: 65543 ", "GLFW: Error: 65545 "];
 
-    readonly Atlas atlas = new(new GpuTextures());
     readonly GpuRenderer renderer;
     readonly WindowInput input;
 
@@ -35,9 +34,12 @@ public sealed unsafe class GameWindow : IDisposable
 
         renderer = new GpuRenderer();
         input = new WindowInput();
-        Frame = new DrawList(atlas);
+        Frame = new DrawList(Atlas);
         ArtLibrary.IsShown = true;
     }
+
+    /// <summary>Where the pictures of <see cref="Frame"/> are kept.</summary>
+    public Atlas Atlas { get; } = new(new GpuTextures());
 
     /// <summary>What was drawn last.</summary>
     public DrawList Frame { get; }
@@ -106,9 +108,9 @@ public sealed unsafe class GameWindow : IDisposable
         var box = new Letterbox((int)(Screen.Width * scale), (int)(Screen.Height * scale));
         var target = Raylib.LoadRenderTexture(box.Width + box.X, box.Height + box.Y);
         Rlgl.EnableFramebuffer(target.Id);
-        atlas.IsPatient = true;
+        Atlas.IsPatient = true;
         Draw(box);
-        atlas.IsPatient = false;
+        Atlas.IsPatient = false;
 
         var bitmap = ReadPixels(target.Texture.Width, target.Texture.Height);
         Rlgl.DisableFramebuffer();
@@ -126,7 +128,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         ArtLibrary.IsShown = false;
-        atlas.Dispose();
+        Atlas.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
     }
@@ -139,9 +141,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     void Compose(Letterbox box)
     {
-        atlas.Begin(box.Scale);
+        Atlas.Begin(box.Scale);
         Stage.Draw(Frame, box.Scale);
-        atlas.Flush();
+        Atlas.Flush();
     }
 
     static SKBitmap ReadPixels(int width, int height)

@@ -31,6 +31,9 @@ sealed class BattleBenchmark : Benchmark
         Play(OpeningFrames, Growth * Monsters, isShown: false);
         var grown = Play(Frames / Growth, Growth * Monsters, isShown: false);
 
+        if (Explains)
+            FrameReport.Print(opening, heavy);
+
         var update = Median(heavy.Select(frame => frame.Update));
         var (whole, bare) = (Median(heavy.Select(f => f.Update + f.Show)), Median(heavy.Select(f => f.Bare)));
         return
@@ -56,24 +59,46 @@ sealed class BattleBenchmark : Benchmark
         FrameCost PlayFrame(int monsters, bool isShown)
         {
             battle.CountEffects();
+            var stepped = 0L;
             var updateFrame = () =>
             {
                 battle.TopUp(monsters, Effects);
                 game.StepBy(FrameTime);
+                stepped = Stopwatch.GetTimestamp();
                 window.Compose();
             };
+            var tally = FrameTally.Now(window.Atlas, battle);
             var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var update = Milliseconds(updateFrame);
+            var start = Stopwatch.GetTimestamp();
+            updateFrame();
+            var composed = Stopwatch.GetTimestamp();
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            tally = FrameTally.Now(window.Atlas, battle) - tally;
 
             // The two take turns, so that whatever else the machine does weighs on both alike.
             var (show, bare) = isShown
                 ? (Milliseconds(window.Show), Milliseconds(() => BareLoop.Draw(window.Frame)))
                 : default;
-            return new(update, show, bare, allocated, battle.Effects, window.Frame.Vertices.Length / Batch.Corners);
+            var (step, compose) = (Between(start, stepped), Between(stepped, composed));
+            var quads = window.Frame.Vertices.Length / Batch.Corners;
+            return new(step + compose, step, compose, show, bare, allocated, battle.Effects, quads, tally);
         }
     }
 
-    /// <param name="Update">Milliseconds of simulation and draw list, with any wait for a raster.</param>
-    readonly record struct FrameCost(double Update, double Show, double Bare, long Bytes, int Effects, int Quads);
+    static double Between(long start, long end) => Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
 }
+
+/// <param name="Update">Milliseconds of simulation and draw list, with any wait for a raster.</param>
+/// <param name="Step">The simulation's share of it, with the monsters and effects that the battle is topped up with.</param>
+/// <param name="Compose">The draw list's share of it.</param>
+readonly record struct FrameCost(
+    double Update,
+    double Step,
+    double Compose,
+    double Show,
+    double Bare,
+    long Bytes,
+    int Effects,
+    int Quads,
+    FrameTally Tally
+);

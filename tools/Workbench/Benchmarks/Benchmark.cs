@@ -9,6 +9,9 @@ abstract class Benchmark
 
     public string Name => GetType().Name.Replace(nameof(Benchmark), "").ToLowerInvariant();
 
+    /// <summary>Also print what makes the figures what they are, for those benchmarks that can tell.</summary>
+    public bool Explains { get; set; }
+
     public abstract IEnumerable<Measurement> Measure();
 
     protected static double Milliseconds(Action work)
@@ -19,7 +22,7 @@ abstract class Benchmark
     }
 
     /// <summary>The value that this share of them do not exceed.</summary>
-    protected static double Percentile(IEnumerable<double> values, double share)
+    public static double Percentile(IEnumerable<double> values, double share)
     {
         var sorted = values.Order().ToList();
         return sorted[(int)Math.Ceiling(share * sorted.Count) - 1];

@@ -42,6 +42,9 @@ sealed class HeavyBattle : ActorBelongInterface
 
     public int Monsters { get; private set; }
 
+    /// <summary>The monsters that have come so far.</summary>
+    public int Arrivals => arrivals;
+
     /// <summary>As of the last <see cref="CountEffects"/>.</summary>
     public int Effects { get; private set; }
 

@@ -2,9 +2,11 @@ namespace Emberband.Workbench;
 
 sealed class BenchVerb : Verb
 {
-    public override string Usage => "[NAME...]";
+    public override string Usage => "[NAME...] [--explain]";
 
-    public override string Purpose => "Prints one line for each figure, and reports those that are over their limit.";
+    public override string Purpose =>
+        "Prints one line for each figure, and reports those that are over their limit. --explain adds what the "
+        + "battle's slowest frames did: their parts, collections and rasters.";
 
     public override string Run(Arguments arguments, Findings findings)
     {
@@ -16,6 +18,7 @@ sealed class BenchVerb : Verb
         foreach (var benchmark in benchmarks.Where(b => arguments.Words.Count == 0 || arguments.Words.Contains(b.Name)))
         {
             using var errors = findings.CollectErrors(benchmark.Name);
+            benchmark.Explains = arguments.Has("explain");
             foreach (var figure in benchmark.Measure())
             {
                 count++;

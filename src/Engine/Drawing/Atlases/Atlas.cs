@@ -42,6 +42,12 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>Never use a stand-in: every frame is as sharp as can be, however long that takes.</summary>
     public bool IsPatient { get; set; }
 
+    /// <summary>Rasters begun since the atlas was made: each is a picture painted at one size.</summary>
+    public int RastersPainted { get; private set; }
+
+    /// <summary>Rasters handed to the device since the atlas was made.</summary>
+    public int RastersUploaded { get; private set; }
+
     /// <summary>
     /// Starts painting a picture at its own size on another thread, before a window is there to ask for it, so that the
     /// first frame of a launch need not wait for it. A window that shows it at another size paints it anew.
@@ -82,7 +88,10 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         foreach (var raster in pending)
         {
             if (raster.IsNeeded || !raster.IsPainting)
+            {
                 raster.Upload(device);
+                RastersUploaded++;
+            }
         }
         pending.RemoveAll(static raster => raster.IsUploaded);
     }
@@ -199,6 +208,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         page.Rasters.Add(raster);
         known.Add(raster);
         pending.Add(raster);
+        RastersPainted++;
         return raster;
     }
 
