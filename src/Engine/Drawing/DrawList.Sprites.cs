@@ -13,12 +13,31 @@ public sealed partial class DrawList
     /// <summary>Draws a sprite scaled about its pivot, from the raster of its own size: for what changes too fast to be painted anew.</summary>
     internal void DrawGrown(Sprite sprite, Vector2 growth, Color color)
     {
-        var rect = Between(sprite.Bounds.Min * growth, sprite.Bounds.Max * growth);
-        if (!Vector2.GreaterThanAll(growth, Vector2.Zero) || !Shows(rect, color))
+        if (!Vector2.GreaterThanAll(growth, Vector2.Zero) || !(color.A * Tint.A > 0))
+            return;
+
+        // Particles come by the thousand: their corners are one point and two edges, which also give the box that culls.
+        var bounds = sprite.Bounds;
+        var bottomLeft = Vector2.Transform(bounds.Min * growth, toDevice);
+        var across = new Vector2(toDevice.M11, toDevice.M12) * (bounds.Width * growth.X);
+        var up = new Vector2(toDevice.M21, toDevice.M22) * (bounds.Height * growth.Y);
+        var (topLeft, bottomRight) = (bottomLeft + up, bottomLeft + across);
+        var topRight = topLeft + across;
+        var box = (
+            Vector2.Min(Vector2.Min(bottomLeft, topLeft), Vector2.Min(topRight, bottomRight)),
+            Vector2.Max(Vector2.Max(bottomLeft, topLeft), Vector2.Max(topRight, bottomRight))
+        );
+        if (!ReachesClip(box))
             return;
 
         Use(sprite, Density);
-        AddRect(rect, WholeUV, Shade(color), snap: false);
+        var packed = Shade(color);
+        AddQuad(
+            OnDevice(bottomLeft, Vector2.Zero, packed),
+            OnDevice(topLeft, Vector2.UnitY, packed),
+            OnDevice(topRight, Vector2.One, packed),
+            OnDevice(bottomRight, Vector2.UnitX, packed)
+        );
     }
 
     /// <summary>Stretches a sprite's middle over a rectangle, and keeps its borders.</summary>

@@ -206,8 +206,11 @@ public sealed partial class DrawList(Atlas? atlas = null)
         // Halves must all round the same way, or a picture would gain or lose a pixel.
         if (snap)
             point = Vector2.Round(point + new Vector2(0.01f));
-        return new DeviceVertex(point, region.Origin + uv * region.Span, color, tone);
+        return OnDevice(point, uv, color);
     }
+
+    DeviceVertex OnDevice(Vector2 point, Vector2 uv, uint color) =>
+        new(point, region.Origin + uv * region.Span, color, tone);
 
     void AddQuad(in DeviceVertex a, in DeviceVertex b, in DeviceVertex c, in DeviceVertex d)
     {
