@@ -29,8 +29,10 @@ public partial class SceneObject
         get => localRotation;
         set
         {
+            var changed = localRotation != value;
             localRotation = value;
-            InvalidatePlacement();
+            if (changed)
+                InvalidatePlacement();
         }
     }
 
@@ -48,8 +50,11 @@ public partial class SceneObject
         get => localScale;
         set
         {
+            // Units set their facing again and again; an unchanged value leaves their trees' placements as they are.
+            var changed = localScale != value;
             localScale = value;
-            InvalidatePlacement();
+            if (changed)
+                InvalidatePlacement();
         }
     }
 
