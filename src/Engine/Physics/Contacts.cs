@@ -104,9 +104,17 @@ static class Contacts
             if (seen != step)
                 End(pair);
             else if (pair.IsTrigger)
-                TellWhileOpen<ITriggerStayListener>(pair, static (l, other) => l.OnTriggerStay(other));
+                TellWhileOpen<ITriggerStayListener>(
+                    pair,
+                    ContactHooks.TriggerStay,
+                    static (l, other) => l.OnTriggerStay(other)
+                );
             else
-                TellWhileOpen<IContactStayListener>(pair, static (l, other) => l.OnContactStay(other));
+                TellWhileOpen<IContactStayListener>(
+                    pair,
+                    ContactHooks.ContactStay,
+                    static (l, other) => l.OnContactStay(other)
+                );
         }
         Open.RemoveAll(static pair => !LastSeen.ContainsKey(pair.Key));
     }
@@ -122,9 +130,17 @@ static class Contacts
             Open.Add(pair);
             LastSeen[pair.Key] = step;
             if (pair.IsTrigger)
-                TellWhileOpen<ITriggerEnterListener>(pair, static (l, other) => l.OnTriggerEnter(other));
+                TellWhileOpen<ITriggerEnterListener>(
+                    pair,
+                    ContactHooks.TriggerEnter,
+                    static (l, other) => l.OnTriggerEnter(other)
+                );
             else
-                TellWhileOpen<IContactEnterListener>(pair, static (l, other) => l.OnContactEnter(other));
+                TellWhileOpen<IContactEnterListener>(
+                    pair,
+                    ContactHooks.ContactEnter,
+                    static (l, other) => l.OnContactEnter(other)
+                );
         }
         Beginning.Clear();
     }
@@ -141,6 +157,9 @@ static class Contacts
     /// <summary>Unlike any other message, an exit also reaches an object that is just being deactivated.</summary>
     static void Leave(Collider collider, Collider other, bool isTrigger)
     {
+        if (!collider.Object.Hears(isTrigger ? ContactHooks.TriggerExit : ContactHooks.ContactExit))
+            return;
+
         foreach (var behaviour in collider.Object.Behaviours)
         {
             if (isTrigger && behaviour is ITriggerExitListener trigger)
@@ -151,11 +170,12 @@ static class Contacts
     }
 
     /// <summary>The first listener may end the contact, and no word of it may follow its exit.</summary>
-    static void TellWhileOpen<TListener>(Pair pair, Action<TListener, Collider> tell)
+    static void TellWhileOpen<TListener>(Pair pair, ContactHooks hook, Action<TListener, Collider> tell)
         where TListener : class
     {
-        pair.Older.Object.Send(pair.Younger, tell);
-        if (pair.IsCurrent)
+        if (pair.Older.Object.Hears(hook))
+            pair.Older.Object.Send(pair.Younger, tell);
+        if (pair.IsCurrent && pair.Younger.Object.Hears(hook))
             pair.Younger.Object.Send(pair.Older, tell);
     }
 

@@ -35,3 +35,41 @@ public interface IContactExitListener
 {
     void OnContactExit(Collider other);
 }
+
+/// <summary>The contact messages that a type hears, so that the search for listeners passes over an object that has none.</summary>
+[Flags]
+enum ContactHooks
+{
+    None = 0,
+    TriggerEnter = 1,
+    TriggerStay = 2,
+    TriggerExit = 4,
+    ContactEnter = 8,
+    ContactStay = 16,
+    ContactExit = 32,
+}
+
+static class ContactListeners
+{
+    static readonly (Type Listener, ContactHooks Hook)[] Kinds =
+    [
+        (typeof(ITriggerEnterListener), ContactHooks.TriggerEnter),
+        (typeof(ITriggerStayListener), ContactHooks.TriggerStay),
+        (typeof(ITriggerExitListener), ContactHooks.TriggerExit),
+        (typeof(IContactEnterListener), ContactHooks.ContactEnter),
+        (typeof(IContactStayListener), ContactHooks.ContactStay),
+        (typeof(IContactExitListener), ContactHooks.ContactExit),
+    ];
+
+    public static ContactHooks Of(Type type)
+    {
+        var hooks = ContactHooks.None;
+        foreach (var (listener, hook) in Kinds)
+        {
+            if (type.IsAssignableTo(listener))
+                hooks |= hook;
+        }
+
+        return hooks;
+    }
+}

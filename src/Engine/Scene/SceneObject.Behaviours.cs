@@ -7,6 +7,9 @@ public partial class SceneObject
     /// <summary>Replaced, never changed, so that a hook may add or remove behaviours while they are walked.</summary>
     Behaviour[] behaviours = [];
 
+    /// <summary>What the behaviours listen for between them, kept with <see cref="behaviours"/>.</summary>
+    ContactHooks contactHooks;
+
     public ReadOnlySpan<Behaviour> Behaviours => behaviours;
 
     /// <summary>Adds a behaviour, after those that it needs. On an active object it wakes inside the call.</summary>
@@ -131,14 +134,24 @@ public partial class SceneObject
         return heard;
     }
 
+    /// <summary>Whether any behaviour here, running or not, listens for one of these contact messages.</summary>
+    internal bool Hears(ContactHooks hooks) => (contactHooks & hooks) != 0;
+
     internal Behaviour AttachDormant(Type type)
     {
         var behaviour = Behaviour.Make(type, this);
         behaviours = [.. behaviours, behaviour];
+        contactHooks |= TypePlan.For(type).ContactHooks;
         return behaviour;
     }
 
-    internal void Detach(Behaviour behaviour) => behaviours = Array.FindAll(behaviours, other => other != behaviour);
+    internal void Detach(Behaviour behaviour)
+    {
+        behaviours = Array.FindAll(behaviours, other => other != behaviour);
+        contactHooks = ContactHooks.None;
+        foreach (var kept in behaviours)
+            contactHooks |= TypePlan.For(kept.GetType()).ContactHooks;
+    }
 
     void RefreshBehaviours()
     {

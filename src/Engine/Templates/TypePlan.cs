@@ -32,6 +32,7 @@ sealed class TypePlan
             if (Methods($"On{hook}").Any(method => method.GetBaseDefinition() != method))
                 FrameHooks |= hook;
         }
+        ContactHooks = ContactListeners.Of(type);
     }
 
     /// <summary>The bound members, those of base types first, in the order of their declaration.</summary>
@@ -43,6 +44,8 @@ sealed class TypePlan
 
     /// <summary>The per-frame hooks that the type overrides.</summary>
     public Hooks FrameHooks { get; }
+
+    public ContactHooks ContactHooks { get; }
 
     public static TypePlan For(Type type) => plans.GetOrAdd(type, static t => new TypePlan(t));
 

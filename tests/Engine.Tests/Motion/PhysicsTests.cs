@@ -67,6 +67,25 @@ public class PhysicsTests : MotionTest
     }
 
     [Fact]
+    public void AListenerAddedDuringAContactHearsItStayUntilItIsRemoved()
+    {
+        Circle("Zone", 0, trigger: true);
+        var visitor = Circle("Visitor", 0).Object;
+        Pass(0.1f);
+        heard.Clear();
+
+        var lingerer = visitor.Add<Lingerer>();
+        lingerer.Heard = heard;
+        Pass(0.1f);
+        Assert.Equal("Visitor~Zone", heard.Distinct().Single());
+
+        var stays = heard.Count;
+        lingerer.Remove();
+        Pass(0.1f);
+        Assert.Equal(stays, heard.Count);
+    }
+
+    [Fact]
     public void ABeamFollowsScaleAndRotationAndMeetsOnlyItsPartnerLayers()
     {
         CollisionLayer.Named("Beam").MeetOnly("Hurt");
@@ -153,6 +172,13 @@ public class PhysicsTests : MotionTest
     {
         protected override void OnFixedUpdate() =>
             Object.Get<Body>()?.MoveTo(Object.Position.XY + new Vector2(3 * Time.FixedDelta, 0));
+    }
+
+    sealed class Lingerer : Behaviour, ITriggerStayListener
+    {
+        public List<string> Heard = [];
+
+        public void OnTriggerStay(Collider other) => Heard.Add($"{Object.Name}~{other.Object.Name}");
     }
 
     sealed class Ear : Behaviour, ITriggerEnterListener, ITriggerExitListener, IContactEnterListener
