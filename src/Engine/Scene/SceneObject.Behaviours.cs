@@ -159,8 +159,8 @@ public partial class SceneObject
             behaviour.Refresh();
 
         // A hook may add, remove or reorder children.
-        using var snapshot = new Snapshot<SceneObject>(children);
-        foreach (var child in snapshot.Items)
+        using var walk = children.StartWalk();
+        foreach (var child in walk.Items)
         {
             if (child.active)
                 child.RefreshBehaviours();
@@ -172,8 +172,8 @@ public partial class SceneObject
         foreach (var behaviour in behaviours)
             behaviour.Retire();
 
-        using var snapshot = new Snapshot<SceneObject>(children);
-        foreach (var child in snapshot.Items)
+        using var walk = children.StartWalk();
+        foreach (var child in walk.Items)
             child.RetireBehaviours();
     }
 }

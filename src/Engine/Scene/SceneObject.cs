@@ -6,11 +6,14 @@ public partial class SceneObject : IRemovable
     public const string Untagged = "Untagged";
     public const string DefaultLayer = "Default";
 
-    readonly List<SceneObject> children = [];
+    readonly ChildList children = new();
     bool active = true;
 
     /// <summary>Set on the root of a tree that is not in the world: a prototype, or a clone still being made.</summary>
     bool dormant = true;
+
+    /// <summary>Where the object lies among its siblings, as <see cref="ChildList"/> keeps it.</summary>
+    internal int Slot = -1;
 
     /// <summary>Makes an object outside the world; <see cref="Create"/> makes one in it.</summary>
     protected internal SceneObject() { }
@@ -59,7 +62,7 @@ public partial class SceneObject : IRemovable
         }
     }
 
-    List<SceneObject> Siblings => Parent?.children ?? World.RootList;
+    ChildList Siblings => Parent?.children ?? World.RootList;
 
     public static SceneObject Create(string name, SceneObject? parent = null) => Create<SceneObject>(name, parent);
 

@@ -10,7 +10,7 @@ public static class World
 
     public static IReadOnlyList<SceneObject> Roots => RootList;
 
-    internal static List<SceneObject> RootList { get; } = [];
+    internal static SceneRoots RootList { get; } = new();
 
     /// <summary>Begins an empty world, with all static state as new. What an earlier world held is dropped unheard.</summary>
     public static void Start() => StaticState.Reset();

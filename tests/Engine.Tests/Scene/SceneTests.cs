@@ -81,6 +81,83 @@ public class SceneTests : WorldTest
     }
 
     [Fact]
+    public void AChildFollowsEachNewScaleAndTurnOfItsParent()
+    {
+        var parent = SceneObject.Create("Parent");
+        var child = SceneObject.Create("Child", parent);
+        child.LocalPosition = Vector3.UnitX;
+        Assert.Equal(1, child.Position.X, 1e-4f);
+
+        parent.LocalScale = new(2, 2, 1);
+        Assert.Equal(2, child.Position.X, 1e-4f);
+
+        parent.LocalScale = new(2, 2, 1);
+        parent.LocalRotation = Maths.Turn(90);
+        Assert.True(Vector3.Distance(new(0, 2, 0), child.Position) < 1e-4f);
+    }
+
+    [Fact]
+    public void SiblingsKeepTheirOrderThroughManyComingsGoingsAndMoves()
+    {
+        var parent = SceneObject.Create("Parent");
+        var elsewhere = SceneObject.Create("Elsewhere");
+        List<SceneObject> expected = [];
+        for (var step = 0; step < 400; step++)
+        {
+            var pick = expected.Count == 0 ? null : expected[Chance.Range(0, expected.Count)];
+            switch (Chance.Range(0, 4))
+            {
+                case 0 or 1:
+                    expected.Add(SceneObject.Create($"{step}", parent));
+                    break;
+                case 2 when pick is not null:
+                    pick.SetParent(elsewhere);
+                    expected.Remove(pick);
+                    break;
+                case 3 when pick is not null:
+                    var place = Chance.Range(0, expected.Count);
+                    pick.SiblingIndex = place;
+                    expected.Remove(pick);
+                    expected.Insert(place, pick);
+                    break;
+            }
+
+            if (pick?.Parent == parent)
+                Assert.Equal(expected.IndexOf(pick), pick.SiblingIndex);
+            if (step % 7 == 0)
+                Assert.Equal(expected, parent.Children);
+        }
+
+        Assert.Equal(expected, Enumerable.Range(0, parent.Children.Count).Select(i => parent.Children[i]));
+    }
+
+    [Fact]
+    public void WakingATreeReachesTheChildrenThatItHadThoughAHookMovesThem()
+    {
+        var parent = Build(
+            """<Object active="false"><Object name="A" /><Object name="B" /><Object name="C" /></Object>"""
+        );
+        List<string> enabled = [];
+        foreach (var child in parent.Children)
+            child.Add<Herald>().Enabling = () => enabled.Add(child.Name);
+        parent.Children[0].Require<Herald>().Enabling += () =>
+        {
+            parent.Children[2].SiblingIndex = 0;
+            SceneObject.Create("D", parent).Add<Herald>().Enabling = () => enabled.Add("D");
+        };
+
+        parent.Active = true;
+
+        Assert.Equal(["A", "B", "C"], enabled);
+        Assert.Equal("C A B D", string.Join(' ', parent.Children.Select(child => child.Name)));
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var child in parent.Children)
+                child.SetParent(null);
+        });
+    }
+
+    [Fact]
     public void HalfTurnsDoNotDrift()
     {
         var arrow = SceneObject.Create("Arrow");
@@ -102,6 +179,13 @@ public class SceneTests : WorldTest
 
         Assert.Equal((0, 1f), (Time.Frame, Time.Scale));
         Assert.Null(World.Find("Leftover"));
+    }
+
+    sealed class Herald : Behaviour
+    {
+        public Action? Enabling;
+
+        protected override void OnEnable() => Enabling?.Invoke();
     }
 
     sealed class Diary : Behaviour
