@@ -52,6 +52,44 @@ public sealed class BuffTests : ArenaTest
         Assert.InRange(game.WaitUntil(() => !unit.buff.IsVertigo), 3, 3.55f);
     }
 
+    [Theory]
+    [InlineData("purified")]
+    [InlineData("cleared")]
+    [InlineData("cleared by type")]
+    public void AStunThatIsTakenAwayEndsAndMayComeAgain(string way)
+    {
+        var unit = arena.Monster(1, 1);
+        var stun = Add(
+            new DRBuff
+            {
+                Id = ++lastId,
+                BuffType = (int)BuffType.Vertigo,
+                Negative = true,
+                Disperse = true,
+                Time = 60,
+            }
+        );
+        unit.AddBuff(stun.Id);
+        Assert.True(unit.buff.IsLimitBuff());
+
+        switch (way)
+        {
+            case "purified":
+                unit.BePurify(1);
+                break;
+            case "cleared":
+                unit.DispelBuff();
+                break;
+            default:
+                unit.buff.ClearBuffByType(BuffType.Vertigo);
+                break;
+        }
+        Assert.False(unit.buff.IsLimitBuff());
+
+        unit.AddBuff(stun.Id);
+        Assert.True(unit.buff.IsVertigo);
+    }
+
     [Fact]
     public void AFullStackBurstsIntoAnotherBuff()
     {

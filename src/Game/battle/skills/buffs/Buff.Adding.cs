@@ -70,6 +70,7 @@ public sealed partial class Buff
     void Append(BuffData entry)
     {
         Buffs.Add(entry);
+        Count(entry.buffType, 1);
         entry.CreateBuffEffect();
         Report(entry);
     }

@@ -7,7 +7,12 @@ public sealed partial class Buff(ActorBase owner)
 {
     const float SlowedSpeed = 0.5f;
 
+    static readonly int TypeCount = Enum.GetValues<BuffType>().Max(type => (int)type) + 1;
+
     readonly List<BuffData> Buffs = [];
+
+    /// <summary>How many of <see cref="Buffs"/> are of each type, for the questions that every unit asks every frame.</summary>
+    readonly int[] heldOfType = new int[TypeCount];
 
     public ActorBase Owner => owner;
 
@@ -51,6 +56,9 @@ public sealed partial class Buff(ActorBase owner)
 
     public BuffData? GetCacheBuff(BuffType type)
     {
+        if (IsCounted(type) && heldOfType[(int)type] == 0)
+            return null;
+
         foreach (var held in Buffs)
             if (held.buffType == type)
                 return held;
@@ -127,6 +135,7 @@ public sealed partial class Buff(ActorBase owner)
             Report(held, removed: true);
         }
         Buffs.Clear();
+        Array.Clear(heldOfType);
         owner.OnBuffRemoveEvent?.Invoke();
     }
 
@@ -161,8 +170,18 @@ public sealed partial class Buff(ActorBase owner)
     {
         held.EndEffect();
         held.Clear();
-        Buffs.Remove(held);
+        if (Buffs.Remove(held))
+            Count(held.buffType, -1);
         Report(held, removed: true);
+    }
+
+    /// <summary>A type that the tables give but the game does not know is left to the search.</summary>
+    static bool IsCounted(BuffType type) => (uint)type < (uint)TypeCount;
+
+    void Count(BuffType type, int change)
+    {
+        if (IsCounted(type))
+            heldOfType[(int)type] += change;
     }
 
     void Report(BuffData held, bool removed = false) =>
