@@ -37,18 +37,7 @@ public sealed class BuffTests : ArenaTest
     public void ResistanceShortensAStun()
     {
         var unit = arena.Monster(1, 1, new() { BuffResistance = 2 });
-        unit.AddBuff(
-            Add(
-                new DRBuff
-                {
-                    Id = ++lastId,
-                    BuffType = (int)BuffType.Vertigo,
-                    Negative = true,
-                    Time = 6,
-                    ResistanceType = (int)BuffResistanceType.Time,
-                }
-            ).Id
-        );
+        unit.AddBuff(Stun(6, BuffResistanceType.Time).Id);
         Assert.InRange(game.WaitUntil(() => !unit.buff.IsVertigo), 3, 3.55f);
     }
 
@@ -59,16 +48,7 @@ public sealed class BuffTests : ArenaTest
     public void AStunThatIsTakenAwayEndsAndMayComeAgain(string way)
     {
         var unit = arena.Monster(1, 1);
-        var stun = Add(
-            new DRBuff
-            {
-                Id = ++lastId,
-                BuffType = (int)BuffType.Vertigo,
-                Negative = true,
-                Disperse = true,
-                Time = 60,
-            }
-        );
+        var stun = Stun(60);
         unit.AddBuff(stun.Id);
         Assert.True(unit.buff.IsLimitBuff());
 
@@ -94,15 +74,7 @@ public sealed class BuffTests : ArenaTest
     public void AFullStackBurstsIntoAnotherBuff()
     {
         var unit = arena.Monster(1, 1);
-        var stun = Add(
-            new DRBuff
-            {
-                Id = ++lastId,
-                BuffType = (int)BuffType.Vertigo,
-                Negative = true,
-                Time = 1,
-            }
-        );
+        var stun = Stun(1);
         var shock = Add(
             new DRBuff
             {
@@ -256,6 +228,20 @@ public sealed class BuffTests : ArenaTest
         second.KillTargetEvent();
         Assert.Single(second.Object.GetAllInChildren<Knife>());
     }
+
+    /// <summary>A stun that purifying may take away.</summary>
+    DRBuff Stun(float seconds, BuffResistanceType resistance = BuffResistanceType.Damage) =>
+        Add(
+            new DRBuff
+            {
+                Id = ++lastId,
+                BuffType = (int)BuffType.Vertigo,
+                Negative = true,
+                Disperse = true,
+                Time = seconds,
+                ResistanceType = (int)resistance,
+            }
+        );
 
     static TRow Add<TRow>(TRow row)
         where TRow : GameDataRowBase
