@@ -49,6 +49,9 @@ public sealed partial class ParticleEmitter : Renderer
 
     public bool IsPlaying => IsRunning && !isStopped && (Loop || Age < Duration);
 
+    /// <summary>None before the first particle and after the last, so that the stage passes it by until it plays again.</summary>
+    public override Rect? LocalBounds => IsPlaying && Age >= Delay ? null : default(Rect);
+
     bool IsOnWidget => Object is Widget;
 
     float Now => IsOnWidget ? Time.RealNow : Time.Now;

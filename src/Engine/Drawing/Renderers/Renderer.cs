@@ -25,7 +25,7 @@ public abstract class Renderer : Behaviour
     /// <summary>The material, first replaced by a copy if it is not yet this renderer's alone.</summary>
     public Material OwnMaterial => Material == own ? own : Material = own = Material.Copy();
 
-    /// <summary>All that it draws lies within this. With null it is drawn wherever it is.</summary>
+    /// <summary>All that it draws lies within this; an empty one while it shows nothing. With null it is drawn wherever it is.</summary>
     public virtual Rect? LocalBounds => null;
 
     /// <summary>Drawn after the world, in UI points, by order alone.</summary>
