@@ -33,25 +33,27 @@ public sealed partial class DrawList
             AddQuad(Corner(corners[i - 3]), Corner(corners[i - 2]), Corner(corners[i]), Corner(corners[i - 1]));
     }
 
-    /// <summary>Draws separate quads, four corners each, that all show the sprite at about one size.</summary>
-    public void DrawQuads(Sprite sprite, ReadOnlySpan<Vertex> corners)
+    /// <summary>Draws kept quads.</summary>
+    public void DrawQuads(Sprite sprite, QuadList quads)
     {
+        var corners = quads.Corners;
         if (corners.Length < 4)
             return;
 
-        var areas = Vector2.Zero;
-        for (var i = 3; i < corners.Length; i += 4)
-            areas += Areas(corners[i - 3], corners[i - 2], corners[i - 1]);
-        UseOver(sprite, areas);
-
+        UseOver(sprite, quads.Areas);
         for (var i = 3; i < corners.Length; i += 4)
             AddQuad(Corner(corners[i - 3]), Corner(corners[i - 2]), Corner(corners[i - 1]), Corner(corners[i]));
     }
 
-    DeviceVertex Corner(in Vertex vertex) => Corner(vertex.Position, vertex.UV, Shade(vertex.Color));
+    DeviceVertex Corner(in Vertex vertex)
+    {
+        if (lastShade?.Color != vertex.Color)
+            lastShade = (vertex.Color, Shade(vertex.Color));
+        return Corner(vertex.Position, vertex.UV, lastShade.Value.Packed);
+    }
 
     /// <summary>Twice the area of a triangle: in local units as x, and as a share of its sprite as y.</summary>
-    static Vector2 Areas(in Vertex a, in Vertex b, in Vertex c) =>
+    internal static Vector2 Areas(in Vertex a, in Vertex b, in Vertex c) =>
         Vector2.Abs(
             new Vector2(
                 Vector2.Cross(b.Position - a.Position, c.Position - a.Position),

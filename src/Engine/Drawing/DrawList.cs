@@ -23,6 +23,9 @@ public sealed partial class DrawList(Atlas? atlas = null)
     uint tone;
     bool addsLight;
 
+    // Neighbouring corners of a mesh mostly share a colour, and shading one is the most of what a corner costs.
+    (Color Color, uint Packed)? lastShade;
+
     public ReadOnlySpan<DeviceVertex> Vertices => vertices.AsSpan(0, vertexCount);
 
     /// <summary>Whether drawing only starts the painting of what it would show, and adds nothing to the frame.</summary>
@@ -164,6 +167,7 @@ public sealed partial class DrawList(Atlas? atlas = null)
         shade = ToVector(Tint);
         tone = 0;
         addsLight = Blend == Blend.Additive;
+        lastShade = null;
 
         EffectValues values = default;
         if (Material is { } material && material != Material.Default)

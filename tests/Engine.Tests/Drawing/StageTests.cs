@@ -149,6 +149,33 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void KeptQuadsArePaintedForTheSizeThatTheyCoverAndKeepEachCornersColour()
+    {
+        var textures = new Textures();
+        using var atlas = new Atlas(textures) { IsPatient = true };
+        var sprite = Sprite.FromText("""<svg viewBox="0 0 50 50"><circle cx="25" cy="25" r="20"/></svg>""");
+        var (red, clear) = (new Color(1, 0, 0), Color.Clear);
+        Vertex At(float x, float y, Color color) => new(new Vector2(x, y), new Vector2(x, y) / 100, color);
+        var quads = new QuadList();
+        quads.Add(At(0, 0, red), At(0, 100, clear), At(100, 100, clear), At(100, 0, red));
+        quads.Add(At(100, 0, red), At(100, 100, red), At(200, 100, red), At(200, 0, clear));
+
+        var shown = new DrawList(atlas);
+        atlas.Begin(1);
+        shown.Begin(1);
+        shown.DrawQuads(sprite, quads);
+        atlas.Flush();
+
+        // A 50-pixel sprite over 100 units, so two pixels to each of its own.
+        Assert.Equal([100], textures.UploadedWidths.Select(width => width - 2 * Raster.Border));
+        var (packedRed, packedClear) = (0xff0000ffu, 0u);
+        Assert.Equal(
+            [packedRed, packedClear, packedClear, packedRed, packedRed, packedRed, packedRed, packedClear],
+            shown.Vertices.ToArray().Select(vertex => vertex.Color)
+        );
+    }
+
+    [Fact]
     public void WhatIsAboutToComeIntoViewIsPaintedAheadSoThatShowingItWaitsForNothing()
     {
         var textures = new Textures();

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Emberband.Game;
 
 /// <summary>One layer of the ground: quads that show one sprite, filed in square chunks so that few are looked at.</summary>
@@ -29,7 +27,7 @@ sealed class GroundSheet(Sprite sprite, Rect area, bool shimmers)
             chunks[key] = chunk = new Chunk { Bounds = box };
 
         chunk.Bounds = chunk.Bounds.Union(box);
-        chunk.Corners.AddRange(a, b, c, d);
+        chunk.Quads.Add(a, b, c, d);
     }
 
     public void AddPicture(Rect picture, Color color) =>
@@ -89,7 +87,7 @@ sealed class GroundSheet(Sprite sprite, Rect area, bool shimmers)
         for (var column = left; column <= right; column++)
         {
             if (chunks.TryGetValue((column, row), out var chunk) && chunk.Bounds.Overlaps(view))
-                list.DrawQuads(sprite, CollectionsMarshal.AsSpan(chunk.Corners));
+                list.DrawQuads(sprite, chunk.Quads);
         }
     }
 
@@ -105,7 +103,7 @@ sealed class GroundSheet(Sprite sprite, Rect area, bool shimmers)
 
     sealed class Chunk
     {
-        public List<Vertex> Corners { get; } = [];
+        public QuadList Quads { get; } = new();
         public Rect Bounds { get; set; }
     }
 }
