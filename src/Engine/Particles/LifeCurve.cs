@@ -4,11 +4,15 @@ namespace Emberband.Engine;
 [KeptBetweenRuns]
 public sealed class LifeCurve : ITemplateValue<LifeCurve>
 {
-    readonly Func<float, float> curve;
+    // A value that never changes is read without a call, since every particle reads several curves in every frame.
+    readonly Func<float, float>? curve;
+    readonly float constant;
 
     LifeCurve(Func<float, float> curve) => this.curve = curve;
 
-    public static LifeCurve One { get; } = new(_ => 1);
+    LifeCurve(float constant) => this.constant = constant;
+
+    public static LifeCurve One { get; } = new(1);
 
     public static LifeCurve Steady { get; } = new(progress => progress);
 
@@ -17,7 +21,10 @@ public sealed class LifeCurve : ITemplateValue<LifeCurve>
 
     public static LifeCurve FadingLate { get; } = Parse("55:1 100:0:linear");
 
-    public static LifeCurve Parse(string text) => text == "steady" ? Steady : new(KeyCurve.Parse(text, neutral: null));
+    public static LifeCurve Parse(string text) =>
+        text == "steady" ? Steady
+        : float.TryParse(text, out var constant) ? new(constant)
+        : new(KeyCurve.Parse(text, neutral: null));
 
-    public float At(float progress) => curve(progress);
+    public float At(float progress) => curve is null ? constant : curve(progress);
 }

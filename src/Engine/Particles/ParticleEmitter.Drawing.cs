@@ -68,15 +68,13 @@ public sealed partial class ParticleEmitter
         if (!IsPlaying || time < 0)
             return;
 
-        var space = new Space(
-            IsOnWidget ? Matrix3x2.CreateScale(Sprite.PixelsPerUnit) * list.Transform : list.Transform,
-            Facing
-        );
+        var toWorld = IsOnWidget ? Matrix3x2.CreateScale(Sprite.PixelsPerUnit) * list.Transform : list.Transform;
+        var shared = new Shared(toWorld, Facing, isShuffled: Scatter > 0 && gap > 0);
         var born = gap > 0 ? (int)(time / gap) + 1 : Count;
         if (!Loop)
             born = Math.Min(born, Count);
         if (Trailing)
-            (trail ??= new Trail(Count)).Follow(space.ToWorld.Translation, time, gap, born);
+            (trail ??= new Trail(Count)).Follow(shared.ToWorld.Translation, time, gap, born);
 
         // A loop is in full swing from the start, as if it had begun a round ago. A trail has no such past.
         var first =
@@ -87,28 +85,28 @@ public sealed partial class ParticleEmitter
         for (var number = first; number < born; number++)
         {
             if (trail is not null)
-                space.ToWorld.Translation = trail[number];
-            DrawParticle(list, space, number + Count, time - number * gap);
+                shared.ToWorld.Translation = trail[number];
+            DrawParticle(list, shared, number + Count, time - number * gap);
         }
     }
 
-    void DrawParticle(DrawList list, in Space space, int number, float age)
+    void DrawParticle(DrawList list, in Shared shared, int number, float age)
     {
         var dice = new ParticleDice(seed, number);
         var progress = age / dice.Roll(Life);
         if (progress > 1)
             return;
 
-        var (place, heading) = Locate(number, progress, ref dice);
-        var rise = Along(dice.Roll(Rise), Lift, progress) * space.Unit;
+        var (place, heading) = Locate(number, progress, shared.IsShuffled, ref dice);
+        var rise = Along(dice.Roll(Rise), Lift, progress) * shared.Unit;
         var angle =
             dice.Roll(Tilt) + Along(dice.Roll(Spin), Turn, progress) + (Facing == ParticleFacing.Heading ? heading : 0);
         var scale = Stretch * (dice.Roll(Size) / Sprite.PixelsPerUnit);
 
         // Most particles are never turned, and they are spared the sine and cosine.
         var (sin, cos) = angle == 0 ? (0f, 1f) : MathF.SinCos(float.DegreesToRadians(angle));
-        var transform = new Matrix3x2(scale.X * cos, scale.X * sin, -scale.Y * sin, scale.Y * cos, 0, 0) * space.Axes;
-        transform.Translation = Vector2.Transform(place, space.ToWorld) + new Vector2(0, rise);
+        var transform = new Matrix3x2(scale.X * cos, scale.X * sin, -scale.Y * sin, scale.Y * cos, 0, 0) * shared.Axes;
+        transform.Translation = Vector2.Transform(place, shared.ToWorld) + new Vector2(0, rise);
         list.Transform = transform;
 
         var color = EndColor is { } end ? Color.Lerp(Color, end, progress) : Color;
@@ -119,8 +117,8 @@ public sealed partial class ParticleEmitter
     /// <summary>So much of a particle's amount as a curve has made by now; a curve that moves nothing is not read.</summary>
     static float Along(float amount, LifeCurve curve, float progress) => amount == 0 ? 0 : amount * curve.At(progress);
 
-    /// <summary>What all the particles of one frame are drawn in.</summary>
-    struct Space
+    /// <summary>What all the particles of one frame have in common.</summary>
+    struct Shared
     {
         /// <summary>From the emitter to the world, with a trail's birthplace as its origin.</summary>
         public Matrix3x2 ToWorld;
@@ -131,8 +129,12 @@ public sealed partial class ParticleEmitter
         /// <summary>What turns, mirrors and scales a particle after its own size and tilt.</summary>
         public readonly Matrix3x2 Axes;
 
-        public Space(Matrix3x2 toWorld, ParticleFacing facing)
+        /// <summary>Particles that are born one by one take their headings out of turn, or they would draw a spiral.</summary>
+        public readonly bool IsShuffled;
+
+        public Shared(Matrix3x2 toWorld, ParticleFacing facing, bool isShuffled)
         {
+            IsShuffled = isShuffled;
             ToWorld = toWorld;
             Unit = new Vector2(toWorld.M21, toWorld.M22).Length();
             Axes = facing == ParticleFacing.Screen ? Matrix3x2.CreateScale(Unit) : toWorld;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberband.Engine;
 
 public sealed partial class ParticleEmitter
@@ -58,12 +60,10 @@ public sealed partial class ParticleEmitter
     public LifeCurve Lift = LifeCurve.Steady;
 
     /// <returns>Where a particle is, before its rise, and the way it heads in degrees.</returns>
-    (Vector2 Place, float Heading) Locate(int number, float progress, ref ParticleDice dice)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    (Vector2 Place, float Heading) Locate(int number, float progress, bool isShuffled, ref ParticleDice dice)
     {
         var inTurn = (number % Count + 0.5f + (dice.Roll() - 0.5f) * Scatter) / Count;
-
-        // Particles that are born one by one take their headings out of turn, or they would draw a spiral.
-        var isShuffled = Scatter > 0 && Gap > 0;
         var share = isShuffled ? Fraction((seed + number) * GoldenShare) : inTurn;
         var heading = Heading + (share - 0.5f) * Fan + dice.Roll(Orbit) * progress;
         var radius = (dice.Roll(From) + Along(dice.Roll(Distance), Travel, progress)) * Reach;

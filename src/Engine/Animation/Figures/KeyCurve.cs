@@ -36,11 +36,15 @@ sealed class KeyCurve
         for (var i = 1; i < keys.Length; i++)
         {
             var (from, to) = (keys[i - 1], keys[i]);
+            // A value that holds from one key to the next needs no ease.
             if (progress < to.At)
-                return float.Lerp(from.Value, to.Value, to.Arrival?.At((progress - from.At) / (to.At - from.At)) ?? 0);
+                return from.Value == to.Value ? from.Value : Between(from, to, progress);
         }
         return keys[^1].Value;
     }
+
+    static float Between(in Key from, in Key to, float progress) =>
+        float.Lerp(from.Value, to.Value, to.Arrival?.At((progress - from.At) / (to.At - from.At)) ?? 0);
 
     static Func<float, float> Sway(float[] numbers, float? neutral)
     {
