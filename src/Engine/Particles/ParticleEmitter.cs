@@ -12,6 +12,7 @@ public sealed partial class ParticleEmitter : Renderer
     float startedAt;
     uint seed;
     bool isStopped;
+    bool? isOnWidget;
 
     [Bound]
     public required Sprite Sprite { get; set; }
@@ -52,7 +53,8 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>None before the first particle and after the last, so that the stage passes it by until it plays again.</summary>
     public override Rect? LocalBounds => IsPlaying && Age >= Delay ? null : default(Rect);
 
-    bool IsOnWidget => Object is Widget;
+    // Asked several times a frame by the emitter and the stage; a behaviour never changes its object.
+    bool IsOnWidget => isOnWidget ??= Object is Widget;
 
     float Now => IsOnWidget ? Time.RealNow : Time.Now;
 
