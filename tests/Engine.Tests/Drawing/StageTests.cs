@@ -176,6 +176,35 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void ASizeThatIsOnlyPassedThroughKeepsItsStandInAndOneThatIsKeptIsPainted()
+    {
+        var textures = new Textures();
+        using var atlas = new Atlas(textures);
+        var sprite = Sprite.FromText("""<svg viewBox="0 0 100 50"><circle r="9"/></svg>""");
+        var shown = new DrawList(atlas);
+
+        void Show(float zoom)
+        {
+            atlas.Begin(1);
+            shown.Begin(1);
+            shown.Transform = Matrix3x2.CreateScale(zoom);
+            shown.Draw(sprite, Color.White);
+            atlas.Flush();
+        }
+        Show(1);
+        for (var zoom = 1f; zoom < 3; zoom += 0.1f)
+            Show(zoom);
+        for (var zoom = 3f; zoom > 0.5f; zoom -= 0.1f)
+            Show(zoom);
+        Assert.Equal([100], textures.UploadedWidths.Select(width => width - 2 * Raster.Border));
+
+        for (var frame = 0; frame < 30; frame++)
+            Show(0.5f);
+        Assert.True(SpinWait.SpinUntil(() => Painted(atlas, textures, count: 2), TimeSpan.FromSeconds(10)));
+        Assert.Equal([100, 50], textures.UploadedWidths.Select(width => width - 2 * Raster.Border));
+    }
+
+    [Fact]
     public void WhatIsAboutToComeIntoViewIsPaintedAheadSoThatShowingItWaitsForNothing()
     {
         var textures = new Textures();
@@ -297,10 +326,10 @@ public sealed class StageTests : WorldTest
         return placed;
     }
 
-    static bool Painted(Atlas atlas, Textures textures)
+    static bool Painted(Atlas atlas, Textures textures, int count = 1)
     {
         atlas.Flush();
-        return textures.UploadedWidths.Count > 0;
+        return textures.UploadedWidths.Count >= count;
     }
 
     sealed class CountedPicture : Picture

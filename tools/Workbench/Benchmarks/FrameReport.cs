@@ -13,7 +13,8 @@ readonly record struct FrameTally(
     long AllBytes,
     int Painted,
     int Uploaded,
-    int Arrivals
+    int Arrivals,
+    int EffectsAdded
 )
 {
     const int ThreadClock = 3;
@@ -28,7 +29,8 @@ readonly record struct FrameTally(
             GC.GetTotalAllocatedBytes(),
             atlas.RastersPainted,
             atlas.RastersUploaded,
-            battle.Arrivals
+            battle.Arrivals,
+            battle.EffectsAdded
         );
 
     public static FrameTally operator -(FrameTally a, FrameTally b) =>
@@ -41,7 +43,8 @@ readonly record struct FrameTally(
             a.AllBytes - b.AllBytes,
             a.Painted - b.Painted,
             a.Uploaded - b.Uploaded,
-            a.Arrivals - b.Arrivals
+            a.Arrivals - b.Arrivals,
+            a.EffectsAdded - b.EffectsAdded
         );
 
     static TimeSpan ThreadTime()
@@ -70,6 +73,13 @@ static class FrameReport
 
     public static void Print(List<FrameCost> opening, List<FrameCost> heavy)
     {
+        File.WriteAllLines(
+            csv,
+            heavy.Select(
+                (f, i) =>
+                    $"{i},{f.Update:0.000},{f.Tally.Worked.TotalMilliseconds:0.000},{f.Step:0.000},{f.Compose:0.000},{f.Tally.Gen0},{f.Tally.Painted},{f.Tally.Arrivals},{f.Bytes},{f.Tally.EffectsAdded}"
+            )
+        );
         Summarise("opening", opening);
         Summarise("heavy", heavy);
 
@@ -82,7 +92,7 @@ static class FrameReport
 
         Console.WriteLine($"  slowest {SlowestShown} heavy frames:");
         Console.WriteLine(
-            "    frame update    cpu   step compose  pause gen0 gen1 gen2 painted uploaded arrived kb_main  kb_all"
+            "    frame update    cpu   step compose  pause gen0 gen1 gen2 painted uploaded arrived effects kb_main  kb_all"
         );
         foreach (
             var (frame, index) in heavy
@@ -95,7 +105,7 @@ static class FrameReport
             Console.WriteLine(
                 $"    {index, 5} {frame.Update, 6:0.00} {tally.Worked.TotalMilliseconds, 6:0.00} {frame.Step, 6:0.00} {frame.Compose, 7:0.00} "
                     + $"{tally.Paused.TotalMilliseconds, 6:0.00} {tally.Gen0, 4} {tally.Gen1, 4} {tally.Gen2, 4} "
-                    + $"{tally.Painted, 7} {tally.Uploaded, 8} {tally.Arrivals, 7} "
+                    + $"{tally.Painted, 7} {tally.Uploaded, 8} {tally.Arrivals, 7} {tally.EffectsAdded, 7} "
                     + $"{frame.Bytes / Kilobyte, 7:0.0} {tally.AllBytes / Kilobyte, 7:0.0}"
             );
         }
@@ -121,7 +131,8 @@ static class FrameReport
         );
         Console.WriteLine(
             $"    rasters painted {frames.Sum(f => f.Tally.Painted)} in {painting} frames, "
-                + $"uploaded {frames.Sum(f => f.Tally.Uploaded)}; monsters arrived {frames.Sum(f => f.Tally.Arrivals)}"
+                + $"uploaded {frames.Sum(f => f.Tally.Uploaded)}; monsters arrived {frames.Sum(f => f.Tally.Arrivals)}, "
+                + $"effects added {frames.Sum(f => f.Tally.EffectsAdded)}"
         );
         Console.WriteLine("    processor time of the update in frames that");
         Part("collect", frame => frame.Tally.Gen0 > 0);

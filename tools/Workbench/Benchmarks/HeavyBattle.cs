@@ -45,6 +45,9 @@ sealed class HeavyBattle : ActorBelongInterface
     /// <summary>The monsters that have come so far.</summary>
     public int Arrivals => arrivals;
 
+    /// <summary>The effects added so far to make up the number.</summary>
+    public int EffectsAdded { get; private set; }
+
     /// <summary>As of the last <see cref="CountEffects"/>.</summary>
     public int Effects { get; private set; }
 
@@ -69,7 +72,10 @@ sealed class HeavyBattle : ActorBelongInterface
         for (var i = 0; i < MostMonstersInAFrame && Monsters < monsters; i++)
             AddMonster();
         for (var i = 0; i < Math.Min(MostEffectsInAFrame, effects - Effects); i++)
+        {
             battle.PlayHitEffect(hitEffects[Chance.Range(0, hitEffects.Count)], Around(0));
+            EffectsAdded++;
+        }
     }
 
     public void ActorDead(ActorBase deadActor) => Monsters--;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Emberband.Engine;
@@ -29,12 +30,19 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>While a window is being resized, its scale is not worth painting everything anew for.</summary>
     const int FramesToSettle = 10;
 
+    /// <summary>Nor is a size that a picture only passes through as it grows or shrinks, while a stand-in will do.</summary>
+    const int FramesToSettleSize = 10;
+
     /// <summary>Pictures painted at their own size before any window asked for them.</summary>
     static readonly ConcurrentDictionary<Picture, (Vector2 Pixels, Task<SKBitmap> Painting)> early = [];
 
     readonly Dictionary<Picture, List<Raster>> rasters = [];
     readonly List<AtlasPage> pages = [];
     readonly List<Raster> pending = [];
+
+    /// <summary>The levels shown with a stand-in, and the frames from and until which each was asked for without a break.</summary>
+    readonly Dictionary<(Picture, (int X, int Y)), (long Since, long Last)> standingIn = [];
+
     long frame;
     float baseScale;
     (float Scale, long Since) latest;
@@ -71,6 +79,12 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         {
             DropAll();
             baseScale = scale;
+        }
+
+        foreach (var (wish, asked) in standingIn)
+        {
+            if (asked.Last < frame - 1)
+                standingIn.Remove(wish);
         }
 
         var shared = 0;
@@ -167,10 +181,19 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         if (IsPatient || standIn == null || !IsSharpEnough(standIn, level))
             return exact ?? Add(picture, known, level);
 
-        // One at a time, so that something that grows quickly skips the levels it only passes through.
-        if (!isBusy)
+        // Only a size that is kept is painted, and one at a time, so that what grows or shrinks keeps its stand-in.
+        if (HasSettled(picture, level) && !isBusy)
             Add(picture, known, level);
         return standIn;
+    }
+
+    bool HasSettled(Picture picture, (int X, int Y) level)
+    {
+        ref var asked = ref CollectionsMarshal.GetValueRefOrAddDefault(standingIn, (picture, level), out var isKnown);
+        if (!isKnown || asked.Last < frame - 1)
+            asked.Since = frame;
+        asked.Last = frame;
+        return frame - asked.Since >= FramesToSettleSize;
     }
 
     static bool IsSharpEnough(Raster raster, (int X, int Y) level) =>
@@ -208,6 +231,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         page.Rasters.Add(raster);
         known.Add(raster);
         pending.Add(raster);
+        standingIn.Remove((picture, level));
         RastersPainted++;
         return raster;
     }
