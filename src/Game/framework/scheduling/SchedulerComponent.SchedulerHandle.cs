@@ -8,7 +8,9 @@ public sealed partial class SchedulerComponent
         /// <summary>Never used twice in a run.</summary>
         public readonly uint handle;
 
-        readonly object? owner;
+        // The owner's kind is looked at once, its liveness at each firing.
+        readonly bool hasOwner;
+        readonly IRemovable? removableOwner;
         readonly Action<float> callback;
         float interval;
         float curTime;
@@ -18,7 +20,7 @@ public sealed partial class SchedulerComponent
         bool useUnscaleTime;
 
         internal SchedulerHandle(uint id, object? owner, Action<float> callback) =>
-            (handle, this.owner, this.callback) = (id, owner, callback);
+            (handle, hasOwner, removableOwner, this.callback) = (id, owner is not null, owner as IRemovable, callback);
 
         public bool HasEnded { get; private set; }
 
@@ -33,7 +35,7 @@ public sealed partial class SchedulerComponent
         {
             if (HasEnded || !FallsDue())
                 return;
-            if (CommonLib.ObjectIsDestory(owner))
+            if (!hasOwner || removableOwner?.IsRemoved == true)
             {
                 HasEnded = true;
                 return;
