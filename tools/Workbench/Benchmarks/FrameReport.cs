@@ -73,13 +73,6 @@ static class FrameReport
 
     public static void Print(List<FrameCost> opening, List<FrameCost> heavy)
     {
-        File.WriteAllLines(
-            csv,
-            heavy.Select(
-                (f, i) =>
-                    $"{i},{f.Update:0.000},{f.Tally.Worked.TotalMilliseconds:0.000},{f.Step:0.000},{f.Compose:0.000},{f.Tally.Gen0},{f.Tally.Painted},{f.Tally.Arrivals},{f.Bytes},{f.Tally.EffectsAdded}"
-            )
-        );
         Summarise("opening", opening);
         Summarise("heavy", heavy);
 
