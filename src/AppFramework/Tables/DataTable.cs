@@ -54,6 +54,9 @@ public sealed class DataTable<T> : DataTable, IEnumerable<T>
     /// <returns>Null when no row has the id.</returns>
     public T? Get(int id) => Parsed.TryGetValue(id, out var row) ? row : null;
 
+    /// <summary>Parses the rows now, where a pause does not show, so that the first lookup costs nothing.</summary>
+    public void ParseAhead() => _ = Parsed;
+
     /// <summary>A fresh array, which the caller may reorder.</summary>
     public T[] All() => [.. Parsed.Values];
 

@@ -35,6 +35,18 @@ sealed class BattleWarmUp
             .Concat(CommonEffects.SelectMany(pattern => AssetFiles.List("Entities/Effect", pattern)));
         foreach (var file in files)
             Log.Guard(() => Template.Load(file[..^Template.Extension.Length]));
+        ParseFightTables();
+    }
+
+    /// <summary>The tables that a fight first reads at an arrival, a kill, a drop or a box, each of which would stall that frame.</summary>
+    static void ParseFightTables()
+    {
+        Utils.Table.LoadAll<DRElement>().ParseAhead();
+        Utils.Table.LoadAll<DRSoulingTrait>().ParseAhead();
+        Utils.Table.LoadAll<DRMagicScrollSkill>().ParseAhead();
+        Utils.Table.LoadAll<DRDrop>().ParseAhead();
+        Utils.Table.LoadAll<DRItems>().ParseAhead();
+        Utils.Table.LoadAll<DRTreasureBox>().ParseAhead();
     }
 
     static void Build(string folder, params string[] names)
