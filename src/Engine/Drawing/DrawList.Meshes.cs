@@ -33,16 +33,22 @@ public sealed partial class DrawList
             AddQuad(Corner(corners[i - 3]), Corner(corners[i - 2]), Corner(corners[i]), Corner(corners[i - 1]));
     }
 
-    /// <summary>Draws kept quads.</summary>
+    /// <summary>Draws kept quads. Those drawn the same way as last time are copied from then.</summary>
     public void DrawQuads(Sprite sprite, QuadList quads)
     {
         var corners = quads.Corners;
-        if (corners.Length < 4)
+        if (corners.Length == 0)
             return;
 
         UseOver(sprite, quads.Areas);
-        for (var i = 3; i < corners.Length; i += 4)
-            AddQuad(Corner(corners[i - 3]), Corner(corners[i - 2]), Corner(corners[i - 1]), Corner(corners[i]));
+        var slots = Extend(corners.Length);
+        var mapping = new CornerMapping(toDevice, region, shade, tone, addsLight);
+        if (quads.CopyDrawn(mapping, slots))
+            return;
+
+        for (var i = 0; i < corners.Length; i++)
+            slots[i] = Corner(corners[i]);
+        quads.Remember(slots, mapping);
     }
 
     DeviceVertex Corner(in Vertex vertex)

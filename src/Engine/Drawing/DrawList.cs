@@ -28,6 +28,15 @@ public sealed partial class DrawList(Atlas? atlas = null)
 
     public ReadOnlySpan<DeviceVertex> Vertices => vertices.AsSpan(0, vertexCount);
 
+    /// <summary>All that turns a corner into a device corner: with the same, the same corners come out.</summary>
+    internal readonly record struct CornerMapping(
+        Matrix3x2 ToDevice,
+        AtlasRegion Region,
+        Vector4 Shade,
+        uint Tone,
+        bool AddsLight
+    );
+
     /// <summary>Whether drawing only starts the painting of what it would show, and adds nothing to the frame.</summary>
     internal bool IsLookingAhead { get; private set; }
 
@@ -218,13 +227,20 @@ public sealed partial class DrawList(Atlas? atlas = null)
 
     void AddQuad(in DeviceVertex a, in DeviceVertex b, in DeviceVertex c, in DeviceVertex d)
     {
-        if (vertexCount == vertices.Length)
-            Array.Resize(ref vertices, 2 * vertexCount);
-
-        var slots = vertices.AsSpan(vertexCount, Batch.Corners);
+        var slots = Extend(Batch.Corners);
         (slots[0], slots[1], slots[2], slots[3]) = (a, b, c, d);
-        vertexCount += Batch.Corners;
-        CollectionsMarshal.AsSpan(batches)[^1].VertexCount += Batch.Corners;
+    }
+
+    /// <summary>Makes room for corners at the end of the last batch.</summary>
+    Span<DeviceVertex> Extend(int corners)
+    {
+        if (vertexCount + corners > vertices.Length)
+            Array.Resize(ref vertices, Math.Max(2 * vertices.Length, vertexCount + corners));
+
+        var slots = vertices.AsSpan(vertexCount, corners);
+        vertexCount += corners;
+        CollectionsMarshal.AsSpan(batches)[^1].VertexCount += corners;
+        return slots;
     }
 
     void AddTriangle(in DeviceVertex a, in DeviceVertex b, in DeviceVertex c) => AddQuad(a, b, c, c);

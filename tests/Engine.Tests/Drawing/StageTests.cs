@@ -205,6 +205,47 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void KeptQuadsAreMadeAnewWhenWhatPlacesOrShadesThemChanges()
+    {
+        var quads = new QuadList();
+        quads.Add(
+            new(Vector2.Zero, Vector2.Zero, Color.White),
+            new(Vector2.UnitY, Vector2.UnitY, Color.White),
+            new(Vector2.One, Vector2.One, Color.White),
+            new(Vector2.UnitX, Vector2.UnitX, Color.White)
+        );
+        (Vector2 Corner, uint Color, int Corners) Drawn(Action change)
+        {
+            list.Begin();
+            change();
+            list.DrawQuads(Sprite.White, quads);
+            return (list.Vertices[2].Position, list.Vertices[2].Color, list.Vertices.Length);
+        }
+
+        var (corner, white, _) = Drawn(() => { });
+        Assert.Equal((corner, white, 4), Drawn(() => { }));
+        Assert.Equal(
+            (corner + new Vector2(10, 0), white, 4),
+            Drawn(() => list.Transform = Matrix3x2.CreateTranslation(10, 0))
+        );
+        Assert.NotEqual(white, Drawn(() => list.Tint = Color.Grey).Color);
+        Assert.NotEqual(white, Drawn(() => list.Blend = Blend.Additive).Color);
+        Drawn(() => list.Material = Material.Grey);
+        Assert.NotEqual(0u, list.Vertices[2].Tone);
+
+        Drawn(() => { });
+        quads.Add(
+            new(Vector2.One, Vector2.Zero, Color.Grey),
+            new(Vector2.One, Vector2.UnitY, Color.Grey),
+            new(Vector2.One, Vector2.One, Color.Grey),
+            new(Vector2.One, Vector2.UnitX, Color.Grey)
+        );
+        Assert.Equal((corner, white, 8), Drawn(() => { }));
+        Assert.Equal(corner, list.Vertices[7].Position);
+        Assert.NotEqual(white, list.Vertices[7].Color);
+    }
+
+    [Fact]
     public void WhatIsAboutToComeIntoViewIsPaintedAheadSoThatShowingItWaitsForNothing()
     {
         var textures = new Textures();

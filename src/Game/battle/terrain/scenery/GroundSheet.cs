@@ -12,6 +12,9 @@ sealed class GroundSheet(Sprite sprite, Rect area, bool shimmers)
 
     readonly Dictionary<(int Column, int Row), Chunk> chunks = [];
 
+    /// <summary>The chunks laid out by place, made when first drawn: looking one up is then an index, not a hash.</summary>
+    (Chunk?[,] Cells, int Column, int Row)? grid;
+
     public Sprite Sprite => sprite;
     public bool Shimmers => shimmers;
     public bool IsEmpty => chunks.Count == 0;
@@ -24,7 +27,10 @@ sealed class GroundSheet(Sprite sprite, Rect area, bool shimmers)
         );
         var key = (Cell(box.Center.X), Cell(box.Center.Y));
         if (!chunks.TryGetValue(key, out var chunk))
+        {
             chunks[key] = chunk = new Chunk { Bounds = box };
+            grid = null;
+        }
 
         chunk.Bounds = chunk.Bounds.Union(box);
         chunk.Quads.Add(a, b, c, d);
@@ -81,14 +87,30 @@ sealed class GroundSheet(Sprite sprite, Rect area, bool shimmers)
 
     public void Draw(DrawList list, Rect view)
     {
+        var (cells, firstColumn, firstRow) = grid ??= Grid();
         var reach = view.Grow(ChunkSize / 2);
-        var (left, right, top) = (Cell(reach.X), Cell(reach.Max.X), Cell(reach.Max.Y));
-        for (var row = Cell(reach.Y); row <= top; row++)
+        var (left, bottom) = (Math.Max(Cell(reach.X) - firstColumn, 0), Math.Max(Cell(reach.Y) - firstRow, 0));
+        var right = Math.Min(Cell(reach.Max.X) - firstColumn, cells.GetLength(1) - 1);
+        var top = Math.Min(Cell(reach.Max.Y) - firstRow, cells.GetLength(0) - 1);
+        for (var row = bottom; row <= top; row++)
         for (var column = left; column <= right; column++)
         {
-            if (chunks.TryGetValue((column, row), out var chunk) && chunk.Bounds.Overlaps(view))
+            if (cells[row, column] is { } chunk && chunk.Bounds.Overlaps(view))
                 list.DrawQuads(sprite, chunk.Quads);
         }
+    }
+
+    (Chunk?[,], int, int) Grid()
+    {
+        if (chunks.Count == 0)
+            return (new Chunk?[0, 0], 0, 0);
+
+        var (firstColumn, firstRow) = (chunks.Keys.Min(key => key.Column), chunks.Keys.Min(key => key.Row));
+        var columns = chunks.Keys.Max(key => key.Column) - firstColumn + 1;
+        var cells = new Chunk?[chunks.Keys.Max(key => key.Row) - firstRow + 1, columns];
+        foreach (var ((column, row), chunk) in chunks)
+            cells[row - firstRow, column - firstColumn] = chunk;
+        return (cells, firstColumn, firstRow);
     }
 
     static int Cell(float coordinate) => (int)MathF.Floor(coordinate / ChunkSize);
