@@ -13,13 +13,19 @@ public abstract class Behaviour : IRemovable
 
     public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is on no object");
 
+    /// <summary>Null while the behaviour is being made.</summary>
+    internal SceneObject? Owner => owner;
+
     [Bound]
     public bool Enabled
     {
         get => enabled;
         set
         {
+            var switched = enabled != value;
             enabled = value;
+            if (switched)
+                owner?.OnBehaviourChanged(this);
             Refresh();
         }
     }

@@ -142,6 +142,7 @@ public partial class SceneObject
         var behaviour = Behaviour.Make(type, this);
         behaviours = [.. behaviours, behaviour];
         contactHooks |= TypePlan.For(type).ContactHooks;
+        OnBehaviourChanged(behaviour);
         return behaviour;
     }
 
@@ -151,7 +152,11 @@ public partial class SceneObject
         contactHooks = ContactHooks.None;
         foreach (var kept in behaviours)
             contactHooks |= TypePlan.For(kept.GetType()).ContactHooks;
+        OnBehaviourChanged(behaviour);
     }
+
+    /// <summary>A behaviour was added, taken off, or switched on or off.</summary>
+    protected internal virtual void OnBehaviourChanged(Behaviour behaviour) { }
 
     void RefreshBehaviours()
     {

@@ -34,8 +34,13 @@ public partial class SceneObject : IRemovable
         get => active;
         set
         {
+            var switched = active != value;
             active = value;
             RefreshActivity();
+
+            // Within a hidden parent the switch changes nothing that is shown, but it still counts for the parent.
+            if (switched && Parent?.ActiveInHierarchy == false)
+                Parent.OnChildrenChanged();
         }
     }
 

@@ -85,13 +85,20 @@ public sealed class Canvas : Renderer
         base.OnDisable();
     }
 
-    static float AlphaOf(SceneObject? obj) =>
-        obj == null ? 1 : (obj.GetEnabled<Opacity>()?.Alpha ?? 1) * AlphaOf(obj.Parent);
+    static float AlphaOf(SceneObject? obj) => obj == null ? 1 : OwnAlpha(obj) * AlphaOf(obj.Parent);
+
+    static float OwnAlpha(SceneObject obj) =>
+        (obj is Widget widget ? widget.EnabledOpacity : obj.GetEnabled<Opacity>())?.Alpha ?? 1;
+
+    static Mask? MaskOn(SceneObject obj) => obj is Widget widget ? widget.EnabledMask : obj.GetEnabled<Mask>();
+
+    static bool IsCanvas(SceneObject obj) =>
+        (obj is Widget widget ? widget.EnabledCanvas : obj.GetEnabled<Canvas>()) != null;
 
     void Draw(SceneObject obj, DrawList list, Color tint, bool grey)
     {
         var widget = obj as Widget;
-        tint = tint.WithAlpha(tint.A * (obj.GetEnabled<Opacity>()?.Alpha ?? 1));
+        tint = tint.WithAlpha(tint.A * OwnAlpha(obj));
         if (tint.A <= 0 || obj.LocalToWorld.GetDeterminant() == 0)
             return;
 
@@ -101,9 +108,9 @@ public sealed class Canvas : Renderer
 
         var outerTint = list.Tint;
         list.Tint = tint;
-        DrawOwn(obj, list, grey);
+        DrawOwn(obj, widget, list, grey);
 
-        var clip = obj.GetEnabled<Mask>()?.Widget.Rect;
+        var clip = MaskOn(obj)?.Widget.Rect;
         if (clip != null)
         {
             list.Transform = obj.LocalToWorld;
@@ -113,7 +120,7 @@ public sealed class Canvas : Renderer
         for (var i = 0; i < obj.Children.Count; i++)
         {
             var child = obj.Children[i];
-            if (child.Active && (InWorld || child.GetEnabled<Canvas>() == null))
+            if (child.Active && (InWorld || !IsCanvas(child)))
                 Draw(child, list, tint, grey);
         }
 
@@ -122,8 +129,11 @@ public sealed class Canvas : Renderer
         list.Tint = outerTint;
     }
 
-    static void DrawOwn(SceneObject obj, DrawList list, bool grey)
+    static void DrawOwn(SceneObject obj, Widget? widget, DrawList list, bool grey)
     {
+        if (widget is { HasDrawers: false })
+            return;
+
         foreach (var behaviour in obj.Behaviours)
         {
             if (behaviour is Graphic { IsRunning: true } graphic)

@@ -2,26 +2,56 @@ namespace Emberband.Engine;
 
 public partial class Widget
 {
+    /// <summary>
+    /// Whether something that the layout of the widget or of what lies within it depends on has changed since it
+    /// was last laid out. Only such widgets are laid out again, and a change marks every widget that holds it.
+    /// </summary>
+    bool layoutStale = true;
+
     /// <summary>Keeps the widget out of its parent's row, column or grid: it is placed by its anchors.</summary>
     [Bound]
-    public bool Loose { get; set; }
+    public bool Loose
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     /// <summary>The widget's share of the room left over in a row or column. Stretching along it counts as 1.</summary>
     [Bound]
-    public float Grow { get; set; }
+    public float Grow
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     /// <summary>Limits on the size taken from the content, such as the width at which a text begins to wrap.</summary>
     [Bound]
-    public float MinWidth { get; set; }
+    public float MinWidth
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     [Bound]
-    public float MaxWidth { get; set; } = float.PositiveInfinity;
+    public float MaxWidth
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    } = float.PositiveInfinity;
 
     [Bound]
-    public float MinHeight { get; set; }
+    public float MinHeight
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     [Bound]
-    public float MaxHeight { get; set; } = float.PositiveInfinity;
+    public float MaxHeight
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    } = float.PositiveInfinity;
 
     /// <summary>True while nothing says where the widget belongs: no anchor, offset, size or content.</summary>
     public bool IsUnplaced =>
@@ -33,19 +63,37 @@ public partial class Widget
     /// <summary>How the control on this widget wants it and its children drawn.</summary>
     internal ControlLook Look { get; set; }
 
-    IMeasured? Content => GetEnabled<Layout>() ?? GetEnabled<IMeasured>();
+    IMeasured? Content => EnabledLayout ?? EnabledMeasured;
 
-    /// <summary>Lays the widget and all within it out now, for code that cannot wait for the end of the frame.</summary>
+    /// <summary>Brings the layout of the widget and all within it up to date now, for code that cannot wait for the end of the frame.</summary>
     public void LayOut()
     {
-        if (Loose || Parent?.GetEnabled<Layout>() == null)
+        if (!layoutStale)
+            return;
+
+        // Cleared first, so that what this pass changes has it laid out again in the next, as it settles.
+        layoutStale = false;
+        if (Loose || !IsArrangedByParent)
             FitContent();
-        GetEnabled<AspectFit>()?.Apply();
-        GetEnabled<Layout>()?.Arrange();
+        EnabledAspectFit?.Apply();
+        EnabledLayout?.Arrange();
         LayOutChildren(this);
     }
 
     internal bool Stretches(int axis) => anchorMin[axis] != anchorMax[axis];
+
+    /// <summary>Has the widget, and every widget that holds it, laid out again at the end of the frame.</summary>
+    internal void InvalidateLayout()
+    {
+        for (SceneObject? holder = this; holder != null; holder = holder.Parent)
+        {
+            if (holder is not Widget widget)
+                continue;
+            if (widget.layoutStale)
+                return;
+            widget.layoutStale = true;
+        }
+    }
 
     /// <summary>The length that the widget wants on an axis. A height is for the width that it has now.</summary>
     internal float Preferred(int axis)
@@ -91,12 +139,31 @@ public partial class Widget
 
     bool FollowsContent(int axis) => float.IsNaN(askedSize[axis]);
 
+    static bool SameLength(float a, float b) => a == b || (float.IsNaN(a) && float.IsNaN(b));
+
+    static bool SameLengths(Vector2 a, Vector2 b) => SameLength(a.X, b.X) && SameLength(a.Y, b.Y);
+
+    /// <returns>Whether the setting changed.</returns>
+    bool ChangeLayout<T>(ref T setting, T value)
+        where T : struct, IEquatable<T>
+    {
+        if (setting.Equals(value))
+            return false;
+        setting = value;
+        InvalidateLayout();
+        return true;
+    }
+
+    bool IsArrangedByParent => (Parent is Widget parent ? parent.EnabledLayout : Parent?.GetEnabled<Layout>()) != null;
+
     void FitContent()
     {
+        // Without content the last size stands, so switching a layout off freezes it.
+        if (Content == null)
+            return;
         for (var axis = 0; axis < 2; axis++)
         {
-            // Without content the last size stands, so switching a layout off freezes it.
-            if (FollowsContent(axis) && !Stretches(axis) && Content != null)
+            if (FollowsContent(axis) && !Stretches(axis))
                 Settle(axis, Preferred(axis));
         }
     }

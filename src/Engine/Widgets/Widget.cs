@@ -99,6 +99,8 @@ public partial class Widget : SceneObject
         get => askedSize;
         set
         {
+            if (!SameLengths(askedSize, value))
+                InvalidateLayout();
             (askedSize, settledSize) = (value, new(float.NaN));
             Refit();
         }
@@ -153,14 +155,31 @@ public partial class Widget : SceneObject
             ? (Vector2.Transform(worldPoint, toLocal) - Rect.Min) / Vector2.Max(Rect.Size, Vector2.One)
             : Vector2.Zero;
 
+    /// <summary>Arranged by its parent's layout, the widget is put back in its place by it.</summary>
+    public override Vector3 LocalPosition
+    {
+        get => base.LocalPosition;
+        set
+        {
+            if (value.XY != base.LocalPosition.XY && !Loose && Parent is Widget parent && parent.EnabledLayout != null)
+                parent.InvalidateLayout();
+            base.LocalPosition = value;
+        }
+    }
+
     protected override void OnParentChanged()
     {
+        InvalidateLayout();
         settledSize = new(float.NaN);
         Refit();
     }
 
+    protected override void OnChildrenChanged() => InvalidateLayout();
+
     void SetAnchors(Vector2 min, Vector2 max)
     {
+        if ((min, max) != (anchorMin, anchorMax))
+            InvalidateLayout();
         (anchorMin, anchorMax) = (min, max);
 
         // A length taken from the content gives way to stretching.
@@ -170,6 +189,8 @@ public partial class Widget : SceneObject
 
     void SetLength(int axis, float length)
     {
+        if (!SameLength(askedSize[axis], length - anchorSpan[axis]))
+            InvalidateLayout();
         askedSize[axis] = length - anchorSpan[axis];
         settledSize[axis] = float.NaN;
         Refit();
@@ -184,10 +205,8 @@ public partial class Widget : SceneObject
     void Change<T>(ref T setting, T value)
         where T : struct, IEquatable<T>
     {
-        if (setting.Equals(value))
-            return;
-        setting = value;
-        Refit();
+        if (ChangeLayout(ref setting, value))
+            Refit();
     }
 
     void MoveTo(Vector2 localPosition)
@@ -211,6 +230,7 @@ public partial class Widget : SceneObject
             return;
 
         Rect = rect;
+        InvalidateLayout();
         for (var i = 0; i < Children.Count; i++)
             (Children[i] as Widget)?.Refit();
     }

@@ -19,6 +19,31 @@ public class CanvasTests : WidgetTest
     }
 
     [Fact]
+    public void BehavioursAddedOrRemovedAfterAWidgetWasDrawnCount()
+    {
+        Show("""<Widget name="Box" size="50" />""");
+        var box = Named("Box");
+        var list = new DrawList();
+        bool Drawn()
+        {
+            Step();
+            Stage.Draw(list);
+            return !list.Vertices.IsEmpty;
+        }
+        Assert.False(Drawn());
+
+        box.Add<Image>();
+        Assert.True(Drawn());
+
+        var opacity = box.Add<Opacity>();
+        opacity.Alpha = 0;
+        Assert.False(Drawn());
+
+        opacity.Remove();
+        Assert.True(Drawn());
+    }
+
+    [Fact]
     public void AStillScreenAllocatesNothing()
     {
         Show(

@@ -69,6 +69,19 @@ public class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void ALayoutAddedAfterTheFirstFrameArrangesTheChildren()
+    {
+        Show(
+            """<Widget name="Box" size="400 60"><Widget name="A" size="50 20" /><Widget name="B" size="50 20" /></Widget>"""
+        );
+        Assert.Equal(Named("A").WorldRect, Named("B").WorldRect);
+
+        Named("Box").Add<Row>();
+        Step();
+        Assert.Equal(Named("A").WorldRect.Max.X, Named("B").WorldRect.Min.X);
+    }
+
+    [Fact]
     public void AGridWrapsAtItsWidth()
     {
         Show(
@@ -89,4 +102,85 @@ public class LayoutTests : WidgetTest
         The<Text>().Value = "12";
         Assert.Equal("12", The<Text>().Object.Clone().Require<Text>().Value);
     }
+
+    const string Panel = """
+        <Column name="Panel" width="300" padding="10" gap="4">
+          <Text name="Words" anchor="fill-x" text="Short" />
+          <Row name="Line" gap="6">
+            <Image name="Picture" />
+            <Text name="Label" text="Label" />
+            <Widget name="Hidden" size="30" active="false" />
+          </Row>
+          <Widget name="Box" size="100 50">
+            <AspectFit name="Fit" ratio="2" />
+            <Widget name="Tag" size="10" />
+            <Row name="Inner" loose="true"><Widget name="InnerA" size="20" /><Widget name="InnerB" size="20" active="false" /></Row>
+          </Widget>
+        </Column>
+        """;
+
+    public static TheoryData<string, Action> Changes =>
+        new()
+        {
+            { "words", () => Named("Words").Require<Text>().Value = "Many more words than will ever fit on one line" },
+            { "key", () => Named("Label").Require<Text>().Key = "A much longer label" },
+            { "font size", () => Named("Label").Require<Text>().FontSize = 40 },
+            { "style", () => Named("Label").Require<Text>().Style = TextLook.Body with { Size = 36 } },
+            { "sprite", () => Named("Picture").Require<Image>().Sprite = Sprite.White },
+            { "gap", () => The<Column>().Gap = 20 },
+            { "padding", () => Named("Line").Require<Row>().Padding = new Insets(5, 0, 5, 0) },
+            { "ratio", () => The<AspectFit>().Ratio = 1 },
+            { "margin", () => Named("Label").Margin = new Insets(8, 0, 0, 0) },
+            { "loose", () => Named("Picture").Loose = true },
+            { "least width", () => Named("Label").MinWidth = 120 },
+            { "shown", () => Named("Hidden").Active = true },
+            { "hidden", () => Named("Label").Active = false },
+            { "moved", () => Named("Label").At = new Vector2(40, 40) },
+            { "resized", () => Named("Hidden").Size = new Vector2(50, 60) },
+            { "reordered", () => Named("Label").SiblingIndex = 0 },
+            { "removed", () => Named("Words").DestroyNow() },
+            { "added", () => SceneObject.Create<Widget>("New", Named("Line")).Size = new Vector2(25, 25) },
+            { "layout added", () => Named("Box").Add<Column>() },
+            { "layout off", () => (The<Column>().Enabled, Named("Words").Width) = (false, 100) },
+            { "content off", () => Named("Label").Require<Text>().Enabled = false },
+            {
+                "shown within a hidden parent",
+                () =>
+                {
+                    Named("Box").Active = false;
+                    Named("InnerB").Active = true;
+                    Named("Box").Active = true;
+                }
+            },
+        };
+
+    /// <summary>Only what changed is laid out again, and that must come out as a layout of everything would.</summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AChangeIsLaidOutAsIfEverythingWere(string change, Action make)
+    {
+        Show(Panel);
+        for (var i = 0; i < 3; i++)
+            Step();
+        var before = Places();
+
+        make();
+        var made = Places();
+        for (var i = 0; i < 3; i++)
+            Step();
+        var after = Places();
+        Assert.True(made != before || after != before, $"{change} changes nothing");
+
+        var root = World.FindAll<Canvas>()[0].Widget;
+        foreach (var widget in root.GetAllWidgets())
+            widget.InvalidateLayout();
+        root.LayOut();
+        Assert.True(Places() == after, change);
+    }
+
+    static string Places() =>
+        string.Join(
+            "; ",
+            World.FindAll<Canvas>()[0].Widget.GetAllWidgets().Select(w => $"{w.Name} {w.WorldRect} {w.Active}")
+        );
 }

@@ -6,7 +6,11 @@ public class Image : Graphic, IMeasured
     public Image() => Blocks = true;
 
     [Bound]
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     /// <summary>Fits the sprite within the widget instead of stretching it.</summary>
     [Bound]

@@ -32,30 +32,62 @@ public class Text : Graphic, IMeasured
     }
 
     [Bound]
-    public float FontSize { get; set; }
+    public float FontSize
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     /// <summary>How far the words may shrink to fit; 0 keeps their size.</summary>
     [Bound]
-    public float MinFontSize { get; set; }
+    public float MinFontSize
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     [Bound]
-    public FontWeight Weight { get; set; }
+    public FontWeight Weight
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     [Bound]
-    public bool Italic { get; set; }
+    public bool Italic
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     [Bound]
-    public Alignment Align { get; set; } = Alignment.Center;
+    public Alignment Align
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    } = Alignment.Center;
 
     [Bound]
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    } = true;
 
     /// <summary>Whether tags are read instead of shown. Turn it off for what players have typed.</summary>
     [Bound]
-    public bool Rich { get; set; } = true;
+    public bool Rich
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    } = true;
 
     [Bound]
-    public float LineSpacing { get; set; }
+    public float LineSpacing
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     [Bound]
     public Color Outline { get; set; }
@@ -73,6 +105,8 @@ public class Text : Graphic, IMeasured
         get;
         set
         {
+            if (field != value)
+                (Owner as Widget)?.InvalidateLayout();
             field = value;
             if (value != null)
                 words = null;
@@ -83,7 +117,12 @@ public class Text : Graphic, IMeasured
     public string Value
     {
         get => words ??= Key == null ? "" : Localize(Key);
-        set => (Key, words) = (null, value);
+        set
+        {
+            if (Key != null || words != value)
+                (Owner as Widget)?.InvalidateLayout();
+            (Key, words) = (null, value);
+        }
     }
 
     public bool HasOutline => OutlineWidth > 0 && Outline.A > 0;

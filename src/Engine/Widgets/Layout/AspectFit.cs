@@ -5,11 +5,19 @@ public sealed class AspectFit : WidgetBehaviour
 {
     /// <summary>Width over height.</summary>
     [Bound]
-    public float Ratio { get; set; } = 1;
+    public float Ratio
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    } = 1;
 
     /// <summary>Covers the parent wholly, instead of fitting within it.</summary>
     [Bound]
-    public bool Cover { get; set; }
+    public bool Cover
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     internal void Apply()
     {

@@ -7,14 +7,26 @@ public sealed class Grid : Layout
 
     /// <summary>The size given to every child. Left out, children keep theirs and the first one sets the pitch.</summary>
     [Bound]
-    public Vector2 CellSize { get; set; }
+    public Vector2 CellSize
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     [Bound]
-    public Spacing Gap { get; set; }
+    public Spacing Gap
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     /// <summary>Left out, as many as fit the widget's width.</summary>
     [Bound]
-    public int Columns { get; set; }
+    public int Columns
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     protected override float Measure(int axis, List<Widget> items)
     {

@@ -1,18 +1,27 @@
 namespace Emberband.Engine;
 
 /// <summary>
-/// Places the active children of its widget, every frame. Disabling it leaves them where they are.
+/// Places the active children of its widget, again whenever something that they depend on changes. Disabling it
+/// leaves them where they are.
 /// </summary>
 public abstract class Layout : WidgetBehaviour, IMeasured
 {
     readonly List<Widget> items = [];
 
     [Bound]
-    public Insets Padding { get; set; }
+    public Insets Padding
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     /// <summary>Where the children sit when they do not fill the widget.</summary>
     [Bound]
-    public Alignment Align { get; set; } = Alignment.Center;
+    public Alignment Align
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    } = Alignment.Center;
 
     public float PreferredWidth => Measure(0, GatherItems()) + Padding.Total.X;
 

@@ -13,7 +13,11 @@ public sealed class Column() : Stack(along: 1);
 public abstract class Stack(int along) : Layout
 {
     [Bound]
-    public float Gap { get; set; }
+    public float Gap
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
 
     protected override float Measure(int axis, List<Widget> items)
     {
