@@ -3,6 +3,12 @@ namespace Emberband.Engine;
 /// <summary>One character of a laid-out text, blanks included. An effect may move and recolour it.</summary>
 public struct GlyphQuad
 {
+    // Its picture and that of its outline, found once for each size instead of in every frame that draws them.
+    Glyph? shape;
+    Glyph? outlined;
+    bool shapeFound;
+    float outlinedWidth;
+
     /// <summary>Where it starts on its baseline.</summary>
     public Vector2 Pen;
 
@@ -15,7 +21,17 @@ public struct GlyphQuad
 
     public float Advance { get; internal set; }
 
-    public float FontSize { get; internal set; }
+    public float FontSize
+    {
+        readonly get;
+        internal set
+        {
+            if (field == value)
+                return;
+            field = value;
+            (shapeFound, outlinedWidth) = (false, 0);
+        }
+    }
 
     /// <summary>The box around what is drawn of it.</summary>
     public readonly Rect Bounds =>
@@ -34,4 +50,19 @@ public struct GlyphQuad
     internal bool Italic { get; init; }
 
     internal Color? TagColor { get; init; }
+
+    /// <summary>Its picture at its size, grown all round by an outline's width. A blank has none.</summary>
+    internal Glyph? GlyphFor(float outline)
+    {
+        if (outline != 0)
+        {
+            if (outlinedWidth != outline)
+                (outlined, outlinedWidth) = (Letter?.GlyphAt(FontSize, outline), outline);
+            return outlined;
+        }
+
+        if (!shapeFound)
+            (shape, shapeFound) = (Letter?.GlyphAt(FontSize), true);
+        return shape;
+    }
 }

@@ -63,12 +63,12 @@ public sealed partial class TextLayout
                 // A fading outline would show through its fading letter, so it goes faster.
                 var alpha = quad.Colors.TopLeft.A;
                 var colors = new CornerColors(outlineColor with { A = outlineColor.A * alpha * alpha });
-                DrawQuad(list, quad, outlineWidth * quad.FontSize / quad.FullSize, colors);
+                DrawQuad(list, ref quad, outlineWidth * quad.FontSize / quad.FullSize, colors);
             }
         }
 
         foreach (ref var quad in Quads)
-            DrawQuad(list, quad, outline: 0, quad.Colors);
+            DrawQuad(list, ref quad, outline: 0, quad.Colors);
     }
 
     /// <summary>The place, of no width and one line's height, before the character at an index of the text.</summary>
@@ -96,9 +96,9 @@ public sealed partial class TextLayout
         return textLength;
     }
 
-    static void DrawQuad(DrawList list, in GlyphQuad quad, float outline, in CornerColors colors)
+    static void DrawQuad(DrawList list, ref GlyphQuad quad, float outline, in CornerColors colors)
     {
-        if (quad.Letter?.GlyphAt(quad.FontSize, outline) is { } glyph)
+        if (quad.GlyphFor(outline) is { } glyph)
             list.DrawGlyph(glyph, quad.Pen, quad.Italic ? ItalicSlant : 0, colors);
     }
 }

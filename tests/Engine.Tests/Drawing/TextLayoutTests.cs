@@ -52,6 +52,25 @@ public sealed class TextLayoutTests
         Assert.Equal((fontSize, overflows), (layout.FontSize, layout.Overflows));
     }
 
+    [Fact]
+    public void ALaidOutTextIsDrawnWithTheOutlineAskedForNow()
+    {
+        var list = new DrawList();
+        Vector2[] Drawn(TextLayout text, float outline)
+        {
+            list.Begin();
+            text.Draw(list, Color.Black, outline);
+            return [.. list.Vertices.ToArray().Select(vertex => vertex.Position)];
+        }
+        var fresh = new TextLayout();
+        fresh.Arrange("Ember", Style, Screen.UIRect);
+        layout.Arrange("Ember", Style, Screen.UIRect);
+
+        Drawn(layout, 2);
+        Assert.Equal(Drawn(fresh, 4), Drawn(layout, 4));
+        Assert.Equal(Drawn(fresh, 0), Drawn(layout, 0));
+    }
+
     [Theory]
     [InlineData(Alignment.TopLeft, 0, 1)]
     [InlineData(Alignment.Center, 0.5f, 0.5f)]
