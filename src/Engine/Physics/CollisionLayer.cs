@@ -11,10 +11,12 @@ public sealed class CollisionLayer
     internal static readonly CollisionLayer Unnamed = new(0);
     static readonly Dictionary<string, CollisionLayer> ByName = [];
 
-    readonly ulong bit;
-    ulong partners = ulong.MaxValue;
+    CollisionLayer(ulong bit) => Bit = bit;
 
-    CollisionLayer(ulong bit) => this.bit = bit;
+    internal ulong Bit { get; }
+
+    /// <summary>The bits of the layers that this one meets.</summary>
+    internal ulong Partners { get; private set; } = ulong.MaxValue;
 
     /// <summary>The layer of the objects whose <see cref="SceneObject.Layer"/> is this name.</summary>
     public static CollisionLayer Named(string name)
@@ -28,16 +30,16 @@ public sealed class CollisionLayer
 
     public void MeetOnly(params ReadOnlySpan<string> layers)
     {
-        partners = 0;
+        Partners = 0;
         foreach (var name in layers)
-            partners |= Named(name).bit;
+            Partners |= Named(name).Bit;
     }
 
     public void Ignore(params ReadOnlySpan<string> layers)
     {
         foreach (var name in layers)
-            partners &= ~Named(name).bit;
+            Partners &= ~Named(name).Bit;
     }
 
-    public bool Meets(CollisionLayer other) => (partners & other.bit) != 0 && (other.partners & bit) != 0;
+    public bool Meets(CollisionLayer other) => (Partners & other.Bit) != 0 && (other.Partners & Bit) != 0;
 }

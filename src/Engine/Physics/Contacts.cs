@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Emberband.Engine;
@@ -65,13 +66,14 @@ static class Contacts
             Extents.Add(new(collider.Shape.Min, collider.Shape.Max + new Vector2(SolidGap), collider.Layer));
 
         var extents = CollectionsMarshal.AsSpan(Extents);
+        var colliders = CollectionsMarshal.AsSpan(Colliders);
         for (var i = 0; i < extents.Length; i++)
         {
-            var one = extents[i];
+            ref readonly var one = ref extents[i];
             for (var j = i + 1; j < extents.Length && extents[j].Min.X <= one.Max.X; j++)
             {
-                if (one.MayTouch(extents[j]) && Touch(Colliders[i], Colliders[j]))
-                    Note(Pair.Of(Colliders[i], Colliders[j]));
+                if (one.MayTouch(extents[j]) && Touch(colliders[i], colliders[j]))
+                    Note(Pair.Of(colliders[i], colliders[j]));
             }
         }
     }
@@ -89,10 +91,11 @@ static class Contacts
 
     static void Note(Pair pair)
     {
-        if (LastSeen.ContainsKey(pair.Key))
-            LastSeen[pair.Key] = step;
-        else
+        ref var seen = ref CollectionsMarshal.GetValueRefOrNullRef(LastSeen, pair.Key);
+        if (Unsafe.IsNullRef(ref seen))
             Beginning.Add(pair);
+        else
+            seen = step;
     }
 
     static void ReportOpen()
@@ -179,10 +182,19 @@ static class Contacts
             pair.Younger.Object.Send(pair.Older, tell);
     }
 
-    readonly record struct Extent(Vector2 Min, Vector2 Max, CollisionLayer Layer)
+    /// <summary>A collider's box with its layer's bits, so that the search reads nothing else.</summary>
+    readonly struct Extent(Vector2 min, Vector2 max, CollisionLayer layer)
     {
+        public readonly Vector2 Min = min;
+        public readonly Vector2 Max = max;
+        readonly ulong layerBit = layer.Bit;
+        readonly ulong partners = layer.Partners;
+
         public bool MayTouch(in Extent other) =>
-            Layer.Meets(other.Layer) && other.Min.Y <= Max.Y && other.Max.Y >= Min.Y;
+            other.Min.Y <= Max.Y
+            && other.Max.Y >= Min.Y
+            && (partners & other.layerBit) != 0
+            && (other.partners & layerBit) != 0;
     }
 
     readonly record struct Pair(Collider Older, Collider Younger, int OlderSerial, int YoungerSerial, bool IsTrigger)
