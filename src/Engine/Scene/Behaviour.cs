@@ -129,6 +129,13 @@ public abstract class Behaviour : IRemovable
         }
     }
 
+    /// <inheritdoc cref="SceneObject.CopyBoundTo"/>
+    internal void CopyBoundTo(Behaviour copy)
+    {
+        if (copy.Enabled != Enabled)
+            copy.Enabled = Enabled;
+    }
+
     internal void Retire()
     {
         if (retired)

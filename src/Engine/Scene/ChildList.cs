@@ -63,6 +63,12 @@ class ChildList : IReadOnlyList<SceneObject>
         slots[used++] = child;
     }
 
+    internal void Reserve(int count)
+    {
+        if (slots.Length < used + count)
+            Array.Resize(ref slots, used + count);
+    }
+
     internal void Insert(int index, SceneObject child)
     {
         CloseUp();

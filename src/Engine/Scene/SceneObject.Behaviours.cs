@@ -146,6 +146,25 @@ public partial class SceneObject
         return behaviour;
     }
 
+    /// <summary>Gives a dormant copy new behaviours of the same types as these, in one step.</summary>
+    internal ReadOnlySpan<Behaviour> AttachDormantLike(ReadOnlySpan<Behaviour> models)
+    {
+        if (models.IsEmpty)
+            return [];
+
+        var grown = new Behaviour[behaviours.Length + models.Length];
+        behaviours.CopyTo(grown, 0);
+        for (var i = 0; i < models.Length; i++)
+        {
+            var type = models[i].GetType();
+            grown[behaviours.Length + i] = Behaviour.Make(type, this);
+            contactHooks |= TypePlan.For(type).ContactHooks;
+        }
+
+        behaviours = grown;
+        return grown.AsSpan(grown.Length - models.Length);
+    }
+
     internal void Detach(Behaviour behaviour)
     {
         behaviours = Array.FindAll(behaviours, other => other != behaviour);

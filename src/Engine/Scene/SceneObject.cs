@@ -156,6 +156,31 @@ public partial class SceneObject : IRemovable
 
     internal static SceneObject Make(Type type) => (SceneObject)Activator.CreateInstance(type, nonPublic: true)!;
 
+    /// <summary>
+    /// Gives a dormant copy the values of the bound members that every object has, as the cloner does any other
+    /// member: each only where it differs, so that no setter runs for nothing.
+    /// </summary>
+    internal void CopyBoundTo(SceneObject copy)
+    {
+        if (copy.Name != Name)
+            copy.Name = Name;
+        if (copy.Tag != Tag)
+            copy.Tag = Tag;
+        if (copy.Layer != Layer)
+            copy.Layer = Layer;
+        if (copy.Active != Active)
+            copy.Active = Active;
+        if (!copy.LocalPosition.Equals(LocalPosition))
+            copy.LocalPosition = LocalPosition;
+        if (!copy.LocalRotation.Equals(LocalRotation))
+            copy.LocalRotation = LocalRotation;
+        if (!copy.PlaneScale.Equals(PlaneScale))
+            copy.PlaneScale = PlaneScale;
+    }
+
+    /// <summary>Makes room for children that are about to join.</summary>
+    internal void ReserveChildren(int count) => children.Reserve(count);
+
     /// <summary>Joins a tree that is being built, without waking.</summary>
     internal void JoinDormant(SceneObject parent)
     {

@@ -15,6 +15,7 @@ sealed class BoundMember
         field = member as FieldInfo;
         property = member as PropertyInfo;
         Name = mark.Name ?? member.Name;
+        Declarer = member.DeclaringType!;
         Type = field?.FieldType ?? ((PropertyInfo)member).PropertyType;
         ItemType = TemplateValues.ItemType(Type);
         IsRequired = member.IsDefined(typeof(RequiredMemberAttribute));
@@ -25,6 +26,9 @@ sealed class BoundMember
 
     public string Name { get; }
     public Type Type { get; }
+
+    /// <summary>The type whose code declares the member.</summary>
+    public Type Declarer { get; }
 
     /// <summary>The type of the items, when the member is a list or an array.</summary>
     public Type? ItemType { get; }

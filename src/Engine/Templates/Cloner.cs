@@ -5,18 +5,31 @@ namespace Emberband.Engine;
 /// <summary>Copies a tree of objects. The copy is dormant: it is in no world and nothing on it has woken.</summary>
 sealed class Cloner
 {
+    /// <summary>A cloner at hand with its bookkeeping, since a battle clones every few frames.</summary>
+    static Cloner? spare;
+
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Behaviour Source, Behaviour Copy)> behaviours = [];
 
     public static SceneObject Copy(SceneObject source)
     {
-        var cloner = new Cloner();
-        var root = cloner.CopyTree(source, null);
+        // A setter that clones in turn finds no spare and makes its own.
+        var cloner = Interlocked.Exchange(ref spare, null) ?? new Cloner();
+        try
+        {
+            var root = cloner.CopyTree(source, null);
 
-        // A behaviour may refer to anything in the tree, so its members wait until the whole tree exists.
-        foreach (var (behaviour, copy) in cloner.behaviours)
-            cloner.CopyMembers(behaviour, copy);
-        return root;
+            // A behaviour may refer to anything in the tree, so its members wait until the whole tree exists.
+            foreach (var (behaviour, copy) in cloner.behaviours)
+                cloner.CopyMembers(behaviour, copy);
+            return root;
+        }
+        finally
+        {
+            cloner.copies.Clear();
+            cloner.behaviours.Clear();
+            spare = cloner;
+        }
     }
 
     SceneObject CopyTree(SceneObject source, SceneObject? parent)
@@ -27,21 +40,29 @@ sealed class Cloner
             copy.JoinDormant(parent);
         CopyMembers(source, copy);
 
-        foreach (var behaviour in source.Behaviours)
+        var models = source.Behaviours;
+        var attached = copy.AttachDormantLike(models);
+        for (var i = 0; i < models.Length; i++)
         {
-            var attached = copy.AttachDormant(behaviour.GetType());
-            copies[behaviour] = attached;
-            behaviours.Add((behaviour, attached));
+            copies[models[i]] = attached[i];
+            behaviours.Add((models[i], attached[i]));
         }
 
-        for (var i = 0; i < source.Children.Count; i++)
-            CopyTree(source.Children[i], copy);
+        var children = source.Children;
+        copy.ReserveChildren(children.Count);
+        for (var i = 0; i < children.Count; i++)
+            CopyTree(children[i], copy);
         return copy;
     }
 
     void CopyMembers(object source, object copy)
     {
-        foreach (var member in TypePlan.For(source.GetType()).ClonedMembers)
+        if (source is SceneObject obj)
+            obj.CopyBoundTo((SceneObject)copy);
+        else if (source is Behaviour behaviour)
+            behaviour.CopyBoundTo((Behaviour)copy);
+
+        foreach (var member in TypePlan.For(source.GetType()).ClonedOneByOne)
         {
             var value = member.Get(source);
             if (value is SignalBase signal && member.Get(copy) is SignalBase copiedSignal)

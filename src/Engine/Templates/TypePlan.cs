@@ -19,6 +19,10 @@ sealed class TypePlan
         lineage = [.. Lineage(type).Reverse()];
         Members = [.. lineage.SelectMany(DeclaredMembers)];
         ClonedMembers = Array.FindAll(Members, member => member.IsCloned);
+        ClonedOneByOne = Array.FindAll(
+            ClonedMembers,
+            member => member.Declarer != typeof(SceneObject) && member.Declarer != typeof(Behaviour)
+        );
 
         var needs = lineage
             .SelectMany(t => t.GetCustomAttributes<NeedsAttribute>(false))
@@ -39,6 +43,12 @@ sealed class TypePlan
     public BoundMember[] Members { get; }
 
     public BoundMember[] ClonedMembers { get; }
+
+    /// <summary>
+    /// The cloned members that the cloner copies by reflection. Those that every object and behaviour has copy
+    /// themselves, without boxing, since a clone has hundreds of them.
+    /// </summary>
+    public BoundMember[] ClonedOneByOne { get; }
     public Type[] NeededBehaviours { get; }
     public Type? NeededObject { get; }
 

@@ -37,12 +37,38 @@ public class TemplateTests : WorldTest
         var tower = Build(Belfry).Require<Tower>();
         tower.Bells[0].Pitch = 9;
 
+        // An earlier copy of the whole tower leaves nothing behind that the next copy would follow.
+        tower.Object.Clone();
         var copy = tower.Bells[0].Object.Clone(tower.Object).Require<Bell>();
         copy.OnRing.Raise();
 
         Assert.Equal(("Bells(Clone)", 9), (copy.Object.Name, copy.Pitch));
         Assert.Same(copy.Object.Child("Clapper"), copy.Top);
         Assert.Equal([(1, copy)], tower.Heard);
+    }
+
+    [Fact]
+    public void ACloneTakesEveryValueThatEachObjectAndBehaviourHas()
+    {
+        var root = Build(
+            """
+            <Object>
+              <Object name="Loft" tag="Marked" layer="Beam" active="false" position="1 2 3" angle="30" scale="2 3">
+                <Bell enabled="false" pitch="4" />
+              </Object>
+            </Object>
+            """
+        );
+        var (model, fresh) = (root.Children[0], SceneObject.Create("Fresh"));
+        var copy = root.Clone().Children[0];
+
+        foreach (var member in TypePlan.For(typeof(SceneObject)).ClonedMembers)
+        {
+            Assert.NotEqual(member.Get(fresh), member.Get(model));
+            Assert.Equal(member.Get(model), member.Get(copy));
+        }
+        var bell = copy.Children[0].Require<Bell>();
+        Assert.Equal((false, 4), (bell.Enabled, bell.Pitch));
     }
 
     [Theory]
