@@ -246,6 +246,31 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void APictureWhoseRasterWasLetGoIsPaintedAgainWhenShownAgain()
+    {
+        var textures = new Textures();
+        using var atlas = new Atlas(textures) { IsPatient = true };
+        var large = Sprite.FromText("""<svg viewBox="0 0 700 50"><circle r="9"/></svg>""");
+        var small = Sprite.FromText("""<svg viewBox="0 0 60 50"><circle r="9"/></svg>""");
+        var shown = new DrawList(atlas);
+
+        void Show(Sprite sprite)
+        {
+            atlas.Begin(1);
+            shown.Begin(1);
+            shown.Draw(sprite, Color.White);
+            atlas.Flush();
+        }
+        Show(large);
+        Show(large);
+        for (var frame = 0; frame < 1000; frame++)
+            Show(small);
+        Show(large);
+
+        Assert.Equal([700, 60, 700], textures.UploadedWidths.Select(width => width - 2 * Raster.Border));
+    }
+
+    [Fact]
     public void WhatIsAboutToComeIntoViewIsPaintedAheadSoThatShowingItWaitsForNothing()
     {
         var textures = new Textures();

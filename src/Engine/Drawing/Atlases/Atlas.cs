@@ -15,6 +15,9 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     const int LowestLevel = -4 * LevelsPerOctave;
     const int HighestLevel = 3 * LevelsPerOctave;
 
+    /// <summary>How far short of a level a density may fall and still be rounded down to it, in levels.</summary>
+    const float HairsBreadth = 0.2f;
+
     /// <summary>A stand-in may be this many levels coarser than what is wanted.</summary>
     const int TolerableBlur = 2 * LevelsPerOctave;
 
@@ -136,10 +139,32 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     {
         var known = RastersOf(picture);
 
-        var raster = Choose(picture, known, LevelFor(picture, density));
+        var raster = Recent(known, density) ?? Choose(picture, known, density);
         raster.IsNeeded = true;
         raster.Page.LastUsed = frame;
         return raster.Region;
+    }
+
+    /// <summary>The raster found before at a density that comes to the same level as this one, if any.</summary>
+    static Raster? Recent(List<Raster> known, Vector2 density)
+    {
+        foreach (var raster in known)
+        {
+            if (
+                Vector2.GreaterThanAll(density, raster.Band.Lowest) && Vector2.LessThanAll(density, raster.Band.Highest)
+            )
+                return raster;
+        }
+        return null;
+    }
+
+    Raster Choose(Picture picture, List<Raster> known, Vector2 density)
+    {
+        var level = LevelFor(picture, density);
+        var raster = Choose(picture, known, level);
+        if (raster.Level == level)
+            raster.Band = BandOf(picture, density);
+        return raster;
     }
 
     /// <summary>
@@ -215,10 +240,31 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>Rounds up, since enlarging blurs, but lets a hair's breadth go.</summary>
     int LevelFor(float density) =>
         Math.Clamp(
-            (int)MathF.Ceiling(MathF.Log2(density / baseScale) * LevelsPerOctave - 0.2f),
+            (int)MathF.Ceiling(MathF.Log2(density / baseScale) * LevelsPerOctave - HairsBreadth),
             LowestLevel,
             HighestLevel
         );
+
+    /// <summary>The densities, along each axis, between which the picture comes to the same level as at this one.</summary>
+    (Vector2 Lowest, Vector2 Highest) BandOf(Picture picture, Vector2 density)
+    {
+        if (picture == Sprite.White)
+            return (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+
+        var (x, y) = (BandOf(LevelFor(density.X)), BandOf(LevelFor(density.Y)));
+        return (new Vector2(x.Lowest, y.Lowest), new Vector2(x.Highest, y.Highest));
+    }
+
+    /// <summary>Kept a little within its bounds, so that rounding never puts a density in the band but at another level.</summary>
+    (float Lowest, float Highest) BandOf(int level)
+    {
+        const float Within = 1e-4f;
+        float Bound(int step) => baseScale * float.Exp2((step + HairsBreadth) / LevelsPerOctave);
+        return (
+            level == LowestLevel ? float.NegativeInfinity : Bound(level - 1) * (1 + Within),
+            level == HighestLevel ? float.PositiveInfinity : Bound(level) * (1 - Within)
+        );
+    }
 
     Raster Add(Picture picture, List<Raster> known, (int X, int Y) level)
     {

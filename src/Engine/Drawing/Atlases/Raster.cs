@@ -56,6 +56,13 @@ sealed class Raster
     /// <summary>Something in the current frame is drawn with it, so the frame must wait for it.</summary>
     public bool IsNeeded { get; set; }
 
+    /// <summary>
+    /// The densities, along each axis, between which its picture last came to its level: a picture is mostly shown at
+    /// much the same size frame after frame, and then the raster is found again without working out the level.
+    /// </summary>
+    public (Vector2 Lowest, Vector2 Highest) Band { get; set; } =
+        (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+
     /// <summary>Waits for the pixels, if need be, and hands them over.</summary>
     public void Upload(ITextureDevice device)
     {
