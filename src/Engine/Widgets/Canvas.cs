@@ -10,11 +10,26 @@ public sealed class Canvas : Renderer
     const float PressedBrightness = 0.8f;
 
     static readonly List<Canvas> running = [];
+
+    /// <summary>Those of <see cref="running"/> that are not in the world, in the same order.</summary>
+    static readonly List<Canvas> runningOnScreen = [];
+
     static readonly List<Canvas> onScreen = [];
 
     /// <summary>Stands in the scene like a sprite, usually at scale 0.01, and takes no input.</summary>
     [Bound]
-    public bool InWorld { get; set; }
+    public bool InWorld
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (IsRunning)
+                SortOutRunningOnScreen();
+        }
+    }
 
     /// <summary>Catches every press that misses its widgets, so that nothing beneath can be reached.</summary>
     [Bound]
@@ -32,7 +47,7 @@ public sealed class Canvas : Renderer
         get
         {
             onScreen.Clear();
-            foreach (var canvas in running)
+            foreach (var canvas in runningOnScreen)
             {
                 if (canvas.Outermost.InWorld)
                     continue;
@@ -75,6 +90,8 @@ public sealed class Canvas : Renderer
     {
         base.OnEnable();
         running.Add(this);
+        if (!InWorld)
+            runningOnScreen.Add(this);
         if (!InWorld && Outermost == this)
             Widget.Size = Screen.Size;
     }
@@ -82,7 +99,18 @@ public sealed class Canvas : Renderer
     protected override void OnDisable()
     {
         running.Remove(this);
+        runningOnScreen.Remove(this);
         base.OnDisable();
+    }
+
+    static void SortOutRunningOnScreen()
+    {
+        runningOnScreen.Clear();
+        foreach (var canvas in running)
+        {
+            if (!canvas.InWorld)
+                runningOnScreen.Add(canvas);
+        }
     }
 
     static float AlphaOf(SceneObject? obj) => obj == null ? 1 : OwnAlpha(obj) * AlphaOf(obj.Parent);
@@ -133,6 +161,12 @@ public sealed class Canvas : Renderer
     {
         if (widget is { HasDrawers: false })
             return;
+        if (widget?.SoleDrawer is { } sole)
+        {
+            if (sole.IsRunning)
+                sole.Render(list, grey);
+            return;
+        }
 
         foreach (var behaviour in obj.Behaviours)
         {

@@ -5,6 +5,7 @@ namespace Emberband.Engine;
 public partial class Widget
 {
     WidgetParts parts;
+    Graphic? soleDrawer;
 
     /// <summary>The kinds of behaviour that layout and drawing ask for, as the widget carries them.</summary>
     WidgetParts Parts
@@ -12,13 +13,24 @@ public partial class Widget
         get
         {
             if (parts == WidgetParts.Unknown)
-                parts = WidgetPartsOf(Behaviours);
+                FindParts();
             return parts;
         }
     }
 
     /// <summary>Whether a graphic, or a renderer other than a canvas, draws in the widget's place.</summary>
     internal bool HasDrawers => (Parts & WidgetParts.Drawers) != 0;
+
+    /// <summary>The graphic that draws in the widget's place, where nothing else does.</summary>
+    internal Graphic? SoleDrawer
+    {
+        get
+        {
+            if (parts == WidgetParts.Unknown)
+                FindParts();
+            return soleDrawer;
+        }
+    }
 
     internal Layout? EnabledLayout => Enabled<Layout>(WidgetParts.Layout);
 
@@ -46,12 +58,20 @@ public partial class Widget
 
     static bool IsDrawer(Behaviour behaviour) => behaviour is Graphic or Renderer and not Canvas;
 
-    static WidgetParts WidgetPartsOf(ReadOnlySpan<Behaviour> behaviours)
+    void FindParts()
     {
-        var found = WidgetParts.Known;
-        foreach (var behaviour in behaviours)
-            found |= KindOf(behaviour);
-        return found;
+        var (found, drawers) = (WidgetParts.Known, 0);
+        soleDrawer = null;
+        foreach (var behaviour in Behaviours)
+        {
+            var kind = KindOf(behaviour);
+            if ((kind & WidgetParts.Drawers) != 0 && drawers++ == 0)
+                soleDrawer = behaviour as Graphic;
+            found |= kind;
+        }
+        if (drawers > 1)
+            soleDrawer = null;
+        parts = found;
     }
 
     static WidgetParts KindOf(Behaviour behaviour) =>

@@ -4,7 +4,7 @@ namespace Emberband.Engine;
 /// A scene object with a rectangle, fastened to its parent's rectangle by two anchors. Lengths are design pixels
 /// and y points up. A widget that was given no width or height takes that of its content.
 /// </summary>
-public partial class Widget : SceneObject
+public sealed partial class Widget : SceneObject
 {
     Vector2 anchorMin = new(0.5f);
     Vector2 anchorMax = new(0.5f);
@@ -23,7 +23,7 @@ public partial class Widget : SceneObject
     /// <summary>The room between the anchors.</summary>
     Vector2 anchorSpan;
 
-    protected internal Widget() { }
+    internal Widget() { }
 
     /// <summary>The rectangle in the widget's own space, whose origin is the pivot.</summary>
     public Rect Rect { get; private set; }

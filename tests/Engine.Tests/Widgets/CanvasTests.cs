@@ -24,23 +24,42 @@ public class CanvasTests : WidgetTest
         Show("""<Widget name="Box" size="50" />""");
         var box = Named("Box");
         var list = new DrawList();
-        bool Drawn()
+        int Drawn()
         {
             Step();
             Stage.Draw(list);
-            return !list.Vertices.IsEmpty;
+            return list.Vertices.Length;
         }
-        Assert.False(Drawn());
+        Assert.Equal(0, Drawn());
 
         box.Add<Image>();
-        Assert.True(Drawn());
+        var image = Drawn();
+        Assert.NotEqual(0, image);
 
         var opacity = box.Add<Opacity>();
         opacity.Alpha = 0;
-        Assert.False(Drawn());
+        Assert.Equal(0, Drawn());
 
         opacity.Remove();
-        Assert.True(Drawn());
+        Assert.Equal(image, Drawn());
+
+        box.Add<Text>().Value = "A";
+        Assert.True(Drawn() > image);
+    }
+
+    [Fact]
+    public void ACanvasTakenOutOfTheWorldWhileItRunsJoinsTheScreen()
+    {
+        Build("""<Canvas inWorld="true"><Image size="50" /></Canvas>""");
+        Step();
+        var canvas = The<Canvas>();
+        Assert.DoesNotContain(canvas, Canvas.OnScreen);
+
+        canvas.InWorld = false;
+        Assert.Contains(canvas, Canvas.OnScreen);
+
+        canvas.InWorld = true;
+        Assert.DoesNotContain(canvas, Canvas.OnScreen);
     }
 
     [Fact]
