@@ -59,15 +59,42 @@ public sealed class ParticleTests : WorldTest
         Assert.True(Assert.Single(Places()) > trail[^1]);
     }
 
+    [Fact]
+    public void AParticleIsTurnedAndStretchedAboutItsPivot()
+    {
+        Emitter("""position="1 0" tilt="90" stretch="2 1" alpha="1" """);
+
+        // The plain sprite is a unit square, and the camera shows 60 pixels to a unit: its long side now points up.
+        var corners = Assert.Single(Quads());
+        Assert.Equal(new Vector2(700, 360), (corners[0] + corners[2]) / 2);
+        Assert.Equal(new Vector2(0, 120), Vector2.Round(corners[3] - corners[0]));
+        Assert.Equal(new Vector2(-60, 0), Vector2.Round(corners[1] - corners[0]));
+    }
+
+    [Theory]
+    [InlineData(10.9f, 0, 0, true)]
+    [InlineData(11.2f, 0, 0, false)]
+    [InlineData(11.3f, 0, 45, true)]
+    [InlineData(0, 6.3f, 0, true)]
+    [InlineData(0, -6.6f, 0, false)]
+    public void AParticleIsDrawnOnlyWhileSomeOfItIsInView(float x, float y, float tilt, bool isDrawn)
+    {
+        Emitter($"""position="{x} {y}" tilt="{tilt}" alpha="1" """);
+        Assert.Equal(isDrawn, Quads().Count == 1);
+    }
+
     static ParticleEmitter Emitter(string attributes) =>
         Build($"""<Object><Camera /><ParticleEmitter sprite="White" {attributes}/></Object>""")
             .GetAllInChildren<ParticleEmitter>()[0];
 
     /// <summary>How far across the screen each particle is drawn, the oldest first.</summary>
-    static List<float> Places()
+    static List<float> Places() => [.. Quads().Select(corners => corners[0].X)];
+
+    /// <summary>The corners of each particle on the screen, from its bottom left round by its top.</summary>
+    static List<Vector2[]> Quads()
     {
         var list = new DrawList();
         Stage.Draw(list);
-        return [.. list.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Position.X)];
+        return [.. list.Vertices.ToArray().Chunk(4).Select(quad => quad.Select(corner => corner.Position).ToArray())];
     }
 }
