@@ -13,6 +13,7 @@ readonly record struct FrameTally(
     long AllBytes,
     int Painted,
     int Uploaded,
+    TimeSpan Uploading,
     int Arrivals,
     int EffectsAdded
 )
@@ -29,6 +30,7 @@ readonly record struct FrameTally(
             GC.GetTotalAllocatedBytes(),
             atlas.RastersPainted,
             atlas.RastersUploaded,
+            atlas.Uploading,
             battle.Arrivals,
             battle.EffectsAdded
         );
@@ -43,6 +45,7 @@ readonly record struct FrameTally(
             a.AllBytes - b.AllBytes,
             a.Painted - b.Painted,
             a.Uploaded - b.Uploaded,
+            a.Uploading - b.Uploading,
             a.Arrivals - b.Arrivals,
             a.EffectsAdded - b.EffectsAdded
         );
@@ -85,7 +88,7 @@ static class FrameReport
 
         Console.WriteLine($"  slowest {SlowestShown} heavy frames:");
         Console.WriteLine(
-            "    frame update    cpu   step compose  pause gen0 gen1 gen2 painted uploaded arrived effects kb_main  kb_all"
+            "    frame update    cpu   step compose  pause gen0 gen1 gen2 painted uploaded upload_ms arrived effects kb_main  kb_all"
         );
         foreach (
             var (frame, index) in heavy
@@ -98,7 +101,7 @@ static class FrameReport
             Console.WriteLine(
                 $"    {index, 5} {frame.Update, 6:0.00} {tally.Worked.TotalMilliseconds, 6:0.00} {frame.Step, 6:0.00} {frame.Compose, 7:0.00} "
                     + $"{tally.Paused.TotalMilliseconds, 6:0.00} {tally.Gen0, 4} {tally.Gen1, 4} {tally.Gen2, 4} "
-                    + $"{tally.Painted, 7} {tally.Uploaded, 8} {tally.Arrivals, 7} {tally.EffectsAdded, 7} "
+                    + $"{tally.Painted, 7} {tally.Uploaded, 8} {tally.Uploading.TotalMilliseconds, 9:0.00} {tally.Arrivals, 7} {tally.EffectsAdded, 7} "
                     + $"{frame.Bytes / Kilobyte, 7:0.0} {tally.AllBytes / Kilobyte, 7:0.0}"
             );
         }
@@ -126,6 +129,11 @@ static class FrameReport
             $"    rasters painted {frames.Sum(f => f.Tally.Painted)} in {painting} frames, "
                 + $"uploaded {frames.Sum(f => f.Tally.Uploaded)}; monsters arrived {frames.Sum(f => f.Tally.Arrivals)}, "
                 + $"effects added {frames.Sum(f => f.Tally.EffectsAdded)}"
+        );
+        var uploads = frames.Select(frame => frame.Tally.Uploading.TotalMilliseconds).ToList();
+        Console.WriteLine(
+            $"    handing rasters over, with waits for their painting, took {uploads.Sum():0.0} ms in all, "
+                + $"{uploads.Max():0.00} at most in a frame; {uploads.Count(ms => ms > 1)} frames took over 1 ms"
         );
         Console.WriteLine("    processor time of the update in frames that");
         Part("collect", frame => frame.Tally.Gen0 > 0);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -59,6 +60,9 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>Rasters handed to the device since the atlas was made.</summary>
     public int RastersUploaded { get; private set; }
 
+    /// <summary>How long frames have taken to hand rasters over, with any wait for their painting.</summary>
+    public TimeSpan Uploading { get; private set; }
+
     /// <summary>
     /// Starts painting a picture at its own size on another thread, before a window is there to ask for it, so that the
     /// first frame of a launch need not wait for it. A window that shows it at another size paints it anew.
@@ -104,11 +108,13 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     {
         foreach (var raster in pending)
         {
-            if (raster.IsNeeded || !raster.IsPainting)
-            {
-                raster.Upload(device);
-                RastersUploaded++;
-            }
+            if (raster.IsPainting && !raster.IsNeeded)
+                continue;
+
+            var start = Stopwatch.GetTimestamp();
+            raster.Upload(device);
+            Uploading += Stopwatch.GetElapsedTime(start);
+            RastersUploaded++;
         }
         pending.RemoveAll(static raster => raster.IsUploaded);
     }
