@@ -162,7 +162,10 @@ public partial class SceneObject
         }
 
         behaviours = grown;
-        return grown.AsSpan(grown.Length - models.Length);
+        var attached = grown.AsSpan(grown.Length - models.Length);
+        foreach (var behaviour in attached)
+            OnBehaviourChanged(behaviour);
+        return attached;
     }
 
     internal void Detach(Behaviour behaviour)
