@@ -177,9 +177,9 @@ static class Contacts
         where TListener : class
     {
         if (pair.Older.Object.Hears(hook))
-            pair.Older.Object.Send(pair.Younger, tell);
+            pair.Older.Object.SendContact(hook, pair.Younger, tell);
         if (pair.IsCurrent && pair.Younger.Object.Hears(hook))
-            pair.Younger.Object.Send(pair.Older, tell);
+            pair.Younger.Object.SendContact(hook, pair.Older, tell);
     }
 
     /// <summary>A collider's box with its layer's bits, so that the search reads nothing else.</summary>

@@ -36,6 +36,9 @@ public abstract class Behaviour : IRemovable
     public bool HasStarted { get; private set; }
     public bool IsRemoved { get; private set; }
 
+    /// <summary>The contact messages that the behaviour's type listens for.</summary>
+    internal ContactHooks ContactHooks { get; private set; }
+
     /// <summary>The frame loops that hold this behaviour at present.</summary>
     internal Hooks Listed { get; set; }
 
@@ -95,6 +98,7 @@ public abstract class Behaviour : IRemovable
     {
         var behaviour = (Behaviour)Activator.CreateInstance(type, nonPublic: true)!;
         behaviour.owner = owner;
+        behaviour.ContactHooks = TypePlan.For(type).ContactHooks;
         return behaviour;
     }
 

@@ -137,11 +137,25 @@ public partial class SceneObject
     /// <summary>Whether any behaviour here, running or not, listens for one of these contact messages.</summary>
     internal bool Hears(ContactHooks hooks) => (contactHooks & hooks) != 0;
 
+    /// <summary>As <see cref="Send"/>, for a contact message, asking only the behaviours whose types listen for it.</summary>
+    internal void SendContact<TListener>(ContactHooks hook, Collider other, Action<TListener, Collider> call)
+        where TListener : class
+    {
+        foreach (var behaviour in behaviours)
+        {
+            if (!ActiveInHierarchy || (behaviour.ContactHooks & hook) == 0 || behaviour.IsRemoved)
+                continue;
+
+            var listener = (TListener)(object)behaviour;
+            Log.Guard((call, listener, other), static message => message.call(message.listener, message.other));
+        }
+    }
+
     internal Behaviour AttachDormant(Type type)
     {
         var behaviour = Behaviour.Make(type, this);
         behaviours = [.. behaviours, behaviour];
-        contactHooks |= TypePlan.For(type).ContactHooks;
+        contactHooks |= behaviour.ContactHooks;
         OnBehaviourChanged(behaviour);
         return behaviour;
     }
@@ -156,9 +170,8 @@ public partial class SceneObject
         behaviours.CopyTo(grown, 0);
         for (var i = 0; i < models.Length; i++)
         {
-            var type = models[i].GetType();
-            grown[behaviours.Length + i] = Behaviour.Make(type, this);
-            contactHooks |= TypePlan.For(type).ContactHooks;
+            var made = grown[behaviours.Length + i] = Behaviour.Make(models[i].GetType(), this);
+            contactHooks |= made.ContactHooks;
         }
 
         behaviours = grown;
@@ -173,7 +186,7 @@ public partial class SceneObject
         behaviours = Array.FindAll(behaviours, other => other != behaviour);
         contactHooks = ContactHooks.None;
         foreach (var kept in behaviours)
-            contactHooks |= TypePlan.For(kept.GetType()).ContactHooks;
+            contactHooks |= kept.ContactHooks;
         OnBehaviourChanged(behaviour);
     }
 
