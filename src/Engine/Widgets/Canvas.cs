@@ -126,6 +126,9 @@ public sealed class Canvas : Renderer
     void Draw(SceneObject obj, DrawList list, Color tint, bool grey)
     {
         var widget = obj as Widget;
+        if (widget is { DrawsNothing: true })
+            return;
+
         tint = tint.WithAlpha(tint.A * OwnAlpha(obj));
         if (tint.A <= 0 || obj.LocalToWorld.GetDeterminant() == 0)
             return;

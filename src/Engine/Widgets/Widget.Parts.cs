@@ -7,6 +7,9 @@ public partial class Widget
     WidgetParts parts;
     Graphic? soleDrawer;
 
+    /// <summary>Whether neither the widget nor anything active within it has anything to draw; null until asked.</summary>
+    bool? drawsNothing;
+
     /// <summary>The kinds of behaviour that layout and drawing ask for, as the widget carries them.</summary>
     WidgetParts Parts
     {
@@ -32,6 +35,12 @@ public partial class Widget
         }
     }
 
+    /// <summary>
+    /// True when neither the widget nor anything active within it has anything to draw, so a canvas may pass it by
+    /// unvisited. Most of the widgets over a unit are holders of what shows only now and then.
+    /// </summary>
+    internal bool DrawsNothing => drawsNothing ??= !HasDrawers && AllChildrenDrawNothing();
+
     internal Layout? EnabledLayout => Enabled<Layout>(WidgetParts.Layout);
 
     internal Opacity? EnabledOpacity => Enabled<Opacity>(WidgetParts.Opacity);
@@ -43,6 +52,7 @@ public partial class Widget
     protected internal override void OnBehaviourChanged(Behaviour behaviour)
     {
         parts = WidgetParts.Unknown;
+        ForgetWhatIsDrawn();
         if (behaviour is not (Layout or IMeasured or AspectFit))
             return;
 
@@ -54,6 +64,30 @@ public partial class Widget
             for (var i = 0; i < Children.Count; i++)
                 (Children[i] as Widget)?.InvalidateLayout();
         }
+    }
+
+    protected override void OnChildrenChanged()
+    {
+        InvalidateLayout();
+        ForgetWhatIsDrawn();
+    }
+
+    bool AllChildrenDrawNothing()
+    {
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (Children[i] is { Active: true } child && child is not Widget { DrawsNothing: true })
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Has the widget, and every widget that holds it, look again at what it draws when next asked.</summary>
+    void ForgetWhatIsDrawn()
+    {
+        // Any other object counts as drawing, so what lies within it cannot count for those above it.
+        for (var widget = this; widget is { drawsNothing: not null }; widget = widget.Parent as Widget)
+            widget.drawsNothing = null;
     }
 
     static bool IsDrawer(Behaviour behaviour) => behaviour is Graphic or Renderer and not Canvas;

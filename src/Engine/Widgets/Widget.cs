@@ -174,8 +174,6 @@ public sealed partial class Widget : SceneObject
         Refit();
     }
 
-    protected override void OnChildrenChanged() => InvalidateLayout();
-
     void SetAnchors(Vector2 min, Vector2 max)
     {
         if ((min, max) != (anchorMin, anchorMax))

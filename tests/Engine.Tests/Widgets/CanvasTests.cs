@@ -47,6 +47,61 @@ public class CanvasTests : WidgetTest
         Assert.True(Drawn() > image);
     }
 
+    public static TheoryData<string, Action> WaysToShowSomething =>
+        new()
+        {
+            { "shown", () => Named("Picture").Active = true },
+            { "given a graphic", () => Named("Holder").Add<Image>() },
+            {
+                "given a child",
+                () => SceneObject.Create<Widget>("New", Named("Holder")).Add<Image>().Widget.Size = new(50, 50)
+            },
+            {
+                "moved in",
+                () =>
+                {
+                    var outside = SceneObject.Create<Widget>("Outside");
+                    outside.Add<Image>().Widget.Size = new(50, 50);
+                    outside.SetParent(Named("Holder"));
+                }
+            },
+            {
+                "shown within a hidden parent",
+                () =>
+                {
+                    Named("Box").Active = false;
+                    Named("Picture").Active = true;
+                    Named("Box").Active = true;
+                }
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(WaysToShowSomething))]
+    public void WidgetsThatDrewNothingAreDrawnOnceTheyHaveSomethingToShow(string way, Action show)
+    {
+        Show(
+            """
+            <Widget name="Box" size="50">
+              <Widget name="Holder" size="50"><Image name="Picture" size="50" active="false" /></Widget>
+            </Widget>
+            """
+        );
+        var box = World.FindAll<Canvas>()[0].Widget;
+        var list = new DrawList();
+        int Drawn()
+        {
+            Step();
+            list.Begin();
+            box.Require<Canvas>().Render(list);
+            return list.Vertices.Length;
+        }
+        var none = Drawn();
+
+        show();
+        Assert.True(Drawn() > none, way);
+    }
+
     [Fact]
     public void ACanvasTakenOutOfTheWorldWhileItRunsJoinsTheScreen()
     {
