@@ -16,6 +16,7 @@ public sealed partial class DrawList(Atlas? atlas = null)
     Rect clip = new(0, 0, Screen.Width, Screen.Height);
     Matrix3x2 worldToDevice = Matrix3x2.CreateTranslation(Screen.Size / 2);
     Matrix3x2 toDevice = Matrix3x2.CreateTranslation(Screen.Size / 2);
+    Matrix3x2 transform = Matrix3x2.Identity;
 
     // How the picture being drawn turns into vertices.
     AtlasRegion region;
@@ -27,6 +28,15 @@ public sealed partial class DrawList(Atlas? atlas = null)
     (Color Color, uint Packed)? lastShade;
 
     public ReadOnlySpan<DeviceVertex> Vertices => vertices.AsSpan(0, vertexCount);
+
+    internal readonly record struct State(
+        Matrix3x2 Transform,
+        Matrix3x2 ToDevice,
+        Material? Material,
+        Color Tint,
+        Blend Blend,
+        int ClipDepth
+    );
 
     /// <summary>All that turns a corner into a device corner: with the same, the same corners come out.</summary>
     internal readonly record struct CornerMapping(
@@ -53,13 +63,16 @@ public sealed partial class DrawList(Atlas? atlas = null)
     /// <summary>From the coordinates that are drawn in to the world's.</summary>
     public Matrix3x2 Transform
     {
-        get;
+        get => transform;
         set
         {
-            field = value;
+            transform = value;
             toDevice = value * worldToDevice;
         }
-    } = Matrix3x2.Identity;
+    }
+
+    /// <summary>What drawing one thing may change, to be put back as it was with <see cref="Restore"/>.</summary>
+    internal State Saved => new(transform, toDevice, Material, Tint, Blend, outerClips.Count);
 
     /// <summary>Multiplies every colour.</summary>
     public Color Tint { get; set; } = Color.White;
@@ -118,7 +131,14 @@ public sealed partial class DrawList(Atlas? atlas = null)
     internal bool IsVisible(Rect rect, Matrix3x2 localToWorld) =>
         ReachesClip(DeviceBox(rect, localToWorld * worldToDevice));
 
-    internal int ClipDepth => outerClips.Count;
+    internal void Restore(in State state)
+    {
+        // The transform comes back with the device transform that came of it, which need not be worked out again.
+        (transform, toDevice) = (state.Transform, state.ToDevice);
+        (Material, Tint, Blend) = (state.Material, state.Tint, state.Blend);
+        while (outerClips.Count > state.ClipDepth)
+            PopClip();
+    }
 
     /// <summary>Whether something lies so near the clip that it may be shown within a moment.</summary>
     /// <param name="margin">How far beyond each edge, as a share of the clip's height.</param>
@@ -189,15 +209,12 @@ public sealed partial class DrawList(Atlas? atlas = null)
                 values = ValuesOf(material, picture);
         }
 
-        if (
-            Batches is [.., var last]
-            && last.Texture == region.Texture
-            && last.Clip == clip
-            && Same(last.Values, values)
-        )
-            return;
-        batches.Add(new Batch(region.Texture, clip, values, vertexCount, 0));
+        if (batches.Count == 0 || !Continues(CollectionsMarshal.AsSpan(batches)[^1], values))
+            batches.Add(new Batch(region.Texture, clip, values, vertexCount, 0));
     }
+
+    bool Continues(in Batch last, in EffectValues values) =>
+        last.Texture == region.Texture && last.Clip == clip && Same(last.Values, values);
 
     static bool Same(in EffectValues a, in EffectValues b) => (a.Effects | b.Effects) == Effects.None || a == b;
 

@@ -113,37 +113,37 @@ public static class Stage
 
         foreach (var renderer in running)
         {
-            if (renderer.Object.IsDrawnByAncestor)
+            var placed = renderer.Object;
+            if (placed.IsDrawnByAncestor)
                 continue;
 
             if (renderer.IsOverlay)
                 overlays.Add(renderer);
             else if (showsWorld)
-                GatherInWorld(renderer, list, looksAhead);
+                GatherInWorld(renderer, placed, list, looksAhead);
         }
     }
 
-    static void GatherInWorld(Renderer renderer, DrawList list, bool looksAhead)
+    static void GatherInWorld(Renderer renderer, SceneObject placed, DrawList list, bool looksAhead)
     {
-        var placement = renderer.Object.LocalToWorld;
+        var placement = placed.LocalToWorld;
         if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, placement))
         {
             if (looksAhead && list.IsNear(bounds, placement, LookAheadMargin))
                 nearby.Add(renderer);
         }
-        else if (GroupOf(renderer) is { } group)
+        else if (GroupOf(renderer, placed) is { } group)
             group.Members.Add(renderer);
         else
             world.Add(renderer, placement.Translation.Y);
     }
 
-    static SortingGroup? GroupOf(Renderer renderer)
+    static SortingGroup? GroupOf(Renderer renderer, SceneObject placed)
     {
         if (renderer.Ungrouped)
             return null;
 
         // A group sorts the renderers beside it and below it, and is itself sorted by the group above.
-        var placed = renderer.Object;
         return placed.RunningGroup == renderer ? placed.Parent?.GroupAbove : placed.GroupAbove;
     }
 }

@@ -45,8 +45,7 @@ public abstract class Renderer : Behaviour
     /// <summary>Draws it, and leaves the list's state as it was, even when drawing fails.</summary>
     public void Render(DrawList list)
     {
-        var state = (list.Transform, list.Material, list.Tint, list.Blend);
-        var clipDepth = list.ClipDepth;
+        var saved = list.Saved;
         try
         {
             (list.Transform, list.Material) = (Object.LocalToWorld, Material);
@@ -56,10 +55,7 @@ public abstract class Renderer : Behaviour
         {
             Log.Exception(error);
         }
-
-        (list.Transform, list.Material, list.Tint, list.Blend) = state;
-        while (list.ClipDepth > clipDepth)
-            list.PopClip();
+        list.Restore(saved);
     }
 
     protected override void OnEnable() => Stage.Add(this);
