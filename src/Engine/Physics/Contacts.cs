@@ -100,13 +100,21 @@ static class Contacts
 
     static void ReportOpen()
     {
-        foreach (var pair in Open)
+        // A contact that a listener ends meanwhile, by switching a collider off, is left for the next pass to drop.
+        var kept = 0;
+        for (var i = 0; i < Open.Count; i++)
         {
+            var pair = Open[i];
             if (!LastSeen.TryGetValue(pair.Key, out var seen))
                 continue;
             if (seen != step)
+            {
                 End(pair);
-            else if (pair.IsTrigger)
+                continue;
+            }
+
+            Open[kept++] = pair;
+            if (pair.IsTrigger)
                 TellWhileOpen<ITriggerStayListener>(
                     pair,
                     ContactHooks.TriggerStay,
@@ -119,7 +127,7 @@ static class Contacts
                     static (l, other) => l.OnContactStay(other)
                 );
         }
-        Open.RemoveAll(static pair => !LastSeen.ContainsKey(pair.Key));
+        Open.RemoveRange(kept, Open.Count - kept);
     }
 
     static void ReportBeginning()

@@ -86,6 +86,18 @@ public class PhysicsTests : MotionTest
     }
 
     [Fact]
+    public void AContactThatAStayListenerEndsExitsOnceAndIsHeardNoMore()
+    {
+        var zone = Circle("Zone", 0, trigger: true);
+        var visitor = Circle("Visitor", 0).Object;
+        var lingerer = visitor.Add<Lingerer>();
+        (lingerer.Heard, lingerer.Staying) = (heard, () => zone.Enabled = false);
+        Pass(0.2f);
+
+        Assert.Equal(["Zone+Visitor", "Visitor+Zone", "Visitor~Zone", "Zone-Visitor", "Visitor-Zone"], heard);
+    }
+
+    [Fact]
     public void ABeamFollowsScaleAndRotationAndMeetsOnlyItsPartnerLayers()
     {
         CollisionLayer.Named("Beam").MeetOnly("Hurt");
@@ -177,8 +189,13 @@ public class PhysicsTests : MotionTest
     sealed class Lingerer : Behaviour, ITriggerStayListener
     {
         public List<string> Heard = [];
+        public Action? Staying;
 
-        public void OnTriggerStay(Collider other) => Heard.Add($"{Object.Name}~{other.Object.Name}");
+        public void OnTriggerStay(Collider other)
+        {
+            Heard.Add($"{Object.Name}~{other.Object.Name}");
+            Staying?.Invoke();
+        }
     }
 
     sealed class Ear : Behaviour, ITriggerEnterListener, ITriggerExitListener, IContactEnterListener
