@@ -129,23 +129,27 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         }
     }
 
-    List<Raster> RastersOf(Picture picture)
+    List<Raster> RastersOf(Picture picture) => KeptOf(picture).Rasters;
+
+    KeptRasters KeptOf(Picture picture)
     {
         if (picture.Kept is { } kept && kept.Atlas == this)
-            return kept.Rasters;
+            return kept;
 
         if (!rasters.TryGetValue(picture, out var known))
             rasters[picture] = known = [];
-        picture.Kept = new(this, known);
-        return known;
+        return picture.Kept = new(this, known);
     }
 
     /// <param name="density">The device pixels that one of the picture's design pixels will cover.</param>
     internal AtlasRegion Find(Picture picture, Vector2 density)
     {
-        var known = RastersOf(picture);
+        var kept = KeptOf(picture);
 
-        var raster = Recent(known, density) ?? Choose(picture, known, density);
+        var raster =
+            kept.Latest is { } latest && latest.IsFoundAt(density)
+                ? latest
+                : kept.Latest = Recent(kept.Rasters, density) ?? Choose(picture, kept.Rasters, density);
         raster.IsNeeded = true;
         raster.Page.LastUsed = frame;
         return raster.Region;
@@ -156,9 +160,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     {
         foreach (var raster in known)
         {
-            if (
-                Vector2.GreaterThanAll(density, raster.Band.Lowest) && Vector2.LessThanAll(density, raster.Band.Highest)
-            )
+            if (raster.IsFoundAt(density))
                 return raster;
         }
         return null;
@@ -341,6 +343,8 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         {
             pending.Remove(raster);
             rasters[raster.Picture].Remove(raster);
+            if (raster.Picture.Kept is { } kept && kept.Atlas == this && kept.Latest == raster)
+                kept.Latest = null;
         }
         pages.Remove(page);
         device.Delete(page.Texture);

@@ -63,6 +63,9 @@ sealed class Raster
     public (Vector2 Lowest, Vector2 Highest) Band { get; set; } =
         (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
 
+    public bool IsFoundAt(Vector2 density) =>
+        Vector2.GreaterThanAll(density, Band.Lowest) && Vector2.LessThanAll(density, Band.Highest);
+
     /// <summary>Waits for the pixels, if need be, and hands them over.</summary>
     public void Upload(ITextureDevice device)
     {
