@@ -5,6 +5,9 @@ namespace Emberband.Engine;
 /// <summary>Copies a tree of objects. The copy is dormant: it is in no world and nothing on it has woken.</summary>
 sealed class Cloner
 {
+    /// <summary>Enough for a hero or a monster and all its parts.</summary>
+    const int MostKeptCopies = 512;
+
     /// <summary>A cloner at hand with its bookkeeping, since a battle clones every few frames.</summary>
     static Cloner? spare;
 
@@ -26,9 +29,13 @@ sealed class Cloner
         }
         finally
         {
-            cloner.copies.Clear();
-            cloner.behaviours.Clear();
-            spare = cloner;
+            // Clearing costs as much as the tables have ever held, so those of a large tree are let go.
+            if (cloner.copies.Count <= MostKeptCopies)
+            {
+                cloner.copies.Clear();
+                cloner.behaviours.Clear();
+                spare = cloner;
+            }
         }
     }
 
