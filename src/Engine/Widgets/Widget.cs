@@ -34,7 +34,7 @@ public sealed partial class Widget : SceneObject
     {
         set
         {
-            pivot = value.Pivot;
+            ChangeLayout(ref pivot, value.Pivot);
             SetAnchors(value.Min, value.Max);
         }
     }
@@ -141,6 +141,7 @@ public sealed partial class Widget : SceneObject
     public void Fill()
     {
         (anchorMin, anchorMax, margin) = (Vector2.Zero, Vector2.One, default);
+        InvalidateLayout();
         Size = Vector2.Zero;
         At = Vector2.Zero;
     }

@@ -109,6 +109,7 @@ public class LayoutTests : WidgetTest
           <Row name="Line" gap="6">
             <Image name="Picture" />
             <Text name="Label" text="Label" />
+            <Text name="Keyed" key="Yes" />
             <Widget name="Hidden" size="30" active="false" />
           </Row>
           <Widget name="Box" size="100 50">
@@ -124,6 +125,14 @@ public class LayoutTests : WidgetTest
         {
             { "words", () => Named("Words").Require<Text>().Value = "Many more words than will ever fit on one line" },
             { "key", () => Named("Label").Require<Text>().Key = "A much longer label" },
+            {
+                "same key, new words",
+                () =>
+                {
+                    Text.Localize = key => $"{key} in a longer tongue";
+                    Named("Keyed").Require<Text>().Key = "Yes";
+                }
+            },
             { "font size", () => Named("Label").Require<Text>().FontSize = 40 },
             { "style", () => Named("Label").Require<Text>().Style = TextLook.Body with { Size = 36 } },
             { "sprite", () => Named("Picture").Require<Image>().Sprite = Sprite.White },
@@ -137,6 +146,7 @@ public class LayoutTests : WidgetTest
             { "hidden", () => Named("Label").Active = false },
             { "moved", () => Named("Label").At = new Vector2(40, 40) },
             { "resized", () => Named("Hidden").Size = new Vector2(50, 60) },
+            { "filled", () => Named("Label").Fill() },
             { "reordered", () => Named("Label").SiblingIndex = 0 },
             { "removed", () => Named("Words").DestroyNow() },
             { "added", () => SceneObject.Create<Widget>("New", Named("Line")).Size = new Vector2(25, 25) },

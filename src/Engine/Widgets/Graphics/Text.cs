@@ -105,7 +105,8 @@ public class Text : Graphic, IMeasured
         get;
         set
         {
-            if (field != value)
+            // The same key may now give other words, in another language.
+            if (field != value || value != null)
                 (Owner as Widget)?.InvalidateLayout();
             field = value;
             if (value != null)
