@@ -11,9 +11,9 @@ public class LoadingTests : FrameworkTest
 
         public Action? OnTick;
 
-        protected override void OnInit(object? userData) => Name = (string)userData!;
+        protected internal override void OnInit(object? userData) => Name = (string)userData!;
 
-        protected override void OnFrame(float elapsed, float realElapsed)
+        protected internal override void OnFrame(float elapsed, float realElapsed)
         {
             Ticks.Add(Name);
             OnTick?.Invoke();
@@ -66,6 +66,10 @@ public class LoadingTests : FrameworkTest
         Step();
         Assert.Equal(["#2", "#5"], Ticker.Ticks);
         Assert.False(entities.Has(4));
+
+        // The hidden leave the walk at the start of the next pass.
+        Step();
+        Assert.Equal(2, entities.TickingCount);
         Assert.Empty(Errors);
 
         Ticker Logic(int id) => (Ticker)entities.Find(id)!.Logic;

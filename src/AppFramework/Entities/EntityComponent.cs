@@ -13,6 +13,9 @@ public sealed class EntityComponent : LoadingComponent
     /// <summary>In order of showing. Hidden ones leave at the start of a pass, so that a pass may hide any of them.</summary>
     readonly List<Entity> ticking = [];
 
+    /// <summary>Whether <see cref="ticking"/> holds hidden entities, which most frames it does not.</summary>
+    bool hasHiddenTicking;
+
     public bool Has(int id) => shown.ContainsKey(id);
 
     public bool IsLoading(int id) => loading.ContainsKey(id);
@@ -20,6 +23,9 @@ public sealed class EntityComponent : LoadingComponent
     public bool IsValid(Entity? entity) => entity is { IsShown: true };
 
     public Entity? Find(int id) => shown.GetValueOrDefault(id);
+
+    /// <summary>The entities in the walk, counting those hidden since the last pass, which the next one drops.</summary>
+    internal int TickingCount => ticking.Count;
 
     /// <summary>Ends in an <see cref="EntityShownEvent"/>, an <see cref="EntityFailedEvent"/> or an <see cref="EntityCancelledEvent"/>.</summary>
     /// <param name="logicType">The logic to add when the template carries none.</param>
@@ -107,7 +113,12 @@ public sealed class EntityComponent : LoadingComponent
 
     protected override void OnUpdate()
     {
-        ticking.RemoveAll(static entity => !entity.IsShown);
+        if (hasHiddenTicking)
+        {
+            ticking.RemoveAll(static entity => !entity.IsShown);
+            hasHiddenTicking = false;
+        }
+
         for (int i = 0, count = ticking.Count; i < count; i++)
         {
             var entity = ticking[i];
@@ -148,6 +159,7 @@ public sealed class EntityComponent : LoadingComponent
         if (!entity.IsShown)
             return;
         entity.IsShown = false;
+        hasHiddenTicking = true;
         foreach (var child in entity.Children.ToArray())
             Hide(child, userData);
 
