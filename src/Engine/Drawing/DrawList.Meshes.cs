@@ -51,12 +51,7 @@ public sealed partial class DrawList
         quads.Remember(slots, mapping);
     }
 
-    DeviceVertex Corner(in Vertex vertex)
-    {
-        if (lastShade?.Color != vertex.Color)
-            lastShade = (vertex.Color, Shade(vertex.Color));
-        return Corner(vertex.Position, vertex.UV, lastShade.Value.Packed);
-    }
+    DeviceVertex Corner(in Vertex vertex) => Corner(vertex.Position, vertex.UV, ShadeLikeLast(vertex.Color));
 
     /// <summary>Twice the area of a triangle: in local units as x, and as a share of its sprite as y.</summary>
     internal static Vector2 Areas(in Vertex a, in Vertex b, in Vertex c) =>

@@ -95,7 +95,7 @@ public sealed partial class DrawList
         DeviceVertex At(Vector2 uv, Color color)
         {
             var offset = box.Min + uv * box.Size;
-            return Corner(pen + offset + new Vector2(offset.Y * slant, 0), uv, Shade(color));
+            return Corner(pen + offset + new Vector2(offset.Y * slant, 0), uv, ShadeLikeLast(color));
         }
         AddQuad(
             At(Vector2.Zero, colors.BottomLeft),

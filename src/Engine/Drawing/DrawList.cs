@@ -17,6 +17,7 @@ public sealed partial class DrawList(Atlas? atlas = null)
     Matrix3x2 worldToDevice = Matrix3x2.CreateTranslation(Screen.Size / 2);
     Matrix3x2 toDevice = Matrix3x2.CreateTranslation(Screen.Size / 2);
     Matrix3x2 transform = Matrix3x2.Identity;
+    Vector2? density;
 
     // How the picture being drawn turns into vertices.
     AtlasRegion region;
@@ -24,7 +25,7 @@ public sealed partial class DrawList(Atlas? atlas = null)
     uint tone;
     bool addsLight;
 
-    // Neighbouring corners of a mesh mostly share a colour, and shading one is the most of what a corner costs.
+    // Neighbouring corners mostly share a colour, and shading one is the most of what a corner costs.
     (Color Color, uint Packed)? lastShade;
 
     public ReadOnlySpan<DeviceVertex> Vertices => vertices.AsSpan(0, vertexCount);
@@ -68,6 +69,7 @@ public sealed partial class DrawList(Atlas? atlas = null)
         {
             transform = value;
             toDevice = value * worldToDevice;
+            density = null;
         }
     }
 
@@ -82,9 +84,12 @@ public sealed partial class DrawList(Atlas? atlas = null)
     /// <summary>Additive here or in the material makes it so.</summary>
     public Blend Blend { get; set; }
 
-    /// <summary>Device pixels to a local unit, along each local axis.</summary>
+    /// <summary>Device pixels to a local unit, along each local axis. A text asks for it once for each glyph.</summary>
     Vector2 Density =>
-        new(new Vector2(toDevice.M11, toDevice.M12).Length(), new Vector2(toDevice.M21, toDevice.M22).Length());
+        density ??= new(
+            new Vector2(toDevice.M11, toDevice.M12).Length(),
+            new Vector2(toDevice.M21, toDevice.M22).Length()
+        );
 
     /// <summary>Upright and unscaled, so that edges put on whole pixels stay crisp and never shimmer.</summary>
     bool IsOnPixelGrid =>
@@ -134,7 +139,7 @@ public sealed partial class DrawList(Atlas? atlas = null)
     internal void Restore(in State state)
     {
         // The transform comes back with the device transform that came of it, which need not be worked out again.
-        (transform, toDevice) = (state.Transform, state.ToDevice);
+        (transform, toDevice, density) = (state.Transform, state.ToDevice, null);
         (Material, Tint, Blend) = (state.Material, state.Tint, state.Blend);
         while (outerClips.Count > state.ClipDepth)
             PopClip();
@@ -266,6 +271,14 @@ public sealed partial class DrawList(Atlas? atlas = null)
     {
         var value = Vector4.Clamp(ToVector(color) * shade, Vector4.Zero, Vector4.One);
         return Pack(new Vector4(value.AsVector3() * value.W, addsLight ? 0 : value.W));
+    }
+
+    /// <summary>As <see cref="Shade"/>, for corners that mostly share the colour of the one before.</summary>
+    uint ShadeLikeLast(Color color)
+    {
+        if (lastShade?.Color != color)
+            lastShade = (color, Shade(color));
+        return lastShade.Value.Packed;
     }
 
     static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);

@@ -271,6 +271,25 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void WhatARendererDoesToTheListIsUndoneAfterIt()
+    {
+        var textures = new Textures();
+        using var atlas = new Atlas(textures) { IsPatient = true };
+        var shown = new DrawList(atlas);
+        var zooming = SceneObject.Create("Zooming").Add<Zooming>();
+        zooming.Sprite = Sprite.FromText("""<svg viewBox="0 0 100 50"><circle r="9"/></svg>""");
+
+        atlas.Begin(1);
+        shown.Begin(1);
+        zooming.Render(shown);
+        shown.Draw(zooming.Sprite, Color.White);
+        atlas.Flush();
+
+        Assert.Equal([400, 100], textures.UploadedWidths.Select(width => width - 2 * Raster.Border));
+        Assert.Equal((Matrix3x2.Identity, Color.White), (shown.Transform, shown.Tint));
+    }
+
+    [Fact]
     public void WhatIsAboutToComeIntoViewIsPaintedAheadSoThatShowingItWaitsForNothing()
     {
         var textures = new Textures();
@@ -396,6 +415,17 @@ public sealed class StageTests : WorldTest
     {
         atlas.Flush();
         return textures.UploadedWidths.Count >= count;
+    }
+
+    sealed class Zooming : Renderer
+    {
+        public Sprite Sprite { get; set; } = Sprite.White;
+
+        public override void Draw(DrawList list)
+        {
+            (list.Transform, list.Tint) = (Matrix3x2.CreateScale(4) * list.Transform, Color.Grey);
+            list.Draw(Sprite, Color.White);
+        }
     }
 
     sealed class CountedPicture : Picture
