@@ -71,6 +71,26 @@ public class TemplateTests : WorldTest
         Assert.Equal((false, 4), (bell.Enabled, bell.Pitch));
     }
 
+    [Fact]
+    public void ACloneTakesPlainValuesAndSetsOnlyThoseThatDifferFromTheFreshCopy()
+    {
+        var root = Build(
+            """
+            <Object>
+              <Chord motto="Peace" swing="1 2" />
+              <Chord volume="0.5" />
+            </Object>
+            """
+        );
+
+        var copies = root.Clone().Children.Select(child => child.Require<Chord>()).ToList();
+
+        Assert.Equal([("Peace", new(1, 2), 1f, 0), ("", Vector2.Zero, 0.5f, 1)], copies.Select(Seen));
+
+        static (string, Vector2, float, int) Seen(Chord chord) =>
+            (chord.Motto, chord.Swing, chord.Volume, chord.VolumeSets);
+    }
+
     [Theory]
     [InlineData("<Steeple />", "no element <Steeple>")]
     [InlineData("""<Bell volume="3" />""", "no attribute 'volume'")]
@@ -118,6 +138,28 @@ public class TemplateTests : WorldTest
 
         [Bound]
         public Signal OnRing { get; } = new();
+    }
+
+    sealed class Chord : Behaviour
+    {
+        [Bound]
+        public string Motto = "";
+
+        [Bound]
+        public Vector2 Swing { get; set; }
+
+        [Bound]
+        public float Volume
+        {
+            get;
+            set
+            {
+                field = value;
+                VolumeSets++;
+            }
+        } = 1;
+
+        public int VolumeSets { get; private set; }
     }
 
     sealed class Peal
