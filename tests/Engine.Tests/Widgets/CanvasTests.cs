@@ -118,6 +118,19 @@ public class CanvasTests : WidgetTest
     }
 
     [Fact]
+    public void AGraphicThatFailsIsLoggedAndWhatFollowsIsStillDrawn()
+    {
+        Show("""<Widget name="Bad" size="50" /><Image size="50" />""");
+        Named("Bad").Add<Broken>();
+        var list = new DrawList();
+        Stage.Draw(list);
+
+        Assert.False(list.Vertices.IsEmpty);
+        Assert.Contains("broken", Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    [Fact]
     public void AStillScreenAllocatesNothing()
     {
         Show(
@@ -153,5 +166,10 @@ public class CanvasTests : WidgetTest
     sealed class Cells : GridView
     {
         protected override void FillCell(Widget cell, int index) { }
+    }
+
+    sealed class Broken : Graphic
+    {
+        protected override void Draw(DrawList list) => throw new InvalidOperationException("broken");
     }
 }

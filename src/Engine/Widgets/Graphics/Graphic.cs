@@ -55,7 +55,14 @@ public abstract class Graphic : WidgetBehaviour
         list.Transform = Object.LocalToWorld;
         list.Material = grey ? Material.Grey : Material;
         list.Tint = inherited * Tint;
-        Log.Guard((Graphic: this, List: list), static call => call.Graphic.Draw(call.List));
+        try
+        {
+            Draw(list);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
         list.Tint = inherited;
     }
 }
