@@ -7,6 +7,9 @@ sealed class Letter
 {
     readonly SKFont font;
     readonly ushort id;
+
+    /// <summary>Whether the face knows of pairs to kern. Asking the face each time costs more than kerning does.</summary>
+    readonly bool kerns;
     readonly Dictionary<Letter, float> kerning = [];
     readonly Dictionary<(float, float), Glyph?> glyphs = [];
 
@@ -14,6 +17,7 @@ sealed class Letter
     {
         this.font = font;
         id = font.GetGlyph(character);
+        kerns = font.Typeface.HasGetKerningPairAdjustments;
         Advance = font.MeasureText([id]) / Fonts.EmSize;
     }
 
@@ -22,7 +26,7 @@ sealed class Letter
     /// <summary>How much further on than usual the next letter stands.</summary>
     public float Kerning(Letter next)
     {
-        if (next.font != font || !font.Typeface.HasGetKerningPairAdjustments)
+        if (next.font != font || !kerns)
             return 0;
 
         if (!kerning.TryGetValue(next, out var shift))
