@@ -5,7 +5,7 @@ namespace Emberband.Engine;
 /// <summary>
 /// Separate quads, four corners each, that are kept from frame to frame and all show one sprite at about one size. What
 /// drawing them needs to know of their sizes is summed as they come, and their device corners are kept from the last
-/// time they were drawn, since what lies still on a still screen comes out the same.
+/// time they were drawn: what lies still on a still screen comes out the same, and on a moving one only moves.
 /// </summary>
 public sealed class QuadList
 {
@@ -25,15 +25,11 @@ public sealed class QuadList
         drawnWith = null;
     }
 
-    /// <summary>Fills in the device corners of the last time, if they were made the same way.</summary>
-    internal bool CopyDrawn(in DrawList.CornerMapping mapping, Span<DeviceVertex> slots)
-    {
-        if (drawnWith != mapping)
-            return false;
+    /// <summary>The device corners of the last time that the quads were drawn.</summary>
+    internal ReadOnlySpan<DeviceVertex> Drawn => drawn;
 
-        drawn.CopyTo(slots);
-        return true;
-    }
+    /// <summary>How <see cref="Drawn"/> was made, unless quads were added since.</summary>
+    internal DrawList.CornerMapping? DrawnWith => drawnWith;
 
     internal void Remember(ReadOnlySpan<DeviceVertex> corners, in DrawList.CornerMapping mapping)
     {
