@@ -63,6 +63,12 @@ public static class Stage
             var density = camera.Zoom / Sprite.PixelsPerUnit * ScaleOf(skeleton.Object);
             ahead.AddRange(skeleton.Figure.Sprites.OfType<Sprite>().Select(sprite => ((Picture)sprite, density)));
         }
+        foreach (var emitter in prototype.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+        {
+            // At its largest particle, which stands in for the smaller ones; growing never changes the size asked for.
+            if (!emitter.IsOnWidget)
+                ahead.Add((emitter.Sprite, emitter.LargestParticle * camera.Zoom * ScaleOf(emitter.Object)));
+        }
     }
 
     static Vector2 ScaleOf(SceneObject placed)

@@ -62,6 +62,9 @@ public sealed partial class ParticleEmitter
         set => OwnMaterial.HalfAngle = value / 2;
     }
 
+    /// <summary>The world units that one of the sprite's pixels covers in the largest of its particles, before the emitter's scale.</summary>
+    internal Vector2 LargestParticle => Stretch * (Size.Most / Sprite.PixelsPerUnit);
+
     public override void Draw(DrawList list)
     {
         var (time, gap) = (Age - Delay, Gap);

@@ -54,7 +54,7 @@ public sealed partial class ParticleEmitter : Renderer
     public override Rect? LocalBounds => IsPlaying && Age >= Delay ? null : default(Rect);
 
     // Asked several times a frame by the emitter and the stage; a behaviour never changes its object.
-    bool IsOnWidget => isOnWidget ??= Object is Widget;
+    internal bool IsOnWidget => isOnWidget ??= Object is Widget;
 
     float Now => IsOnWidget ? Time.RealNow : Time.Now;
 

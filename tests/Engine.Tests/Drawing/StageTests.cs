@@ -320,11 +320,38 @@ public sealed class StageTests : WorldTest
     [Fact]
     public void ATemplatesPicturesArePaintedBeforeItIsFirstShown()
     {
+        var (uploaded, vertices) = ShownAfterPaintingAhead("""<SpriteRenderer sprite="Kit/disc" />""");
+
+        Assert.Single(uploaded);
+        Assert.Equal(Batch.Corners, vertices);
+    }
+
+    [Fact]
+    public void AnEmittersParticlesArePaintedAheadAtTheLargestSizeTheyComeTo()
+    {
+        // Every particle, from nothing to its full size, makes do with the raster painted ahead.
+        var (uploaded, vertices) = ShownAfterPaintingAhead(
+            """
+            <Object scale="2">
+              <ParticleEmitter sprite="Kit/disc" count="5" size="0.3..1.5" grow="0:0 100:1" alpha="1" life="0.2" />
+            </Object>
+            """,
+            frames: 6
+        );
+
+        Assert.Single(uploaded);
+        Assert.NotEqual(0, vertices);
+    }
+
+    /// <summary>Paints a template's pictures ahead, then shows a copy of it for some frames.</summary>
+    /// <returns>The widths of the rasters uploaded, and the vertices of the last frame.</returns>
+    static (List<int> Uploaded, int Vertices) ShownAfterPaintingAhead(string xml, int frames = 1)
+    {
         var textures = new Textures();
         using var atlas = new Atlas(textures);
         var frame = new DrawList(atlas);
         var camera = Build("<Camera />").Require<Camera>();
-        var template = Template.FromText("""<SpriteRenderer sprite="Kit/disc" />""");
+        var template = Template.FromText(xml);
         ArtLibrary.IsShown = true;
 
         Stage.PaintAhead(template.Prototype, camera);
@@ -333,12 +360,14 @@ public sealed class StageTests : WorldTest
         Assert.True(SpinWait.SpinUntil(() => Painted(atlas, textures), TimeSpan.FromSeconds(10)));
 
         template.Instantiate();
-        atlas.Begin(1);
-        Stage.Draw(frame);
-        atlas.Flush();
-
-        Assert.Single(textures.UploadedWidths);
-        Assert.Equal(Batch.Corners, frame.Vertices.Length);
+        for (var shown = 0; shown < frames; shown++)
+        {
+            Step();
+            atlas.Begin(1);
+            Stage.Draw(frame);
+            atlas.Flush();
+        }
+        return (textures.UploadedWidths, frame.Vertices.Length);
     }
 
     [Fact]

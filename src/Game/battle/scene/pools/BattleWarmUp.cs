@@ -30,11 +30,12 @@ sealed class BattleWarmUp
             return;
 
         new BattleWarmUp().AddSkills(team.SelectMany(hero => hero.SkillID.Append(hero.RoleTable.Skill)));
-        var files = CommonFolders
-            .SelectMany(folder => AssetFiles.List($"Entities/{folder}"))
-            .Concat(CommonEffects.SelectMany(pattern => AssetFiles.List("Entities/Effect", pattern)));
-        foreach (var file in files)
+        foreach (var file in CommonFolders.SelectMany(folder => AssetFiles.List($"Entities/{folder}")))
             Log.Guard(() => Template.Load(file[..^Template.Extension.Length]));
+
+        // Unlike the rest, these are sure to be shown, by whoever is in the fight.
+        foreach (var file in CommonEffects.SelectMany(pattern => AssetFiles.List("Entities/Effect", pattern)))
+            Log.Guard(() => PaintAhead(Template.Load(file[..^Template.Extension.Length])));
         ParseFightTables();
     }
 
@@ -58,7 +59,12 @@ sealed class BattleWarmUp
     /// <summary>Its pictures are painted too, as the battle's camera shows them, so that a first blow never waits.</summary>
     static void PaintAhead(object? loaded)
     {
-        if (loaded is Template template && Camera.Main is { } camera)
+        if (loaded is not Template template || Camera.Main is not { } camera)
+            return;
+
+        if (template.Prototype.Get<ChargeWarning>() is { } warning)
+            warning.PaintAhead(camera);
+        else
             Stage.PaintAhead(template.Prototype, camera);
     }
 

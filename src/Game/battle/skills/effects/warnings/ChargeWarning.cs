@@ -27,6 +27,18 @@ public abstract class ChargeWarning : Effect
         DuringUse(overDelete ? curTween.OnComplete(Discard) : curTween);
     }
 
+    /// <summary>
+    /// Has its art painted at the size at which it is full: the fill grows from nothing, and every size it passes
+    /// through makes do with that one.
+    /// </summary>
+    public void PaintAhead(Camera camera)
+    {
+        var empty = InsideSp.Object.LocalScale;
+        Fill(FullSize);
+        Stage.PaintAhead(Object, camera);
+        InsideSp.Object.LocalScale = empty;
+    }
+
     protected virtual Vector3 FillScale(float curSize) => new(curSize);
 
     void Fill(float curSize) => InsideSp.Object.LocalScale = FillScale(curSize);

@@ -1,0 +1,71 @@
+namespace Emberband.Game.Tests;
+
+/// <summary>What is painted behind the loading view spares the fight's frames any wait for a picture.</summary>
+public sealed class WarmUpTests : ArenaTest
+{
+    readonly CountedTextures textures = new();
+    readonly Atlas atlas;
+    readonly DrawList frame;
+
+    public WarmUpTests()
+    {
+        atlas = new Atlas(textures);
+        frame = new DrawList(atlas);
+        ArtLibrary.IsShown = true;
+    }
+
+    [Fact]
+    public void AWarningPaintedAheadFillsUpWithNothingNewToPaint()
+    {
+        var camera = Assert.IsType<Camera>(Camera.Main);
+        Template
+            .Load($"Entities/Effect/{CircleWarning.TemplateName}")
+            .Prototype.Require<CircleWarning>()
+            .PaintAhead(camera);
+        var caster = arena.Monster(1, 1);
+        Play(20);
+        Assert.True(SpinWait.SpinUntil(() => Flushed() == atlas.RastersPainted, TimeSpan.FromSeconds(10)));
+        var painted = atlas.RastersPainted;
+
+        caster.SkillRangeDetect.CircleWarning(camera.Object.Position with { Z = 0 }, 1, 0.5f);
+        Play(40);
+
+        Assert.NotEqual(0, frame.Vertices.Length);
+        Assert.Equal(painted, atlas.RastersPainted);
+    }
+
+    void Play(int frames)
+    {
+        for (var step = 0; step < frames; step++)
+        {
+            game.Step();
+            Show();
+        }
+    }
+
+    void Show()
+    {
+        atlas.Begin(1);
+        Stage.Draw(frame);
+        atlas.Flush();
+    }
+
+    int Flushed()
+    {
+        atlas.Flush();
+        return textures.Uploads;
+    }
+
+    sealed class CountedTextures : ITextureDevice
+    {
+        public int Uploads { get; private set; }
+
+        uint next;
+
+        public uint Create(int width, int height) => ++next;
+
+        public void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) => Uploads++;
+
+        public void Delete(uint texture) { }
+    }
+}
