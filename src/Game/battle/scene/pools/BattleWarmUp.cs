@@ -37,6 +37,7 @@ sealed class BattleWarmUp
         foreach (var file in CommonEffects.SelectMany(pattern => AssetFiles.List("Entities/Effect", pattern)))
             Log.Guard(() => PaintAhead(Template.Load(file[..^Template.Extension.Length])));
         ParseFightTables();
+        ReadDropPictures();
     }
 
     /// <summary>The tables that a fight first reads at an arrival, a kill, a drop or a box, each of which would stall that frame.</summary>
@@ -48,6 +49,23 @@ sealed class BattleWarmUp
         Utils.Table.LoadAll<DRDrop>().ParseAhead();
         Utils.Table.LoadAll<DRItems>().ParseAhead();
         Utils.Table.LoadAll<DRTreasureBox>().ParseAhead();
+    }
+
+    /// <summary>
+    /// Reads each art folder that dropped items take their pictures from: the first picture looked up reads its whole
+    /// folder, which at the first drop would stall that frame.
+    /// </summary>
+    static void ReadDropPictures()
+    {
+        var pictures = ClientEntry.TableReferenceResourceLoader;
+        var folders = Utils
+            .Table.LoadAll<DRItems>()
+            .Where(item => item.ResImg.Length > 0)
+            .Select(item => pictures.GetResourcePath(item, nameof(DRItems.ResImg)))
+            .OfType<string>()
+            .DistinctBy(Path.GetDirectoryName);
+        foreach (var picture in folders)
+            ClientEntry.Resource.Exists(picture);
     }
 
     static void Build(string folder, params string[] names)
