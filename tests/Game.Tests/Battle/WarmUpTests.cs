@@ -24,13 +24,35 @@ public sealed class WarmUpTests : ArenaTest
             .PaintAhead(camera);
         var caster = arena.Monster(1, 1);
         Play(20);
-        Assert.True(SpinWait.SpinUntil(() => Flushed() == atlas.RastersPainted, TimeSpan.FromSeconds(10)));
-        var painted = atlas.RastersPainted;
+        var painted = AllHandedOver();
 
         caster.SkillRangeDetect.CircleWarning(camera.Object.Position with { Z = 0 }, 1, 0.5f);
         Play(40);
 
         Assert.NotEqual(0, frame.Vertices.Length);
+        Assert.Equal(painted, atlas.RastersPainted);
+    }
+
+    [Fact]
+    public void AnItemPaintedAheadLiesOnTheGroundWithNothingNewToPaint()
+    {
+        const int EmberShard = 10081;
+        var camera = Assert.IsType<Camera>(Camera.Main);
+        var item = TableRows.Expect<DRItems>(EmberShard);
+        var pickUp = Template.Load($"Entities/Item/{item.Res}");
+        var lying = pickUp.Instantiate().Require<ItemEntity>();
+        lying.Position = camera.Object.Position with { Z = 0 };
+        Play(20);
+        AllHandedOver();
+
+        var picture = ClientEntry.TableReferenceResourceLoader.LoadSpriteSync(item, nameof(DRItems.ResImg));
+        pickUp.Prototype.Require<ItemEntity>().PaintAhead(picture, camera);
+        Show();
+        var painted = AllHandedOver();
+
+        lying.sprite!.Sprite = picture;
+        Play(5);
+
         Assert.Equal(painted, atlas.RastersPainted);
     }
 
@@ -50,10 +72,17 @@ public sealed class WarmUpTests : ArenaTest
         atlas.Flush();
     }
 
-    int Flushed()
+    /// <summary>Waits for every raster begun to be painted and uploaded.</summary>
+    /// <returns>How many have been painted.</returns>
+    int AllHandedOver()
     {
-        atlas.Flush();
-        return textures.Uploads;
+        bool IsDone()
+        {
+            atlas.Flush();
+            return textures.Uploads == atlas.RastersPainted;
+        }
+        Assert.True(SpinWait.SpinUntil(IsDone, TimeSpan.FromSeconds(10)));
+        return atlas.RastersPainted;
     }
 
     sealed class CountedTextures : ITextureDevice

@@ -104,6 +104,18 @@ public sealed partial class ItemEntity : ActorEntity
 
     public void SetImageSprite(Sprite? picture) => images.ForEach(image => image.Sprite = picture);
 
+    /// <summary>Has the picture of an item painted as it will lie on the ground, before one is first dropped.</summary>
+    public void PaintAhead(Sprite picture, Camera camera)
+    {
+        if (sprite is null)
+            return;
+
+        var shown = sprite.Sprite;
+        sprite.Sprite = picture;
+        Stage.PaintAhead(sprite.Object, camera);
+        sprite.Sprite = shown;
+    }
+
     public void HideAllImage() => SetImage(-1);
 
     public void ShowItemInfo(DRItems item, bool iconOnly)

@@ -103,6 +103,29 @@ sealed class BattleWarmUp
         Build(EffectEntityPath, monster.ChangeModelEffect, monster.DurableBreakEffect, monster.DurableRecoveryEffect);
         AddSkills([monster.Skill, .. monster.SkillList, .. monster.DeadSkills]);
         Each<DRSpecialSkill>(monster.SpecialSkills, Add);
+        Each<DRDrop>([.. monster.DeadDrops, .. monster.EliteDeadDrops], Add);
+    }
+
+    /// <summary>The items that it can leave, as they will lie on the ground.</summary>
+    static void Add(DRDrop drop)
+    {
+        if (Camera.Main is not { } camera)
+            return;
+
+        var items = drop.AllEntries()
+            .Where(entry => RewardRow.IsItemId(entry.id))
+            .Select(entry => Utils.Table.Load<DRItems>(entry.id))
+            .OfType<DRItems>()
+            .Where(item => item.ResImg != "");
+        foreach (var item in items)
+        {
+            var picture = ClientEntry.TableReferenceResourceLoader.LoadSpriteSync(item, nameof(DRItems.ResImg));
+            if (
+                ClientEntry.Resource.Load($"{ItemEntityPath}/{item.Res}{AssetNames.TemplateExtension}")
+                is Template pickUp
+            )
+                pickUp.Prototype.Get<ItemEntity>()?.PaintAhead(picture, camera);
+        }
     }
 
     void Add(DRSkill skill)
