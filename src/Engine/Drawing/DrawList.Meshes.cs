@@ -33,7 +33,7 @@ public sealed partial class DrawList
             AddQuad(Corner(corners[i - 3]), Corner(corners[i - 2]), Corner(corners[i]), Corner(corners[i - 1]));
     }
 
-    /// <summary>Draws kept quads, from their corners of the last time as far as nothing that made them has changed.</summary>
+    /// <summary>Draws kept quads. While they look as they did, only where their corners fall is worked out again.</summary>
     public void DrawQuads(Sprite sprite, QuadList quads)
     {
         var corners = quads.Corners;
@@ -42,26 +42,18 @@ public sealed partial class DrawList
 
         UseOver(sprite, quads.Areas);
         var slots = Extend(corners.Length);
-        var mapping = new CornerMapping(toDevice, region, shade, tone, addsLight);
-        switch (quads.DrawnWith)
+        var look = new CornerLook(region, shade, tone, addsLight);
+        if (quads.DrawnWith == look)
         {
-            case { } drawnWith when drawnWith == mapping:
-                quads.Drawn.CopyTo(slots);
-                return;
-
-            // Only the view has moved: the texture coordinates and colours stand.
-            case { } drawnWith when drawnWith with { ToDevice = toDevice } == mapping:
-                var drawn = quads.Drawn;
-                for (var i = 0; i < corners.Length; i++)
-                    slots[i] = drawn[i] with { Position = Vector2.Transform(corners[i].Position, toDevice) };
-                break;
-
-            default:
-                for (var i = 0; i < corners.Length; i++)
-                    slots[i] = Corner(corners[i]);
-                break;
+            var drawn = quads.Drawn;
+            for (var i = 0; i < corners.Length; i++)
+                slots[i] = drawn[i] with { Position = Vector2.Transform(corners[i].Position, toDevice) };
+            return;
         }
-        quads.Remember(slots, mapping);
+
+        for (var i = 0; i < corners.Length; i++)
+            slots[i] = Corner(corners[i]);
+        quads.Remember(slots, look);
     }
 
     DeviceVertex Corner(in Vertex vertex) => Corner(vertex.Position, vertex.UV, ShadeLikeLast(vertex.Color));

@@ -39,14 +39,8 @@ public sealed partial class DrawList(Atlas? atlas = null)
         int ClipDepth
     );
 
-    /// <summary>All that turns a corner into a device corner: with the same, the same corners come out.</summary>
-    internal readonly record struct CornerMapping(
-        Matrix3x2 ToDevice,
-        AtlasRegion Region,
-        Vector4 Shade,
-        uint Tone,
-        bool AddsLight
-    );
+    /// <summary>All that makes a corner's texture coordinates, colour and tone on the device.</summary>
+    internal readonly record struct CornerLook(AtlasRegion Region, Vector4 Shade, uint Tone, bool AddsLight);
 
     /// <summary>Whether drawing only starts the painting of what it would show, and adds nothing to the frame.</summary>
     internal bool IsLookingAhead { get; private set; }

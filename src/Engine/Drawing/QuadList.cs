@@ -5,13 +5,13 @@ namespace Emberband.Engine;
 /// <summary>
 /// Separate quads, four corners each, that are kept from frame to frame and all show one sprite at about one size. What
 /// drawing them needs to know of their sizes is summed as they come, and their device corners are kept from the last
-/// time they were drawn: what lies still on a still screen comes out the same, and on a moving one only moves.
+/// time they were drawn, so that while they look the same only their places are worked out again.
 /// </summary>
 public sealed class QuadList
 {
     readonly List<Vertex> corners = [];
     DeviceVertex[] drawn = [];
-    DrawList.CornerMapping? drawnWith;
+    DrawList.CornerLook? drawnWith;
 
     public ReadOnlySpan<Vertex> Corners => CollectionsMarshal.AsSpan(corners);
 
@@ -25,17 +25,17 @@ public sealed class QuadList
         drawnWith = null;
     }
 
-    /// <summary>The device corners of the last time that the quads were drawn.</summary>
+    /// <summary>The device corners made when the quads last looked otherwise.</summary>
     internal ReadOnlySpan<DeviceVertex> Drawn => drawn;
 
     /// <summary>How <see cref="Drawn"/> was made, unless quads were added since.</summary>
-    internal DrawList.CornerMapping? DrawnWith => drawnWith;
+    internal DrawList.CornerLook? DrawnWith => drawnWith;
 
-    internal void Remember(ReadOnlySpan<DeviceVertex> corners, in DrawList.CornerMapping mapping)
+    internal void Remember(ReadOnlySpan<DeviceVertex> corners, in DrawList.CornerLook look)
     {
         if (drawn.Length != corners.Length)
             drawn = new DeviceVertex[corners.Length];
         corners.CopyTo(drawn);
-        drawnWith = mapping;
+        drawnWith = look;
     }
 }
