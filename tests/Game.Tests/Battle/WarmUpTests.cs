@@ -56,6 +56,22 @@ public sealed class WarmUpTests : ArenaTest
         Assert.Equal(painted, atlas.RastersPainted);
     }
 
+    [Fact]
+    public void APotionThatAMonsterCanShakeOutIsPaintedAhead()
+    {
+        var camera = Assert.IsType<Camera>(Camera.Main);
+        var shaker = arena.Add(new DRMonster { DropPotionHp = 10, DropPotionWeight = ["(2,1,100)"] });
+        BattleWarmUp.ForMonsters([shaker]);
+        Show();
+        var painted = AllHandedOver();
+
+        var potion = Template.Load("Entities/Item/Potion").Instantiate();
+        potion.Position = camera.Object.Position with { Z = 0 };
+        Play(5);
+
+        Assert.Equal(painted, atlas.RastersPainted);
+    }
+
     void Play(int frames)
     {
         for (var step = 0; step < frames; step++)

@@ -104,6 +104,7 @@ sealed class BattleWarmUp
         AddSkills([monster.Skill, .. monster.SkillList, .. monster.DeadSkills]);
         Each<DRSpecialSkill>(monster.SpecialSkills, Add);
         Each<DRDrop>([.. monster.DeadDrops, .. monster.EliteDeadDrops], Add);
+        Build(ItemEntityPath, [.. PotionDropper.PickUpsOf(monster)]);
     }
 
     /// <summary>The items that it can leave, as they will lie on the ground.</summary>

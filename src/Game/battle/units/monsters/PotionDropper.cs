@@ -13,6 +13,19 @@ sealed class PotionDropper(DRMonster row, int maxHp)
     Throttle DropTime = new(Const.GetTableConst(ConstType.MonsterDropPotionTime));
     int CurLoseHP;
 
+    /// <summary>The pick-ups that a monster of this row can shake out.</summary>
+    public static IEnumerable<string> PickUpsOf(DRMonster row) =>
+        row.DropPotionHp <= 0
+            ? []
+            : row
+                .DropPotionWeight.Select(ParseEntry)
+                .OfType<int[]>()
+                .Where(entry => entry[0] is >= 1 and <= 2 * Sizes)
+                .Select(entry => PickUpOf(entry[0]))
+                .Distinct();
+
+    static string PickUpOf(int type) => type <= Sizes ? "Potion" : "PotionEnergy";
+
     public void Count(int damage, Vector3 position)
     {
         if (DropPotionHP == 0 || (CurLoseHP += damage) < DropPotionHP)
@@ -33,12 +46,7 @@ sealed class PotionDropper(DRMonster row, int maxHp)
             return;
 
         var heals = type <= Sizes;
-        BattleEntityPool.Get<ItemEntity>(
-            heals ? "Potion" : "PotionEnergy",
-            Place,
-            null,
-            BattleEntityPool.EntityType.Item
-        );
+        BattleEntityPool.Get<ItemEntity>(PickUpOf(type), Place, null, BattleEntityPool.EntityType.Item);
 
         void Place(ItemEntity potion)
         {
