@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -10,7 +9,6 @@ sealed class BoundMember
 {
     readonly FieldInfo? field;
     readonly PropertyInfo? property;
-    readonly Lazy<Action<object, object>?> valueCopier;
 
     public BoundMember(MemberInfo member, BoundAttribute mark)
     {
@@ -24,7 +22,6 @@ sealed class BoundMember
         IsCloned = mark.Cloned && property?.CanRead != false;
         IsSignal = Type.IsAssignableTo(typeof(SignalBase));
         HoldsElements = IsElement(ItemType ?? Type);
-        valueCopier = new(MakeValueCopier);
     }
 
     public string Name { get; }
@@ -42,12 +39,6 @@ sealed class BoundMember
 
     /// <summary>Whether it refers to objects or behaviours, as opposed to holding values.</summary>
     public bool HoldsElements { get; }
-
-    /// <summary>
-    /// For a writable member that holds a plain value (a number, a struct, a string): gives a copy the owner's value,
-    /// where the two differ or the member is required, without boxing it. Null for any other member.
-    /// </summary>
-    public Action<object, object>? ValueCopier => valueCopier.Value;
 
     public static bool IsElement(Type type) =>
         type.IsInterface || type.IsAssignableTo(typeof(SceneObject)) || type.IsAssignableTo(typeof(Behaviour));
@@ -74,36 +65,6 @@ sealed class BoundMember
                 owner,
                 TemplateValues.MakeList(Type, (Get(owner) as IEnumerable)?.Cast<object>().Append(value) ?? [value])
             );
-    }
-
-    Action<object, object>? MakeValueCopier()
-    {
-        var isValue = Type.IsValueType || Type == typeof(string);
-        var isWritable = field is { IsInitOnly: false } || property is { CanRead: true, CanWrite: true };
-        if (!isValue || !isWritable || Declarer.IsValueType)
-            return null;
-
-        var (source, copy) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
-        var (value, copied) = (Expression.Variable(Type), Access(copy));
-        var comparer = typeof(EqualityComparer<>).MakeGenericType(Type);
-        var same = Expression.Call(
-            Expression.Property(null, comparer, nameof(EqualityComparer<>.Default)),
-            comparer.GetMethod(nameof(EqualityComparer<>.Equals), [Type, Type])!,
-            value,
-            copied
-        );
-        var body = Expression.Block(
-            [value],
-            Expression.Assign(value, Access(source)),
-            Expression.IfThen(
-                IsRequired ? Expression.Constant(true) : Expression.Not(same),
-                Expression.Assign(copied, value)
-            )
-        );
-        return Expression.Lambda<Action<object, object>>(body, source, copy).Compile();
-
-        MemberExpression Access(ParameterExpression owner) =>
-            Expression.MakeMemberAccess(Expression.Convert(owner, Declarer), (MemberInfo?)field ?? property!);
     }
 
     static void Refill(IList list, IList items)

@@ -71,12 +71,6 @@ sealed class Cloner
 
         foreach (var member in TypePlan.For(source.GetType()).ClonedOneByOne)
         {
-            if (member.ValueCopier is { } copyValue)
-            {
-                copyValue(source, copy);
-                continue;
-            }
-
             var value = member.Get(source);
             if (value is SignalBase signal && member.Get(copy) is SignalBase copiedSignal)
                 copiedSignal.Handlers = Array.ConvertAll(signal.Handlers, CopyHandler);
