@@ -41,9 +41,9 @@ public static class ObjectTweens
         );
 
     /// <summary>Moves along a smooth curve from where the object is through the world points.</summary>
-    public static Tween TweenPath(this SceneObject obj, IReadOnlyList<Vector3> points, float seconds) =>
+    public static Tween TweenPath(this SceneObject obj, Vector3[] points, float seconds) =>
         new ValueTween<Spline>(
-            () => new Spline([obj.Position, .. points]),
+            () => new Spline(obj.Position, points),
             seconds,
             (curve, t) => obj.Position = curve.PointAt(t)
         ).OwnedBy(obj);

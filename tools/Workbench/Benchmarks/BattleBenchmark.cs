@@ -17,6 +17,7 @@ sealed class BattleBenchmark : Benchmark
 
     public override IEnumerable<Measurement> Measure()
     {
+        using var watch = Explains ? new RuntimeWatch() : null;
         using var window = new GameWindow(flags: 0);
         using var game = TestGame.AtHome(HeavyBattle.Prepare);
         var battle = new HeavyBattle(game);
@@ -32,7 +33,7 @@ sealed class BattleBenchmark : Benchmark
         var grown = Play(Frames / Growth, Growth * Monsters, isShown: false);
 
         if (Explains)
-            FrameReport.Print(opening, heavy);
+            FrameReport.Print(opening, heavy, watch!);
 
         var update = Median(heavy.Select(frame => frame.Update));
         var (whole, bare) = (Median(heavy.Select(f => f.Update + f.Show)), Median(heavy.Select(f => f.Bare)));
@@ -68,10 +69,12 @@ sealed class BattleBenchmark : Benchmark
                 window.Compose();
             };
             var tally = FrameTally.Now(window.Atlas, battle);
+            var began = DateTime.UtcNow;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             updateFrame();
             var composed = Stopwatch.GetTimestamp();
+            var ended = DateTime.UtcNow;
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             tally = FrameTally.Now(window.Atlas, battle) - tally;
 
@@ -81,7 +84,19 @@ sealed class BattleBenchmark : Benchmark
                 : default;
             var (step, compose) = (Between(start, stepped), Between(stepped, composed));
             var quads = window.Frame.Vertices.Length / Batch.Corners;
-            return new(step + compose, step, compose, show, bare, allocated, battle.Effects, quads, tally);
+            return new(
+                step + compose,
+                step,
+                compose,
+                show,
+                bare,
+                allocated,
+                battle.Effects,
+                quads,
+                tally,
+                began,
+                ended
+            );
         }
     }
 
@@ -100,5 +115,7 @@ readonly record struct FrameCost(
     long Bytes,
     int Effects,
     int Quads,
-    FrameTally Tally
+    FrameTally Tally,
+    DateTime Began,
+    DateTime Ended
 );

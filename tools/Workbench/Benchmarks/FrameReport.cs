@@ -1,11 +1,18 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Emberband.Workbench;
 
 /// <summary>What the runtime, the atlas and the battle had done by some moment; the difference of two is a frame's.</summary>
 /// <param name="Worked">The processor time of this thread, which a busy machine does not stretch as it does the clock.</param>
+/// <param name="Waits">Times this thread gave up the processor to wait for something.</param>
+/// <param name="Preempted">Times the machine took the processor from this thread for another.</param>
+/// <param name="PageFaults">Pages of memory this thread touched for the first time, or again after they were let go.</param>
 readonly record struct FrameTally(
     TimeSpan Worked,
+    long Waits,
+    long Preempted,
+    long PageFaults,
     int Gen0,
     int Gen1,
     int Gen2,
@@ -15,14 +22,22 @@ readonly record struct FrameTally(
     int Uploaded,
     TimeSpan Uploading,
     int Arrivals,
-    int EffectsAdded
+    int EffectsAdded,
+    long Compiled,
+    TimeSpan Compiling
 )
 {
     const int ThreadClock = 3;
+    const int ThreadUsage = 1;
 
-    public static FrameTally Now(Atlas atlas, HeavyBattle battle) =>
-        new(
+    public static FrameTally Now(Atlas atlas, HeavyBattle battle)
+    {
+        var usage = ThreadUsageNow();
+        return new(
             ThreadTime(),
+            usage.VoluntarySwitches,
+            usage.InvoluntarySwitches,
+            usage.MinorFaults,
             GC.CollectionCount(0),
             GC.CollectionCount(1),
             GC.CollectionCount(2),
@@ -32,12 +47,18 @@ readonly record struct FrameTally(
             atlas.RastersUploaded,
             atlas.Uploading,
             battle.Arrivals,
-            battle.EffectsAdded
+            battle.EffectsAdded,
+            JitInfo.GetCompiledMethodCount(currentThread: true),
+            JitInfo.GetCompilationTime(currentThread: true)
         );
+    }
 
     public static FrameTally operator -(FrameTally a, FrameTally b) =>
         new(
             a.Worked - b.Worked,
+            a.Waits - b.Waits,
+            a.Preempted - b.Preempted,
+            a.PageFaults - b.PageFaults,
             a.Gen0 - b.Gen0,
             a.Gen1 - b.Gen1,
             a.Gen2 - b.Gen2,
@@ -47,7 +68,9 @@ readonly record struct FrameTally(
             a.Uploaded - b.Uploaded,
             a.Uploading - b.Uploading,
             a.Arrivals - b.Arrivals,
-            a.EffectsAdded - b.EffectsAdded
+            a.EffectsAdded - b.EffectsAdded,
+            a.Compiled - b.Compiled,
+            a.Compiling - b.Compiling
         );
 
     static TimeSpan ThreadTime()
@@ -57,8 +80,36 @@ readonly record struct FrameTally(
         return TimeSpan.FromSeconds(time.Seconds) + TimeSpan.FromTicks(time.Nanoseconds / 100);
     }
 
+    static Usage ThreadUsageNow() =>
+        OperatingSystem.IsLinux() && getrusage(ThreadUsage, out var usage) == 0 ? usage : default;
+
     [DllImport("libc")]
     static extern int clock_gettime(int clock, out TimeSpec time);
+
+    [DllImport("libc")]
+    static extern int getrusage(int who, out Usage usage);
+
+    /// <summary>The kernel's account of a thread, of which only the counts are read.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct Usage
+    {
+        public TimeSpec UserTime,
+            SystemTime;
+        public long MaxResident,
+            SharedMemory,
+            UnsharedData,
+            UnsharedStack,
+            MinorFaults,
+            MajorFaults,
+            Swaps,
+            BlocksIn,
+            BlocksOut,
+            MessagesSent,
+            MessagesReceived,
+            Signals,
+            VoluntarySwitches,
+            InvoluntarySwitches;
+    }
 
     [StructLayout(LayoutKind.Sequential)]
     struct TimeSpec
@@ -74,7 +125,7 @@ static class FrameReport
     const int SlowestShown = 12;
     const double Kilobyte = 1024;
 
-    public static void Print(List<FrameCost> opening, List<FrameCost> heavy)
+    public static void Print(List<FrameCost> opening, List<FrameCost> heavy, RuntimeWatch watch)
     {
         Summarise("opening", opening);
         Summarise("heavy", heavy);
@@ -86,9 +137,11 @@ static class FrameReport
                 + $"{young.PinnedObjectsCount} pinned objects"
         );
 
+        PrintCompiled("opening", opening, watch);
+        PrintCompiled("heavy", heavy, watch);
         Console.WriteLine($"  slowest {SlowestShown} heavy frames:");
         Console.WriteLine(
-            "    frame update    cpu   step compose  pause gen0 gen1 gen2 painted uploaded upload_ms arrived effects kb_main  kb_all"
+            "    frame update    cpu   step compose  pause gen0 gen1 gen2 painted uploaded upload_ms arrived effects kb_main  kb_all jitted jit_ms waits preempted faults"
         );
         foreach (
             var (frame, index) in heavy
@@ -102,9 +155,43 @@ static class FrameReport
                 $"    {index, 5} {frame.Update, 6:0.00} {tally.Worked.TotalMilliseconds, 6:0.00} {frame.Step, 6:0.00} {frame.Compose, 7:0.00} "
                     + $"{tally.Paused.TotalMilliseconds, 6:0.00} {tally.Gen0, 4} {tally.Gen1, 4} {tally.Gen2, 4} "
                     + $"{tally.Painted, 7} {tally.Uploaded, 8} {tally.Uploading.TotalMilliseconds, 9:0.00} {tally.Arrivals, 7} {tally.EffectsAdded, 7} "
-                    + $"{frame.Bytes / Kilobyte, 7:0.0} {tally.AllBytes / Kilobyte, 7:0.0}"
+                    + $"{frame.Bytes / Kilobyte, 7:0.0} {tally.AllBytes / Kilobyte, 7:0.0} "
+                    + $"{tally.Compiled, 6} {tally.Compiling.TotalMilliseconds, 6:0.00} "
+                    + $"{tally.Waits, 5} {tally.Preempted, 9} {tally.PageFaults, 6}"
+            );
+            PrintRuntime(watch, frame);
+        }
+    }
+
+    /// <summary>Every method compiled on the game's thread in a phase, frame by frame: code that nothing ran ahead.</summary>
+    static void PrintCompiled(string phase, List<FrameCost> frames, RuntimeWatch watch)
+    {
+        Console.WriteLine($"  compiled on the game's thread in the {phase} phase:");
+        foreach (
+            var (frame, index) in frames.Select((frame, index) => (frame, index)).Where(f => f.frame.Tally.Compiled > 0)
+        )
+        {
+            var names = watch
+                .During(frame.Began, frame.Ended)
+                .Where(h => h.OnGameThread && h.What.StartsWith("compiled"))
+                .Select(h => h.What["compiled ".Length..]);
+            Console.WriteLine(
+                $"    {index, 5} ({frame.Tally.Compiled} in {frame.Tally.Compiling.TotalMilliseconds:0.00} ms): {string.Join(", ", names.Distinct())}"
             );
         }
+    }
+
+    /// <summary>What the runtime did on the game's thread during the frame, and how much it did on the others.</summary>
+    static void PrintRuntime(RuntimeWatch watch, FrameCost frame)
+    {
+        var heard = watch.During(frame.Began, frame.Ended).ToList();
+        foreach (var (what, times) in heard.Where(h => h.OnGameThread).CountBy(h => h.What).Take(SlowestShown))
+            Console.WriteLine($"          {what}{(times > 1 ? $" ({times} times)" : "")}");
+        if (heard.Count(h => !h.OnGameThread) is > 0 and var others)
+            Console.WriteLine(
+                $"          and on other threads: {string.Join("; ", heard.Where(h => !h.OnGameThread).Select(h => h.What).Distinct().Take(4))}"
+                    + (others > 4 ? $" ... ({others} in all)" : "")
+            );
     }
 
     static void Summarise(string phase, List<FrameCost> frames)
@@ -130,6 +217,11 @@ static class FrameReport
                 + $"uploaded {frames.Sum(f => f.Tally.Uploaded)}; monsters arrived {frames.Sum(f => f.Tally.Arrivals)}, "
                 + $"effects added {frames.Sum(f => f.Tally.EffectsAdded)}"
         );
+        Console.WriteLine(
+            $"    methods compiled on this thread {frames.Sum(f => f.Tally.Compiled)} in "
+                + $"{frames.Count(f => f.Tally.Compiled > 0)} frames, "
+                + $"{frames.Sum(f => f.Tally.Compiling.TotalMilliseconds):0.0} ms in all"
+        );
         var uploads = frames.Select(frame => frame.Tally.Uploading.TotalMilliseconds).ToList();
         Console.WriteLine(
             $"    handing rasters over, with waits for their painting, took {uploads.Sum():0.0} ms in all, "
@@ -139,12 +231,18 @@ static class FrameReport
         Part("collect", frame => frame.Tally.Gen0 > 0);
         Part("paint", frame => frame.Tally.Painted > 0);
         Part("bring monsters", frame => frame.Tally.Arrivals > 0);
-        Part("do none of these", frame => frame.Tally is { Gen0: 0, Painted: 0, Arrivals: 0 });
+        Part("compile", frame => frame.Tally.Compiled > 0);
+        Part("were preempted", frame => frame.Tally.Preempted > 0);
+        Part("waited", frame => frame.Tally.Waits > 0);
+        Part("do none of these", frame => frame.Tally is { Gen0: 0, Painted: 0, Arrivals: 0, Compiled: 0 });
 
-        void Part(string what, Func<FrameCost, bool> isOne) =>
+        void Part(string what, Func<FrameCost, bool> isOne)
+        {
+            List<FrameCost> ones = [.. frames.Where(isOne)];
             Console.WriteLine(
-                $"      {what}: {Spread([.. frames.Where(isOne)], f => f.Tally.Worked.TotalMilliseconds)}"
+                $"      {what}: {Spread(ones, f => f.Tally.Worked.TotalMilliseconds)}; by the clock {Spread(ones, f => f.Update)}"
             );
+        }
     }
 
     static string Spread(List<FrameCost> frames, Func<FrameCost, double> cost)

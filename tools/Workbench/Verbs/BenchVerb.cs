@@ -6,7 +6,7 @@ sealed class BenchVerb : Verb
 
     public override string Purpose =>
         "Prints one line for each figure, and reports those that are over their limit. --explain adds what the "
-        + "battle's slowest frames did: their parts, collections and rasters.";
+        + "battle's slowest frames did: their parts, collections, rasters, and the methods the runtime compiled.";
 
     public override string Run(Arguments arguments, Findings findings)
     {
