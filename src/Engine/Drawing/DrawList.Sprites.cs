@@ -40,6 +40,28 @@ public sealed partial class DrawList
         );
     }
 
+    /// <summary>Draws a sprite around its pivot through a matrix of its own, leaving <see cref="Transform"/> be.</summary>
+    /// <param name="toDevice">From the sprite's design pixels to device pixels.</param>
+    internal void DrawPart(Sprite sprite, in Matrix3x2 toDevice, Color color)
+    {
+        // A figure has thousands of parts to a frame: each is placed by its one matrix, not through the list's.
+        if (!(color.A * Tint.A > 0) || !ReachesClip(DeviceBox(sprite.Bounds, toDevice)))
+            return;
+
+        Use(sprite, DensityOf(toDevice));
+        var (rect, uv) = Outlined(sprite, sprite.Bounds);
+        var packed = Shade(color);
+        var bottomLeft = Vector2.Transform(rect.Min, toDevice);
+        var across = new Vector2(toDevice.M11, toDevice.M12) * rect.Width;
+        var up = new Vector2(toDevice.M21, toDevice.M22) * rect.Height;
+        AddQuad(
+            OnDevice(bottomLeft, uv.Min, packed),
+            OnDevice(bottomLeft + up, new Vector2(uv.X, uv.Max.Y), packed),
+            OnDevice(bottomLeft + up + across, uv.Max, packed),
+            OnDevice(bottomLeft + across, new Vector2(uv.Max.X, uv.Y), packed)
+        );
+    }
+
     /// <summary>Stretches a sprite's middle over a rectangle, and keeps its borders.</summary>
     /// <param name="pixelSize">The local size of one of the borders' design pixels.</param>
     public void DrawSliced(Sprite sprite, Rect rect, Color color, float pixelSize = 1) =>
@@ -114,14 +136,18 @@ public sealed partial class DrawList
 
         var stretch = rect.Size / sprite.Size;
         Use(sprite, Density * Vector2.Abs(stretch));
-        if (Material?.OutlineColor.A > 0)
-        {
-            var rim = new Vector2(EffectValues.OutlineWidth) / sprite.Size;
-            var grown = Between(rect.Min - rim * rect.Size, rect.Max + rim * rect.Size);
-            AddRect(grown, Between(-rim, Vector2.One + rim), Shade(color), snap);
-        }
-        else
-            AddRect(rect, WholeUV, Shade(color), snap);
+        var (drawn, uv) = Outlined(sprite, rect);
+        AddRect(drawn, uv, Shade(color), snap);
+    }
+
+    /// <summary>Where a sprite over a rectangle is drawn, and what of its raster: an outline takes a rim around it.</summary>
+    (Rect Rect, Rect UV) Outlined(Sprite sprite, Rect rect)
+    {
+        if (!(Material?.OutlineColor.A > 0))
+            return (rect, WholeUV);
+
+        var rim = new Vector2(EffectValues.OutlineWidth) / sprite.Size;
+        return (Between(rect.Min - rim * rect.Size, rect.Max + rim * rect.Size), Between(-rim, Vector2.One + rim));
     }
 
     void DrawCropped(Sprite sprite, Rect rect, Rect crop, Color color, float pixelSize)

@@ -67,6 +67,9 @@ public sealed partial class DrawList(Atlas? atlas = null)
         }
     }
 
+    /// <summary>From the coordinates that are drawn in to device pixels.</summary>
+    internal Matrix3x2 ToDevice => toDevice;
+
     /// <summary>What drawing one thing may change, to be put back as it was with <see cref="Restore"/>.</summary>
     internal State Saved => new(transform, toDevice, Material, Tint, Blend, outerClips.Count);
 
@@ -79,11 +82,10 @@ public sealed partial class DrawList(Atlas? atlas = null)
     public Blend Blend { get; set; }
 
     /// <summary>Device pixels to a local unit, along each local axis. A text asks for it once for each glyph.</summary>
-    Vector2 Density =>
-        density ??= new(
-            new Vector2(toDevice.M11, toDevice.M12).Length(),
-            new Vector2(toDevice.M21, toDevice.M22).Length()
-        );
+    Vector2 Density => density ??= DensityOf(toDevice);
+
+    static Vector2 DensityOf(in Matrix3x2 toDevice) =>
+        new(new Vector2(toDevice.M11, toDevice.M12).Length(), new Vector2(toDevice.M21, toDevice.M22).Length());
 
     /// <summary>Upright and unscaled, so that edges put on whole pixels stay crisp and never shimmer.</summary>
     bool IsOnPixelGrid =>

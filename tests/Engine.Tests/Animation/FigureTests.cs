@@ -74,6 +74,47 @@ public sealed class FigureTests : WorldTest
     }
 
     [Theory]
+    [InlineData(0, 1, 0, false)]
+    [InlineData(35, -0.5f, 0, false)]
+    [InlineData(200, 2, 0, true)]
+    [InlineData(0, 1, 900, false)]
+    public void APartIsDrawnWhereItsBoneAndTheListsTransformPutIt(float degrees, float scale, float x, bool outlined)
+    {
+        var puppet = new Puppet(Load("""<Figure rig="Rig"><Parts post="White" arm="White" /></Figure>"""));
+        puppet.Play("turn", loop: false);
+        puppet.Advance(0.3f);
+        var placement = Matrix3x2.CreateScale(scale, 0.5f) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        var toWorld = Matrix3x2.CreateTranslation(x, -40);
+        var material = outlined ? new Material("rim") { OutlineColor = Color.Black } : null;
+
+        DeviceVertex[] Drawn(Action<DrawList> draw)
+        {
+            var list = new DrawList { Material = material, Transform = toWorld };
+            draw(list);
+            return list.Vertices.ToArray();
+        }
+        var asParts = Drawn(list => puppet.Draw(list, placement, new Color(1, 1, 1, 0.5f)));
+        var asSprites = Drawn(list =>
+        {
+            foreach (var bone in puppet.Figure.DrawOrder)
+            {
+                list.Transform = puppet.Places[bone].Matrix * placement * toWorld;
+                list.Draw(puppet.Sprites[bone]!, new Color(1, 1, 1, 0.5f));
+            }
+        });
+
+        Assert.Equal(x == 0 ? 8 : 0, asParts.Length);
+        Assert.Equal(
+            asSprites.Select(corner => (corner.UV, corner.Color)),
+            asParts.Select(corner => (corner.UV, corner.Color))
+        );
+        Assert.All(
+            asSprites.Zip(asParts),
+            pair => Assert.Equal(0, Vector2.Distance(pair.First.Position, pair.Second.Position), 3)
+        );
+    }
+
+    [Theory]
     [InlineData(false, "Start Half turn")]
     [InlineData(true, "Start Half turn Start Half turn Start")]
     public void EveryLapRaisesItsEventsAndItsEnd(bool loop, string expected)
