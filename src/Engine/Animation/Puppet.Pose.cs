@@ -61,12 +61,19 @@ public sealed partial class Puppet
         isPosed = true;
     }
 
-    /// <summary>Most bones keep still from one frame to the next, so only those that moved are turned again.</summary>
+    /// <summary>Most bones keep their turn and size from one frame to the next, so only those that changed are turned again.</summary>
     void UpdateMatrices()
     {
         for (var i = 0; i < pose.Length; i++)
-            if (pose[i] != matrixPoses[i])
-                (matrixPoses[i], matrices[i]) = (pose[i], pose[i].Matrix);
+        {
+            ref readonly var now = ref pose[i];
+            ref var was = ref matrixPoses[i];
+            if (now.Angle == was.Angle && now.Scale == was.Scale)
+                matrices[i].Translation = now.Position;
+            else
+                matrices[i] = now.Matrix;
+            was = now;
+        }
     }
 
     void PoseByClip()

@@ -24,7 +24,7 @@ public sealed class LifeCurve : ITemplateValue<LifeCurve>
     public static LifeCurve Parse(string text) =>
         text == "steady" ? Steady
         : float.TryParse(text, out var constant) ? new(constant)
-        : new(KeyCurve.Parse(text, neutral: null));
+        : new(KeyCurve.Parse(text, neutral: null).ValueAt);
 
     public float At(float progress) => curve is null ? constant : curve(progress);
 }

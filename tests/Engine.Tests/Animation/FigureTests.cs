@@ -56,6 +56,35 @@ public sealed class FigureTests : WorldTest
     }
 
     [Fact]
+    public void EachTrackOfAClipReadsItsOwnKeys()
+    {
+        var puppet = new Puppet(
+            Load(
+                """
+                <Figure rig="Rig">
+                  <Clip name="mix" length="2">
+                    <Move bone="post" x="0:0 100:10:linear" angle="sway 10" scale="0:1 100:3:linear" />
+                    <Move bone="arm post" y="50:4:linear" />
+                    <Move bone="arm" alpha="0.5" />
+                  </Clip>
+                </Figure>
+                """
+            )
+        );
+        puppet.Play("mix", loop: false);
+        puppet.Advance(0.5f);
+
+        var pose = puppet.Pose;
+        Assert.Equal(new BonePose(new(2.5f, 12), 10, new(1.5f), 1), pose[0]);
+        Assert.Equal(new BonePose(new(20, 2), 0, Vector2.One, 0.5f), pose[1]);
+
+        // The arm only moves, and is placed anew all the same.
+        puppet.Advance(0.5f);
+        Matrix3x2.Invert(puppet.Places[0].Matrix, out var fromPost);
+        Assert.Equal(0, Vector2.Distance(new(20, 4), (puppet.Places[1].Matrix * fromPost).Translation), 4);
+    }
+
+    [Fact]
     public void BonesFollowTheClipFromFrameToFrame()
     {
         var puppet = new Puppet(Load(Rig));

@@ -24,8 +24,9 @@ public sealed class Clip
 
     internal void Apply(Span<BonePose> pose, float time)
     {
-        foreach (var track in Tracks)
-            track.Apply(ref pose[track.Bone], time / Length);
+        var progress = time / Length;
+        foreach (ref readonly var track in Tracks.AsSpan())
+            track.Apply(ref pose[track.Bone], progress);
     }
 }
 

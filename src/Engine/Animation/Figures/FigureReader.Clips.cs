@@ -43,7 +43,7 @@ sealed partial class FigureReader
             IsStill = IsSet("still"),
             Fade = layers.Select(layer => layer.Number("fade")).LastOrDefault(fade => fade is not null) ?? DefaultFade,
             Events = IsSet("mute") ? [] : [.. events.OrderBy(clipEvent => clipEvent.Time)],
-            Tracks = [.. tracks.Values],
+            Tracks = Track.Packed(tracks.Values),
         };
 
         bool IsSet(string flag) => layers.Attributes(flag).LastOrDefault()?.Value == "true";
@@ -95,7 +95,7 @@ sealed partial class FigureReader
         }
     }
 
-    static Func<float, float> ReadCurve(XElement move, string text, Channel channel)
+    static KeyCurve ReadCurve(XElement move, string text, Channel channel)
     {
         try
         {

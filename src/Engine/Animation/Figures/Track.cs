@@ -15,7 +15,7 @@ enum Channel
 }
 
 /// <summary>One channel of one bone through a clip. Moves and turns add to the pose, scales multiply it, alpha replaces it.</summary>
-readonly record struct Track(int Bone, Channel Channel, Func<float, float> Curve)
+readonly record struct Track(int Bone, Channel Channel, KeyCurve Curve)
 {
     /// <summary>The value that leaves a pose as it is; alpha has none.</summary>
     public static float? NeutralOf(Channel channel) =>
@@ -26,19 +26,48 @@ readonly record struct Track(int Bone, Channel Channel, Func<float, float> Curve
             _ => 1,
         };
 
+    /// <summary>Lays the keys of a clip's tracks side by side, as every frame of the clip reads them all.</summary>
+    public static Track[] Packed(IReadOnlyCollection<Track> tracks)
+    {
+        var keys = new KeyCurve.Key[tracks.Sum(track => track.Curve.KeyCount)];
+        var (packed, used) = (new Track[tracks.Count], 0);
+        foreach (var (i, track) in tracks.Index())
+        {
+            packed[i] = track with { Curve = track.Curve.CopiedTo(keys, used) };
+            used += track.Curve.KeyCount;
+        }
+        return packed;
+    }
+
     public void Apply(ref BonePose pose, float progress)
     {
-        var value = Curve(progress);
-        pose = Channel switch
+        var value = Curve.ValueAt(progress);
+        switch (Channel)
         {
-            Channel.X => pose with { Position = pose.Position + new Vector2(value, 0) },
-            Channel.Y => pose with { Position = pose.Position + new Vector2(0, value) },
-            Channel.Angle => pose with { Angle = pose.Angle + value },
-            Channel.Scale => pose with { Scale = pose.Scale * value },
-            Channel.ScaleX => pose with { Scale = pose.Scale * new Vector2(value, 1) },
-            Channel.ScaleY => pose with { Scale = pose.Scale * new Vector2(1, value) },
-            Channel.Stretch => pose with { Scale = pose.Scale * new Vector2(1 / value, value) },
-            _ => pose with { Alpha = Math.Clamp(value, 0, 1) },
-        };
+            case Channel.X:
+                pose.Position += new Vector2(value, 0);
+                break;
+            case Channel.Y:
+                pose.Position += new Vector2(0, value);
+                break;
+            case Channel.Angle:
+                pose.Angle += value;
+                break;
+            case Channel.Scale:
+                pose.Scale *= value;
+                break;
+            case Channel.ScaleX:
+                pose.Scale *= new Vector2(value, 1);
+                break;
+            case Channel.ScaleY:
+                pose.Scale *= new Vector2(1, value);
+                break;
+            case Channel.Stretch:
+                pose.Scale *= new Vector2(1 / value, value);
+                break;
+            default:
+                pose.Alpha = Math.Clamp(value, 0, 1);
+                break;
+        }
     }
 }
