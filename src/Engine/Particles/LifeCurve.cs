@@ -4,11 +4,15 @@ namespace Emberband.Engine;
 [KeptBetweenRuns]
 public sealed class LifeCurve : ITemplateValue<LifeCurve>
 {
-    // A value that never changes is read without a call, since every particle reads several curves in every frame.
-    readonly Func<float, float>? curve;
+    // Every particle reads several curves in every frame: keys and constants are read without a call.
+    readonly Func<float, float>? shape;
+    readonly KeyCurve keys;
+    readonly bool isKeyed;
     readonly float constant;
 
-    LifeCurve(Func<float, float> curve) => this.curve = curve;
+    LifeCurve(Func<float, float> shape) => this.shape = shape;
+
+    LifeCurve(KeyCurve keys) => (this.keys, isKeyed) = (keys, true);
 
     LifeCurve(float constant) => this.constant = constant;
 
@@ -24,7 +28,10 @@ public sealed class LifeCurve : ITemplateValue<LifeCurve>
     public static LifeCurve Parse(string text) =>
         text == "steady" ? Steady
         : float.TryParse(text, out var constant) ? new(constant)
-        : new(KeyCurve.Parse(text, neutral: null).ValueAt);
+        : new(KeyCurve.Parse(text, neutral: null));
 
-    public float At(float progress) => curve is null ? constant : curve(progress);
+    public float At(float progress) =>
+        isKeyed ? keys.ValueAt(progress)
+        : shape is null ? constant
+        : shape(progress);
 }
