@@ -56,7 +56,7 @@ public sealed partial class DrawList
         quads.Remember(slots, look);
     }
 
-    DeviceVertex Corner(in Vertex vertex) => Corner(vertex.Position, vertex.UV, ShadeLikeLast(vertex.Color));
+    DeviceVertex Corner(in Vertex vertex) => Corner(vertex.Position, vertex.UV, Shade(vertex.Color));
 
     /// <summary>Twice the area of a triangle: in local units as x, and as a share of its sprite as y.</summary>
     internal static Vector2 Areas(in Vertex a, in Vertex b, in Vertex c) =>

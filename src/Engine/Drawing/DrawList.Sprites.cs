@@ -2,7 +2,7 @@ namespace Emberband.Engine;
 
 public sealed partial class DrawList
 {
-    static Rect WholeUV => new(0, 0, 1, 1);
+    static readonly Rect WholeUV = new(0, 0, 1, 1);
 
     /// <summary>Draws a sprite around its pivot, with local units as its design pixels.</summary>
     public void Draw(Sprite sprite, Color color) => Stretch(sprite, sprite.Bounds, color, snap: false);
@@ -18,26 +18,18 @@ public sealed partial class DrawList
 
         // Particles come by the thousand: their corners are one point and two edges, which also give the box that culls.
         var bounds = sprite.Bounds;
-        var bottomLeft = Vector2.Transform(bounds.Min * growth, toDevice);
-        var across = new Vector2(toDevice.M11, toDevice.M12) * (bounds.Width * growth.X);
-        var up = new Vector2(toDevice.M21, toDevice.M22) * (bounds.Height * growth.Y);
-        var (topLeft, bottomRight) = (bottomLeft + up, bottomLeft + across);
-        var topRight = topLeft + across;
-        var box = (
-            Vector2.Min(Vector2.Min(bottomLeft, topLeft), Vector2.Min(topRight, bottomRight)),
-            Vector2.Max(Vector2.Max(bottomLeft, topLeft), Vector2.Max(topRight, bottomRight))
+        var grown = new Rect(
+            bounds.X * growth.X,
+            bounds.Y * growth.Y,
+            bounds.Width * growth.X,
+            bounds.Height * growth.Y
         );
-        if (!ReachesClip(box))
+        var quad = DeviceQuad.Along(grown, toDevice);
+        if (!ReachesClip(quad.Box))
             return;
 
         Use(sprite, Density);
-        var packed = Shade(color);
-        AddQuad(
-            OnDevice(bottomLeft, Vector2.Zero, packed),
-            OnDevice(topLeft, Vector2.UnitY, packed),
-            OnDevice(topRight, Vector2.One, packed),
-            OnDevice(bottomRight, Vector2.UnitX, packed)
-        );
+        AddQuad(quad, WholeUV, Shade(color));
     }
 
     /// <summary>Draws a sprite around its pivot through a matrix of its own, leaving <see cref="Transform"/> be.</summary>
@@ -45,21 +37,19 @@ public sealed partial class DrawList
     internal void DrawPart(Sprite sprite, in Matrix3x2 toDevice, Color color)
     {
         // A figure has thousands of parts to a frame: each is placed by its one matrix, not through the list's.
-        if (!(color.A * Tint.A > 0) || !ReachesClip(DeviceBox(sprite.Bounds, toDevice)))
+        if (!(color.A * Tint.A > 0))
+            return;
+
+        var bounds = sprite.Bounds;
+        var quad = DeviceQuad.Along(bounds, toDevice);
+        if (!ReachesClip(quad.Box))
             return;
 
         Use(sprite, DensityOf(toDevice));
-        var (rect, uv) = Outlined(sprite, sprite.Bounds);
-        var packed = Shade(color);
-        var bottomLeft = Vector2.Transform(rect.Min, toDevice);
-        var across = new Vector2(toDevice.M11, toDevice.M12) * rect.Width;
-        var up = new Vector2(toDevice.M21, toDevice.M22) * rect.Height;
-        AddQuad(
-            OnDevice(bottomLeft, uv.Min, packed),
-            OnDevice(bottomLeft + up, new Vector2(uv.X, uv.Max.Y), packed),
-            OnDevice(bottomLeft + up + across, uv.Max, packed),
-            OnDevice(bottomLeft + across, new Vector2(uv.Max.X, uv.Y), packed)
-        );
+        var (drawn, uv) = Outlined(sprite, bounds);
+        if (drawn != bounds)
+            quad = DeviceQuad.Along(drawn, toDevice);
+        AddQuad(quad, uv, Shade(color));
     }
 
     /// <summary>Stretches a sprite's middle over a rectangle, and keeps its borders.</summary>
@@ -117,7 +107,7 @@ public sealed partial class DrawList
         DeviceVertex At(Vector2 uv, Color color)
         {
             var offset = box.Min + uv * box.Size;
-            return Corner(pen + offset + new Vector2(offset.Y * slant, 0), uv, ShadeLikeLast(color));
+            return Corner(pen + offset + new Vector2(offset.Y * slant, 0), uv, Shade(color));
         }
         AddQuad(
             At(Vector2.Zero, colors.BottomLeft),
@@ -131,13 +121,20 @@ public sealed partial class DrawList
 
     void Stretch(Sprite sprite, Rect rect, Color color, bool snap)
     {
-        if (!Shows(rect, color))
+        if (!(color.A * Tint.A > 0))
+            return;
+
+        // The corners that show whether it is seen are the ones drawn, unless an outline grows it.
+        var quad = OnDevice(rect);
+        if (!ReachesClip(quad.Box))
             return;
 
         var stretch = rect.Size / sprite.Size;
         Use(sprite, Density * Vector2.Abs(stretch));
         var (drawn, uv) = Outlined(sprite, rect);
-        AddRect(drawn, uv, Shade(color), snap);
+        if (drawn != rect)
+            quad = OnDevice(drawn);
+        AddQuad(snap ? quad.Snapped : quad, uv, Shade(color));
     }
 
     /// <summary>Where a sprite over a rectangle is drawn, and what of its raster: an outline takes a rim around it.</summary>
@@ -221,12 +218,7 @@ public sealed partial class DrawList
 
     void AddRect(Rect rect, Rect uv, uint color, bool snap)
     {
-        var (min, max, uvMin, uvMax) = (rect.Min, rect.Max, uv.Min, uv.Max);
-        AddQuad(
-            Corner(min, uvMin, color, snap),
-            Corner(new Vector2(min.X, max.Y), new Vector2(uvMin.X, uvMax.Y), color, snap),
-            Corner(max, uvMax, color, snap),
-            Corner(new Vector2(max.X, min.Y), new Vector2(uvMax.X, uvMin.Y), color, snap)
-        );
+        var quad = OnDevice(rect);
+        AddQuad(snap ? quad.Snapped : quad, uv, color);
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Emberband.Engine;
 
@@ -25,8 +26,9 @@ public sealed partial class DrawList(Atlas? atlas = null)
     uint tone;
     bool addsLight;
 
-    // Neighbouring corners mostly share a colour, and shading one is the most of what a corner costs.
-    (Color Color, uint Packed)? lastShade;
+    // Neighbouring corners, and the parts of one puppet, mostly share a colour and a shade, and shading is the most of
+    // what a corner costs. It starts as what shading nothing with nothing gives.
+    (Vector4 Color, Vector4 Shade, bool AddsLight, uint Packed) lastShade;
 
     public ReadOnlySpan<DeviceVertex> Vertices => vertices.AsSpan(0, vertexCount);
 
@@ -197,27 +199,46 @@ public sealed partial class DrawList(Atlas? atlas = null)
         shade = ToVector(Tint);
         tone = 0;
         addsLight = Blend == Blend.Additive;
-        lastShade = null;
 
-        EffectValues values = default;
-        if (Material is { } material && material != Material.Default)
+        if (Material is not { } material || material == Material.Default)
         {
-            var glow = Math.Max(material.Emission.R, Math.Max(material.Emission.G, material.Emission.B));
-            shade *= ToVector(material.Tint);
-            tone = Pack(new Vector4(material.Greyness, material.Flash + glow, 0, 0));
-            addsLight |= material.Blend == Blend.Additive;
-            if (material.Effects != Effects.None)
-                values = ValuesOf(material, picture);
+            ContinueOrBegin();
+            return;
         }
 
-        if (batches.Count == 0 || !Continues(CollectionsMarshal.AsSpan(batches)[^1], values))
+        var glow = Math.Max(material.Emission.R, Math.Max(material.Emission.G, material.Emission.B));
+        shade *= ToVector(material.Tint);
+        tone = Pack(new Vector4(material.Greyness, material.Flash + glow, 0, 0));
+        addsLight |= material.Blend == Blend.Additive;
+        if (material.Effects == Effects.None)
+            ContinueOrBegin();
+        else
+            ContinueOrBegin(ValuesOf(material, picture));
+    }
+
+    /// <summary>Goes on with the last batch when it draws from the same texture through the same clip, with no effect.</summary>
+    void ContinueOrBegin()
+    {
+        if (batches.Count == 0 || !IsLastBatchLike(Effects.None))
+            batches.Add(new Batch(region.Texture, clip, default, vertexCount, 0));
+    }
+
+    /// <summary>As <see cref="ContinueOrBegin()"/>, with effects, which the last batch must have with the same values.</summary>
+    void ContinueOrBegin(in EffectValues values)
+    {
+        if (
+            batches.Count == 0
+            || !IsLastBatchLike(values.Effects)
+            || CollectionsMarshal.AsSpan(batches)[^1].Values != values
+        )
             batches.Add(new Batch(region.Texture, clip, values, vertexCount, 0));
     }
 
-    bool Continues(in Batch last, in EffectValues values) =>
-        last.Texture == region.Texture && last.Clip == clip && Same(last.Values, values);
-
-    static bool Same(in EffectValues a, in EffectValues b) => (a.Effects | b.Effects) == Effects.None || a == b;
+    bool IsLastBatchLike(Effects effects)
+    {
+        ref readonly var last = ref CollectionsMarshal.AsSpan(batches)[^1];
+        return last.Texture == region.Texture && last.Clip == clip && last.Values.Effects == effects;
+    }
 
     EffectValues ValuesOf(Material material, Picture picture) =>
         new(
@@ -233,15 +254,34 @@ public sealed partial class DrawList(Atlas? atlas = null)
     DeviceVertex Corner(Vector2 position, Vector2 uv, uint color, bool snap = false)
     {
         var point = Vector2.Transform(position, toDevice);
-
-        // Halves must all round the same way, or a picture would gain or lose a pixel.
-        if (snap)
-            point = Vector2.Round(point + new Vector2(0.01f));
-        return OnDevice(point, uv, color);
+        return OnDevice(snap ? DeviceQuad.Snap(point) : point, uv, color);
     }
 
     DeviceVertex OnDevice(Vector2 point, Vector2 uv, uint color) =>
         new(point, region.Origin + uv * region.Span, color, tone);
+
+    /// <summary>Where the corners of a local rectangle fall on the device.</summary>
+    DeviceQuad OnDevice(Rect rect)
+    {
+        var (min, max) = (rect.Min, rect.Max);
+        return new(
+            Vector2.Transform(min, toDevice),
+            Vector2.Transform(new Vector2(min.X, max.Y), toDevice),
+            Vector2.Transform(max, toDevice),
+            Vector2.Transform(new Vector2(max.X, min.Y), toDevice)
+        );
+    }
+
+    /// <summary>Adds a quad that shows a rectangle of the picture, written straight into the batch.</summary>
+    void AddQuad(in DeviceQuad quad, Rect uv, uint color)
+    {
+        var (uvMin, uvMax) = (uv.Min, uv.Max);
+        var slots = Extend(Batch.Corners);
+        slots[0] = OnDevice(quad.BottomLeft, uvMin, color);
+        slots[1] = OnDevice(quad.TopLeft, new Vector2(uvMin.X, uvMax.Y), color);
+        slots[2] = OnDevice(quad.TopRight, uvMax, color);
+        slots[3] = OnDevice(quad.BottomRight, new Vector2(uvMax.X, uvMin.Y), color);
+    }
 
     void AddQuad(in DeviceVertex a, in DeviceVertex b, in DeviceVertex c, in DeviceVertex d)
     {
@@ -265,23 +305,50 @@ public sealed partial class DrawList(Atlas? atlas = null)
 
     uint Shade(Color color)
     {
-        var value = Vector4.Clamp(ToVector(color) * shade, Vector4.Zero, Vector4.One);
-        return Pack(new Vector4(value.AsVector3() * value.W, addsLight ? 0 : value.W));
-    }
+        var wanted = ToVector(color);
+        if (wanted == lastShade.Color && shade == lastShade.Shade && addsLight == lastShade.AddsLight)
+            return lastShade.Packed;
 
-    /// <summary>As <see cref="Shade"/>, for corners that mostly share the colour of the one before.</summary>
-    uint ShadeLikeLast(Color color)
-    {
-        if (lastShade?.Color != color)
-            lastShade = (color, Shade(color));
-        return lastShade.Value.Packed;
+        var value = Vector4.Clamp(wanted * shade, Vector4.Zero, Vector4.One);
+        var packed = Pack(new Vector4(value.AsVector3() * value.W, addsLight ? 0 : value.W));
+        lastShade = (wanted, shade, addsLight, packed);
+        return packed;
     }
 
     static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
 
+    /// <summary>Four values from 0 to 1 as rounded bytes, the first lowest.</summary>
     static uint Pack(Vector4 value)
     {
         var bytes = Vector4.Clamp(value, Vector4.Zero, Vector4.One) * byte.MaxValue + new Vector4(0.5f);
-        return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
+        var whole = Vector128.ConvertToInt32(bytes.AsVector128());
+        var shorts = Vector128.Narrow(whole, whole);
+        return Vector128.Narrow(shorts, shorts).AsUInt32().ToScalar();
     }
+}
+
+/// <summary>Where a quad's corners fall on the device, in the order they are drawn.</summary>
+readonly record struct DeviceQuad(Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight)
+{
+    /// <summary>The upright box around it.</summary>
+    public (Vector2 Min, Vector2 Max) Box =>
+        (
+            Vector2.Min(Vector2.Min(BottomLeft, TopLeft), Vector2.Min(TopRight, BottomRight)),
+            Vector2.Max(Vector2.Max(BottomLeft, TopLeft), Vector2.Max(TopRight, BottomRight))
+        );
+
+    /// <summary>A rectangle placed by a matrix, from its bottom left corner and two edges.</summary>
+    public static DeviceQuad Along(Rect rect, in Matrix3x2 toDevice)
+    {
+        var bottomLeft = Vector2.Transform(rect.Min, toDevice);
+        var across = new Vector2(toDevice.M11, toDevice.M12) * rect.Width;
+        var up = new Vector2(toDevice.M21, toDevice.M22) * rect.Height;
+        return new(bottomLeft, bottomLeft + up, bottomLeft + up + across, bottomLeft + across);
+    }
+
+    /// <summary>On whole pixels.</summary>
+    public DeviceQuad Snapped => new(Snap(BottomLeft), Snap(TopLeft), Snap(TopRight), Snap(BottomRight));
+
+    // Halves must all round the same way, or a picture would gain or lose a pixel.
+    public static Vector2 Snap(Vector2 point) => Vector2.Round(point + new Vector2(0.01f));
 }

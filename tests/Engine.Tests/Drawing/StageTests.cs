@@ -246,28 +246,34 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
-    public void APictureWhoseRasterWasLetGoIsPaintedAgainWhenShownAgain()
+    public void ARasterIsKeptWhileItIsShownAtOneSizeOrTwoAndPaintedAgainOnceLetGo()
     {
         var textures = new Textures();
         using var atlas = new Atlas(textures) { IsPatient = true };
         var large = Sprite.FromText("""<svg viewBox="0 0 700 50"><circle r="9"/></svg>""");
         var small = Sprite.FromText("""<svg viewBox="0 0 60 50"><circle r="9"/></svg>""");
+        var wide = Sprite.FromText("""<svg viewBox="0 0 800 50"><circle r="9"/></svg>""");
         var shown = new DrawList(atlas);
 
-        void Show(Sprite sprite)
-        {
-            atlas.Begin(1);
-            shown.Begin(1);
-            shown.Draw(sprite, Color.White);
-            atlas.Flush();
-        }
+        void Show(Sprite sprite) => Frame(atlas, shown, () => shown.Draw(sprite, Color.White));
         Show(large);
         Show(large);
         for (var frame = 0; frame < 1000; frame++)
             Show(small);
         Show(large);
-
         Assert.Equal([700, 60, 700], textures.UploadedWidths.Select(width => width - 2 * Raster.Border));
+
+        void ShowWideTwice()
+        {
+            shown.Draw(large, Color.White);
+            shown.Draw(wide, Color.White);
+            shown.Transform = Matrix3x2.CreateScale(0.5f);
+            shown.Draw(wide, Color.White);
+        }
+        for (var frame = 0; frame < 1000; frame++)
+            Frame(atlas, shown, ShowWideTwice);
+        Assert.Equal([700, 60, 700, 800, 400], textures.UploadedWidths.Select(width => width - 2 * Raster.Border));
+        Assert.Equal(3, textures.Alive);
     }
 
     [Fact]
@@ -455,6 +461,15 @@ public sealed class StageTests : WorldTest
             (list.Transform, list.Tint) = (Matrix3x2.CreateScale(4) * list.Transform, Color.Grey);
             list.Draw(Sprite, Color.White);
         }
+    }
+
+    /// <summary>One frame of a window's scale 1 that draws through an atlas.</summary>
+    static void Frame(Atlas atlas, DrawList shown, Action draw)
+    {
+        atlas.Begin(1);
+        shown.Begin(1);
+        draw();
+        atlas.Flush();
     }
 
     sealed class CountedPicture : Picture

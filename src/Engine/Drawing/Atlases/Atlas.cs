@@ -145,20 +145,22 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     internal AtlasRegion Find(Picture picture, Vector2 density)
     {
         var kept = KeptOf(picture);
+        if (kept.Latest is not { } raster || !raster.IsFoundAt(density))
+            raster = kept.Latest = Recent(kept.Rasters, density) ?? Choose(picture, kept.Rasters, density);
 
-        var raster =
-            kept.Latest is { } latest && latest.IsFoundAt(density)
-                ? latest
-                : kept.Latest = Recent(kept.Rasters, density) ?? Choose(picture, kept.Rasters, density);
-        raster.IsNeeded = true;
-        raster.Page.LastUsed = frame;
+        if (kept.MarkedIn != frame)
+        {
+            raster.IsNeeded = true;
+            raster.Page.LastUsed = frame;
+            kept.MarkedIn = frame;
+        }
         return raster.Region;
     }
 
     /// <summary>The raster found before at a density that comes to the same level as this one, if any.</summary>
     static Raster? Recent(List<Raster> known, Vector2 density)
     {
-        foreach (var raster in known)
+        foreach (var raster in CollectionsMarshal.AsSpan(known))
         {
             if (raster.IsFoundAt(density))
                 return raster;
