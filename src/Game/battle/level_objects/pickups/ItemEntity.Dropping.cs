@@ -30,7 +30,7 @@ public sealed partial class ItemEntity
         headCtrl.SetNormalOutlineColor(OfQuality(lineColor));
         DropAnimation(Land, range, time);
 
-        Color OfQuality(List<Color> colors) => colors[Math.Clamp(item.Quality, 1, colors.Count) - 1];
+        Color OfQuality(Color[] colors) => colors[Math.Clamp(item.Quality, 1, colors.Length) - 1];
 
         void Land()
         {

@@ -28,12 +28,13 @@ public sealed partial class ItemEntity : ActorEntity
     public SpriteRenderer? sprite;
 
     /// <summary>The colours of a soul item's name, from quality 1 up.</summary>
+    /// <remarks>Arrays, as cloning a list of colours would compile that list's code at the fight's first drop.</remarks>
     [Bound]
-    public List<Color> QualityColor = [];
+    public Color[] QualityColor = [];
 
     /// <summary>The outlines that go with <see cref="QualityColor"/>.</summary>
     [Bound]
-    public List<Color> lineColor = [];
+    public Color[] lineColor = [];
 
     public DRSouling? SoulingTable;
     public DRItems? itemTable;
@@ -210,7 +211,7 @@ public sealed partial class ItemEntity : ActorEntity
         HideTip();
         ShowEffectLight(0);
         headCtrl.Clear();
-        headCtrl.SetNormalOutlineColor(lineColor.FirstOrDefault(headCtrl.NormalText.Outline));
+        headCtrl.SetNormalOutlineColor(lineColor.Length > 0 ? lineColor[0] : headCtrl.NormalText.Outline);
         var number = headCtrl.NumberText.Object;
         number.LocalPosition = number.LocalPosition with { Y = numberHeight };
         Object.LocalScale = Vector3.One;

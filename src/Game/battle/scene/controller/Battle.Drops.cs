@@ -15,7 +15,8 @@ public sealed partial class Battle
     readonly Queue<SoulingModel> newEquipList = [];
 
     /// <param name="type">The id of an item, a hero or a soul item.</param>
-    public readonly record struct DropInfo(int type, int count);
+    /// <remarks>A class: lists and queries of a structure have their code compiled at its first use, mid-fight.</remarks>
+    public sealed record DropInfo(int type, int count);
 
     /// <summary>Rolls a drop row as many times as it says. A missing row is an error, and drops nothing.</summary>
     public List<DropInfo> ProcessBattleDropData(int dropID)
