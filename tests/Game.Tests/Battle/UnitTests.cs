@@ -18,6 +18,17 @@ public class UnitTests : ArenaTest
     }
 
     [Fact]
+    public void AUnitSetUpAgainReachesAsFarAsItsNewNormalAttack()
+    {
+        var data = new MonsterData();
+        data.InitData(new DRMonster { Skill = arena.Add(new DRSkill { Range = 1 }) }, 1);
+        Assert.Equal(1, data.AttackRange);
+
+        data.InitData(new DRMonster { Skill = arena.Add(new DRSkill { Range = 6 }) }, 1);
+        Assert.Equal(6, data.AttackRange);
+    }
+
+    [Fact]
     public void AMonsterChasesAHeroDownFacingItAndKillsIt()
     {
         var hero = arena.Hero(1, 1, new() { Hp = 250 });

@@ -5,12 +5,16 @@ public abstract class BaseBattleData
 {
     protected readonly Dictionary<ActorAttribute, float> dynamicAttribute = [];
 
+    /// <summary>Kept from the first skill whenever the list changes, so that asking needs no walk through it.</summary>
+    float? attackRange;
+
     /// <summary>The normal attack, then the others with the least used first.</summary>
     public List<Skill> skills { get; } = [];
 
     public Skill NormalAttack => skills[0];
 
-    public float AttackRange => NormalAttack.SkillRange;
+    /// <summary>The reach of the normal attack, which every unit asks for in every frame.</summary>
+    public float AttackRange => attackRange ?? NormalAttack.SkillRange;
 
     public float GetData(ActorAttribute type) => dynamicAttribute.GetValueOrDefault(type);
 
@@ -59,6 +63,7 @@ public abstract class BaseBattleData
         var sorted = skills.OrderBy(skill => skill.UseSortTimes).ToArray();
         skills.Clear();
         skills.AddRange(sorted);
+        KeepAttackRange();
         return picked;
     }
 
@@ -71,12 +76,15 @@ public abstract class BaseBattleData
     protected void InitSkillInfo(int normalId, IEnumerable<int> skillIds)
     {
         skills.Clear();
-        if (!AddSkill(normalId, isNormalAttack: true))
-            return;
-
-        foreach (var id in skillIds)
-            AddSkill(id, isNormalAttack: false);
+        if (AddSkill(normalId, isNormalAttack: true))
+        {
+            foreach (var id in skillIds)
+                AddSkill(id, isNormalAttack: false);
+        }
+        KeepAttackRange();
     }
+
+    void KeepAttackRange() => attackRange = skills.Count > 0 ? NormalAttack.SkillRange : null;
 
     bool AddSkill(int id, bool isNormalAttack)
     {
