@@ -165,6 +165,8 @@ public sealed partial class SkillLaunch : ComponentBase
         achievers.Add(achiever);
         displacement ??= achiever as DisplacementSkill;
         state ??= achiever as StateSkill;
+        if (achiever is DisplacementSkill or StateSkill)
+            owner.LaunchWatchesFrames = true;
         return achiever;
     }
 

@@ -26,7 +26,8 @@ public abstract partial class ActorBase
             SlowUpdate();
         }
 
-        skillLaunch?.UpdateFrame(elapseSeconds);
+        if (LaunchWatchesFrames)
+            skillLaunch?.UpdateFrame(elapseSeconds);
         if (elapseSeconds > 0)
             DisplacementUpdate();
         TrapUpdate(elapseSeconds);

@@ -23,6 +23,9 @@ public abstract partial class ActorBase : ActorEntity
     protected AutoFlip? autoFlip;
 
     SkillLaunch? skillLaunch;
+
+    /// <summary>Whether the launcher has an achiever that looks at every frame, which most units never need.</summary>
+    internal bool LaunchWatchesFrames { private get; set; }
     Effect? InvincibleShield;
     float ResurrectionGodTime;
     float SummonDestoryTime = 10;
