@@ -123,11 +123,15 @@ public class DamageTests : ArenaTest
         game.Wait(2.2f);
         Assert.Equal((200, 1.5f), (hero.Hp, hero.MoveSpeed));
 
+        // Leaving one leaves the other at work.
+        hero.ExitTrap(TrapType.SlowDown);
+        game.Wait(1);
+        Assert.Equal((175, 3f), (hero.Hp, hero.MoveSpeed));
+
         hero.ResurrectionGod(true, 2);
         game.Wait(1);
         hero.ExitTrap(TrapType.Burn);
-        hero.ExitTrap(TrapType.SlowDown);
         game.Wait(2);
-        Assert.Equal((200, 3f, false), (hero.Hp, hero.MoveSpeed, hero.God));
+        Assert.Equal((175, 3f, false), (hero.Hp, hero.MoveSpeed, hero.God));
     }
 }

@@ -10,6 +10,9 @@ public abstract partial class ActorBase
     /// <summary>The frame after a trap is entered or left deals no trap damage.</summary>
     bool dataChange;
 
+    /// <summary>Whether <see cref="TrapMaps"/> holds any, which each frame asks of every unit.</summary>
+    bool standsInTrap;
+
     /// <summary>What a slowing trap leaves of the walking speed.</summary>
     public float TrapMoveSlow => GetTrap(TrapType.SlowDown)?.Settings.parameter ?? 1;
 
@@ -23,7 +26,7 @@ public abstract partial class ActorBase
 
         var trap = new TrapRuntimeData(data);
         TrapMaps.Add(trap);
-        dataChange = true;
+        (dataChange, standsInTrap) = (true, true);
         BattleEntityPool.Get<Effect>(effectName, Show, this, BattleEntityPool.EntityType.BuffEffect);
 
         void Show(Effect effect)
@@ -50,7 +53,7 @@ public abstract partial class ActorBase
 
         Release(ref trap.EffectObject);
         TrapMaps.Remove(trap);
-        dataChange = true;
+        (dataChange, standsInTrap) = (true, TrapMaps.Count > 0);
     }
 
     /// <summary>Lays the trap that a skill's row names, if any.</summary>
@@ -125,7 +128,7 @@ public abstract partial class ActorBase
 
     void TrapUpdate(float elapsed)
     {
-        for (var i = 0; i < TrapMaps.Count && !dataChange && !isDead && elapsed > 0; i++)
+        for (var i = 0; standsInTrap && i < TrapMaps.Count && !dataChange && !isDead && elapsed > 0; i++)
         {
             var trap = TrapMaps[i];
             if (
