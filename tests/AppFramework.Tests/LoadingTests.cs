@@ -11,6 +11,11 @@ public class LoadingTests : FrameworkTest
 
         public Action? OnTick;
 
+        public bool Rests
+        {
+            set => IsResting = value;
+        }
+
         protected internal override void OnInit(object? userData) => Name = (string)userData!;
 
         protected internal override void OnFrame(float elapsed, float realElapsed)
@@ -47,11 +52,7 @@ public class LoadingTests : FrameworkTest
     [Fact]
     public void EntitiesTickInTheOrderShownUntilTheyAreHiddenEvenInAPass()
     {
-        var entities = Add<EntityComponent>();
-        Resources.Substitutes[Unit] = Template.FromText("<Object />");
-        for (var id = 1; id <= 4; id++)
-            entities.Show(id, typeof(Ticker), Unit, userData: $"#{id}");
-        Step();
+        var entities = ShowTickers(4);
         Logic(2).OnTick = () => entities.Hide(3);
         Ticker.Ticks.Clear();
 
@@ -73,5 +74,40 @@ public class LoadingTests : FrameworkTest
         Assert.Empty(Errors);
 
         Ticker Logic(int id) => (Ticker)entities.Find(id)!.Logic;
+    }
+
+    [Fact]
+    public void ARestingEntityKeepsItsPlaceWithoutFramesAndGoesWithItsObject()
+    {
+        var entities = ShowTickers(3);
+        Logic(2).Rests = true;
+        Ticker.Ticks.Clear();
+
+        Step();
+        Assert.Equal(["#1", "#3"], Ticker.Ticks);
+
+        Logic(1).OnTick = () => Logic(2).Rests = false;
+        Step();
+        Assert.Equal(["#1", "#3", "#1", "#2", "#3"], Ticker.Ticks);
+
+        Logic(2).Rests = true;
+        Logic(2).Object.Destroy();
+        Step();
+        Step();
+        Assert.False(entities.Has(2));
+        Assert.Empty(Errors);
+
+        Ticker Logic(int id) => (Ticker)entities.Find(id)!.Logic;
+    }
+
+    /// <summary>Shows tickers named #1 to #count, and lets them arrive.</summary>
+    EntityComponent ShowTickers(int count)
+    {
+        var entities = Add<EntityComponent>();
+        Resources.Substitutes[Unit] = Template.FromText("<Object />");
+        for (var id = 1; id <= count; id++)
+            entities.Show(id, typeof(Ticker), Unit, userData: $"#{id}");
+        Step();
+        return entities;
     }
 }

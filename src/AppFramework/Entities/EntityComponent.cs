@@ -124,7 +124,7 @@ public sealed class EntityComponent : LoadingComponent
             var entity = ticking[i];
             if (entity.Logic.IsRemoved)
                 Hide(entity, null); // Its object went with whatever it had been parented to.
-            else if (entity.IsShown)
+            else if (entity.IsShown && !entity.IsResting)
                 Log.Guard(entity.Logic, static logic => logic.OnFrame(Time.Delta, Time.RealDelta));
         }
     }

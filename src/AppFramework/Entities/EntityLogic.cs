@@ -12,6 +12,16 @@ public abstract class EntityLogic : Behaviour
         set => Object.Name = value;
     }
 
+    /// <summary>
+    /// While set, the entity is given no frames: for one that lies idle with nothing to do, as hundreds do in a
+    /// battle's pools. It keeps its place in the order of frames, and is still hidden when its object goes.
+    /// </summary>
+    public bool IsResting
+    {
+        get => Entity?.IsResting == true;
+        protected set => Entity?.IsResting = value;
+    }
+
     public bool Visible
     {
         get => Object.Active;
@@ -29,6 +39,6 @@ public abstract class EntityLogic : Behaviour
     /// <summary>Runs late in the frame of the hiding, when no caller is still walking the entity's state.</summary>
     protected internal virtual void OnRecycle() { }
 
-    /// <summary>Runs every frame while shown, active or not.</summary>
+    /// <summary>Runs every frame while shown and not <see cref="IsResting"/>, active or not.</summary>
     protected internal virtual void OnFrame(float elapsed, float realElapsed) { }
 }

@@ -176,6 +176,37 @@ public sealed class DeliveryTests : ArenaTest
         Assert.InRange(arrival?.X ?? 0, 3.6f, 4);
     }
 
+    [Fact]
+    public void AnIdleEffectOnlyWaitsForTheHitThatItOwesAndWakesWhenTakenAgain()
+    {
+        var enemy = arena.Monster(4, 1);
+        var hits = 0;
+        var chain = Take("Chain");
+        chain.SetHitEvent(() => hits++);
+        chain.ReturnToPool();
+        game.Wait(1);
+        Assert.Equal((1, true), (hits, chain.IsResting));
+
+        chain.SetHitEvent(() => hits++);
+        game.Wait(1);
+        Assert.Equal(2, hits);
+
+        Assert.Same(chain, Take("Chain"));
+        Vector3? arrival = null;
+        chain.SimpleSetPos(new(1, 1, 0));
+        chain.MoveToTarget(enemy, () => arrival = chain.Position);
+        game.WaitUntil(() => chain.poolState);
+        Assert.InRange(arrival?.X ?? 0, 3.6f, 4);
+
+        Effect Take(string name)
+        {
+            Effect? taken = null;
+            BattleEntityPool.Get<Effect>(name, effect => taken = effect);
+            game.WaitUntil(() => taken is not null);
+            return taken!;
+        }
+    }
+
     [Theory]
     [InlineData(2, "Burst", new[] { 1.2f, 2, 3, 0.2f, 0.2f })]
     [InlineData(3, "Bolt", new[] { 0f, 1, 1, 0.1f, 0, 8 })]

@@ -144,8 +144,11 @@ public partial class Effect : ActorEntity
     }
 
     /// <summary>Calls back once, after <see cref="EffectEventTime"/>. A second call in one use replaces the first.</summary>
-    public void SetHitEvent(Action callBack) =>
+    public void SetHitEvent(Action callBack)
+    {
         (EffectHitEvent, eventTriggerTime) = (callBack, Time.Now + EffectEventTime);
+        IsResting = false;
+    }
 
     /// <summary>Has a tween killed when the present use ends.</summary>
     public void DuringUse(Tween tween) => AutoKillTweener(tween.OwnedBy(Object));
@@ -169,6 +172,7 @@ public partial class Effect : ActorEntity
     public override void OnInitPool()
     {
         base.OnInitPool();
+        IsResting = false;
         Object.LocalScale = Vector3.One;
         Root?.LocalScale = positiveVec;
 
@@ -185,6 +189,9 @@ public partial class Effect : ActorEntity
         timersOfUse.RemoveAll();
         StopFlight();
         ForgetVisitors();
+
+        // Idle, its frames would do nothing but wait for the hit that it still owes.
+        IsResting = EffectHitEvent is null;
     }
 
     /// <summary>Runs in every frame in which the effect is in use and time passes.</summary>
@@ -232,6 +239,7 @@ public partial class Effect : ActorEntity
             return;
 
         EffectHitEvent = null;
+        IsResting = poolState;
         hit();
     }
 }
