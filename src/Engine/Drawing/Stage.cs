@@ -132,10 +132,16 @@ public static class Stage
 
     static void GatherInWorld(Renderer renderer, SceneObject placed, DrawList list, bool looksAhead)
     {
+        var bounds = renderer.LocalBounds;
+
+        // A renderer that shows nothing is neither in view nor near it, wherever it stands.
+        if (bounds is { Size: var size } && size == Vector2.Zero)
+            return;
+
         var placement = placed.LocalToWorld;
-        if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, placement))
+        if (bounds.HasValue && !list.IsVisible(bounds.Value, placement))
         {
-            if (looksAhead && list.IsNear(bounds, placement, LookAheadMargin))
+            if (looksAhead && list.IsNear(bounds.Value, placement, LookAheadMargin))
                 nearby.Add(renderer);
         }
         else if (GroupOf(renderer, placed) is { } group)

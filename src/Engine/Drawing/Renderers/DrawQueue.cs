@@ -2,30 +2,138 @@ using System.Runtime.InteropServices;
 
 namespace Emberband.Engine;
 
-/// <summary>Renderers waiting to be drawn back to front.</summary>
+/// <summary>
+/// Renderers waiting to be drawn back to front. From one frame to the next few of them change places, so the queue
+/// starts from the order it drew last and repairs it rather than sorting everything again.
+/// </summary>
 sealed class DrawQueue
 {
-    readonly List<Key> keys = [];
+    /// <summary>How many steps of repair each renderer may cost on average before a full sort would be cheaper.</summary>
+    const int RepairStepsEach = 8;
+
     readonly List<Renderer> renderers = [];
+
+    // The entries name their renderers by number, so that ordering them moves no references for the collector to track.
+    readonly List<Entry> gathered = [];
+    readonly List<Entry> newcomers = [];
+
+    /// <summary>The order drawn last, until the next one is made in its place.</summary>
+    Entry[] order = [];
+    int drawn;
+
+    /// <summary>For each place in the last order, which of the gathered came back to it, or -1.</summary>
+    int[] returning = [];
+
+    /// <summary>Those that came back, in their last order.</summary>
+    Entry[] kept = [];
 
     /// <param name="height">Of equal orders, the higher lies behind.</param>
     public void Add(Renderer renderer, float height = 0)
     {
-        keys.Add(new Key(Key.RankOf(renderer.Order, height), renderer.Serial));
+        var key = new Key(Key.RankOf(renderer.Order, height), renderer.Serial);
+        gathered.Add(new(key, renderers.Count, renderer.QueuePlace));
         renderers.Add(renderer);
     }
 
     public void Clear()
     {
-        keys.Clear();
         renderers.Clear();
+        gathered.Clear();
     }
 
     public void Render(DrawList list)
     {
-        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(renderers));
-        foreach (var renderer in renderers)
+        Sort();
+        for (var place = 0; place < drawn; place++)
+        {
+            var renderer = renderers[order[place].Index];
+            renderer.QueuePlace = place;
             renderer.Render(list);
+        }
+    }
+
+    void Sort()
+    {
+        var keptCount = KeepLastOrder();
+        var repaired = kept.AsSpan(0, keptCount);
+        Repair(repaired);
+        CollectionsMarshal.AsSpan(newcomers).Sort();
+
+        Reserve(ref order, gathered.Count);
+        Merge(repaired, CollectionsMarshal.AsSpan(newcomers), order);
+        newcomers.Clear();
+        drawn = gathered.Count;
+    }
+
+    /// <summary>Puts those that were drawn last time in their last order, and the others with the newcomers.</summary>
+    /// <returns>How many came back.</returns>
+    int KeepLastOrder()
+    {
+        Reserve(ref returning, drawn);
+        Reserve(ref kept, drawn);
+
+        var places = returning.AsSpan(0, drawn);
+        places.Fill(-1);
+        var entries = CollectionsMarshal.AsSpan(gathered);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var place = entries[i].LastPlace;
+            if (place < drawn && order[place].Key.Serial == entries[i].Key.Serial && places[place] < 0)
+                places[place] = i;
+            else
+                newcomers.Add(entries[i]);
+        }
+
+        var count = 0;
+        foreach (var i in places)
+        {
+            if (i >= 0)
+                kept[count++] = entries[i];
+        }
+        return count;
+    }
+
+    /// <summary>An insertion sort, which is quick over an order that is almost right, with a full sort for when it is not.</summary>
+    static void Repair(Span<Entry> entries)
+    {
+        var steps = RepairStepsEach * entries.Length;
+        for (var next = 1; next < entries.Length; next++)
+        {
+            var entry = entries[next];
+            var place = next;
+            for (; place > 0 && entry.CompareTo(entries[place - 1]) < 0; place--)
+                entries[place] = entries[place - 1];
+            entries[place] = entry;
+
+            steps -= next - place;
+            if (steps < 0)
+            {
+                entries.Sort();
+                return;
+            }
+        }
+    }
+
+    static void Reserve<T>(ref T[] array, int count)
+    {
+        if (array.Length < count)
+            array = new T[Math.Max(count, 2 * array.Length)];
+    }
+
+    static void Merge(ReadOnlySpan<Entry> a, ReadOnlySpan<Entry> b, Span<Entry> into)
+    {
+        var (i, j, k) = (0, 0, 0);
+        while (i < a.Length && j < b.Length)
+            into[k++] = a[i].CompareTo(b[j]) < 0 ? a[i++] : b[j++];
+        a[i..].CopyTo(into[k..]);
+        b[j..].CopyTo(into[(k + a.Length - i)..]);
+    }
+
+    /// <param name="Index">Of its renderer in the order gathered.</param>
+    /// <param name="LastPlace">Read while the renderer is at hand, so that filing it touches only the queue.</param>
+    readonly record struct Entry(Key Key, int Index, int LastPlace) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) => Key.CompareTo(other.Key);
     }
 
     /// <summary>Order and height packed into one number that sorts as they do, so that most comparisons are one.</summary>

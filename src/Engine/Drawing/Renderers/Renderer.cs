@@ -39,6 +39,9 @@ public abstract class Renderer : Behaviour
     /// <summary>Its place in the stage's list, while it runs.</summary>
     internal int Slot { get; set; } = -1;
 
+    /// <summary>Where it stood in the last draw queue that drew it, which its queue starts from in the next frame.</summary>
+    internal int QueuePlace { get; set; }
+
     /// <summary>Adds its shapes to a list whose transform and material are its own.</summary>
     public abstract void Draw(DrawList list);
 
