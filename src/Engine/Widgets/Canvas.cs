@@ -148,16 +148,26 @@ public sealed class Canvas : Renderer
             list.PushClip(clip.Value);
         }
 
-        for (var i = 0; i < obj.Children.Count; i++)
+        if (widget == null)
         {
-            var child = obj.Children[i];
-            if (child.Active && (InWorld || !IsCanvas(child)))
-                Draw(child, list, tint, grey);
+            for (var i = 0; i < obj.Children.Count; i++)
+                DrawChild(obj.Children[i], list, tint, grey);
+        }
+        else if (widget.ChildrenToDraw is { } children)
+        {
+            for (var i = 0; i < children.Count; i++)
+                DrawChild(children[i], list, tint, grey);
         }
 
         if (clip != null)
             list.PopClip();
         list.Tint = outerTint;
+    }
+
+    void DrawChild(SceneObject child, DrawList list, Color tint, bool grey)
+    {
+        if (child.Active && (InWorld || !IsCanvas(child)))
+            Draw(child, list, tint, grey);
     }
 
     static void DrawOwn(SceneObject obj, Widget? widget, DrawList list, bool grey)

@@ -10,6 +10,9 @@ public partial class Widget
     /// <summary>Whether neither the widget nor anything active within it has anything to draw; null until asked.</summary>
     bool? drawsNothing;
 
+    /// <summary>The children that <see cref="ChildrenToDraw"/> gives, sorted out along with <see cref="drawsNothing"/>.</summary>
+    List<SceneObject>? childrenToDraw;
+
     /// <summary>The kinds of behaviour that layout and drawing ask for, as the widget carries them.</summary>
     WidgetParts Parts
     {
@@ -39,7 +42,13 @@ public partial class Widget
     /// True when neither the widget nor anything active within it has anything to draw, so a canvas may pass it by
     /// unvisited. Most of the widgets over a unit are holders of what shows only now and then.
     /// </summary>
-    internal bool DrawsNothing => drawsNothing ??= !HasDrawers && AllChildrenDrawNothing();
+    internal bool DrawsNothing => drawsNothing ?? SortOutWhatIsDrawn();
+
+    /// <summary>
+    /// The active children that may draw, in order: a canvas visits these alone, and never touches the many holders
+    /// of what shows only now and then.
+    /// </summary>
+    internal List<SceneObject>? ChildrenToDraw => DrawsNothing ? null : childrenToDraw;
 
     internal Layout? EnabledLayout => Enabled<Layout>(WidgetParts.Layout);
 
@@ -72,14 +81,18 @@ public partial class Widget
         ForgetWhatIsDrawn();
     }
 
-    bool AllChildrenDrawNothing()
+    bool SortOutWhatIsDrawn()
     {
+        // Every child is asked, so that each of them forgets up to here whenever its own answer may change.
+        childrenToDraw?.Clear();
         for (var i = 0; i < Children.Count; i++)
         {
             if (Children[i] is { Active: true } child && child is not Widget { DrawsNothing: true })
-                return false;
+                (childrenToDraw ??= []).Add(child);
         }
-        return true;
+        var nothing = !HasDrawers && childrenToDraw is not { Count: > 0 };
+        drawsNothing = nothing;
+        return nothing;
     }
 
     /// <summary>Has the widget, and every widget that holds it, look again at what it draws when next asked.</summary>

@@ -102,6 +102,60 @@ public class CanvasTests : WidgetTest
         Assert.True(Drawn() > none, way);
     }
 
+    public static TheoryData<string, Action> WaysToHideSomething =>
+        new()
+        {
+            { "hidden", () => Named("Picture").Active = false },
+            { "its holder hidden", () => Named("Holder").Active = false },
+            { "its graphic taken off", () => Named("Picture").Get<Image>()!.Remove() },
+            { "destroyed", () => Named("Picture").DestroyNow() },
+            { "moved out", () => Named("Picture").SetParent(null) },
+        };
+
+    [Theory]
+    [MemberData(nameof(WaysToHideSomething))]
+    public void WidgetsThatDrewAreNoLongerDrawnOnceTheyHaveNothingToShow(string way, Action hide)
+    {
+        Show(
+            """
+            <Widget name="Box" size="50">
+              <Image size="50" />
+              <Widget name="Holder" size="50"><Image name="Picture" size="50" /></Widget>
+            </Widget>
+            """
+        );
+        var box = World.FindAll<Canvas>()[0].Widget;
+        var list = new DrawList();
+        int Drawn()
+        {
+            Step();
+            list.Begin();
+            box.Require<Canvas>().Render(list);
+            return list.Vertices.Length;
+        }
+        var both = Drawn();
+
+        hide();
+        Assert.True(Drawn() == both / 2, way);
+    }
+
+    [Fact]
+    public void ChildrenPutInAnotherOrderAreDrawnInIt()
+    {
+        Show("""<Image name="Small" size="10" /><Image name="Large" size="50" />""");
+        var list = new DrawList();
+        float FirstWidth()
+        {
+            Step();
+            Stage.Draw(list);
+            return list.Vertices[2].Position.X - list.Vertices[0].Position.X;
+        }
+        Assert.Equal(10, FirstWidth(), 3);
+
+        Named("Large").SiblingIndex = 0;
+        Assert.Equal(50, FirstWidth(), 3);
+    }
+
     [Fact]
     public void ACanvasTakenOutOfTheWorldWhileItRunsJoinsTheScreen()
     {
