@@ -87,19 +87,11 @@ public class CanvasTests : WidgetTest
             </Widget>
             """
         );
-        var box = World.FindAll<Canvas>()[0].Widget;
-        var list = new DrawList();
-        int Drawn()
-        {
-            Step();
-            list.Begin();
-            box.Require<Canvas>().Render(list);
-            return list.Vertices.Length;
-        }
-        var none = Drawn();
+        var drawn = VerticesOfTheCanvas();
+        var none = drawn();
 
         show();
-        Assert.True(Drawn() > none, way);
+        Assert.True(drawn() > none, way);
     }
 
     public static TheoryData<string, Action> WaysToHideSomething =>
@@ -124,19 +116,25 @@ public class CanvasTests : WidgetTest
             </Widget>
             """
         );
-        var box = World.FindAll<Canvas>()[0].Widget;
+        var drawn = VerticesOfTheCanvas();
+        var both = drawn();
+
+        hide();
+        Assert.True(drawn() == both / 2, way);
+    }
+
+    /// <summary>Steps a frame and draws the screen's canvas alone.</summary>
+    static Func<int> VerticesOfTheCanvas()
+    {
+        var canvas = World.FindAll<Canvas>()[0];
         var list = new DrawList();
-        int Drawn()
+        return () =>
         {
             Step();
             list.Begin();
-            box.Require<Canvas>().Render(list);
+            canvas.Render(list);
             return list.Vertices.Length;
-        }
-        var both = Drawn();
-
-        hide();
-        Assert.True(Drawn() == both / 2, way);
+        };
     }
 
     [Fact]
