@@ -21,6 +21,9 @@ public abstract class Collider : Behaviour
     /// <summary>The place in the simulation, which lasts from being switched on until it is switched off.</summary>
     internal bool InPlay;
 
+    /// <summary>The colliders that it touches, as of the last step, in no order.</summary>
+    internal readonly List<Contacts.Partner> Partners = [];
+
     Solid? solid;
     string? layerName;
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Emberband.Engine;
@@ -15,14 +14,21 @@ static class Contacts
     /// <summary>Kept in order of left edges, which changes little from step to step.</summary>
     public static readonly List<Collider> Colliders = [];
 
-    /// <summary>The colliders' boxes side by side in memory, since the search reads each many times.</summary>
+    // What the search reads of each collider, copied side by side in the order of Colliders, since it reads each
+    // many times: the boxes to find the pairs that may touch, the footprints to tell whether they do.
     static readonly List<Extent> Extents = [];
+    static readonly List<Footprint> Footprints = [];
+    static readonly BroadPhase Boxes = new();
+    static readonly List<(int, int)> Overlaps = [];
 
-    static readonly List<Pair> Open = [];
+    /// <summary>In the order in which they began.</summary>
+    static readonly List<Contact> Open = [];
+
+    /// <summary>The pairs found in this step that were not touching before.</summary>
     static readonly List<Pair> Beginning = [];
 
-    /// <summary>For each open contact, the last step in which it was found.</summary>
-    static readonly Dictionary<long, int> LastSeen = [];
+    /// <summary>Ended contacts, kept for new ones, since many begin and end in every step of a fight.</summary>
+    static readonly Stack<Contact> Spare = [];
 
     static int step;
     static int lastSerial;
@@ -36,9 +42,8 @@ static class Contacts
     public static void Remove(Collider collider)
     {
         Colliders.Remove(collider);
-        var serial = collider.Serial;
         for (var i = 0; i < Open.Count; i++)
-            if (Open[i].Involves(serial))
+            if (Open[i].Involves(collider))
                 End(Open[i]);
     }
 
@@ -62,40 +67,26 @@ static class Contacts
     static void FindPairs()
     {
         Extents.Clear();
+        Footprints.Clear();
         foreach (var collider in Colliders)
-            Extents.Add(new(collider.Shape.Min, collider.Shape.Max + new Vector2(SolidGap), collider.Layer));
-
-        var extents = CollectionsMarshal.AsSpan(Extents);
-        var colliders = CollectionsMarshal.AsSpan(Colliders);
-        for (var i = 0; i < extents.Length; i++)
         {
-            ref readonly var one = ref extents[i];
-            for (var j = i + 1; j < extents.Length && extents[j].Min.X <= one.Max.X; j++)
-            {
-                if (one.MayTouch(extents[j]) && Touch(colliders[i], colliders[j]))
-                    Note(Pair.Of(colliders[i], colliders[j]));
-            }
+            Extents.Add(new(collider.Shape.Min, collider.Shape.Max + new Vector2(SolidGap), collider.Layer));
+            Footprints.Add(new(collider));
         }
+
+        Boxes.Find(CollectionsMarshal.AsSpan(Extents), Overlaps);
+        var footprints = CollectionsMarshal.AsSpan(Footprints);
+        foreach (var (first, second) in CollectionsMarshal.AsSpan(Overlaps))
+            if (footprints[first].Touches(footprints[second], SolidGap))
+                Note(footprints[first], footprints[second]);
     }
 
-    static bool Touch(Collider a, Collider b)
+    static void Note(in Footprint a, in Footprint b)
     {
-        if (a.Object == b.Object)
-            return false;
-
-        var solid = !a.IsTrigger && !b.IsTrigger;
-        if (a.Body == b.Body && (solid || a.Body is not null))
-            return false;
-        return a.Shape.Touches(b.Shape, solid ? SolidGap : 0);
-    }
-
-    static void Note(Pair pair)
-    {
-        ref var seen = ref CollectionsMarshal.GetValueRefOrNullRef(LastSeen, pair.Key);
-        if (Unsafe.IsNullRef(ref seen))
-            Beginning.Add(pair);
+        if (a.OpenContactWith(b) is { } contact)
+            contact.LastSeen = step;
         else
-            seen = step;
+            Beginning.Add(Pair.Of(a.Collider, b.Collider));
     }
 
     static void ReportOpen()
@@ -104,25 +95,25 @@ static class Contacts
         var kept = 0;
         for (var i = 0; i < Open.Count; i++)
         {
-            var pair = Open[i];
-            if (!LastSeen.TryGetValue(pair.Key, out var seen))
-                continue;
-            if (seen != step)
+            var contact = Open[i];
+            if (contact.IsOpen && contact.LastSeen != step)
+                End(contact);
+            if (!contact.IsOpen)
             {
-                End(pair);
+                Spare.Push(contact);
                 continue;
             }
 
-            Open[kept++] = pair;
-            if (pair.IsTrigger)
+            Open[kept++] = contact;
+            if (contact.IsTrigger)
                 TellWhileOpen<ITriggerStayListener>(
-                    pair,
+                    contact,
                     ContactHooks.TriggerStay,
                     static (l, other) => l.OnTriggerStay(other)
                 );
             else
                 TellWhileOpen<IContactStayListener>(
-                    pair,
+                    contact,
                     ContactHooks.ContactStay,
                     static (l, other) => l.OnContactStay(other)
                 );
@@ -132,23 +123,24 @@ static class Contacts
 
     static void ReportBeginning()
     {
-        Beginning.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        Beginning.Sort();
         foreach (var pair in Beginning)
         {
             if (!pair.IsCurrent)
                 continue;
 
-            Open.Add(pair);
-            LastSeen[pair.Key] = step;
-            if (pair.IsTrigger)
+            var contact = Spare.TryPop(out var spare) ? spare : new Contact();
+            contact.Begin(pair.Older, pair.Younger, pair.IsTrigger, step);
+            Open.Add(contact);
+            if (contact.IsTrigger)
                 TellWhileOpen<ITriggerEnterListener>(
-                    pair,
+                    contact,
                     ContactHooks.TriggerEnter,
                     static (l, other) => l.OnTriggerEnter(other)
                 );
             else
                 TellWhileOpen<IContactEnterListener>(
-                    pair,
+                    contact,
                     ContactHooks.ContactEnter,
                     static (l, other) => l.OnContactEnter(other)
                 );
@@ -156,13 +148,14 @@ static class Contacts
         Beginning.Clear();
     }
 
-    static void End(Pair pair)
+    static void End(Contact contact)
     {
-        if (!LastSeen.Remove(pair.Key))
+        if (!contact.IsOpen)
             return;
 
-        Leave(pair.Older, pair.Younger, pair.IsTrigger);
-        Leave(pair.Younger, pair.Older, pair.IsTrigger);
+        contact.End();
+        Leave(contact.Older, contact.Younger, contact.IsTrigger);
+        Leave(contact.Younger, contact.Older, contact.IsTrigger);
     }
 
     /// <summary>Unlike any other message, an exit also reaches an object that is just being deactivated.</summary>
@@ -181,37 +174,61 @@ static class Contacts
     }
 
     /// <summary>The first listener may end the contact, and no word of it may follow its exit.</summary>
-    static void TellWhileOpen<TListener>(Pair pair, ContactHooks hook, Action<TListener, Collider> tell)
+    static void TellWhileOpen<TListener>(Contact contact, ContactHooks hook, Action<TListener, Collider> tell)
         where TListener : class
     {
-        if (pair.Older.Object.Hears(hook))
-            pair.Older.Object.SendContact(hook, pair.Younger, tell);
-        if (pair.IsCurrent && pair.Younger.Object.Hears(hook))
-            pair.Younger.Object.SendContact(hook, pair.Older, tell);
+        if (contact.Older.Object.Hears(hook))
+            contact.Older.Object.SendContact(hook, contact.Younger, tell);
+        if (contact.IsOpen && contact.Younger.Object.Hears(hook))
+            contact.Younger.Object.SendContact(hook, contact.Older, tell);
     }
 
-    /// <summary>A collider's box with its layer's bits, so that the search reads nothing else.</summary>
-    readonly struct Extent(Vector2 min, Vector2 max, CollisionLayer layer)
+    /// <summary>What decides whether two colliders whose boxes meet really touch, with a circle's measure at hand.</summary>
+    readonly struct Footprint(Collider collider)
     {
-        public readonly Vector2 Min = min;
-        public readonly Vector2 Max = max;
-        readonly ulong layerBit = layer.Bit;
-        readonly ulong partners = layer.Partners;
+        public readonly Collider Collider = collider;
+        readonly List<Partner> partners = collider.Partners;
+        readonly int partnerCount = collider.Partners.Count;
+        readonly SceneObject obj = collider.Object;
+        readonly Body? body = collider.Body;
+        readonly Shape shape = collider.Shape;
+        readonly bool isTrigger = collider.IsTrigger;
+        readonly bool isCircle = collider.Shape.IsCircle;
+        readonly Vector2 centre = collider.Shape.Centre;
+        readonly float radius = collider.Shape.Radius;
 
-        public bool MayTouch(in Extent other) =>
-            other.Min.Y <= Max.Y
-            && other.Max.Y >= Min.Y
-            && (partners & other.layerBit) != 0
-            && (other.partners & layerBit) != 0;
+        /// <summary>Two solids count as touching up to <paramref name="solidGap"/> apart.</summary>
+        public bool Touches(in Footprint other, float solidGap)
+        {
+            if (obj == other.obj)
+                return false;
+
+            var solid = !isTrigger && !other.isTrigger;
+            if (body == other.body && (solid || body is not null))
+                return false;
+
+            var gap = solid ? solidGap : 0;
+            if (isCircle && other.isCircle)
+                return Shape.CirclesTouch(centre, radius, other.centre, other.radius + gap);
+            return shape.Touches(other.shape, gap);
+        }
+
+        /// <summary>Looked for among the fewer contacts that either has; none begins or ends while the search runs.</summary>
+        public Contact? OpenContactWith(in Footprint other)
+        {
+            var (fewer, partner) =
+                partnerCount <= other.partnerCount ? (partners, other.Collider) : (other.partners, Collider);
+            foreach (var entry in CollectionsMarshal.AsSpan(fewer))
+                if (entry.Collider == partner)
+                    return entry.Contact;
+            return null;
+        }
     }
 
+    /// <summary>Two colliders found touching, ordered as they are told: the older one first.</summary>
     readonly record struct Pair(Collider Older, Collider Younger, int OlderSerial, int YoungerSerial, bool IsTrigger)
+        : IComparable<Pair>
     {
-        /// <summary>Far beyond any run's count of colliders, and odd, so that keys hash well.</summary>
-        const long KeyStride = 2_654_435_761;
-
-        public long Key { get; } = OlderSerial * KeyStride + YoungerSerial;
-
         /// <summary>False once either collider has been switched off, even if it is on again.</summary>
         public bool IsCurrent =>
             Older.InPlay && Younger.InPlay && Older.Serial == OlderSerial && Younger.Serial == YoungerSerial;
@@ -219,6 +236,52 @@ static class Contacts
         public static Pair Of(Collider a, Collider b) =>
             a.Serial < b.Serial ? new(a, b, a.Serial, b.Serial, a.IsTrigger || b.IsTrigger) : Of(b, a);
 
-        public bool Involves(int serial) => OlderSerial == serial || YoungerSerial == serial;
+        public int CompareTo(Pair other) =>
+            OlderSerial != other.OlderSerial
+                ? OlderSerial.CompareTo(other.OlderSerial)
+                : YoungerSerial.CompareTo(other.YoungerSerial);
     }
+
+    /// <summary>
+    /// Two colliders that touch, from the step in which they met until either is switched off or they part. Each
+    /// collider lists its open contacts, so that finding a pair again needs no table of every pair.
+    /// </summary>
+    internal sealed class Contact
+    {
+        public Collider Older = null!;
+        public Collider Younger = null!;
+        public bool IsTrigger;
+        public bool IsOpen;
+
+        /// <summary>The last step in which the search found the two touching.</summary>
+        public int LastSeen;
+
+        public void Begin(Collider older, Collider younger, bool isTrigger, int step)
+        {
+            (Older, Younger, IsTrigger, IsOpen, LastSeen) = (older, younger, isTrigger, true, step);
+            older.Partners.Add(new(younger, this));
+            younger.Partners.Add(new(older, this));
+        }
+
+        public void End()
+        {
+            IsOpen = false;
+            Forget(Older.Partners);
+            Forget(Younger.Partners);
+        }
+
+        public bool Involves(Collider collider) => Older == collider || Younger == collider;
+
+        void Forget(List<Partner> partners)
+        {
+            var at = 0;
+            while (partners[at].Contact != this)
+                at++;
+            partners[at] = partners[^1];
+            partners.RemoveAt(partners.Count - 1);
+        }
+    }
+
+    /// <summary>A collider that another touches, and the contact between them.</summary>
+    internal readonly record struct Partner(Collider Collider, Contact Contact);
 }

@@ -88,6 +88,10 @@ sealed class Shape
         return closest - MathF.Sqrt((Radius * Radius - missSquared) / along.LengthSquared());
     }
 
+    /// <summary>Whether a circle lies within <paramref name="reach"/> of another's edge.</summary>
+    public static bool CirclesTouch(Vector2 centre, float radius, Vector2 otherCentre, float reach) =>
+        Vector2.DistanceSquared(otherCentre, centre) <= (radius + reach) * (radius + reach);
+
     bool ReachesCornerOf(Shape other, float gap)
     {
         foreach (var corner in other.Corners)
@@ -99,7 +103,7 @@ sealed class Shape
     bool Reaches(Vector2 point, float distance)
     {
         if (IsCircle)
-            return Vector2.DistanceSquared(point, Centre) <= (Radius + distance) * (Radius + distance);
+            return CirclesTouch(Centre, Radius, point, distance);
         if (Vector2.DistanceSquared(Vector2.Clamp(point, Min, Max), point) > distance * distance)
             return false;
 

@@ -1,0 +1,128 @@
+using System.Runtime.InteropServices;
+
+namespace Emberband.Engine;
+
+/// <summary>A collider's box with its layer's bits, so that the search for pairs reads nothing else.</summary>
+readonly struct Extent(Vector2 min, Vector2 max, CollisionLayer layer)
+{
+    public readonly Vector2 Min = min;
+    public readonly Vector2 Max = max;
+    readonly ulong layerBit = layer.Bit;
+    readonly ulong partners = layer.Partners;
+
+    public bool MayTouch(in Extent other) =>
+        other.Min.Y <= Max.Y
+        && other.Max.Y >= Min.Y
+        && (partners & other.layerBit) != 0
+        && (other.partners & layerBit) != 0;
+}
+
+/// <summary>
+/// Finds the boxes that overlap and whose layers meet. The boxes are dealt into horizontal bands about twice as tall
+/// as an average box, and each band is swept from left to right, so that a box is only compared with those near it
+/// both ways. A box that spans many bands, such as a level's rim, is compared with all the others instead.
+/// </summary>
+sealed class BroadPhase
+{
+    const int MostBands = 256;
+
+    /// <summary>A box across more bands than this is compared with every other.</summary>
+    const int TallestInBands = 4;
+
+    readonly List<List<Member>> bands = [];
+    readonly List<int> tall = [];
+    readonly List<bool> isTall = [];
+    float top;
+    float bandHeight;
+
+    /// <summary>Adds each pair once, the one that comes first in <paramref name="extents"/> first.</summary>
+    /// <param name="extents">In order of their left edges.</param>
+    public void Find(ReadOnlySpan<Extent> extents, List<(int First, int Second)> pairs)
+    {
+        pairs.Clear();
+        Deal(extents);
+        for (var band = 0; band < bands.Count; band++)
+            SweepBand(band, pairs);
+        foreach (var index in tall)
+            SweepTall(extents, index, pairs);
+    }
+
+    void Deal(ReadOnlySpan<Extent> extents)
+    {
+        LayOutBands(extents);
+        foreach (var band in bands)
+            band.Clear();
+        tall.Clear();
+        isTall.Clear();
+        for (var i = 0; i < extents.Length; i++)
+        {
+            ref readonly var extent = ref extents[i];
+            var (first, last) = (BandOf(extent.Min.Y), BandOf(extent.Max.Y));
+            isTall.Add(last - first >= TallestInBands);
+            if (isTall[i])
+                tall.Add(i);
+            else
+                for (var band = first; band <= last; band++)
+                    bands[band].Add(new(extent, i));
+        }
+    }
+
+    void LayOutBands(ReadOnlySpan<Extent> extents)
+    {
+        var (bottom, heights) = (float.MinValue, 0f);
+        top = float.MaxValue;
+        foreach (ref readonly var extent in extents)
+        {
+            (top, bottom) = (Math.Min(top, extent.Min.Y), Math.Max(bottom, extent.Max.Y));
+            heights += extent.Max.Y - extent.Min.Y;
+        }
+
+        var span = bottom - top;
+        var wanted = span / (2 * heights / Math.Max(1, extents.Length));
+        var count = float.IsFinite(wanted) ? Math.Clamp((int)MathF.Ceiling(wanted), 1, MostBands) : 1;
+        bandHeight = span / count;
+        while (bands.Count < count)
+            bands.Add([]);
+        bands.RemoveRange(count, bands.Count - count);
+    }
+
+    int BandOf(float y)
+    {
+        var band = bandHeight > 0 ? (int)MathF.Floor((y - top) / bandHeight) : 0;
+        return Math.Clamp(band, 0, bands.Count - 1);
+    }
+
+    /// <summary>Two boxes that share several bands are paired only in the one where their overlap begins.</summary>
+    void SweepBand(int band, List<(int, int)> pairs)
+    {
+        var members = CollectionsMarshal.AsSpan(bands[band]);
+        for (var i = 0; i < members.Length; i++)
+        {
+            ref readonly var one = ref members[i].Extent;
+            for (var j = i + 1; j < members.Length && members[j].Extent.Min.X <= one.Max.X; j++)
+            {
+                ref readonly var other = ref members[j].Extent;
+                if (one.MayTouch(other) && BandOf(Math.Max(one.Min.Y, other.Min.Y)) == band)
+                    pairs.Add((members[i].Index, members[j].Index));
+            }
+        }
+    }
+
+    /// <summary>The boxes left of this one's left edge are in no order of right edges, so all are looked at.</summary>
+    void SweepTall(ReadOnlySpan<Extent> extents, int index, List<(int, int)> pairs)
+    {
+        ref readonly var one = ref extents[index];
+        for (var before = 0; before < index; before++)
+            if (!isTall[before] && extents[before].Max.X >= one.Min.X && extents[before].MayTouch(one))
+                pairs.Add((before, index));
+        for (var after = index + 1; after < extents.Length && extents[after].Min.X <= one.Max.X; after++)
+            if (one.MayTouch(extents[after]))
+                pairs.Add((index, after));
+    }
+
+    readonly struct Member(Extent extent, int index)
+    {
+        public readonly Extent Extent = extent;
+        public readonly int Index = index;
+    }
+}
