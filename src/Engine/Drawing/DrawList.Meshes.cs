@@ -46,8 +46,9 @@ public sealed partial class DrawList
         if (quads.DrawnWith == look)
         {
             var drawn = quads.Drawn;
-            for (var i = 0; i < corners.Length; i++)
-                slots[i] = drawn[i] with { Position = Vector2.Transform(corners[i].Position, toDevice) };
+            var positions = quads.Positions;
+            for (var i = 0; i < slots.Length; i++)
+                slots[i] = drawn[i] with { Position = Vector2.Transform(positions[i], toDevice) };
             return;
         }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -261,6 +262,7 @@ public sealed partial class DrawList(Atlas? atlas = null)
         new(point, region.Origin + uv * region.Span, color, tone);
 
     /// <summary>Where the corners of a local rectangle fall on the device.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     DeviceQuad OnDevice(Rect rect)
     {
         var (min, max) = (rect.Min, rect.Max);
@@ -328,16 +330,22 @@ public sealed partial class DrawList(Atlas? atlas = null)
 }
 
 /// <summary>Where a quad's corners fall on the device, in the order they are drawn.</summary>
+/// <remarks>Its members are worked out for thousands of quads a frame, and are small enough to be inlined always.</remarks>
 readonly record struct DeviceQuad(Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight)
 {
     /// <summary>The upright box around it.</summary>
-    public (Vector2 Min, Vector2 Max) Box =>
-        (
-            Vector2.Min(Vector2.Min(BottomLeft, TopLeft), Vector2.Min(TopRight, BottomRight)),
-            Vector2.Max(Vector2.Max(BottomLeft, TopLeft), Vector2.Max(TopRight, BottomRight))
-        );
+    public (Vector2 Min, Vector2 Max) Box
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get =>
+            (
+                Vector2.Min(Vector2.Min(BottomLeft, TopLeft), Vector2.Min(TopRight, BottomRight)),
+                Vector2.Max(Vector2.Max(BottomLeft, TopLeft), Vector2.Max(TopRight, BottomRight))
+            );
+    }
 
     /// <summary>A rectangle placed by a matrix, from its bottom left corner and two edges.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static DeviceQuad Along(Rect rect, in Matrix3x2 toDevice)
     {
         var bottomLeft = Vector2.Transform(rect.Min, toDevice);
@@ -347,7 +355,11 @@ readonly record struct DeviceQuad(Vector2 BottomLeft, Vector2 TopLeft, Vector2 T
     }
 
     /// <summary>On whole pixels.</summary>
-    public DeviceQuad Snapped => new(Snap(BottomLeft), Snap(TopLeft), Snap(TopRight), Snap(BottomRight));
+    public DeviceQuad Snapped
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => new(Snap(BottomLeft), Snap(TopLeft), Snap(TopRight), Snap(BottomRight));
+    }
 
     // Halves must all round the same way, or a picture would gain or lose a pixel.
     public static Vector2 Snap(Vector2 point) => Vector2.Round(point + new Vector2(0.01f));

@@ -11,6 +11,7 @@ public sealed class QuadList
 {
     readonly List<Vertex> corners = [];
     DeviceVertex[] drawn = [];
+    Vector2[] positions = [];
     DrawList.CornerLook? drawnWith;
 
     public ReadOnlySpan<Vertex> Corners => CollectionsMarshal.AsSpan(corners);
@@ -28,14 +29,19 @@ public sealed class QuadList
     /// <summary>The device corners made when the quads last looked otherwise.</summary>
     internal ReadOnlySpan<DeviceVertex> Drawn => drawn;
 
+    /// <summary>Where the corners are, side by side, so that placing them again reads nothing else.</summary>
+    internal ReadOnlySpan<Vector2> Positions => positions;
+
     /// <summary>How <see cref="Drawn"/> was made, unless quads were added since.</summary>
     internal DrawList.CornerLook? DrawnWith => drawnWith;
 
-    internal void Remember(ReadOnlySpan<DeviceVertex> corners, in DrawList.CornerLook look)
+    internal void Remember(ReadOnlySpan<DeviceVertex> made, in DrawList.CornerLook look)
     {
-        if (drawn.Length != corners.Length)
-            drawn = new DeviceVertex[corners.Length];
-        corners.CopyTo(drawn);
+        if (drawn.Length != made.Length)
+            (drawn, positions) = (new DeviceVertex[made.Length], new Vector2[made.Length]);
+        made.CopyTo(drawn);
+        for (var i = 0; i < positions.Length; i++)
+            positions[i] = corners[i].Position;
         drawnWith = look;
     }
 }

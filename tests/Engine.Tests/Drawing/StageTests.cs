@@ -243,6 +243,8 @@ public sealed class StageTests : WorldTest
         Assert.Equal((corner, white, 8), Drawn(() => { }));
         Assert.Equal(corner, list.Vertices[7].Position);
         Assert.NotEqual(white, list.Vertices[7].Color);
+        Drawn(() => list.Transform = Matrix3x2.CreateTranslation(10, 0));
+        Assert.Equal(corner + new Vector2(10, 0), list.Vertices[7].Position);
     }
 
     [Fact]
@@ -263,17 +265,32 @@ public sealed class StageTests : WorldTest
         Show(large);
         Assert.Equal([700, 60, 700], textures.UploadedWidths.Select(width => width - 2 * Raster.Border));
 
-        void ShowWideTwice()
+        void DrawAt(Sprite sprite, float zoom)
         {
-            shown.Draw(large, Color.White);
-            shown.Draw(wide, Color.White);
-            shown.Transform = Matrix3x2.CreateScale(0.5f);
-            shown.Draw(wide, Color.White);
+            shown.Transform = Matrix3x2.CreateScale(zoom);
+            shown.Draw(sprite, Color.White);
+        }
+        void ShowWideAtTwoSizes()
+        {
+            DrawAt(large, 1);
+            DrawAt(wide, 1);
+            DrawAt(wide, 1);
+            DrawAt(wide, 0.5f);
+            DrawAt(wide, 1);
         }
         for (var frame = 0; frame < 1000; frame++)
-            Frame(atlas, shown, ShowWideTwice);
+            Frame(atlas, shown, ShowWideAtTwoSizes);
         Assert.Equal([700, 60, 700, 800, 400], textures.UploadedWidths.Select(width => width - 2 * Raster.Border));
         Assert.Equal(3, textures.Alive);
+
+        // Each drawing is from the raster of its size: the wide one has a page of its own, the half size is shared.
+        var textureOf = shown.Batches.ToArray().Select(batch => batch.Texture).ToArray();
+        Assert.Equal(4, textureOf.Length);
+        Assert.Equal(textureOf[1], textureOf[3]);
+        Assert.NotEqual(textureOf[1], textureOf[2]);
+        var uvs = shown.Vertices.ToArray().Chunk(Batch.Corners).Select(quad => quad[2].UV).ToArray();
+        Assert.Equal([uvs[1], uvs[1]], [uvs[2], uvs[4]]);
+        Assert.NotEqual(uvs[1], uvs[3]);
     }
 
     [Fact]
