@@ -14,9 +14,6 @@ public sealed class Entity
     /// <summary>False from the moment its hiding begins.</summary>
     public bool IsShown { get; internal set; } = true;
 
-    /// <inheritdoc cref="EntityLogic.IsResting"/>
-    internal bool IsResting { get; set; }
-
     internal SceneObject GroupRoot { get; }
     internal List<Entity> Children { get; } = [];
 }

@@ -10,8 +10,11 @@ public sealed class EntityComponent : LoadingComponent
     readonly Dictionary<string, SceneObject> groupRoots = [];
     readonly Queue<Entity> hidden = [];
 
-    /// <summary>In order of showing. Hidden ones leave at the start of a pass, so that a pass may hide any of them.</summary>
-    readonly List<Entity> ticking = [];
+    /// <summary>
+    /// The logics of the entities in order of showing. Hidden ones leave at the start of a pass, so that a pass may
+    /// hide any of them. A pass reads each logic's own flags, so that one that rests costs a single look.
+    /// </summary>
+    readonly List<EntityLogic> ticking = [];
 
     /// <summary>Whether <see cref="ticking"/> holds hidden entities, which most frames it does not.</summary>
     bool hasHiddenTicking;
@@ -86,8 +89,8 @@ public sealed class EntityComponent : LoadingComponent
 
     public void HideAll()
     {
-        foreach (var entity in ticking.ToArray())
-            Hide(entity, null);
+        foreach (var logic in ticking.ToArray())
+            Hide(logic.Entity!, null);
     }
 
     /// <summary>Makes the child follow the parent and be hidden with it. It keeps its place in the world.</summary>
@@ -115,17 +118,17 @@ public sealed class EntityComponent : LoadingComponent
     {
         if (hasHiddenTicking)
         {
-            ticking.RemoveAll(static entity => !entity.IsShown);
+            ticking.RemoveAll(static logic => !logic.Entity!.IsShown);
             hasHiddenTicking = false;
         }
 
         for (int i = 0, count = ticking.Count; i < count; i++)
         {
-            var entity = ticking[i];
-            if (entity.Logic.IsRemoved)
-                Hide(entity, null); // Its object went with whatever it had been parented to.
-            else if (entity.IsShown && !entity.IsResting)
-                Log.Guard(entity.Logic, static logic => logic.OnFrame(Time.Delta, Time.RealDelta));
+            var logic = ticking[i];
+            if (logic.IsRemoved)
+                Hide(logic.Entity!, null); // Its object went with whatever it had been parented to.
+            else if (!logic.IsResting && logic.Entity!.IsShown)
+                Log.Guard(logic, static logic => logic.OnFrame(Time.Delta, Time.RealDelta));
         }
     }
 
@@ -141,7 +144,7 @@ public sealed class EntityComponent : LoadingComponent
     {
         entity.Logic.Entity = entity;
         shown[entity.Id] = entity;
-        ticking.Add(entity);
+        ticking.Add(entity.Logic);
         Log.Guard(() => entity.Logic.OnInit(userData));
         Log.Guard(() => entity.Logic.OnShow(userData));
         Fire(

@@ -16,11 +16,7 @@ public abstract class EntityLogic : Behaviour
     /// While set, the entity is given no frames: for one that lies idle with nothing to do, as hundreds do in a
     /// battle's pools. It keeps its place in the order of frames, and is still hidden when its object goes.
     /// </summary>
-    public bool IsResting
-    {
-        get => Entity?.IsResting == true;
-        protected set => Entity?.IsResting = value;
-    }
+    public bool IsResting { get; protected set; }
 
     public bool Visible
     {
