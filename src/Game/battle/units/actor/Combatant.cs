@@ -23,6 +23,9 @@ public abstract class Combatant : ActorBase
     /// <summary>How long a charging pose may outlast its skill before it is cut.</summary>
     protected abstract float StalePoseSeconds { get; }
 
+    /// <summary>What passive skills take off the energy that a skill needs; a unit that uses none need not ask.</summary>
+    int EnergyReduce => UsesEnergy ? passiveSkill.SkillEnergyReduce : 0;
+
     public override float GetBaseData(ActorAttribute type) => BattleData.GetData(type);
 
     public override void ChangeData(ActorAttribute type, int value, bool set = false)
@@ -46,15 +49,15 @@ public abstract class Combatant : ActorBase
     protected abstract void Approach(Vector2 point);
 
     protected override Skill? GetDataSkill() =>
-        SkillCombos.TryDequeue(out var combo) ? combo : BattleData.GetSkill(UsesEnergy, passiveSkill.SkillEnergyReduce);
+        SkillCombos.TryDequeue(out var combo) ? combo : BattleData.GetSkill(UsesEnergy, EnergyReduce);
 
     protected override void UpdateSkill()
     {
         if (skillState != SkillState.None || StopAction)
             return;
 
-        TrySupport(BattleData.GetTreatment(UsesEnergy, passiveSkill.SkillEnergyReduce));
-        TrySupport(BattleData.GetPurify(UsesEnergy, passiveSkill.SkillEnergyReduce));
+        TrySupport(BattleData.GetTreatment(UsesEnergy, EnergyReduce));
+        TrySupport(BattleData.GetPurify(UsesEnergy, EnergyReduce));
     }
 
     /// <summary>The last step of setting up from a row.</summary>
