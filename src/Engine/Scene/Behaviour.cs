@@ -11,7 +11,7 @@ public abstract class Behaviour : IRemovable
     bool woken;
     bool retired;
 
-    public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is on no object");
+    public SceneObject Object => owner ?? Unowned();
 
     /// <summary>Null while the behaviour is being made.</summary>
     internal SceneObject? Owner => owner;
@@ -139,6 +139,9 @@ public abstract class Behaviour : IRemovable
         if (copy.Enabled != Enabled)
             copy.Enabled = Enabled;
     }
+
+    // Apart from the getter, which is read so often that it must stay small enough to be inlined.
+    SceneObject Unowned() => throw new InvalidOperationException($"{GetType().Name} is on no object");
 
     internal void Retire()
     {

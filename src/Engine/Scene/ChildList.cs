@@ -26,7 +26,8 @@ class ChildList : IReadOnlyList<SceneObject>
     {
         get
         {
-            CloseUp();
+            if (emptied > 0)
+                CloseUp();
             ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)used, nameof(index));
             return slots[index]!;
         }

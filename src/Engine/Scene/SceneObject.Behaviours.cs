@@ -10,6 +10,12 @@ public partial class SceneObject
     /// <summary>What the behaviours listen for between them, kept with <see cref="behaviours"/>.</summary>
     ContactHooks contactHooks;
 
+    /// <summary>
+    /// The behaviours whose types listen for contact messages, in the same order and replaced with
+    /// <see cref="behaviours"/>. Open contacts are told every frame, and this spares them the others.
+    /// </summary>
+    Behaviour[] contactListeners = [];
+
     public ReadOnlySpan<Behaviour> Behaviours => behaviours;
 
     /// <summary>Adds a behaviour, after those that it needs. On an active object it wakes inside the call.</summary>
@@ -141,7 +147,7 @@ public partial class SceneObject
     internal void SendContact<TListener>(ContactHooks hook, Collider other, Action<TListener, Collider> call)
         where TListener : class
     {
-        foreach (var behaviour in behaviours)
+        foreach (var behaviour in contactListeners)
         {
             if (!ActiveInHierarchy || (behaviour.ContactHooks & hook) == 0 || behaviour.IsRemoved)
                 continue;
@@ -155,7 +161,8 @@ public partial class SceneObject
     {
         var behaviour = Behaviour.Make(type, this);
         behaviours = [.. behaviours, behaviour];
-        contactHooks |= behaviour.ContactHooks;
+        if (behaviour.ContactHooks != ContactHooks.None)
+            RefreshContactListeners();
         OnBehaviourChanged(behaviour);
         return behaviour;
     }
@@ -169,12 +176,10 @@ public partial class SceneObject
         var grown = new Behaviour[behaviours.Length + models.Length];
         behaviours.CopyTo(grown, 0);
         for (var i = 0; i < models.Length; i++)
-        {
-            var made = grown[behaviours.Length + i] = Behaviour.Make(models[i].GetType(), this);
-            contactHooks |= made.ContactHooks;
-        }
+            grown[behaviours.Length + i] = Behaviour.Make(models[i].GetType(), this);
 
         behaviours = grown;
+        RefreshContactListeners();
         var attached = grown.AsSpan(grown.Length - models.Length);
         foreach (var behaviour in attached)
             OnBehaviourChanged(behaviour);
@@ -184,10 +189,30 @@ public partial class SceneObject
     internal void Detach(Behaviour behaviour)
     {
         behaviours = Array.FindAll(behaviours, other => other != behaviour);
-        contactHooks = ContactHooks.None;
-        foreach (var kept in behaviours)
-            contactHooks |= kept.ContactHooks;
+        if (behaviour.ContactHooks != ContactHooks.None)
+            RefreshContactListeners();
         OnBehaviourChanged(behaviour);
+    }
+
+    /// <summary>Notes what the behaviours listen for after a change; the list is made anew, never changed.</summary>
+    void RefreshContactListeners()
+    {
+        var (hooks, count) = (ContactHooks.None, 0);
+        foreach (var behaviour in behaviours)
+        {
+            hooks |= behaviour.ContactHooks;
+            count += behaviour.ContactHooks == ContactHooks.None ? 0 : 1;
+        }
+
+        var listeners = count == 0 ? [] : new Behaviour[count];
+        count = 0;
+        foreach (var behaviour in behaviours)
+        {
+            if (behaviour.ContactHooks != ContactHooks.None)
+                listeners[count++] = behaviour;
+        }
+
+        (contactHooks, contactListeners) = (hooks, listeners);
     }
 
     /// <summary>A behaviour was added, taken off, or switched on or off.</summary>

@@ -97,6 +97,52 @@ public class SceneTests : WorldTest
     }
 
     [Fact]
+    public void EveryObjectIsWhereItsAncestorsPutItThroughManyMovesTurnsAndNewParents()
+    {
+        // Reads come in any order and from any depth, so that some descendants of a moved object were last placed
+        // before the move, some after an earlier one, and some never.
+        List<SceneObject> tree = [SceneObject.Create("0")];
+        for (var step = 1; step < 600; step++)
+        {
+            var pick = tree[Chance.Range(0, tree.Count)];
+            switch (Chance.Range(0, 6))
+            {
+                case 0 when tree.Count < 24:
+                    tree.Add(SceneObject.Create($"{step}", pick));
+                    break;
+                case 1:
+                    pick.LocalPosition = new(Chance.Range(-3f, 3f), Chance.Range(-3f, 3f), 0);
+                    break;
+                case 2:
+                    pick.LocalAngle = Chance.Range(0f, 360f);
+                    break;
+                case 3:
+                    pick.LocalScale = new(Chance.Range(0.5f, 2f), Chance.Range(0.5f, 2f), 1);
+                    break;
+                case 4:
+                    var parent = tree[Chance.Range(0, tree.Count)];
+                    if (!parent.IsWithin(pick))
+                        pick.SetParent(parent, keepWorld: Chance.Value < 0.5f);
+                    break;
+                default:
+                    Assert.True(Vector3.Distance(PlaceFromScratch(pick), pick.Position) < 1e-3f, $"{pick.Path}");
+                    break;
+            }
+        }
+
+        foreach (var placed in tree)
+            Assert.True(Vector3.Distance(PlaceFromScratch(placed), placed.Position) < 1e-3f, $"{placed.Path}");
+
+        static Vector3 PlaceFromScratch(SceneObject placed)
+        {
+            var point = Vector3.Zero;
+            for (var at = placed; at is not null; at = at.Parent)
+                point = Vector3.Transform(point * at.LocalScale, at.LocalRotation) + at.LocalPosition;
+            return point;
+        }
+    }
+
+    [Fact]
     public void SiblingsKeepTheirOrderThroughManyComingsGoingsAndMoves()
     {
         var parent = SceneObject.Create("Parent");
