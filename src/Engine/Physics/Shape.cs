@@ -9,8 +9,8 @@ sealed class Shape
 
     bool filled;
 
-    /// <summary>For a long outline, such as the rim of a level, which every collider inside it lies near.</summary>
-    EdgeColumns? columns;
+    /// <summary>For a long outline, such as the rim of a level, whose box holds every collider inside it.</summary>
+    EdgeCells? cells;
 
     public Vector2 Centre { get; private set; }
     public float Radius { get; private set; }
@@ -36,7 +36,7 @@ sealed class Shape
             var corner = Corners[i] = Vector2.Transform(localCorners[i], toWorld);
             (Min, Max) = (Vector2.Min(Min, corner), Vector2.Max(Max, corner));
         }
-        columns = Corners.Length > EdgeColumns.FewestEdges ? new EdgeColumns(this) : null;
+        cells = Corners.Length > EdgeCells.FewestEdges ? new EdgeCells(this) : null;
     }
 
     public bool Contains(Vector2 point)
@@ -60,7 +60,7 @@ sealed class Shape
         if (ReachesCornerOf(other, gap) || other.ReachesCornerOf(this, gap))
             return true;
 
-        foreach (var i in EdgesAcross(other.Min.X, other.Max.X))
+        foreach (var i in EdgesNear(other.Min, other.Max))
             if (other.Stops(Edge(i), out _))
                 return true;
         return false;
@@ -107,60 +107,72 @@ sealed class Shape
         if (Vector2.DistanceSquared(Vector2.Clamp(point, Min, Max), point) > distance * distance)
             return false;
 
-        foreach (var i in EdgesAcross(point.X - distance, point.X + distance))
+        foreach (var i in EdgesNear(point - new Vector2(distance), point + new Vector2(distance)))
             if (Vector2.DistanceSquared(Edge(i).NearestTo(point), point) <= distance * distance)
                 return true;
         return Contains(point);
     }
 
-    /// <summary>Every edge that spans some of the strip from <paramref name="left"/> to <paramref name="right"/>, and maybe others, some twice.</summary>
-    ReadOnlySpan<int> EdgesAcross(float left, float right) =>
-        columns is null ? EdgeColumns.Every.AsSpan(0, Corners.Length) : columns.Across(left, right);
+    /// <summary>Every edge that reaches into the box from <paramref name="min"/> to <paramref name="max"/>, and maybe others, some twice.</summary>
+    ReadOnlySpan<int> EdgesNear(Vector2 min, Vector2 max) =>
+        cells is null ? EdgeCells.Every.AsSpan(0, Corners.Length) : cells.Near(min, max);
 
-    /// <summary>The edges of an outline sorted into upright strips of its box, each listing those that reach into it.</summary>
-    sealed class EdgeColumns
+    /// <summary>The box of a long outline cut into cells, each listing the edges whose boxes reach into it.</summary>
+    sealed class EdgeCells
     {
         public const int FewestEdges = 16;
-        const int EdgesPerColumn = 4;
+        const int MostCellsAcross = 64;
 
         /// <summary>The edges of any shorter outline.</summary>
         public static readonly int[] Every = [.. Enumerable.Range(0, FewestEdges)];
 
-        readonly float left;
-        readonly float width;
+        readonly Vector2 min;
+        readonly Vector2 cellSize;
+        readonly int across;
+        readonly int down;
         readonly int[][] edges;
         readonly List<int> gathered = [];
 
-        public EdgeColumns(Shape shape)
+        /// <summary>About as many cells along a side as a quarter of the edges, so that a cell on the line holds few.</summary>
+        public EdgeCells(Shape shape)
         {
             var corners = shape.Corners;
-            left = shape.Min.X;
-            edges = new int[Math.Max(1, corners.Length / EdgesPerColumn)][];
-            width = Math.Max(shape.Max.X - left, float.Epsilon) / edges.Length;
+            min = shape.Min;
+            across = down = Math.Clamp(corners.Length / 4, 1, MostCellsAcross);
+            cellSize = Vector2.Max(shape.Max - min, new Vector2(float.Epsilon)) / new Vector2(across, down);
 
-            var lists = Enumerable.Range(0, edges.Length).Select(_ => new List<int>()).ToArray();
+            var lists = new List<int>?[across * down];
             for (var i = 0; i < corners.Length; i++)
             {
-                var (a, b) = (corners[i].X, corners[(i + 1) % corners.Length].X);
-                for (var column = ColumnOf(Math.Min(a, b)); column <= ColumnOf(Math.Max(a, b)); column++)
-                    lists[column].Add(i);
+                var (a, b) = (corners[i], corners[(i + 1) % corners.Length]);
+                var (first, last) = (CellOf(Vector2.Min(a, b)), CellOf(Vector2.Max(a, b)));
+                for (var y = first.Y; y <= last.Y; y++)
+                for (var x = first.X; x <= last.X; x++)
+                    (lists[y * across + x] ??= []).Add(i);
             }
-            for (var column = 0; column < edges.Length; column++)
-                edges[column] = [.. lists[column]];
+            edges = [.. lists.Select(list => list is null ? [] : list.ToArray())];
         }
 
-        public ReadOnlySpan<int> Across(float from, float to)
+        public ReadOnlySpan<int> Near(Vector2 from, Vector2 to)
         {
-            var (first, last) = (ColumnOf(from), ColumnOf(to));
+            var (first, last) = (CellOf(from), CellOf(to));
             if (first == last)
-                return edges[first];
+                return edges[first.Y * across + first.X];
 
             gathered.Clear();
-            for (var column = first; column <= last; column++)
-                gathered.AddRange(edges[column]);
+            for (var y = first.Y; y <= last.Y; y++)
+            for (var x = first.X; x <= last.X; x++)
+                gathered.AddRange(edges[y * across + x]);
             return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(gathered);
         }
 
-        int ColumnOf(float x) => Math.Clamp((int)MathF.Floor((x - left) / width), 0, edges.Length - 1);
+        (int X, int Y) CellOf(Vector2 point)
+        {
+            var cell = (point - min) / cellSize;
+            return (
+                Math.Clamp((int)MathF.Floor(cell.X), 0, across - 1),
+                Math.Clamp((int)MathF.Floor(cell.Y), 0, down - 1)
+            );
+        }
     }
 }

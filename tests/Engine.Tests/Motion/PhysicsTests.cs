@@ -86,6 +86,19 @@ public class PhysicsTests : MotionTest
     }
 
     [Fact]
+    public void ACopyOfAListeningObjectHearsItsOwnContacts()
+    {
+        Circle("Zone", 0, trigger: true);
+        var model = Circle("Visitor", 9).Object;
+        var copy = model.Clone(null);
+        copy.Name = "Copy";
+        copy.Get<Ear>()?.Heard = heard;
+        copy.Position = default;
+        Pass(0.1f);
+        Assert.Equal(["Zone+Copy", "Copy+Zone"], heard);
+    }
+
+    [Fact]
     public void AContactThatAStayListenerEndsExitsOnceAndIsHeardNoMore()
     {
         var zone = Circle("Zone", 0, trigger: true);
@@ -167,6 +180,35 @@ public class PhysicsTests : MotionTest
         box.SetOutline(Points.Box(new(2 * radius)).Corners, Matrix3x2.CreateTranslation(x, y), isFilled: true);
 
         Assert.Equal((touches, touches), (rim.Touches(ball, 0), rim.Touches(box, 0)));
+    }
+
+    /// <summary>A jagged rim, whose edges are long and short and run every way, against circles all over its box.</summary>
+    [Fact]
+    public void ALongRimTouchesJustTheCirclesThatReachOneOfItsEdges()
+    {
+        var random = new Random(3);
+        var corners = Enumerable
+            .Range(0, 90)
+            .Select(i => (6 + 5 * (float)random.NextDouble()) * Maths.Direction(i * 4))
+            .ToArray();
+        var rim = new Shape();
+        rim.SetOutline(corners, Matrix3x2.CreateScale(1.5f, 0.7f), isFilled: false);
+        var edges = rim.Corners.Select((corner, i) => new Segment(corner, rim.Corners[(i + 1) % corners.Length]));
+
+        var ball = new Shape();
+        for (var i = 0; i < 2000; i++)
+        {
+            var centre = Vector2.Lerp(
+                rim.Min,
+                rim.Max,
+                new Vector2((float)random.NextDouble(), (float)random.NextDouble())
+            );
+            ball.SetCircle(centre, 0.05f + 0.6f * (float)random.NextDouble());
+            var reaches = edges.Any(edge => Vector2.Distance(edge.NearestTo(centre), centre) < ball.Radius * 0.999f);
+            var misses = edges.All(edge => Vector2.Distance(edge.NearestTo(centre), centre) > ball.Radius * 1.001f);
+            if (reaches || misses)
+                Assert.Equal(reaches, rim.Touches(ball, 0));
+        }
     }
 
     CircleCollider Circle(string name, float x, bool trigger = false, bool body = false)
