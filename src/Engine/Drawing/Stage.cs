@@ -119,23 +119,25 @@ public static class Stage
 
         foreach (var renderer in running)
         {
-            var placed = renderer.Object;
-            if (placed.IsDrawnByAncestor)
-                continue;
-
             if (renderer.IsOverlay)
-                overlays.Add(renderer);
+            {
+                if (!renderer.Object.IsDrawnByAncestor)
+                    overlays.Add(renderer);
+            }
             else if (showsWorld)
-                GatherInWorld(renderer, placed, list, looksAhead);
+                GatherInWorld(renderer, list, looksAhead);
         }
     }
 
-    static void GatherInWorld(Renderer renderer, SceneObject placed, DrawList list, bool looksAhead)
+    static void GatherInWorld(Renderer renderer, DrawList list, bool looksAhead)
     {
+        // What shows nothing is neither in view nor near it, wherever it stands, so its object need not be looked at.
         var bounds = renderer.LocalBounds;
-
-        // A renderer that shows nothing is neither in view nor near it, wherever it stands.
         if (bounds is { Size: var size } && size == Vector2.Zero)
+            return;
+
+        var placed = renderer.Object;
+        if (placed.IsDrawnByAncestor)
             return;
 
         var placement = placed.LocalToWorld;
