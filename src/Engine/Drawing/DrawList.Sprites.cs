@@ -46,10 +46,13 @@ public sealed partial class DrawList
             return;
 
         Use(sprite, DensityOf(toDevice));
-        var (drawn, uv) = Outlined(sprite, bounds);
-        if (drawn != bounds)
-            quad = DeviceQuad.Along(drawn, toDevice);
-        AddQuad(quad, uv, Shade(color));
+        if (IsOutlined)
+        {
+            var (drawn, uv) = Outlined(sprite, bounds);
+            AddQuad(DeviceQuad.Along(drawn, toDevice), uv, Shade(color));
+        }
+        else
+            AddQuad(quad, WholeUV, Shade(color));
     }
 
     /// <summary>Stretches a sprite's middle over a rectangle, and keeps its borders.</summary>
@@ -131,18 +134,20 @@ public sealed partial class DrawList
 
         var stretch = rect.Size / sprite.Size;
         Use(sprite, Density * Vector2.Abs(stretch));
-        var (drawn, uv) = Outlined(sprite, rect);
-        if (drawn != rect)
-            quad = OnDevice(drawn);
-        AddQuad(snap ? quad.Snapped : quad, uv, Shade(color));
+        if (IsOutlined)
+        {
+            var (drawn, uv) = Outlined(sprite, rect);
+            AddRect(drawn, uv, Shade(color), snap);
+        }
+        else
+            AddQuad(snap ? quad.Snapped : quad, WholeUV, Shade(color));
     }
 
-    /// <summary>Where a sprite over a rectangle is drawn, and what of its raster: an outline takes a rim around it.</summary>
+    bool IsOutlined => Material?.OutlineColor.A > 0;
+
+    /// <summary>Where a sprite over a rectangle is drawn with an outline, and what of its raster: a rim around it.</summary>
     (Rect Rect, Rect UV) Outlined(Sprite sprite, Rect rect)
     {
-        if (!(Material?.OutlineColor.A > 0))
-            return (rect, WholeUV);
-
         var rim = new Vector2(EffectValues.OutlineWidth) / sprite.Size;
         return (Between(rect.Min - rim * rect.Size, rect.Max + rim * rect.Size), Between(-rim, Vector2.One + rim));
     }
@@ -168,9 +173,17 @@ public sealed partial class DrawList
         ReadOnlySpan<Vector2> cuts = [rect.Min, rect.Min + near * pixelSize, rect.Max - far * pixelSize, rect.Max];
         ReadOnlySpan<Vector2> uvs = [Vector2.Zero, near / sprite.Size, Vector2.One - far / sprite.Size, Vector2.One];
         var (packed, snap) = (Shade(color), IsOnPixelGrid);
+        // A border of no width has no cells to draw.
         for (var row = 0; row < 3; row++)
-        for (var column = 0; column < 3; column++)
-            AddCropped(Cell(cuts, column, row), Cell(uvs, column, row), crop, packed, snap);
+        {
+            if (!(cuts[row].Y < cuts[row + 1].Y))
+                continue;
+            for (var column = 0; column < 3; column++)
+            {
+                if (cuts[column].X < cuts[column + 1].X)
+                    AddCropped(Cell(cuts, column, row), Cell(uvs, column, row), crop, packed, snap);
+            }
+        }
     }
 
     static Rect Cell(ReadOnlySpan<Vector2> cuts, int column, int row) =>

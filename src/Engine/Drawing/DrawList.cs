@@ -87,8 +87,14 @@ public sealed partial class DrawList(Atlas? atlas = null)
     /// <summary>Device pixels to a local unit, along each local axis. A text asks for it once for each glyph.</summary>
     Vector2 Density => density ??= DensityOf(toDevice);
 
+    /// <summary>The lengths of a matrix's axes, both square roots taken at once.</summary>
     static Vector2 DensityOf(in Matrix3x2 toDevice) =>
-        new(new Vector2(toDevice.M11, toDevice.M12).Length(), new Vector2(toDevice.M21, toDevice.M22).Length());
+        Vector2.SquareRoot(
+            new(
+                new Vector2(toDevice.M11, toDevice.M12).LengthSquared(),
+                new Vector2(toDevice.M21, toDevice.M22).LengthSquared()
+            )
+        );
 
     /// <summary>Upright and unscaled, so that edges put on whole pixels stay crisp and never shimmer.</summary>
     bool IsOnPixelGrid =>
@@ -312,18 +318,22 @@ public sealed partial class DrawList(Atlas? atlas = null)
             return lastShade.Packed;
 
         var value = Vector4.Clamp(wanted * shade, Vector4.Zero, Vector4.One);
-        var packed = Pack(new Vector4(value.AsVector3() * value.W, addsLight ? 0 : value.W));
+        var packed = PackUnit(new Vector4(value.AsVector3() * value.W, addsLight ? 0 : value.W));
         lastShade = (wanted, shade, addsLight, packed);
         return packed;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
 
     /// <summary>Four values from 0 to 1 as rounded bytes, the first lowest.</summary>
-    static uint Pack(Vector4 value)
+    static uint Pack(Vector4 value) => PackUnit(Vector4.Clamp(value, Vector4.Zero, Vector4.One));
+
+    /// <inheritdoc cref="Pack"/>
+    /// <remarks>For values known to be from 0 to 1.</remarks>
+    static uint PackUnit(Vector4 value)
     {
-        var bytes = Vector4.Clamp(value, Vector4.Zero, Vector4.One) * byte.MaxValue + new Vector4(0.5f);
-        var whole = Vector128.ConvertToInt32(bytes.AsVector128());
+        var whole = Vector128.ConvertToInt32((value * byte.MaxValue + new Vector4(0.5f)).AsVector128());
         var shorts = Vector128.Narrow(whole, whole);
         return Vector128.Narrow(shorts, shorts).AsUInt32().ToScalar();
     }

@@ -118,6 +118,30 @@ public sealed class StageTests : WorldTest
         Assert.InRange(Vector2.Distance(centre, new Vector2(x, y)), 0, 0.1f);
     }
 
+    [Theory]
+    [InlineData("0 0 0 0", 1, 100)]
+    [InlineData("10 0 10 0", 3, 10)]
+    [InlineData("10 5 10 5", 9, 10)]
+    [InlineData("30 0 30 0", 3, 30)]
+    public void ASlicedSpriteCoversItsRectangleAndKeepsItsBorders(string slice, int quads, float leftmost)
+    {
+        var sprite = Sprite.FromText(
+            $"""<svg viewBox="0 0 40 20" data-slice="{slice}"><rect width="40" height="20"/></svg>"""
+        );
+        list.Begin();
+        list.DrawSliced(sprite, new Rect(0, 0, 100, 50), Color.White);
+
+        var corners = list.Vertices.ToArray().Select(vertex => Screen.ToUI(vertex.Position)).ToArray();
+        var area = corners.Chunk(4).Sum(q => MathF.Abs(Vector2.Cross(q[2] - q[0], q[3] - q[1])) / 2);
+        Assert.Equal(quads, corners.Length / Batch.Corners);
+        Assert.Equal(5000, area, 0.01f);
+        Assert.Equal(
+            leftmost,
+            corners.Chunk(4).First().Max(corner => corner.X) - corners.Min(corner => corner.X),
+            0.01f
+        );
+    }
+
     [Fact]
     public void TheAtlasPaintsForTheSizeShownAndLetsGoOfWhatIsNotUsed()
     {
