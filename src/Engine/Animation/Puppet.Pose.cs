@@ -8,11 +8,7 @@ public sealed partial class Puppet
 {
     readonly BonePose[] pose = new BonePose[figure.Bones.Length];
     readonly BonePlace[] places = new BonePlace[figure.Bones.Length];
-
-    // Each bone's matrix within its parent, and the pose that it was worked out from. They start out agreeing, as an
-    // all-zero pose has an all-zero matrix.
-    readonly Matrix3x2[] matrices = new Matrix3x2[figure.Bones.Length];
-    readonly BonePose[] matrixPoses = new BonePose[figure.Bones.Length];
+    readonly BoneTurn[] turns = new BoneTurn[figure.Bones.Length];
     BonePose[]? fadingFrom;
     float fadeLength;
     float fadeLeft;
@@ -56,24 +52,8 @@ public sealed partial class Puppet
         PoseByClip();
         foreach (var habit in figure.Habits)
             habit.Apply(pose, habitTime % habit.Length);
-        UpdateMatrices();
-        figure.Place(matrices, pose, places);
+        figure.Place(pose, turns, places);
         isPosed = true;
-    }
-
-    /// <summary>Most bones keep their turn and size from one frame to the next, so only those that changed are turned again.</summary>
-    void UpdateMatrices()
-    {
-        for (var i = 0; i < pose.Length; i++)
-        {
-            ref readonly var now = ref pose[i];
-            ref var was = ref matrixPoses[i];
-            if (now.Angle == was.Angle && now.Scale == was.Scale)
-                matrices[i].Translation = now.Position;
-            else
-                matrices[i] = now.Matrix;
-            was = now;
-        }
     }
 
     void PoseByClip()

@@ -113,6 +113,17 @@ public sealed class AnimatorTests : WorldTest
     }
 
     [Fact]
+    public void AStateEnteredFromOutsideIsLeftAtOnceByAWayThatHolds()
+    {
+        animator.SetBool("Walk", true);
+        Step(2);
+        animator.Play("Idle");
+        Step();
+
+        Assert.Equal("Walk Idle Walk", Told());
+    }
+
+    [Fact]
     public void DeathCutsAnythingShortAndIsEnteredOnce()
     {
         animator.Play("Action");

@@ -21,7 +21,7 @@ public sealed partial class Animator
     public void SetFloat(string name, float value)
     {
         if (Walked.IndexOfParameter(name) is >= 0 and var index)
-            Values[index] = value;
+            Change(index, value);
         else
             Log.Error($"The animator of {Object.Name} has no parameter \"{name}\"");
     }
@@ -49,6 +49,15 @@ public sealed partial class Animator
     void ClearIfTrigger(int parameter)
     {
         if (Walked.Parameters[parameter].IsTrigger)
-            Values[parameter] = 0;
+            Change(parameter, 0);
+    }
+
+    void Change(int parameter, float value)
+    {
+        if (Values[parameter] == value)
+            return;
+
+        Values[parameter] = value;
+        wayIsClosed = false;
     }
 }

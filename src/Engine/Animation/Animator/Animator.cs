@@ -13,6 +13,11 @@ public sealed partial class Animator : Behaviour
 
     State? state;
 
+    // No way out of the state held when last looked for, and none can open before a parameter changes, the state
+    // changes or the clip comes to its end. Most frames do none of these.
+    bool wayIsClosed;
+    bool wasComplete;
+
     /// <summary>Without one, each clip is a state of its own name, and the first clip plays unasked.</summary>
     [Bound]
     public AnimatorGraph? Graph;
@@ -86,17 +91,21 @@ public sealed partial class Animator : Behaviour
 
     Transition? FirstOpenWay()
     {
-        if (state is not null)
-            foreach (var way in state.Ways)
-                if ((!way.AtEnd || Puppet.IsComplete) && Hold(way.Conditions))
-                    return way;
+        var isComplete = Puppet.IsComplete;
+        if (state is null || (wayIsClosed && isComplete == wasComplete))
+            return null;
+
+        foreach (var way in state.Ways)
+            if ((!way.AtEnd || isComplete) && Hold(way.Conditions))
+                return way;
+        (wayIsClosed, wasComplete) = (true, isComplete);
         return null;
     }
 
     void Enter(State next)
     {
         var left = state;
-        state = next;
+        (state, wayIsClosed) = (next, false);
         Puppet.IsDriven = true;
         Puppet.Play(next.Clip, Puppet.Figure.FindClip(next.Clip) is { Loops: true });
 

@@ -25,3 +25,28 @@ public record struct BonePose(Vector2 Position, float Angle, Vector2 Scale, floa
             float.Lerp(from.Alpha, to.Alpha, amount)
         );
 }
+
+/// <summary>
+/// A bone's turn and size, with the part of its matrix that they make: kept from frame to frame, as most bones keep
+/// theirs, and turning is the most of what placing a bone costs.
+/// </summary>
+struct BoneTurn
+{
+    // All zero at first, which agrees with itself: a pose with no turn and no size has a matrix of nothing.
+    float angle;
+    Vector2 scale;
+    Vector2 alongX;
+    Vector2 alongY;
+
+    /// <summary>The matrix of a pose, which is only turned again when its turn or size has changed.</summary>
+    public Matrix3x2 MatrixOf(in BonePose pose)
+    {
+        if (pose.Angle != angle || pose.Scale != scale)
+        {
+            var matrix = pose.Matrix;
+            (angle, scale) = (pose.Angle, pose.Scale);
+            (alongX, alongY) = (new(matrix.M11, matrix.M12), new(matrix.M21, matrix.M22));
+        }
+        return new(alongX.X, alongX.Y, alongY.X, alongY.Y, pose.Position.X, pose.Position.Y);
+    }
+}

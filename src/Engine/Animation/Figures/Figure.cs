@@ -85,7 +85,7 @@ public sealed class Figure : ITemplateValue<Figure>
     internal BonePlace[] RestingPlaces()
     {
         var places = new BonePlace[Bones.Length];
-        Place([.. Bones.Select(bone => bone.Rest.Matrix)], RestingPose, places);
+        Place(RestingPose, new BoneTurn[Bones.Length], places);
         return places;
     }
 
@@ -96,15 +96,15 @@ public sealed class Figure : ITemplateValue<Figure>
             .Aggregate(default(Rect), (all, part) => all.Union(part));
 
     /// <summary>Carries each bone's pose down through its children.</summary>
-    /// <param name="matrices">Of each bone's pose.</param>
-    internal void Place(ReadOnlySpan<Matrix3x2> matrices, ReadOnlySpan<BonePose> pose, Span<BonePlace> places)
+    /// <param name="turns">What each bone was turned by when last placed, which it keeps.</param>
+    internal void Place(ReadOnlySpan<BonePose> pose, Span<BoneTurn> turns, Span<BonePlace> places)
     {
         var root = new BonePlace(Matrix3x2.CreateScale(Scale), 1);
         var parents = this.parents ??= [.. Bones.Select(bone => bone.Parent)];
         for (var i = 0; i < parents.Length; i++)
         {
             ref readonly var parent = ref parents[i] < 0 ? ref root : ref places[parents[i]];
-            places[i] = new BonePlace(matrices[i] * parent.Matrix, pose[i].Alpha * parent.Alpha);
+            places[i] = new BonePlace(turns[i].MatrixOf(pose[i]) * parent.Matrix, pose[i].Alpha * parent.Alpha);
         }
     }
 }
