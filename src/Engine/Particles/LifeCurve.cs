@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberband.Engine;
 
 /// <summary>A value over a particle's life, written like a channel of a clip. Its first and last keys hold.</summary>
@@ -30,6 +32,7 @@ public sealed class LifeCurve : ITemplateValue<LifeCurve>
         : float.TryParse(text, out var constant) ? new(constant)
         : new(KeyCurve.Parse(text, neutral: null));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float At(float progress) =>
         isKeyed ? keys.ValueAt(progress)
         : shape is null ? constant

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberband.Engine;
 
 /// <summary>
@@ -72,6 +74,7 @@ readonly struct KeyCurve
         return run[^1].Value;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float Between(in Key from, in Key to, float progress) =>
         float.Lerp(from.Value, to.Value, to.Arrival?.At((progress - from.At) / (to.At - from.At)) ?? 0);
 
