@@ -34,14 +34,13 @@ public sealed partial class Puppet
     /// <param name="placement">From the figure's design pixels to the list's present space.</param>
     public void Draw(DrawList list, in Matrix3x2 placement, Color color)
     {
-        var toDevice = placement * list.ToDevice;
-        var bones = Places;
+        var bones = PlacesThrough(placement * list.ToDevice);
         foreach (var bone in figure.DrawOrder)
         {
             if (sprites[bone] is not { } sprite || bones[bone].Alpha <= 0)
                 continue;
 
-            list.DrawPart(sprite, bones[bone].Matrix * toDevice, color.WithAlpha(color.A * bones[bone].Alpha));
+            list.DrawPart(sprite, bones[bone].Matrix, color.WithAlpha(color.A * bones[bone].Alpha));
         }
     }
 }

@@ -14,6 +14,10 @@ public sealed partial class Puppet
     float fadeLeft;
     bool isPosed;
 
+    // Drawing places the bones straight on the device, in one step for each; the places within the figure are only
+    // worked out when asked for.
+    bool arePlacedInFigure;
+
     /// <summary>Each bone within its parent, in the order of <see cref="Figure.Bones"/>.</summary>
     public ReadOnlySpan<BonePose> Pose
     {
@@ -30,6 +34,9 @@ public sealed partial class Puppet
         get
         {
             Settle();
+            if (!arePlacedInFigure)
+                figure.Place(pose, turns, places, Matrix3x2.Identity);
+            arePlacedInFigure = true;
             return places;
         }
     }
@@ -52,8 +59,16 @@ public sealed partial class Puppet
         PoseByClip();
         foreach (var habit in figure.Habits)
             habit.Apply(pose, habitTime % habit.Length);
-        figure.Place(pose, turns, places);
-        isPosed = true;
+        (isPosed, arePlacedInFigure) = (true, false);
+    }
+
+    /// <summary>Each bone through a matrix from the figure's design pixels, in the order of <see cref="Figure.Bones"/>.</summary>
+    ReadOnlySpan<BonePlace> PlacesThrough(in Matrix3x2 outer)
+    {
+        Settle();
+        figure.Place(pose, turns, places, outer);
+        arePlacedInFigure = false;
+        return places;
     }
 
     void PoseByClip()

@@ -122,7 +122,9 @@ public sealed class FigureTests : WorldTest
             draw(list);
             return list.Vertices.ToArray();
         }
+        var places = puppet.Places.ToArray();
         var asParts = Drawn(list => puppet.Draw(list, placement, new Color(1, 1, 1, 0.5f)));
+        Assert.Equal(places, puppet.Places.ToArray());
         var asSprites = Drawn(list =>
         {
             foreach (var bone in puppet.Figure.DrawOrder)

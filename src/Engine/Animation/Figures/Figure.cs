@@ -85,7 +85,7 @@ public sealed class Figure : ITemplateValue<Figure>
     internal BonePlace[] RestingPlaces()
     {
         var places = new BonePlace[Bones.Length];
-        Place(RestingPose, new BoneTurn[Bones.Length], places);
+        Place(RestingPose, new BoneTurn[Bones.Length], places, Matrix3x2.Identity);
         return places;
     }
 
@@ -97,9 +97,10 @@ public sealed class Figure : ITemplateValue<Figure>
 
     /// <summary>Carries each bone's pose down through its children.</summary>
     /// <param name="turns">What each bone was turned by when last placed, which it keeps.</param>
-    internal void Place(ReadOnlySpan<BonePose> pose, Span<BoneTurn> turns, Span<BonePlace> places)
+    /// <param name="outer">Where the places go from the figure's design pixels.</param>
+    internal void Place(ReadOnlySpan<BonePose> pose, Span<BoneTurn> turns, Span<BonePlace> places, in Matrix3x2 outer)
     {
-        var root = new BonePlace(Matrix3x2.CreateScale(Scale), 1);
+        var root = new BonePlace(Matrix3x2.CreateScale(Scale) * outer, 1);
         var parents = this.parents ??= [.. Bones.Select(bone => bone.Parent)];
         for (var i = 0; i < parents.Length; i++)
         {
