@@ -148,11 +148,12 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         if (kept.Latest is not { } raster || !raster.IsFoundAt(density))
             raster = kept.Latest = Recent(kept.Rasters, density) ?? Choose(picture, kept.Rasters, density);
 
-        if (kept.MarkedIn != frame)
+        // Once a frame is enough, and what is shown at several sizes switches between its rasters all the time.
+        if (raster.UsedIn != frame)
         {
+            raster.UsedIn = frame;
             raster.IsNeeded = true;
             raster.Page.LastUsed = frame;
-            kept.MarkedIn = frame;
         }
         return raster.Region;
     }

@@ -56,6 +56,9 @@ sealed class Raster
     /// <summary>Something in the current frame is drawn with it, so the frame must wait for it.</summary>
     public bool IsNeeded { get; set; }
 
+    /// <summary>The atlas's frame in which it was last found, when it and its page were marked as used.</summary>
+    public long UsedIn { get; set; } = -1;
+
     /// <summary>
     /// The densities, along each axis, between which its picture last came to its level: a picture is mostly shown at
     /// much the same size frame after frame, and then the raster is found again without working out the level.
