@@ -50,7 +50,7 @@ public sealed class BuffTests : ArenaTest
         var unit = arena.Monster(1, 1);
         var stun = Stun(60);
         unit.AddBuff(stun.Id);
-        Assert.True(unit.buff.IsLimitBuff());
+        Assert.True(unit.IsLimited());
 
         switch (way)
         {
@@ -64,10 +64,10 @@ public sealed class BuffTests : ArenaTest
                 unit.buff.ClearBuffByType(BuffType.Vertigo);
                 break;
         }
-        Assert.False(unit.buff.IsLimitBuff());
+        Assert.False(unit.IsLimited());
 
         unit.AddBuff(stun.Id);
-        Assert.True(unit.buff.IsVertigo);
+        Assert.True(unit.IsLimited());
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class ClickToMove : Behaviour
 
         var wasSteered = isSteered;
         isSteered = false;
-        if (hero.buff.IsLimitBuff())
+        if (hero.IsLimited())
             hero.Stop(stopAnim: false);
         else if (hero == leader)
             Lead(stick.StickDirection != Vector2.Zero, wasSteered);

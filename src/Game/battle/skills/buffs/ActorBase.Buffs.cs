@@ -8,6 +8,22 @@ public abstract partial class ActorBase
 {
     Throttle lastBuffEffectTime = new(seconds: 1);
 
+    /// <summary>Kept by the buffs: whether the unit holds a stun or a freeze, which most units in most frames do not.</summary>
+    internal bool HoldsLimitBuff { private get; set; }
+
+    /// <summary>
+    /// Whether the unit is stunned or frozen, as <see cref="Buff.IsLimitBuff"/>, which it asks only of a unit that
+    /// holds such a buff: the unit itself is at hand in every frame, and its buffs are not.
+    /// </summary>
+    public bool IsLimited()
+    {
+        if (HoldsLimitBuff)
+            return buff.IsLimitBuff();
+
+        EnableAnimation(true);
+        return false;
+    }
+
     /// <summary>Adds a bad buff; a good one is ignored.</summary>
     public void AddBuff(int buffId) => buff.AddBuff(Buff.RowOf(buffId));
 

@@ -136,6 +136,7 @@ public sealed partial class Buff(ActorBase owner)
         }
         Buffs.Clear();
         Array.Clear(heldOfType);
+        owner.HoldsLimitBuff = false;
         owner.OnBuffRemoveEvent?.Invoke();
     }
 
@@ -182,6 +183,8 @@ public sealed partial class Buff(ActorBase owner)
     {
         if (IsCounted(type))
             heldOfType[(int)type] += change;
+        if (type is BuffType.Vertigo or BuffType.Frozen)
+            owner.HoldsLimitBuff = heldOfType[(int)BuffType.Vertigo] + heldOfType[(int)BuffType.Frozen] > 0;
     }
 
     void Report(BuffData held, bool removed = false) =>

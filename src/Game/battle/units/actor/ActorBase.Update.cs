@@ -75,7 +75,7 @@ public abstract partial class ActorBase
         UpdateAttackSpeed();
 
         // Asked of the dead too: it is what lets a unit that died stunned fall over.
-        if (buff.IsLimitBuff() || isDead)
+        if (IsLimited() || isDead)
             return;
 
         UpdateRange(Slow01);

@@ -139,7 +139,7 @@ public sealed partial class Role : Combatant
         if (skillSpecialState == SkillSpecialState.Disappear)
             return;
 
-        if (buff.IsLimitBuff())
+        if (IsLimited())
             BreakUseSkill(true);
         else if (StopAction || Sneak)
             return;

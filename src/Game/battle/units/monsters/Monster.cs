@@ -164,7 +164,7 @@ public sealed partial class Monster : Combatant
             return;
 
         RecoverArmour(elapseSeconds);
-        if (buff.IsLimitBuff())
+        if (IsLimited())
             BreakUseSkill(false);
         else if (!StopAction)
             Act(elapseSeconds);

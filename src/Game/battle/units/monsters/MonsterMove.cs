@@ -20,7 +20,7 @@ public sealed class MonsterMove : Behaviour
         if (monster is not { IsSetUp: true })
             return;
 
-        if (monster.buff.IsLimitBuff())
+        if (monster.IsLimited())
             monster.Stop(stopAnim: false);
         else if (
             Time.Frame % FramesBetweenOrders == 0
