@@ -3,8 +3,11 @@ namespace Emberband.AppFramework;
 /// <summary>The framework's record of one shown entity. A hidden entity is never shown again.</summary>
 public sealed class Entity
 {
-    internal Entity(int id, string assetName, SceneObject groupRoot, EntityLogic logic) =>
+    internal Entity(int id, string assetName, SceneObject groupRoot, EntityLogic logic)
+    {
         (Id, AssetName, GroupRoot, Logic) = (id, assetName, groupRoot, logic);
+        logic.IsEntityShown = true;
+    }
 
     public int Id { get; }
     public string AssetName { get; }
@@ -12,7 +15,11 @@ public sealed class Entity
     public Entity? Parent { get; internal set; }
 
     /// <summary>False from the moment its hiding begins.</summary>
-    public bool IsShown { get; internal set; } = true;
+    public bool IsShown
+    {
+        get => Logic.IsEntityShown;
+        internal set => Logic.IsEntityShown = value;
+    }
 
     internal SceneObject GroupRoot { get; }
     internal List<Entity> Children { get; } = [];

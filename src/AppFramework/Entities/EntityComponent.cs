@@ -12,7 +12,7 @@ public sealed class EntityComponent : LoadingComponent
 
     /// <summary>
     /// The logics of the entities in order of showing. Hidden ones leave at the start of a pass, so that a pass may
-    /// hide any of them. A pass reads each logic's own flags, so that one that rests costs a single look.
+    /// hide any of them. A pass reads only each logic's own flags, so that one that rests costs a single look.
     /// </summary>
     readonly List<EntityLogic> ticking = [];
 
@@ -118,7 +118,7 @@ public sealed class EntityComponent : LoadingComponent
     {
         if (hasHiddenTicking)
         {
-            ticking.RemoveAll(static logic => !logic.Entity!.IsShown);
+            ticking.RemoveAll(static logic => !logic.IsEntityShown);
             hasHiddenTicking = false;
         }
 
@@ -127,7 +127,7 @@ public sealed class EntityComponent : LoadingComponent
             var logic = ticking[i];
             if (logic.IsRemoved)
                 Hide(logic.Entity!, null); // Its object went with whatever it had been parented to.
-            else if (!logic.IsResting && logic.Entity!.IsShown)
+            else if (logic.IsEntityShown && !logic.IsResting)
                 Log.Guard(logic, static logic => logic.OnFrame(Time.Delta, Time.RealDelta));
         }
     }

@@ -18,6 +18,9 @@ public abstract class EntityLogic : Behaviour
     /// </summary>
     public bool IsResting { get; protected set; }
 
+    /// <summary>Kept here rather than on the <see cref="Entity"/>, so that the walk of frames finds it beside the other flags.</summary>
+    internal bool IsEntityShown { get; set; }
+
     public bool Visible
     {
         get => Object.Active;
