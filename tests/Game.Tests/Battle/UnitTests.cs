@@ -18,14 +18,17 @@ public class UnitTests : ArenaTest
     }
 
     [Fact]
-    public void AUnitSetUpAgainReachesAsFarAsItsNewNormalAttack()
+    public void AUnitSetUpAgainReachesAndHealsAsItsNewSkillsDo()
     {
         var data = new MonsterData();
         data.InitData(new DRMonster { Skill = arena.Add(new DRSkill { Range = 1 }) }, 1);
         Assert.Equal(1, data.AttackRange);
+        Assert.Null(data.GetTreatment(byEnergy: false, 0));
 
-        data.InitData(new DRMonster { Skill = arena.Add(new DRSkill { Range = 6 }) }, 1);
+        var heal = arena.Add(new DRSkill { SkillType = (int)SkillKind.Treatment });
+        data.InitData(new DRMonster { Skill = arena.Add(new DRSkill { Range = 6 }), SkillList = [heal] }, 1);
         Assert.Equal(6, data.AttackRange);
+        Assert.Equal(heal, data.GetTreatment(byEnergy: false, 0)?.table.Id);
     }
 
     [Fact]

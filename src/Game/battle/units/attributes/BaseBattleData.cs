@@ -5,8 +5,10 @@ public abstract class BaseBattleData
 {
     protected readonly Dictionary<ActorAttribute, float> dynamicAttribute = [];
 
-    /// <summary>Kept from the first skill whenever the list changes, so that asking needs no walk through it.</summary>
+    // Noted whenever the list changes, so that the questions of every frame need no walk through it.
     float? attackRange;
+    bool hasTreatment;
+    bool hasPurify;
 
     /// <summary>The normal attack, then the others with the least used first.</summary>
     public List<Skill> skills { get; } = [];
@@ -63,15 +65,15 @@ public abstract class BaseBattleData
         var sorted = skills.OrderBy(skill => skill.UseSortTimes).ToArray();
         skills.Clear();
         skills.AddRange(sorted);
-        KeepAttackRange();
+        NoteSkills();
         return picked;
     }
 
     public Skill? GetTreatment(bool byEnergy, int reduce) =>
-        FirstReady(static kind => kind == SkillKind.Treatment, byEnergy, reduce);
+        hasTreatment ? FirstReady(static kind => kind == SkillKind.Treatment, byEnergy, reduce) : null;
 
     public Skill? GetPurify(bool byEnergy, int reduce) =>
-        FirstReady(static kind => kind == SkillKind.Purify, byEnergy, reduce);
+        hasPurify ? FirstReady(static kind => kind == SkillKind.Purify, byEnergy, reduce) : null;
 
     protected void InitSkillInfo(int normalId, IEnumerable<int> skillIds)
     {
@@ -81,10 +83,15 @@ public abstract class BaseBattleData
             foreach (var id in skillIds)
                 AddSkill(id, isNormalAttack: false);
         }
-        KeepAttackRange();
+        NoteSkills();
     }
 
-    void KeepAttackRange() => attackRange = skills.Count > 0 ? NormalAttack.SkillRange : null;
+    void NoteSkills()
+    {
+        attackRange = skills.Count > 0 ? NormalAttack.SkillRange : null;
+        hasTreatment = skills.Exists(static skill => !skill.IsNormalAttack && skill.Kind == SkillKind.Treatment);
+        hasPurify = skills.Exists(static skill => !skill.IsNormalAttack && skill.Kind == SkillKind.Purify);
+    }
 
     bool AddSkill(int id, bool isNormalAttack)
     {
