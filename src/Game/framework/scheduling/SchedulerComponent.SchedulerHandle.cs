@@ -8,9 +8,11 @@ public sealed partial class SchedulerComponent
         /// <summary>Never used twice in a run.</summary>
         public readonly uint handle;
 
-        // The owner's kind is looked at once, its liveness at each firing.
+        // The owner's kind is looked at once, its liveness at each firing: that of a behaviour, as most are, without
+        // a call through the interface.
         readonly bool hasOwner;
-        readonly IRemovable? removableOwner;
+        readonly Behaviour? behaviourOwner;
+        readonly IRemovable? otherOwner;
         readonly Action<float> callback;
         float interval;
         float curTime;
@@ -19,8 +21,12 @@ public sealed partial class SchedulerComponent
         bool isIntervalFrame;
         bool useUnscaleTime;
 
-        internal SchedulerHandle(uint id, object? owner, Action<float> callback) =>
-            (handle, hasOwner, removableOwner, this.callback) = (id, owner is not null, owner as IRemovable, callback);
+        internal SchedulerHandle(uint id, object? owner, Action<float> callback)
+        {
+            (handle, hasOwner, this.callback) = (id, owner is not null, callback);
+            behaviourOwner = owner as Behaviour;
+            otherOwner = behaviourOwner is null ? owner as IRemovable : null;
+        }
 
         public bool HasEnded { get; private set; }
 
@@ -35,7 +41,7 @@ public sealed partial class SchedulerComponent
         {
             if (HasEnded || !FallsDue())
                 return;
-            if (!hasOwner || removableOwner?.IsRemoved == true)
+            if (!hasOwner || behaviourOwner?.IsRemoved == true || otherOwner?.IsRemoved == true)
             {
                 HasEnded = true;
                 return;
