@@ -12,8 +12,8 @@ sealed class GroundSheet(Sprite sprite, Rect area, bool shimmers)
 
     readonly Dictionary<(int Column, int Row), Chunk> chunks = [];
 
-    /// <summary>The chunks laid out by place, made when first drawn: looking one up is then an index, not a hash.</summary>
-    (Chunk?[,] Cells, int Column, int Row)? grid;
+    /// <summary>The chunks laid out by place, made when first drawn after a change: looking one up is then an index, not a hash.</summary>
+    Grid? grid;
 
     public Sprite Sprite => sprite;
     public bool Shimmers => shimmers;
@@ -27,12 +27,10 @@ sealed class GroundSheet(Sprite sprite, Rect area, bool shimmers)
         );
         var key = (Cell(box.Center.X), Cell(box.Center.Y));
         if (!chunks.TryGetValue(key, out var chunk))
-        {
             chunks[key] = chunk = new Chunk { Bounds = box };
-            grid = null;
-        }
 
         chunk.Bounds = chunk.Bounds.Union(box);
+        grid = null;
         chunk.Quads.Add(a, b, c, d);
     }
 
@@ -87,30 +85,18 @@ sealed class GroundSheet(Sprite sprite, Rect area, bool shimmers)
 
     public void Draw(DrawList list, Rect view)
     {
-        var (cells, firstColumn, firstRow) = grid ??= Grid();
+        var grid = this.grid ??= new Grid(chunks);
         var reach = view.Grow(ChunkSize / 2);
-        var (left, bottom) = (Math.Max(Cell(reach.X) - firstColumn, 0), Math.Max(Cell(reach.Y) - firstRow, 0));
-        var right = Math.Min(Cell(reach.Max.X) - firstColumn, cells.GetLength(1) - 1);
-        var top = Math.Min(Cell(reach.Max.Y) - firstRow, cells.GetLength(0) - 1);
+        var (left, bottom) = (Math.Max(Cell(reach.X) - grid.Column, 0), Math.Max(Cell(reach.Y) - grid.Row, 0));
+        var right = Math.Min(Cell(reach.Max.X) - grid.Column, grid.Columns - 1);
+        var top = Math.Min(Cell(reach.Max.Y) - grid.Row, grid.Rows - 1);
         for (var row = bottom; row <= top; row++)
         for (var column = left; column <= right; column++)
         {
-            if (cells[row, column] is { } chunk && chunk.Bounds.Overlaps(view))
+            var cell = row * grid.Columns + column;
+            if (grid.Bounds[cell].Overlaps(view) && grid.Chunks[cell] is { } chunk)
                 list.DrawQuads(sprite, chunk.Quads);
         }
-    }
-
-    (Chunk?[,], int, int) Grid()
-    {
-        if (chunks.Count == 0)
-            return (new Chunk?[0, 0], 0, 0);
-
-        var (firstColumn, firstRow) = (chunks.Keys.Min(key => key.Column), chunks.Keys.Min(key => key.Row));
-        var columns = chunks.Keys.Max(key => key.Column) - firstColumn + 1;
-        var cells = new Chunk?[chunks.Keys.Max(key => key.Row) - firstRow + 1, columns];
-        foreach (var ((column, row), chunk) in chunks)
-            cells[row - firstRow, column - firstColumn] = chunk;
-        return (cells, firstColumn, firstRow);
     }
 
     static int Cell(float coordinate) => (int)MathF.Floor(coordinate / ChunkSize);
@@ -121,6 +107,33 @@ sealed class GroundSheet(Sprite sprite, Rect area, bool shimmers)
         var after = (outline[(corner + 1) % outline.Length] - outline[corner]).Normalized;
         var heading = (before + after).Normalized;
         return Curves.RightOf(heading) / Math.Max(Vector2.Dot(heading, after), 1 / LongestMiter);
+    }
+
+    /// <summary>Keeps the chunks' bounds side by side, so that those out of view are passed by without being looked at.</summary>
+    sealed class Grid
+    {
+        public Grid(Dictionary<(int Column, int Row), Chunk> chunks)
+        {
+            if (chunks.Count == 0)
+                return;
+
+            (Column, Row) = (chunks.Keys.Min(key => key.Column), chunks.Keys.Min(key => key.Row));
+            Columns = chunks.Keys.Max(key => key.Column) - Column + 1;
+            Rows = chunks.Keys.Max(key => key.Row) - Row + 1;
+            (Chunks, Bounds) = (new Chunk?[Columns * Rows], new Rect[Columns * Rows]);
+            foreach (var ((column, row), chunk) in chunks)
+            {
+                var cell = (row - Row) * Columns + column - Column;
+                (Chunks[cell], Bounds[cell]) = (chunk, chunk.Bounds);
+            }
+        }
+
+        public int Column { get; }
+        public int Row { get; }
+        public int Columns { get; }
+        public int Rows { get; }
+        public Chunk?[] Chunks { get; } = [];
+        public Rect[] Bounds { get; } = [];
     }
 
     sealed class Chunk
