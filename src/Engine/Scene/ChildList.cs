@@ -94,6 +94,12 @@ class ChildList : IReadOnlyList<SceneObject>
         return true;
     }
 
+    /// <summary>
+    /// The slots taken, empty ones included, for the walks that only set flags down a tree: they call out to nothing
+    /// that could change the list, so they need neither the enumerator's check nor a <see cref="StartWalk"/>.
+    /// </summary>
+    internal ReadOnlySpan<SceneObject?> Slots => slots.AsSpan(0, used);
+
     internal Walk StartWalk()
     {
         CloseUp();

@@ -165,8 +165,8 @@ public partial class SceneObject
             return;
 
         placementStale = true;
-        foreach (var child in children)
-            child.InvalidatePlacement();
+        foreach (var child in children.Slots)
+            child?.InvalidatePlacement();
     }
 
     void RecomputePlacement()

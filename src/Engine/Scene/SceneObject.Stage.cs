@@ -70,7 +70,7 @@ public partial class SceneObject
             return;
 
         ancestryStale = true;
-        foreach (var child in children)
-            child.InvalidateAncestry();
+        foreach (var child in children.Slots)
+            child?.InvalidateAncestry();
     }
 }

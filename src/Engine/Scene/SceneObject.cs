@@ -214,8 +214,8 @@ public partial class SceneObject : IRemovable
     void MarkRemoved()
     {
         IsRemoved = true;
-        foreach (var child in children)
-            child.MarkRemoved();
+        foreach (var child in children.Slots)
+            child?.MarkRemoved();
     }
 
     void RefreshActivity()
@@ -235,8 +235,8 @@ public partial class SceneObject : IRemovable
             return false;
 
         ActiveInHierarchy = shown;
-        foreach (var child in children)
-            child.SpreadActivity();
+        foreach (var child in children.Slots)
+            child?.SpreadActivity();
         return true;
     }
 }
