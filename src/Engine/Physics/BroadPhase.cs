@@ -18,9 +18,9 @@ readonly struct Extent(Vector2 min, Vector2 max, CollisionLayer layer)
 }
 
 /// <summary>
-/// Finds the boxes that overlap and whose layers meet. The boxes are dealt into horizontal bands about twice as tall
-/// as an average box, and each band is swept from left to right, so that a box is only compared with those near it
-/// both ways. A box that spans many bands, such as a level's rim, is compared with all the others instead.
+/// Finds the boxes that overlap and whose layers meet. The boxes are dealt into horizontal bands half as tall again as
+/// an average box, and each band is swept from left to right, so that a box is only compared with those near it both
+/// ways. A box that spans many bands, such as a level's rim, is compared with all the others instead.
 /// </summary>
 sealed class BroadPhase
 {
@@ -78,7 +78,7 @@ sealed class BroadPhase
         }
 
         var span = bottom - top;
-        var wanted = span / (2 * heights / Math.Max(1, extents.Length));
+        var wanted = span / (1.5f * heights / Math.Max(1, extents.Length));
         var count = float.IsFinite(wanted) ? Math.Clamp((int)MathF.Ceiling(wanted), 1, MostBands) : 1;
         bandHeight = span / count;
         while (bands.Count < count)

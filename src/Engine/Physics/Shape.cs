@@ -114,8 +114,8 @@ sealed class Shape
     }
 
     /// <summary>Every edge that reaches into the box from <paramref name="min"/> to <paramref name="max"/>, and maybe others, some twice.</summary>
-    ReadOnlySpan<int> EdgesNear(Vector2 min, Vector2 max) =>
-        cells is null ? EdgeCells.Every.AsSpan(0, Corners.Length) : cells.Near(min, max);
+    EdgeCells.Walk EdgesNear(Vector2 min, Vector2 max) =>
+        cells is null ? new EdgeCells.Walk(EdgeCells.Every.AsSpan(0, Corners.Length)) : cells.Near(min, max);
 
     /// <summary>The box of a long outline cut into cells, each listing the edges whose boxes reach into it.</summary>
     sealed class EdgeCells
@@ -131,7 +131,6 @@ sealed class Shape
         readonly int across;
         readonly int down;
         readonly int[][] edges;
-        readonly List<int> gathered = [];
 
         /// <summary>About as many cells along a side as a quarter of the edges, so that a cell on the line holds few.</summary>
         public EdgeCells(Shape shape)
@@ -153,18 +152,7 @@ sealed class Shape
             edges = [.. lists.Select(list => list is null ? [] : list.ToArray())];
         }
 
-        public ReadOnlySpan<int> Near(Vector2 from, Vector2 to)
-        {
-            var (first, last) = (CellOf(from), CellOf(to));
-            if (first == last)
-                return edges[first.Y * across + first.X];
-
-            gathered.Clear();
-            for (var y = first.Y; y <= last.Y; y++)
-            for (var x = first.X; x <= last.X; x++)
-                gathered.AddRange(edges[y * across + x]);
-            return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(gathered);
-        }
+        public Walk Near(Vector2 from, Vector2 to) => new(this, CellOf(from), CellOf(to));
 
         (int X, int Y) CellOf(Vector2 point)
         {
@@ -173,6 +161,50 @@ sealed class Shape
                 Math.Clamp((int)MathF.Floor(cell.X), 0, across - 1),
                 Math.Clamp((int)MathF.Floor(cell.Y), 0, down - 1)
             );
+        }
+
+        /// <summary>Goes through the edges of a block of cells, one cell after another, or through a short list.</summary>
+        public ref struct Walk
+        {
+            readonly EdgeCells? cells;
+            readonly int firstX;
+            readonly int lastX;
+            readonly int lastY;
+            int x;
+            int y;
+            ReadOnlySpan<int> cell;
+            int at = -1;
+
+            public Walk(ReadOnlySpan<int> edges)
+            {
+                cell = edges;
+                lastY = -1;
+            }
+
+            public Walk(EdgeCells cells, (int X, int Y) first, (int X, int Y) last)
+            {
+                (this.cells, firstX, lastX, lastY) = (cells, first.X, last.X, last.Y);
+                (x, y) = first;
+                cell = cells.edges[y * cells.across + x];
+            }
+
+            public readonly int Current => cell[at];
+
+            public readonly Walk GetEnumerator() => this;
+
+            public bool MoveNext()
+            {
+                while (++at == cell.Length)
+                {
+                    if (++x > lastX)
+                        (x, y) = (firstX, y + 1);
+                    if (y > lastY || cells is null)
+                        return false;
+                    cell = cells.edges[y * cells.across + x];
+                    at = -1;
+                }
+                return true;
+            }
         }
     }
 }
