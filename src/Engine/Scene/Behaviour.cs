@@ -36,6 +36,9 @@ public abstract class Behaviour : IRemovable
     public bool HasStarted { get; private set; }
     public bool IsRemoved { get; private set; }
 
+    /// <summary>The frame loops that the behaviour's type has hooks for, once it has started.</summary>
+    internal Hooks FrameHooks { get; private set; }
+
     /// <summary>The contact messages that the behaviour's type listens for.</summary>
     internal ContactHooks ContactHooks { get; private set; }
 
@@ -98,7 +101,8 @@ public abstract class Behaviour : IRemovable
     {
         var behaviour = (Behaviour)Activator.CreateInstance(type, nonPublic: true)!;
         behaviour.owner = owner;
-        behaviour.ContactHooks = TypePlan.For(type).ContactHooks;
+        var plan = TypePlan.For(type);
+        (behaviour.FrameHooks, behaviour.ContactHooks) = (plan.FrameHooks, plan.ContactHooks);
         return behaviour;
     }
 

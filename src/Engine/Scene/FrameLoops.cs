@@ -22,7 +22,7 @@ static class FrameLoops
 
     public static void Enlist(Behaviour behaviour)
     {
-        var wanted = behaviour.HasStarted ? TypePlan.For(behaviour.GetType()).FrameHooks : Hooks.Start;
+        var wanted = behaviour.HasStarted ? behaviour.FrameHooks : Hooks.Start;
         var missing = wanted & ~behaviour.Listed;
         behaviour.Listed |= missing;
 
