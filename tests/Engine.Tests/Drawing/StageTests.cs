@@ -32,6 +32,23 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void ASpritesBoundsFollowItsSpriteSizeAndFlips()
+    {
+        var sprite = SceneObject.Create("Sprite").Add<SpriteRenderer>();
+        sprite.Sprite = Sprite.White;
+        Assert.Equal(new Rect(-0.5f, -0.5f, 1, 1), sprite.LocalBounds);
+
+        sprite.Size = new Vector2(2, 4);
+        Assert.Equal(new Rect(-1, -2, 2, 4), sprite.LocalBounds);
+        sprite.Sprite = Sprite.FromText("""<svg viewBox="0 0 100 50"><circle r="9"/></svg>""");
+        Assert.Equal(new Rect(0, -4, 2, 4), sprite.LocalBounds);
+        sprite.Size = null;
+        Assert.Equal(new Rect(0, -0.5f, 1, 0.5f), sprite.LocalBounds);
+        sprite.FlipX = true;
+        Assert.Equal(new Rect(-1, -0.5f, 1, 0.5f), sprite.LocalBounds);
+    }
+
+    [Fact]
     public void AGroupOrAWorldCanvasTakesWhatIsBelowItOnlyWhileItRunsThere()
     {
         // Outside is red 2 at order 1; Inside is red 1 at order 2, so it comes first only when something takes it.

@@ -5,8 +5,19 @@ public sealed class SpriteRenderer : Renderer
 {
     const float PixelSize = 1 / Sprite.PixelsPerUnit;
 
+    /// <summary>Worked out once for each sprite and size, since the stage asks for the bounds in every frame.</summary>
+    Rect? area;
+
     [Bound]
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            area = null;
+        }
+    }
 
     [Bound]
     public Color Color { get; set; } = Color.White;
@@ -22,7 +33,15 @@ public sealed class SpriteRenderer : Renderer
 
     /// <summary>In world units, when it is not the sprite's own. A nine-sliced sprite keeps its borders.</summary>
     [Bound]
-    public Vector2? Size { get; set; }
+    public Vector2? Size
+    {
+        get;
+        set
+        {
+            field = value;
+            area = null;
+        }
+    }
 
     /// <summary>Repeat the sprite over <see cref="Size"/> instead of stretching it.</summary>
     [Bound]
@@ -32,22 +51,21 @@ public sealed class SpriteRenderer : Renderer
     {
         get
         {
-            var area = Area;
-            return new Rect(FlipX ? -area.Max.X : area.X, FlipY ? -area.Max.Y : area.Y, area.Width, area.Height);
+            var shown = Area;
+            return new Rect(FlipX ? -shown.Max.X : shown.X, FlipY ? -shown.Max.Y : shown.Y, shown.Width, shown.Height);
         }
     }
 
-    Rect Area
-    {
-        get
-        {
-            if (Sprite == null)
-                return default;
+    Rect Area => area ??= AreaOf(Sprite, Size);
 
-            var size = Size ?? Sprite.Size * PixelSize;
-            var corner = Sprite.Bounds.Min / Sprite.Size * size;
-            return new Rect(corner.X, corner.Y, size.X, size.Y);
-        }
+    static Rect AreaOf(Sprite? sprite, Vector2? size)
+    {
+        if (sprite == null)
+            return default;
+
+        var shown = size ?? sprite.Size * PixelSize;
+        var corner = sprite.Bounds.Min / sprite.Size * shown;
+        return new Rect(corner.X, corner.Y, shown.X, shown.Y);
     }
 
     public override void Draw(DrawList list)
