@@ -4,13 +4,15 @@ public sealed class DrawQueueTests : WorldTest
 {
     static readonly List<Renderer> drawn = [];
 
-    [Fact]
-    public void EachFrameIsInOrderHoweverTheRenderersMoveComeGoAndChangeQueues()
+    [Theory]
+    [InlineData(200)]
+    [InlineData(9)]
+    public void EachFrameIsInOrderHoweverTheRenderersMoveComeGoAndChangeQueues(int count)
     {
         var list = new DrawList();
         var queues = new[] { new DrawQueue(), new DrawQueue() };
         var renderers = Enumerable
-            .Range(0, 200)
+            .Range(0, count)
             .Select(i => SceneObject.Create($"R{i}").Add<Recorder>())
             .Select(renderer => (Renderer: renderer, Height: Chance.Range(-5f, 5f), Queue: Chance.Range(0, 2)))
             .ToArray();

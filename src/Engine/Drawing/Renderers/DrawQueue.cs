@@ -11,6 +11,9 @@ sealed class DrawQueue
     /// <summary>How many steps of repair each renderer may cost on average before a full sort would be cheaper.</summary>
     const int RepairStepsEach = 8;
 
+    /// <summary>A queue as short as a unit's group is sorted afresh more quickly than its last order is looked up.</summary>
+    const int FewToSortAfresh = 8;
+
     readonly List<Renderer> renderers = [];
 
     // The entries name their renderers by number, so that ordering them moves no references for the collector to track.
@@ -54,6 +57,15 @@ sealed class DrawQueue
 
     void Sort()
     {
+        if (gathered.Count <= FewToSortAfresh)
+        {
+            Reserve(ref order, gathered.Count);
+            CollectionsMarshal.AsSpan(gathered).CopyTo(order);
+            drawn = gathered.Count;
+            Repair(order.AsSpan(0, drawn));
+            return;
+        }
+
         var keptCount = KeepLastOrder();
         var repaired = kept.AsSpan(0, keptCount);
         Repair(repaired);
