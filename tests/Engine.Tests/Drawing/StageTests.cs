@@ -335,6 +335,27 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void APictureShownThroughTwoAtlasesHasARasterInEach()
+    {
+        var sprite = Sprite.FromText("""<svg viewBox="0 0 100 50"><circle r="9"/></svg>""");
+        var (near, far) = (new Textures(), new Textures());
+        using var nearAtlas = new Atlas(near) { IsPatient = true };
+        using var farAtlas = new Atlas(far) { IsPatient = true };
+        var (nearList, farList) = (new DrawList(nearAtlas), new DrawList(farAtlas));
+
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Frame(nearAtlas, nearList, () => nearList.Draw(sprite, Color.White));
+            Frame(farAtlas, farList, () => farList.Draw(sprite, Color.White));
+        }
+
+        Assert.Equal(
+            [100, 100],
+            new[] { near, far }.Select(textures => textures.UploadedWidths.Single() - 2 * Raster.Border)
+        );
+    }
+
+    [Fact]
     public void WhatARendererDoesToTheListIsUndoneAfterIt()
     {
         var textures = new Textures();

@@ -13,6 +13,12 @@ public abstract class Picture
     /// <summary>Where the atlas that last looked for it keeps its rasters: a frame looks for some pictures hundreds of times.</summary>
     internal KeptRasters? Kept;
 
+    /// <summary>
+    /// The raster it was found at last, looked at first since most pictures keep to one size. Whichever atlas found it,
+    /// so each atlas checks that the raster is its own.
+    /// </summary>
+    internal Raster? Latest;
+
     /// <summary>The area that a raster of it covers, and the pixels that takes, at so many to a design pixel.</summary>
     internal virtual (Rect Area, Vector2 Pixels) Raster(Vector2 density) =>
         (Bounds, Vector2.Max(Vector2.Round(Size * density), Vector2.One));

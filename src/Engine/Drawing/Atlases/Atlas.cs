@@ -144,9 +144,11 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <param name="density">The device pixels that one of the picture's design pixels will cover.</param>
     internal AtlasRegion Find(Picture picture, Vector2 density)
     {
-        var kept = KeptOf(picture);
-        if (kept.Latest is not { } raster || !raster.IsFoundAt(density))
-            raster = kept.Latest = Recent(kept.Rasters, density) ?? Choose(picture, kept.Rasters, density);
+        if (picture.Latest is not { } raster || raster.Atlas != this || !raster.IsFoundAt(density))
+        {
+            var known = RastersOf(picture);
+            raster = picture.Latest = Recent(known, density) ?? Choose(picture, known, density);
+        }
 
         // Once a frame is enough, and what is shown at several sizes switches between its rasters all the time.
         if (raster.UsedIn != frame)
@@ -283,7 +285,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         var (area, pixels) = RasterAt(picture, density);
 
         var (page, place) = Reserve((int)pixels.X + 2 * Raster.Border, (int)pixels.Y + 2 * Raster.Border);
-        var raster = new Raster(picture, level, area, pixels, page, place, PaintedEarly(picture, pixels));
+        var raster = new Raster(this, picture, level, area, pixels, page, place, PaintedEarly(picture, pixels));
         page.LastUsed = frame;
         page.Rasters.Add(raster);
         known.Add(raster);
@@ -346,8 +348,8 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         {
             pending.Remove(raster);
             rasters[raster.Picture].Remove(raster);
-            if (raster.Picture.Kept is { } kept && kept.Atlas == this && kept.Latest == raster)
-                kept.Latest = null;
+            if (raster.Picture.Latest == raster)
+                raster.Picture.Latest = null;
         }
         pages.Remove(page);
         device.Delete(page.Texture);

@@ -1,8 +1,4 @@
 namespace Emberband.Engine;
 
 /// <summary>An atlas's rasters of one picture, kept by the picture as one reference, whichever thread reads it.</summary>
-sealed record KeptRasters(Atlas Atlas, List<Raster> Rasters)
-{
-    /// <summary>The raster found last, which is looked at first, since most pictures keep to one size.</summary>
-    public Raster? Latest { get; set; }
-}
+sealed record KeptRasters(Atlas Atlas, List<Raster> Rasters);

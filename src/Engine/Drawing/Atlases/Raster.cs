@@ -23,6 +23,7 @@ sealed class Raster
     Task<SKBitmap>? painting;
 
     public Raster(
+        Atlas atlas,
         Picture picture,
         (int X, int Y) level,
         Rect area,
@@ -32,7 +33,7 @@ sealed class Raster
         Task<SKBitmap>? painted = null
     )
     {
-        (Picture, Level, Page, (x, y)) = (picture, level, page, place);
+        (Atlas, Picture, Level, Page, (x, y)) = (atlas, picture, level, page, place);
         (width, height) = ((int)pixels.X + 2 * Border, (int)pixels.Y + 2 * Border);
 
         var toPixels = new Vector2(1, -1) * pixels / area.Size;
@@ -40,6 +41,8 @@ sealed class Raster
         Region = new AtlasRegion(page.Texture, bottomLeft / page.Size, picture.Size * toPixels / page.Size);
         painting = painted ?? Task.Run(() => Paint(picture, area, pixels));
     }
+
+    public Atlas Atlas { get; }
 
     public Picture Picture { get; }
 
