@@ -107,16 +107,15 @@ public sealed partial class DrawList
         }
 
         var box = glyph.Bounds;
-        DeviceVertex At(Vector2 uv, Color color)
+        Vector2 At(Vector2 uv)
         {
             var offset = box.Min + uv * box.Size;
-            return Corner(pen + offset + new Vector2(offset.Y * slant, 0), uv, Shade(color));
+            return Vector2.Transform(pen + offset + new Vector2(offset.Y * slant, 0), toDevice);
         }
         AddQuad(
-            At(Vector2.Zero, colors.BottomLeft),
-            At(Vector2.UnitY, colors.TopLeft),
-            At(Vector2.One, colors.TopRight),
-            At(Vector2.UnitX, colors.BottomRight)
+            new DeviceQuad(At(Vector2.Zero), At(Vector2.UnitY), At(Vector2.One), At(Vector2.UnitX)),
+            WholeUV,
+            (Shade(colors.BottomLeft), Shade(colors.TopLeft), Shade(colors.TopRight), Shade(colors.BottomRight))
         );
     }
 

@@ -281,14 +281,19 @@ public sealed partial class DrawList(Atlas? atlas = null)
     }
 
     /// <summary>Adds a quad that shows a rectangle of the picture, written straight into the batch.</summary>
-    void AddQuad(in DeviceQuad quad, Rect uv, uint color)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void AddQuad(in DeviceQuad quad, Rect uv, uint color) => AddQuad(quad, uv, (color, color, color, color));
+
+    /// <inheritdoc cref="AddQuad(in DeviceQuad, Rect, uint)"/>
+    /// <param name="colors">Packed, in the order of the corners.</param>
+    void AddQuad(in DeviceQuad quad, Rect uv, (uint BottomLeft, uint TopLeft, uint TopRight, uint BottomRight) colors)
     {
         var (uvMin, uvMax) = (uv.Min, uv.Max);
         var slots = Extend(Batch.Corners);
-        slots[0] = OnDevice(quad.BottomLeft, uvMin, color);
-        slots[1] = OnDevice(quad.TopLeft, new Vector2(uvMin.X, uvMax.Y), color);
-        slots[2] = OnDevice(quad.TopRight, uvMax, color);
-        slots[3] = OnDevice(quad.BottomRight, new Vector2(uvMax.X, uvMin.Y), color);
+        slots[0] = OnDevice(quad.BottomLeft, uvMin, colors.BottomLeft);
+        slots[1] = OnDevice(quad.TopLeft, new Vector2(uvMin.X, uvMax.Y), colors.TopLeft);
+        slots[2] = OnDevice(quad.TopRight, uvMax, colors.TopRight);
+        slots[3] = OnDevice(quad.BottomRight, new Vector2(uvMax.X, uvMin.Y), colors.BottomRight);
     }
 
     void AddQuad(in DeviceVertex a, in DeviceVertex b, in DeviceVertex c, in DeviceVertex d)
