@@ -72,6 +72,23 @@ public sealed class WarmUpTests : ArenaTest
         Assert.Equal(painted, atlas.RastersPainted);
     }
 
+    [Fact]
+    public void ABuffsEndEffectKeptWithTheEffectsIsPaintedAhead()
+    {
+        const int FreezingSkill = 220311;
+        var camera = Assert.IsType<Camera>(Camera.Main);
+        var freezer = arena.Add(new DRMonster { Skill = FreezingSkill });
+        BattleWarmUp.ForMonsters([freezer]);
+        Show();
+        var painted = AllHandedOver();
+
+        var shatter = Template.Load("Entities/Effect/Shatter?element=ice").Instantiate();
+        shatter.Position = camera.Object.Position with { Z = 0 };
+        Play(5);
+
+        Assert.Equal(painted, atlas.RastersPainted);
+    }
+
     void Play(int frames)
     {
         for (var step = 0; step < frames; step++)

@@ -145,5 +145,11 @@ sealed class BattleWarmUp
         AddMonsters(skill.SummonList.Keys);
     }
 
-    void Add(DRBuff buff) => Build(BuffEffectEntityPath, buff.AttributeEffect, buff.EffectRes, buff.EndEffectRes);
+    /// <summary>The table lets a buff's art lie in either folder: a frozen unit's shatter lies with the effects.</summary>
+    static void Add(DRBuff buff)
+    {
+        string[] art = [buff.AttributeEffect, buff.EffectRes, buff.EndEffectRes];
+        Build(BuffEffectEntityPath, art);
+        Build(EffectEntityPath, art);
+    }
 }
