@@ -57,33 +57,32 @@ public sealed class WarmUpTests : ArenaTest
     }
 
     [Fact]
-    public void APotionThatAMonsterCanShakeOutIsPaintedAhead()
-    {
-        var camera = Assert.IsType<Camera>(Camera.Main);
-        var shaker = arena.Add(new DRMonster { DropPotionHp = 10, DropPotionWeight = ["(2,1,100)"] });
-        BattleWarmUp.ForMonsters([shaker]);
-        Show();
-        var painted = AllHandedOver();
-
-        var potion = Template.Load("Entities/Item/Potion").Instantiate();
-        potion.Position = camera.Object.Position with { Z = 0 };
-        Play(5);
-
-        Assert.Equal(painted, atlas.RastersPainted);
-    }
+    public void APotionThatAMonsterCanShakeOutIsPaintedAhead() =>
+        AssertPaintedAheadFor(
+            arena.Add(new DRMonster { DropPotionHp = 10, DropPotionWeight = ["(2,1,100)"] }),
+            "Entities/Item/Potion"
+        );
 
     [Fact]
     public void ABuffsEndEffectKeptWithTheEffectsIsPaintedAhead()
     {
         const int FreezingSkill = 220311;
+        AssertPaintedAheadFor(
+            arena.Add(new DRMonster { Skill = FreezingSkill }),
+            "Entities/Effect/Shatter?element=ice"
+        );
+    }
+
+    /// <summary>Once the fight is warmed up for the monster, the template shown beside the camera paints nothing new.</summary>
+    void AssertPaintedAheadFor(int monster, string template)
+    {
         var camera = Assert.IsType<Camera>(Camera.Main);
-        var freezer = arena.Add(new DRMonster { Skill = FreezingSkill });
-        BattleWarmUp.ForMonsters([freezer]);
+        BattleWarmUp.ForMonsters([monster]);
         Show();
         var painted = AllHandedOver();
 
-        var shatter = Template.Load("Entities/Effect/Shatter?element=ice").Instantiate();
-        shatter.Position = camera.Object.Position with { Z = 0 };
+        var shown = Template.Load(template).Instantiate();
+        shown.Position = camera.Object.Position with { Z = 0 };
         Play(5);
 
         Assert.Equal(painted, atlas.RastersPainted);
