@@ -22,7 +22,7 @@ public abstract class Collider : Behaviour
     internal bool InPlay;
 
     /// <summary>The colliders that it touches, as of the last step, in no order.</summary>
-    internal readonly List<Contacts.Partner> Partners = [];
+    internal PartnerSet Partners = new();
 
     Solid? solid;
     string? layerName;

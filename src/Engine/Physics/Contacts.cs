@@ -21,14 +21,13 @@ static class Contacts
     static readonly BroadPhase Boxes = new();
     static readonly List<(int, int)> Overlaps = [];
 
-    /// <summary>In the order in which they began.</summary>
-    static readonly List<Contact> Open = [];
+    static readonly ContactTable Table = new();
+
+    /// <summary>The slots of the open contacts, in the order in which they began.</summary>
+    static readonly List<int> Open = [];
 
     /// <summary>The pairs found in this step that were not touching before.</summary>
     static readonly List<Pair> Beginning = [];
-
-    /// <summary>Ended contacts, kept for new ones, since many begin and end in every step of a fight.</summary>
-    static readonly Stack<Contact> Spare = [];
 
     static int step;
     static int lastSerial;
@@ -43,7 +42,7 @@ static class Contacts
     {
         Colliders.Remove(collider);
         for (var i = 0; i < Open.Count; i++)
-            if (Open[i].Involves(collider))
+            if (Table[Open[i]].Involves(collider))
                 End(Open[i]);
     }
 
@@ -83,8 +82,8 @@ static class Contacts
 
     static void Note(in Footprint a, in Footprint b)
     {
-        if (a.OpenContactWith(b) is { } contact)
-            contact.LastSeen = step;
+        if (a.OpenContactWith(b) is { } slot)
+            Table[slot].LastSeen = step;
         else
             Beginning.Add(Pair.Of(a.Collider, b.Collider));
     }
@@ -95,25 +94,25 @@ static class Contacts
         var kept = 0;
         for (var i = 0; i < Open.Count; i++)
         {
-            var contact = Open[i];
-            if (contact.IsOpen && contact.LastSeen != step)
-                End(contact);
-            if (!contact.IsOpen)
+            var slot = Open[i];
+            if (Table[slot].IsOpen && Table[slot].LastSeen != step)
+                End(slot);
+            if (!Table[slot].IsOpen)
             {
-                Spare.Push(contact);
+                Table.LetGo(slot);
                 continue;
             }
 
-            Open[kept++] = contact;
-            if (contact.IsTrigger)
+            Open[kept++] = slot;
+            if (Table[slot].IsTrigger)
                 TellWhileOpen<ITriggerStayListener>(
-                    contact,
+                    slot,
                     ContactHooks.TriggerStay,
                     static (l, other) => l.OnTriggerStay(other)
                 );
             else
                 TellWhileOpen<IContactStayListener>(
-                    contact,
+                    slot,
                     ContactHooks.ContactStay,
                     static (l, other) => l.OnContactStay(other)
                 );
@@ -129,18 +128,17 @@ static class Contacts
             if (!pair.IsCurrent)
                 continue;
 
-            var contact = Spare.TryPop(out var spare) ? spare : new Contact();
-            contact.Begin(pair.Older, pair.Younger, pair.IsTrigger, step);
-            Open.Add(contact);
-            if (contact.IsTrigger)
+            var slot = Table.Begin(pair.Older, pair.Younger, pair.IsTrigger, step);
+            Open.Add(slot);
+            if (pair.IsTrigger)
                 TellWhileOpen<ITriggerEnterListener>(
-                    contact,
+                    slot,
                     ContactHooks.TriggerEnter,
                     static (l, other) => l.OnTriggerEnter(other)
                 );
             else
                 TellWhileOpen<IContactEnterListener>(
-                    contact,
+                    slot,
                     ContactHooks.ContactEnter,
                     static (l, other) => l.OnContactEnter(other)
                 );
@@ -148,12 +146,12 @@ static class Contacts
         Beginning.Clear();
     }
 
-    static void End(Contact contact)
+    static void End(int slot)
     {
-        if (!contact.IsOpen)
+        if (!Table.End(slot))
             return;
 
-        contact.End();
+        var contact = Table[slot];
         Leave(contact.Older, contact.Younger, contact.IsTrigger);
         Leave(contact.Younger, contact.Older, contact.IsTrigger);
     }
@@ -174,20 +172,21 @@ static class Contacts
     }
 
     /// <summary>The first listener may end the contact, and no word of it may follow its exit.</summary>
-    static void TellWhileOpen<TListener>(Contact contact, ContactHooks hook, Action<TListener, Collider> tell)
+    static void TellWhileOpen<TListener>(int slot, ContactHooks hook, Action<TListener, Collider> tell)
         where TListener : class
     {
-        if (contact.Older.Object.Hears(hook))
-            contact.Older.Object.SendContact(hook, contact.Younger, tell);
-        if (contact.IsOpen && contact.Younger.Object.Hears(hook))
-            contact.Younger.Object.SendContact(hook, contact.Older, tell);
+        var (older, younger) = (Table[slot].Older, Table[slot].Younger);
+        if (older.Object.Hears(hook))
+            older.Object.SendContact(hook, younger, tell);
+        if (Table[slot].IsOpen && younger.Object.Hears(hook))
+            younger.Object.SendContact(hook, older, tell);
     }
 
     /// <summary>What decides whether two colliders whose boxes meet really touch, with a circle's measure at hand.</summary>
     readonly struct Footprint(Collider collider)
     {
         public readonly Collider Collider = collider;
-        readonly List<Partner> partners = collider.Partners;
+        readonly Partner[] partners = collider.Partners.Array;
         readonly int partnerCount = collider.Partners.Count;
         readonly SceneObject obj = collider.Object;
         readonly Body? body = collider.Body;
@@ -214,13 +213,16 @@ static class Contacts
         }
 
         /// <summary>Looked for among the fewer contacts that either has; none begins or ends while the search runs.</summary>
-        public Contact? OpenContactWith(in Footprint other)
+        /// <returns>The slot of their contact.</returns>
+        public int? OpenContactWith(in Footprint other)
         {
-            var (fewer, partner) =
-                partnerCount <= other.partnerCount ? (partners, other.Collider) : (other.partners, Collider);
-            foreach (var entry in CollectionsMarshal.AsSpan(fewer))
+            var (fewer, count, partner) =
+                partnerCount <= other.partnerCount
+                    ? (partners, partnerCount, other.Collider)
+                    : (other.partners, other.partnerCount, Collider);
+            foreach (var entry in fewer.AsSpan(0, count))
                 if (entry.Collider == partner)
-                    return entry.Contact;
+                    return entry.Slot;
             return null;
         }
     }
@@ -241,47 +243,4 @@ static class Contacts
                 ? OlderSerial.CompareTo(other.OlderSerial)
                 : YoungerSerial.CompareTo(other.YoungerSerial);
     }
-
-    /// <summary>
-    /// Two colliders that touch, from the step in which they met until either is switched off or they part. Each
-    /// collider lists its open contacts, so that finding a pair again needs no table of every pair.
-    /// </summary>
-    internal sealed class Contact
-    {
-        public Collider Older = null!;
-        public Collider Younger = null!;
-        public bool IsTrigger;
-        public bool IsOpen;
-
-        /// <summary>The last step in which the search found the two touching.</summary>
-        public int LastSeen;
-
-        public void Begin(Collider older, Collider younger, bool isTrigger, int step)
-        {
-            (Older, Younger, IsTrigger, IsOpen, LastSeen) = (older, younger, isTrigger, true, step);
-            older.Partners.Add(new(younger, this));
-            younger.Partners.Add(new(older, this));
-        }
-
-        public void End()
-        {
-            IsOpen = false;
-            Forget(Older.Partners);
-            Forget(Younger.Partners);
-        }
-
-        public bool Involves(Collider collider) => Older == collider || Younger == collider;
-
-        void Forget(List<Partner> partners)
-        {
-            var at = 0;
-            while (partners[at].Contact != this)
-                at++;
-            partners[at] = partners[^1];
-            partners.RemoveAt(partners.Count - 1);
-        }
-    }
-
-    /// <summary>A collider that another touches, and the contact between them.</summary>
-    internal readonly record struct Partner(Collider Collider, Contact Contact);
 }
