@@ -63,7 +63,7 @@ sealed class BroadPhase
                 tall.Add(i);
             else
                 for (var band = first; band <= last; band++)
-                    bands[band].Add(new(extent, i));
+                    bands[band].Add(new(extent, i, first));
         }
     }
 
@@ -101,8 +101,8 @@ sealed class BroadPhase
             ref readonly var one = ref members[i].Extent;
             for (var j = i + 1; j < members.Length && members[j].Extent.Min.X <= one.Max.X; j++)
             {
-                ref readonly var other = ref members[j].Extent;
-                if (one.MayTouch(other) && BandOf(Math.Max(one.Min.Y, other.Min.Y)) == band)
+                // The overlap begins where the later of the two boxes begins.
+                if (one.MayTouch(members[j].Extent) && Math.Max(members[i].FirstBand, members[j].FirstBand) == band)
                     pairs.Add((members[i].Index, members[j].Index));
             }
         }
@@ -120,9 +120,10 @@ sealed class BroadPhase
                 pairs.Add((index, after));
     }
 
-    readonly struct Member(Extent extent, int index)
+    readonly struct Member(Extent extent, int index, int firstBand)
     {
         public readonly Extent Extent = extent;
         public readonly int Index = index;
+        public readonly int FirstBand = firstBand;
     }
 }
