@@ -211,6 +211,58 @@ public class PhysicsTests : MotionTest
         }
     }
 
+    /// <summary>A crowd that drifts, and whose members are switched off and on, often while contacts are being told.</summary>
+    [Fact]
+    public void InACrowdEveryContactEntersStaysAndExitsInTurnAndTheOpenOnesAreThoseThatTouch()
+    {
+        var random = new Random(5);
+        var crowd = Enumerable
+            .Range(0, 50)
+            .Select(i =>
+            {
+                var obj = At(random.Next(-3, 4), random.Next(-3, 4), $"{i}");
+                var ledger = obj.Add<Ledger>();
+                (ledger.Random, ledger.Heard) = (random, heard);
+                obj.Add<CircleCollider>().IsTrigger = true;
+                return obj;
+            })
+            .ToList();
+
+        for (var frame = 0; frame < 300; frame++)
+        {
+            foreach (var obj in crowd)
+            {
+                var step = new Vector3(random.Next(-1, 2), random.Next(-1, 2), 0) * 0.2f;
+                obj.Position = Vector3.Clamp(obj.Position + step, new(-3, -3, 0), new(3, 3, 0));
+            }
+            crowd[random.Next(crowd.Count)].Get<CircleCollider>()?.Enabled ^= true;
+            Step();
+        }
+        foreach (var obj in crowd)
+            obj.Get<Ledger>()?.Random = null;
+        Step(3);
+
+        // A side may hear an exit alone, when the other side's listener ended the contact before it was told.
+        var open = new HashSet<string>();
+        foreach (var line in heard)
+        {
+            var (kind, pair) = (line[0], line[1..]);
+            if (kind == '+')
+                Assert.True(open.Add(pair), line);
+            else if (kind == '~')
+                Assert.Contains(pair, open);
+            else
+                open.Remove(pair);
+        }
+        Assert.True(heard.Count(line => line[0] == '-') > 100);
+
+        var on = crowd.Where(obj => obj.Get<Collider>()?.Enabled == true).ToList();
+        var touching = on.SelectMany(a =>
+            on.Where(b => a != b && Vector3.Distance(a.Position, b.Position) <= 1).Select(b => $"{a.Name}>{b.Name}")
+        );
+        Assert.Equal(touching.Order(), open.Order());
+    }
+
     CircleCollider Circle(string name, float x, bool trigger = false, bool body = false)
     {
         var obj = At(x, 0, name);
@@ -226,6 +278,26 @@ public class PhysicsTests : MotionTest
     {
         protected override void OnFixedUpdate() =>
             Object.Get<Body>()?.MoveTo(Object.Position.XY + new Vector2(3 * Time.FixedDelta, 0));
+    }
+
+    /// <summary>Notes each message as kind, then its own name and the other's; now and then switches the other off.</summary>
+    sealed class Ledger : Behaviour, ITriggerEnterListener, ITriggerStayListener, ITriggerExitListener
+    {
+        public Random? Random;
+        public List<string> Heard = [];
+
+        public void OnTriggerEnter(Collider other) => Note('+', other);
+
+        public void OnTriggerStay(Collider other) => Note('~', other);
+
+        public void OnTriggerExit(Collider other) => Heard.Add($"-{Object.Name}>{other.Object.Name}");
+
+        void Note(char kind, Collider other)
+        {
+            Heard.Add($"{kind}{Object.Name}>{other.Object.Name}");
+            if (Random?.Next(200) == 0)
+                other.Enabled = false;
+        }
     }
 
     sealed class Lingerer : Behaviour, ITriggerStayListener
