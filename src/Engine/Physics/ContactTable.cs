@@ -11,6 +11,9 @@ sealed class ContactTable
     readonly Stack<int> free = [];
     int used;
 
+    /// <summary>The slots taken. The table starts each run of the game empty, like the other lists of contacts.</summary>
+    public int Count => used - free.Count;
+
     /// <summary>Valid until the next <see cref="Begin"/>, which may move the slots.</summary>
     public ref Contact this[int slot] => ref slots[slot];
 
@@ -40,6 +43,14 @@ sealed class ContactTable
         contact.Older.Partners.Remove(slot);
         contact.Younger.Partners.Remove(slot);
         return true;
+    }
+
+    /// <summary>Forgets every contact, and with them the colliders of a world that has gone.</summary>
+    public void Clear()
+    {
+        Array.Clear(slots);
+        free.Clear();
+        used = 0;
     }
 
     /// <summary>Gives back the slot of an ended contact that nothing refers to any more.</summary>
