@@ -25,7 +25,9 @@ sealed class BattleBenchmark : Benchmark
 
         var opening = Play(OpeningFrames, Monsters);
         var collections = GC.CollectionCount(GC.MaxGeneration);
+        var heavyBegan = Stopwatch.GetTimestamp();
         var heavy = Play(Frames, Monsters);
+        var heavyEnded = Stopwatch.GetTimestamp();
         collections = GC.CollectionCount(GC.MaxGeneration) - collections;
         var (memory, bareMemory) = (Process.GetCurrentProcess().PeakWorkingSet64, Launch.Of(Probe.Bare).Memory);
 
@@ -33,7 +35,11 @@ sealed class BattleBenchmark : Benchmark
         var grown = Play(Frames / Growth, Growth * Monsters, isShown: false);
 
         if (Explains)
+        {
             FrameReport.Print(opening, heavy, watch!);
+            // On the monotonic clock, so that a sampling profiler's record can be cut to the measured frames.
+            Console.WriteLine($"  heavy phase from {Seconds(heavyBegan):0.000000} to {Seconds(heavyEnded):0.000000} s");
+        }
 
         var update = Median(heavy.Select(frame => frame.Update));
         var (whole, bare) = (Median(heavy.Select(f => f.Update + f.Show)), Median(heavy.Select(f => f.Bare)));
@@ -99,6 +105,8 @@ sealed class BattleBenchmark : Benchmark
             );
         }
     }
+
+    static double Seconds(long timestamp) => (double)timestamp / Stopwatch.Frequency;
 
     static double Between(long start, long end) => Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
 }
