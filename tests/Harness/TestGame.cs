@@ -161,6 +161,8 @@ public sealed partial class TestGame : IDisposable
         if (isDisposed)
             return;
         isDisposed = true;
+        if (latest == this)
+            latest = null;
         run?.Dispose();
         Log.Written -= OnLog;
         Host.Dispose();

@@ -16,10 +16,7 @@ public static class Stage
 
     static long frames;
 
-    [KeptBetweenRuns]
     static readonly DrawQueue world = new();
-
-    [KeptBetweenRuns]
     static readonly DrawQueue overlays = new();
 
     /// <summary>Fills a list with the current frame.</summary>

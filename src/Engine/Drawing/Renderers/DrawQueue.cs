@@ -30,6 +30,9 @@ sealed class DrawQueue
     /// <summary>Those that came back, in their last order.</summary>
     Entry[] kept = [];
 
+    /// <summary>The renderers gathered. A new run of the game empties the queue, and lets the last world's go.</summary>
+    public int Count => renderers.Count;
+
     /// <param name="height">Of equal orders, the higher lies behind.</param>
     public void Add(Renderer renderer, float height = 0)
     {
