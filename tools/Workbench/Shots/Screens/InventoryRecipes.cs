@@ -7,8 +7,15 @@ sealed class InventoryRecipes : ScreenRecipes
 {
     public InventoryRecipes()
     {
-        Add<UIReward>(() =>
-            new Parameter.UIReward { rewardList = [new(10004, 2400), new(10005, 60), new(10012, 5), new(21021, 1)] }
+        Add<UIReward>(SomeRewards);
+        Add<UIReward>(
+            SomeRewards,
+            then: game =>
+            {
+                Utils.UI.OpenUItips(Utils.StringKey.Tips.BuySucceed);
+                game.Wait(0.8f);
+            },
+            state: "bought"
         );
         Add<UIItemInfor>(() => new Parameter.UIItemInfor { table = First(ItemType.Material) });
         Add<UIItemInfor>(() => new Parameter.UIItemInfor { table = First(ItemType.Optional) }, state: "contents");
@@ -30,6 +37,9 @@ sealed class InventoryRecipes : ScreenRecipes
         Add<UIBackpack>(() => new Parameter.UIBackpack { OpenEquip = true }, state: "souls");
         Add<UIBackpack>(() => new Parameter.UIBackpack { OpenEquip = true }, then: PickSouls, state: "picking");
     }
+
+    static object SomeRewards() =>
+        new Parameter.UIReward { rewardList = [new(10004, 2400), new(10005, 60), new(10012, 5), new(21021, 1)] };
 
     static DRItems First(ItemType type) => Utils.Table.LoadAll<DRItems>().First(item => item.Type == (int)type);
 
