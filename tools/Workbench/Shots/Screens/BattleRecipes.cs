@@ -140,6 +140,7 @@ sealed class BattleRecipes : ScreenRecipes
         InTower("UIPowerCardSelect", game => Offer(game, [0, 1, 0]));
         InTower("UIPowerCardSelect-tokens", game => Offer(game, [1, 0, 0]));
         InTower("UIPowerCardSelect-blueprints", game => Offer(game, [0, 0, 1]));
+        InTower("UIPowerCardInfo-empty", game => game.Click("PowerCardInfoBtn"));
         InTower(
             "UIPowerCardInfo",
             game =>
