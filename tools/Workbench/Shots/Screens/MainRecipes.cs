@@ -13,6 +13,7 @@ sealed class MainRecipes : ScreenRecipes
         AtTitle("UIUserPrivacy", game => game.Settle(), options => options with { Consented = false });
         AtTitle("UILogin", game => game.Open<UILogin>());
         AtTitle("UICreateRole", game => game.Click(Keys.UICreateRole.Create_EntryGame));
+        AtTitle("UICreateRole-wide", game => TypeName(game, new string('W', 24))); // the longest name, of wide letters
 
         AtHome("UIMain", _ => { });
         AtHome("UIMain-new", _ => { }, Saves.New);
@@ -50,6 +51,13 @@ sealed class MainRecipes : ScreenRecipes
             () => new Parameter.UIDialogueSwitch { startStoryID = SampleStory() },
             then: game => game.Wait(6)
         );
+    }
+
+    static void TypeName(TestGame game, string name)
+    {
+        game.Click(Keys.UICreateRole.Create_EntryGame);
+        game.Screen<UICreateRole>().inputname.Value = name;
+        game.Wait(0.2f);
     }
 
     static void WithAdventurer(SaveData save)
