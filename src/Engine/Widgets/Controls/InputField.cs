@@ -8,6 +8,9 @@ public class InputField : Control, IKeyboardFocus
     const float BlinkSeconds = 1;
     const float CaretWidth = 2;
 
+    /// <summary>Room between the caret and the letter before it, which may reach its advance (the arm of an r).</summary>
+    const float CaretGap = 1;
+
     [Bound]
     string value = "";
 
@@ -123,7 +126,8 @@ public class InputField : Control, IKeyboardFocus
         if (!IsEditing)
             return;
         caret ??= MakeCaret();
-        caret.Widget.LocalPosition = Typed.Arranged.CaretAt(caretIndex).Center.XYZ;
+        var place = Typed.Arranged.CaretAt(caretIndex).Center;
+        caret.Widget.LocalPosition = (place with { X = place.X + CaretWidth / 2 + CaretGap }).XYZ;
     }
 
     Image MakeCaret()
