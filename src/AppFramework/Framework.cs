@@ -4,7 +4,9 @@ namespace Emberband.AppFramework;
 public static class Framework
 {
     static readonly List<FrameworkComponent> components = [];
-    static readonly Dictionary<Type, FrameworkComponent> byType = [];
+
+    /// <summary>The components by the number of their type, so that finding one is a look into an array.</summary>
+    static FrameworkComponent?[] bySlot = [];
 
     /// <summary>The machine's services. Set before the first component wakes.</summary>
     public static Host Host
@@ -27,7 +29,11 @@ public static class Framework
 
     /// <summary>The registered component of exactly this type, or null.</summary>
     public static T? Find<T>()
-        where T : FrameworkComponent => byType.TryGetValue(typeof(T), out var component) ? (T)component : null;
+        where T : FrameworkComponent
+    {
+        var slot = ComponentSlots.Of<T>.Slot;
+        return slot < bySlot.Length ? (T?)bySlot[slot] : null;
+    }
 
     /// <summary>The registered component of this type, which must exist.</summary>
     public static T Get<T>()
@@ -48,7 +54,13 @@ public static class Framework
     {
         if (components.Count == 0)
             World.FrameBegan += BeginFrame;
-        byType.Add(component.GetType(), component);
+        var type = component.GetType();
+        var slot = ComponentSlots.For(type);
+        if (slot >= bySlot.Length)
+            Array.Resize(ref bySlot, Math.Max(slot + 1, bySlot.Length * 2));
+        if (bySlot[slot] is not null)
+            throw new ArgumentException($"A {type.Name} is registered already.", nameof(component));
+        bySlot[slot] = component;
         components.Add(component);
     }
 
@@ -56,6 +68,29 @@ public static class Framework
     {
         for (var i = 0; i < components.Count; i++)
             Log.Guard(components[i], static component => component.OnFrameBegin());
+    }
+}
+
+/// <summary>A small number for each type of component, the same for the whole process.</summary>
+[KeptBetweenRuns]
+static class ComponentSlots
+{
+    static readonly Dictionary<Type, int> slots = [];
+
+    public static int For(Type type)
+    {
+        lock (slots)
+        {
+            if (!slots.TryGetValue(type, out var slot))
+                slots[type] = slot = slots.Count;
+            return slot;
+        }
+    }
+
+    public static class Of<T>
+        where T : FrameworkComponent
+    {
+        public static readonly int Slot = For(typeof(T));
     }
 }
 

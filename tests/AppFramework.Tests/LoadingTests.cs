@@ -50,6 +50,47 @@ public class LoadingTests : FrameworkTest
     }
 
     [Fact]
+    public void AFoundAssetIsKeptUntilAStandInOrOtherAssetsTakeItsPlace()
+    {
+        const string dot = AssetNames.Root + "TableReference/Sprite/Probe/dot.png";
+        var shipped = AssetFiles.Root;
+        var (first, second) = (ArtWithADot(), ArtWithADot());
+        try
+        {
+            AssetFiles.Root = first.FullName;
+            var found = Resources.Load<Sprite>(dot);
+            Assert.NotNull(found);
+            Assert.Same(found, Resources.Load(dot));
+
+            Resources.Substitutes[dot] = "stand-in";
+            Assert.Equal("stand-in", Resources.Load(dot));
+            Resources.Substitutes.Remove(dot);
+            Assert.Same(found, Resources.Load(dot));
+
+            AssetFiles.Root = second.FullName;
+            Assert.NotSame(found, Resources.Load(dot));
+        }
+        finally
+        {
+            AssetFiles.Root = shipped;
+            first.Delete(recursive: true);
+            second.Delete(recursive: true);
+        }
+
+        static DirectoryInfo ArtWithADot()
+        {
+            var root = Directory.CreateTempSubdirectory();
+            var sheet = Path.Combine(root.FullName, "Art/Probe/sheet.svg");
+            Directory.CreateDirectory(Path.GetDirectoryName(sheet)!);
+            File.WriteAllText(
+                sheet,
+                """<svg><symbol id="dot" viewBox="0 0 2 2"><rect width="2" height="2"/></symbol></svg>"""
+            );
+            return root;
+        }
+    }
+
+    [Fact]
     public void EntitiesTickInTheOrderShownUntilTheyAreHiddenEvenInAPass()
     {
         var entities = ShowTickers(4);

@@ -11,13 +11,11 @@ public sealed class EntityComponent : LoadingComponent
     readonly Queue<Entity> hidden = [];
 
     /// <summary>
-    /// The logics of the entities in order of showing. Hidden ones leave at the start of a pass, so that a pass may
-    /// hide any of them. A pass reads only each logic's own flags, so that one that rests costs a single look.
+    /// The logics of the entities in order of showing. A pass drops the hidden ones as it comes to them, so that a
+    /// frame may hide any entity, and those it passed leave in the next pass. A pass reads only each logic's own
+    /// flags, so that one that rests costs a single look.
     /// </summary>
     readonly List<EntityLogic> ticking = [];
-
-    /// <summary>Whether <see cref="ticking"/> holds hidden entities, which most frames it does not.</summary>
-    bool hasHiddenTicking;
 
     public bool Has(int id) => shown.ContainsKey(id);
 
@@ -116,20 +114,33 @@ public sealed class EntityComponent : LoadingComponent
 
     protected override void OnUpdate()
     {
-        if (hasHiddenTicking)
-        {
-            ticking.RemoveAll(static logic => !logic.IsEntityShown);
-            hasHiddenTicking = false;
-        }
-
-        for (int i = 0, count = ticking.Count; i < count; i++)
+        // The kept close up behind the walk; those shown meanwhile lie beyond the count, and get their first frame
+        // in the next pass.
+        var count = ticking.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
         {
             var logic = ticking[i];
-            if (logic.IsRemoved)
+            if (logic.IsRemoved && logic.IsEntityShown)
                 Hide(logic.Entity!, null); // Its object went with whatever it had been parented to.
-            else if (logic.IsEntityShown && !logic.IsResting)
+            if (!logic.IsEntityShown)
+                continue;
+
+            Keep(logic, i, ref kept);
+            if (!logic.IsResting)
                 Log.Guard(logic, static logic => logic.OnFrame(Time.Delta, Time.RealDelta));
         }
+
+        for (var i = count; i < ticking.Count; i++)
+            Keep(ticking[i], i, ref kept);
+        ticking.RemoveRange(kept, ticking.Count - kept);
+    }
+
+    void Keep(EntityLogic logic, int at, ref int kept)
+    {
+        if (kept != at)
+            ticking[kept] = logic;
+        kept++;
     }
 
     protected override void OnLateUpdate()
@@ -162,7 +173,6 @@ public sealed class EntityComponent : LoadingComponent
         if (!entity.IsShown)
             return;
         entity.IsShown = false;
-        hasHiddenTicking = true;
         foreach (var child in entity.Children.ToArray())
             Hide(child, userData);
 

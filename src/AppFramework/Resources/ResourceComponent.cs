@@ -21,6 +21,15 @@ public sealed class ResourceComponent : FrameworkComponent
     List<AssetRequest> spare = [];
     Action? initialised;
 
+    /// <summary>
+    /// The templates, sprites and sounds found so far by their names. They stay the same for the run, so that a
+    /// request for one of them, as each entity's show is, completes without working out its path again.
+    /// </summary>
+    readonly Dictionary<string, object> found = [];
+
+    /// <summary>The assets' root that <see cref="found"/> holds the assets of.</summary>
+    string? foundUnder;
+
     [Bound]
     public ResourceMode Mode { get; set; } = ResourceMode.Package;
 
@@ -41,7 +50,7 @@ public sealed class ResourceComponent : FrameworkComponent
     {
         try
         {
-            return Locate(assetName)?.Invoke();
+            return Find(assetName);
         }
         catch (Exception exception)
         {
@@ -109,7 +118,7 @@ public sealed class ResourceComponent : FrameworkComponent
         object? asset;
         try
         {
-            asset = Locate(request.AssetName)?.Invoke();
+            asset = Find(request.AssetName);
         }
         catch (Exception exception)
         {
@@ -121,6 +130,27 @@ public sealed class ResourceComponent : FrameworkComponent
             request.Failed("There is no such asset.");
         else
             request.Loaded(asset);
+    }
+
+    /// <returns>Null when there is no such asset.</returns>
+    object? Find(string assetName)
+    {
+        if (Substitutes.Count > 0 && Substitutes.TryGetValue(assetName, out var substitute))
+            return substitute;
+
+        // A test may point the engine at other assets.
+        if (!ReferenceEquals(foundUnder, AssetFiles.Root))
+        {
+            found.Clear();
+            foundUnder = AssetFiles.Root;
+        }
+        if (found.TryGetValue(assetName, out var known))
+            return known;
+
+        var asset = Locate(assetName)?.Invoke();
+        if (asset is Template or Sprite or AudioClip)
+            found[assetName] = asset;
+        return asset;
     }
 
     /// <returns>What loads the asset, or null when there is none of that name.</returns>

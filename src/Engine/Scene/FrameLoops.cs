@@ -68,7 +68,10 @@ static class FrameLoops
             var behaviour = loop[i];
             if (behaviour.IsRunning)
             {
-                loop[kept++] = behaviour;
+                // Most frames drop nothing, and then the list is left unwritten.
+                if (kept != i)
+                    loop[kept] = behaviour;
+                kept++;
                 behaviour.Run(hook);
             }
             else

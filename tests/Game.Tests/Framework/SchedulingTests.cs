@@ -59,6 +59,25 @@ public sealed class SchedulingTests : IDisposable
     }
 
     [Fact]
+    public void TimersKeepTheirOrderAndTheirOwnCancelWhenTheEndedMakeWay()
+    {
+        var timers = Enumerable
+            .Range(0, 40)
+            .Select(n => Scheduler.SchedulerEveryFrame(0, this, _ => heard.Add($"{n}")))
+            .ToArray();
+        foreach (var ended in timers.Where((_, n) => n is 2 or 3 or >= 20))
+            ended.Cancel();
+        game.Step();
+        heard.Clear();
+
+        // Those behind the first gap have moved up since; each still stops only itself.
+        timers[4].Cancel();
+        Scheduler.SchedulerTrigger(0, this, _ => heard.Add("new"));
+        game.Step();
+        Assert.Equal("0 1 " + string.Join(' ', Enumerable.Range(5, 15)) + " new", string.Join(' ', heard));
+    }
+
+    [Fact]
     public void TicksRestWhileInactiveOrPausedAndTimersDieWithTheirOwner()
     {
         var ticker = SceneObject.Create("Ticker").Add<Ticker>();

@@ -2,11 +2,13 @@ namespace Emberband.Game;
 
 public sealed partial class SchedulerComponent
 {
-    /// <summary>One timer.</summary>
+    /// <summary>One timer. Its clock lies with the scheduler; the handle holds what firing needs.</summary>
     public sealed class SchedulerHandle
     {
         /// <summary>Never used twice in a run.</summary>
         public readonly uint handle;
+
+        readonly SchedulerComponent scheduler;
 
         // The owner's kind is looked at once, its liveness at each firing: that of a behaviour, as most are, without
         // a call through the interface.
@@ -14,51 +16,69 @@ public sealed partial class SchedulerComponent
         readonly Behaviour? behaviourOwner;
         readonly IRemovable? otherOwner;
         readonly Action<float> callback;
-        float interval;
-        float curTime;
         int times = 1;
-        int passesToSkip;
-        bool isIntervalFrame;
-        bool useUnscaleTime;
 
-        internal SchedulerHandle(uint id, object? owner, Action<float> callback)
+        internal SchedulerHandle(SchedulerComponent scheduler, uint id, object? owner, Action<float> callback)
         {
-            (handle, hasOwner, this.callback) = (id, owner is not null, callback);
+            (this.scheduler, handle, hasOwner, this.callback) = (scheduler, id, owner is not null, callback);
             behaviourOwner = owner as Behaviour;
             otherOwner = behaviourOwner is null ? owner as IRemovable : null;
         }
 
         public bool HasEnded { get; private set; }
 
-        public void Cancel() => HasEnded = true;
+        /// <summary>Where its clock lies in the scheduler's list, while it runs.</summary>
+        internal int Slot { get; set; }
 
-        internal void SetValue(float seconds, int repeats, float initTime, bool unscaleTime) =>
-            (interval, times, curTime, useUnscaleTime) = (seconds, repeats, initTime, unscaleTime);
+        public void Cancel() => End();
 
-        internal void SetValueFrame(int passes) => (isIntervalFrame, passesToSkip) = (true, passes);
+        internal void SetTimes(int repeats) => times = repeats;
 
-        internal void Advance()
+        /// <summary>Calls back with the time counted, unless the owner has gone.</summary>
+        internal void Fire(float counted)
         {
-            if (HasEnded || !FallsDue())
+            if (HasEnded)
                 return;
             if (!hasOwner || behaviourOwner?.IsRemoved == true || otherOwner?.IsRemoved == true)
             {
-                HasEnded = true;
+                End();
                 return;
             }
 
-            Log.Guard(curTime, callback);
-            curTime = 0;
+            Log.Guard(counted, callback);
             if (times > 0 && --times == 0)
-                HasEnded = true;
+                End();
         }
 
-        bool FallsDue()
+        void End()
         {
-            if (isIntervalFrame)
-                return passesToSkip-- <= 0;
-            curTime += useUnscaleTime ? Time.RealDelta : Time.Delta;
-            return curTime >= interval;
+            if (HasEnded)
+                return;
+            HasEnded = true;
+            scheduler.Stop(Slot);
+        }
+    }
+
+    /// <summary>
+    /// A timer's clock. The clocks lie side by side, so that a pass reads the handle only of a timer that falls due:
+    /// most wait for seconds.
+    /// </summary>
+    struct Clock
+    {
+        public SchedulerHandle Timer;
+        public float Counted;
+        public float Interval;
+        public int PassesToSkip;
+        public bool ByPasses;
+        public bool Unscaled;
+        public bool Stopped;
+
+        public bool FallsDue(float delta, float realDelta)
+        {
+            if (ByPasses)
+                return PassesToSkip-- <= 0;
+            Counted += Unscaled ? realDelta : delta;
+            return Counted >= Interval;
         }
     }
 }
