@@ -1,11 +1,8 @@
 namespace Emberband.Engine;
 
 /// <summary>Turns the running renderers into a frame: the world through the shown camera, then the overlays.</summary>
-public static class Stage
+public static partial class Stage
 {
-    static readonly List<Renderer> running = [];
-    static readonly List<SortingGroup> groups = [];
-    static readonly List<Renderer> nearby = [];
     static readonly List<(Picture Picture, Vector2 Density)> ahead = [];
 
     /// <summary>How far beyond the edges of the view pictures are painted ahead, as a share of its height.</summary>
@@ -72,89 +69,5 @@ public static class Stage
     {
         var matrix = placed.LocalToWorld;
         return new(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
-    }
-
-    internal static void Add(Renderer renderer)
-    {
-        renderer.Slot = running.Count;
-        running.Add(renderer);
-        if (renderer is SortingGroup group)
-        {
-            groups.Add(group);
-            group.Object.RunningGroup = group;
-        }
-        else if (renderer.DrawsDescendants)
-            renderer.Object.RunningSelfDrawers++;
-    }
-
-    internal static void Remove(Renderer renderer)
-    {
-        if (renderer.Slot < 0)
-            return;
-
-        var last = running[renderer.Slot] = running[^1];
-        last.Slot = renderer.Slot;
-        running.RemoveAt(running.Count - 1);
-        renderer.Slot = -1;
-        if (renderer is SortingGroup group)
-        {
-            groups.Remove(group);
-            if (group.Object.RunningGroup == group)
-                group.Object.RunningGroup = null;
-        }
-        else if (renderer.DrawsDescendants)
-            renderer.Object.RunningSelfDrawers--;
-    }
-
-    static void Gather(DrawList list, bool showsWorld, bool looksAhead)
-    {
-        world.Clear();
-        nearby.Clear();
-        overlays.Clear();
-        foreach (var group in groups)
-            group.Members.Clear();
-
-        foreach (var renderer in running)
-        {
-            if (renderer.IsOverlay)
-            {
-                if (!renderer.Object.IsDrawnByAncestor)
-                    overlays.Add(renderer);
-            }
-            else if (showsWorld)
-                GatherInWorld(renderer, list, looksAhead);
-        }
-    }
-
-    static void GatherInWorld(Renderer renderer, DrawList list, bool looksAhead)
-    {
-        // What shows nothing is neither in view nor near it, wherever it stands, so its object need not be looked at.
-        var bounds = renderer.LocalBounds;
-        if (bounds is { Size: var size } && size == Vector2.Zero)
-            return;
-
-        var placed = renderer.Object;
-        if (placed.IsDrawnByAncestor)
-            return;
-
-        var placement = placed.LocalToWorld;
-        if (bounds.HasValue && !list.IsVisible(bounds.Value, placement))
-        {
-            if (looksAhead && list.IsNear(bounds.Value, placement, LookAheadMargin))
-                nearby.Add(renderer);
-        }
-        else if (GroupOf(renderer, placed) is { } group)
-            group.Members.Add(renderer);
-        else
-            world.Add(renderer, placement.Translation.Y);
-    }
-
-    static SortingGroup? GroupOf(Renderer renderer, SceneObject placed)
-    {
-        if (renderer.Ungrouped)
-            return null;
-
-        // A group sorts the renderers beside it and below it, and is itself sorted by the group above.
-        return placed.RunningGroup == renderer ? placed.Parent?.GroupAbove : placed.GroupAbove;
     }
 }

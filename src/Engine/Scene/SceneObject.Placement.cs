@@ -165,6 +165,8 @@ public partial class SceneObject
             return;
 
         placementStale = true;
+        if (FirstStaged >= 0)
+            Stage.ForgetPlacements(FirstStaged);
         foreach (var child in children.Slots)
             child?.InvalidatePlacement();
     }

@@ -11,6 +11,12 @@ public partial class SceneObject
     SortingGroup? groupAbove;
     bool drawnAbove;
 
+    /// <summary>
+    /// The stage's record of the first renderer running on the object, or -1. Moves and changes above reach the
+    /// records through it, so that the stage keeps what it knows of a still object without looking at it.
+    /// </summary>
+    internal int FirstStaged = -1;
+
     /// <summary>The sorting group running on the object, if any.</summary>
     internal SortingGroup? RunningGroup
     {
@@ -70,6 +76,8 @@ public partial class SceneObject
             return;
 
         ancestryStale = true;
+        if (FirstStaged >= 0)
+            Stage.ForgetAncestries(FirstStaged);
         foreach (var child in children.Slots)
             child?.InvalidateAncestry();
     }

@@ -26,6 +26,7 @@ public sealed class Canvas : Renderer
             if (field == value)
                 return;
             field = value;
+            InvalidateStaging();
             if (IsRunning)
                 SortOutRunningOnScreen();
         }
@@ -40,6 +41,8 @@ public sealed class Canvas : Renderer
     public override bool DrawsDescendants => true;
 
     public override bool IsOverlay => !InWorld;
+
+    protected internal override bool HasSteadyBounds => true;
 
     /// <summary>The running screen canvases, back to front.</summary>
     internal static List<Canvas> OnScreen

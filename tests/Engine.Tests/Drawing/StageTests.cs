@@ -90,6 +90,124 @@ public sealed class StageTests : WorldTest
         Assert.Equal([2, 1], Drawn());
     }
 
+    [Theory]
+    [InlineData("moved", new[] { 3, 2, 1 })]
+    [InlineData("moved away", new[] { 3, 2 })]
+    [InlineData("holder moved away", new[] { 3, 2 })]
+    [InlineData("holder scaled to nothing", new[] { 3, 2 })]
+    [InlineData("given a far parent", new[] { 3, 2 })]
+    [InlineData("sized to nothing", new[] { 3, 2 })]
+    [InlineData("sized into view", new[] { 3, 5, 1, 2 })]
+    [InlineData("given a sprite that reaches into view", new[] { 3, 4, 1, 2 })]
+    [InlineData("flipped into view", new[] { 3, 4, 1, 2 })]
+    [InlineData("put in front", new[] { 3, 2, 1 })]
+    [InlineData("grouped", new[] { 3, 2, 1 })]
+    [InlineData("let out of its group", new[] { 3, 1, 2 })]
+    [InlineData("canvas put on the screen", new[] { 1, 2, 3 })]
+    public void WhatIsDrawnFollowsEveryChangeToARendererAndToWhatHoldsIt(string change, int[] drawn)
+    {
+        // The red channel names them. A is drawn before B as it stands higher; the canvas lies behind them both, and
+        // Edge and Wide stand beyond its right, until Edge is flipped or given another sprite and Wide is widened.
+        var root = Build(
+            """
+            <Object>
+              <Camera />
+              <Object name="Holder">
+                <SpriteRenderer name="A" sprite="White" color="#010000" position="0 1 0" />
+              </Object>
+              <SpriteRenderer name="B" sprite="White" color="#020000" position="0 -1 0" />
+              <Canvas name="Canvas" inWorld="true" scale="0.01" order="-10">
+                <Image size="50" color="#030000" />
+              </Canvas>
+              <SpriteRenderer name="Edge" color="#040000" position="20 0 0" scale="100 1" order="-5" />
+              <SpriteRenderer name="Wide" sprite="White" color="#050000" position="20 0 0" order="-5" />
+              <Object name="Far" position="50 0 0" />
+            </Object>
+            """
+        );
+        var (holder, a, b) = (root.Child("Holder")!, root.Child("Holder/A")!, root.Child("B")!);
+        var edge = root.Child("Edge")!.Require<SpriteRenderer>();
+        edge.Sprite = Sprite.FromText("""<svg viewBox="0 0 100 100"><rect width="100" height="100"/></svg>""");
+        List<int> Drawn()
+        {
+            Stage.Draw(list);
+            return [.. list.Vertices.ToArray().Chunk(4).Select(quad => (int)(byte)quad[0].Color)];
+        }
+        Assert.Equal([3, 1, 2], Drawn());
+
+        if (change is "let out of its group")
+        {
+            holder.Add<SortingGroup>().Order = 5;
+            Assert.Equal([3, 2, 1], Drawn());
+        }
+        Action act = change switch
+        {
+            "moved" => () => a.LocalPosition = new(0, -2, 0),
+            "moved away" => () => a.LocalPosition = new(50, 1, 0),
+            "holder moved away" => () => holder.LocalPosition = new(50, 0, 0),
+            "holder scaled to nothing" => () => holder.LocalScale = new(0, 1, 1),
+            "given a far parent" => () => a.SetParent(root.Child("Far"), keepWorld: false),
+            "sized to nothing" => () => a.Require<SpriteRenderer>().Size = Vector2.Zero,
+            "given a sprite that reaches into view" => () =>
+                edge.Sprite = Sprite.FromText(
+                    """<svg viewBox="-100 0 100 100"><rect x="-100" width="100" height="100"/></svg>"""
+                ),
+            "sized into view" => () => root.Child("Wide")!.Require<SpriteRenderer>().Size = new(30, 1),
+            "flipped into view" => () => edge.FlipX = true,
+            "put in front" => () => b.Require<SpriteRenderer>().Order = -1,
+            "grouped" => () => holder.Add<SortingGroup>().Order = 5,
+            "let out of its group" => () => a.Require<SpriteRenderer>().Ungrouped = true,
+            "canvas put on the screen" => () => root.Child("Canvas")!.Require<Canvas>().InWorld = false,
+            _ => throw new ArgumentException(change),
+        };
+        act();
+
+        Assert.Equal(drawn, Drawn());
+    }
+
+    [Fact]
+    public void RenderersThatComeAndGoLeaveTheOthersFollowingTheirObjects()
+    {
+        // Several renderers to an object, so that each removal moves another's record into the gap.
+        var root = SceneObject.Create("Root");
+        SceneObject.Create("Camera", root).Add<Camera>();
+        var objects = Enumerable.Range(0, 8).Select(i => SceneObject.Create($"O{i}", root)).ToArray();
+        var renderers = new List<SpriteRenderer>();
+        for (var i = 0; i < 24; i++)
+        {
+            var renderer = objects[i % objects.Length].Add<SpriteRenderer>();
+            (renderer.Sprite, renderer.Color) = (Sprite.White, Color.FromBytes(i + 1, 0, 0));
+            renderers.Add(renderer);
+        }
+        var random = new Random(7);
+        for (var round = 0; round < 300; round++)
+        {
+            var shifted = objects[random.Next(objects.Length)];
+            // Within the view, however deep the objects come to lie, or far to its right.
+            shifted.LocalPosition = new(random.Next(3) == 0 ? 50 : 0, random.Next(-7, 8) / 10f, 0);
+            var switched = renderers[random.Next(renderers.Count)];
+            switched.Enabled = !switched.Enabled;
+            if (random.Next(4) == 0)
+            {
+                var moved = objects[random.Next(objects.Length)];
+                var parent = objects[random.Next(objects.Length)];
+                moved.SetParent(parent.IsWithin(moved) ? root : parent, keepWorld: false);
+            }
+
+            Stage.Draw(list);
+
+            // Of equal heights, the one made first lies behind.
+            int[] expected =
+            [
+                .. renderers
+                    .Where(renderer => renderer.Enabled && renderer.Object.Position.X < 10)
+                    .OrderByDescending(renderer => renderer.Object.Position.Y)
+                    .Select(renderer => renderers.IndexOf(renderer) + 1),
+            ];
+            Assert.Equal(expected, list.Vertices.ToArray().Chunk(4).Select(quad => (int)(byte)quad[0].Color));
+        }
+    }
+
     [Fact]
     public void OnlyCostlyEffectsBreakABatchAndOnlyForTheirOwner()
     {

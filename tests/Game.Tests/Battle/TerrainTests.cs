@@ -72,6 +72,23 @@ public sealed class TerrainTests : IDisposable
     }
 
     /// <summary>The corners of all that the big map's camera would draw from the western edge.</summary>
+    [Fact]
+    public void ARowOfPropsIsShownWhereItsPropsStandNow()
+    {
+        SceneObject.Create("Camera").Add<Camera>();
+        var row = SceneObject.Create("Row").Add<PropRow>();
+        var list = new DrawList();
+        Prop[] AtX(float x) => [new(Sprite.White, new(x, 0), 1, Color.White)];
+
+        row.Hold(AtX(200));
+        Stage.Draw(list);
+        Assert.Equal(0, list.Vertices.Length);
+
+        row.Hold(AtX(0));
+        Stage.Draw(list);
+        Assert.Equal(Batch.Corners, list.Vertices.Length);
+    }
+
     static Vector2[] Picture(string land)
     {
         World.Stop();

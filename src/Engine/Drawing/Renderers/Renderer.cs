@@ -16,7 +16,15 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Sorted with the world even below a <see cref="SortingGroup"/>, like a unit's shadow or health bar.</summary>
     [Bound]
-    public bool Ungrouped { get; set; }
+    public bool Ungrouped
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateStaging();
+        }
+    }
 
     /// <summary>May be shared with others: change values through <see cref="OwnMaterial"/>.</summary>
     [Bound]
@@ -28,7 +36,13 @@ public abstract class Renderer : Behaviour
     /// <summary>All that it draws lies within this; an empty one while it shows nothing. With null it is drawn wherever it is.</summary>
     public virtual Rect? LocalBounds => null;
 
-    /// <summary>Drawn after the world, in UI points, by order alone.</summary>
+    /// <summary>
+    /// Whether <see cref="LocalBounds"/> changes only where the renderer calls <see cref="InvalidateStaging"/>, so that
+    /// the stage keeps them instead of asking in every frame.
+    /// </summary>
+    protected internal virtual bool HasSteadyBounds => false;
+
+    /// <summary>Drawn after the world, in UI points, by order alone. A change must call <see cref="InvalidateStaging"/>.</summary>
     public virtual bool IsOverlay => false;
 
     /// <summary>The renderers below it are left for it to <see cref="Render"/>. Must not change while it runs.</summary>
@@ -60,6 +74,9 @@ public abstract class Renderer : Behaviour
         }
         list.Restore(saved);
     }
+
+    /// <summary>Tells the stage that what it keeps of the renderer changed: steady bounds, or whether it is an overlay.</summary>
+    protected void InvalidateStaging() => Stage.Refresh(this);
 
     protected override void OnEnable() => Stage.Add(this);
 

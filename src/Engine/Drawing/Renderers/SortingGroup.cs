@@ -5,5 +5,7 @@ public sealed class SortingGroup : Renderer
 {
     internal DrawQueue Members { get; } = new();
 
+    protected internal override bool HasSteadyBounds => true;
+
     public override void Draw(DrawList list) => Members.Render(list);
 }

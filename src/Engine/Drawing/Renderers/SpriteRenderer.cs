@@ -16,6 +16,7 @@ public sealed class SpriteRenderer : Renderer
         {
             field = value;
             area = null;
+            InvalidateStaging();
         }
     }
 
@@ -26,10 +27,26 @@ public sealed class SpriteRenderer : Renderer
     public Blend Blend { get; set; }
 
     [Bound]
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateStaging();
+        }
+    }
 
     [Bound]
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateStaging();
+        }
+    }
 
     /// <summary>In world units, when it is not the sprite's own. A nine-sliced sprite keeps its borders.</summary>
     [Bound]
@@ -40,12 +57,15 @@ public sealed class SpriteRenderer : Renderer
         {
             field = value;
             area = null;
+            InvalidateStaging();
         }
     }
 
     /// <summary>Repeat the sprite over <see cref="Size"/> instead of stretching it.</summary>
     [Bound]
     public bool Tiled { get; set; }
+
+    protected internal override bool HasSteadyBounds => true;
 
     public override Rect? LocalBounds
     {

@@ -17,6 +17,8 @@ sealed class PropRow : Renderer
 
     public override Rect? LocalBounds => bounds;
 
+    protected override bool HasSteadyBounds => true;
+
     /// <param name="standing">At least one, in the space of its object's parent.</param>
     public void Hold(IEnumerable<Prop> standing)
     {
@@ -28,6 +30,7 @@ sealed class PropRow : Renderer
                 .Select(prop => (prop.Sprite, (prop with { Foot = prop.Foot - origin }).Picture, prop.Color)),
         ];
         bounds = props.Select(prop => prop.Picture).Aggregate((a, b) => a.Union(b));
+        InvalidateStaging();
     }
 
     public override void Draw(DrawList list)

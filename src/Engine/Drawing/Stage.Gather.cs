@@ -1,0 +1,255 @@
+namespace Emberband.Engine;
+
+/// <summary>
+/// The gather: which running renderers the frame shows, and in which queue. What it needs of each renderer is kept
+/// in a record of its own, side by side with the others, and read again from the renderer and its object only when
+/// they say that it changed. A renderer that stands still is then passed over without touching it or its object,
+/// which lie scattered in memory.
+/// </summary>
+public static partial class Stage
+{
+    static readonly List<SortingGroup> groups = [];
+    static readonly List<Renderer> nearby = [];
+
+    /// <summary>The running renderers' records, each at its renderer's <see cref="Renderer.Slot"/>.</summary>
+    static Staged[] staged = new Staged[256];
+    static int stagedCount;
+
+    internal static void Add(Renderer renderer)
+    {
+        if (stagedCount == staged.Length)
+            Array.Resize(ref staged, 2 * staged.Length);
+
+        var placed = renderer.Object;
+        var slot = renderer.Slot = stagedCount++;
+        staged[slot] = new Staged { Renderer = renderer, NextOnObject = placed.FirstStaged };
+        placed.FirstStaged = slot;
+
+        if (renderer is SortingGroup group)
+        {
+            groups.Add(group);
+            placed.RunningGroup = group;
+        }
+        else if (renderer.DrawsDescendants)
+            placed.RunningSelfDrawers++;
+    }
+
+    internal static void Remove(Renderer renderer)
+    {
+        var slot = renderer.Slot;
+        if (slot < 0)
+            return;
+
+        var placed = renderer.Object;
+        Relink(placed, slot, staged[slot].NextOnObject);
+        var last = --stagedCount;
+        if (slot != last)
+        {
+            // The last record fills the gap, and whoever named it by its place names the gap instead.
+            ref var moved = ref staged[last];
+            Relink(moved.Renderer.Object, last, slot);
+            staged[slot] = moved;
+            moved.Renderer.Slot = slot;
+        }
+        staged[last] = default;
+        renderer.Slot = -1;
+
+        if (renderer is SortingGroup group)
+        {
+            groups.Remove(group);
+            if (placed.RunningGroup == group)
+                placed.RunningGroup = null;
+        }
+        else if (renderer.DrawsDescendants)
+            placed.RunningSelfDrawers--;
+    }
+
+    /// <summary>Has the stage read again what it keeps of a renderer's own: its bounds, overlay and grouping.</summary>
+    internal static void Refresh(Renderer renderer)
+    {
+        if (renderer.Slot >= 0)
+            staged[renderer.Slot].Known &= ~Known.Shape;
+    }
+
+    /// <summary>An object moved, so the placement kept of each renderer running on it is read again.</summary>
+    /// <param name="slot">The first of those renderers' records.</param>
+    internal static void ForgetPlacements(int slot)
+    {
+        for (; slot >= 0; slot = staged[slot].NextOnObject)
+            staged[slot].Known &= ~Known.Placement;
+    }
+
+    /// <summary>An object came under other renderers that rule those below them, or out from under them.</summary>
+    /// <param name="slot">The first of its renderers' records.</param>
+    internal static void ForgetAncestries(int slot)
+    {
+        for (; slot >= 0; slot = staged[slot].NextOnObject)
+            staged[slot].Known &= ~Known.Ancestry;
+    }
+
+    /// <summary>Has the link in an object's chain of records that names one place name another instead.</summary>
+    static void Relink(SceneObject placed, int from, int to)
+    {
+        if (placed.FirstStaged == from)
+        {
+            placed.FirstStaged = to;
+            return;
+        }
+
+        var before = placed.FirstStaged;
+        while (staged[before].NextOnObject != from)
+            before = staged[before].NextOnObject;
+        staged[before].NextOnObject = to;
+    }
+
+    static void Gather(DrawList list, bool showsWorld, bool looksAhead)
+    {
+        world.Clear();
+        nearby.Clear();
+        overlays.Clear();
+        foreach (var group in groups)
+            group.Members.Clear();
+
+        for (var slot = 0; slot < stagedCount; slot++)
+        {
+            ref var record = ref staged[slot];
+            if ((record.Known & Known.Shape) == 0)
+                record.LearnShape();
+            if ((record.Known & Known.Bounds) == 0)
+                record.LearnBounds();
+
+            if ((record.Known & Known.Overlay) != 0)
+            {
+                if (!record.IsDrawnByAncestor)
+                    overlays.Add(record.Renderer);
+            }
+            else if (showsWorld)
+                GatherInWorld(ref record, list, looksAhead);
+        }
+    }
+
+    static void GatherInWorld(ref Staged record, DrawList list, bool looksAhead)
+    {
+        // What shows nothing is neither in view nor near it, wherever it stands, so its object need not be looked at.
+        var isBounded = (record.Known & Known.Everywhere) == 0;
+        if (isBounded && record.Bounds.Size == Vector2.Zero)
+            return;
+        if (record.IsDrawnByAncestor)
+            return;
+
+        var placement = record.Placement;
+        if (isBounded && !list.IsVisible(record.Bounds, placement))
+        {
+            if (looksAhead && list.IsNear(record.Bounds, placement, LookAheadMargin))
+                nearby.Add(record.Renderer);
+        }
+        else if (record.Group is { } group)
+            group.Members.Add(record.Renderer);
+        else
+            world.Add(record.Renderer, placement.Translation.Y);
+    }
+
+    [Flags]
+    enum Known : byte
+    {
+        /// <summary>Whether it is an overlay, whether its bounds are steady and whether it stays out of groups.</summary>
+        Shape = 1,
+
+        /// <summary>Its bounds, kept from frame to frame only while they are steady.</summary>
+        Bounds = 2,
+        Placement = 4,
+
+        /// <summary>Whether an ancestor draws it, and the group that sorts it.</summary>
+        Ancestry = 8,
+
+        Overlay = 16,
+        SteadyBounds = 32,
+        Ungrouped = 64,
+
+        /// <summary>Its bounds are null: it is drawn wherever it is.</summary>
+        Everywhere = 128,
+    }
+
+    /// <summary>What the gather knows of a running renderer. A fact is read again once its bit is cleared.</summary>
+    struct Staged
+    {
+        public Renderer Renderer;
+        public Rect Bounds;
+
+        /// <summary>The record of the next renderer running on the same object, or -1.</summary>
+        public int NextOnObject;
+
+        public Known Known;
+        Matrix3x2 placement;
+        SortingGroup? group;
+        bool drawnAbove;
+
+        /// <summary>Its object's place in the world.</summary>
+        public Matrix3x2 Placement
+        {
+            get
+            {
+                if ((Known & Known.Placement) == 0)
+                {
+                    placement = Renderer.Object.LocalToWorld;
+                    Known |= Known.Placement;
+                }
+                return placement;
+            }
+        }
+
+        public bool IsDrawnByAncestor
+        {
+            get
+            {
+                if ((Known & Known.Ancestry) == 0)
+                    LearnAncestry();
+                return drawnAbove;
+            }
+        }
+
+        public SortingGroup? Group
+        {
+            get
+            {
+                if ((Known & Known.Ancestry) == 0)
+                    LearnAncestry();
+                return group;
+            }
+        }
+
+        public void LearnShape()
+        {
+            // The bounds are read again after this, and the group, which depends on whether it stays out of groups.
+            var facts = Known & Known.Placement | Known.Shape;
+            if (Renderer.IsOverlay)
+                facts |= Known.Overlay;
+            if (Renderer.HasSteadyBounds)
+                facts |= Known.SteadyBounds;
+            if (Renderer.Ungrouped)
+                facts |= Known.Ungrouped;
+            Known = facts;
+        }
+
+        public void LearnBounds()
+        {
+            var bounds = Renderer.LocalBounds;
+            Bounds = bounds ?? default;
+            Known = bounds.HasValue ? Known & ~Known.Everywhere : Known | Known.Everywhere;
+            if ((Known & Known.SteadyBounds) != 0)
+                Known |= Known.Bounds;
+        }
+
+        void LearnAncestry()
+        {
+            var placed = Renderer.Object;
+            drawnAbove = placed.IsDrawnByAncestor;
+            group =
+                (Known & Known.Ungrouped) != 0 ? null
+                // A group sorts the renderers beside it and below it, and is itself sorted by the group above.
+                : placed.RunningGroup == Renderer ? placed.Parent?.GroupAbove
+                : placed.GroupAbove;
+            Known |= Known.Ancestry;
+        }
+    }
+}
