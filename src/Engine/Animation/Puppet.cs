@@ -29,7 +29,7 @@ public sealed partial class Puppet(Figure figure)
         set
         {
             time = Math.Max(value, 0);
-            isPosed = false;
+            Unsettle();
         }
     }
 

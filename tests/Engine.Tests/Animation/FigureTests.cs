@@ -145,6 +145,57 @@ public sealed class FigureTests : WorldTest
         );
     }
 
+    [Fact]
+    public void ADrawingFollowsTheClipThePlacementAndTheSprites()
+    {
+        // The post carries nothing at first, but the arm hangs from it. The twin is only ever asked for its places.
+        var figure = Load("""<Figure rig="Rig"><Parts arm="White" /></Figure>""");
+        var (puppet, twin) = (new Puppet(figure), new Puppet(figure));
+        var list = new DrawList();
+
+        void AssertDrawnAsPlaced(Matrix3x2 placement)
+        {
+            list.Begin();
+            foreach (var bone in figure.DrawOrder)
+                if (twin.Sprites[bone] is { } sprite)
+                {
+                    list.Transform = twin.Places[bone].Matrix * placement;
+                    list.Draw(sprite, Color.White);
+                }
+            var placed = list.Vertices.ToArray();
+
+            list.Begin();
+            puppet.Draw(list, placement, Color.White);
+            Assert.Equal(placed.Length, list.Vertices.Length);
+            Assert.All(
+                placed.Zip(list.Vertices.ToArray()),
+                pair => Assert.Equal(0, Vector2.Distance(pair.First.Position, pair.Second.Position), 3)
+            );
+        }
+
+        void Both(Action<Puppet> change)
+        {
+            change(puppet);
+            change(twin);
+        }
+
+        var placement = Matrix3x2.CreateTranslation(-30, 20);
+        Both(shown => shown.Play("turn", loop: true));
+        Both(shown => shown.Advance(0.3f));
+        AssertDrawnAsPlaced(placement);
+        Both(shown => shown.Advance(0.3f));
+        AssertDrawnAsPlaced(placement);
+        placement *= Matrix3x2.CreateScale(2);
+        AssertDrawnAsPlaced(placement);
+        Both(shown => shown.SetSprite("arm", null));
+        Both(shown => shown.Advance(0.2f));
+        AssertDrawnAsPlaced(placement);
+        Both(shown => shown.SetSprite("post", Sprite.White));
+        AssertDrawnAsPlaced(placement);
+        Assert.Equal(twin.Places.ToArray(), puppet.Places.ToArray());
+        AssertDrawnAsPlaced(placement);
+    }
+
     [Theory]
     [InlineData(false, "Start Half turn")]
     [InlineData(true, "Start Half turn Start Half turn Start")]

@@ -1,6 +1,6 @@
 namespace Emberband.Engine;
 
-enum Channel
+enum Channel : byte
 {
     X,
     Y,
@@ -15,7 +15,8 @@ enum Channel
 }
 
 /// <summary>One channel of one bone through a clip. Moves and turns add to the pose, scales multiply it, alpha replaces it.</summary>
-readonly record struct Track(int Bone, Channel Channel, KeyCurve Curve)
+/// <param name="Layer">Which of the clips that play at once it belongs to, when their tracks are laid out together.</param>
+readonly record struct Track(int Bone, Channel Channel, KeyCurve Curve, byte Layer = 0)
 {
     /// <summary>The value that leaves a pose as it is; alpha has none.</summary>
     public static float? NeutralOf(Channel channel) =>
@@ -26,18 +27,27 @@ readonly record struct Track(int Bone, Channel Channel, KeyCurve Curve)
             _ => 1,
         };
 
-    /// <summary>Lays the keys of a clip's tracks side by side, as every frame of the clip reads them all.</summary>
-    public static Track[] Packed(IReadOnlyCollection<Track> tracks)
+    /// <summary>
+    /// Puts tracks in the order of their bones, as a pose is sampled bone by bone, and lays their keys side by side in
+    /// the same order. The tracks of one bone keep their order, which decides how their scales round.
+    /// </summary>
+    public static Track[] Packed(IEnumerable<Track> tracks)
     {
-        var keys = new KeyCurve.Key[tracks.Sum(track => track.Curve.KeyCount)];
-        var (packed, used) = (new Track[tracks.Count], 0);
-        foreach (var (i, track) in tracks.Index())
+        Track[] packed = [.. tracks.OrderBy(track => track.Bone)];
+        var (keys, used) = (new KeyCurve.Key[packed.Sum(track => track.Curve.KeyCount)], 0);
+        foreach (ref var track in packed.AsSpan())
         {
-            packed[i] = track with { Curve = track.Curve.CopiedTo(keys, used) };
+            track = track with { Curve = track.Curve.CopiedTo(keys, used) };
             used += track.Curve.KeyCount;
         }
         return packed;
     }
+
+    /// <summary>The tracks of clips that play together, each marked with the clip's place in the list, packed as one.</summary>
+    public static Track[] Layered(IReadOnlyList<Clip> clips) =>
+        Packed(
+            clips.SelectMany((clip, layer) => clip.Tracks.Select(track => track with { Layer = checked((byte)layer) }))
+        );
 
     public void Apply(ref BonePose pose, float progress)
     {
