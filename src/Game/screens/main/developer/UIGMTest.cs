@@ -22,7 +22,7 @@ public sealed partial class UIGMTest : UIDisplay<DataUIGMTest>
 
     const string Unused = "无效";
 
-    /// <summary>For each <see cref="GMType"/>, its entry and the captions of its inputs.</summary>
+    /// <summary>For each <see cref="GMType"/>, its entry and the captions of its inputs, all text keys.</summary>
     static readonly (string Entry, string First, string Second)[] captions =
     [
         ("添加英雄", "英雄ID", "被动列表"),
@@ -68,7 +68,7 @@ public sealed partial class UIGMTest : UIDisplay<DataUIGMTest>
     protected override void OnInitDisplay()
     {
         dropDown.ClearOptions();
-        dropDown.AddOptions(captions.Select(command => command.Entry));
+        dropDown.AddOptions(captions.Select(command => Utils.Text.GetLanguageText(command.Entry)));
         UpdatePanel(0);
     }
 
@@ -77,7 +77,9 @@ public sealed partial class UIGMTest : UIDisplay<DataUIGMTest>
     void UpdatePanel(int entry)
     {
         curGmType = (GMType)entry;
-        (tip1.Value, tip2.Value, tip3.Value) = (captions[entry].First, captions[entry].Second, Unused);
+        tip1.SetText(captions[entry].First);
+        tip2.SetText(captions[entry].Second);
+        tip3.SetText(Unused);
     }
 
     void OnClickProcess()
