@@ -18,8 +18,14 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>How the library reports that the driver has no OpenGL, or none of the version or format asked for.</summary>
     static readonly string[] ContextRefusals = ["GLFW: Error: 65542 ", "GLFW: Error: 65543 ", "GLFW: Error: 65545 "];
 
+    /// <summary>More threads than this record a frame no faster: the runs grow too short.</summary>
+    const int MostRecorders = 5;
+
     readonly GpuRenderer renderer;
     readonly WindowInput input;
+
+    /// <summary>Record parts of each frame beside the window's thread.</summary>
+    readonly WorkerPool recorders = new(RecordersWanted);
 
     /// <param name="flags">By default, those of a window that a player plays in.</param>
     public GameWindow(ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint)
@@ -48,6 +54,12 @@ public sealed unsafe class GameWindow : IDisposable
     public bool IsClosing { get; private set; }
 
     static Letterbox Box => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>One for each core beside the window's own, unless EMBERBAND_RECORDERS says how many (0 records on one thread).</summary>
+    static int RecordersWanted =>
+        int.TryParse(Environment.GetEnvironmentVariable("EMBERBAND_RECORDERS"), out var wanted)
+            ? Math.Max(wanted, 0)
+            : Math.Clamp(Environment.ProcessorCount - 1, 0, MostRecorders);
 
     /// <summary>Does the slow part of <see cref="ShowIcon"/>, on any thread. The first SVG of a run is by far the slowest.</summary>
     public static void PrepareIcon() => Sprite.Find(IconSprite)?.Prepare();
@@ -128,6 +140,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         ArtLibrary.IsShown = false;
+        recorders.Dispose();
         Atlas.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
@@ -142,8 +155,8 @@ public sealed unsafe class GameWindow : IDisposable
     void Compose(Letterbox box)
     {
         Atlas.Begin(box.Scale);
-        Stage.Draw(Frame, box.Scale);
-        Atlas.Flush();
+        Stage.Draw(Frame, box.Scale, recorders);
+        Atlas.Flush(Frame);
     }
 
     static SKBitmap ReadPixels(int width, int height)

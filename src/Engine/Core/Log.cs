@@ -13,11 +13,20 @@ public static class Log
 {
     public static event Action<LogLevel, string>? Written;
 
-    public static void Info(string message) => Written?.Invoke(LogLevel.Info, message);
+    static readonly Lock writing = new();
 
-    public static void Warning(string message) => Written?.Invoke(LogLevel.Warning, message);
+    public static void Info(string message) => Write(LogLevel.Info, message);
 
-    public static void Error(string message) => Written?.Invoke(LogLevel.Error, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    // A renderer that fails reports from the thread that records it, and the host's listeners need not be safe to share.
+    static void Write(LogLevel level, string message)
+    {
+        lock (writing)
+            Written?.Invoke(level, message);
+    }
 
     public static void Exception(Exception exception) => Error(exception.ToString());
 

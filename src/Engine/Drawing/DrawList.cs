@@ -33,6 +33,11 @@ public sealed partial class DrawList(Atlas? atlas = null)
 
     public ReadOnlySpan<DeviceVertex> Vertices => vertices.AsSpan(0, vertexCount);
 
+    internal int VertexCount => vertexCount;
+
+    /// <summary>Where its pictures are rasterised, which the lists recorded beside it share.</summary>
+    internal Atlas? Atlas => atlas;
+
     internal readonly record struct State(
         Matrix3x2 Transform,
         Matrix3x2 ToDevice,
@@ -111,6 +116,60 @@ public sealed partial class DrawList(Atlas? atlas = null)
         clip = new Rect(0, 0, MathF.Round(Screen.Width * scale), MathF.Round(Screen.Height * scale));
         (Tint, Material, Blend, Background) = (Color.White, null, Blend.Normal, Color.Black);
         LookThrough(null);
+    }
+
+    /// <summary>
+    /// Empties the list to record part of a frame beside another list, through the same view and clip and in the same
+    /// state, so that it can be joined to it with <see cref="Append"/> as if they had been one.
+    /// </summary>
+    internal void BeginLike(DrawList frame)
+    {
+        Scale = frame.Scale;
+        vertexCount = 0;
+        batches.Clear();
+        outerClips.Clear();
+        (clip, worldToDevice, transform, toDevice, density) = (
+            frame.clip,
+            frame.worldToDevice,
+            frame.transform,
+            frame.toDevice,
+            null
+        );
+        (Tint, Material, Blend, Background) = (frame.Tint, frame.Material, frame.Blend, frame.Background);
+        IsLookingAhead = false;
+    }
+
+    /// <summary>
+    /// Adds what another list recorded after what this one has, as if it had been drawn here: a batch that the other
+    /// list began goes on with this list's last one when that draws alike.
+    /// </summary>
+    internal void Append(DrawList part)
+    {
+        var added = part.Batches;
+        if (added.IsEmpty)
+            return;
+
+        var shift = vertexCount;
+        part.Vertices.CopyTo(Room(part.vertexCount));
+        var first = 0;
+        if (batches.Count > 0)
+        {
+            ref var last = ref CollectionsMarshal.AsSpan(batches)[^1];
+            if (last.Texture == added[0].Texture && last.Clip == added[0].Clip && last.Values == added[0].Values)
+                (last.VertexCount, first) = (last.VertexCount + added[0].VertexCount, 1);
+        }
+        foreach (var batch in added[first..])
+            batches.Add(batch with { FirstVertex = batch.FirstVertex + shift });
+    }
+
+    /// <summary>Has the batches that draw from one texture draw from another.</summary>
+    internal void Retexture(uint from, uint to)
+    {
+        foreach (ref var batch in CollectionsMarshal.AsSpan(batches))
+        {
+            if (batch.Texture == from)
+                batch.Texture = to;
+        }
     }
 
     /// <summary>Chooses the world that is drawn in from now on: a camera's, or with null the UI's.</summary>
@@ -305,12 +364,19 @@ public sealed partial class DrawList(Atlas? atlas = null)
     /// <summary>Makes room for corners at the end of the last batch.</summary>
     Span<DeviceVertex> Extend(int corners)
     {
+        var slots = Room(corners);
+        CollectionsMarshal.AsSpan(batches)[^1].VertexCount += corners;
+        return slots;
+    }
+
+    /// <summary>Makes room for corners after the last.</summary>
+    Span<DeviceVertex> Room(int corners)
+    {
         if (vertexCount + corners > vertices.Length)
             Array.Resize(ref vertices, Math.Max(2 * vertices.Length, vertexCount + corners));
 
         var slots = vertices.AsSpan(vertexCount, corners);
         vertexCount += corners;
-        CollectionsMarshal.AsSpan(batches)[^1].VertexCount += corners;
         return slots;
     }
 

@@ -16,9 +16,13 @@ public static partial class Stage
     static readonly DrawQueue world = new();
     static readonly DrawQueue overlays = new();
 
+    [KeptBetweenRuns]
+    static readonly SplitRecording split = new();
+
     /// <summary>Fills a list with the current frame.</summary>
     /// <param name="scale">Device pixels to a design pixel.</param>
-    public static void Draw(DrawList list, float scale = 1)
+    /// <param name="workers">Threads that record parts of it beside the calling one, which must then be the only one.</param>
+    public static void Draw(DrawList list, float scale = 1, WorkerPool? workers = null)
     {
         var camera = Camera.Shown;
         list.Begin(scale);
@@ -31,11 +35,16 @@ public static partial class Stage
 
         var looksAhead = list.CanLookAhead && frames++ % FramesBetweenLooksAhead == 0;
         Gather(list, camera != null, looksAhead);
-        world.Render(list);
+        var isSplit = workers != null && split.Record(list, world, overlays, workers);
+        if (!isSplit)
+            world.Render(list);
         if (looksAhead && nearby.Count > 0)
             list.LookAhead(LookAheadMargin, nearby);
         list.LookThrough(null);
-        overlays.Render(list);
+        if (isSplit)
+            split.JoinOverlays(list);
+        else
+            overlays.Render(list);
     }
 
     /// <summary>

@@ -22,11 +22,15 @@ static class Fonts
     static readonly Dictionary<(int, FontWeight), Letter> letters = [];
     static readonly Dictionary<(string, FontWeight), SKFont?> fonts = [];
 
+    /// <summary>On any thread: texts are laid out while frames are recorded on several.</summary>
     public static Letter Find(int character, FontWeight weight)
     {
-        if (!letters.TryGetValue((character, weight), out var letter))
-            letters[(character, weight)] = letter = new Letter(FontFor(character, weight), character);
-        return letter;
+        lock (letters)
+        {
+            if (!letters.TryGetValue((character, weight), out var letter))
+                letters[(character, weight)] = letter = new Letter(FontFor(character, weight), character);
+            return letter;
+        }
     }
 
     static SKFont FontFor(int character, FontWeight weight)

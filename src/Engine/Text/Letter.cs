@@ -29,20 +29,27 @@ sealed class Letter
         if (next.font != font || !kerns)
             return 0;
 
-        if (!kerning.TryGetValue(next, out var shift))
-            kerning[next] = shift =
-                (float)font.Typeface.GetKerningPairAdjustments([id, next.id])[0] / font.Typeface.UnitsPerEm;
-        return shift;
+        // Texts are laid out and drawn on whichever thread records them, hence the locks.
+        lock (kerning)
+        {
+            if (!kerning.TryGetValue(next, out var shift))
+                kerning[next] = shift =
+                    (float)font.Typeface.GetKerningPairAdjustments([id, next.id])[0] / font.Typeface.UnitsPerEm;
+            return shift;
+        }
     }
 
     /// <summary>Its picture at a size, grown all round by an outline's width. A blank has none.</summary>
     public Glyph? GlyphAt(float size, float outline = 0)
     {
-        if (!glyphs.TryGetValue((size, outline), out var glyph))
+        lock (glyphs)
         {
-            var path = font.GetGlyphPath(id);
-            glyphs[(size, outline)] = glyph = path is { IsEmpty: false } ? new Glyph(path, size, outline) : null;
+            if (!glyphs.TryGetValue((size, outline), out var glyph))
+            {
+                var path = font.GetGlyphPath(id);
+                glyphs[(size, outline)] = glyph = path is { IsEmpty: false } ? new Glyph(path, size, outline) : null;
+            }
+            return glyph;
         }
-        return glyph;
     }
 }

@@ -41,9 +41,12 @@ public sealed partial class TextLayout
     /// <summary>The room that a text would like at its full size.</summary>
     public static Vector2 Measure(string text, in TextStyle style, float maxWidth = float.PositiveInfinity)
     {
-        ruler.reader.Read(text, style, ruler.quads);
-        ruler.BreakLines(style, style.Size, maxWidth);
-        return ruler.Size;
+        lock (ruler)
+        {
+            ruler.reader.Read(text, style, ruler.quads);
+            ruler.BreakLines(style, style.Size, maxWidth);
+            return ruler.Size;
+        }
     }
 
     /// <summary>Colours every character. Colour tags keep their own colour, and take only the alpha.</summary>

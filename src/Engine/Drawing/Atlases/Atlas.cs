@@ -29,6 +29,9 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     const int LargestSharedSide = 640;
 
     const int MostSharedPages = 12;
+
+    /// <summary>Far above any that a device gives, for the pages whose textures are yet to be made.</summary>
+    const uint FirstUnmadeName = 0xFFFF_0000;
     const int FramesKeptUnused = 900;
 
     /// <summary>While a window is being resized, its scale is not worth painting everything anew for.</summary>
@@ -40,13 +43,20 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>Pictures painted at their own size before any window asked for them.</summary>
     static readonly ConcurrentDictionary<Picture, (Vector2 Pixels, Task<SKBitmap> Painting)> early = [];
 
-    readonly Dictionary<Picture, List<Raster>> rasters = [];
+    readonly Dictionary<Picture, KeptRasters> rasters = [];
     readonly List<AtlasPage> pages = [];
     readonly List<Raster> pending = [];
 
     /// <summary>The levels shown with a stand-in, and the frames from and until which each was asked for without a break.</summary>
     readonly Dictionary<(Picture, (int X, int Y)), (long Since, long Last)> standingIn = [];
 
+    /// <summary>Held while rasters are chosen, added or marked: the threads that record a frame find pictures at once.</summary>
+    readonly Lock choosing = new();
+
+    /// <summary>The only thread that may call the device: the one that begins frames.</summary>
+    int drawingThread = Environment.CurrentManagedThreadId;
+
+    uint unmadeNames;
     long frame;
     float baseScale;
     (float Scale, long Since) latest;
@@ -79,6 +89,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>Starts a frame, and drops what has gone stale.</summary>
     public void Begin(float scale)
     {
+        drawingThread = Environment.CurrentManagedThreadId;
         frame++;
         if (scale != latest.Scale)
             latest = (scale, frame);
@@ -104,8 +115,18 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     }
 
     /// <summary>Uploads what has been painted, and waits for what this frame cannot do without.</summary>
-    public void Flush()
+    /// <param name="drawn">The frame, whose batches take the textures of pages made on other threads while it was recorded.</param>
+    public void Flush(DrawList? drawn = null)
     {
+        foreach (var page in pages)
+        {
+            if (!page.IsUnmade)
+                continue;
+            var name = page.Texture;
+            page.Made(device.Create(page.Pixels.Width, page.Pixels.Height));
+            drawn?.Retexture(name, page.Texture);
+        }
+
         foreach (var raster in pending)
         {
             if (raster.IsPainting && !raster.IsNeeded)
@@ -129,41 +150,59 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         }
     }
 
-    List<Raster> RastersOf(Picture picture) => KeptOf(picture).Rasters;
-
     KeptRasters KeptOf(Picture picture)
     {
         if (picture.Kept is { } kept && kept.Atlas == this)
             return kept;
 
-        if (!rasters.TryGetValue(picture, out var known))
-            rasters[picture] = known = [];
-        return picture.Kept = new(this, known);
+        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(rasters, picture, out _);
+        return picture.Kept = known ??= new(this);
     }
 
+    /// <summary>Where a picture is at a density, on any thread.</summary>
     /// <param name="density">The device pixels that one of the picture's design pixels will cover.</param>
     internal AtlasRegion Find(Picture picture, Vector2 density)
     {
+        // A raster found before at this density and marked in this frame is only read, with no lock: that is all but
+        // the first look in a frame at each raster. The bands of a picture's rasters never overlap, so whichever of
+        // them holds the density is the one that the full search would find.
+        if (picture.Latest is { } latest && latest.Atlas == this && latest.UsedIn == frame && latest.IsFoundAt(density))
+            return latest.Region;
+        if (
+            picture.Kept is { } kept
+            && kept.Atlas == this
+            && Recent(kept.All, density) is { } recent
+            && recent.UsedIn == frame
+        )
+            return recent.Region;
+
+        lock (choosing)
+            return FindAndMark(picture, density);
+    }
+
+    AtlasRegion FindAndMark(Picture picture, Vector2 density)
+    {
         if (picture.Latest is not { } raster || raster.Atlas != this || !raster.IsFoundAt(density))
         {
-            var known = RastersOf(picture);
-            raster = picture.Latest = Recent(known, density) ?? Choose(picture, known, density);
+            var known = KeptOf(picture);
+            raster = picture.Latest = Recent(known.All, density) ?? Choose(picture, known, density);
         }
 
         // Once a frame is enough, and what is shown at several sizes switches between its rasters all the time.
         if (raster.UsedIn != frame)
         {
-            raster.UsedIn = frame;
             raster.IsNeeded = true;
             raster.Page.LastUsed = frame;
+            // Last, since a raster marked in this frame is found without the lock.
+            Volatile.Write(ref raster.UsedIn, frame);
         }
         return raster.Region;
     }
 
     /// <summary>The raster found before at a density that comes to the same level as this one, if any.</summary>
-    static Raster? Recent(List<Raster> known, Vector2 density)
+    static Raster? Recent(Raster[] known, Vector2 density)
     {
-        foreach (var raster in CollectionsMarshal.AsSpan(known))
+        foreach (var raster in known)
         {
             if (raster.IsFoundAt(density))
                 return raster;
@@ -171,7 +210,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         return null;
     }
 
-    Raster Choose(Picture picture, List<Raster> known, Vector2 density)
+    Raster Choose(Picture picture, KeptRasters known, Vector2 density)
     {
         var level = LevelFor(picture, density);
         var raster = Choose(picture, known, level);
@@ -187,23 +226,25 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <returns>Where it will be, for the frame that is thrown away.</returns>
     internal AtlasRegion Foresee(Picture picture, Vector2 density)
     {
-        var known = RastersOf(picture);
-
-        var level = LevelFor(picture, density);
-        foreach (var raster in known)
+        lock (choosing)
         {
-            if (IsSharpEnough(raster, level))
-                return raster.Region;
+            var known = KeptOf(picture);
+            var level = LevelFor(picture, density);
+            foreach (var raster in known.All)
+            {
+                if (IsSharpEnough(raster, level))
+                    return raster.Region;
+            }
+            return Add(picture, known, level).Region;
         }
-        return Add(picture, known, level).Region;
     }
 
-    Raster Choose(Picture picture, List<Raster> known, (int X, int Y) level)
+    Raster Choose(Picture picture, KeptRasters known, (int X, int Y) level)
     {
         Raster? exact = null;
         Raster? standIn = null;
         var isBusy = false;
-        foreach (var raster in known)
+        foreach (var raster in known.All)
         {
             var isUsable = raster.IsUploaded || raster.IsNeeded;
             if (raster.Level == level && isUsable)
@@ -259,13 +300,13 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         );
 
     /// <summary>The densities, along each axis, between which the picture comes to the same level as at this one.</summary>
-    (Vector2 Lowest, Vector2 Highest) BandOf(Picture picture, Vector2 density)
+    DensityBand BandOf(Picture picture, Vector2 density)
     {
         if (picture == Sprite.White)
-            return (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+            return DensityBand.All;
 
         var (x, y) = (BandOf(LevelFor(density.X)), BandOf(LevelFor(density.Y)));
-        return (new Vector2(x.Lowest, y.Lowest), new Vector2(x.Highest, y.Highest));
+        return new(new Vector2(x.Lowest, y.Lowest), new Vector2(x.Highest, y.Highest));
     }
 
     /// <summary>Kept a little within its bounds, so that rounding never puts a density in the band but at another level.</summary>
@@ -279,7 +320,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         );
     }
 
-    Raster Add(Picture picture, List<Raster> known, (int X, int Y) level)
+    Raster Add(Picture picture, KeptRasters known, (int X, int Y) level)
     {
         var density = baseScale * Vector2.Exp(new Vector2(level.X, level.Y) * (MathF.Log(2) / LevelsPerOctave));
         var (area, pixels) = RasterAt(picture, density);
@@ -332,7 +373,10 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
 
     AtlasPage AddPage(int width, int height, bool isShared)
     {
-        pages.Add(new AtlasPage(device.Create(width, height), width, height, isShared));
+        // A page wanted while a frame is recorded on several threads gets its texture when the frame is flushed.
+        var isUnmade = Environment.CurrentManagedThreadId != drawingThread;
+        var texture = isUnmade ? FirstUnmadeName + unmadeNames++ : device.Create(width, height);
+        pages.Add(new AtlasPage(texture, width, height, isShared, isUnmade));
         return pages[^1];
     }
 
@@ -352,6 +396,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
                 raster.Picture.Latest = null;
         }
         pages.Remove(page);
-        device.Delete(page.Texture);
+        if (!page.IsUnmade)
+            device.Delete(page.Texture);
     }
 }

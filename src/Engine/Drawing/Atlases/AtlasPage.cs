@@ -1,7 +1,8 @@
 namespace Emberband.Engine;
 
 /// <summary>One texture, filled shelf by shelf. Room is never given back: a stale page is dropped whole.</summary>
-sealed class AtlasPage(uint texture, int width, int height, bool isShared)
+/// <param name="isUnmade">Named by the atlas until the drawing thread makes its texture.</param>
+sealed class AtlasPage(uint texture, int width, int height, bool isShared, bool isUnmade = false)
 {
     /// <summary>A shelf takes pictures down to this share of its height.</summary>
     const float LeastShelfUse = 0.7f;
@@ -9,7 +10,11 @@ sealed class AtlasPage(uint texture, int width, int height, bool isShared)
     readonly List<(int Top, int Height, int Used)> shelves = [];
     int usedHeight;
 
-    public uint Texture => texture;
+    public uint Texture { get; private set; } = texture;
+
+    public bool IsUnmade { get; private set; } = isUnmade;
+
+    public (int Width, int Height) Pixels => (width, height);
 
     public Vector2 Size => new(width, height);
 
@@ -18,6 +23,14 @@ sealed class AtlasPage(uint texture, int width, int height, bool isShared)
     public List<Raster> Rasters { get; } = [];
 
     public long LastUsed { get; set; }
+
+    /// <summary>Takes the texture made for it, it and its rasters.</summary>
+    public void Made(uint made)
+    {
+        (Texture, IsUnmade) = (made, false);
+        foreach (var raster in Rasters)
+            raster.Region = raster.Region with { Texture = made };
+    }
 
     public (int X, int Y)? Reserve(int wide, int high)
     {

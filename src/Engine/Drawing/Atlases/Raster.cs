@@ -50,7 +50,8 @@ sealed class Raster
 
     public AtlasPage Page { get; }
 
-    public AtlasRegion Region { get; }
+    /// <summary>Changes only when its page is given its texture, after a frame was recorded.</summary>
+    public AtlasRegion Region { get; set; }
 
     public bool IsPainting => painting is { IsCompleted: false };
 
@@ -60,17 +61,16 @@ sealed class Raster
     public bool IsNeeded { get; set; }
 
     /// <summary>The atlas's frame in which it was last found, when it and its page were marked as used.</summary>
-    public long UsedIn { get; set; } = -1;
+    public long UsedIn = -1;
 
     /// <summary>
     /// The densities, along each axis, between which its picture last came to its level: a picture is mostly shown at
     /// much the same size frame after frame, and then the raster is found again without working out the level.
     /// </summary>
-    public (Vector2 Lowest, Vector2 Highest) Band { get; set; } =
-        (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+    /// <remarks>Replaced whole, never changed, so that a thread that reads it while another chooses sees one band.</remarks>
+    public DensityBand Band { get; set; } = DensityBand.None;
 
-    public bool IsFoundAt(Vector2 density) =>
-        Vector2.GreaterThanAll(density, Band.Lowest) && Vector2.LessThanAll(density, Band.Highest);
+    public bool IsFoundAt(Vector2 density) => Band.Holds(density);
 
     /// <summary>Waits for the pixels, if need be, and hands them over.</summary>
     public void Upload(ITextureDevice device)
@@ -142,4 +142,17 @@ sealed class Raster
         pixels.Slice(width, width).CopyTo(pixels);
         pixels.Slice(pixels.Length - 2 * width, width).CopyTo(pixels[^width..]);
     }
+}
+
+/// <summary>Densities above the lowest and below the highest, along each axis.</summary>
+sealed record DensityBand(Vector2 Lowest, Vector2 Highest)
+{
+    public static DensityBand None { get; } =
+        new(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+
+    public static DensityBand All { get; } =
+        new(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+
+    public bool Holds(Vector2 density) =>
+        Vector2.GreaterThanAll(density, Lowest) && Vector2.LessThanAll(density, Highest);
 }

@@ -41,6 +41,9 @@ sealed class DrawQueue
         renderers.Add(renderer);
     }
 
+    /// <summary>How many have been gathered for this frame.</summary>
+    public int Count => gathered.Count;
+
     public void Clear()
     {
         renderers.Clear();
@@ -50,15 +53,54 @@ sealed class DrawQueue
     public void Render(DrawList list)
     {
         Sort();
-        for (var place = 0; place < drawn; place++)
+        Render(list, 0, drawn);
+    }
+
+    /// <summary>Draws a run of the sorted order, which may be drawn on its own thread beside the others.</summary>
+    /// <param name="from">The first place in the order, after <see cref="Sort"/>.</param>
+    /// <param name="to">The place after the last.</param>
+    public void Render(DrawList list, int from, int to)
+    {
+        for (var place = from; place < to; place++)
         {
             var renderer = renderers[order[place].Index];
             renderer.QueuePlace = place;
+            var before = list.VertexCount;
             renderer.Render(list);
+            renderer.CornersDrawn = list.VertexCount - before;
         }
     }
 
-    void Sort()
+    /// <summary>
+    /// Cuts the sorted order into runs of about equal cost, judged by the corners that each renderer drew last time and
+    /// a share for the renderer itself.
+    /// </summary>
+    /// <param name="ends">Filled with the place after each run, as many as it holds or fewer.</param>
+    /// <returns>How many runs, none of them empty.</returns>
+    public int Cut(Span<int> ends, int cornersForEach)
+    {
+        if (drawn == 0)
+            return 0;
+
+        var total = 0L;
+        for (var place = 0; place < drawn; place++)
+            total += cornersForEach + renderers[order[place].Index].CornersDrawn;
+
+        var (runs, spent) = (0, 0L);
+        for (var place = 0; place < drawn && runs < ends.Length - 1; place++)
+        {
+            spent += cornersForEach + renderers[order[place].Index].CornersDrawn;
+            if (spent * ends.Length >= total * (runs + 1))
+                ends[runs++] = place + 1;
+        }
+        if (runs == 0 || ends[runs - 1] < drawn)
+            ends[runs++] = drawn;
+        return runs;
+    }
+
+    /// <summary>Puts what was gathered in the order to draw it, from the order drawn last time.</summary>
+    /// <returns>How many there are to draw.</returns>
+    public int Sort()
     {
         if (gathered.Count <= FewToSortAfresh)
         {
@@ -66,7 +108,7 @@ sealed class DrawQueue
             CollectionsMarshal.AsSpan(gathered).CopyTo(order);
             drawn = gathered.Count;
             Repair(order.AsSpan(0, drawn));
-            return;
+            return drawn;
         }
 
         var keptCount = KeepLastOrder();
@@ -78,6 +120,7 @@ sealed class DrawQueue
         Merge(repaired, CollectionsMarshal.AsSpan(newcomers), order);
         newcomers.Clear();
         drawn = gathered.Count;
+        return drawn;
     }
 
     /// <summary>Puts those that were drawn last time in their last order, and the others with the newcomers.</summary>

@@ -56,6 +56,9 @@ public abstract class Renderer : Behaviour
     /// <summary>Where it stood in the last draw queue that drew it, which its queue starts from in the next frame.</summary>
     internal int QueuePlace { get; set; }
 
+    /// <summary>How many corners it added the last time it was drawn: what a frame's recording is shared out by.</summary>
+    internal int CornersDrawn { get; set; }
+
     /// <summary>Adds its shapes to a list whose transform and material are its own.</summary>
     public abstract void Draw(DrawList list);
 

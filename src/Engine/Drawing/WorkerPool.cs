@@ -1,0 +1,116 @@
+using System.Runtime.ExceptionServices;
+
+namespace Emberband.Engine;
+
+/// <summary>A piece of work cut into numbered parts that may run side by side, each on one thread.</summary>
+public interface IPartedJob
+{
+    void Run(int part);
+}
+
+/// <summary>
+/// A few threads, kept for as long as the pool, that run the parts of a job together with the thread that asks for it.
+/// A run allocates nothing and wakes each worker with one signal; parts go to whoever is free, so a worker that wakes
+/// late only takes fewer of them.
+/// </summary>
+public sealed class WorkerPool : IDisposable
+{
+    /// <summary>The asking thread has nothing else to do while the last parts finish, and a blocked wait wakes slowly.</summary>
+    const int SpinsBeforeBlocking = 2047;
+
+    readonly Thread[] threads;
+    readonly SemaphoreSlim wake = new(0);
+    readonly ManualResetEventSlim finished = new(false, SpinsBeforeBlocking);
+
+    IPartedJob? job;
+
+    // The parts of the run in the high half, the next to be taken in the low, so that one exchange takes a part of the
+    // run it was read in, even for a worker that woke after that run had ended.
+    long claims;
+    int left;
+    ExceptionDispatchInfo? failure;
+    volatile bool isClosing;
+
+    public WorkerPool(int workers)
+    {
+        threads = new Thread[workers];
+        for (var i = 0; i < workers; i++)
+        {
+            threads[i] = new Thread(Serve) { IsBackground = true, Name = $"Worker {i + 1}" };
+            threads[i].Start();
+        }
+    }
+
+    /// <summary>Threads besides the asking one.</summary>
+    public int Workers => threads.Length;
+
+    /// <summary>Runs every part once and returns when all are done. The first failure of a part is thrown here.</summary>
+    public void Run(IPartedJob work, int parts)
+    {
+        if (parts <= 0)
+            return;
+
+        (job, failure, left) = (work, null, parts);
+        finished.Reset();
+        Volatile.Write(ref claims, (long)parts << 32);
+        if (Math.Min(parts - 1, threads.Length) is > 0 and var helpers)
+            wake.Release(helpers);
+
+        RunParts();
+        finished.Wait();
+        job = null;
+        failure?.Throw();
+    }
+
+    public void Dispose()
+    {
+        isClosing = true;
+        if (threads.Length > 0)
+            wake.Release(threads.Length);
+        foreach (var thread in threads)
+            thread.Join();
+        wake.Dispose();
+        finished.Dispose();
+    }
+
+    void Serve()
+    {
+        while (true)
+        {
+            wake.Wait();
+            if (isClosing)
+                return;
+            RunParts();
+        }
+    }
+
+    void RunParts()
+    {
+        while (TryClaim(out var part))
+        {
+            try
+            {
+                job!.Run(part);
+            }
+            catch (Exception error)
+            {
+                Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(error), null);
+            }
+            if (Interlocked.Decrement(ref left) == 0)
+                finished.Set();
+        }
+    }
+
+    bool TryClaim(out int part)
+    {
+        while (true)
+        {
+            var seen = Volatile.Read(ref claims);
+            part = (int)seen;
+            if (part >= (int)(seen >> 32))
+                return false;
+            if (Interlocked.CompareExchange(ref claims, seen + 1, seen) == seen)
+                return true;
+        }
+    }
+}

@@ -1,0 +1,220 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Emberband.Engine.Tests;
+
+public sealed class SplitRecordingTests : WorldTest
+{
+    static readonly string[] Pictures = ["White", "Kit/disc", "Kit/button-gold", "Kit/round-blue", "Kit/tab-on"];
+
+    [Fact]
+    public void AFrameRecordedOnSeveralThreadsIsTheFrameThatOneRecords()
+    {
+        var textures = new Textures();
+        using var atlas = new Atlas(textures) { IsPatient = true };
+        using var workers = new WorkerPool(3);
+        var (alone, shared) = (new DrawList(atlas), new DrawList(atlas));
+        ArtLibrary.IsShown = true;
+        BuildBusyScene();
+        var (first, last) = (Meeting.Add(order: -1000), Meeting.Add(order: 1000));
+
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Step();
+            atlas.Begin(1);
+            Stage.Draw(alone);
+
+            // The first renderer waits for the last, which only another thread can draw meanwhile.
+            first.WaitsFor = last.Drawn = new ManualResetEventSlim();
+            Stage.Draw(shared, workers: workers);
+            (first.WaitsFor, last.Drawn) = (null, null);
+            atlas.Flush(shared);
+
+            Assert.True(first.HasWaited);
+            Assert.True(alone.Batches.Length > 20, "The scene should draw from several textures and effects.");
+            Assert.Equal(alone.Vertices.ToArray(), shared.Vertices.ToArray());
+            Assert.Equal(alone.Batches.ToArray(), shared.Batches.ToArray());
+        }
+        ArtLibrary.IsShown = false;
+    }
+
+    [Fact]
+    public void APageWantedOnAnotherThreadGetsItsTextureWhenTheFrameIsFlushed()
+    {
+        var textures = new Textures();
+        using var atlas = new Atlas(textures) { IsPatient = true };
+        var frame = new DrawList(atlas);
+        var sprite = Sprite.Find("Kit/disc")!;
+
+        atlas.Begin(1);
+        frame.Begin(1);
+        var recorder = new Thread(() => frame.Draw(sprite, Color.White));
+        recorder.Start();
+        recorder.Join();
+        Assert.Empty(textures.Made);
+
+        atlas.Flush(frame);
+        var made = Assert.Single(textures.Made);
+        Assert.Equal(made, Assert.Single(frame.Batches.ToArray()).Texture);
+        Assert.Equal(made, Assert.Single(textures.Uploaded));
+
+        atlas.Begin(1);
+        frame.Begin(1);
+        frame.Draw(sprite, Color.White);
+        Assert.Equal(made, Assert.Single(frame.Batches.ToArray()).Texture);
+        Assert.Single(textures.Made);
+    }
+
+    [Fact]
+    public void APoolRunsEveryPartOnceSideBySideAndHandsOnAFailure()
+    {
+        using var pool = new WorkerPool(3);
+        var counting = new CountingJob(37);
+        for (var run = 0; run < 200; run++)
+            pool.Run(counting, counting.Parts);
+        Assert.All(counting.Runs, runs => Assert.Equal(200, runs));
+
+        // Part 0 waits for the last part: on one thread alone this would never end.
+        var meeting = new MeetingJob(parts: 4);
+        pool.Run(meeting, meeting.Parts);
+        Assert.True(meeting.HasMet);
+
+        var failing = new FailingJob();
+        Assert.Equal("part 2", Assert.Throws<InvalidOperationException>(() => pool.Run(failing, 5)).Message);
+        Assert.Equal(5, failing.Started);
+        pool.Run(counting, counting.Parts);
+        Assert.All(counting.Runs, runs => Assert.Equal(201, runs));
+    }
+
+    /// <summary>
+    /// Sprites of several pictures, colours and blends, some with an effect that needs a batch of its own, a group, a
+    /// canvas in the world with a picture and words, particles, and a screen canvas with a mask over all of it.
+    /// </summary>
+    static void BuildBusyScene()
+    {
+        var random = new Random(7);
+        var world = new StringBuilder("<Object><Camera size=\"5\" />");
+        for (var i = 0; i < 150; i++)
+        {
+            var (x, y) = (random.Next(-80, 80) / 10f, random.Next(-45, 45) / 10f);
+            world.Append(
+                $"""<SpriteRenderer sprite="{Pictures[random.Next(Pictures.Length)]}" position="{x} {y} 0" order="{random.Next(-2, 3)}" color="#{random.Next(0x1000000):x6}" blend="{(i % 9 == 0 ? "additive" : "normal")}" />"""
+            );
+        }
+        world.Append(
+            """
+            <SortingGroup position="1 1 0">
+              <SpriteRenderer sprite="Kit/disc" order="2" />
+              <SpriteRenderer sprite="White" position="0 -0.5 0" order="-1" />
+            </SortingGroup>
+            <Canvas inWorld="true" scale="0.01" size="300 100" position="-2 -1 0">
+              <Image sprite="Kit/button-gold" size="120 60" />
+              <Text size="300 60" text="Onward" />
+            </Canvas>
+            <ParticleEmitter sprite="Kit/disc" count="30" size="0.3..1.5" grow="0:0 100:1" life="1" loop="true" />
+            </Object>
+            """
+        );
+        var root = Build(world.ToString());
+        foreach (var (renderer, i) in root.GetAllInChildren<SpriteRenderer>().Select((renderer, i) => (renderer, i)))
+        {
+            if (i % 7 == 0)
+                renderer.OwnMaterial.HalfAngle = 30 + i;
+        }
+
+        Build(
+            """
+            <Canvas>
+              <Image sprite="Kit/round-blue" size="80" at="40 40" />
+              <Text size="400 80" text="Wave after wave" at="300 60" />
+              <Mask size="200" at="600 300"><Image sprite="Kit/tab-on" size="300" /></Mask>
+            </Canvas>
+            """
+        );
+    }
+
+    /// <summary>Draws a plain square; the first of a pair may be told to wait until the other has been drawn.</summary>
+    sealed class Meeting : Renderer
+    {
+        public ManualResetEventSlim? WaitsFor;
+        public ManualResetEventSlim? Drawn;
+
+        public bool HasWaited { get; private set; }
+
+        public static Meeting Add(int order)
+        {
+            var meeting = SceneObject.Create("Meeting").Add<Meeting>();
+            meeting.Order = order;
+            return meeting;
+        }
+
+        public override void Draw(DrawList list)
+        {
+            HasWaited = WaitsFor?.Wait(TimeSpan.FromSeconds(20)) ?? HasWaited;
+            Drawn?.Set();
+            list.Draw(Sprite.White, Color.White);
+        }
+    }
+
+    sealed class CountingJob(int parts) : IPartedJob
+    {
+        public int Parts => parts;
+
+        public int[] Runs { get; } = new int[parts];
+
+        public void Run(int part) => Interlocked.Increment(ref Runs[part]);
+    }
+
+    sealed class MeetingJob(int parts) : IPartedJob
+    {
+        readonly ManualResetEventSlim lastRan = new();
+
+        public int Parts => parts;
+
+        public bool HasMet { get; private set; }
+
+        public void Run(int part)
+        {
+            if (part == 0)
+                HasMet = lastRan.Wait(TimeSpan.FromSeconds(20));
+            else if (part == parts - 1)
+                lastRan.Set();
+        }
+    }
+
+    sealed class FailingJob : IPartedJob
+    {
+        int started;
+
+        public int Started => started;
+
+        public void Run(int part)
+        {
+            Interlocked.Increment(ref started);
+            if (part == 2)
+                throw new InvalidOperationException("part 2");
+        }
+    }
+
+    /// <summary>Made on any thread, as an atlas may ask while a frame is recorded; used only on the test's.</summary>
+    sealed class Textures : ITextureDevice
+    {
+        int made;
+
+        public ConcurrentBag<uint> Made { get; } = [];
+
+        public List<uint> Uploaded { get; } = [];
+
+        public uint Create(int width, int height)
+        {
+            var texture = (uint)Interlocked.Increment(ref made);
+            Made.Add(texture);
+            return texture;
+        }
+
+        public void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) =>
+            Uploaded.Add(texture);
+
+        public void Delete(uint texture) { }
+    }
+}
