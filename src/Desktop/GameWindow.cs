@@ -97,7 +97,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Turns the stage into <see cref="Frame"/>, with all its pictures in textures.</summary>
-    public void Compose() => Compose(Box);
+    public void Compose() => Compose(Box, recorders);
 
     /// <summary>Puts <see cref="Frame"/> on the screen.</summary>
     public void Show()
@@ -121,7 +121,8 @@ public sealed unsafe class GameWindow : IDisposable
         var target = Raylib.LoadRenderTexture(box.Width + box.X, box.Height + box.Y);
         Rlgl.EnableFramebuffer(target.Id);
         Atlas.IsPatient = true;
-        Draw(box);
+        // On one thread, so that the atlas is filled in the same order and the picture is the same to the bit each time.
+        Draw(box, workers: null);
         Atlas.IsPatient = false;
 
         var bitmap = ReadPixels(target.Texture.Width, target.Texture.Height);
@@ -133,7 +134,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the stage as <see cref="Present"/> does, bars and all, and reads the window's own pixels.</summary>
     public SKBitmap ReadBack()
     {
-        Draw(Box);
+        Draw(Box, recorders);
         return ReadPixels(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
@@ -146,16 +147,16 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    void Draw(Letterbox box)
+    void Draw(Letterbox box, WorkerPool? workers)
     {
-        Compose(box);
+        Compose(box, workers);
         renderer.Draw(Frame, box);
     }
 
-    void Compose(Letterbox box)
+    void Compose(Letterbox box, WorkerPool? workers)
     {
         Atlas.Begin(box.Scale);
-        Stage.Draw(Frame, box.Scale, recorders);
+        Stage.Draw(Frame, box.Scale, workers);
         Atlas.Flush(Frame);
     }
 
