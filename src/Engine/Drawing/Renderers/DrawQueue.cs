@@ -41,9 +41,6 @@ sealed class DrawQueue
         renderers.Add(renderer);
     }
 
-    /// <summary>How many have been gathered for this frame.</summary>
-    public int Count => gathered.Count;
-
     public void Clear()
     {
         renderers.Clear();
