@@ -6,24 +6,31 @@ namespace Emberband.Engine;
 [KeptBetweenRuns]
 public sealed class LifeCurve : ITemplateValue<LifeCurve>
 {
-    // Every particle reads several curves in every frame: keys and constants are read without a call.
-    readonly Func<float, float>? shape;
+    // Every particle reads several curves in every frame: each is worked out in place, without a call.
+    enum Shape
+    {
+        Constant,
+        Keyed,
+        Steady,
+        Slowing,
+    }
+
+    readonly Shape shape;
     readonly KeyCurve keys;
-    readonly bool isKeyed;
     readonly float constant;
 
-    LifeCurve(Func<float, float> shape) => this.shape = shape;
+    LifeCurve(Shape shape) => this.shape = shape;
 
-    LifeCurve(KeyCurve keys) => (this.keys, isKeyed) = (keys, true);
+    LifeCurve(KeyCurve keys) => (this.keys, shape) = (keys, Shape.Keyed);
 
     LifeCurve(float constant) => this.constant = constant;
 
     public static LifeCurve One { get; } = new(1);
 
-    public static LifeCurve Steady { get; } = new(progress => progress);
+    public static LifeCurve Steady { get; } = new(Shape.Steady);
 
     /// <summary>From 0 to 1, like something thrown through thick air.</summary>
-    public static LifeCurve Slowing { get; } = new(progress => 1 - (1 - progress) * (1 - progress) * (1 - progress));
+    public static LifeCurve Slowing { get; } = new(Shape.Slowing);
 
     public static LifeCurve FadingLate { get; } = Parse("55:1 100:0:linear");
 
@@ -34,7 +41,13 @@ public sealed class LifeCurve : ITemplateValue<LifeCurve>
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float At(float progress) =>
-        isKeyed ? keys.ValueAt(progress)
-        : shape is null ? constant
-        : shape(progress);
+        shape switch
+        {
+            Shape.Constant => constant,
+            Shape.Keyed => keys.ValueAt(progress),
+            Shape.Steady => progress,
+            _ => Slowed(progress),
+        };
+
+    static float Slowed(float progress) => 1 - (1 - progress) * (1 - progress) * (1 - progress);
 }
