@@ -20,11 +20,8 @@ public static class Wording
         return null;
     }
 
-    /// <summary>The developer's panel and quick battle, hidden from players, show what the tables hold as it stands.</summary>
-    public static bool IsDevelopers(Text text) =>
-        text.Object.GetInParents<UIGMTest>() is not null
-        || text.Object.GetInParents<SelectLevelItemPrefab>() is not null
-        || text.Object.GetInParents<SelectRoleItemPrefab>() is not null;
+    /// <summary>The quick battle's levels, hidden from players, are named as the table holds them.</summary>
+    public static bool IsDevelopers(Text text) => text.Object.GetInParents<SelectLevelItemPrefab>() is not null;
 
     public static bool IsHan(char letter) => letter is >= '\u4E00' and <= '\u9FFF' or >= '\u3400' and <= '\u4DBF';
 }

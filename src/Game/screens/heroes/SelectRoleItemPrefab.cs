@@ -18,7 +18,9 @@ public sealed class SelectRoleItemPrefab : ListItemView<SelectRoleModel>
 
     protected override void Show(SelectRoleModel model)
     {
-        nameLabel.Value = $"{model.Data.RoleTable.Name}-{model.Data.RoleTable.ProfessionName}";
+        var role = model.Data.RoleTable;
+        nameLabel.Value =
+            $"{Utils.Text.GetLanguageText(role.Name)} - {Utils.Text.GetLanguageText(role.ProfessionName)}";
         toggle.Set(model.selectToggle, notify: false);
     }
 
