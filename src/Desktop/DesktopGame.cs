@@ -24,7 +24,6 @@ public sealed class DesktopGame
         using var signals = new QuitSignals();
         using var window = new GameWindow();
         using var audio = new AudioDevice();
-        Log.Guard(window.ShowIcon);
 
         launch.GetAwaiter().GetResult();
         Run(window, () => !window.IsClosing && !signals.Received && goesOn?.Invoke() != false);
@@ -49,9 +48,12 @@ public sealed class DesktopGame
     {
         using var game = launched;
         var pacer = new FramePacer(window);
-        while (game is { HasQuit: false })
+        for (var frame = 0; game is { HasQuit: false }; frame++)
         {
             window.Present();
+            // Only the taskbar shows the icon, so the first picture need not wait for it.
+            if (frame == 0)
+                Log.Guard(window.ShowIcon);
             if (!goesOn())
                 return;
             game.Step(pacer.WaitForFrame());

@@ -12,9 +12,11 @@ public sealed partial class LogicConfigComponent : IFrameworkComponent
     public const string ClientConstFile = "ConfigClientConst.json";
 
     /// <summary>For each row class, the folder of each column that names a resource.</summary>
-    public Dictionary<string, Dictionary<string, string>> TableResource { get; private set; } = [];
+    /// <remarks>Both files are read at their first use, once the tables load: the launch's first picture needs neither.</remarks>
+    public Dictionary<string, Dictionary<string, string>> TableResource =>
+        field ??= ParseTableResource(ReadFile(TableResourceFile));
 
-    public Dictionary<string, string> ClientConst { get; private set; } = [];
+    public Dictionary<string, string> ClientConst => field ??= ParseClientCount(ReadFile(ClientConstFile));
 
     public static Dictionary<string, Dictionary<string, string>> ParseTableResource(string json) =>
         ToMap(
@@ -27,13 +29,6 @@ public sealed partial class LogicConfigComponent : IFrameworkComponent
             JsonSerializer.Deserialize(json, ConfigFormat.Default.ConfigConstClient)?.clientList,
             entry => (entry.Key, entry.Value)
         );
-
-    public override void OnInitComponent()
-    {
-        base.OnInitComponent();
-        TableResource = ParseTableResource(ReadFile(TableResourceFile));
-        ClientConst = ParseClientCount(ReadFile(ClientConstFile));
-    }
 
     /// <summary>A constant's text; "000", and an error, when the file lacks it.</summary>
     public string GetClientConstString(string key)
@@ -75,7 +70,7 @@ public sealed partial class LogicConfigComponent : IFrameworkComponent
 
     sealed record ClientConstant(string Key = "", string Value = "");
 
-    /// <summary>Both files are read at launch, before the first picture, where working out their shapes would cost.</summary>
+    /// <summary>Generated at build, which spares the first read the serialiser's reflection.</summary>
     [JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]
     [JsonSerializable(typeof(ConfigTableResource))]
     [JsonSerializable(typeof(ConfigConstClient))]
