@@ -1,9 +1,14 @@
+using System.Reflection;
+
 namespace Emberband.AppFramework;
 
 /// <summary>The running application: its host, its components and the way it ends.</summary>
 public static class Framework
 {
     static readonly List<FrameworkComponent> components = [];
+
+    /// <summary>Those of <see cref="components"/> that have work at the start of a frame, as few have.</summary>
+    static readonly List<FrameworkComponent> beginning = [];
 
     /// <summary>The components by the number of their type, so that finding one is a look into an array.</summary>
     static FrameworkComponent?[] bySlot = [];
@@ -62,13 +67,19 @@ public static class Framework
             throw new ArgumentException($"A {type.Name} is registered already.", nameof(component));
         bySlot[slot] = component;
         components.Add(component);
+        if (Overrides(type, nameof(FrameworkComponent.OnFrameBegin)))
+            beginning.Add(component);
     }
 
     static void BeginFrame()
     {
-        for (var i = 0; i < components.Count; i++)
-            Log.Guard(components[i], static component => component.OnFrameBegin());
+        for (var i = 0; i < beginning.Count; i++)
+            Log.Guard(beginning[i], static component => component.OnFrameBegin());
     }
+
+    static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.DeclaringType
+        != typeof(FrameworkComponent);
 }
 
 /// <summary>A small number for each type of component, the same for the whole process.</summary>

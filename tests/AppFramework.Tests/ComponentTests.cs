@@ -19,6 +19,42 @@ public class ComponentTests : FrameworkTest
         public void OnPaid(string product) => Paid = product;
     }
 
+    /// <summary>Writes down the start of each frame, as the ones below it do.</summary>
+    class Beginner : FrameworkComponent
+    {
+        public static readonly List<string> Heard = [];
+
+        protected internal override void OnFrameBegin() => Heard.Add(GetType().Name);
+    }
+
+    sealed class Heir : Beginner;
+
+    sealed class Idle : FrameworkComponent;
+
+    sealed class Thrower : FrameworkComponent
+    {
+        protected internal override void OnFrameBegin() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void ComponentsBeginEachFrameInTheOrderTheyCameAndFindEachOther()
+    {
+        Beginner.Heard.Clear();
+        var thrower = Add<Thrower>();
+        var heir = Add<Heir>();
+        Add<Idle>();
+        var beginner = Add<Beginner>();
+
+        Step();
+        Step();
+        Assert.Equal(["Heir", "Beginner", "Heir", "Beginner"], Beginner.Heard);
+        Assert.Equal(2, Errors.Count(error => error.Contains("boom")));
+        Assert.Same(heir, Framework.Find<Heir>());
+        Assert.Same(beginner, Framework.Get<Beginner>());
+        Assert.Same(thrower, Framework.Find<Thrower>());
+        Assert.Null(Framework.Find<NetworkComponent>());
+    }
+
     [Fact]
     public void HandlersMayThrowLeaveAndFireDuringADelivery()
     {

@@ -22,6 +22,9 @@ public sealed class NetworkComponent : FrameworkComponent
 
     protected internal override void OnFrameBegin()
     {
+        if (channels.Count == 0)
+            return;
+
         // A packet's handler may create or destroy channels.
         using var snapshot = new Snapshot<NetworkChannel>(channels);
         foreach (var channel in snapshot.Items)
