@@ -34,11 +34,7 @@ public static class Framework
 
     /// <summary>The registered component of exactly this type, or null.</summary>
     public static T? Find<T>()
-        where T : FrameworkComponent
-    {
-        var slot = ComponentSlots.Of<T>.Slot;
-        return slot < bySlot.Length ? (T?)bySlot[slot] : null;
-    }
+        where T : FrameworkComponent => (T?)TypeSlots.At(bySlot, TypeSlots.Of<T>.Slot);
 
     /// <summary>The registered component of this type, which must exist.</summary>
     public static T Get<T>()
@@ -60,12 +56,9 @@ public static class Framework
         if (components.Count == 0)
             World.FrameBegan += BeginFrame;
         var type = component.GetType();
-        var slot = ComponentSlots.For(type);
-        if (slot >= bySlot.Length)
-            Array.Resize(ref bySlot, Math.Max(slot + 1, bySlot.Length * 2));
-        if (bySlot[slot] is not null)
+        if (TypeSlots.At(bySlot, TypeSlots.For(type)) is not null)
             throw new ArgumentException($"A {type.Name} is registered already.", nameof(component));
-        bySlot[slot] = component;
+        TypeSlots.Place(ref bySlot, type, component);
         components.Add(component);
         if (Overrides(type, nameof(FrameworkComponent.OnFrameBegin)))
             beginning.Add(component);
@@ -80,29 +73,6 @@ public static class Framework
     static bool Overrides(Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.DeclaringType
         != typeof(FrameworkComponent);
-}
-
-/// <summary>A small number for each type of component, the same for the whole process.</summary>
-[KeptBetweenRuns]
-static class ComponentSlots
-{
-    static readonly Dictionary<Type, int> slots = [];
-
-    public static int For(Type type)
-    {
-        lock (slots)
-        {
-            if (!slots.TryGetValue(type, out var slot))
-                slots[type] = slot = slots.Count;
-            return slot;
-        }
-    }
-
-    public static class Of<T>
-        where T : FrameworkComponent
-    {
-        public static readonly int Slot = For(typeof(T));
-    }
 }
 
 public enum Ending

@@ -84,6 +84,21 @@ public class ComponentTests : FrameworkTest
     }
 
     [Fact]
+    public void ATableIsFoundByItsRowTypeAndNameUntilAnotherTakesItsPlace()
+    {
+        var tables = Add<DataTableComponent>();
+        Assert.Empty(tables.Get<Row>());
+
+        var (first, named) = (tables.Create(typeof(Row)), tables.Create(typeof(Row), "second"));
+        Assert.Same(first, tables.Get<Row>());
+        Assert.Same(named, tables.Get<Row>("second"));
+
+        var again = tables.Create(typeof(Row));
+        Assert.Same(again, tables.Get<Row>());
+        Assert.Equal([again, named], tables.Tables);
+    }
+
+    [Fact]
     public void ATableSkipsARepeatedIdAndEndsAtABadRow()
     {
         var table = new DataTable<Row>();
