@@ -12,13 +12,14 @@ public sealed partial class Puppet
     BonePose[]? fadingFrom;
     float fadeLength;
     float fadeLeft;
-
-    // The pose of every bone, and its place within the figure, for the present time.
     bool isPosed;
+
+    // Drawing places the bones straight on the device, in one step for each; the places within the figure are only
+    // worked out when asked for.
     bool arePlacedInFigure;
 
-    // Drawing poses only the bones that show and places them straight on the device; it is done again when the time,
-    // the sprites or the matrix to the device change.
+    // What drawing placed last, which holds while the time and the matrix to the device stay: a paused figure is not
+    // placed again.
     bool arePlacedToDraw;
     Matrix3x2 placedToDrawThrough;
 
@@ -46,17 +47,14 @@ public sealed partial class Puppet
     }
 
     /// <summary>Forgets the pose and the places, which the time or the clip has changed.</summary>
-    void Unsettle() => (isPosed, arePlacedInFigure, arePlacedToDraw) = (false, false, false);
+    void Unsettle() => (isPosed, arePlacedToDraw) = (false, false);
 
     void BeginFade(float seconds)
     {
         if (seconds > 0)
         {
-            // Each bone reads only its own place in the fade that is under way, before it is written over.
-            var from = fadingFrom ??= new BonePose[pose.Length];
-            var sampler = Sampler(habits: false, stackalloc float[0]);
-            for (var i = 0; i < from.Length; i++)
-                from[i] = sampler.At(i);
+            PoseByClip();
+            pose.CopyTo(fadingFrom ??= new BonePose[pose.Length], 0);
         }
         fadeLength = fadeLeft = seconds;
     }
@@ -66,57 +64,31 @@ public sealed partial class Puppet
         if (isPosed)
             return;
 
-        var sampler = Sampler(habits: true, stackalloc float[figure.Habits.Length]);
-        for (var i = 0; i < pose.Length; i++)
-            pose[i] = sampler.At(i);
+        PoseByClip();
+        foreach (var habit in figure.Habits)
+            habit.Apply(pose, habitTime % habit.Length);
         (isPosed, arePlacedInFigure) = (true, false);
     }
 
-    /// <summary>Each bone that shows through a matrix from the figure's design pixels, in the order of <see cref="Figure.Bones"/>.</summary>
-    /// <remarks>The bones that carry nothing, and have nothing below them that does, are left where they were.</remarks>
+    /// <summary>Each bone through a matrix from the figure's design pixels, in the order of <see cref="Figure.Bones"/>.</summary>
     ReadOnlySpan<BonePlace> PlacesThrough(in Matrix3x2 outer)
     {
         if (arePlacedToDraw && outer == placedToDrawThrough)
             return places;
 
-        // One pass: a bone is posed and placed at once, after its parent.
-        var sampler = Sampler(habits: true, stackalloc float[figure.Habits.Length]);
-        var shows = Shows;
-        var parents = figure.Parents;
-        var root = figure.RootPlace(outer);
-        for (var i = 0; i < parents.Length; i++)
-        {
-            if (!shows[i])
-                continue;
-
-            ref readonly var parent = ref parents[i] < 0 ? ref root : ref places[parents[i]];
-            places[i] = Figure.PlaceOf(sampler.At(i), ref turns[i], parent);
-        }
+        Settle();
+        figure.Place(pose, turns, places, outer);
         (arePlacedInFigure, arePlacedToDraw, placedToDrawThrough) = (false, true, outer);
         return places;
     }
 
-    /// <param name="habitProgress">Room for how far each habit has got.</param>
-    PoseSampler Sampler(bool habits, Span<float> habitProgress)
+    void PoseByClip()
     {
-        for (var i = 0; i < habitProgress.Length; i++)
-        {
-            var habit = figure.Habits[i];
-            habitProgress[i] = habitTime % habit.Length / habit.Length;
-        }
+        figure.RestingPose.CopyTo(pose);
+        Clip?.Apply(pose, IsLooping ? time % Clip.Length : Math.Min(time, Clip.Length));
 
-        var clipProgress = Clip is { } clip
-            ? (IsLooping ? time % clip.Length : Math.Min(time, clip.Length)) / clip.Length
-            : 0;
-        var isFading = fadeLeft > 0 && fadingFrom is not null;
-        return new PoseSampler(
-            figure.RestingPose,
-            Clip?.Tracks ?? [],
-            clipProgress,
-            isFading ? fadingFrom : [],
-            isFading ? 1 - fadeLeft / fadeLength : 0,
-            habits ? figure.HabitTracks : [],
-            habitProgress
-        );
+        if (fadeLeft > 0 && fadingFrom is not null)
+            for (var i = 0; i < pose.Length; i++)
+                pose[i] = BonePose.Blend(fadingFrom[i], pose[i], 1 - fadeLeft / fadeLength);
     }
 }

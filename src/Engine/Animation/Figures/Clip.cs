@@ -20,8 +20,14 @@ public sealed class Clip
     /// <summary>In order of time.</summary>
     public required IReadOnlyList<ClipEvent> Events { get; init; }
 
-    /// <summary>In the order of their bones.</summary>
     internal Track[] Tracks { get; init; } = [];
+
+    internal void Apply(Span<BonePose> pose, float time)
+    {
+        var progress = time / Length;
+        foreach (ref readonly var track in Tracks.AsSpan())
+            track.Apply(ref pose[track.Bone], progress);
+    }
 }
 
 public readonly record struct ClipEvent(string Name, float Time);

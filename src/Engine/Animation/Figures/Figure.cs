@@ -26,18 +26,7 @@ public sealed class Figure : ITemplateValue<Figure>
     public required IReadOnlyList<Clip> Clips { get; init; }
 
     /// <summary>Small motions such as blinks and flickers, which go on over whatever clip plays.</summary>
-    public required Clip[] Habits
-    {
-        get;
-        init
-        {
-            field = value;
-            HabitTracks = Track.Layered(value);
-        }
-    }
-
-    /// <summary>The tracks of all the habits, in the order of their bones, each marked with its habit's index.</summary>
-    internal Track[] HabitTracks { get; private init; } = [];
+    public required Clip[] Habits { get; init; }
 
     /// <summary>The sprite of every bone, without a skin.</summary>
     public required Sprite?[] Sprites { get; init; }
@@ -106,27 +95,17 @@ public sealed class Figure : ITemplateValue<Figure>
             .OfType<Rect>()
             .Aggregate(default(Rect), (all, part) => all.Union(part));
 
-    /// <summary>Each bone's <see cref="Bone.Parent"/>, in order.</summary>
-    internal ReadOnlySpan<int> Parents => parents ??= [.. Bones.Select(bone => bone.Parent)];
-
     /// <summary>Carries each bone's pose down through its children.</summary>
     /// <param name="turns">What each bone was turned by when last placed, which it keeps.</param>
     /// <param name="outer">Where the places go from the figure's design pixels.</param>
     internal void Place(ReadOnlySpan<BonePose> pose, Span<BoneTurn> turns, Span<BonePlace> places, in Matrix3x2 outer)
     {
-        var root = RootPlace(outer);
-        var parents = Parents;
+        var root = new BonePlace(Matrix3x2.CreateScale(Scale) * outer, 1);
+        var parents = this.parents ??= [.. Bones.Select(bone => bone.Parent)];
         for (var i = 0; i < parents.Length; i++)
         {
             ref readonly var parent = ref parents[i] < 0 ? ref root : ref places[parents[i]];
-            places[i] = PlaceOf(pose[i], ref turns[i], parent);
+            places[i] = new BonePlace(turns[i].MatrixOf(pose[i]) * parent.Matrix, pose[i].Alpha * parent.Alpha);
         }
     }
-
-    /// <summary>Where the bones without a parent hang from.</summary>
-    internal BonePlace RootPlace(in Matrix3x2 outer) => new(Matrix3x2.CreateScale(Scale) * outer, 1);
-
-    /// <summary>Where a bone's pose puts it, hung from its parent's place.</summary>
-    internal static BonePlace PlaceOf(in BonePose pose, ref BoneTurn turn, in BonePlace parent) =>
-        new(turn.MatrixOf(pose) * parent.Matrix, pose.Alpha * parent.Alpha);
 }

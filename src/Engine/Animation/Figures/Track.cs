@@ -1,6 +1,6 @@
 namespace Emberband.Engine;
 
-enum Channel : byte
+enum Channel
 {
     X,
     Y,
@@ -15,8 +15,7 @@ enum Channel : byte
 }
 
 /// <summary>One channel of one bone through a clip. Moves and turns add to the pose, scales multiply it, alpha replaces it.</summary>
-/// <param name="Layer">Which of the clips that play at once it belongs to, when their tracks are laid out together.</param>
-readonly record struct Track(int Bone, Channel Channel, KeyCurve Curve, byte Layer = 0)
+readonly record struct Track(int Bone, Channel Channel, KeyCurve Curve)
 {
     /// <summary>The value that leaves a pose as it is; alpha has none.</summary>
     public static float? NeutralOf(Channel channel) =>
@@ -28,8 +27,9 @@ readonly record struct Track(int Bone, Channel Channel, KeyCurve Curve, byte Lay
         };
 
     /// <summary>
-    /// Puts tracks in the order of their bones, as a pose is sampled bone by bone, and lays their keys side by side in
-    /// the same order. The tracks of one bone keep their order, which decides how their scales round.
+    /// Puts a clip's tracks in the order of their bones, so that a pose is written from front to back, and lays their
+    /// keys side by side in the same order, as every frame of the clip reads them all. The tracks of one bone keep their
+    /// order, which decides how their scales round.
     /// </summary>
     public static Track[] Packed(IEnumerable<Track> tracks)
     {
@@ -42,12 +42,6 @@ readonly record struct Track(int Bone, Channel Channel, KeyCurve Curve, byte Lay
         }
         return packed;
     }
-
-    /// <summary>The tracks of clips that play together, each marked with the clip's place in the list, packed as one.</summary>
-    public static Track[] Layered(IReadOnlyList<Clip> clips) =>
-        Packed(
-            clips.SelectMany((clip, layer) => clip.Tracks.Select(track => track with { Layer = checked((byte)layer) }))
-        );
 
     public void Apply(ref BonePose pose, float progress)
     {
