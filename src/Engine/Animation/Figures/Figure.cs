@@ -12,13 +12,24 @@ public sealed class Figure : ITemplateValue<Figure>
     static readonly Dictionary<(string Root, string Name), Figure> loaded = [];
 
     Rect? bounds;
-    BonePose[]? restingPose;
-    int[]? parents;
+
+    // Made with the bones, as puppets on several threads read them when drawn.
+    BonePose[] restingPose = [];
+    int[] parents = [];
 
     public required string Name { get; init; }
 
     /// <summary>Parents come before their children.</summary>
-    public required Bone[] Bones { get; init; }
+    public required Bone[] Bones
+    {
+        get;
+        init
+        {
+            field = value;
+            restingPose = [.. value.Select(bone => bone.Rest)];
+            parents = [.. value.Select(bone => bone.Parent)];
+        }
+    }
 
     /// <summary>Bone indices, back to front.</summary>
     public required int[] DrawOrder { get; init; }
@@ -41,7 +52,7 @@ public sealed class Figure : ITemplateValue<Figure>
     public float Height { get; init; }
 
     /// <summary>Each bone's <see cref="Bone.Rest"/>, in order, to start every pose from.</summary>
-    internal ReadOnlySpan<BonePose> RestingPose => restingPose ??= [.. Bones.Select(bone => bone.Rest)];
+    internal ReadOnlySpan<BonePose> RestingPose => restingPose;
 
     /// <summary>Around the resting figure.</summary>
     public Rect Bounds => bounds ??= Measure();
@@ -101,7 +112,6 @@ public sealed class Figure : ITemplateValue<Figure>
     internal void Place(ReadOnlySpan<BonePose> pose, Span<BoneTurn> turns, Span<BonePlace> places, in Matrix3x2 outer)
     {
         var root = new BonePlace(Matrix3x2.CreateScale(Scale) * outer, 1);
-        var parents = this.parents ??= [.. Bones.Select(bone => bone.Parent)];
         for (var i = 0; i < parents.Length; i++)
         {
             ref readonly var parent = ref parents[i] < 0 ? ref root : ref places[parents[i]];
