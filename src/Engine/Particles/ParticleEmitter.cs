@@ -9,10 +9,23 @@ public sealed partial class ParticleEmitter : Renderer
 {
     static uint starts;
 
+    // The stage keeps an emitter's bounds, and they change on its clock: when its first particle is due and when its
+    // last has gone. These wait for such moments, each on its clock; an entry from an earlier round is stale. What
+    // decides the moments (loop, delay, over, life) is set only as the emitter is made.
+    static readonly PriorityQueue<(ParticleEmitter Emitter, uint Round), float> waitingOnGameTime = new();
+    static readonly PriorityQueue<(ParticleEmitter Emitter, uint Round), float> waitingOnRealTime = new();
+    static readonly List<ParticleEmitter> due = [];
+
+    /// <summary>Seconds by which a moment is looked at early: the emitter itself decides whether it has come.</summary>
+    const float Leeway = 0.01f;
+
     float startedAt;
     uint seed;
     bool isStopped;
     bool? isOnWidget;
+
+    /// <summary>Whether the stage was last told that it shows, which it then draws wherever it is.</summary>
+    bool isShown;
 
     [Bound]
     public required Sprite Sprite { get; set; }
@@ -32,18 +45,18 @@ public sealed partial class ParticleEmitter : Renderer
     public int Count = 1;
 
     [Bound]
-    public bool Loop;
+    public bool Loop { get; init; }
 
     /// <summary>Seconds before the first particle.</summary>
     [Bound]
-    public float Delay;
+    public float Delay { get; init; }
 
     /// <summary>Seconds from the first particle of a burst to its last.</summary>
     [Bound]
-    public float Over;
+    public float Over { get; init; }
 
     [Bound]
-    public Spread Life = 0.5f;
+    public Spread Life { get; init; } = 0.5f;
 
     /// <summary>Seconds until a burst is over; one round of a loop.</summary>
     public float Duration => Delay + Over + Life.Most;
@@ -51,7 +64,11 @@ public sealed partial class ParticleEmitter : Renderer
     public bool IsPlaying => IsRunning && !isStopped && (Loop || Age < Duration);
 
     /// <summary>None before the first particle and after the last, so that the stage passes it by until it plays again.</summary>
-    public override Rect? LocalBounds => IsPlaying && Age >= Delay ? null : default(Rect);
+    public override Rect? LocalBounds => IsShowing ? null : default(Rect);
+
+    protected internal override bool HasSteadyBounds => true;
+
+    bool IsShowing => IsPlaying && Age >= Delay;
 
     // Asked several times a frame by the emitter and the stage; a behaviour never changes its object.
     internal bool IsOnWidget => isOnWidget ??= Object is Widget;
@@ -67,10 +84,55 @@ public sealed partial class ParticleEmitter : Renderer
     {
         (startedAt, seed, isStopped) = (Now, ++starts, false);
         trail?.Clear();
+        Restage();
     }
 
     /// <summary>Its particles vanish until it is restarted.</summary>
-    public void Stop() => isStopped = true;
+    public void Stop()
+    {
+        isStopped = true;
+        Restage();
+    }
+
+    /// <summary>Tells the stage of the emitters whose bounds changed as the clocks moved on. Call it once they have.</summary>
+    internal static void RestageDue()
+    {
+        Collect(waitingOnGameTime, Time.Now);
+        Collect(waitingOnRealTime, Time.RealNow);
+        // Those whose moment has not quite come wait again, for the next frame.
+        foreach (var emitter in due)
+            emitter.Restage();
+        due.Clear();
+    }
+
+    static void Collect(PriorityQueue<(ParticleEmitter Emitter, uint Round), float> waiting, float now)
+    {
+        while (waiting.TryPeek(out var entry, out var moment) && moment <= now)
+        {
+            waiting.Dequeue();
+            if (entry.Round == entry.Emitter.seed)
+                due.Add(entry.Emitter);
+        }
+    }
+
+    /// <summary>Tells the stage whether it shows, if that changed, and waits for the next moment that it changes by itself.</summary>
+    void Restage()
+    {
+        if (IsShowing != isShown)
+        {
+            isShown = !isShown;
+            InvalidateStaging();
+        }
+        if (NextChange() is { } moment)
+            (IsOnWidget ? waitingOnRealTime : waitingOnGameTime).Enqueue((this, seed), moment - Leeway);
+    }
+
+    /// <summary>When it next starts or stops showing by itself, on its clock, if it ever does.</summary>
+    float? NextChange() =>
+        !IsRunning || isStopped ? null
+        : Age < Delay ? startedAt + Delay
+        : !Loop && Age < Duration ? startedAt + Duration
+        : null;
 
     protected override void OnEnable()
     {

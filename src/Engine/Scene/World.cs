@@ -18,6 +18,7 @@ public static class World
     public static void Step(float realDelta)
     {
         Time.BeginFrame(realDelta);
+        ParticleEmitter.RestageDue();
         FrameBegan?.Invoke();
         FrameLoops.Start();
         Input.Step();

@@ -21,6 +21,13 @@ public sealed class ParticleTests : WorldTest
         emitter.Object.Active = true;
         Pass(1);
         Assert.Equal(3, Places().Count);
+
+        // Played again where it stands, once it is over and the stage has stopped looking at it.
+        Pass(1);
+        Assert.Empty(Places());
+        emitter.Restart();
+        Pass(1);
+        Assert.Equal(3, Places().Count);
     }
 
     [Fact]
