@@ -206,10 +206,13 @@ static class Contacts
             if (body == other.body && (solid || body is not null))
                 return false;
 
+            // A circle is measured from here, so that its shape, which is rarely at hand, stays unread.
             var gap = solid ? solidGap : 0;
-            if (isCircle && other.isCircle)
-                return Shape.CirclesTouch(centre, radius, other.centre, other.radius + gap);
-            return shape.Touches(other.shape, gap);
+            if (other.isCircle)
+                return isCircle
+                    ? Shape.CirclesTouch(centre, radius, other.centre, other.radius + gap)
+                    : shape.Reaches(other.centre, other.radius + gap);
+            return isCircle ? other.shape.Reaches(centre, radius + gap) : shape.Touches(other.shape, gap);
         }
 
         /// <summary>Looked for among the fewer contacts that either has; none begins or ends while the search runs.</summary>

@@ -100,12 +100,14 @@ sealed class Shape
         return false;
     }
 
-    bool Reaches(Vector2 point, float distance)
+    public bool Reaches(Vector2 point, float distance)
     {
         if (IsCircle)
             return CirclesTouch(Centre, Radius, point, distance);
         if (Vector2.DistanceSquared(Vector2.Clamp(point, Min, Max), point) > distance * distance)
             return false;
+        if (cells?.IsClearAround(point, distance) == true)
+            return Contains(point);
 
         foreach (var i in EdgesNear(point - new Vector2(distance), point + new Vector2(distance)))
             if (Vector2.DistanceSquared(Edge(i).NearestTo(point), point) <= distance * distance)
@@ -132,6 +134,9 @@ sealed class Shape
         readonly int down;
         readonly int[][] edges;
 
+        /// <summary>For each cell, whether no edge reaches into it or any of the eight around it.</summary>
+        readonly bool[] clear;
+
         /// <summary>About as many cells along a side as a quarter of the edges, so that a cell on the line holds few.</summary>
         public EdgeCells(Shape shape)
         {
@@ -150,6 +155,32 @@ sealed class Shape
                     (lists[y * across + x] ??= []).Add(i);
             }
             edges = [.. lists.Select(list => list is null ? [] : list.ToArray())];
+            clear = new bool[across * down];
+            for (var y = 0; y < down; y++)
+            for (var x = 0; x < across; x++)
+                clear[y * across + x] = !HasEdgesAround(x, y);
+        }
+
+        /// <summary>
+        /// Whether no edge lies within <paramref name="distance"/> of the point, answered by the point's own cell
+        /// alone, as for a collider deep inside a level's rim. False when the reach is too long for that.
+        /// </summary>
+        public bool IsClearAround(Vector2 point, float distance)
+        {
+            // Half a cell, so that rounding cannot carry the ends of the reach beyond the cells around the point.
+            if (distance > Math.Min(cellSize.X, cellSize.Y) / 2)
+                return false;
+            var (x, y) = CellOf(point);
+            return clear[y * across + x];
+        }
+
+        bool HasEdgesAround(int x, int y)
+        {
+            for (var row = Math.Max(y - 1, 0); row <= Math.Min(y + 1, down - 1); row++)
+            for (var column = Math.Max(x - 1, 0); column <= Math.Min(x + 1, across - 1); column++)
+                if (edges[row * across + column].Length > 0)
+                    return true;
+            return false;
         }
 
         public Walk Near(Vector2 from, Vector2 to) => new(this, CellOf(from), CellOf(to));
