@@ -36,9 +36,6 @@ public sealed partial class Puppet(Figure figure)
     /// <summary>Whether the clip has reached its end at least once.</summary>
     public bool IsComplete => Clip is not null && time >= Clip.Length;
 
-    /// <summary>Set while an <see cref="Animator"/> advances it in its skeleton's stead.</summary>
-    internal bool IsDriven { get; set; }
-
     /// <summary>Raised with the clip's name at its end, and at the end of each lap of a loop.</summary>
     public event Action<string>? Completed;
 

@@ -4,17 +4,23 @@ namespace Emberband.Engine;
 public interface ISkeleton
 {
     Puppet Puppet { get; }
+
+    /// <summary>Set while an <see cref="Animator"/> advances the puppet in the skeleton's stead.</summary>
+    internal bool IsDriven { get; set; }
 }
 
 /// <summary>
 /// What the kinds of skeleton have in common: the settings that a template gives, and a puppet that is made from them
-/// when first needed, so that prototypes never have one.
+/// when first needed, so that prototypes never have one. It lies within its behaviour, so that a skeleton whose
+/// animator drives it learns so each frame without reading anything else.
 /// </summary>
-sealed class Puppeteer(Behaviour owner)
+struct Puppeteer(Behaviour owner)
 {
     Puppet? puppet;
 
     public Puppet Puppet => puppet ??= Create();
+
+    public bool IsDriven { get; set; }
 
     /// <summary>Another figure gets a new puppet, without the old one's listeners.</summary>
     public Figure Figure
@@ -63,15 +69,16 @@ sealed class Puppeteer(Behaviour owner)
 
     public void Advance(float seconds)
     {
-        if (!Puppet.IsDriven)
+        if (!IsDriven)
             Puppet.Advance(seconds);
     }
 
     Puppet Create()
     {
         var made = new Puppet(Figure) { Speed = Speed };
+        var shown = owner;
         made.EventReached += name =>
-            owner.Object.Send<IClipListener, string>(name, static (listener, reached) => listener.OnClipEvent(reached));
+            shown.Object.Send<IClipListener, string>(name, static (listener, reached) => listener.OnClipEvent(reached));
         Dress(made);
         Start(made);
         return made;

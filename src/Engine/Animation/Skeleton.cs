@@ -8,7 +8,7 @@ public sealed class Skeleton : Renderer, ISkeleton
 
     static readonly Matrix3x2 PixelsToUnits = Matrix3x2.CreateScale(1 / Sprite.PixelsPerUnit);
 
-    readonly Puppeteer puppeteer;
+    Puppeteer puppeteer;
 
     public Skeleton() => puppeteer = new(this);
 
@@ -50,6 +50,12 @@ public sealed class Skeleton : Renderer, ISkeleton
     }
 
     public Puppet Puppet => puppeteer.Puppet;
+
+    bool ISkeleton.IsDriven
+    {
+        get => puppeteer.IsDriven;
+        set => puppeteer.IsDriven = value;
+    }
 
     [Bound]
     public Color Color { get; set; } = Color.White;

@@ -3,7 +3,7 @@ namespace Emberband.Engine;
 /// <summary>Shows a figure among widgets, standing on its widget's pivot.</summary>
 public sealed class SkeletonGraphic : Graphic, ISkeleton
 {
-    readonly Puppeteer puppeteer;
+    Puppeteer puppeteer;
 
     public SkeletonGraphic() => puppeteer = new(this);
 
@@ -45,6 +45,12 @@ public sealed class SkeletonGraphic : Graphic, ISkeleton
     }
 
     public Puppet Puppet => puppeteer.Puppet;
+
+    bool ISkeleton.IsDriven
+    {
+        get => puppeteer.IsDriven;
+        set => puppeteer.IsDriven = value;
+    }
 
     /// <summary>Goes on while the game is paused.</summary>
     [Bound]

@@ -8,7 +8,7 @@ public sealed class WidgetSkeleton : Behaviour, ISkeleton
 {
     readonly record struct Limb(SceneObject Object, Vector3 Position, float Angle, Vector3 Scale);
 
-    readonly Puppeteer puppeteer;
+    Puppeteer puppeteer;
     Limb[] limbs = [];
 
     public WidgetSkeleton() => puppeteer = new(this);
@@ -29,6 +29,12 @@ public sealed class WidgetSkeleton : Behaviour, ISkeleton
     }
 
     public Puppet Puppet => puppeteer.Puppet;
+
+    bool ISkeleton.IsDriven
+    {
+        get => puppeteer.IsDriven;
+        set => puppeteer.IsDriven = value;
+    }
 
     protected override void OnStart() => limbs = [.. Figure.Bones.Select(bone => LimbNamed(bone.Name))];
 

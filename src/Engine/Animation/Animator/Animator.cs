@@ -57,7 +57,7 @@ public sealed partial class Animator : Behaviour
             Log.Error($"The animator of {Object.Name} has no state \"{stateName}\"");
     }
 
-    protected override void OnDestroy() => Puppet.IsDriven = false;
+    protected override void OnDestroy() => Skeleton.IsDriven = false;
 
     protected override void OnDisable()
     {
@@ -106,7 +106,7 @@ public sealed partial class Animator : Behaviour
     {
         var left = state;
         (state, wayIsClosed) = (next, false);
-        Puppet.IsDriven = true;
+        Skeleton.IsDriven = true;
         Puppet.Play(next.Clip, Puppet.Figure.FindClip(next.Clip) is { Loops: true });
 
         if (left is not null)
