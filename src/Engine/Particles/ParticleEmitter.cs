@@ -10,10 +10,10 @@ public sealed partial class ParticleEmitter : Renderer
     static uint starts;
 
     // The stage keeps an emitter's bounds, and they change on its clock: when its first particle is due and when its
-    // last has gone. These wait for such moments, each on its clock; an entry from an earlier round is stale. What
-    // decides the moments (loop, delay, over, life) is set only as the emitter is made.
-    static readonly PriorityQueue<(ParticleEmitter Emitter, uint Round), float> waitingOnGameTime = new();
-    static readonly PriorityQueue<(ParticleEmitter Emitter, uint Round), float> waitingOnRealTime = new();
+    // last has gone. These wait for such moments; an entry from an earlier round is stale. What decides the moments
+    // (loop, delay, over, life) is set only as the emitter is made.
+    static Waiting[] waiting = new Waiting[256];
+    static int waitingCount;
     static readonly List<ParticleEmitter> due = [];
 
     /// <summary>Seconds by which a moment is looked at early: the emitter itself decides whether it has come.</summary>
@@ -97,22 +97,25 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Tells the stage of the emitters whose bounds changed as the clocks moved on. Call it once they have.</summary>
     internal static void RestageDue()
     {
-        Collect(waitingOnGameTime, Time.Now);
-        Collect(waitingOnRealTime, Time.RealNow);
+        var (gameTime, realTime) = (Time.Now, Time.RealNow);
+        for (var i = 0; i < waitingCount; )
+        {
+            ref var entry = ref waiting[i];
+            if (entry.Moment > (entry.OnRealTime ? realTime : gameTime))
+            {
+                i++;
+                continue;
+            }
+            if (entry.Round == entry.Emitter.seed)
+                due.Add(entry.Emitter);
+            entry = waiting[--waitingCount];
+            waiting[waitingCount] = default;
+        }
+
         // Those whose moment has not quite come wait again, for the next frame.
         foreach (var emitter in due)
             emitter.Restage();
         due.Clear();
-    }
-
-    static void Collect(PriorityQueue<(ParticleEmitter Emitter, uint Round), float> waiting, float now)
-    {
-        while (waiting.TryPeek(out var entry, out var moment) && moment <= now)
-        {
-            waiting.Dequeue();
-            if (entry.Round == entry.Emitter.seed)
-                due.Add(entry.Emitter);
-        }
     }
 
     /// <summary>Tells the stage whether it shows, if that changed, and waits for the next moment that it changes by itself.</summary>
@@ -123,8 +126,12 @@ public sealed partial class ParticleEmitter : Renderer
             isShown = !isShown;
             InvalidateStaging();
         }
-        if (NextChange() is { } moment)
-            (IsOnWidget ? waitingOnRealTime : waitingOnGameTime).Enqueue((this, seed), moment - Leeway);
+        if (NextChange() is not { } moment)
+            return;
+
+        if (waitingCount == waiting.Length)
+            Array.Resize(ref waiting, 2 * waiting.Length);
+        waiting[waitingCount++] = new Waiting(this, seed, moment - Leeway, IsOnWidget);
     }
 
     /// <summary>When it next starts or stops showing by itself, on its clock, if it ever does.</summary>
@@ -133,6 +140,9 @@ public sealed partial class ParticleEmitter : Renderer
         : Age < Delay ? startedAt + Delay
         : !Loop && Age < Duration ? startedAt + Duration
         : null;
+
+    /// <summary>An emitter that waits for a moment on its clock, in one of its rounds.</summary>
+    readonly record struct Waiting(ParticleEmitter Emitter, uint Round, float Moment, bool OnRealTime);
 
     protected override void OnEnable()
     {
