@@ -100,14 +100,18 @@ public sealed partial class ParticleEmitter
         if (progress > 1)
             return;
 
-        var (place, heading) = Locate(number, progress, shared.IsShuffled, ref dice);
+        var (place, heading, bearing) = Locate(number, progress, shared.IsShuffled, ref dice);
         var rise = Along(dice.Roll(Rise), Lift, progress) * shared.Unit;
         var angle =
             dice.Roll(Tilt) + Along(dice.Roll(Spin), Turn, progress) + (Facing == ParticleFacing.Heading ? heading : 0);
         var scale = Stretch * (dice.Roll(Size) / Sprite.PixelsPerUnit);
 
         // Most particles are never turned, and they are spared the sine and cosine.
-        var (sin, cos) = angle == 0 ? (0f, 1f) : MathF.SinCos(float.DegreesToRadians(angle));
+        var (sin, cos) =
+            angle == 0 ? (0f, 1f)
+            // One that points the way it heads, and no further, turns by the angle that placed it.
+            : angle == heading && bearing is { } known ? known
+            : MathF.SinCos(float.DegreesToRadians(angle));
         var transform = new Matrix3x2(scale.X * cos, scale.X * sin, -scale.Y * sin, scale.Y * cos, 0, 0) * shared.Axes;
         transform.Translation = Vector2.Transform(place, shared.ToWorld) + new Vector2(0, rise);
         list.Transform = transform;

@@ -59,9 +59,17 @@ public sealed partial class ParticleEmitter
     [Bound]
     public LifeCurve Lift = LifeCurve.Steady;
 
-    /// <returns>Where a particle is, before its rise, and the way it heads in degrees.</returns>
+    /// <returns>
+    /// Where a particle is, before its rise, and the way it heads in degrees, with its sine and cosine if they were
+    /// needed for the place.
+    /// </returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    (Vector2 Place, float Heading) Locate(int number, float progress, bool isShuffled, ref ParticleDice dice)
+    (Vector2 Place, float Heading, (float Sin, float Cos)? Bearing) Locate(
+        int number,
+        float progress,
+        bool isShuffled,
+        ref ParticleDice dice
+    )
     {
         var inTurn = (number % Count + 0.5f + (dice.Roll() - 0.5f) * Scatter) / Count;
         var share = isShuffled ? Fraction((seed + number) * GoldenShare) : inTurn;
@@ -69,10 +77,10 @@ public sealed partial class ParticleEmitter
         var radius = (dice.Roll(From) + Along(dice.Roll(Distance), Travel, progress)) * Reach;
         var birthplace = new Vector2(Line * inTurn, 0) + Box * new Vector2(dice.Roll() - 0.5f, dice.Roll() - 0.5f);
         if (radius == 0)
-            return (birthplace, heading);
+            return (birthplace, heading, null);
 
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(heading));
-        return (birthplace + new Vector2(cos, sin * Flatten) * radius, heading);
+        return (birthplace + new Vector2(cos, sin * Flatten) * radius, heading, (sin, cos));
     }
 
     /// <summary>What is left of a number that is not negative after its whole part.</summary>

@@ -78,6 +78,18 @@ public sealed class ParticleTests : WorldTest
         Assert.Equal(new Vector2(-60, 0), Vector2.Round(corners[1] - corners[0]));
     }
 
+    [Fact]
+    public void AParticleThatFacesItsHeadingPointsTheWayItGoes()
+    {
+        Emitter("""position="1 0" facing="heading" heading="90" fan="0" from="1" stretch="2 1" alpha="1" """);
+
+        // Born a unit up from the emitter, its long side along the way it heads.
+        var corners = Assert.Single(Quads());
+        Assert.Equal(new Vector2(700, 420), Vector2.Round((corners[0] + corners[2]) / 2));
+        Assert.Equal(new Vector2(0, 120), Vector2.Round(corners[3] - corners[0]));
+        Assert.Equal(new Vector2(-60, 0), Vector2.Round(corners[1] - corners[0]));
+    }
+
     [Theory]
     [InlineData(10.9f, 0, 0, true)]
     [InlineData(11.2f, 0, 0, false)]
