@@ -16,7 +16,11 @@ public sealed class Skeleton : Renderer, ISkeleton
     public required Figure Figure
     {
         get => puppeteer.Figure;
-        set => puppeteer.Figure = value;
+        set
+        {
+            puppeteer.Figure = value;
+            InvalidateStaging();
+        }
     }
 
     /// <summary>Whether <see cref="Clip"/> repeats.</summary>
@@ -68,6 +72,9 @@ public sealed class Skeleton : Renderer, ISkeleton
     }
 
     public override Rect? LocalBounds => Figure.Bounds.Grow(Reach).Transformed(PixelsToUnits);
+
+    /// <summary>A figure's bounds are measured once, and its clips keep within <see cref="Reach"/> of them.</summary>
+    protected internal override bool HasSteadyBounds => true;
 
     public override void Draw(DrawList list) => Puppet.Draw(list, PixelsToUnits, Color);
 

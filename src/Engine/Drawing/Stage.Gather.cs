@@ -11,6 +11,10 @@ public static partial class Stage
     static readonly List<SortingGroup> groups = [];
     static readonly List<Renderer> nearby = [];
 
+    /// <summary>The record of each renderer that the world and overlay queues were given, in the order given.</summary>
+    static readonly List<int> worldSlots = [];
+    static readonly List<int> overlaySlots = [];
+
     /// <summary>The running renderers' records, each at its renderer's <see cref="Renderer.Slot"/>.</summary>
     static Staged[] staged = new Staged[256];
     static int stagedCount;
@@ -22,7 +26,13 @@ public static partial class Stage
 
         var placed = renderer.Object;
         var slot = renderer.Slot = stagedCount++;
-        staged[slot] = new Staged { Renderer = renderer, NextOnObject = placed.FirstStaged };
+        staged[slot] = new Staged
+        {
+            Renderer = renderer,
+            Serial = renderer.Serial,
+            NextOnObject = placed.FirstStaged,
+            LastPlace = -1,
+        };
         placed.FirstStaged = slot;
 
         if (renderer is SortingGroup group)
@@ -104,6 +114,8 @@ public static partial class Stage
 
     static void Gather(DrawList list, bool showsWorld, bool looksAhead)
     {
+        RememberPlaces(world, worldSlots);
+        RememberPlaces(overlays, overlaySlots);
         world.Clear();
         nearby.Clear();
         overlays.Clear();
@@ -121,15 +133,39 @@ public static partial class Stage
             if ((record.Known & Known.Overlay) != 0)
             {
                 if (!record.IsDrawnByAncestor)
-                    overlays.Add(record.Renderer);
+                    Queue(overlays, overlaySlots, slot, height: 0);
             }
             else if (showsWorld)
-                GatherInWorld(ref record, list, looksAhead);
+                GatherInWorld(slot, list, looksAhead);
         }
     }
 
-    static void GatherInWorld(ref Staged record, DrawList list, bool looksAhead)
+    static void Queue(DrawQueue queue, List<int> slots, int slot, float height)
     {
+        ref var record = ref staged[slot];
+        queue.Add(record.Renderer, record.Order, record.Serial, height, record.LastPlace);
+        slots.Add(slot);
+    }
+
+    /// <summary>
+    /// Notes where each renderer stood in a queue's last order, so that the next one starts from it. A record moved
+    /// to another place since is given a place that is not its own, which only makes it sorted as a newcomer.
+    /// </summary>
+    static void RememberPlaces(DrawQueue queue, List<int> slots)
+    {
+        // A new run of the game empties the lists, while the queues still hold the last world's order.
+        for (var place = 0; place < queue.Drawn; place++)
+        {
+            var gathered = queue.GatheredAt(place);
+            if (gathered < slots.Count && slots[gathered] < stagedCount)
+                staged[slots[gathered]].LastPlace = place;
+        }
+        slots.Clear();
+    }
+
+    static void GatherInWorld(int slot, DrawList list, bool looksAhead)
+    {
+        ref var record = ref staged[slot];
         // What shows nothing is neither in view nor near it, wherever it stands, so its object need not be looked at.
         var isBounded = (record.Known & Known.Everywhere) == 0;
         if (isBounded && record.Bounds.Size == Vector2.Zero)
@@ -144,15 +180,15 @@ public static partial class Stage
                 nearby.Add(record.Renderer);
         }
         else if (record.Group is { } group)
-            group.Members.Add(record.Renderer);
+            group.Members.Add(record.Renderer, record.Order, record.Serial, height: 0, lastPlace: -1);
         else
-            world.Add(record.Renderer, placement.Translation.Y);
+            Queue(world, worldSlots, slot, placement.Translation.Y);
     }
 
     [Flags]
     enum Known : byte
     {
-        /// <summary>Whether it is an overlay, whether its bounds are steady and whether it stays out of groups.</summary>
+        /// <summary>Its order, whether it is an overlay, whether its bounds are steady and whether it stays out of groups.</summary>
         Shape = 1,
 
         /// <summary>Its bounds, kept from frame to frame only while they are steady.</summary>
@@ -175,6 +211,11 @@ public static partial class Stage
     {
         public Renderer Renderer;
         public Rect Bounds;
+        public int Order;
+        public long Serial;
+
+        /// <summary>Where it stood in the last order of the world or the overlays, or -1.</summary>
+        public int LastPlace;
 
         /// <summary>The record of the next renderer running on the same object, or -1.</summary>
         public int NextOnObject;
@@ -229,6 +270,7 @@ public static partial class Stage
             if (Renderer.Ungrouped)
                 facts |= Known.Ungrouped;
             Known = facts;
+            Order = Renderer.Order;
         }
 
         public void LearnBounds()

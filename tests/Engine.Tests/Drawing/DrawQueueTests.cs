@@ -17,6 +17,9 @@ public sealed class DrawQueueTests : WorldTest
             .Select(renderer => (Renderer: renderer, Height: Chance.Range(-5f, 5f), Queue: Chance.Range(0, 2)))
             .ToArray();
 
+        // Where each was drawn last, in whichever queue, as the stage keeps it: the wrong queue's place is no help.
+        var lastPlaces = new Dictionary<Renderer, int>();
+
         for (var frame = 0; frame < 40; frame++)
         {
             // Mostly small steps, which the last order nearly survives; now and then everything is thrown about.
@@ -35,7 +38,8 @@ public sealed class DrawQueueTests : WorldTest
             foreach (var queue in queues)
                 queue.Clear();
             foreach (var (renderer, height, queue) in shown)
-                queues[queue].Add(renderer, height);
+                queues[queue]
+                    .Add(renderer, renderer.Order, renderer.Serial, height, lastPlaces.GetValueOrDefault(renderer, -1));
 
             for (var queue = 0; queue < queues.Length; queue++)
             {
@@ -48,6 +52,10 @@ public sealed class DrawQueueTests : WorldTest
                     .ThenBy(entry => entry.Renderer.Serial)
                     .Select(entry => entry.Renderer);
                 Assert.Equal(expected, drawn);
+
+                var gathered = shown.Where(entry => entry.Queue == queue).ToList();
+                for (var place = 0; place < queues[queue].Drawn; place++)
+                    lastPlaces[gathered[queues[queue].GatheredAt(place)].Renderer] = place;
             }
         }
     }

@@ -166,6 +166,22 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void ASkeletonIsCulledByTheFigureThatItShowsNow()
+    {
+        var camera = Build("<Camera />").Require<Camera>();
+        var skeleton = Build("""<Skeleton figure="BladeSnare" />""").Require<Skeleton>();
+
+        // Just right of the view, which only the wider figure reaches into.
+        skeleton.Object.Position = new(camera.View.Max.X - skeleton.LocalBounds!.Value.X + 0.05f, 0, 0);
+        Stage.Draw(list);
+        Assert.Equal(0, list.Vertices.Length);
+
+        skeleton.Figure = Figure.Load("Ashmaw");
+        Stage.Draw(list);
+        Assert.NotEqual(0, list.Vertices.Length);
+    }
+
+    [Fact]
     public void RenderersThatComeAndGoLeaveTheOthersFollowingTheirObjects()
     {
         // Several renderers to an object, so that each removal moves another's record into the gap.

@@ -14,7 +14,8 @@ sealed class DrawQueue
     /// <summary>A queue as short as a unit's group is sorted afresh more quickly than its last order is looked up.</summary>
     const int FewToSortAfresh = 8;
 
-    readonly List<Renderer> renderers = [];
+    // Held in a struct, since storing a class into an array of its base type reads the object's type first.
+    readonly List<Held> renderers = [];
 
     // The entries name their renderers by number, so that ordering them moves no references for the collector to track.
     readonly List<Entry> gathered = [];
@@ -30,16 +31,29 @@ sealed class DrawQueue
     /// <summary>Those that came back, in their last order.</summary>
     Entry[] kept = [];
 
+    /// <summary>
+    /// How many corners were drawn at each place of the order, the last time it was drawn: what a frame's recording is
+    /// shared out by. Kept by place rather than by renderer, so that cutting the order touches no renderer.
+    /// </summary>
+    int[] cornersAt = [];
+
     /// <summary>The renderers gathered. A new run of the game empties the queue, and lets the last world's go.</summary>
     public int Count => renderers.Count;
 
+    /// <summary>How many the queue drew last time.</summary>
+    public int Drawn => drawn;
+
+    /// <param name="order">The renderer's <see cref="Renderer.Order"/> and <see cref="Renderer.Serial"/>, given so that filing it touches only the queue.</param>
     /// <param name="height">Of equal orders, the higher lies behind.</param>
-    public void Add(Renderer renderer, float height = 0)
+    /// <param name="lastPlace">Where it stood in the order drawn last time, as <see cref="GatheredAt"/> told; any other number costs only time.</param>
+    public void Add(Renderer renderer, int order, long serial, float height, int lastPlace)
     {
-        var key = new Key(Key.RankOf(renderer.Order, height), renderer.Serial);
-        gathered.Add(new(key, renderers.Count, renderer.QueuePlace));
-        renderers.Add(renderer);
+        gathered.Add(new(new Key(Key.RankOf(order, height), serial), renderers.Count, lastPlace));
+        renderers.Add(new(renderer));
     }
+
+    /// <summary>Which of those gathered for the order drawn last time stood at a place in it, counted as they were added.</summary>
+    public int GatheredAt(int place) => order[place].Index;
 
     public void Clear()
     {
@@ -60,17 +74,15 @@ sealed class DrawQueue
     {
         for (var place = from; place < to; place++)
         {
-            var renderer = renderers[order[place].Index];
-            renderer.QueuePlace = place;
             var before = list.VertexCount;
-            renderer.Render(list);
-            renderer.CornersDrawn = list.VertexCount - before;
+            renderers[order[place].Index].Renderer.Render(list);
+            cornersAt[place] = list.VertexCount - before;
         }
     }
 
     /// <summary>
-    /// Cuts the sorted order into runs of about equal cost, judged by the corners that each renderer drew last time and
-    /// a share for the renderer itself.
+    /// Cuts the sorted order into runs of about equal cost, judged by the corners drawn at each place last time and a
+    /// share for each renderer itself.
     /// </summary>
     /// <param name="ends">Filled with the place after each run, as many as it holds or fewer.</param>
     /// <returns>How many runs, none of them empty.</returns>
@@ -81,12 +93,12 @@ sealed class DrawQueue
 
         var total = 0L;
         for (var place = 0; place < drawn; place++)
-            total += cornersForEach + renderers[order[place].Index].CornersDrawn;
+            total += cornersForEach + cornersAt[place];
 
         var (runs, spent) = (0, 0L);
         for (var place = 0; place < drawn && runs < ends.Length - 1; place++)
         {
-            spent += cornersForEach + renderers[order[place].Index].CornersDrawn;
+            spent += cornersForEach + cornersAt[place];
             if (spent * ends.Length >= total * (runs + 1))
                 ends[runs++] = place + 1;
         }
@@ -99,6 +111,10 @@ sealed class DrawQueue
     /// <returns>How many there are to draw.</returns>
     public int Sort()
     {
+        // The corners drawn last time stay at their places, to cut the new order by.
+        if (cornersAt.Length < gathered.Count)
+            Array.Resize(ref cornersAt, Math.Max(gathered.Count, 2 * cornersAt.Length));
+
         if (gathered.Count <= FewToSortAfresh)
         {
             Reserve(ref order, gathered.Count);
@@ -133,7 +149,7 @@ sealed class DrawQueue
         for (var i = 0; i < entries.Length; i++)
         {
             var place = entries[i].LastPlace;
-            if (place < drawn && order[place].Key.Serial == entries[i].Key.Serial && places[place] < 0)
+            if ((uint)place < (uint)drawn && order[place].Key.Serial == entries[i].Key.Serial && places[place] < 0)
                 places[place] = i;
             else
                 newcomers.Add(entries[i]);
@@ -185,7 +201,7 @@ sealed class DrawQueue
     }
 
     /// <param name="Index">Of its renderer in the order gathered.</param>
-    /// <param name="LastPlace">Read while the renderer is at hand, so that filing it touches only the queue.</param>
+    /// <param name="LastPlace">Where the caller last saw it drawn, which need not be true.</param>
     readonly record struct Entry(Key Key, int Index, int LastPlace) : IComparable<Entry>
     {
         public int CompareTo(Entry other) => Key.CompareTo(other.Key);
@@ -207,4 +223,6 @@ sealed class DrawQueue
         public int CompareTo(Key other) =>
             Rank != other.Rank ? Rank.CompareTo(other.Rank) : Serial.CompareTo(other.Serial);
     }
+
+    readonly record struct Held(Renderer Renderer);
 }

@@ -12,7 +12,15 @@ public abstract class Renderer : Behaviour
     Material? own;
 
     [Bound]
-    public int Order { get; set; }
+    public int Order
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateStaging();
+        }
+    }
 
     /// <summary>Sorted with the world even below a <see cref="SortingGroup"/>, like a unit's shadow or health bar.</summary>
     [Bound]
@@ -52,12 +60,6 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Its place in the stage's list, while it runs.</summary>
     internal int Slot { get; set; } = -1;
-
-    /// <summary>Where it stood in the last draw queue that drew it, which its queue starts from in the next frame.</summary>
-    internal int QueuePlace { get; set; }
-
-    /// <summary>How many corners it added the last time it was drawn: what a frame's recording is shared out by.</summary>
-    internal int CornersDrawn { get; set; }
 
     /// <summary>Adds its shapes to a list whose transform and material are its own.</summary>
     public abstract void Draw(DrawList list);
