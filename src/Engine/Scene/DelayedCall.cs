@@ -37,17 +37,25 @@ public sealed class DelayedCall
     {
         for (var i = 0; i < all.Count; i++)
             all[i].Update();
-        all.RemoveAll(static call => !call.IsPending);
+        all.RemoveAll(static call => call.over);
     }
 
     void Update()
     {
-        if (!IsPending || startFrame == Time.Frame)
+        if (over || startFrame == Time.Frame)
             return;
 
         remaining -= Time.Delta;
         if (remaining > 0)
             return;
+
+        // The owner is asked only once the time has come, as most calls wait for seconds: one whose owner has gone
+        // or called everything off ends unheard then.
+        if (!IsPending)
+        {
+            over = true;
+            return;
+        }
 
         over = interval is null;
         remaining += interval ?? 0;

@@ -66,6 +66,31 @@ public class SceneTests : WorldTest
     }
 
     [Fact]
+    public void ADelayedCallEndsWithItsCancelItsOwnerOrTheOwnersCancelAll()
+    {
+        var (keeper, leaver) = (Add("Keeper"), Add("Leaver"));
+        List<string> heard = [];
+        var once = keeper.After(0.5f, () => heard.Add("once"));
+        keeper.Every(0.5f, 1, () => heard.Add("every"));
+        var cancelled = keeper.After(0.5f, () => heard.Add("cancelled"));
+        var orphaned = leaver.After(0.5f, () => heard.Add("orphaned"));
+        cancelled.Cancel();
+        leaver.Remove();
+
+        Pass(1.6f);
+        Assert.Equal(["once", "every", "every"], heard);
+        Assert.False(once.IsPending || cancelled.IsPending || orphaned.IsPending);
+
+        var later = keeper.After(5, () => heard.Add("later"));
+        keeper.CancelDelayedCalls();
+        Assert.False(later.IsPending);
+        Pass(6);
+        Assert.Equal(["once", "every", "every"], heard);
+
+        static Diary Add(string name) => SceneObject.Create(name).Add<Diary>();
+    }
+
+    [Fact]
     public void ReparentingKeepsTheWorldPlaceEvenUnderAFlatMirroredParent()
     {
         var parent = Build("""<Object position="3 1" angle="90" />""");
