@@ -24,6 +24,7 @@ public sealed class DesktopGame
         using var signals = new QuitSignals();
         using var window = new GameWindow();
         using var audio = new AudioDevice();
+        window.PrepareToDraw();
 
         launch.GetAwaiter().GetResult();
         Run(window, () => !window.IsClosing && !signals.Received && goesOn?.Invoke() != false);

@@ -64,6 +64,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Does the slow part of <see cref="ShowIcon"/>, on any thread. The first SVG of a run is by far the slowest.</summary>
     public static void PrepareIcon() => Sprite.Find(IconSprite)?.Prepare();
 
+    /// <summary>Readies the drawing, which the window can do while it waits for the game's first frame.</summary>
+    public void PrepareToDraw() => renderer.Prepare(new GpuTextures());
+
     public void ShowIcon()
     {
         if (Sprite.Find(IconSprite) is not { } icon)

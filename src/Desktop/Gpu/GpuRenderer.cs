@@ -24,6 +24,23 @@ sealed class GpuRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
+    /// <summary>
+    /// Draws a quad that covers nothing, with the plain shader and a texture like the atlas's, so that the driver has
+    /// compiled what the first picture needs before the game asks for it.
+    /// </summary>
+    public void Prepare(ITextureDevice textures)
+    {
+        var texture = textures.Create(1, 1);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        ShaderFor(Effects.None).Use(Vector2.One, default);
+        quads.Bind(stackalloc DeviceVertex[Batch.Corners]);
+        Rlgl.EnableTexture(texture);
+        quads.Draw(0, Batch.Corners);
+        Rlgl.DisableVertexArray();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        textures.Delete(texture);
+    }
+
     public void Dispose()
     {
         foreach (var shader in shaders.Values)
