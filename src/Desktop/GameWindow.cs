@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     const int MostRecorders = 5;
 
     readonly GpuRenderer renderer;
+    readonly GpuTextures textures = new();
     readonly WindowInput input;
 
     /// <summary>Record parts of each frame beside the window's thread.</summary>
@@ -39,13 +40,14 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
 
         renderer = new GpuRenderer();
+        Atlas = new(textures);
         input = new WindowInput();
         Frame = new DrawList(Atlas);
         ArtLibrary.IsShown = true;
     }
 
     /// <summary>Where the pictures of <see cref="Frame"/> are kept.</summary>
-    public Atlas Atlas { get; } = new(new GpuTextures());
+    public Atlas Atlas { get; }
 
     /// <summary>What was drawn last.</summary>
     public DrawList Frame { get; }
@@ -65,7 +67,11 @@ public sealed unsafe class GameWindow : IDisposable
     public static void PrepareIcon() => Sprite.Find(IconSprite)?.Prepare();
 
     /// <summary>Readies the drawing, which the window can do while it waits for the game's first frame.</summary>
-    public void PrepareToDraw() => renderer.Prepare(new GpuTextures());
+    public void PrepareToDraw()
+    {
+        renderer.Prepare(textures);
+        textures.MakeAhead(Atlas.PageSide, Atlas.PageSide);
+    }
 
     public void ShowIcon()
     {

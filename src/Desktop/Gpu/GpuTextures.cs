@@ -6,7 +6,24 @@ sealed unsafe class GpuTextures : ITextureDevice
 {
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
+    /// <summary>Textures made while nothing waited for them, each for the first ask of its size.</summary>
+    readonly List<(int Width, int Height, uint Texture)> madeAhead = [];
+
+    /// <summary>Makes a texture now, so that a later <see cref="Create"/> of that size costs nothing.</summary>
+    public void MakeAhead(int width, int height) => madeAhead.Add((width, height, Make(width, height)));
+
     public uint Create(int width, int height)
+    {
+        var ready = madeAhead.FindIndex(made => (made.Width, made.Height) == (width, height));
+        if (ready < 0)
+            return Make(width, height);
+
+        var texture = madeAhead[ready].Texture;
+        madeAhead.RemoveAt(ready);
+        return texture;
+    }
+
+    static uint Make(int width, int height)
     {
         var texture = Rlgl.LoadTexture(null, width, height, Format, mipmapCount: 1);
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);

@@ -22,7 +22,8 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>A stand-in may be this many levels coarser than what is wanted.</summary>
     const int TolerableBlur = 2 * LevelsPerOctave;
 
-    const int PageSide = 2048;
+    /// <summary>The side of the pages that most rasters share.</summary>
+    public const int PageSide = 2048;
     const int LargestSide = 4096;
 
     /// <summary>Anything longer gets a texture of its own.</summary>
