@@ -112,31 +112,40 @@ public static partial class Stage
         staged[before].NextOnObject = to;
     }
 
-    static void Gather(DrawList list, bool showsWorld, bool looksAhead)
+    /// <summary>The overlays come first, on their own, so that they can be recorded while the world is gathered.</summary>
+    static void GatherOverlays()
     {
-        RememberPlaces(world, worldSlots);
         RememberPlaces(overlays, overlaySlots);
-        world.Clear();
-        nearby.Clear();
         overlays.Clear();
-        foreach (var group in groups)
-            group.Members.Clear();
-
         for (var slot = 0; slot < stagedCount; slot++)
         {
             ref var record = ref staged[slot];
             if ((record.Known & Known.Shape) == 0)
                 record.LearnShape();
+            if ((record.Known & Known.Overlay) != 0 && !record.IsDrawnByAncestor)
+                Queue(overlays, overlaySlots, slot, height: 0);
+        }
+    }
+
+    /// <summary>Leaves the overlays alone, which may be being drawn meanwhile.</summary>
+    static void GatherWorld(DrawList list, bool showsWorld, bool looksAhead)
+    {
+        RememberPlaces(world, worldSlots);
+        world.Clear();
+        nearby.Clear();
+        foreach (var group in groups)
+            group.Members.Clear();
+        if (!showsWorld)
+            return;
+
+        for (var slot = 0; slot < stagedCount; slot++)
+        {
+            ref var record = ref staged[slot];
+            if ((record.Known & Known.Overlay) != 0)
+                continue;
             if ((record.Known & Known.Bounds) == 0)
                 record.LearnBounds();
-
-            if ((record.Known & Known.Overlay) != 0)
-            {
-                if (!record.IsDrawnByAncestor)
-                    Queue(overlays, overlaySlots, slot, height: 0);
-            }
-            else if (showsWorld)
-                GatherInWorld(slot, list, looksAhead);
+            GatherInWorld(slot, list, looksAhead);
         }
     }
 

@@ -34,8 +34,18 @@ public static partial class Stage
         ahead.Clear();
 
         var looksAhead = list.CanLookAhead && frames++ % FramesBetweenLooksAhead == 0;
-        Gather(list, camera != null, looksAhead);
-        var isSplit = workers != null && split.Record(list, world, overlays, workers);
+        GatherOverlays();
+        var isSplit = workers != null && split.BeginOverlays(list, overlays, workers, stagedCount);
+        try
+        {
+            GatherWorld(list, camera != null, looksAhead);
+        }
+        finally
+        {
+            // Whatever happened, the workers must be done with this frame before the next.
+            if (isSplit)
+                split.RecordWorld(list, world);
+        }
         if (!isSplit)
             world.Render(list);
         if (looksAhead && nearby.Count > 0)

@@ -47,17 +47,37 @@ public sealed class WorkerPool : IDisposable
     /// <summary>Runs every part once and returns when all are done. The first failure of a part is thrown here.</summary>
     public void Run(IPartedJob work, int parts)
     {
-        if (parts <= 0)
-            return;
+        Begin(work, parts);
+        Finish();
+    }
 
-        (job, failure, left) = (work, null, parts);
+    /// <summary>
+    /// Has the workers start on the first parts of a job, and returns at once: the asking thread may do other work,
+    /// then <see cref="Add"/> parts, and must end with <see cref="Finish"/>.
+    /// </summary>
+    public void Begin(IPartedJob work, int parts)
+    {
+        // The asking thread holds a share of what is left until it finishes, so that the job cannot end early.
+        (job, failure, left) = (work, null, parts + 1);
         finished.Reset();
         Volatile.Write(ref claims, (long)parts << 32);
-        if (Math.Min(parts - 1, threads.Length) is > 0 and var helpers)
-            wake.Release(helpers);
+        Wake(parts);
+    }
 
+    /// <summary>Makes the next parts of the job that has begun ready to be taken.</summary>
+    public void Add(int parts)
+    {
+        Interlocked.Add(ref left, parts);
+        Interlocked.Add(ref claims, (long)parts << 32);
+        Wake(parts);
+    }
+
+    /// <summary>Takes a hand in the parts that are left, and returns when all are done, throwing the first failure.</summary>
+    public void Finish()
+    {
         RunParts();
-        finished.Wait();
+        if (Interlocked.Decrement(ref left) > 0)
+            finished.Wait();
         job = null;
         failure?.Throw();
     }
@@ -71,6 +91,12 @@ public sealed class WorkerPool : IDisposable
             thread.Join();
         wake.Dispose();
         finished.Dispose();
+    }
+
+    void Wake(int parts)
+    {
+        if (Math.Min(parts, threads.Length) is > 0 and var helpers)
+            wake.Release(helpers);
     }
 
     void Serve()

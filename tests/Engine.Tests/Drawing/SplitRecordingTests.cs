@@ -70,8 +70,16 @@ public sealed class SplitRecordingTests : WorldTest
     {
         using var pool = new WorkerPool(3);
         var counting = new CountingJob(37);
-        for (var run = 0; run < 200; run++)
+        for (var run = 0; run < 100; run++)
+        {
             pool.Run(counting, counting.Parts);
+
+            // The same parts, made ready a few at a time while the first run.
+            pool.Begin(counting, 1);
+            for (var added = 1; added < counting.Parts; added += 12)
+                pool.Add(Math.Min(12, counting.Parts - added));
+            pool.Finish();
+        }
         Assert.All(counting.Runs, runs => Assert.Equal(200, runs));
 
         // Part 0 waits for the last part: on one thread alone this would never end.

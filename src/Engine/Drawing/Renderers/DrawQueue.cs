@@ -61,6 +61,16 @@ sealed class DrawQueue
         gathered.Clear();
     }
 
+    /// <summary>
+    /// Works out where each renderer's object stands, so that a thread that draws them while this one goes on with
+    /// other objects, some of which may share their ancestors, only reads their placements.
+    /// </summary>
+    public void Place()
+    {
+        foreach (var held in renderers)
+            _ = held.Renderer.Object.LocalToWorld;
+    }
+
     public void Render(DrawList list)
     {
         Sort();
