@@ -20,6 +20,7 @@ public sealed class DesktopGame
         var launch = Task.Run(Launch);
         _ = Task.Run(GameWindow.PrepareIcon);
         _ = Task.Run(() => SKFontManager.Default.FontFamilyCount);
+        _ = Task.Run(Template.ReadKitAhead);
 
         using var signals = new QuitSignals();
         using var window = new GameWindow();

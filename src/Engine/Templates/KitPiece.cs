@@ -12,12 +12,16 @@ sealed partial record KitPiece(string Name, string File, XElement Markup, Dictio
 
     const string Folder = "Kit";
 
-    static Dictionary<string, KitPiece> Shared => field ??= ReadShared();
+    /// <summary>Read once, by whoever asks first: a launch asks ahead on another thread.</summary>
+    static readonly Lazy<Dictionary<string, KitPiece>> shared = new(ReadShared);
 
     public IEnumerable<XElement> Body => Markup.Name == DefinitionTag ? Markup.Elements() : [Markup];
 
     /// <summary>Finds a piece among those under Assets/Kit.</summary>
-    public static KitPiece? Find(string name) => Shared.GetValueOrDefault(name);
+    public static KitPiece? Find(string name) => shared.Value.GetValueOrDefault(name);
+
+    /// <inheritdoc cref="Template.ReadKitAhead"/>
+    public static void ReadAhead() => _ = shared.Value;
 
     public static KitPiece From(XElement markup, string file)
     {

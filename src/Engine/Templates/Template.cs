@@ -55,6 +55,9 @@ public sealed class Template : ITemplateValue<Template>
 
     public SceneObject Instantiate(SceneObject? parent = null) => Prototype.Clone(parent);
 
+    /// <summary>Reads the shared kit on any thread, so that the first template to use a piece of it need not wait.</summary>
+    public static void ReadKitAhead() => KitPiece.ReadAhead();
+
     public override string ToString() => file;
 
     static (string File, string Arguments) Split(string name) =>
