@@ -19,10 +19,19 @@ public static partial class Stage
     static Staged[] staged = new Staged[256];
     static int stagedCount;
 
+    // What a move in the simulation writes is kept apart from the records, in a few small arrays that stay in the
+    // cache: for each record the next one on the same object, or -1, and a bit for each whose object moved.
+    static int[] nextOnObject = new int[256];
+    static ulong[] moved = new ulong[256 / 64];
+
     internal static void Add(Renderer renderer)
     {
         if (stagedCount == staged.Length)
+        {
             Array.Resize(ref staged, 2 * staged.Length);
+            Array.Resize(ref nextOnObject, staged.Length);
+            Array.Resize(ref moved, staged.Length / 64);
+        }
 
         var placed = renderer.Object;
         var slot = renderer.Slot = stagedCount++;
@@ -30,9 +39,9 @@ public static partial class Stage
         {
             Renderer = renderer,
             Serial = renderer.Serial,
-            NextOnObject = placed.FirstStaged,
             LastPlace = -1,
         };
+        nextOnObject[slot] = placed.FirstStaged;
         placed.FirstStaged = slot;
 
         if (renderer is SortingGroup group)
@@ -51,16 +60,20 @@ public static partial class Stage
             return;
 
         var placed = renderer.Object;
-        Relink(placed, slot, staged[slot].NextOnObject);
+        Relink(placed, slot, nextOnObject[slot]);
         var last = --stagedCount;
         if (slot != last)
         {
-            // The last record fills the gap, and whoever named it by its place names the gap instead.
-            ref var moved = ref staged[last];
-            Relink(moved.Renderer.Object, last, slot);
-            staged[slot] = moved;
-            moved.Renderer.Slot = slot;
+            // The last record fills the gap, and whoever named it by its place names the gap instead. Its object may
+            // have moved, which only the bit of its old place says, so its placement is read again.
+            ref var filling = ref staged[last];
+            Relink(filling.Renderer.Object, last, slot);
+            filling.Renderer.Slot = slot;
+            filling.Known &= ~Known.Placement;
+            staged[slot] = filling;
+            nextOnObject[slot] = nextOnObject[last];
         }
+        moved[last >> 6] &= ~(1UL << last);
         staged[last] = default;
         renderer.Slot = -1;
 
@@ -85,15 +98,15 @@ public static partial class Stage
     /// <param name="slot">The first of those renderers' records.</param>
     internal static void ForgetPlacements(int slot)
     {
-        for (; slot >= 0; slot = staged[slot].NextOnObject)
-            staged[slot].Known &= ~Known.Placement;
+        for (; slot >= 0; slot = nextOnObject[slot])
+            moved[slot >> 6] |= 1UL << slot;
     }
 
     /// <summary>An object came under other renderers that rule those below them, or out from under them.</summary>
     /// <param name="slot">The first of its renderers' records.</param>
     internal static void ForgetAncestries(int slot)
     {
-        for (; slot >= 0; slot = staged[slot].NextOnObject)
+        for (; slot >= 0; slot = nextOnObject[slot])
             staged[slot].Known &= ~Known.Ancestry;
     }
 
@@ -107,9 +120,9 @@ public static partial class Stage
         }
 
         var before = placed.FirstStaged;
-        while (staged[before].NextOnObject != from)
-            before = staged[before].NextOnObject;
-        staged[before].NextOnObject = to;
+        while (nextOnObject[before] != from)
+            before = nextOnObject[before];
+        nextOnObject[before] = to;
     }
 
     /// <summary>The overlays come first, on their own, so that they can be recorded while the world is gathered.</summary>
@@ -120,6 +133,8 @@ public static partial class Stage
         for (var slot = 0; slot < stagedCount; slot++)
         {
             ref var record = ref staged[slot];
+            if ((moved[slot >> 6] & 1UL << slot) != 0)
+                record.Known &= ~Known.Placement;
             if ((record.Known & Known.Shape) == 0)
                 record.LearnShape();
             if ((record.Known & Known.Overlay) != 0 && !record.IsDrawnByAncestor)
@@ -147,6 +162,7 @@ public static partial class Stage
                 record.LearnBounds();
             GatherInWorld(slot, list, looksAhead);
         }
+        Array.Clear(moved, 0, (stagedCount + 63) / 64);
     }
 
     static void Queue(DrawQueue queue, List<int> slots, int slot, float height)
@@ -225,9 +241,6 @@ public static partial class Stage
 
         /// <summary>Where it stood in the last order of the world or the overlays, or -1.</summary>
         public int LastPlace;
-
-        /// <summary>The record of the next renderer running on the same object, or -1.</summary>
-        public int NextOnObject;
 
         public Known Known;
         Matrix3x2 placement;
