@@ -31,6 +31,9 @@ public sealed class WorkerPool : IDisposable
     ExceptionDispatchInfo? failure;
     volatile bool isClosing;
 
+    /// <summary>Parts may still be added: between <see cref="Begin"/> and <see cref="Finish"/>.</summary>
+    volatile bool isOpen;
+
     public WorkerPool(int workers)
     {
         threads = new Thread[workers];
@@ -52,16 +55,19 @@ public sealed class WorkerPool : IDisposable
     }
 
     /// <summary>
-    /// Has the workers start on the first parts of a job, and returns at once: the asking thread may do other work,
-    /// then <see cref="Add"/> parts, and must end with <see cref="Finish"/>.
+    /// Wakes the workers to start on the first parts of a job, and returns at once: the asking thread may do other work,
+    /// then <see cref="Add"/> parts, and must end with <see cref="Finish"/>. Until then the workers wait for more parts
+    /// awake, so that the ones added later are taken at once.
     /// </summary>
     public void Begin(IPartedJob work, int parts)
     {
         // The asking thread holds a share of what is left until it finishes, so that the job cannot end early.
         (job, failure, left) = (work, null, parts + 1);
         finished.Reset();
+        isOpen = true;
         Volatile.Write(ref claims, (long)parts << 32);
-        Wake(parts);
+        if (threads.Length > 0)
+            wake.Release(threads.Length);
     }
 
     /// <summary>Makes the next parts of the job that has begun ready to be taken.</summary>
@@ -69,12 +75,12 @@ public sealed class WorkerPool : IDisposable
     {
         Interlocked.Add(ref left, parts);
         Interlocked.Add(ref claims, (long)parts << 32);
-        Wake(parts);
     }
 
     /// <summary>Takes a hand in the parts that are left, and returns when all are done, throwing the first failure.</summary>
     public void Finish()
     {
+        isOpen = false;
         RunParts();
         if (Interlocked.Decrement(ref left) > 0)
             finished.Wait();
@@ -93,12 +99,6 @@ public sealed class WorkerPool : IDisposable
         finished.Dispose();
     }
 
-    void Wake(int parts)
-    {
-        if (Math.Min(parts, threads.Length) is > 0 and var helpers)
-            wake.Release(helpers);
-    }
-
     void Serve()
     {
         while (true)
@@ -106,6 +106,13 @@ public sealed class WorkerPool : IDisposable
             wake.Wait();
             if (isClosing)
                 return;
+
+            var spinner = new SpinWait();
+            do
+            {
+                RunParts();
+                spinner.SpinOnce(sleep1Threshold: -1);
+            } while (isOpen);
             RunParts();
         }
     }
