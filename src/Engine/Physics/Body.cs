@@ -104,8 +104,12 @@ public sealed class Body : Behaviour
         if (solverBody is null)
             return;
 
-        solverBody.BodyType = Kinematic ? SolverBodyType.Kinematic : SolverBodyType.Dynamic;
-        solverBody.IsBullet = Continuous;
+        // The solver's setters are not free, so only a change reaches them.
+        var type = Kinematic ? SolverBodyType.Kinematic : SolverBodyType.Dynamic;
+        if (solverBody.BodyType != type)
+            solverBody.BodyType = type;
+        if (solverBody.IsBullet != Continuous)
+            solverBody.IsBullet = Continuous;
         if (!solverBody.FixedRotation)
             solverBody.FixedRotation = true;
         if (!Kinematic && solverBody.Mass != Mass)
