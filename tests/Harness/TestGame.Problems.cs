@@ -47,8 +47,12 @@ public sealed partial class TestGame
             Warnings.Add(message);
     }
 
-    void Report(string problem) =>
-        (expectations.FindLast(expected => problem.Contains(expected.Fragment))?.Seen ?? Problems).Add(problem);
+    // A text drawn for the first time asks for its words on whichever thread records it.
+    void Report(string problem)
+    {
+        lock (Problems)
+            (expectations.FindLast(expected => problem.Contains(expected.Fragment))?.Seen ?? Problems).Add(problem);
+    }
 
     void ThrowProblems()
     {

@@ -8,7 +8,8 @@ public sealed partial class Puppet(Figure figure)
 
     static int created;
 
-    float habitTime = created++ % 16 * HabitStagger;
+    // A puppet may be made by the first drawing of its skeleton, on whichever thread records it.
+    float habitTime = (Interlocked.Increment(ref created) - 1) % 16 * HabitStagger;
     float time;
     int plays;
 

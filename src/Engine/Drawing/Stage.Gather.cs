@@ -156,7 +156,8 @@ public static partial class Stage
         for (var slot = 0; slot < stagedCount; slot++)
         {
             ref var record = ref staged[slot];
-            if ((record.Known & Known.Overlay) != 0)
+            // What a canvas draws may be being drawn by the overlays' thread, so it is not even asked for its bounds.
+            if ((record.Known & Known.Overlay) != 0 || record.IsDrawnByAncestor)
                 continue;
             if ((record.Known & Known.Bounds) == 0)
                 record.LearnBounds();
@@ -194,8 +195,6 @@ public static partial class Stage
         // What shows nothing is neither in view nor near it, wherever it stands, so its object need not be looked at.
         var isBounded = (record.Known & Known.Everywhere) == 0;
         if (isBounded && record.Bounds.Size == Vector2.Zero)
-            return;
-        if (record.IsDrawnByAncestor)
             return;
 
         var placement = record.Placement;

@@ -18,6 +18,10 @@ public sealed class SplitRecordingTests : WorldTest
         BuildBusyScene();
         var (first, last) = (Meeting.Add(order: -1000), Meeting.Add(order: 1000));
 
+        // A frame recorded before through no atlas leaves nothing of it to the next.
+        Step();
+        Stage.Draw(new DrawList(), workers: workers);
+
         for (var frame = 0; frame < 6; frame++)
         {
             Step();
@@ -63,6 +67,26 @@ public sealed class SplitRecordingTests : WorldTest
         frame.Draw(sprite, Color.White);
         Assert.Equal(made, Assert.Single(frame.Batches.ToArray()).Texture);
         Assert.Single(textures.Made);
+    }
+
+    [Fact]
+    public void TheWorldIsGatheredWithoutAskingWhatTheOverlaysDraw()
+    {
+        // Asked for its bounds in every frame, unless the gather passes it by.
+        Build("<Camera />");
+        var drawnByCanvas = Build("""<Canvas><Widget size="50" /></Canvas>""").Children[0].Add<Meeting>();
+        using var workers = new WorkerPool(3);
+        var frame = new DrawList();
+        BuildBusyScene();
+
+        for (var i = 0; i < 3; i++)
+        {
+            Step();
+            Stage.Draw(frame, workers: workers);
+        }
+
+        Assert.Equal(3, drawnByCanvas.Draws);
+        Assert.Equal(0, drawnByCanvas.BoundsAsked);
     }
 
     [Fact]
@@ -141,13 +165,28 @@ public sealed class SplitRecordingTests : WorldTest
         );
     }
 
-    /// <summary>Draws a plain square; the first of a pair may be told to wait until the other has been drawn.</summary>
+    /// <summary>
+    /// Draws a plain square, wherever it is; the first of a pair may be told to wait until the other has been drawn.
+    /// </summary>
     sealed class Meeting : Renderer
     {
         public ManualResetEventSlim? WaitsFor;
         public ManualResetEventSlim? Drawn;
 
         public bool HasWaited { get; private set; }
+
+        public int Draws { get; private set; }
+
+        public int BoundsAsked { get; private set; }
+
+        public override Rect? LocalBounds
+        {
+            get
+            {
+                BoundsAsked++;
+                return null;
+            }
+        }
 
         public static Meeting Add(int order)
         {
@@ -158,6 +197,7 @@ public sealed class SplitRecordingTests : WorldTest
 
         public override void Draw(DrawList list)
         {
+            Draws++;
             HasWaited = WaitsFor?.Wait(TimeSpan.FromSeconds(20)) ?? HasWaited;
             Drawn?.Set();
             list.Draw(Sprite.White, Color.White);

@@ -60,6 +60,9 @@ sealed class SplitRecording : IPartedJob
         workers = null;
         world.Sort();
         var count = world.Cut(ends, CornersForEach);
+        // Lists made for another atlas would find their pictures there, as a run of tests or of shots makes many.
+        if (asides.Count > 0 && asides[0].Atlas != frame.Atlas)
+            asides.Clear();
         while (asides.Count < count)
             asides.Add(new DrawList(frame.Atlas));
 
