@@ -10,34 +10,24 @@ public sealed class SplitRecordingTests : WorldTest
     [Fact]
     public void AFrameRecordedOnSeveralThreadsIsTheFrameThatOneRecords()
     {
-        var textures = new Textures();
-        using var atlas = new Atlas(textures) { IsPatient = true };
-        using var workers = new WorkerPool(3);
-        var (alone, shared) = (new DrawList(atlas), new DrawList(atlas));
+        using var atlas = new Atlas(new Textures()) { IsPatient = true };
         ArtLibrary.IsShown = true;
         BuildBusyScene();
-        var (first, last) = (Meeting.Add(order: -1000), Meeting.Add(order: 1000));
+        using var twice = new RecordedTwice(atlas);
 
         // A frame recorded before through no atlas leaves nothing of it to the next.
         Step();
-        Stage.Draw(new DrawList(), workers: workers);
+        Stage.Draw(new DrawList(), workers: twice.Workers);
 
         for (var frame = 0; frame < 6; frame++)
         {
             Step();
-            atlas.Begin(1);
-            Stage.Draw(alone);
+            twice.Record();
 
-            // The first renderer waits for the last, which only another thread can draw meanwhile.
-            first.WaitsFor = last.Drawn = new ManualResetEventSlim();
-            Stage.Draw(shared, workers: workers);
-            (first.WaitsFor, last.Drawn) = (null, null);
-            atlas.Flush(shared);
-
-            Assert.True(first.HasWaited);
-            Assert.True(alone.Batches.Length > 20, "The scene should draw from several textures and effects.");
-            Assert.Equal(alone.Vertices.ToArray(), shared.Vertices.ToArray());
-            Assert.Equal(alone.Batches.ToArray(), shared.Batches.ToArray());
+            Assert.True(twice.WasShared);
+            Assert.True(twice.Alone.Batches.Length > 20, "The scene should draw from several textures and effects.");
+            Assert.Equal(twice.Alone.Vertices.ToArray(), twice.Shared.Vertices.ToArray());
+            Assert.Equal(twice.Alone.Batches.ToArray(), twice.Shared.Batches.ToArray());
         }
         ArtLibrary.IsShown = false;
     }
@@ -163,45 +153,6 @@ public sealed class SplitRecordingTests : WorldTest
             </Canvas>
             """
         );
-    }
-
-    /// <summary>
-    /// Draws a plain square, wherever it is; the first of a pair may be told to wait until the other has been drawn.
-    /// </summary>
-    sealed class Meeting : Renderer
-    {
-        public ManualResetEventSlim? WaitsFor;
-        public ManualResetEventSlim? Drawn;
-
-        public bool HasWaited { get; private set; }
-
-        public int Draws { get; private set; }
-
-        public int BoundsAsked { get; private set; }
-
-        public override Rect? LocalBounds
-        {
-            get
-            {
-                BoundsAsked++;
-                return null;
-            }
-        }
-
-        public static Meeting Add(int order)
-        {
-            var meeting = SceneObject.Create("Meeting").Add<Meeting>();
-            meeting.Order = order;
-            return meeting;
-        }
-
-        public override void Draw(DrawList list)
-        {
-            Draws++;
-            HasWaited = WaitsFor?.Wait(TimeSpan.FromSeconds(20)) ?? HasWaited;
-            Drawn?.Set();
-            list.Draw(Sprite.White, Color.White);
-        }
     }
 
     sealed class CountingJob(int parts) : IPartedJob
