@@ -76,6 +76,7 @@ struct Puppeteer(Behaviour owner)
     Puppet Create()
     {
         var made = new Puppet(Figure) { Speed = Speed };
+        // A lambda within a struct may not hold the struct's parameters, only copies of them.
         var shown = owner;
         made.EventReached += name =>
             shown.Object.Send<IClipListener, string>(name, static (listener, reached) => listener.OnClipEvent(reached));

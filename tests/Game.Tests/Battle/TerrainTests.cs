@@ -71,7 +71,6 @@ public sealed class TerrainTests : IDisposable
         }
     }
 
-    /// <summary>The corners of all that the big map's camera would draw from the western edge.</summary>
     [Fact]
     public void ARowOfPropsIsShownWhereItsPropsStandNow()
     {
@@ -89,6 +88,7 @@ public sealed class TerrainTests : IDisposable
         Assert.Equal(Batch.Corners, list.Vertices.Length);
     }
 
+    /// <summary>The corners of all that the big map's camera would draw from the western edge.</summary>
     static Vector2[] Picture(string land)
     {
         World.Stop();

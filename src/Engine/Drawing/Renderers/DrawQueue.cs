@@ -37,7 +37,10 @@ sealed class DrawQueue
     /// </summary>
     int[] cornersAt = [];
 
-    /// <summary>The renderers gathered. A new run of the game empties the queue, and lets the last world's go.</summary>
+    /// <summary>
+    /// The renderers gathered. Read by <see cref="StaticState"/>: with it, a queue that begins empty is emptied when a
+    /// new run of the game starts, which lets the last world's renderers go.
+    /// </summary>
     public int Count => renderers.Count;
 
     /// <summary>How many the queue drew last time.</summary>
