@@ -16,7 +16,7 @@ public sealed partial class LogicConfigComponent : IFrameworkComponent
     public Dictionary<string, Dictionary<string, string>> TableResource =>
         field ??= ParseTableResource(ReadFile(TableResourceFile));
 
-    public Dictionary<string, string> ClientConst => field ??= ParseClientCount(ReadFile(ClientConstFile));
+    public Dictionary<string, string> ClientConst => field ??= ParseClientConst(ReadFile(ClientConstFile));
 
     public static Dictionary<string, Dictionary<string, string>> ParseTableResource(string json) =>
         ToMap(
@@ -24,7 +24,7 @@ public sealed partial class LogicConfigComponent : IFrameworkComponent
             entry => (entry.table, ToMap(entry.fieldPaths, folder => (folder.field, folder.path)))
         );
 
-    public static Dictionary<string, string> ParseClientCount(string json) =>
+    public static Dictionary<string, string> ParseClientConst(string json) =>
         ToMap(
             JsonSerializer.Deserialize(json, ConfigFormat.Default.ConfigConstClient)?.clientList,
             entry => (entry.Key, entry.Value)
