@@ -58,7 +58,7 @@ public abstract class Renderer : Behaviour
 
     internal long Serial { get; } = made++;
 
-    /// <summary>Its place in the stage's list, while it runs.</summary>
+    /// <summary>Where the stage keeps its record, while it runs.</summary>
     internal int Slot { get; set; } = -1;
 
     /// <summary>Adds its shapes to a list whose transform and material are its own.</summary>
@@ -80,7 +80,10 @@ public abstract class Renderer : Behaviour
         list.Restore(saved);
     }
 
-    /// <summary>Tells the stage that what it keeps of the renderer changed: steady bounds, or whether it is an overlay.</summary>
+    /// <summary>
+    /// Tells the stage that what it keeps of the renderer changed: its order, its steady bounds, whether it is an
+    /// overlay or whether it stays out of groups.
+    /// </summary>
     protected void InvalidateStaging() => Stage.Refresh(this);
 
     protected override void OnEnable() => Stage.Add(this);
