@@ -57,11 +57,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     static Letterbox Box => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>One for each core beside the window's own, unless EMBERBAND_RECORDERS says how many (0 records on one thread).</summary>
-    static int RecordersWanted =>
-        int.TryParse(Environment.GetEnvironmentVariable("EMBERBAND_RECORDERS"), out var wanted)
-            ? Math.Max(wanted, 0)
-            : Math.Clamp(Environment.ProcessorCount - 1, 0, MostRecorders);
+    /// <summary>One for each core beside the window's own; with a single core the frame is recorded on one thread.</summary>
+    static int RecordersWanted => Math.Clamp(Environment.ProcessorCount - 1, 0, MostRecorders);
 
     /// <summary>Does the slow part of <see cref="ShowIcon"/>, on any thread. The first SVG of a run is by far the slowest.</summary>
     public static void PrepareIcon() => Sprite.Find(IconSprite)?.Prepare();

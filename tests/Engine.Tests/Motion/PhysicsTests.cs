@@ -160,19 +160,25 @@ public class PhysicsTests : MotionTest
         Assert.True(follower.Position.X > leader.Position.X + 0.9f);
     }
 
-    /// <summary>A rim of 40 edges, as long as a level's, with its closing edge from the last corner to the first.</summary>
+    /// <summary>
+    /// A rim of 40 edges, as long as a level's, with its closing edge from the last corner to the first. Filled, it
+    /// also touches what lies deep inside it, far from every edge.
+    /// </summary>
     [Theory]
-    [InlineData(10, 0, 0.5f, true)]
-    [InlineData(0, -9.8f, 0.5f, true)]
-    [InlineData(9.21f, -3.815f, 0.05f, true)]
-    [InlineData(5, 0, 0.5f, false)]
-    [InlineData(14, 0, 0.5f, false)]
-    [InlineData(-10, 10, 0.5f, false)]
-    public void OnlyWhatLiesNearALongRimTouchesIt(float x, float y, float radius, bool touches)
+    [InlineData(10, 0, 0.5f, false, true)]
+    [InlineData(0, -9.8f, 0.5f, false, true)]
+    [InlineData(9.21f, -3.815f, 0.05f, false, true)]
+    [InlineData(5, 0, 0.5f, false, false)]
+    [InlineData(14, 0, 0.5f, false, false)]
+    [InlineData(-10, 10, 0.5f, false, false)]
+    [InlineData(5, 0, 0.5f, true, true)]
+    [InlineData(0, 0, 0.05f, true, true)]
+    [InlineData(14, 0, 0.5f, true, false)]
+    public void OnlyWhatLiesNearALongRimTouchesIt(float x, float y, float radius, bool isFilled, bool touches)
     {
         var rim = new Shape();
         var corners = Enumerable.Range(0, 40).Select(i => 10 * Maths.Direction(i * 9 - 18)).ToArray();
-        rim.SetOutline(corners, Matrix3x2.Identity, isFilled: false);
+        rim.SetOutline(corners, Matrix3x2.Identity, isFilled);
 
         var ball = new Shape();
         ball.SetCircle(new(x, y), radius);
