@@ -101,7 +101,8 @@ sealed class BattleBenchmark : Benchmark
                 quads,
                 tally,
                 began,
-                ended
+                ended,
+                Seconds(start)
             );
         }
     }
@@ -114,6 +115,7 @@ sealed class BattleBenchmark : Benchmark
 /// <param name="Update">Milliseconds of simulation and draw list, with any wait for a raster.</param>
 /// <param name="Step">The simulation's share of it, with the monsters and effects that the battle is topped up with.</param>
 /// <param name="Compose">The draw list's share of it.</param>
+/// <param name="MonotonicStart">Seconds on the monotonic clock, so that a sampling profiler's record can be cut to one frame.</param>
 readonly record struct FrameCost(
     double Update,
     double Step,
@@ -125,5 +127,6 @@ readonly record struct FrameCost(
     int Quads,
     FrameTally Tally,
     DateTime Began,
-    DateTime Ended
+    DateTime Ended,
+    double MonotonicStart
 );

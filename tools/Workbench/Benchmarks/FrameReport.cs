@@ -122,7 +122,7 @@ readonly record struct FrameTally(
 /// <summary>Tells, for <c>bench battle --explain</c>, what the slow frames of a battle have in common.</summary>
 static class FrameReport
 {
-    const int SlowestShown = 12;
+    const int SlowestShown = 16;
     const double Kilobyte = 1024;
 
     public static void Print(List<FrameCost> opening, List<FrameCost> heavy, RuntimeWatch watch)
@@ -141,7 +141,7 @@ static class FrameReport
         PrintCompiled("heavy", heavy, watch);
         Console.WriteLine($"  slowest {SlowestShown} heavy frames:");
         Console.WriteLine(
-            "    frame update    cpu   step compose  pause gen0 gen1 gen2 painted uploaded upload_ms arrived effects kb_main  kb_all jitted jit_ms waits preempted faults"
+            "    frame update    cpu   step compose  pause gen0 gen1 gen2 painted uploaded upload_ms arrived effects kb_main  kb_all jitted jit_ms waits preempted faults        began_s"
         );
         foreach (
             var (frame, index) in heavy
@@ -157,7 +157,7 @@ static class FrameReport
                     + $"{tally.Painted, 7} {tally.Uploaded, 8} {tally.Uploading.TotalMilliseconds, 9:0.00} {tally.Arrivals, 7} {tally.EffectsAdded, 7} "
                     + $"{frame.Bytes / Kilobyte, 7:0.0} {tally.AllBytes / Kilobyte, 7:0.0} "
                     + $"{tally.Compiled, 6} {tally.Compiling.TotalMilliseconds, 6:0.00} "
-                    + $"{tally.Waits, 5} {tally.Preempted, 9} {tally.PageFaults, 6}"
+                    + $"{tally.Waits, 5} {tally.Preempted, 9} {tally.PageFaults, 6} {frame.MonotonicStart, 14:0.000000}"
             );
             PrintRuntime(watch, frame);
         }
