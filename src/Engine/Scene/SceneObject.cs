@@ -119,8 +119,7 @@ public partial class SceneObject : IRemovable
     /// </summary>
     public SceneObject Clone(SceneObject? parent = null)
     {
-        var copy = Cloner.Copy(this);
-        copy.Name = Name + "(Clone)";
+        var copy = CopyDormant();
         copy.Enter(parent);
         return copy;
     }
@@ -176,6 +175,32 @@ public partial class SceneObject : IRemovable
             copy.LocalRotation = LocalRotation;
         if (!copy.PlaneScale.Equals(PlaneScale))
             copy.PlaneScale = PlaneScale;
+    }
+
+    /// <summary>A copy as <see cref="Clone"/> makes it, still in no world: <see cref="EnterMadeAhead"/> brings it in.</summary>
+    internal SceneObject CopyDormant()
+    {
+        var copy = Cloner.Copy(this);
+        copy.Name = Name + "(Clone)";
+        return copy;
+    }
+
+    /// <summary>
+    /// Brings in a copy that was made ahead. Its renderers are numbered anew, in the order they were made, so that they
+    /// are drawn as those of a copy made at this moment would be.
+    /// </summary>
+    internal void EnterMadeAhead(SceneObject? parent)
+    {
+        RenumberRenderers();
+        Enter(parent);
+    }
+
+    void RenumberRenderers()
+    {
+        foreach (var behaviour in behaviours)
+            (behaviour as Renderer)?.Renumber();
+        foreach (var child in children)
+            child.RenumberRenderers();
     }
 
     /// <summary>Makes room for children that are about to join.</summary>

@@ -53,7 +53,12 @@ public sealed class Template : ITemplateValue<Template>
     public static Template FromText(string xml, string file = "Inline.xml") =>
         new Template(file, () => TemplateSource.Parse(xml, file)).Built();
 
-    public SceneObject Instantiate(SceneObject? parent = null) => Prototype.Clone(parent);
+    /// <summary>Clones the prototype into the world, or brings in a copy that <see cref="ReadyCopies"/> made ahead.</summary>
+    public SceneObject Instantiate(SceneObject? parent = null) =>
+        ReadyCopies.Take(this, parent) ?? Prototype.Clone(parent);
+
+    /// <inheritdoc cref="ReadyCopies.Keep"/>
+    public void KeepReady(int count) => ReadyCopies.Keep(this, count);
 
     /// <summary>Reads the shared kit on any thread, so that the first template to use a piece of it need not wait.</summary>
     public static void ReadKitAhead() => KitPiece.ReadAhead();

@@ -56,7 +56,10 @@ public abstract class Renderer : Behaviour
     /// <summary>The renderers below it are left for it to <see cref="Render"/>. Must not change while it runs.</summary>
     public virtual bool DrawsDescendants => false;
 
-    internal long Serial { get; } = made++;
+    internal long Serial { get; private set; } = made++;
+
+    /// <summary>Numbers a renderer made ahead of its use as if it were made now, before it first runs.</summary>
+    internal void Renumber() => Serial = made++;
 
     /// <summary>Where the stage keeps its record, while it runs.</summary>
     internal int Slot { get; set; } = -1;

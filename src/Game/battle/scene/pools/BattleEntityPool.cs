@@ -1,6 +1,9 @@
 namespace Emberband.Game;
 
-/// <summary>Keeps a battle's short-lived entities for reuse, by template, parked under this object.</summary>
+/// <summary>
+/// Keeps a battle's short-lived entities for reuse, by template, parked under this object, and has the copies that the
+/// battle keeps ready made up once a frame.
+/// </summary>
 public sealed class BattleEntityPool : Behaviour
 {
     static readonly Vector3 ParkingPlace = new(9999, 9999, 0);
@@ -76,9 +79,12 @@ public sealed class BattleEntityPool : Behaviour
         foreach (var idle in pool.Values.SelectMany(queue => queue).ToList())
             Utils.Actor.RemoveScenesEntity(idle);
         pool.Clear();
+        ReadyCopies.Clear();
     }
 
     protected override void OnWake() => root = Object;
+
+    protected override void OnUpdate() => ReadyCopies.MakeOne();
 
     static bool IsGone(ActorEntity? owner) => owner is not null && (!owner.IsAlive() || owner.Entity?.IsShown == false);
 

@@ -13,6 +13,12 @@ sealed class BattleWarmUp
 
     static readonly string[] CommonEffects = ["Effect*", "Spine*", "Warning*"];
 
+    /// <summary>A wave brings several monsters at once: this many of each kind are copied ahead, to be taken as they come.</summary>
+    const int ReadyMonstersOfAKind = 2;
+
+    /// <summary>The heads over them, which all kinds share but for bosses.</summary>
+    const int ReadyHeads = 6;
+
     readonly HashSet<GameDataRowBase> seen = [];
 
     /// <summary>Without a window nobody sees a hitch, and a template that is never shown need never be built.</summary>
@@ -97,9 +103,24 @@ sealed class BattleWarmUp
             add(row);
     }
 
+    /// <summary>Copies a monster and its head ahead, so that its arrival costs only its waking.</summary>
+    static void KeepReady(string monster)
+    {
+        if (
+            ClientEntry.Resource.Load($"{MonsterEntityPath}/{monster}{AssetNames.TemplateExtension}")
+            is not Template unit
+        )
+            return;
+
+        unit.KeepReady(ReadyMonstersOfAKind);
+        unit.Prototype.Get<ActorBase>()?.HeadPrefab?.KeepReady(ReadyHeads);
+    }
+
     void Add(DRMonster monster)
     {
         Build(MonsterEntityPath, monster.Model);
+        if (monster.Model.Length > 0)
+            KeepReady(monster.Model);
         Build(EffectEntityPath, monster.ChangeModelEffect, monster.DurableBreakEffect, monster.DurableRecoveryEffect);
         AddSkills([monster.Skill, .. monster.SkillList, .. monster.DeadSkills]);
         Each<DRSpecialSkill>(monster.SpecialSkills, Add);

@@ -1,0 +1,138 @@
+namespace Emberband.Engine.Tests;
+
+public sealed class ReadyCopiesTests : WorldTest
+{
+    const string Kennel = """
+        <Object name="Kennel" position="1 2 0">
+          <Hound bark="Woof" target="#bowl" onBark="Hear(this)" />
+          <Object name="Yard" active="false" scale="2 2">
+            <Object id="bowl" name="Bowl" tag="Marked" />
+          </Object>
+          <SpriteRenderer sprite="White" />
+        </Object>
+        """;
+
+    [Fact]
+    public void ACopyMadeAheadIsTheOneThatWouldBeMadeNow()
+    {
+        var template = Template.FromText(Kennel);
+        template.KeepReady(1);
+
+        var ready = template.Instantiate();
+        var fresh = template.Prototype.Clone();
+
+        Assert.Equal(0, ReadyCopies.Count);
+        Assert.Equal(Describe(fresh), Describe(ready));
+        var hound = ready.Child("Hound")!.Require<Hound>();
+        Assert.Same(ready.Child("Yard/Bowl"), hound.Target);
+        hound.OnBark.Raise();
+        Assert.Equal([hound], hound.Heard);
+        Step();
+        Assert.True(hound.HasStarted);
+    }
+
+    [Fact]
+    public void ACopyMadeAheadIsDrawnAsACopyMadeAsItEnters()
+    {
+        // Of equal orders at one height, what was made first lies behind: here the copy made ahead, unless renumbered.
+        var template = Template.FromText("""<Object><SpriteRenderer sprite="White" color="#010000" /></Object>""");
+        template.KeepReady(1);
+        Build("""<Object><Camera /><SpriteRenderer sprite="White" color="#020000" /></Object>""");
+        template.Instantiate();
+        var list = new DrawList();
+
+        Stage.Draw(list);
+
+        Assert.Equal([2, 1], list.Vertices.ToArray().Chunk(4).Select(quad => (int)(byte)quad[0].Color));
+    }
+
+    [Fact]
+    public void TakenCopiesAreMadeUpOneAtATimeInFramesThatTakeNone()
+    {
+        var template = Template.FromText(Kennel);
+        template.KeepReady(2);
+        Assert.Equal(2, ReadyCopies.Count);
+
+        template.Instantiate();
+        template.Instantiate();
+        var third = template.Instantiate();
+        Assert.Equal(0, ReadyCopies.Count);
+        Assert.Equal("Kennel(Clone)", third.Name);
+        Assert.False(ReadyCopies.MakeOne());
+
+        Step();
+        Assert.True(ReadyCopies.MakeOne());
+        Assert.True(ReadyCopies.MakeOne());
+        Assert.False(ReadyCopies.MakeOne());
+        Assert.Equal(2, ReadyCopies.Count);
+    }
+
+    [Fact]
+    public void CopiesMadeAheadAreLetGoWhenClearedOrWhenANewWorldBegins()
+    {
+        var template = Template.FromText(Kennel);
+        template.KeepReady(1);
+        ReadyCopies.Clear();
+        Assert.Equal(0, ReadyCopies.Count);
+        Step();
+        Assert.False(ReadyCopies.MakeOne());
+
+        template.KeepReady(1);
+        World.Start();
+        Assert.Equal(0, ReadyCopies.Count);
+        Assert.False(template.Instantiate().IsRemoved);
+    }
+
+    /// <summary>Every object and behaviour with its cloned values; references within the tree by path.</summary>
+    static List<string> Describe(SceneObject root)
+    {
+        var lines = new List<string>();
+        Walk(root, "");
+        return lines;
+
+        void Walk(SceneObject obj, string path)
+        {
+            lines.Add($"{path} {obj.GetType().Name} {Values(obj)}");
+            foreach (var behaviour in obj.Behaviours)
+                lines.Add($"{path} {behaviour.GetType().Name} {Values(behaviour)}");
+            foreach (var child in obj.Children)
+                Walk(child, $"{path}/{child.Name}");
+        }
+
+        string Values(object owner) =>
+            string.Join(
+                ", ",
+                TypePlan
+                    .For(owner.GetType())
+                    .ClonedMembers.Select(member => $"{member.Name}={Shown(member.Get(owner))}")
+            );
+
+        string Shown(object? value) =>
+            value switch
+            {
+                SceneObject obj => "@" + obj.Path[root.Path.Length..],
+                Behaviour behaviour => "@" + behaviour.Object.Path[root.Path.Length..],
+                SignalBase signal => string.Join(
+                    " ",
+                    signal.Handlers.Select(h => $"{h.Method.Name}:{Shown(h.Target)}")
+                ),
+                _ => $"{value}",
+            };
+    }
+
+    sealed class Hound : Behaviour
+    {
+        [Bound]
+        public string Bark { get; set; } = "";
+
+        [Bound]
+        public SceneObject? Target { get; set; }
+
+        [Bound]
+        public Signal OnBark { get; } = new();
+
+        public List<Hound> Heard { get; } = [];
+
+        void Hear(Hound hound) => Heard.Add(hound);
+    }
+}
