@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Emberband.Engine;
@@ -13,6 +14,12 @@ sealed class DrawQueue
 
     /// <summary>A queue as short as a unit's group is sorted afresh more quickly than its last order is looked up.</summary>
     const int FewToSortAfresh = 8;
+
+    /// <summary>
+    /// More than any renderer takes unless its thread was put aside while it drew, which must not make the next frame's
+    /// runs lopsided.
+    /// </summary>
+    static readonly long MostTicksForOne = Stopwatch.Frequency / 4000;
 
     // Held in a struct, since storing a class into an array of its base type reads the object's type first.
     readonly List<Held> renderers = [];
@@ -32,10 +39,11 @@ sealed class DrawQueue
     Entry[] kept = [];
 
     /// <summary>
-    /// How many corners were drawn at each place of the order, the last time it was drawn: what a frame's recording is
-    /// shared out by. Kept by place rather than by renderer, so that cutting the order touches no renderer.
+    /// How long the renderer at each place of the order took to draw, in ticks, the last time it was drawn in runs: what
+    /// a frame's recording is shared out by, since a corner of the ground costs far less than one of a particle. Kept by
+    /// place rather than by renderer, so that cutting the order touches no renderer.
     /// </summary>
-    int[] cornersAt = [];
+    long[] ticksAt = [];
 
     /// <summary>
     /// The renderers gathered. Read by <see cref="StaticState"/>: with it, a queue that begins empty is emptied when a
@@ -77,41 +85,45 @@ sealed class DrawQueue
     public void Render(DrawList list)
     {
         Sort();
-        Render(list, 0, drawn);
+        foreach (var entry in order.AsSpan(0, drawn))
+            renderers[entry.Index].Renderer.Render(list);
     }
 
-    /// <summary>Draws a run of the sorted order, which may be drawn on its own thread beside the others.</summary>
+    /// <summary>Draws a run of the sorted order, which may be drawn on its own thread beside the others, and times it.</summary>
     /// <param name="from">The first place in the order, after <see cref="Sort"/>.</param>
     /// <param name="to">The place after the last.</param>
     public void Render(DrawList list, int from, int to)
     {
+        var before = Stopwatch.GetTimestamp();
         for (var place = from; place < to; place++)
         {
-            var before = list.VertexCount;
             renderers[order[place].Index].Renderer.Render(list);
-            cornersAt[place] = list.VertexCount - before;
+            var after = Stopwatch.GetTimestamp();
+            ticksAt[place] = Math.Min(after - before, MostTicksForOne);
+            before = after;
         }
     }
 
     /// <summary>
-    /// Cuts the sorted order into runs of about equal cost, judged by the corners drawn at each place last time and a
-    /// share for each renderer itself.
+    /// Cuts the sorted order into runs that took about as long as each other to draw, judged by the time taken at each
+    /// place last time.
     /// </summary>
     /// <param name="ends">Filled with the place after each run, as many as it holds or fewer.</param>
     /// <returns>How many runs, none of them empty.</returns>
-    public int Cut(Span<int> ends, int cornersForEach)
+    public int Cut(Span<int> ends)
     {
         if (drawn == 0)
             return 0;
 
+        // A tick for each place, so that places never drawn in runs yet are shared out by their number.
         var total = 0L;
         for (var place = 0; place < drawn; place++)
-            total += cornersForEach + cornersAt[place];
+            total += 1 + ticksAt[place];
 
         var (runs, spent) = (0, 0L);
         for (var place = 0; place < drawn && runs < ends.Length - 1; place++)
         {
-            spent += cornersForEach + cornersAt[place];
+            spent += 1 + ticksAt[place];
             if (spent * ends.Length >= total * (runs + 1))
                 ends[runs++] = place + 1;
         }
@@ -124,9 +136,9 @@ sealed class DrawQueue
     /// <returns>How many there are to draw.</returns>
     public int Sort()
     {
-        // The corners drawn last time stay at their places, to cut the new order by.
-        if (cornersAt.Length < gathered.Count)
-            Array.Resize(ref cornersAt, Math.Max(gathered.Count, 2 * cornersAt.Length));
+        // The times taken last time stay at their places, to cut the new order by.
+        if (ticksAt.Length < gathered.Count)
+            Array.Resize(ref ticksAt, Math.Max(gathered.Count, 2 * ticksAt.Length));
 
         if (gathered.Count <= FewToSortAfresh)
         {

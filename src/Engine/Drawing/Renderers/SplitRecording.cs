@@ -2,7 +2,7 @@ namespace Emberband.Engine;
 
 /// <summary>
 /// Records a frame's overlays and world on several threads at once: the overlays while the world is still being
-/// gathered, then the world cut into runs of renderers of about equal cost, each run into a list of its own that is
+/// gathered, then the world cut into runs of renderers that took about as long to draw last time, each run into a list of its own that is
 /// joined to the frame in order. The frame comes out as one thread would have recorded it, since every renderer leaves
 /// its list as it found it.
 /// </summary>
@@ -10,9 +10,6 @@ sealed class SplitRecording : IPartedJob
 {
     /// <summary>Below this many running renderers, waking other threads costs more than it saves.</summary>
     public const int FewestToSplit = 48;
-
-    /// <summary>What a renderer costs to draw besides its corners, counted in corners.</summary>
-    const int CornersForEach = 24;
 
     /// <summary>Runs for each thread: smaller runs even out the threads when one of them starts late.</summary>
     const int RunsForEach = 2;
@@ -59,7 +56,7 @@ sealed class SplitRecording : IPartedJob
         var pool = workers!;
         workers = null;
         world.Sort();
-        var count = world.Cut(ends, CornersForEach);
+        var count = world.Cut(ends);
         // Lists made for another atlas would find their pictures there, as a run of tests or of shots makes many.
         if (asides.Count > 0 && asides[0].Atlas != frame.Atlas)
             asides.Clear();
