@@ -51,7 +51,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>The levels shown with a stand-in, and the frames from and until which each was asked for without a break.</summary>
     readonly Dictionary<(Picture, (int X, int Y)), (long Since, long Last)> standingIn = [];
 
-    /// <summary>Held while rasters are chosen, added or marked: the threads that record a frame find pictures at once.</summary>
+    /// <summary>Held while rasters are chosen or added: the threads that record a frame find pictures at once.</summary>
     readonly Lock choosing = new();
 
     /// <summary>The only thread that may call the device: the one that begins frames.</summary>
@@ -164,51 +164,51 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <param name="density">The device pixels that one of the picture's design pixels will cover.</param>
     internal AtlasRegion Find(Picture picture, Vector2 density)
     {
-        // A raster found before at this density and marked in this frame is only read, with no lock: that is all but
-        // the first look in a frame at each raster. The bands of a picture's rasters never overlap, so whichever of
-        // them holds the density is the one that the full search would find.
-        if (picture.Latest is { } latest && latest.Atlas == this && latest.UsedIn == frame && latest.IsFoundAt(density))
-            return latest.Region;
-        if (
-            picture.Kept is { } kept
-            && kept.Atlas == this
-            && Recent(kept.All, density) is { } recent
-            && recent.UsedIn == frame
-        )
-            return recent.Region;
-
-        lock (choosing)
-            return FindAndMark(picture, density);
-    }
-
-    AtlasRegion FindAndMark(Picture picture, Vector2 density)
-    {
-        if (picture.Latest is not { } raster || raster.Atlas != this || !raster.IsFoundAt(density))
+        // A picture shown at a size it was found at before is only read and marked, with no lock: that is all but the
+        // first look at it at a new size. The bands of a picture's rasters never overlap, so whichever of them holds
+        // the density is the one that the full search would find.
+        var raster = FoundBefore(picture, density);
+        if (raster == null)
         {
-            var known = KeptOf(picture);
-            raster = picture.Latest = Recent(known.All, density) ?? Choose(picture, known, density);
+            lock (choosing)
+                raster = FoundBefore(picture, density) ?? (picture.Latest = Choose(picture, KeptOf(picture), density));
         }
-
-        // Once a frame is enough, and what is shown at several sizes switches between its rasters all the time.
-        if (raster.UsedIn != frame)
-        {
-            raster.IsNeeded = true;
-            raster.Page.LastUsed = frame;
-            // Last, since a raster marked in this frame is found without the lock.
-            Volatile.Write(ref raster.UsedIn, frame);
-        }
+        MarkUsed(raster);
         return raster.Region;
     }
 
     /// <summary>The raster found before at a density that comes to the same level as this one, if any.</summary>
-    static Raster? Recent(Raster[] known, Vector2 density)
+    /// <remarks>
+    /// Only a raster that was needed when it was found has a band, so it is on the device by now or waited for in this
+    /// frame: whatever thread finds it may use it.
+    /// </remarks>
+    Raster? FoundBefore(Picture picture, Vector2 density)
     {
-        foreach (var raster in known)
+        if (picture.Latest is { } latest && latest.Atlas == this && latest.IsFoundAt(density))
+            return latest;
+        if (picture.Kept is not { } kept || kept.Atlas != this)
+            return null;
+
+        foreach (var raster in kept.All)
         {
             if (raster.IsFoundAt(density))
-                return raster;
+                return picture.Latest = raster;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Keeps the raster and its page for as long as they are shown. Every thread that marks it in a frame writes the
+    /// same values, so the threads recording it need no lock.
+    /// </summary>
+    void MarkUsed(Raster raster)
+    {
+        // Once a frame is enough, and what is shown at several sizes switches between its rasters all the time.
+        if (Volatile.Read(ref raster.UsedIn) == frame)
+            return;
+        raster.IsNeeded = true;
+        raster.Page.LastUsed = frame;
+        Volatile.Write(ref raster.UsedIn, frame);
     }
 
     Raster Choose(Picture picture, KeptRasters known, Vector2 density)
