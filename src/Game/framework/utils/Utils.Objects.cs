@@ -40,9 +40,14 @@ public static partial class Utils
         if (isContain ? target.Name.Contains(name) : target.Name == name)
             return target;
 
-        return target
-            .Children.Select(child => FindChildTransformByName(child, name, isContain))
-            .FirstOrDefault(found => found is not null);
+        var children = target.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (FindChildTransformByName(children[i], name, isContain) is { } found)
+                return found;
+        }
+
+        return null;
     }
 
     public static T? GetComponentInParent<T>(SceneObject? obj)

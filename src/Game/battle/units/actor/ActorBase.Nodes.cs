@@ -4,6 +4,16 @@ public abstract partial class ActorBase
 {
     const int SkillNodeCount = 3;
 
+    static readonly string[] PartNodePaths =
+    [
+        .. Enumerable.Range(0, (int)PartNode.Count).Select(part => $"Node/{(PartNode)part}"),
+    ];
+
+    static readonly string[] SkillNodePaths =
+    [
+        .. Enumerable.Range(1, SkillNodeCount).Select(number => $"SkillEffectNode/{number}"),
+    ];
+
     [Bound]
     public Template? HeadPrefab;
 
@@ -84,9 +94,9 @@ public abstract partial class ActorBase
     {
         var model = SpineAnim?.Object;
         for (var i = 0; i < Nodes.Length; i++)
-            Nodes[i] = model?.Child($"Node/{(PartNode)i}");
+            Nodes[i] = model?.Child(PartNodePaths[i]);
         for (var i = 0; i < skillNodes.Length; i++)
-            skillNodes[i] = model?.Child($"SkillEffectNode/{i + 1}");
+            skillNodes[i] = model?.Child(SkillNodePaths[i]);
 
         ChargeEffectNode = model?.Child("Charge");
         ShadowObject = FindNode("Shadow");
