@@ -145,11 +145,14 @@ public sealed partial class DrawList
     bool IsOutlined => Material?.OutlineColor.A > 0;
 
     /// <summary>Where a sprite over a rectangle is drawn with an outline, and what of its raster: a rim around it.</summary>
-    (Rect Rect, Rect UV) Outlined(Sprite sprite, Rect rect)
+    static OutlinedSprite Outlined(Sprite sprite, Rect rect)
     {
         var rim = new Vector2(EffectValues.OutlineWidth) / sprite.Size;
-        return (Between(rect.Min - rim * rect.Size, rect.Max + rim * rect.Size), Between(-rim, Vector2.One + rim));
+        return new(Between(rect.Min - rim * rect.Size, rect.Max + rim * rect.Size), Between(-rim, Vector2.One + rim));
     }
+
+    /// <summary>Not a tuple: a type of the engine's own has its code in the ahead-of-time image, so a first outline never waits for the compiler.</summary>
+    readonly record struct OutlinedSprite(Rect Rect, Rect UV);
 
     void DrawCropped(Sprite sprite, Rect rect, Rect crop, Color color, float pixelSize)
     {

@@ -139,6 +139,10 @@ static class FrameReport
 
         PrintCompiled("opening", opening, watch);
         PrintCompiled("heavy", heavy, watch);
+        PrintStops("opening", opening, watch);
+        PrintStops("heavy", heavy, watch);
+        PrintAllocated("heavy", "that bring monsters", heavy.Where(frame => frame.Tally.Arrivals > 0), watch);
+        PrintAllocated("heavy", "that bring none", heavy.Where(frame => frame.Tally.Arrivals == 0), watch);
         Console.WriteLine($"  slowest {SlowestShown} heavy frames:");
         Console.WriteLine(
             "    frame update    cpu   step compose  pause gen0 gen1 gen2 painted uploaded upload_ms arrived effects kb_main  kb_all jitted jit_ms waits preempted faults        began_s"
@@ -179,6 +183,34 @@ static class FrameReport
                 $"    {index, 5} ({frame.Tally.Compiled} in {frame.Tally.Compiling.TotalMilliseconds:0.00} ms): {string.Join(", ", names.Distinct())}"
             );
         }
+    }
+
+    /// <summary>Every stop of all threads in a phase, frame by frame, with what the collector kept and where it found it.</summary>
+    static void PrintStops(string phase, List<FrameCost> frames, RuntimeWatch watch)
+    {
+        Console.WriteLine($"  every thread stopped in the {phase} phase:");
+        foreach (var (frame, index) in frames.Select((frame, index) => (frame, index)))
+        foreach (var stop in watch.During(frame.Began, frame.Ended).Where(h => h.What.StartsWith("stopped")))
+            Console.WriteLine($"    {index, 5} {stop.What}");
+    }
+
+    /// <summary>What the game's thread allocated most in some frames of a phase, by type.</summary>
+    static void PrintAllocated(string phase, string which, IEnumerable<FrameCost> frames, RuntimeWatch watch)
+    {
+        const int Shown = 12;
+        var samples = frames.SelectMany(frame => watch.Allocated(frame.Began, frame.Ended)).ToList();
+        var total = samples.Sum(sample => sample.Bytes);
+        Console.WriteLine(
+            $"  allocated on the game's thread in the {phase} frames {which}: {total / Kilobyte:0} kb in {samples.Count} samples; most by type:"
+        );
+        foreach (
+            var (type, bytes) in samples
+                .GroupBy(s => s.Type, s => s.Bytes)
+                .Select(g => (g.Key, g.Sum()))
+                .OrderByDescending(t => t.Item2)
+                .Take(Shown)
+        )
+            Console.WriteLine($"    {bytes / Kilobyte, 7:0} kb {type}");
     }
 
     /// <summary>What the runtime did on the game's thread during the frame, and how much it did on the others.</summary>

@@ -16,8 +16,14 @@ sealed class RuntimeWatch : EventListener
     const long GcKeyword = 0x1;
     const long JitKeyword = 0x10;
     const long ContentionKeyword = 0x4000;
+    const int CollectionStart = 1;
+    const int CollectionEnd = 2;
     const int RestartEnd = 3;
+    const int HeapStats = 4;
+    const int SuspendEnd = 8;
     const int SuspendBegin = 9;
+    const int AllocationTick = 10;
+    const int MarkedFrom = 202;
     const int ContentionStop = 91;
     const int MethodLoaded = 143;
     const int JittedFlag = 0x8;
@@ -25,10 +31,13 @@ sealed class RuntimeWatch : EventListener
     const int TierMask = 0xf;
 
     readonly ConcurrentQueue<Happening> heard = new();
+    readonly ConcurrentQueue<AllocationSample> sampled = new();
+    readonly List<AllocationSample> samples = [];
 
     // The runtime stops the threads for one thing at a time, and tells of it in order.
     DateTime stopped;
     object? stopReason;
+    Stop stop = new();
     readonly List<Happening> all = [];
 
     /// <summary>Made on the game's thread: what other threads do only competes with it.</summary>
@@ -54,12 +63,37 @@ sealed class RuntimeWatch : EventListener
                 );
                 break;
             case SuspendBegin:
-                (stopped, stopReason) = (e.TimeStamp, Payload(e, "Reason"));
+                (stopped, stopReason, stop) = (e.TimeStamp, Payload(e, "Reason"), new());
+                break;
+            case SuspendEnd:
+                stop.AllStopped = e.TimeStamp;
+                break;
+            case CollectionStart:
+                (stop.Began, stop.Generation) = (e.TimeStamp, Convert.ToInt32(Payload(e, "Depth")));
+                break;
+            case CollectionEnd:
+                stop.Ended = e.TimeStamp;
+                break;
+            case MarkedFrom when Convert.ToInt32(Payload(e, "Type")) is >= 0 and < Stop.RootKinds and var kind:
+                stop.Marked[kind] += Convert.ToInt64(Payload(e, "Bytes"));
+                break;
+            case HeapStats:
+                stop.Stats = Stop.StatNames.Select(name => Convert.ToInt64(Payload(e, name))).ToArray();
+                break;
+            case AllocationTick when e.OSThreadId == GameThread:
+                sampled.Enqueue(
+                    new(
+                        e.TimeStamp.ToUniversalTime(),
+                        $"{Payload(e, "TypeName")}",
+                        Convert.ToInt64(Payload(e, "AllocationAmount64"))
+                    )
+                );
                 break;
             case RestartEnd:
                 Hear(
                     e,
                     $"stopped every thread for {(e.TimeStamp - stopped).TotalMilliseconds:0.00} ms (reason {stopReason})"
+                        + stop.Describe(stopped)
                 );
                 break;
             case ContentionStop:
@@ -78,6 +112,21 @@ sealed class RuntimeWatch : EventListener
             all.Sort((a, b) => a.Moment.CompareTo(b.Moment));
         }
         return all.Where(h => h.Moment >= start && h.Moment <= end);
+    }
+
+    /// <summary>
+    /// The game thread's allocations between two moments by type, as the runtime samples them: it names the type of
+    /// the object that crossed each 100 kb, and counts the whole 100 kb to it.
+    /// </summary>
+    public IEnumerable<AllocationSample> Allocated(DateTime start, DateTime end)
+    {
+        if (!sampled.IsEmpty)
+        {
+            while (sampled.TryDequeue(out var sample))
+                samples.Add(sample);
+            samples.Sort((a, b) => a.Moment.CompareTo(b.Moment));
+        }
+        return samples.Where(s => s.Moment >= start && s.Moment <= end);
     }
 
     void Hear(EventWrittenEventArgs e, string what) =>
@@ -103,6 +152,72 @@ sealed class RuntimeWatch : EventListener
     [System.Runtime.InteropServices.DllImport("libc")]
     static extern int gettid();
 }
+
+/// <summary>What the runtime told of one stop of every thread: how long stopping them took, and what it collected.</summary>
+sealed class Stop
+{
+    /// <summary>Where the collector found what it kept: the stacks, finalizers, handles, older objects, and the rest.</summary>
+    public const int RootKinds = 9;
+    static readonly string[] RootNames =
+    [
+        "stacks",
+        "finalizers",
+        "handles",
+        "older objects",
+        "sized refs",
+        "overflow",
+        "dependent handles",
+        "new finalizers",
+        "stolen",
+    ];
+
+    public DateTime AllStopped,
+        Began,
+        Ended;
+    public int Generation = -1;
+    public readonly long[] Marked = new long[RootKinds];
+
+    /// <summary>What is read of the heap's account after a collection, in this order.</summary>
+    public static readonly string[] StatNames =
+    [
+        "TotalPromotedSize0",
+        "TotalPromotedSize1",
+        "GenerationSize0",
+        "GenerationSize1",
+        "GenerationSize2",
+        "GCHandleCount",
+        "FinalizationPromotedCount",
+        "PinnedObjectCount",
+    ];
+    public long[]? Stats;
+
+    public string Describe(DateTime stopped)
+    {
+        if (Generation < 0)
+            return "";
+        var found = string.Join(
+            ", ",
+            Marked
+                .Select((bytes, kind) => (bytes, kind))
+                .Where(m => m.bytes > 0)
+                .Select(m => $"{Kb(m.bytes)} from {RootNames[m.kind]}")
+        );
+        return $": {(AllStopped - stopped).TotalMilliseconds:0.00} to stop them, gen{Generation} collected in "
+            + $"{(Ended - Began).TotalMilliseconds:0.00}; kept {found}"
+            + (
+                Stats
+                    is [var toGen1, var toGen2, var gen0, var gen1, var gen2, var handles, var finalizable, var pinned]
+                    ? $"; promoted {Kb(toGen1)} to gen1, {Kb(toGen2)} to gen2; gen0 {Kb(gen0)}, gen1 {Kb(gen1)}, "
+                        + $"gen2 {Kb(gen2)}; {handles} handles, {finalizable} finalizable kept, {pinned} pinned"
+                    : ""
+            );
+    }
+
+    static string Kb(long bytes) => $"{bytes / 1024} kb";
+}
+
+/// <param name="Bytes">What the game's thread had allocated since the last sample.</param>
+readonly record struct AllocationSample(DateTime Moment, string Type, long Bytes);
 
 /// <param name="OnGameThread">Whether the game's own thread did it, so that the frame waited for it.</param>
 readonly record struct Happening(DateTime Moment, bool OnGameThread, string What);

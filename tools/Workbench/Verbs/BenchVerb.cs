@@ -6,7 +6,8 @@ sealed class BenchVerb : Verb
 
     public override string Purpose =>
         "Prints one line for each figure, and reports those that are over their limit. --explain adds what the "
-        + "battle's slowest frames did: their parts, collections, rasters, and the methods the runtime compiled.";
+        + "battle's slowest frames did: their parts, collections, rasters, and the methods the runtime compiled; "
+        + "each collection with what it kept and where it found it, and what the game allocated by type.";
 
     public override string Run(Arguments arguments, Findings findings)
     {

@@ -30,22 +30,25 @@ public sealed class AttributeEffect : Effect
         label.Value = $"{(buffType == BuffType.PowerUp ? '+' : '-')}{(int)MathF.Ceiling(value)}";
     }
 
-    static (int Icon, float OffsetX, Color Color) LookOf(Stat attribute) =>
+    static Look LookOf(Stat attribute) =>
         attribute switch
         {
-            Stat.MaxHp or Stat.Hp => (0, -0.5f, Const.Common.FontGreen),
-            Stat.Attack => (1, -0.4f, Const.Common.FontYellow),
-            Stat.Defence => (2, -0.4f, Const.Common.FontBlue),
-            Stat.Magic => (3, -0.4f, Const.Common.FontBlue),
-            Stat.MagicDefence => (4, -0.5f, Const.Common.FontBlue),
-            Stat.Hit => (5, -0.4f, Const.Common.FontYellow),
-            Stat.Dodge => (6, -0.75f, Const.Common.FontBlue),
-            Stat.Crit => (7, -0.75f, Const.Common.FontRed),
-            Stat.ResistCrit => (8, -0.1f, Const.Common.FontYellow),
-            Stat.AmplifyDamage => (9, -0.2f, Const.Common.FontRed),
-            Stat.ReductionDamage => (10, -0.2f, Const.Common.FontBlue),
-            Stat.MoveSpeed => (11, -0.4f, Const.Common.FontBlue),
-            Stat.AttackSpeed => (12, -0.5f, Const.Common.FontBlue),
-            _ => (NoIcon, -0.4f, Color.White),
+            Stat.MaxHp or Stat.Hp => new(0, -0.5f, Const.Common.FontGreen),
+            Stat.Attack => new(1, -0.4f, Const.Common.FontYellow),
+            Stat.Defence => new(2, -0.4f, Const.Common.FontBlue),
+            Stat.Magic => new(3, -0.4f, Const.Common.FontBlue),
+            Stat.MagicDefence => new(4, -0.5f, Const.Common.FontBlue),
+            Stat.Hit => new(5, -0.4f, Const.Common.FontYellow),
+            Stat.Dodge => new(6, -0.75f, Const.Common.FontBlue),
+            Stat.Crit => new(7, -0.75f, Const.Common.FontRed),
+            Stat.ResistCrit => new(8, -0.1f, Const.Common.FontYellow),
+            Stat.AmplifyDamage => new(9, -0.2f, Const.Common.FontRed),
+            Stat.ReductionDamage => new(10, -0.2f, Const.Common.FontBlue),
+            Stat.MoveSpeed => new(11, -0.4f, Const.Common.FontBlue),
+            Stat.AttackSpeed => new(12, -0.5f, Const.Common.FontBlue),
+            _ => new(NoIcon, -0.4f, Color.White),
         };
+
+    /// <summary>A type of the game's own, so that the ahead-of-time image holds its code and a first buff never waits for the compiler.</summary>
+    readonly record struct Look(int Icon, float OffsetX, Color Color);
 }
