@@ -105,12 +105,7 @@ sealed class RuntimeWatch : EventListener
     /// <summary>What was heard between two moments, on any thread, in order.</summary>
     public IEnumerable<Happening> During(DateTime start, DateTime end)
     {
-        if (!heard.IsEmpty)
-        {
-            while (heard.TryDequeue(out var happening))
-                all.Add(happening);
-            all.Sort((a, b) => a.Moment.CompareTo(b.Moment));
-        }
+        Drain(heard, all, happening => happening.Moment);
         return all.Where(h => h.Moment >= start && h.Moment <= end);
     }
 
@@ -120,13 +115,18 @@ sealed class RuntimeWatch : EventListener
     /// </summary>
     public IEnumerable<AllocationSample> Allocated(DateTime start, DateTime end)
     {
-        if (!sampled.IsEmpty)
-        {
-            while (sampled.TryDequeue(out var sample))
-                samples.Add(sample);
-            samples.Sort((a, b) => a.Moment.CompareTo(b.Moment));
-        }
+        Drain(sampled, samples, sample => sample.Moment);
         return samples.Where(s => s.Moment >= start && s.Moment <= end);
+    }
+
+    /// <summary>Takes what the runtime's thread has told since, and keeps all of it in the order it happened.</summary>
+    static void Drain<T>(ConcurrentQueue<T> told, List<T> kept, Func<T, DateTime> moment)
+    {
+        if (told.IsEmpty)
+            return;
+        while (told.TryDequeue(out var item))
+            kept.Add(item);
+        kept.Sort((a, b) => moment(a).CompareTo(moment(b)));
     }
 
     void Hear(EventWrittenEventArgs e, string what) =>
