@@ -14,10 +14,10 @@ sealed class BattleWarmUp
     static readonly string[] CommonEffects = ["Effect*", "Spine*", "Warning*"];
 
     /// <summary>A wave brings several monsters at once: this many of each kind are copied ahead, to be taken as they come.</summary>
-    const int ReadyMonstersOfAKind = 2;
+    const int ReadyMonstersOfAKind = 3;
 
     /// <summary>The heads over them, which all kinds share but for bosses.</summary>
-    const int ReadyHeads = 6;
+    const int ReadyHeads = 10;
 
     readonly HashSet<GameDataRowBase> seen = [];
 
