@@ -380,6 +380,33 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void APictureKeepsItsRasterWhileSquashedEitherWayAndShowsItWhileTheSizeItIsKeptAtIsPainted()
+    {
+        var textures = new Textures();
+        using var atlas = new Atlas(textures);
+        var picture = new GatedPicture();
+        AtlasRegion Find(Vector2 density)
+        {
+            atlas.Begin(1);
+            var region = atlas.Find(picture, density);
+            atlas.Flush();
+            return region;
+        }
+
+        // As a part that turns is: each way lies across another corner of the first band, at the same level.
+        var first = Find(new Vector2(0.64f, 0.68f));
+        Assert.Equal(first, Find(new Vector2(0.69f, 0.63f)));
+        Assert.Equal(first, Find(new Vector2(0.64f, 0.68f)));
+        Assert.Single(textures.UploadedWidths);
+
+        for (var frame = 0; frame < 30; frame++)
+            Assert.Equal(first, Find(new Vector2(0.3f)));
+        picture.Gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => Find(new Vector2(0.3f)) != first, TimeSpan.FromSeconds(10)));
+        Assert.Equal(2, textures.UploadedWidths.Count);
+    }
+
+    [Fact]
     public void KeptQuadsAreMadeAnewWhenWhatPlacesOrShadesThemChanges()
     {
         var quads = new QuadList();
@@ -692,6 +719,22 @@ public sealed class StageTests : WorldTest
         public override Rect Bounds => new(0, 0, 100, 50);
 
         public override void Paint(SkiaSharp.SKCanvas canvas) => Interlocked.Increment(ref Paints);
+    }
+
+    /// <summary>Painted at once the first time, and then only once let go, or after a while that a test would fail in.</summary>
+    sealed class GatedPicture : Picture
+    {
+        int paints;
+
+        public ManualResetEventSlim Gate { get; } = new();
+
+        public override Rect Bounds => new(0, 0, 100, 50);
+
+        public override void Paint(SkiaSharp.SKCanvas canvas)
+        {
+            if (Interlocked.Increment(ref paints) > 1)
+                Gate.Wait(TimeSpan.FromSeconds(3));
+        }
     }
 
     sealed class BrokenPicture : Picture

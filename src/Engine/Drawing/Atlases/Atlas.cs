@@ -164,26 +164,29 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <param name="density">The device pixels that one of the picture's design pixels will cover.</param>
     internal AtlasRegion Find(Picture picture, Vector2 density)
     {
-        // A picture shown at a size it was found at before is only read and marked, with no lock: that is all but the
-        // first look at it at a new size. The bands of a picture's rasters never overlap, so whichever of them holds
-        // the density is the one that the full search would find.
-        var raster = FoundBefore(picture, density);
-        if (raster == null)
+        // A picture shown at a size that it has a raster for is only read and marked, with no lock: that is all but the
+        // first look at it at a new size.
+        if (Usable(picture, density) is { } raster)
         {
-            lock (choosing)
-                raster = FoundBefore(picture, density) ?? (picture.Latest = Choose(picture, KeptOf(picture), density));
+            MarkUsed(raster);
+            return raster.Region;
         }
-        MarkUsed(raster);
-        return raster.Region;
+
+        lock (choosing)
+        {
+            raster = Usable(picture, density) ?? (picture.Latest = Choose(picture, KeptOf(picture), density));
+            // Within the lock, so that a thread that chooses next knows that the frame waits for it.
+            MarkUsed(raster);
+            return raster.Region;
+        }
     }
 
-    /// <summary>The raster found before at a density that comes to the same level as this one, if any.</summary>
-    /// <remarks>
-    /// Only a raster that was needed when it was found has a band, so it is on the device by now or waited for in this
-    /// frame: whatever thread finds it may use it.
-    /// </remarks>
-    Raster? FoundBefore(Picture picture, Vector2 density)
+    /// <summary>The raster of a picture at the level of a density, if it is on the device or the frame waits for it.</summary>
+    /// <remarks>That is the one that choosing would find, and it is found on any thread, since nothing is changed.</remarks>
+    Raster? Usable(Picture picture, Vector2 density)
     {
+        // Mostly a picture is shown at much the same size frame after frame, which the band of its latest raster holds.
+        // Of the others, only a raster that was needed when it was chosen has a band.
         if (picture.Latest is { } latest && latest.Atlas == this && latest.IsFoundAt(density))
             return latest;
         if (picture.Kept is not { } kept || kept.Atlas != this)
@@ -192,6 +195,14 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         foreach (var raster in kept.All)
         {
             if (raster.IsFoundAt(density))
+                return picture.Latest = raster;
+        }
+
+        // A part that turns or is squashed has its density swing across the corner of a band, at one level still.
+        var level = LevelFor(picture, density);
+        foreach (var raster in kept.All)
+        {
+            if (raster.Level == level && raster.IsUsable)
                 return picture.Latest = raster;
         }
         return null;
@@ -247,7 +258,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         var isBusy = false;
         foreach (var raster in known.All)
         {
-            var isUsable = raster.IsUploaded || raster.IsNeeded;
+            var isUsable = raster.IsUsable;
             if (raster.Level == level && isUsable)
                 return raster;
 

@@ -57,6 +57,9 @@ sealed class Raster
 
     public bool IsUploaded => painting == null;
 
+    /// <summary>It may be drawn with in this frame: it is on the device, or the frame waits for it.</summary>
+    public bool IsUsable => IsUploaded || IsNeeded;
+
     /// <summary>Something in the current frame is drawn with it, so the frame must wait for it.</summary>
     public bool IsNeeded { get; set; }
 
