@@ -19,6 +19,10 @@ static class Fonts
         "PingFang SC",
     ];
 
+    /// <summary>The letters of plain Latin text, of which nearly every text is made.</summary>
+    const char FirstCommon = ' ';
+    const char LastCommon = '~';
+
     static readonly Dictionary<(int, FontWeight), Letter> letters = [];
     static readonly Dictionary<(string, FontWeight), SKFont?> fonts = [];
 
@@ -30,6 +34,29 @@ static class Fonts
             if (!letters.TryGetValue((character, weight), out var letter))
                 letters[(character, weight)] = letter = new Letter(FontFor(character, weight), character);
             return letter;
+        }
+    }
+
+    /// <summary>
+    /// Opens the fonts of every weight and makes their common letters: the first words in a weight, or a letter first
+    /// met, would otherwise hold up the frame that lays them out.
+    /// </summary>
+    public static void Prepare()
+    {
+        foreach (var weight in Enum.GetValues<FontWeight>())
+        {
+            for (var character = FirstCommon; character <= LastCommon; character++)
+                Find(character, weight);
+        }
+    }
+
+    /// <summary>How many letters have been made, in every font.</summary>
+    public static int LettersMade
+    {
+        get
+        {
+            lock (letters)
+                return letters.Count;
         }
     }
 

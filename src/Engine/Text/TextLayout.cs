@@ -49,6 +49,9 @@ public sealed partial class TextLayout
         }
     }
 
+    /// <inheritdoc cref="Fonts.Prepare"/>
+    public static void PrepareFonts() => Fonts.Prepare();
+
     /// <summary>Colours every character. Colour tags keep their own colour, and take only the alpha.</summary>
     public void Paint(Color color)
     {

@@ -30,6 +30,16 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void OncePreparedThePlainTextOfAnyWeightMakesNoLetterAsItIsLaidOut()
+    {
+        TextLayout.PrepareFonts();
+        var made = Fonts.LettersMade;
+        foreach (var weight in Enum.GetValues<FontWeight>())
+            TextLayout.Measure("Maud's {key} ~ 50% | a^b", new TextStyle { Size = 16, Weight = weight });
+        Assert.Equal(made, Fonts.LettersMade);
+    }
+
+    [Fact]
     public void ColourTagsNestAndFadeWithTheText()
     {
         layout.Arrange("a<color=#f00>b<color=blue>c</color>\nd</color>e", Style, Screen.UIRect);

@@ -44,6 +44,7 @@ sealed class BattleWarmUp
             Log.Guard(() => PaintAhead(Template.Load(file[..^Template.Extension.Length])));
         ParseFightTables();
         ReadDropPictures();
+        TextLayout.PrepareFonts();
     }
 
     /// <summary>The tables that a fight first reads at an arrival, a kill, a drop or a box, each of which would stall that frame.</summary>
