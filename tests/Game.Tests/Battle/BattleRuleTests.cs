@@ -27,6 +27,25 @@ public sealed class BattleRuleTests : LevelTest
     }
 
     [Fact]
+    public void ADropRowPutInPlaceOfAnotherRollsItsOwnEntries()
+    {
+        var battle = Enter(Level(PassType.ReachTarget));
+        foreach (var (cell, item) in new[] { ("[1,1,0]", 1), ("[2,1,0]", 2) })
+        {
+            TableFixture.Add(
+                new DRDrop
+                {
+                    Id = 1,
+                    DropType = 1,
+                    Count = 1,
+                    DropWeight = [cell],
+                }
+            );
+            Assert.Equal(item, Assert.Single(battle.ProcessBattleDropData(1)).type);
+        }
+    }
+
+    [Fact]
     public void BattleItemsStayInTheBagAndARewardThatIsNoItemIsSkipped()
     {
         const int Book = 10011;

@@ -86,21 +86,30 @@ public sealed class UnitCircumstanceTests : ArenaTest
     {
         TableFixture.Set(ConstType.MonsterDropPotionTime, 0);
         var hero = arena.Hero(1, 1, new() { Attack = 200 });
-        var monster = arena.Monster(
-            9,
-            1,
-            new()
-            {
-                DropPotionHp = 4,
-                DropPotionChance = 100,
-                DropPotionWeight = ["(4,1,50)"],
-            }
-        );
+
+        // The second row takes the id of the first, as a table read again would: each shakes out its own potions.
+        Monster Shaking(float y, string odds) =>
+            arena.Monster(
+                9,
+                y,
+                new()
+                {
+                    Id = 98765,
+                    DropPotionHp = 4,
+                    DropPotionChance = 100,
+                    DropPotionWeight = [odds],
+                }
+            );
+        var monsters = new[] { Shaking(1, "(4,1,50)"), Shaking(4, "(1,1,50)") };
         for (var blows = 0; blows < 3; blows++)
-            Arena.Hit(hero, monster);
+            foreach (var monster in monsters)
+                Arena.Hit(hero, monster);
 
         game.Wait(0.5f);
-        Assert.Equal(ItemEntity.ItemEntityType.EnergyPotion, Assert.Single(World.FindAll<ItemEntity>()).ItemType);
+        Assert.Equal(
+            [ItemEntity.ItemEntityType.Potion, ItemEntity.ItemEntityType.EnergyPotion],
+            World.FindAll<ItemEntity>().Select(potion => potion.ItemType).Order()
+        );
     }
 
     [Fact]

@@ -19,22 +19,32 @@ public static class DropRolls
 
     static List<SaveCommonPair> Draw(DRDrop drop, DropType type, int times)
     {
-        var entries = drop.DropWeight.Select(Entry.Parse).OfType<Entry>().ToList();
-        Func<List<Entry>, IEnumerable<Entry>> draw = type switch
+        var entries = EntriesOf(drop);
+        List<SaveCommonPair> drawn = [];
+        for (var time = 0; time < times; time++)
         {
-            DropType.MustFall => UseMustFall,
-            DropType.RandomOne => UseWeight,
-            DropType.RandomAlone => UseProbability,
-            _ => _ => [],
-        };
-        return
-        [
-            .. Enumerable
-                .Range(0, Math.Max(times, 0))
-                .SelectMany(_ => draw(entries))
-                .Select(e => new SaveCommonPair(e.Id, e.Count)),
-        ];
+            switch (type)
+            {
+                case DropType.MustFall:
+                    foreach (var entry in entries.All)
+                        drawn.Add(Reward(entry));
+                    break;
+                case DropType.RandomOne when entries.ByWeight() is { Count: not 0 } entry:
+                    drawn.Add(Reward(entry));
+                    break;
+                case DropType.RandomAlone:
+                    foreach (var entry in entries.All)
+                        if (Chance.Range(1, Percent + 1) <= entry.Weight)
+                            drawn.Add(Reward(entry));
+                    break;
+            }
+        }
+
+        return drawn;
     }
+
+    /// <summary>Reads the row's entries now, where a pause does not show, so that its first roll costs no parsing.</summary>
+    public static void ReadAhead(this DRDrop drop) => EntriesOf(drop);
 
     /// <summary>Adds up the entries of each item. Heroes and soul items keep an entry each, as an entry grants one.</summary>
     public static List<SaveCommonPair> Merged(this IEnumerable<SaveCommonPair> rewards)
@@ -61,22 +71,8 @@ public static class DropRolls
             ? Utils.Table.Load<DRSouling>(last.id)
             : null;
 
-    static IEnumerable<Entry> UseMustFall(List<Entry> entries) => entries;
+    static WeightedEntries EntriesOf(DRDrop drop) =>
+        WeightedEntries.Of(drop.DropWeight, static cell => WeightedEntries.Entry.Parse(cell.Trim('[', ']')));
 
-    static IEnumerable<Entry> UseProbability(List<Entry> entries) =>
-        entries.Where(entry => Chance.Range(1, Percent + 1) <= entry.Weight);
-
-    static IEnumerable<Entry> UseWeight(List<Entry> entries)
-    {
-        var remaining = Chance.Range(1, entries.Sum(entry => entry.Weight) + 1);
-        return entries.Find(entry => (remaining -= entry.Weight) <= 0) is { Count: not 0 } drawn ? [drawn] : [];
-    }
-
-    sealed record Entry(int Id, int Count, int Weight)
-    {
-        public static Entry? Parse(string text) =>
-            text.Trim('[', ']').Split(',') is [var id, var count, var weight]
-                ? new(int.Parse(id), int.Parse(count), int.Parse(weight))
-                : null;
-    }
+    static SaveCommonPair Reward(WeightedEntries.Entry entry) => new(entry.Id, entry.Count);
 }

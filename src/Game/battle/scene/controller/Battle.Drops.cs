@@ -21,16 +21,17 @@ public sealed partial class Battle
     /// <summary>Rolls a drop row as many times as it says. A missing row is an error, and drops nothing.</summary>
     public List<DropInfo> ProcessBattleDropData(int dropID)
     {
-        if (Utils.Table.Load<DRDrop>(dropID) is { } row)
-            return
-            [
-                .. row.Roll()
-                    .Where(drop => drop is { id: > 0, value: > 0 })
-                    .Select(drop => new DropInfo(drop.id, drop.value)),
-            ];
+        List<DropInfo> drops = [];
+        if (Utils.Table.Load<DRDrop>(dropID) is not { } row)
+        {
+            Log.Error($"There is no drop {dropID}.");
+            return drops;
+        }
 
-        Log.Error($"There is no drop {dropID}.");
-        return [];
+        foreach (var drop in row.Roll())
+            if (drop is { id: > 0, value: > 0 })
+                drops.Add(new DropInfo(drop.id, drop.value));
+        return drops;
     }
 
     /// <summary>Puts one entry on the ground.</summary>
@@ -85,7 +86,13 @@ public sealed partial class Battle
         }
     }
 
-    List<DropInfo> Roll(IEnumerable<int>? dropIds) => [.. (dropIds ?? []).SelectMany(ProcessBattleDropData)];
+    List<DropInfo> Roll(IEnumerable<int>? dropIds)
+    {
+        List<DropInfo> rolled = [];
+        foreach (var dropId in dropIds ?? [])
+            rolled.AddRange(ProcessBattleDropData(dropId));
+        return rolled;
+    }
 
     IEnumerable<Wait> DropBoxItem(List<DropInfo> entries, Vector3 pos)
     {

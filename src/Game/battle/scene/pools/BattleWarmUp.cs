@@ -19,9 +19,6 @@ sealed class BattleWarmUp
     /// <summary>The heads over them, which all kinds share but for bosses.</summary>
     const int ReadyHeads = 10;
 
-    /// <summary>The pool keeps what was picked up, so only the first drop of each kind of pick-up would need a copy made.</summary>
-    const int ReadyPickUps = 1;
-
     readonly HashSet<GameDataRowBase> seen = [];
 
     /// <summary>Without a window nobody sees a hitch, and a template that is never shown need never be built.</summary>
@@ -78,19 +75,16 @@ sealed class BattleWarmUp
             ClientEntry.Resource.Exists(picture);
     }
 
-    static Template? Load(string folder, string name) =>
-        ClientEntry.Resource.Load($"{folder}/{name}{AssetNames.TemplateExtension}") as Template;
-
     static void Build(string folder, params string[] names)
     {
         foreach (var name in names.Where(name => name.Length > 0))
-            PaintAhead(Load(folder, name));
+            PaintAhead(ClientEntry.Resource.Load($"{folder}/{name}{AssetNames.TemplateExtension}"));
     }
 
     /// <summary>Its pictures are painted too, as the battle's camera shows them, so that a first blow never waits.</summary>
-    static void PaintAhead(Template? template)
+    static void PaintAhead(object? loaded)
     {
-        if (template is null || Camera.Main is not { } camera)
+        if (loaded is not Template template || Camera.Main is not { } camera)
             return;
 
         if (template.Prototype.Get<ChargeWarning>() is { } warning)
@@ -111,30 +105,34 @@ sealed class BattleWarmUp
     }
 
     /// <summary>Copies a monster and its head ahead, so that its arrival costs only its waking.</summary>
-    static void KeepReady(Template monster)
+    static void KeepReady(string monster)
     {
-        monster.KeepReady(ReadyMonstersOfAKind);
-        monster.Prototype.Get<ActorBase>()?.HeadPrefab?.KeepReady(ReadyHeads);
+        if (
+            ClientEntry.Resource.Load($"{MonsterEntityPath}/{monster}{AssetNames.TemplateExtension}")
+            is not Template unit
+        )
+            return;
+
+        unit.KeepReady(ReadyMonstersOfAKind);
+        unit.Prototype.Get<ActorBase>()?.HeadPrefab?.KeepReady(ReadyHeads);
     }
 
     void Add(DRMonster monster)
     {
         Build(MonsterEntityPath, monster.Model);
-        if (monster.Model.Length > 0 && Load(MonsterEntityPath, monster.Model) is { } unit)
-            KeepReady(unit);
+        if (monster.Model.Length > 0)
+            KeepReady(monster.Model);
         Build(EffectEntityPath, monster.ChangeModelEffect, monster.DurableBreakEffect, monster.DurableRecoveryEffect);
         AddSkills([monster.Skill, .. monster.SkillList, .. monster.DeadSkills]);
         Each<DRSpecialSkill>(monster.SpecialSkills, Add);
         Each<DRDrop>([.. monster.DeadDrops, .. monster.EliteDeadDrops], Add);
-        string[] potions = [.. PotionDropper.PickUpsOf(monster)];
-        Build(ItemEntityPath, potions);
-        foreach (var potion in potions)
-            Load(ItemEntityPath, potion)?.KeepReady(ReadyPickUps);
+        Build(ItemEntityPath, [.. PotionDropper.PickUpsOf(monster)]);
     }
 
     /// <summary>The items that it can leave, as they will lie on the ground.</summary>
     static void Add(DRDrop drop)
     {
+        drop.ReadAhead();
         if (Camera.Main is not { } camera)
             return;
 
@@ -146,11 +144,11 @@ sealed class BattleWarmUp
         foreach (var item in items)
         {
             var picture = ClientEntry.TableReferenceResourceLoader.LoadSpriteSync(item, nameof(DRItems.ResImg));
-            if (Load(ItemEntityPath, item.Res) is not { } pickUp)
-                continue;
-
-            pickUp.Prototype.Get<ItemEntity>()?.PaintAhead(picture, camera);
-            pickUp.KeepReady(ReadyPickUps);
+            if (
+                ClientEntry.Resource.Load($"{ItemEntityPath}/{item.Res}{AssetNames.TemplateExtension}")
+                is Template pickUp
+            )
+                pickUp.Prototype.Get<ItemEntity>()?.PaintAhead(picture, camera);
         }
     }
 

@@ -137,7 +137,7 @@ public abstract partial class ActorBase : ActorEntity
         ReleaseDevourActor();
         ClearSpecialSkill();
         OnDeadEvent?.Invoke();
-        FindNode("ActorSortRoot")?.Get<SortingGroup>()?.Order = CorpseOrder;
+        Object.Child("ActorSortRoot")?.Get<SortingGroup>()?.Order = CorpseOrder;
         showShadow(false);
         Stop(stopAnim: false);
         isDead = true;

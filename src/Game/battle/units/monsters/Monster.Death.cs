@@ -83,11 +83,13 @@ public sealed partial class Monster
         var battle = Battle.Instance;
         var isTowerElite =
             monsterType == MonsterType.Elite && ClientEntry.Global.battleData.curBattleType == BattleType.EndlessTower;
-        foreach (
-            var drop in (isTowerElite ? Row.EliteDeadDrops : Row.DeadDrops).SelectMany(battle.ProcessBattleDropData)
-        )
-            if (drop is { type: >= 1, count: >= 1 })
-                battle.BattleDrop(drop.type, drop.count, Position, DropSpread, DropFlightSeconds);
+        foreach (var dropId in isTowerElite ? Row.EliteDeadDrops : Row.DeadDrops)
+        {
+            // Each row's drops are thrown before the next is rolled, as throwing draws from the same chance.
+            foreach (var drop in battle.ProcessBattleDropData(dropId))
+                if (drop is { type: >= 1, count: >= 1 })
+                    battle.BattleDrop(drop.type, drop.count, Position, DropSpread, DropFlightSeconds);
+        }
     }
 
     void CastDeathSkills()

@@ -9,7 +9,7 @@ sealed class PotionDropper(DRMonster row, int maxHp)
     const int Sizes = 3;
 
     readonly int DropPotionHP = maxHp / row.DropPotionHp;
-    readonly int[][] DropPotionList = [.. row.DropPotionWeight.Select(ParseEntry).OfType<int[]>()];
+    readonly WeightedEntries DropPotionList = PotionsOf(row);
     Throttle DropTime = new(Const.GetTableConst(ConstType.MonsterDropPotionTime));
     int CurLoseHP;
 
@@ -17,11 +17,9 @@ sealed class PotionDropper(DRMonster row, int maxHp)
     public static IEnumerable<string> PickUpsOf(DRMonster row) =>
         row.DropPotionHp <= 0
             ? []
-            : row
-                .DropPotionWeight.Select(ParseEntry)
-                .OfType<int[]>()
-                .Where(entry => entry[0] is >= 1 and <= 2 * Sizes)
-                .Select(entry => PickUpOf(entry[0]))
+            : PotionsOf(row)
+                .All.Where(entry => entry.Id is >= 1 and <= 2 * Sizes)
+                .Select(entry => PickUpOf(entry.Id))
                 .Distinct();
 
     static string PickUpOf(int type) => type <= Sizes ? "Potion" : "PotionEnergy";
@@ -32,13 +30,9 @@ sealed class PotionDropper(DRMonster row, int maxHp)
             return;
 
         CurLoseHP = 0;
-        if (Utils.Probability(row.DropPotionChance) && DropTime.TryPass() && Pick() is [var type, var count, _])
-            Drop(type, count, position);
+        if (Utils.Probability(row.DropPotionChance) && DropTime.TryPass() && DropPotionList.ByWeight() is { } potion)
+            Drop(potion.Id, potion.Count, position);
     }
-
-    /// <summary>Reads "(type,count,weight)".</summary>
-    static int[]? ParseEntry(string entry) =>
-        entry.Length > 2 && entry[1..^1].Split(',') is { Length: 3 } parts ? [.. parts.Select(int.Parse)] : null;
 
     static void Drop(int type, int count, Vector3 position)
     {
@@ -56,9 +50,10 @@ sealed class PotionDropper(DRMonster row, int maxHp)
         }
     }
 
-    int[]? Pick()
-    {
-        var roll = Chance.Range(0, DropPotionList.Sum(entry => entry[2]));
-        return DropPotionList.FirstOrDefault(entry => (roll -= entry[2]) < 0);
-    }
+    /// <summary>Each entry reads "(type,count,weight)".</summary>
+    static WeightedEntries PotionsOf(DRMonster row) =>
+        WeightedEntries.Of(
+            row.DropPotionWeight,
+            static cell => cell.Length > 2 ? WeightedEntries.Entry.Parse(cell[1..^1]) : null
+        );
 }
