@@ -19,6 +19,9 @@ sealed class BattleWarmUp
     /// <summary>The heads over them, which all kinds share but for bosses.</summary>
     const int ReadyHeads = 10;
 
+    /// <summary>The pool keeps what was picked up, so only the first drop of each kind of pick-up would need a copy made.</summary>
+    const int ReadyPickUps = 1;
+
     readonly HashSet<GameDataRowBase> seen = [];
 
     /// <summary>Without a window nobody sees a hitch, and a template that is never shown need never be built.</summary>
@@ -75,16 +78,19 @@ sealed class BattleWarmUp
             ClientEntry.Resource.Exists(picture);
     }
 
+    static Template? Load(string folder, string name) =>
+        ClientEntry.Resource.Load($"{folder}/{name}{AssetNames.TemplateExtension}") as Template;
+
     static void Build(string folder, params string[] names)
     {
         foreach (var name in names.Where(name => name.Length > 0))
-            PaintAhead(ClientEntry.Resource.Load($"{folder}/{name}{AssetNames.TemplateExtension}"));
+            PaintAhead(Load(folder, name));
     }
 
     /// <summary>Its pictures are painted too, as the battle's camera shows them, so that a first blow never waits.</summary>
-    static void PaintAhead(object? loaded)
+    static void PaintAhead(Template? template)
     {
-        if (loaded is not Template template || Camera.Main is not { } camera)
+        if (template is null || Camera.Main is not { } camera)
             return;
 
         if (template.Prototype.Get<ChargeWarning>() is { } warning)
@@ -105,28 +111,25 @@ sealed class BattleWarmUp
     }
 
     /// <summary>Copies a monster and its head ahead, so that its arrival costs only its waking.</summary>
-    static void KeepReady(string monster)
+    static void KeepReady(Template monster)
     {
-        if (
-            ClientEntry.Resource.Load($"{MonsterEntityPath}/{monster}{AssetNames.TemplateExtension}")
-            is not Template unit
-        )
-            return;
-
-        unit.KeepReady(ReadyMonstersOfAKind);
-        unit.Prototype.Get<ActorBase>()?.HeadPrefab?.KeepReady(ReadyHeads);
+        monster.KeepReady(ReadyMonstersOfAKind);
+        monster.Prototype.Get<ActorBase>()?.HeadPrefab?.KeepReady(ReadyHeads);
     }
 
     void Add(DRMonster monster)
     {
         Build(MonsterEntityPath, monster.Model);
-        if (monster.Model.Length > 0)
-            KeepReady(monster.Model);
+        if (monster.Model.Length > 0 && Load(MonsterEntityPath, monster.Model) is { } unit)
+            KeepReady(unit);
         Build(EffectEntityPath, monster.ChangeModelEffect, monster.DurableBreakEffect, monster.DurableRecoveryEffect);
         AddSkills([monster.Skill, .. monster.SkillList, .. monster.DeadSkills]);
         Each<DRSpecialSkill>(monster.SpecialSkills, Add);
         Each<DRDrop>([.. monster.DeadDrops, .. monster.EliteDeadDrops], Add);
-        Build(ItemEntityPath, [.. PotionDropper.PickUpsOf(monster)]);
+        string[] potions = [.. PotionDropper.PickUpsOf(monster)];
+        Build(ItemEntityPath, potions);
+        foreach (var potion in potions)
+            Load(ItemEntityPath, potion)?.KeepReady(ReadyPickUps);
     }
 
     /// <summary>The items that it can leave, as they will lie on the ground.</summary>
@@ -144,11 +147,11 @@ sealed class BattleWarmUp
         foreach (var item in items)
         {
             var picture = ClientEntry.TableReferenceResourceLoader.LoadSpriteSync(item, nameof(DRItems.ResImg));
-            if (
-                ClientEntry.Resource.Load($"{ItemEntityPath}/{item.Res}{AssetNames.TemplateExtension}")
-                is Template pickUp
-            )
-                pickUp.Prototype.Get<ItemEntity>()?.PaintAhead(picture, camera);
+            if (Load(ItemEntityPath, item.Res) is not { } pickUp)
+                continue;
+
+            pickUp.Prototype.Get<ItemEntity>()?.PaintAhead(picture, camera);
+            pickUp.KeepReady(ReadyPickUps);
         }
     }
 
