@@ -22,6 +22,9 @@ sealed class BattleWarmUp
     /// <summary>The pool keeps what was picked up, so only the first drop of each kind of pick-up would need a copy made.</summary>
     const int ReadyPickUps = 1;
 
+    /// <summary>A buff's art is copied for each unit that it lands on and let go when it ends, so a few are copied ahead.</summary>
+    const int ReadyBuffArt = 2;
+
     readonly HashSet<GameDataRowBase> seen = [];
 
     /// <summary>Without a window nobody sees a hitch, and a template that is never shown need never be built.</summary>
@@ -41,6 +44,8 @@ sealed class BattleWarmUp
         new BattleWarmUp().AddSkills(team.SelectMany(hero => hero.SkillID.Append(hero.RoleTable.Skill)));
         foreach (var file in CommonFolders.SelectMany(folder => AssetFiles.List($"Entities/{folder}")))
             Log.Guard(() => Template.Load(file[..^Template.Extension.Length]));
+        foreach (var file in AssetFiles.List("Entities/BuffEffect"))
+            Load(BuffEffectEntityPath, Path.GetFileNameWithoutExtension(file))?.KeepReady(ReadyBuffArt);
 
         // Unlike the rest, these are sure to be shown, by whoever is in the fight.
         foreach (var file in CommonEffects.SelectMany(pattern => AssetFiles.List("Entities/Effect", pattern)))
@@ -81,16 +86,21 @@ sealed class BattleWarmUp
     static Template? Load(string folder, string name) =>
         ClientEntry.Resource.Load($"{folder}/{name}{AssetNames.TemplateExtension}") as Template;
 
-    static void Build(string folder, params string[] names)
+    /// <returns>The templates that there were.</returns>
+    static List<Template> Build(string folder, params string[] names)
     {
-        foreach (var name in names.Where(name => name.Length > 0))
-            PaintAhead(Load(folder, name));
+        List<Template> built =
+        [
+            .. names.Where(name => name.Length > 0).Select(name => Load(folder, name)).OfType<Template>(),
+        ];
+        built.ForEach(PaintAhead);
+        return built;
     }
 
     /// <summary>Its pictures are painted too, as the battle's camera shows them, so that a first blow never waits.</summary>
-    static void PaintAhead(Template? template)
+    static void PaintAhead(Template template)
     {
-        if (template is null || Camera.Main is not { } camera)
+        if (Camera.Main is not { } camera)
             return;
 
         if (template.Prototype.Get<ChargeWarning>() is { } warning)
@@ -175,7 +185,7 @@ sealed class BattleWarmUp
     static void Add(DRBuff buff)
     {
         string[] art = [buff.AttributeEffect, buff.EffectRes, buff.EndEffectRes];
-        Build(BuffEffectEntityPath, art);
-        Build(EffectEntityPath, art);
+        foreach (var template in Build(BuffEffectEntityPath, art).Concat(Build(EffectEntityPath, art)))
+            template.KeepReady(ReadyBuffArt);
     }
 }
