@@ -22,8 +22,11 @@ sealed class BattleWarmUp
     /// <summary>The pool keeps what was picked up, so only the first drop of each kind of pick-up would need a copy made.</summary>
     const int ReadyPickUps = 1;
 
-    /// <summary>A buff's art is copied for each unit that it lands on and let go when it ends, so a few are copied ahead.</summary>
-    const int ReadyBuffArt = 2;
+    /// <summary>
+    /// What is copied afresh at each use and let go after, as a buff's art on each unit that it lands on or a monster's
+    /// warning of its cast, has a few copies made ahead.
+    /// </summary>
+    const int ReadyUnpooled = 2;
 
     readonly HashSet<GameDataRowBase> seen = [];
 
@@ -45,7 +48,9 @@ sealed class BattleWarmUp
         foreach (var file in CommonFolders.SelectMany(folder => AssetFiles.List($"Entities/{folder}")))
             Log.Guard(() => Template.Load(file[..^Template.Extension.Length]));
         foreach (var file in AssetFiles.List("Entities/BuffEffect"))
-            Load(BuffEffectEntityPath, Path.GetFileNameWithoutExtension(file))?.KeepReady(ReadyBuffArt);
+            Load(BuffEffectEntityPath, Path.GetFileNameWithoutExtension(file))?.KeepReady(ReadyUnpooled);
+        foreach (var file in AssetFiles.List("Entities/Effect", "Warning*"))
+            Load(EffectEntityPath, Path.GetFileNameWithoutExtension(file))?.KeepReady(ReadyUnpooled);
 
         // Unlike the rest, these are sure to be shown, by whoever is in the fight.
         foreach (var file in CommonEffects.SelectMany(pattern => AssetFiles.List("Entities/Effect", pattern)))
@@ -186,6 +191,6 @@ sealed class BattleWarmUp
     {
         string[] art = [buff.AttributeEffect, buff.EffectRes, buff.EndEffectRes];
         foreach (var template in Build(BuffEffectEntityPath, art).Concat(Build(EffectEntityPath, art)))
-            template.KeepReady(ReadyBuffArt);
+            template.KeepReady(ReadyUnpooled);
     }
 }
