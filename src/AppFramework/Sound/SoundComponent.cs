@@ -43,7 +43,16 @@ public sealed class SoundComponent : LoadingComponent
 
     List<AudioGroup> Groups => field ??= GroupNames.ConvertAll(name => new AudioGroup(name));
 
-    public AudioGroup? FindGroup(string name) => Groups.Find(group => group.Name == name);
+    /// <summary>Asked at every play, so it searches without making a predicate each time.</summary>
+    public AudioGroup? FindGroup(string name)
+    {
+        foreach (var group in Groups)
+        {
+            if (group.Name == name)
+                return group;
+        }
+        return null;
+    }
 
     /// <summary>Ends in a <see cref="SoundStartedEvent"/> or a <see cref="SoundFailedEvent"/> with the returned serial id.</summary>
     public int Play(string assetName, string groupName, SoundOptions options = default)
