@@ -1,4 +1,4 @@
-using Emberband.Game;
+using Emberband.Game.Core;
 using SkiaSharp;
 
 namespace Emberband.Desktop;

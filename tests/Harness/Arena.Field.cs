@@ -1,3 +1,6 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+
 namespace Emberband.Harness;
 
 public sealed partial class Arena

@@ -1,3 +1,6 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Harness;
@@ -129,7 +132,9 @@ public sealed partial class Arena : IDisposable
     public static int Hit(ActorBase attacker, ActorBase victim, int? skillId = null) =>
         victim.BeHurt(
             attacker,
-            skillId is { } id && Utils.Table.Load<DRSkill>(id) is { } row ? new Game.Skill(row) : attacker.AttackSkill
+            skillId is { } id && Utils.Table.Load<DRSkill>(id) is { } row
+                ? new Emberband.Game.Combat.Skills.Skill(row)
+                : attacker.AttackSkill
         );
 
     static void MakeOddsCertain()

@@ -1,3 +1,5 @@
+using Emberband.Game.Player;
+
 namespace Emberband.Harness;
 
 /// <summary>A save the size of a long-played one. Its ids name no rows.</summary>

@@ -1,3 +1,5 @@
+using Emberband.Game.Core;
+
 namespace Emberband.Harness;
 
 /// <summary>How a <see cref="TestGame"/> is launched. The defaults are the shipped build's, in English and with the guide off.</summary>

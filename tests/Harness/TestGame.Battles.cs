@@ -1,3 +1,7 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+
 namespace Emberband.Harness;
 
 /// <summary>The short way from the home scene into a battle, and steering by the keys.</summary>

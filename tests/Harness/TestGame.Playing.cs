@@ -1,3 +1,5 @@
+using Emberband.Game.Screens.Main;
+
 namespace Emberband.Harness;
 
 public sealed partial class TestGame

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Emberband.Game.Player;
 
 namespace Emberband.Harness;
 

@@ -1,3 +1,6 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+
 namespace Emberband.Harness;
 
 /// <summary>

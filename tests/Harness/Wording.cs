@@ -1,3 +1,5 @@
+using Emberband.Game.Screens.Levels;
+
 namespace Emberband.Harness;
 
 /// <summary>What a player of the language should not read.</summary>

@@ -1,3 +1,6 @@
+using Emberband.Game.Combat.Landscape;
+using Emberband.Game.Combat.Scene;
+
 namespace Emberband.Workbench;
 
 /// <summary>The templates that are made of terrain: the maps of levels and the rooms.</summary>

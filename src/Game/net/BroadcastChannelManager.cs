@@ -1,6 +1,7 @@
 using Brask.Proto.Broadcast;
+using Emberband.Game.Core;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>The broadcast channels that this client wants to listen to.</summary>
 public sealed class BroadcastChannelManager : IFrameworkComponent

@@ -1,6 +1,6 @@
 using Google.Protobuf;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>What every path does with wire messages.</summary>
 static class Messages

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>The online configuration's stored settings.</summary>
 public static class NetSettings

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Emberband.Game.Core;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 public static class DataTableExtension
 {

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>
 /// Keeps an ornament alive: turning rays, a tapping finger, a breathing prompt. It runs on real time, so it goes on

@@ -1,3 +1,8 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Levels;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Game.Tests;

@@ -1,3 +1,7 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Game.Tests;

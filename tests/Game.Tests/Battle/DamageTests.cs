@@ -1,3 +1,7 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
+
 namespace Emberband.Game.Tests;
 
 public class DamageTests : ArenaTest

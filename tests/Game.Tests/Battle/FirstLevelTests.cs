@@ -1,3 +1,5 @@
+using Emberband.Game.Combat.Scene;
+
 namespace Emberband.Game.Tests;
 
 public sealed class FirstLevelTests

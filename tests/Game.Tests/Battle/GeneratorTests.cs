@@ -1,4 +1,4 @@
-using Emberband.Game.QuadTree;
+using Emberband.Game.Combat.LevelObjects;
 
 namespace Emberband.Game.Tests;
 

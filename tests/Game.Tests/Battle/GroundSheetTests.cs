@@ -1,3 +1,5 @@
+using Emberband.Game.Combat.Landscape;
+
 namespace Emberband.Game.Tests;
 
 public sealed class GroundSheetTests

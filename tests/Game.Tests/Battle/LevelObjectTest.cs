@@ -1,3 +1,5 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
 using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Game.Tests;

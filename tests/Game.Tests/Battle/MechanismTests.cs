@@ -1,3 +1,8 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
 namespace Emberband.Game.Tests;
 
 public sealed class MechanismTests : LevelObjectTest

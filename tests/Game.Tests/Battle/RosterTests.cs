@@ -1,3 +1,5 @@
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Const.TableDefine.Skill;
 using SkillType = Emberband.Game.Const.TableDefine.Skill.Type;

@@ -1,4 +1,7 @@
 using Emberband.Engine.Tests;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 
 namespace Emberband.Game.Tests;
 

@@ -1,3 +1,5 @@
+using Emberband.Game.Core;
+using Emberband.Game.Screens.Combat;
 using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Game.Tests;

@@ -1,5 +1,10 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Const.TableDefine.Skill;
+using DmgType = Emberband.Game.Combat.Units.DmgType;
 
 namespace Emberband.Game.Tests;
 

@@ -1,3 +1,8 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+
 namespace Emberband.Game.Tests;
 
 /// <summary>The small behaviours that units, effects and props wear.</summary>

@@ -1,4 +1,8 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
+using Skill = Emberband.Game.Combat.Skills.Skill;
 
 namespace Emberband.Game.Tests;
 

@@ -1,3 +1,9 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Skills;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
 namespace Emberband.Game.Tests;
 
 /// <summary>What is painted behind the loading view spares the fight's frames any wait for a picture.</summary>

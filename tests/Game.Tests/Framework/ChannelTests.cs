@@ -1,5 +1,7 @@
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
-using static Emberband.Game.StandaloneGame;
+using static Emberband.Game.Core.StandaloneGame;
 
 namespace Emberband.Game.Tests;
 

@@ -1,3 +1,7 @@
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.UI;
 using SkiaSharp;
 
 namespace Emberband.Game.Tests;

@@ -1,3 +1,7 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
+
 namespace Emberband.Game.Tests;
 
 /// <summary>The helpers that look at a scene through its camera.</summary>

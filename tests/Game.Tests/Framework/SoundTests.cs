@@ -1,3 +1,5 @@
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
 using SoundType = Emberband.Game.Const.TableDefine.Audio.Type;
 
 namespace Emberband.Game.Tests;

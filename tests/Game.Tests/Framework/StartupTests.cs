@@ -1,4 +1,5 @@
-using static Emberband.Game.StandaloneGame;
+using Emberband.Game.Core;
+using static Emberband.Game.Core.StandaloneGame;
 
 namespace Emberband.Game.Tests;
 

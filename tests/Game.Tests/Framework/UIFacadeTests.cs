@@ -1,4 +1,6 @@
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
 namespace Emberband.Game.Tests;
 
@@ -11,24 +13,25 @@ public sealed class UIFacadeTests : IDisposable
     [Fact]
     public void AMessageIsDroppedWhileTheBoxLoadsAndReplacesOneThatIsShown()
     {
-        StandIn.For<Utils.UIParameter.UIbox>(Screens.UIbox);
+        StandIn.For<Utils.UIParameter.UIbox>(ScreenPaths.UIbox);
 
         Utils.UI.OpenMessage("", "first");
         Utils.UI.OpenMessage("", "dropped");
         game.Settle();
-        Assert.Equal("first", Shown<Utils.UIParameter.UIbox>(Screens.UIbox).Message);
+        Assert.Equal("first", Shown<Utils.UIParameter.UIbox>(ScreenPaths.UIbox).Message);
 
         Utils.UI.OpenTipMessage("", "second");
         game.Settle();
         Assert.True(
-            Shown<Utils.UIParameter.UIbox>(Screens.UIbox) is { Message: "second", CloseBtnSwitch: false, bgbtn: false }
+            Shown<Utils.UIParameter.UIbox>(ScreenPaths.UIbox)
+                is { Message: "second", CloseBtnSwitch: false, bgbtn: false }
         );
     }
 
     [Fact]
     public void TheFirstVideoIsFreeAndRewardsOnlyOnceAccepted()
     {
-        StandIn.For<Utils.UIParameter.UIADFree>(Screens.UIADFree);
+        StandIn.For<Utils.UIParameter.UIADFree>(ScreenPaths.UIADFree);
         ClientEntry.Global.gameData.SkipADCount = 4;
         var rewards = new List<bool>();
 
@@ -36,7 +39,7 @@ public sealed class UIFacadeTests : IDisposable
         game.Settle();
         Assert.Empty(rewards);
 
-        Shown<Utils.UIParameter.UIADFree>(Screens.UIADFree)._CallBack?.Invoke();
+        Shown<Utils.UIParameter.UIADFree>(ScreenPaths.UIADFree)._CallBack?.Invoke();
         ChannelLogic.PlayVedio(rewards.Add, SDKDefine.AdType_ShopBuy);
         Assert.Equal([true, true], rewards);
     }
@@ -46,14 +49,17 @@ public sealed class UIFacadeTests : IDisposable
     [InlineData(false)]
     public void TheActivityHubOpensOnlyWithWebTime(bool online)
     {
-        StandIn.For<Utils.UIParameter.UIActivityNavigation>(Screens.UIActivityNavigation);
+        StandIn.For<Utils.UIParameter.UIActivityNavigation>(ScreenPaths.UIActivityNavigation);
         ClientEntry.Global.UseWebTime = false;
         game.Host.Web = online ? null : _ => new(System.Net.HttpStatusCode.BadGateway);
 
         Utils.UI.OpenActiviyUI(ActivityType.Pray);
         game.Wait(0.2f);
 
-        Assert.Equal((online, online), (Utils.UI.IsOpen(Screens.UIActivityNavigation), ClientEntry.Global.UseWebTime));
+        Assert.Equal(
+            (online, online),
+            (Utils.UI.IsOpen(ScreenPaths.UIActivityNavigation), ClientEntry.Global.UseWebTime)
+        );
         Assert.False(StandaloneGame.Instance.waitLock.Object.Active);
     }
 

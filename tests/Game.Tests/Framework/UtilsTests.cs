@@ -1,3 +1,5 @@
+using Emberband.Game.Core;
+
 namespace Emberband.Game.Tests;
 
 public sealed class UtilsTests

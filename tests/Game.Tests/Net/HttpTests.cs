@@ -1,6 +1,7 @@
 using Brask.Proto;
 using Brask.Proto.Path;
-using Google.Protobuf;
+using Emberband.Game.Net;
+using Emberband.Game.Tables;
 using static Emberband.Game.Tests.LoopbackServer;
 
 namespace Emberband.Game.Tests;

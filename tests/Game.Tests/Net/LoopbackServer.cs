@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Emberband.Game.Net;
 
 namespace Emberband.Game.Tests;
 

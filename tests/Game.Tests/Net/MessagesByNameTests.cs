@@ -1,4 +1,6 @@
 using Broker;
+using Emberband.Game.Core;
+using Emberband.Game.Net;
 using Google.Protobuf;
 using static Emberband.Game.Tests.LoopbackServer;
 

@@ -1,3 +1,8 @@
+using Emberband.Game.Core;
+using Emberband.Game.Net;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
 namespace Emberband.Game.Tests;
 
 public class OnlineStartTests

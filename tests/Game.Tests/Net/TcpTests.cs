@@ -1,5 +1,6 @@
 using Brask.Proto.HeartBeat;
-using static Emberband.Game.Definition.Socket;
+using Emberband.Game.Net;
+using static Emberband.Game.Tables.Definition.Socket;
 
 namespace Emberband.Game.Tests;
 

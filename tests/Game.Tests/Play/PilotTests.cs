@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Scene;
 using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Game.Tests;

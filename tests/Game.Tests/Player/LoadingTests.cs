@@ -1,4 +1,7 @@
 using System.Text;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game.Tests;

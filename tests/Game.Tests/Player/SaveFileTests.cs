@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Emberband.Game.Player;
 
 namespace Emberband.Game.Tests;
 

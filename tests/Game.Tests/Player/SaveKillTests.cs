@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Emberband.Game.Player;
 
 namespace Emberband.Game.Tests;
 

@@ -1,3 +1,11 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Main;
+
 namespace Emberband.Game.Tests;
 
 /// <summary>A new player's first minutes, on the shipped content, by clicks and keys alone.</summary>

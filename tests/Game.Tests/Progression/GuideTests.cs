@@ -1,3 +1,8 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Game.Tests;

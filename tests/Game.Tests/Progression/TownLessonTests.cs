@@ -1,3 +1,7 @@
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Screens.Main;
+
 namespace Emberband.Game.Tests;
 
 /// <summary>The shipped guide steps that introduce the town's features, followed by clicks.</summary>

@@ -1,3 +1,10 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Screens.Recruit;
+using Emberband.Game.Screens.Souls;
+using Emberband.Game.Screens.Store;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 using Parameter = Emberband.Game.Utils.UIParameter;

@@ -1,3 +1,9 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game.Tests;

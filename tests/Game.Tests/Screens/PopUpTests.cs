@@ -1,3 +1,7 @@
+using Emberband.Game.Screens.Main;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
 namespace Emberband.Game.Tests;
 
 public class PopUpTests

@@ -1,3 +1,7 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+
 namespace Emberband.Game.Tests;
 
 public class ScrollScreenTests

@@ -1,3 +1,5 @@
+using Emberband.Game.Screens.Main;
+
 namespace Emberband.Game.Tests;
 
 public class SettingsScreenTests

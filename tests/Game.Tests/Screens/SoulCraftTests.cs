@@ -1,3 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.Screens.Souls;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using Parameter = Emberband.Game.Utils.UIParameter;
 

@@ -1,3 +1,6 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
 namespace Emberband.Game.Tests;
 
 /// <summary>A rich player without soul items, and a few Knight items whose numbers no retuning changes.</summary>

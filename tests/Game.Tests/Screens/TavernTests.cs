@@ -1,3 +1,7 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Recruit;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using Parameter = Emberband.Game.Utils.UIParameter;
 

@@ -1,3 +1,6 @@
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Souls;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game.Tests;

@@ -1,5 +1,7 @@
 using System.Text;
-using static Emberband.Game.StandaloneGame;
+using Emberband.Game.Core;
+using Emberband.Game.Screens.Main;
+using static Emberband.Game.Core.StandaloneGame;
 
 namespace Emberband.Game.Tests;
 

@@ -1,3 +1,8 @@
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
 namespace Emberband.Game.Tests;
 
 public class ItemIconTests : UITest

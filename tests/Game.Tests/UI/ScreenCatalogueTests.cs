@@ -1,3 +1,5 @@
+using Emberband.Game.UI;
+
 namespace Emberband.Game.Tests;
 
 public class ScreenCatalogueTests : UITest

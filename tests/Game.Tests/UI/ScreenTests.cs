@@ -1,3 +1,9 @@
+using Emberband.Game.Core;
+using Emberband.Game.Net;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
 namespace Emberband.Game.Tests;
 
 public class ScreenTests : UITest

@@ -1,3 +1,7 @@
+using Emberband.Game.Screens.Souls;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
 namespace Emberband.Game.Tests;
 
 public class SmallWidgetTests : UITest

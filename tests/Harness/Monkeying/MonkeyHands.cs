@@ -1,3 +1,5 @@
+using Emberband.Game.Screens.Combat;
+
 namespace Emberband.Harness;
 
 /// <summary>Makes the monkey's moves. It favours the controls that it has tried least, and so gets everywhere.</summary>

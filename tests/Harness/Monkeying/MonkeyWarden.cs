@@ -1,3 +1,7 @@
+using Emberband.Game.Core;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Main;
+
 namespace Emberband.Harness;
 
 /// <summary>Watches for what must never happen, whatever the player does.</summary>

@@ -1,3 +1,6 @@
+using Emberband.Game.Combat.Skills;
+using Emberband.Game.Combat.Units;
+
 namespace Emberband.Harness;
 
 /// <summary>Carrying out the errand in hand.</summary>

@@ -1,3 +1,5 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
 using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Harness;

@@ -1,3 +1,7 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+
 namespace Emberband.Harness;
 
 /// <summary>Open ground that is better walked round: a harmful pool, or a gate or an exit that is not wanted yet.</summary>

@@ -1,4 +1,7 @@
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Screens.Main;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
 namespace Emberband.Harness;
 
@@ -17,17 +20,17 @@ sealed class Popups(TestGame game, Action<string> trace)
     /// <summary>Pop-ups whose main action sells something, or leads elsewhere.</summary>
     static readonly string[] declined =
     [
-        Screens.UIBattleVictory,
-        Screens.UIBattleFail,
-        Screens.UILevelUpAndFuncOpen,
-        Screens.UINewFuncOpen,
-        Screens.UILevelInfor,
-        Screens.UIBossBounty,
-        Screens.UILevelFailResurrection,
-        Screens.UIExchangePointShop,
-        Screens.UIEmployInfo,
-        Screens.UIPushGift,
-        Screens.UIPushRole,
+        ScreenPaths.UIBattleVictory,
+        ScreenPaths.UIBattleFail,
+        ScreenPaths.UILevelUpAndFuncOpen,
+        ScreenPaths.UINewFuncOpen,
+        ScreenPaths.UILevelInfor,
+        ScreenPaths.UIBossBounty,
+        ScreenPaths.UILevelFailResurrection,
+        ScreenPaths.UIExchangePointShop,
+        ScreenPaths.UIEmployInfo,
+        ScreenPaths.UIPushGift,
+        ScreenPaths.UIPushRole,
     ];
 
     /// <summary>The names of the buttons that lead away from a screen.</summary>

@@ -1,3 +1,7 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Skills;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
 using SkillKind = Emberband.Game.Const.TableDefine.Skill.Type;
 
 namespace Emberband.Harness;

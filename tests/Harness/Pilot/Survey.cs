@@ -1,5 +1,9 @@
-using static Emberband.Game.CreatorPointInfo;
-using Kind = Emberband.Game.ItemEntity.ItemEntityType;
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
+using static Emberband.Game.Combat.Scene.CreatorPointInfo;
+using Kind = Emberband.Game.Combat.LevelObjects.ItemEntity.ItemEntityType;
 
 namespace Emberband.Harness;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
 
 namespace Emberband.Harness;
 

@@ -1,3 +1,6 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+
 namespace Emberband.Harness;
 
 /// <summary>Picks the nearest of some errands or, when none can be walked to, the warp or voyage that leads to one.</summary>

@@ -1,3 +1,6 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+
 namespace Emberband.Harness;
 
 /// <summary>Where the keys move the team: on foot or aboard a vehicle.</summary>

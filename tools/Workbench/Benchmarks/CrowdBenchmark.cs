@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
 
 namespace Emberband.Workbench;
 

@@ -1,3 +1,5 @@
+using Emberband.Game.Combat.Landscape;
+
 namespace Emberband.Workbench;
 
 /// <summary>The most that any map takes to build, with and without its scenery, and to draw at its start.</summary>

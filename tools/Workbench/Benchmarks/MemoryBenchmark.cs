@@ -1,3 +1,5 @@
+using Emberband.Game.Core;
+
 namespace Emberband.Workbench;
 
 /// <summary>What stays on the heap from a hundred short battles in a row, each left in the thick of the fight.</summary>

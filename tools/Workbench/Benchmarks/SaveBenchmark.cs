@@ -1,3 +1,5 @@
+using Emberband.Game.Player;
+
 namespace Emberband.Workbench;
 
 /// <summary>The game saves on the main thread after most actions, so a save has to fit in a frame.</summary>

@@ -1,3 +1,5 @@
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>A rule that spans several columns of a row, and so reads the row as the game does.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Emberband.Game.Tables;
 
 namespace Emberband.Workbench;
 

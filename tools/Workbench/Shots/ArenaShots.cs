@@ -1,3 +1,6 @@
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>A brawl on an empty field, with every kind of bar, tag and number over its units.</summary>

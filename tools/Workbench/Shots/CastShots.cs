@@ -1,3 +1,5 @@
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>"cast-1107": a monster casts that skill, warning and all, at three heroes who stand and take it.</summary>

@@ -1,3 +1,6 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+
 namespace Emberband.Workbench;
 
 /// <summary>

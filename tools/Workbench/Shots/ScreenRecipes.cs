@@ -1,3 +1,6 @@
+using Emberband.Game.Player;
+using Emberband.Game.UI;
+
 namespace Emberband.Workbench;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Emberband.Game.UI;
+
 namespace Emberband.Workbench;
 
 /// <summary>Every screen of the game, posed by its recipe. A screen that has none is a finding.</summary>

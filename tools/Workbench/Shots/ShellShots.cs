@@ -1,3 +1,5 @@
+using Emberband.Game.Core;
+
 namespace Emberband.Workbench;
 
 /// <summary>The title scene, and the layers that lie over every screen.</summary>

@@ -1,4 +1,5 @@
 using Emberband.Desktop;
+using Emberband.Game.Combat.Skills;
 using SkiaSharp;
 
 namespace Emberband.Workbench;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Emberband.Game.Screens.Levels;
 
 namespace Emberband.Workbench;
 

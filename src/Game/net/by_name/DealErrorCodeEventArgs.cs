@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Net;
 
 /// <summary>A message sent by name was answered with an error code.</summary>
 public sealed class DealErrorCodeEventArgs : ClientEventArgsBase<DealErrorCodeEventArgs>

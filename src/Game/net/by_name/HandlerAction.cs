@@ -2,7 +2,7 @@ using System.Reflection;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>One handler method, and the type of message that it takes.</summary>
 sealed class HandlerAction(HandlerBase instance, MethodInfo method, MessageDescriptor type)

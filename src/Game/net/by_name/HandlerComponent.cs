@@ -1,7 +1,8 @@
 using System.Reflection;
+using Emberband.Game.Core;
 using Google.Protobuf;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>A class that derives directly from this has a public method for each type of message that it takes.</summary>
 public abstract class HandlerBase;

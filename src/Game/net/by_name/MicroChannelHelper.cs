@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>The framing of messages that are sent by name over TCP.</summary>
 public sealed class MicroChannelHelper : ChannelHelperBase

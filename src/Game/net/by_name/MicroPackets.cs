@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Google.Protobuf;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>Six bytes: the id, the compression flag, and the body's length, little-endian.</summary>
 public sealed record MicroPackerHeader(short Id, short Zip, int PacketLength) : IPacketHeader

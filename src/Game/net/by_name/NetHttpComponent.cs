@@ -1,7 +1,7 @@
 using Google.Protobuf;
-using static Emberband.Game.GameHttpRequestUtils;
+using static Emberband.Game.Net.GameHttpRequestUtils;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>Posts bare messages to addresses made from their type names. Each send returns its serial id.</summary>
 public sealed class NetHttpComponent : PostingComponent<NetHttpComponent.HttpCallback>

@@ -1,8 +1,9 @@
 using System.Net;
 using Broker;
+using Emberband.Game.Core;
 using Google.Protobuf;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>Connects once to the server that takes messages by name, and logs in.</summary>
 public sealed class NetTcpComponent : IFrameworkComponent

@@ -1,7 +1,7 @@
 using Brask.Proto;
 using Google.Protobuf;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>Turns the answers of one server module into messages, callbacks and events.</summary>
 public abstract class BaseHttpHandler

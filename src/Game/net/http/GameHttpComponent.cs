@@ -1,6 +1,6 @@
 using Google.Protobuf;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>Sends request envelopes, and hands each body of an answer to the handler of its opcode.</summary>
 public sealed class GameHttpComponent : PostingComponent<GameHttpComponent.SendHandle>

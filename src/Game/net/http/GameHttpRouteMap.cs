@@ -1,7 +1,7 @@
 using Brask.Proto;
 using Brask.Proto.Path;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>The path that follows a server's base address, for each opcode and action.</summary>
 public abstract class GameHttpRouteMap

@@ -1,6 +1,7 @@
+using Emberband.Game.Core;
 using Google.Protobuf;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>A handler has taken a body of an answer, or the status code that came in its place.</summary>
 public sealed class HttpResponseEvent : ClientEventArgsBase<HttpResponseEvent>

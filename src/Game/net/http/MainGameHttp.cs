@@ -1,6 +1,7 @@
 using Brask.Proto;
+using Emberband.Game.Core;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>Creates the handlers that are marked <see cref="HttpHandlerAttribute"/> and gives them to the HTTP client.</summary>
 public sealed class MainGameHttp

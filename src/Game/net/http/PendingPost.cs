@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>A request on its way, with what is needed to post it again.</summary>
 public abstract class PendingPost

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Net;
 
 /// <summary>An HTTP client that keeps each request until it is answered, and posts it once more if it fails.</summary>
 public abstract class PostingComponent<TPost> : IFrameworkComponent

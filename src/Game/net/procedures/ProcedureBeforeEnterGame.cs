@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Net;
 
 /// <summary>Online only: waits for the login checks, then goes on to the title.</summary>
 public sealed class ProcedureBeforeEnterGame : LogicProcedureBase

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Net;
 
 /// <summary>Online only: asks for the broadcast service, and waits for the main connection.</summary>
 public sealed class ProcedureConnectBroadcast : LogicProcedureBase

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Net;
 
 /// <summary>Online only: sets up the HTTP client, and shows the login screen until the server has answered.</summary>
 public sealed class ProcedureConnectServer : LogicProcedureBase

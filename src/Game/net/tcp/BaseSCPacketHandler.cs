@@ -1,6 +1,6 @@
 using Google.Protobuf;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>Takes the bodies of one server module that arrive over TCP.</summary>
 public abstract class BaseSCPacketHandler

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>What the two framings share: the heartbeat request, and the checks on a frame.</summary>
 public abstract class ChannelHelperBase : IChannelCodec

@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
+using Emberband.Game.Core;
 using Google.Protobuf;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>Hands each body of a packet to the handler of its command on that channel, and announces the outcome.</summary>
 public sealed class FrameworkPacketHandler : IFrameworkComponent, IPacketHandler

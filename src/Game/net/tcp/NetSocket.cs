@@ -1,7 +1,7 @@
 using System.Net;
-using static Emberband.Game.Definition.Socket;
+using static Emberband.Game.Tables.Definition.Socket;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>One connection and its state. Where it leads and what follows a failure is its agent's affair.</summary>
 public class NetSocket

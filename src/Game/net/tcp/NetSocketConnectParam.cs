@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 public readonly record struct SocketParams(string Ip, int Port, string Name);
 

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Google.Protobuf;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>The main framing: two marker bytes, a code byte and the body's length, all little-endian, then an envelope.</summary>
 public sealed class NetworkChannelHelper : ChannelHelperBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 public abstract record PacketHeaderBase(int Id, int PacketLength, PacketType PacketType) : IPacketHeader
 {

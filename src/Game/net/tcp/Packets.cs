@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 public enum PacketType : byte
 {

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Net;
 
 /// <summary>Creates and owns the connections.</summary>
 public sealed class SocketComponent : IFrameworkComponent

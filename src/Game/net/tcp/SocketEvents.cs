@@ -1,6 +1,7 @@
+using Emberband.Game.Core;
 using Google.Protobuf;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>A channel's heartbeat is due.</summary>
 public sealed class SendHeartBeatPacketEventArgs : ClientEventArgsBase<SendHeartBeatPacketEventArgs>

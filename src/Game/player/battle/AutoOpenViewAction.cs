@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>The screen that the main screen reopens after a battle.</summary>
 public enum AutoOpenViewAction

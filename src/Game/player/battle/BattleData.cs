@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Player;
 
 /// <summary>The health that a hero carries from one floor of the endless tower to the next.</summary>
 public readonly record struct CacheHeroInfo(ulong UID, int ID, int Hp);

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>Who the player is to the online servers.</summary>
 public sealed class AccountUserData : IGlobalData

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Player;
 
 /// <summary>The settings of a scene's days and nights. Its time stands still.</summary>
 public sealed class DateFromGame : ComponentBase

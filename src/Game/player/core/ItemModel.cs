@@ -1,6 +1,6 @@
-using static Emberband.Game.Const.TableDefine;
+using Emberband.Game.Tables;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>One stack in the bag.</summary>
 public sealed class ItemModel(SaveItemInfo info) : BaseModel

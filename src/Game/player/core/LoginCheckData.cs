@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>Which of the online login's checks have passed.</summary>
 public sealed class LoginCheckData : IGlobalData

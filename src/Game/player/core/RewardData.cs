@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Player;
 
 /// <summary>What one entry of a reward list turned out to be.</summary>
 public sealed class RewardData

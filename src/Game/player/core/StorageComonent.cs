@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Emberband.Game.Core;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>A small plain-JSON store beside the save.</summary>
 public sealed class StorageComonent : IFrameworkComponent

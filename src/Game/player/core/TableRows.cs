@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Player;
 
 /// <summary>Row lookups for the player's state, where an id may come from an old save.</summary>
 public static class TableRows

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>The local day that the daily state belongs to.</summary>
 public sealed class TimeData

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>The record of <c>StorageComonent</c>, kept apart from the save.</summary>
 public sealed class localStorageData

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>
 /// The order of one team, which is stored as a position on each of its heroes. Positions count from 1, the leader.

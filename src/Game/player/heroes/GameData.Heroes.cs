@@ -1,6 +1,6 @@
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 // A team is the secret realm's when IsSecret is set, else the numbered team TeamID, else the single team.
 public sealed partial class GameData

@@ -1,6 +1,6 @@
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>The half of the player's state that is never saved: the models over the save, and flags of this run.</summary>
 public sealed partial class GameData : IGlobalData

@@ -1,6 +1,7 @@
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>A hero as screens and battles see it: its record, its row, and everything that follows from the two.</summary>
 public sealed partial class HeroModel : BaseModel

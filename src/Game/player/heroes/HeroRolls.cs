@@ -1,6 +1,7 @@
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>The random parts of a new hero.</summary>
 public static class HeroRolls

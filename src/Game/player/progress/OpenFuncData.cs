@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Player;
 
 /// <summary>Which features the player's level has opened.</summary>
 public sealed class OpenFuncData

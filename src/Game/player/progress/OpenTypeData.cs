@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>One of the defeat screen's suggestions for getting stronger.</summary>
 public sealed class OpenTypeData

@@ -1,7 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>
 /// A goblin or an exchange point that appears in one level after enough won battles, and stays until its time runs

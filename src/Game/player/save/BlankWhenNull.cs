@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>Writes an absent record as a freshly built one: the save format has no null.</summary>
 sealed class BlankWhenNull<T> : JsonConverter<T>

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>
 /// The root of everything that is saved. The names and the order of the fields, here and in the records below, are

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>Where a loaded record came from.</summary>
 public enum SaveOrigin

@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>The bytes of a save file: one line of Base64 over compact UTF-8 JSON.</summary>
 public static class SaveFormat

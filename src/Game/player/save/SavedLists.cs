@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>The save has no sets or maps, so its lists stand in for both.</summary>
 public static class SavedLists

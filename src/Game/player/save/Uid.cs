@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>Unique ids of heroes and soul items.</summary>
 static class Uid

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>One card of the pushed hero offer.</summary>
 public sealed class PushRoleData

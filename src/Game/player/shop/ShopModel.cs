@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Emberband.Game.Tables;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>One entry of the store: its row, its purchases, and the heroes that it sells.</summary>
 public sealed class ShopModel : BaseModel

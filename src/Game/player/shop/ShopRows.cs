@@ -1,6 +1,7 @@
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>The columns of a shop row as what they mean.</summary>
 static class ShopRows

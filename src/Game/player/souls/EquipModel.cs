@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Player;
 
 /// <summary>A piece of plain equipment. The player's gear is all soul items, so the game builds none.</summary>
 public sealed class EquipModel(SaveEquipInfo info) : BaseModel

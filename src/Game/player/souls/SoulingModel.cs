@@ -1,6 +1,7 @@
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>A soul item, the game's equipment. Attributes are keyed by <c>AttributeTypeEx</c>.</summary>
 public sealed class SoulingModel : BaseModel

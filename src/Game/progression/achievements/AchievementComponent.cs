@@ -1,7 +1,11 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Progression;
 
 /// <summary>Turns what the game reports into progress on the saved achievements. Whoever reports also saves.</summary>
 public sealed class AchievementComponent : IFrameworkComponent
@@ -132,7 +136,7 @@ public sealed class AchievementComponent : IFrameworkComponent
 
     static bool TakeTurnToToast(AchievementType type)
     {
-        if (!Utils.UI.IsOpen(Screens.UIBattle))
+        if (!Utils.UI.IsOpen(ScreenPaths.UIBattle))
             return true;
 
         var (lastToasts, now) = (Player.gameData.checkachievement, Utils.TimeHelp.GetTimeStamp());

@@ -1,8 +1,11 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Utils.StringKey.MsgBox;
 using static Emberband.Game.Utils.StringKey.UIAchievement;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Progression;
 
 public sealed class AchievementModel : ListItemModel
 {

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Progression;
 
 /// <summary>The developer's panel for marking guide steps as finished or not.</summary>
 public sealed class GMGuidePrefab : Behaviour

@@ -1,6 +1,10 @@
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Progression;
 
 /// <summary>The tutorial's registry: triggers offer it steps, and it shows them one at a time, lowest id first.</summary>
 public sealed class GuideComponent : IFrameworkComponent
@@ -26,7 +30,7 @@ public sealed class GuideComponent : IFrameworkComponent
 
     static GlobalComponent Player => ClientEntry.Global;
     static bool IsSwitchedOff => Player.IsSkipGuide || StandaloneGame.Instance.SkipGuide;
-    static UIGuide? GuideScreen => Utils.UI.FindUI<UIGuide>(Screens.UIGuide);
+    static UIGuide? GuideScreen => Utils.UI.FindUI<UIGuide>(ScreenPaths.UIGuide);
 
     public override void OnInitComponent() => IsGuiding = false;
 
@@ -73,7 +77,7 @@ public sealed class GuideComponent : IFrameworkComponent
     /// <returns>Whether one began.</returns>
     public bool CheckGuide(Action? callBack)
     {
-        var screenIsLoading = Utils.UI.IsOpen(Screens.UIGuide) && GuideScreen is null;
+        var screenIsLoading = Utils.UI.IsOpen(ScreenPaths.UIGuide) && GuideScreen is null;
         if (screenIsLoading || guideList.Find(CanBegin) is not { } step)
             return false;
 
@@ -104,7 +108,7 @@ public sealed class GuideComponent : IFrameworkComponent
             target = info.target,
             OpenCompleteEvent = callback,
         };
-        Utils.UI.OpenUI(Screens.UIGuide, parameter, Definition.UI.GroupName.Top);
+        Utils.UI.OpenUI(ScreenPaths.UIGuide, parameter, Definition.UI.GroupName.Top);
     }
 
     /// <summary>Records a finished step, and shows the next or closes the guide.</summary>
@@ -174,7 +178,7 @@ public sealed class GuideComponent : IFrameworkComponent
     void Close()
     {
         IsGuiding = false;
-        Utils.UI.DeleteUI(Screens.UIGuide);
+        Utils.UI.DeleteUI(ScreenPaths.UIGuide);
     }
 
     /// <summary>A step that waits for its turn.</summary>

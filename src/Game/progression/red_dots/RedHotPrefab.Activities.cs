@@ -1,6 +1,9 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Progression;
 
 /// <summary>The checks that the activity screens also call for their tabs. One whose feature is closed leaves the dot alone.</summary>
 public sealed partial class RedHotPrefab

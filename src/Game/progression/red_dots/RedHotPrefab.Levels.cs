@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Screens.Levels;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Progression;
 
 public sealed partial class RedHotPrefab
 {

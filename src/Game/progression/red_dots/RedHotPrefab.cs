@@ -1,7 +1,11 @@
-using static Emberband.Game.CheckOpenSysButton;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Recruit;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
+using static Emberband.Game.Progression.CheckOpenSysButton;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Progression;
 
 /// <summary>
 /// A red dot that looks every second whether something waits behind its button. A flag chooses the kind of check, and

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Progression;
 
 /// <summary>Hides its object until any one of several features has something to offer.</summary>
 public sealed class CheckButtonOpenByFuncList : FeatureGate

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Progression;
 
 /// <summary>Greys or hides any control until its feature opens. Bind the control's click to <see cref="CheckFuncOpen"/>.</summary>
 public sealed class CheckButtonOpenByLevel : FeatureGate

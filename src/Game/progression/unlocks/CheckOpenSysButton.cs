@@ -1,6 +1,8 @@
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.Core;
+using Emberband.Game.UI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Progression;
 
 /// <summary>A way from the home screen into one of the main features, grey until the player's level opens it.</summary>
 public sealed class CheckOpenSysButton : FeatureGate
@@ -46,31 +48,31 @@ public sealed class CheckOpenSysButton : FeatureGate
         switch (SystemType)
         {
             case OpenSysType.Camp:
-                Open("camp_click", Screens.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
+                Open("camp_click", ScreenPaths.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
                 break;
             case OpenSysType.Pub:
-                Open("pub_click", Screens.UITavern, new Utils.UIParameter.UITavern());
+                Open("pub_click", ScreenPaths.UITavern, new Utils.UIParameter.UITavern());
                 break;
             case OpenSysType.Shop:
-                Open("shop_click", Screens.UIStore, new Utils.UIParameter.UIStore());
+                Open("shop_click", ScreenPaths.UIStore, new Utils.UIParameter.UIStore());
                 break;
             case OpenSysType.Store:
-                Utils.UI.OpenUI(Screens.UIBackpack, new Utils.UIParameter.UIBackpack());
+                Utils.UI.OpenUI(ScreenPaths.UIBackpack, new Utils.UIParameter.UIBackpack());
                 break;
             case OpenSysType.SoulHall:
-                Utils.UI.DeleteUI(Screens.UISoulingPalace);
-                Open("HorcruxHall_click", Screens.UISoulingPalace, new Utils.UIParameter.UISoulingPalace());
+                Utils.UI.DeleteUI(ScreenPaths.UISoulingPalace);
+                Open("HorcruxHall_click", ScreenPaths.UISoulingPalace, new Utils.UIParameter.UISoulingPalace());
                 break;
             case OpenSysType.EndlessTower:
-                Open("EndlessTower_click", Screens.UIEndlessTower, new Utils.UIParameter.UIEndlessTower());
+                Open("EndlessTower_click", ScreenPaths.UIEndlessTower, new Utils.UIParameter.UIEndlessTower());
                 break;
             case OpenSysType.Level:
-                Open("level_click", Screens.UISelectLevel, null);
+                Open("level_click", ScreenPaths.UISelectLevel, null);
                 break;
         }
     }
 
-    public void CloseMainUI() => Utils.UI.DeleteUI(Screens.UIMain);
+    public void CloseMainUI() => Utils.UI.DeleteUI(ScreenPaths.UIMain);
 
     protected override bool IsOpenedBy(List<int> openList) => openList.Contains((int)SystemType);
 

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+
+namespace Emberband.Game.Progression;
 
 /// <summary>Keeps a control shut until its feature opens. Once open, it stays so for as long as it lives.</summary>
 public abstract class FeatureGate : ComponentBase

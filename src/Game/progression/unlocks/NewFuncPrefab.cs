@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Progression;
 
 /// <param name="isopen">False for a feature that is only previewed.</param>
 public sealed class NewFuncModel(DROpenFuncSys table, Action<bool, DROpenFuncSys> skip, bool isopen, int index)

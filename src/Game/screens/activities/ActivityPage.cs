@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>A page of the activity hub: a screen of its own, which lies over the hub and leaves its tabs free.</summary>
 public abstract class ActivityPage<TData> : UIDisplay<TData>

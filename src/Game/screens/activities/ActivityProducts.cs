@@ -1,7 +1,11 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Store;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
-using static Emberband.Game.SDKDefine;
+using static Emberband.Game.Core.SDKDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>What the activity pages sell for money.</summary>
 static class ActivityProducts

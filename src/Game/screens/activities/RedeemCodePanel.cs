@@ -1,6 +1,8 @@
-using static Emberband.Game.SDKDefine;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using static Emberband.Game.Core.SDKDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>A field for gift codes, which must be typed exactly.</summary>
 public sealed class RedeemCodePanel : ComponentBase

@@ -1,8 +1,13 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
-using static Emberband.Game.SDKDefine;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using static Emberband.Game.Core.SDKDefine;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 public sealed class DataUIActivityNavigation : IUIDisplayData
 {
@@ -100,33 +105,38 @@ public sealed class UIActivityNavigation : UIDisplay<DataUIActivityNavigation>
     }
 
     void OpenSevenDaySignIn() =>
-        OpenPage(Screens.UISevenDaySignIn, new Utils.UIParameter.UISevenDaySignIn(), "七日登录");
+        OpenPage(ScreenPaths.UISevenDaySignIn, new Utils.UIParameter.UISevenDaySignIn(), "七日登录");
 
-    void OpenWarOrder() => OpenPage(Screens.UIPassport, new Utils.UIParameter.UIPassport(), "通行证");
+    void OpenWarOrder() => OpenPage(ScreenPaths.UIPassport, new Utils.UIParameter.UIPassport(), "通行证");
 
-    void OpenPrivilegeBadge() => OpenPage(Screens.UIPrivilege, new Utils.UIParameter.UIPrivilege(), "特权徽章");
+    void OpenPrivilegeBadge() => OpenPage(ScreenPaths.UIPrivilege, new Utils.UIParameter.UIPrivilege(), "特权徽章");
 
     void OpenAccumulatedRecharge() =>
         OpenPage(
-            Screens.UICumulative,
+            ScreenPaths.UICumulative,
             new Utils.UIParameter.UICumulative { type = CumulativeType.Recharge },
             "累计充值"
         );
 
     void OpenAccumulatedConsume() =>
         OpenPage(
-            Screens.UICumulative,
+            ScreenPaths.UICumulative,
             new Utils.UIParameter.UICumulative { type = CumulativeType.Diamond },
             "累计消费"
         );
 
     void OpenSevenDaysChallenge() =>
-        OpenPage(Screens.UISevenDaysChallenge, new Utils.UIParameter.UISevenDaysChallenge(), label: null);
+        OpenPage(ScreenPaths.UISevenDaysChallenge, new Utils.UIParameter.UISevenDaysChallenge(), label: null);
 
-    void OpenPray() => OpenPage(Screens.UIPrayActivity, new Utils.UIParameter.UIPrayActivity(), "祈愿活动");
+    void OpenPray() => OpenPage(ScreenPaths.UIPrayActivity, new Utils.UIParameter.UIPrayActivity(), "祈愿活动");
 
     void OpenLuckDraw() =>
-        OpenPage(Screens.UILuckyDraw, new Utils.UIParameter.UILuckyDraw(), AdType_LuckDraw, UILuckyDraw.AnalyticsKey);
+        OpenPage(
+            ScreenPaths.UILuckyDraw,
+            new Utils.UIParameter.UILuckyDraw(),
+            AdType_LuckDraw,
+            UILuckyDraw.AnalyticsKey
+        );
 
     /// <param name="label">What analytics calls the page; null when it is not reported.</param>
     void OpenPage(string screen, Utils.UIParameter.ActivityPage parameter, string? label, string key = "type")

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>Weighted choices in which each entry takes exactly as many rolls as it weighs.</summary>
 public static class Weights

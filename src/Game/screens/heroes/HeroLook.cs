@@ -1,6 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>How every screen shows a hero's name, rarity, stars and element.</summary>
 public static class HeroLook

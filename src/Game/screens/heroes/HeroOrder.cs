@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+
+namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>What a list of heroes is sorted by first.</summary>
 public enum HeroOrder

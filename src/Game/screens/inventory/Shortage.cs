@@ -1,9 +1,10 @@
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using Parameter = Emberband.Game.Utils.UIParameter;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Inventory;
 
 /// <summary>Tells the player what is lacking, and where more is to be had.</summary>
 public static class Shortage
@@ -30,7 +31,7 @@ public static class Shortage
 
     static void Open(DRItems item, int needed, Action leave) =>
         Utils.UI.OpenUI(
-            Screens.UIMaterialDeficiency,
+            ScreenPaths.UIMaterialDeficiency,
             new Parameter.UIMaterialDeficiency
             {
                 itemtable = item,

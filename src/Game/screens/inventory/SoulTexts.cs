@@ -1,6 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Inventory;
 
 /// <summary>Puts the attributes, traits and suit bonuses of soul items into the player's words.</summary>
 public static class SoulTexts

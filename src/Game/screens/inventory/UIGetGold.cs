@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Screens.Inventory;
 
 /// <summary>Flies coins from points of the scene to a counter on the screen.</summary>
 public sealed class UIGetGold : ComponentBase

@@ -1,6 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Levels;
 
 /// <summary>Where the player stands in the difficulties and their chapters.</summary>
 public static class Campaign

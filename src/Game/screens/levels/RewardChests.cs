@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Levels;
 
 /// <summary>What a chapter's star boxes and a secret realm's boxes have in common.</summary>
 static class RewardChests

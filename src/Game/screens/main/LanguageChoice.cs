@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 /// <summary>The languages as the title's and the settings' dropdowns list them.</summary>
 static class LanguageChoice

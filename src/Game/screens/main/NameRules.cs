@@ -1,6 +1,8 @@
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using Keys = Emberband.Game.Utils.StringKey.UICreateRole;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 /// <summary>What a player or a hero may be called. Lengths are bytes of UTF-8, so one Chinese character is enough.</summary>
 static class NameRules

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Main;
 
 /// <summary>Draws who the player is, alike on the home screen and in the profile.</summary>
 static class PlayerBadge

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Progression;
+
+namespace Emberband.Game.Screens.Main;
 
 /// <summary>The plus on a currency: it leads to the store's fitting tab, or says at which level the store opens.</summary>
 public static class StoreShortcut

@@ -1,7 +1,8 @@
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using SoundType = Emberband.Game.Const.TableDefine.Audio.Type;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 public sealed class DataUISetup : IUIDisplayData;
 

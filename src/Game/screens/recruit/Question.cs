@@ -1,6 +1,6 @@
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>The message boxes of the recruiting and growth screens.</summary>
 static class Question

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>What the recruiting and growth screens do to their widgets over and over.</summary>
 static class RecruitWidgets

@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>Costs in bag items, given as item id and count.</summary>
 public static class MaterialCost

@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>One material of a cost: what it is, how many the player has and how many it takes.</summary>
 public sealed class MaterialSlot : Behaviour

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>Small ways of filling widgets that the soul item screens share.</summary>
 public static class SoulWidgets

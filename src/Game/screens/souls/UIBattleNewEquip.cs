@@ -1,4 +1,10 @@
-namespace Emberband.Game;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>Offers a soul item just picked up in battle for wearing on the spot.</summary>
 public sealed class UIBattleNewEquip : ComponentBase

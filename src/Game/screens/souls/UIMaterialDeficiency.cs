@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Souls;
 
 public sealed class DataUIMaterialDeficiency : IUIDisplayData
 {

@@ -1,7 +1,10 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>One purchase of a gift bag, a hero offer or the no-ads card, wherever its button stands.</summary>
 /// <param name="offer">The limited-time row through which it is bought, which adds its extras.</param>

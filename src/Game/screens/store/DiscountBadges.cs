@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>The two stickers of an article: a bonus, and a reduction.</summary>
 public sealed class DiscountBadges : Behaviour

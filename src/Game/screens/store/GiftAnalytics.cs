@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>The analytics events of pushed and limited-time offers.</summary>
 static class GiftAnalytics

@@ -1,8 +1,10 @@
+using Emberband.Game.Player;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>
 /// Counts down on its text to whatever its owner has set: an entry's renewal, midnight, the adventurer's leaving or
@@ -106,7 +108,7 @@ public sealed class RemainTime : Behaviour
         ClientEntry.Global.randomAdventure.Reset();
         refreshdata?.Invoke();
         Utils.UI.OpenUItips(Keys.Tips.Tips_AdventureLeave);
-        Utils.UI.DeleteUI(Screens.UIRoleInfo);
+        Utils.UI.DeleteUI(ScreenPaths.UIRoleInfo);
     }
 
     void Chatter()
@@ -133,7 +135,7 @@ public sealed class RemainTime : Behaviour
             offer.Reset();
             refreshdata?.Invoke();
         }
-        Utils.UI.DeleteUI(Screens.UITimeLimitGift);
+        Utils.UI.DeleteUI(ScreenPaths.UITimeLimitGift);
     }
 
     void Write(long end, Func<long, string> format)

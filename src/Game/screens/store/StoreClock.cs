@@ -1,7 +1,7 @@
 using static Emberband.Game.Utils.TimeHelp;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>When the store's periods turn, by the local calendar, and how the time until then is written.</summary>
 static class StoreClock

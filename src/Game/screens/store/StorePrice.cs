@@ -1,7 +1,10 @@
+using Emberband.Game.Core;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>What something in the store costs.</summary>
 public readonly record struct StorePrice(CurrencyType Currency, float Amount)

@@ -1,6 +1,6 @@
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>A price with the mark of its currency.</summary>
 public sealed class StorePriceLabel : Behaviour

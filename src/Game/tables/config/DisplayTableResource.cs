@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>Names a resource by its row and column. It loads nothing: <see cref="TableReferenceResourceLoaderComponent"/> does.</summary>
 public sealed record DisplayTableResource(

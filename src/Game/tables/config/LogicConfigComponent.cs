@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using static Emberband.Game.Definition.DataIndexPath;
+using Emberband.Game.Core;
+using static Emberband.Game.Tables.Definition.DataIndexPath;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>The two configuration files. Where one repeats a name, the later entry holds.</summary>
 public sealed partial class LogicConfigComponent : IFrameworkComponent

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>Lets a template stand where a table names a sprite.</summary>
 public sealed class SpritePrefab : Behaviour

@@ -1,7 +1,8 @@
 using System.Globalization;
-using static Emberband.Game.Definition.DataIndexPath;
+using Emberband.Game.Core;
+using static Emberband.Game.Tables.Definition.DataIndexPath;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>
 /// Loads the sprite, template or text that a cell of a row names, from the folder that ConfigTableResource.json gives

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>What the game and the application framework agree on: folders, priorities and group names.</summary>
 public static partial class Definition

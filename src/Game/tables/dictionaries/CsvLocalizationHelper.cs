@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>Reads the game's dictionaries: four header lines, then <c>*key*text</c> on each line.</summary>
 public sealed class CsvLocalizationHelper : GameDictionaryReader

@@ -1,6 +1,6 @@
 using System.Xml;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>A reader that only has to list a dictionary's entries. The first key that is refused ends the read.</summary>
 public abstract class GameDictionaryReader : DictionaryReader

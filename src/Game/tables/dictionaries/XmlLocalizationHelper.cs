@@ -1,7 +1,7 @@
 using System.Xml;
 using System.Xml.Linq;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>Reads the current language's part of a document that holds the dictionaries of several.</summary>
 public sealed class XmlLocalizationHelper : GameDictionaryReader

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One of the four kinds of value that cells are made of.</summary>
 /// <param name="Name">The kind as the header lines of a table spell it.</param>

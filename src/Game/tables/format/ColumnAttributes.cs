@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 // What the cells of a column must hold. The game reads tables leniently and ignores these; `./dev.sh check` enforces
 // them. Each applies to a single value, to every item of a list, or to every key of a map.

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>
 /// A row of a data table. A row class only declares its columns, as public properties in the order of the cells; the

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>
 /// One column of a table, and how its cells are read: a single value, a list (<c>1;2;3</c>) or a map

@@ -1,6 +1,6 @@
 using static Emberband.Game.Const.Path.PrefabEntity;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>The folders that a <see cref="TemplateNameAttribute"/> can point into.</summary>
 public static class TemplateFolder

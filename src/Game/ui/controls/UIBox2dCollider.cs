@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>Keeps a box collider over its widget, whose pivot is its lower left corner, for physics queries to hit.</summary>
 [Needs<Widget>]

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>Hands the drags on its widget to a template's handlers.</summary>
 public sealed class UIDragComponent : WidgetBehaviour, IDragListener

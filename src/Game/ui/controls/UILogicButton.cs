@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>
 /// The game's button: it shrinks while held, sounds, ignores a second click that comes too soon, and reports a long

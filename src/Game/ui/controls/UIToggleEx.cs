@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>A toggle for recycled list cells: the selection follows the row, not the cell that happens to show it.</summary>
 public sealed class UIToggleEx : Toggle

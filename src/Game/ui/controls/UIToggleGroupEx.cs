@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>The group of a list's <see cref="UIToggleEx"/> cells.</summary>
 public sealed class UIToggleGroupEx : ToggleGroup

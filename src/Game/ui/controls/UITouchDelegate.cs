@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>
 /// Follows a finger that comes down on its rectangle, whatever widgets lie over it. Its events carry screen pixels.

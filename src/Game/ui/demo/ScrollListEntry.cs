@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>Tries out a list, through four handlers for buttons, and a picker.</summary>
 public sealed class ScrollListEntry : ScrollSceneEntry<ScrollListAdapter>

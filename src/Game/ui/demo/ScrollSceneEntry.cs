@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>For scenes that try the lists out: waits until every list of one kind below it is ready.</summary>
 public abstract class ScrollSceneEntry<TAdapter> : Behaviour

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>A probe for trying keys out: A sends an enum value through its name and back.</summary>
 public sealed class Test : Behaviour

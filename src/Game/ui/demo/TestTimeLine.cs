@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>A timeline clip that logs each step of its life.</summary>
 public sealed class TestTimeLine : TimelineClip

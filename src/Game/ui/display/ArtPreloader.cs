@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>Has large pictures prepared off the main thread while its scene loads, so that no screen stalls on them.</summary>
 public sealed class ArtPreloader : Behaviour

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>Gives its object another scale on a 4:3 screen.</summary>
 public sealed class ProportionAdaption : Behaviour

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.UI;
 
 /// <summary>Says which activity a button or tab opens.</summary>
 public sealed class ButtonActivityType : Behaviour

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.UI;
 
 /// <summary>An image whose sprite a table row names, loaded over the coming frames.</summary>
 public sealed class UIAsyncImage : Image

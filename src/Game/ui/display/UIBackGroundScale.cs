@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>Makes the image on its object cover the parent without being distorted.</summary>
 [Needs<Widget>]

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>The look of a challenge tab.</summary>
 public sealed class UIChallengeToggle : WidgetBehaviour

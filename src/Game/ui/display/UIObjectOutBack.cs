@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>A panel that slides between the places of two markers. Calls made during a slide are dropped.</summary>
 public sealed class UIObjectOutBack : ComponentBase

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>Pops its object in on its first frame, on real time, unless the form that holds it has turned that off.</summary>
 [Needs<Opacity>]

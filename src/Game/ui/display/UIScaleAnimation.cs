@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>Pulses its object's scale, on game time.</summary>
 public sealed class UIScaleAnimation : Behaviour

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>Plays, tints and fades a skeleton within a form.</summary>
 [Needs<Widget>]

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>Puts each new form under its group: full screen, unscaled and still inactive.</summary>
 public sealed class ClientUIFormHelper : FormHelper

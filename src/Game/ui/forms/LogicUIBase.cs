@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>A form whose tweens, timers and change callbacks end when it closes.</summary>
 public abstract class LogicUIBase : UIBase

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.UI;
 
 /// <summary>The game's way to find, open and close forms.</summary>
 public sealed class LogicUIComponent : IFrameworkComponent

@@ -1,6 +1,9 @@
+using Emberband.Game.Core;
+using Emberband.Game.Net;
+using Emberband.Game.Tables;
 using Google.Protobuf;
 
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>A form with a window type, a tick each second, optional frame hooks, and ears for notices.</summary>
 public abstract class UIBase : FormLogic

@@ -1,6 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>An item, a soul item or a hero, and how many: exactly one of the three rows is set.</summary>
 public sealed class CommonItemIconModel : ListItemModel

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.UI;
 
 /// <summary>The icon of anything that a player can own or be given. A tap opens its details.</summary>
 public class CommonItemIconPrefab : ListItemView<CommonItemIconModel>

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>The materials and sprites that many screens share. Entry n - 1 of each list serves quality, rarity or star n.</summary>
 public sealed class MaterialCacheComponent : IFrameworkComponent

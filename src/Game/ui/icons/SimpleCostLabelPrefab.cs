@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.UI;
 
 /// <summary>An item's icon beside a number, for prices within a battle.</summary>
 public sealed class SimpleCostLabelPrefab : WidgetBehaviour

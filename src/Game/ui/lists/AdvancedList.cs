@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>Lays cells of one size out in the scroll view on its object, keeping only those near the viewport.</summary>
 [Needs<ScrollView>]

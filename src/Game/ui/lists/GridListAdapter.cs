@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>A scrolling grid of <see cref="ListItemView"/> cells.</summary>
 public sealed class GridListAdapter : GridView

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>A cell of an <see cref="AdvancedList"/> or a <see cref="UIListUpdate"/>.</summary>
 public class BaseListCell : WidgetBehaviour;

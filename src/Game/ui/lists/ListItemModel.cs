@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>What one row of a list shows. The screen that fills the list builds and owns it.</summary>
 public abstract class ListItemModel

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>The behaviour at the root of a list's cell.</summary>
 [Needs<Widget>]

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>A picker wheel whose middle row is the selected one. Each row has an image named "BackgroundImage".</summary>
 public sealed class LoopingListAdapter : Picker

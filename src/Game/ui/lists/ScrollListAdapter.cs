@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>A scrolling list of <see cref="ListItemView"/> rows, which can grow in and shrink out one at a time.</summary>
 public sealed class ScrollListAdapter : ListView

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>Fills a container with pooled copies of one cell, at once or one after another.</summary>
 public sealed class UIListUpdate : ComponentBase

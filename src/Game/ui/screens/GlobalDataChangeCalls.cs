@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>Callbacks for change notices, each for one kind of player state, called in the order given.</summary>
 sealed class GlobalDataChangeCalls

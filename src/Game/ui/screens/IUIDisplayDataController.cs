@@ -1,6 +1,8 @@
+using Emberband.Game.Core;
+using Emberband.Game.Net;
 using Google.Protobuf;
 
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>Fills a screen's record and says when it has changed. It never touches a widget.</summary>
 public abstract class IUIDisplayDataController

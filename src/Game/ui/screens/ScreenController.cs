@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>The controller of a screen that is opened with a <typeparamref name="TParameter"/>.</summary>
 public abstract class ScreenController<TData, TParameter> : IUIDisplayDataController<TData>

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>A screen's view: a form that draws its record.</summary>
 public abstract class UIDisplay : LogicUIBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>Ties the record, controller and view of one opening of a screen together.</summary>
 public abstract class UIDisplayInterface

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.UI;
 
 /// <summary>Knows every screen, checks what it is opened with, and keeps at most one of each open.</summary>
 public sealed class UIDisplayManagerComponent : IFrameworkComponent

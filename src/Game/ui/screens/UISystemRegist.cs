@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>
 /// Finds the game's screens. Every <see cref="UIDisplay{TData}"/> is one: its class name is the screen's name, and

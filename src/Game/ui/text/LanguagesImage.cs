@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.UI;
 
 /// <summary>Swaps the picture on its object for the Simplified Chinese or the English version of it.</summary>
 [Needs<Image>]

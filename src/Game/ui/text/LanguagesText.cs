@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>Shows a text key's words in the text on its object, in its first frame.</summary>
 [Needs<Text>]

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>A text with letter spacing, which its preferred width allows for.</summary>
 public sealed class UIT_TextExtend : Text, ITextEffect

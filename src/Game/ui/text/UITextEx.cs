@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>A text that shows a text key's words, with "\n" in them as line breaks. Without a key its own text is one.</summary>
 public sealed class UITextEx : Text

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>Spreads the characters of the text on its object apart, line by line.</summary>
 public sealed class UITextSpacing : WidgetBehaviour, ITextEffect

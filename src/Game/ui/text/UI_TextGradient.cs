@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.UI;
 
 /// <summary>Colours the text on its object with a gradient across its width or up its height.</summary>
 public sealed class UI_TextGradient : WidgetBehaviour, ITextEffect

@@ -1,3 +1,7 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Skills;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine.Skill;
 using static Emberband.Game.Tests.Casting;
 

@@ -1,3 +1,7 @@
+using Emberband.Game.Combat.Skills;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
+
 namespace Emberband.Game.Tests;
 
 /// <summary>What the tests of skills share.</summary>

@@ -1,5 +1,10 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Skills;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine.Skill;
 using static Emberband.Game.Tests.Casting;
+using DmgType = Emberband.Game.Combat.Units.DmgType;
 
 namespace Emberband.Game.Tests;
 

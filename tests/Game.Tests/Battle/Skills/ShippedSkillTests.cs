@@ -1,5 +1,10 @@
+using Emberband.Game.Combat.Skills;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Const.TableDefine.Skill;
+using DmgType = Emberband.Game.Combat.Units.DmgType;
+using Skill = Emberband.Game.Combat.Skills.Skill;
 
 namespace Emberband.Game.Tests;
 

@@ -1,3 +1,7 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Screens.Store;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game.Tests;

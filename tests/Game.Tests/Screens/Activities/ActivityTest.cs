@@ -1,3 +1,6 @@
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
 namespace Emberband.Game.Tests;
 
 /// <summary>A player at home for whom every activity is open.</summary>

@@ -1,3 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.Screens.Recruit;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game.Tests;

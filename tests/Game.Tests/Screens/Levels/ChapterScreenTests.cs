@@ -1,3 +1,7 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Levels;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game.Tests;

@@ -1,3 +1,11 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Screens.Levels;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.Screens.Store;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game.Tests;

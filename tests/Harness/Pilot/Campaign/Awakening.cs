@@ -1,3 +1,7 @@
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Recruit;
+
 namespace Emberband.Harness;
 
 /// <summary>Buys the next star for each of the best heroes who has reached the level cap.</summary>

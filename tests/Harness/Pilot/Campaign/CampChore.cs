@@ -1,3 +1,7 @@
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Recruit;
+
 namespace Emberband.Harness;
 
 /// <summary>Something done in the camp, to one hero at a time.</summary>

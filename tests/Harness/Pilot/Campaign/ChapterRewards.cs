@@ -1,3 +1,6 @@
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Levels;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Harness;

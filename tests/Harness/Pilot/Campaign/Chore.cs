@@ -1,4 +1,8 @@
-using static Emberband.Game.CheckOpenSysButton;
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.UI;
+using static Emberband.Game.Progression.CheckOpenSysButton;
 
 namespace Emberband.Harness;
 

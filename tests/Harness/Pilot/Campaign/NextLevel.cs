@@ -1,3 +1,6 @@
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Levels;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Harness;

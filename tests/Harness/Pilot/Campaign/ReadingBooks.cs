@@ -1,3 +1,7 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Recruit;
+using Emberband.Game.Tables;
+
 namespace Emberband.Harness;
 
 /// <summary>Spends every experience book on whichever of the best heroes is furthest behind.</summary>

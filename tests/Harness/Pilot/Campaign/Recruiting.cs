@@ -1,3 +1,9 @@
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Recruit;
+using Emberband.Game.Tables;
+
 namespace Emberband.Harness;
 
 /// <summary>Has the tavern deal once between battles, for nothing or for earned diamonds, and takes whoever is a gain.</summary>

@@ -1,3 +1,6 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
 namespace Emberband.Harness;
 
 /// <summary>How a player judges the heroes at hand: one of each profession first, and then the best of the rest.</summary>

@@ -1,3 +1,6 @@
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Souls;
+
 namespace Emberband.Harness;
 
 /// <summary>Has each temple of the team's professions wear the best soul items in the bag.</summary>

@@ -1,3 +1,7 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+
 namespace Emberband.Harness;
 
 /// <summary>Closes with an enemy and stands, which lets the heroes fight. A ghost is drawn to a lit street light.</summary>

@@ -1,3 +1,5 @@
+using Emberband.Game.Combat.Scene;
+
 namespace Emberband.Harness;
 
 /// <summary>Goes near a spawn point to see what it makes, and waits at a monsters' point for all of its waves.</summary>

@@ -1,3 +1,5 @@
+using Emberband.Game.Combat.Scene;
+
 namespace Emberband.Harness;
 
 /// <summary>Walks onto something: a pick-up, a chest, a warp gate, the exit.</summary>

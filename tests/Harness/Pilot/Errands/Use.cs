@@ -1,3 +1,6 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+
 namespace Emberband.Harness;
 
 /// <summary>Walks up to something until the interact button offers it, and presses that.</summary>

@@ -1,4 +1,6 @@
 using System.Reflection;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Workbench;

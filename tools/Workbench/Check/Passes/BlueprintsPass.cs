@@ -1,3 +1,5 @@
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>A blueprint can be raised to every star above its own, and each soul item fed to it adds something.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine.Skill;
 
 namespace Emberband.Workbench;

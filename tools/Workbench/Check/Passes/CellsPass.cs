@@ -1,3 +1,5 @@
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>Every cell is well formed for its column's type. The game itself reads a malformed number as 0.</summary>

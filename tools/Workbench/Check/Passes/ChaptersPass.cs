@@ -1,3 +1,4 @@
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Workbench;

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Workbench;

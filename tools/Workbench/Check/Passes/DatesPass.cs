@@ -1,4 +1,6 @@
 using System.Globalization;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 
 namespace Emberband.Workbench;
 

@@ -1,3 +1,5 @@
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>Every line of a dictionary is one entry with a text, and no key comes twice, which would stop start-up.</summary>

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Emberband.Game.Tables;
 
 namespace Emberband.Workbench;
 

@@ -1,3 +1,6 @@
+using Emberband.Game.Progression;
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>Every feature that code gates opens at some player level, and those that lead to others open first.</summary>

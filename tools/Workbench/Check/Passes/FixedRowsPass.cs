@@ -1,3 +1,5 @@
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>The rows exist that code names by id, and tables that code walks by number have no gaps.</summary>

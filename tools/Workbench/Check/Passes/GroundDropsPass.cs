@@ -1,3 +1,6 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Workbench;

@@ -1,3 +1,6 @@
+using Emberband.Game.Screens.Recruit;
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 sealed class HandbookPass : RowPass<DRIllustrations>

@@ -1,3 +1,6 @@
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>A board has a prize for each of its cells, and every draw can win whatever was won before it.</summary>

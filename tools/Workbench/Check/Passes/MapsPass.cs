@@ -1,3 +1,5 @@
+using Emberband.Game.Combat.Landscape;
+
 namespace Emberband.Workbench;
 
 /// <summary>On every map the start, the exit and each spawn point lie on walkable ground, and can be reached.</summary>

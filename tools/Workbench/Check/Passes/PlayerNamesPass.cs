@@ -1,3 +1,6 @@
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>The game never suggests a name that it would then refuse.</summary>

@@ -1,3 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
 namespace Emberband.Workbench;
 
 /// <summary>Every player level has a prayer pool that can be filled, and enough prayer boxes for their wheel.</summary>

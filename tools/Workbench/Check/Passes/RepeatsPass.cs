@@ -1,3 +1,5 @@
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>No two rows share an id, or anything else by which the game looks one up.</summary>

@@ -1,3 +1,5 @@
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Workbench;

@@ -1,3 +1,5 @@
+using Emberband.Game.Combat.Skills;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine.Skill;
 using SkillType = Emberband.Game.Const.TableDefine.Skill.Type;
 

@@ -1,3 +1,5 @@
+using Emberband.Game.Screens.Souls;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Workbench;

@@ -1,3 +1,5 @@
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>Every row of the Audio table has its sound, and every sound that code plays by number has its row.</summary>

@@ -1,3 +1,5 @@
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>Every table has its file, a header that names its columns, and a cell for each column in every row.</summary>

@@ -1,3 +1,5 @@
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>Each of a trader's goods is an item with a stock and a price.</summary>

@@ -1,3 +1,5 @@
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 sealed class ActivityRecipes : ScreenRecipes

@@ -1,4 +1,11 @@
-using static Emberband.Game.Const.TableDefine;
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Store;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using Parameter = Emberband.Game.Utils.UIParameter;
 
 namespace Emberband.Workbench;

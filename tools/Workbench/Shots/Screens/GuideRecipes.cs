@@ -1,3 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Tables;
+
 namespace Emberband.Workbench;
 
 sealed class GuideRecipes : ScreenRecipes

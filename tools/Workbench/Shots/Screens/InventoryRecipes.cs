@@ -1,3 +1,5 @@
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using Parameter = Emberband.Game.Utils.UIParameter;
 

@@ -1,3 +1,6 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Levels;
+using Emberband.Game.Tables;
 using Parameter = Emberband.Game.Utils.UIParameter;
 
 namespace Emberband.Workbench;

@@ -1,3 +1,7 @@
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.Tables;
 using Keys = Emberband.Game.Utils.StringKey;
 using Parameter = Emberband.Game.Utils.UIParameter;
 

@@ -1,3 +1,5 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Recruit;
 using Parameter = Emberband.Game.Utils.UIParameter;
 
 namespace Emberband.Workbench;

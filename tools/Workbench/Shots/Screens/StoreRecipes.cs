@@ -1,3 +1,6 @@
+using Emberband.Game.Screens.Main;
+using Emberband.Game.Screens.Store;
+using Emberband.Game.Tables;
 using Parameter = Emberband.Game.Utils.UIParameter;
 
 namespace Emberband.Workbench;

@@ -1,7 +1,8 @@
+using Emberband.Game.Core;
 using Google.Protobuf;
-using static Emberband.Game.Definition.Socket;
+using static Emberband.Game.Tables.Definition.Socket;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>Keeps the callbacks of requests that await an answer, and connects again after every error.</summary>
 public abstract class ClientNetSocketAgentBase : INetSocketAgent

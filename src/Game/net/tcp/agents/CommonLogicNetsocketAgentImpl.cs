@@ -1,6 +1,6 @@
 using Brask.Proto;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 public abstract class CommonLogicNetsocketAgentImpl : LogicNetsocketAgentBase
 {

@@ -1,6 +1,6 @@
-using static Emberband.Game.Definition.Socket;
+using static Emberband.Game.Tables.Definition.Socket;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>The policy of one connection.</summary>
 public interface INetSocketAgent

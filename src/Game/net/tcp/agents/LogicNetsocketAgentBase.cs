@@ -1,7 +1,7 @@
 using Brask.Proto;
 using HeartBeatAction = Brask.Proto.HeartBeat.Action;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Net;
 
 /// <summary>An agent of the main protocol, with a target and handlers of its own.</summary>
 public abstract class LogicNetsocketAgentBase : ClientNetSocketAgentBase

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Player;
 
 /// <summary>A runtime datum that is an instance of a table row.</summary>
 public interface IHasStaticId

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Player;
 
 /// <summary>Gathers changes of the player's state and announces them in batches, one event for each changed type.</summary>
 public static class DataContainerUpdateEventManager

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>State whose changes are announced through <see cref="DataContainerUpdateEventManager"/>.</summary>
 public abstract class IGlobalData

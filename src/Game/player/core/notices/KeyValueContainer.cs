@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>A map that announces its changes under the name of <typeparamref name="T"/>.</summary>
 public abstract class KeyedContainer<TKey, T> : IGlobalData

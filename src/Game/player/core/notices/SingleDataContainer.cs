@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>One datum, whose changes are announced under the name of its type.</summary>
 public class SingleDataContainer<T>(T? data = null) : IGlobalData

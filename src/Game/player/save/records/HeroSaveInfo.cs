@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>One hero, owned or on offer.</summary>
 public sealed class HeroSaveInfo

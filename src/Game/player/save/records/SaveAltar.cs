@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>Today's uses of each kind of altar.</summary>
 public sealed class SaveAltar

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>An id with a number: a reward and its count, an attribute and its amount, an entry of a small map.</summary>
 public sealed class SaveCommonPair(int id, int value) : ITemplateValue<SaveCommonPair>

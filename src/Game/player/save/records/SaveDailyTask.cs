@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>The counters behind daily tasks and achievements.</summary>
 public sealed class SaveDailyTask

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>The current run through the endless tower, and what outlasts runs.</summary>
 public sealed class SaveEndlessTower

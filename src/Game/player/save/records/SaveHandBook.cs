@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>Every kind of hero and soul item that the player has ever owned.</summary>
 public sealed class SaveHandBook

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>Campaign progress.</summary>
 public sealed class SaveLevelData

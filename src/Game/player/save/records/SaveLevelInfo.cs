@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>Today's challenges of one level.</summary>
 public sealed class SaveLevelInfo

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>An offer that stays open for a short time.</summary>
 public sealed class SaveLimitedTimeGift

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>An unlocked scroll, as the row of the level it has reached.</summary>
 public sealed class SaveMagicScroll(int id)

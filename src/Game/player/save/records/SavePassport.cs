@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>Rewards claimed from one row of the season pass.</summary>
 public sealed class SavePassport

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>Lifetime totals and possessions.</summary>
 public sealed class SavePlayerInfo

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>The wandering hero who offers to join after enough won battles.</summary>
 public sealed class SaveRandomAdventure

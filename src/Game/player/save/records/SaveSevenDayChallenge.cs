@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>Progress in the challenges of the first seven sign-in days.</summary>
 public sealed class SaveSevenDayChallenge

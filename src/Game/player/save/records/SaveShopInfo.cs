@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>One entry of the store or of the random shop.</summary>
 public sealed class SaveShopInfo

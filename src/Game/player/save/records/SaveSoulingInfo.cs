@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>One soul item, owned or on offer.</summary>
 public sealed class SaveSoulingInfo

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>An element property or an attribute boost of a soul item.</summary>
 public sealed class SaveTraitData(int type, int attribute, float value)

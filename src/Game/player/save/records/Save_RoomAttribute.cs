@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 /// <summary>The layout of a room and who is in it. The save file holds none.</summary>
 public sealed class Save_RoomAttribute

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Player;
 
 // Records that stand beside the save tree: no field of SaveData holds one.
 

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Progression;
 
 /// <summary>A group of triggers that offer one step at each waking, the most important first.</summary>
 public sealed class GuidePriority : Behaviour

@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Progression;
 
 /// <summary>Offers a guide step that points at its widget, when that wakes.</summary>
 public class GuideTrigger : ComponentBase

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Combat.Scene;
+
+namespace Emberband.Game.Progression;
 
 /// <summary>A spot of a map that halts the team for a guide step when the leader comes near.</summary>
 public sealed class GuideTriggerScene : GuideTrigger

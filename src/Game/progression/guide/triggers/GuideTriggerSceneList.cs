@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Progression;
 
 /// <summary>A guide step that freezes the battle and takes the camera round some spots of the map.</summary>
 public sealed class GuideTriggerSceneList : GuideTrigger, ITriggerEnterListener

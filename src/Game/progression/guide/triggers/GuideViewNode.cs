@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Progression;
 
 /// <summary>One stop of a camera tour.</summary>
 public sealed class GuideViewNode : Behaviour

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Progression;
 
 /// <summary>Darkens the screen but for a round hole, which closes in on a widget and then keeps to it.</summary>
 [Needs<Image>]

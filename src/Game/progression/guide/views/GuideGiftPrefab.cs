@@ -1,6 +1,7 @@
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.Tables;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Progression;
 
 /// <summary>The view of a step that leads to an offer. A level's exit waits until the offer is taken or refused.</summary>
 public sealed class GuideGiftPrefab : GuidePrefab
@@ -34,20 +35,20 @@ public sealed class GuideGiftPrefab : GuidePrefab
     {
         switch (row)
         {
-            case { OpenUI: nameof(Screens.UIPushGift), UIParams: [var gift, ..] }:
+            case { OpenUI: nameof(ScreenPaths.UIPushGift), UIParams: [var gift, ..] }:
                 Utils.UI.OpenUI(
-                    Screens.UIPushGift,
+                    ScreenPaths.UIPushGift,
                     new Utils.UIParameter.UIPushGift { id = gift, _callback = PushUICloseEvent }
                 );
                 break;
-            case { OpenUI: nameof(Screens.UIPushRole) }:
+            case { OpenUI: nameof(ScreenPaths.UIPushRole) }:
                 var offer = new Utils.UIParameter.UIPushRole
                 {
                     ShopList = [.. row.UIParams],
                     NeedOnClik = row.UIParamsEX == 1,
                     action = PushUICloseEvent,
                 };
-                Utils.UI.OpenUI(Screens.UIPushRole, offer);
+                Utils.UI.OpenUI(ScreenPaths.UIPushRole, offer);
                 break;
             default:
                 PushUICloseEvent();

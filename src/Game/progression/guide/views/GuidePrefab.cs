@@ -1,6 +1,9 @@
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Progression;
 
 /// <summary>The view of one guide step. A template has whichever of the parts it needs.</summary>
 public class GuidePrefab : ComponentBase

@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+using Emberband.Game.Screens.Combat;
+
+namespace Emberband.Game.Progression;
 
 /// <summary>The view of a camera tour. Its button, shown at the last stop, sends the camera back to the leader.</summary>
 public sealed class GuideViewMaskPrefab : GuidePrefab

@@ -1,6 +1,9 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>A badge that is bought once and then gives a parcel every day. It also holds one gift for everybody.</summary>
 public sealed class BadgePanel : Behaviour

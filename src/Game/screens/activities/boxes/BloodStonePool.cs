@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>What a blood-stone box can give: drop rows by weight, and within each its prizes by weight.</summary>
 public sealed class BloodStonePool(DRBloodStone box)

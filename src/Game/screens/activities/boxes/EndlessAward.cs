@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Activities;
 
 public sealed class EndlessAwardModel(RewardRow prize) : ListItemModel
 {

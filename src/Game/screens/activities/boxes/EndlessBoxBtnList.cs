@@ -1,6 +1,9 @@
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 public sealed class EndlessBoxBtnListModel(DRBloodStone row) : ListItemModel
 {
@@ -30,7 +33,7 @@ public sealed class EndlessBoxBtnList : ListItemView<EndlessBoxBtnListModel>
     [Bound]
     public required SceneObject CloseBtn;
 
-    static UIEndlessBox? Shop => Utils.UI.FindUI<UIEndlessBox>(Screens.UIEndlessBox);
+    static UIEndlessBox? Shop => Utils.UI.FindUI<UIEndlessBox>(ScreenPaths.UIEndlessBox);
 
     protected override void Show(EndlessBoxBtnListModel model)
     {

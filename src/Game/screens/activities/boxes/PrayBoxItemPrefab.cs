@@ -1,7 +1,11 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>A kind of prayer box. A soul box keeps the player's choices here, where they outlive its recycled row.</summary>
 public sealed class UIPrayBoxItemModel(DRPrayerBox row) : ListItemModel
@@ -88,7 +92,7 @@ public sealed class PrayBoxItemPrefab : ListItemView<UIPrayBoxItemModel>
     {
         if (data is { DropList: [_, ..] drops })
             Utils.UI.OpenUI(
-                Screens.UIGiftInfo,
+                ScreenPaths.UIGiftInfo,
                 new Utils.UIParameter.UIGiftInfo { boxname = data.tableData.Name, droplist = drops }
             );
     }

@@ -1,6 +1,9 @@
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 public sealed class DataUIEndlessBox : IUIDisplayData;
 
@@ -111,5 +114,5 @@ public sealed class UIEndlessBox : UIDisplay<DataUIEndlessBox>
 
     void ClosAwardObj() => AwardObj.Active = false;
 
-    void GoShop() => Utils.UI.OpenUI(Screens.UIStore, new Utils.UIParameter.UIStore());
+    void GoShop() => Utils.UI.OpenUI(ScreenPaths.UIStore, new Utils.UIParameter.UIStore());
 }

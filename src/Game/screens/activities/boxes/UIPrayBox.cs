@@ -1,8 +1,14 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
-using static Emberband.Game.SDKDefine;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using static Emberband.Game.Core.SDKDefine;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 public sealed class DataUIPrayBox : IUIDisplayData;
 
@@ -91,7 +97,7 @@ public sealed class UIPrayBox : UIDisplay<DataUIPrayBox>
 
     void Open(List<int> drops)
     {
-        var hud = Utils.UI.FindUI<UIBattle>(Screens.UIBattle);
+        var hud = Utils.UI.FindUI<UIBattle>(ScreenPaths.UIBattle);
         if (hud is null || drops.Count == 0 || Battle.Shown is not { } battle || !Player.CostPrayBox())
             return;
 

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>The rules of the lucky draw: twelve draws a cycle from five stages of prizes, none of which is won twice.</summary>
 public static class LuckyDraw

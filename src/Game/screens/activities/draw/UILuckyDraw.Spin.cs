@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 // The highlight's run round the board. The prize is decided and saved before it sets off.
 public sealed partial class UILuckyDraw

@@ -1,7 +1,11 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
-using static Emberband.Game.SDKDefine;
+using static Emberband.Game.Core.SDKDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 public sealed class DataUILuckyDraw : IUIDisplayData
 {

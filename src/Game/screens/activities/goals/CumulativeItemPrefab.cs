@@ -1,6 +1,9 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>A total to reach, or a task of the seven-day challenge: exactly one of the two rows is set.</summary>
 public sealed class CumulativeItemModel : ListItemModel

@@ -1,6 +1,8 @@
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 public sealed class DataUICumulative : IUIDisplayData
 {

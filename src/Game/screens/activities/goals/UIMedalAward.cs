@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>A prize on the challenge's medal bar. It shows the first of its rewards and grants them all.</summary>
 public sealed class UIMedalAward : Behaviour

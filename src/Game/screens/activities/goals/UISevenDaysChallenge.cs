@@ -1,6 +1,9 @@
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.Progression;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 public sealed class DataUISevenDaysChallenge : IUIDisplayData
 {
@@ -127,7 +130,7 @@ public sealed class UISevenDaysChallenge : ActivityPage<DataUISevenDaysChallenge
             .OnComplete(() =>
             {
                 root.Active = false;
-                Utils.UI.OpenUI(Screens.UIReward, claim);
+                Utils.UI.OpenUI(ScreenPaths.UIReward, claim);
                 Utils.UI.OpenUItips("Tips_ReceiveSucceed");
             });
         AutoKillTweener(flight);

@@ -1,7 +1,9 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>The rules of the season pass: a free and a paid track of rewards, on tiers that player levels open.</summary>
 public static class SeasonPass
@@ -51,7 +53,7 @@ public static class SeasonPass
             action = buy,
         };
         Player.GrantRewards(offer.Claim);
-        Utils.UI.OpenUI(Screens.UIPassReward, offer);
+        Utils.UI.OpenUI(ScreenPaths.UIPassReward, offer);
     }
 
     /// <summary>Replaces the children of <paramref name="root"/> by a cell for each reward of a track.</summary>

@@ -1,6 +1,9 @@
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 public sealed class DataUIPassport : IUIDisplayData
 {

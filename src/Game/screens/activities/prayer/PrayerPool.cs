@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>Draws the rewards from which a prayer picks.</summary>
 public static class PrayerPool

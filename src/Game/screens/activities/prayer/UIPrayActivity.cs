@@ -1,6 +1,10 @@
-using static Emberband.Game.SDKDefine;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+using static Emberband.Game.Core.SDKDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 public sealed class DataUIPrayActivity : IUIDisplayData
 {

@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>The hero whom the last sign-in day gives, who shows off a skill now and then.</summary>
 public sealed class SignInHero : ComponentBase

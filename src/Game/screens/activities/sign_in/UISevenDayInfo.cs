@@ -1,4 +1,11 @@
-namespace Emberband.Game;
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Store;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>One day of the sign-in. A video doubles its gift, either at the claim or any time afterwards.</summary>
 public sealed class UISevenDayInfo : ComponentBase

@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Activities;
 
 /// <summary>The boxes that the tasks' vitality opens. Entry k of each list belongs to row k + 1 of their table.</summary>
 public sealed class ActivityReward : ComponentBase

@@ -1,7 +1,12 @@
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 public sealed partial class UITask
 {
@@ -112,7 +117,7 @@ public sealed partial class UITask
         else if (type == AchievementType.OppointProReachLevel)
             OpenCamp();
         else if (type == AchievementType.RecruitOppointQualityNum)
-            Utils.UI.OpenUI(Screens.UITavern, new Utils.UIParameter.UITavern());
+            Utils.UI.OpenUI(ScreenPaths.UITavern, new Utils.UIParameter.UITavern());
         else
             OpenMap();
         CloseSelf();

@@ -1,7 +1,10 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Activities;
 
 public sealed class DataUITask : IUIDisplayData;
 
@@ -54,11 +57,11 @@ public sealed partial class UITask : UIDisplay<DataUITask>
 
     protected override void OnRefreshView(object? customParam) { }
 
-    static void OpenCamp() => Utils.UI.OpenUI(Screens.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
+    static void OpenCamp() => Utils.UI.OpenUI(ScreenPaths.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
 
-    static void OpenTemples() => Utils.UI.OpenUI(Screens.UISoulingPalace, new Utils.UIParameter.UISoulingPalace());
+    static void OpenTemples() => Utils.UI.OpenUI(ScreenPaths.UISoulingPalace, new Utils.UIParameter.UISoulingPalace());
 
-    static void OpenMap() => Utils.UI.OpenUI(Screens.UISelectLevel);
+    static void OpenMap() => Utils.UI.OpenUI(ScreenPaths.UISelectLevel);
 
     void OnClickDailyTaskBtn() => ShowTab(tasks: true);
 

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>One profession's bond on the team screen: how many heroes share it, in the colour of its level.</summary>
 public sealed class BondButton : ComponentBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>
 /// The text of a bond skill, such as "Heals [0]%.;[5,8];;;;[2,4]": a sentence, the values by tier of each of its

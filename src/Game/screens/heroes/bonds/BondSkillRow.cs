@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>One of a bond's skills in the bond pop-up.</summary>
 public sealed class BondSkillRow : ComponentBase

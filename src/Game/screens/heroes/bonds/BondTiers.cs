@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>What a profession's row says about its bond. Tiers count from 0.</summary>
 public static class BondTiers

@@ -1,7 +1,12 @@
 using System.Globalization;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>A hero's picture, attributes, random entries and skills.</summary>
 public class HeroSheet : ComponentBase

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>A hero's sheet as a panel within another screen. It judges entries alike for every profession.</summary>
 public sealed class RoleInforPrefab : HeroSheet

@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>An active skill, a passive one or, with neither, one that is yet to be rolled.</summary>
 public sealed class RoleSkillModel(DRSkill? table = null, DRPassiveSkill? skillTable = null) : ListItemModel

@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Heroes;
 
 public sealed class DataUIEmployInfo : IUIDisplayData
 {

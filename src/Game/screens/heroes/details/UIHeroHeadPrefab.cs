@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Heroes;
 
 public sealed class UIHeroHeadModel(HeroModel hero, Action<DRRole>? clickAction = null) : ListItemModel
 {

@@ -1,6 +1,8 @@
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using Keys = Emberband.Game.Utils.StringKey.UIEditTeam;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Heroes;
 
 public sealed class DataUILeaderSkillInfo : IUIDisplayData
 {

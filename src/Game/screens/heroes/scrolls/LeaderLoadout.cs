@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>The leader skills that go into battle: at most three, at most one of each scroll, and no gaps.</summary>
 public sealed class LeaderLoadout(bool isSecret)

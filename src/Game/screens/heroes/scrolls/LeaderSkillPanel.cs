@@ -1,6 +1,10 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>The skills of one level of a scroll, and what the chosen one does.</summary>
 public sealed class LeaderSkillPanel : ComponentBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Heroes;
 
 static class LevelUpPulse
 {

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Heroes;
 
 public sealed class MagicScrollModel(DRMagicScroll scroll, bool unLock, bool isSelected, Action<DRMagicScroll> onClick)
     : ListItemModel

@@ -1,8 +1,10 @@
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Heroes;
 
 public sealed class DataUILeaderSkillConfig : IUIDisplayData;
 
@@ -36,7 +38,7 @@ public sealed class UILeaderSkillConfig : UIDisplay<DataUILeaderSkillConfig>
 
     protected override void OnInitDisplay()
     {
-        var forTower = UIEditTeam.Shown?.IsEndless ?? Utils.UI.IsOpen(Screens.UIEndlessTower);
+        var forTower = UIEditTeam.Shown?.IsEndless ?? Utils.UI.IsOpen(ScreenPaths.UIEndlessTower);
         Skills.IsSecret = EditedTeam.IsForSecretRealm(forTower);
         Skills.OnLongClick = UILeaderSkillInfo.Open;
         Updatelist();
@@ -123,7 +125,7 @@ public sealed class UILeaderSkillConfig : UIDisplay<DataUILeaderSkillConfig>
 
     void OnSkip() =>
         Utils.UI.OpenUI(
-            Screens.UIMagicScrollDevelop,
+            ScreenPaths.UIMagicScrollDevelop,
             new Utils.UIParameter.UIMagicScrollDevelop { UpdateList = Updatelist }
         );
 }

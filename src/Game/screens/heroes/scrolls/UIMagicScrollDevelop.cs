@@ -1,6 +1,9 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Heroes;
 
 public sealed class DataUIMagicScrollDevelop : IUIDisplayData
 {

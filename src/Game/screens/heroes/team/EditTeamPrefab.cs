@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Heroes;
 
 /// <param name="action">Lists the roster again once the hero has joined or left; null keeps the order.</param>
 /// <param name="isSuggested">The guide finger points at this hero.</param>

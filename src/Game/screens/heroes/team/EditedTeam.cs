@@ -1,6 +1,7 @@
+using Emberband.Game.Player;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>The team that is being prepared: one of the three saved ones, or the secret realm's.</summary>
 public readonly record struct EditedTeam(int Number, bool IsSecret)

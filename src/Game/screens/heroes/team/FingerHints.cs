@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Screens.Combat;
+
+namespace Emberband.Game.Screens.Heroes;
 
 public static class FingerHints
 {

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Heroes;
 
 // The six bond buttons, which light up for a moment when their bond grows.
 public sealed partial class UIEditTeam

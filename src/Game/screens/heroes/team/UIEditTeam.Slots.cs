@@ -1,7 +1,10 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Heroes;
 
 // The edited team: which one it is, how large it may be, and who stands in it.
 public sealed partial class UIEditTeam

@@ -1,8 +1,13 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Heroes;
 
 public sealed class DataUIEditTeam : IUIDisplayData
 {
@@ -54,7 +59,7 @@ public sealed partial class UIEditTeam : UIDisplay<DataUIEditTeam>
     public required SceneObject TestMultiplier;
 
     /// <summary>The screen, while it is open.</summary>
-    public static UIEditTeam? Shown => Utils.UI.FindUI<UIEditTeam>(Screens.UIEditTeam);
+    public static UIEditTeam? Shown => Utils.UI.FindUI<UIEditTeam>(ScreenPaths.UIEditTeam);
 
     public bool IsEndless => DisplayData.enterBattleType == BattleType.EndlessTower;
 
@@ -69,9 +74,9 @@ public sealed partial class UIEditTeam : UIDisplay<DataUIEditTeam>
     public override void OnClickBackGround()
     {
         if (IsFromCamp)
-            Utils.UI.OpenUI(Screens.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
+            Utils.UI.OpenUI(ScreenPaths.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
         else if (IsSecret)
-            Utils.UI.OpenUI(Screens.UISecret);
+            Utils.UI.OpenUI(ScreenPaths.UISecret);
         Leave();
     }
 
@@ -89,7 +94,7 @@ public sealed partial class UIEditTeam : UIDisplay<DataUIEditTeam>
         TestMultiplier.Active = StandaloneGame.Instance.GM;
         if (Player.battleData.openViewAction == AutoOpenViewAction.Scroll)
         {
-            Utils.UI.OpenUI(Screens.UILeaderSkillConfig);
+            Utils.UI.OpenUI(ScreenPaths.UILeaderSkillConfig);
             Player.battleData.openViewAction = AutoOpenViewAction.None;
         }
 
@@ -144,7 +149,7 @@ public sealed partial class UIEditTeam : UIDisplay<DataUIEditTeam>
 
     void OnClickGoldBtn()
     {
-        Utils.UI.OpenUI(Screens.UIStore, new Utils.UIParameter.UIStore());
+        Utils.UI.OpenUI(ScreenPaths.UIStore, new Utils.UIParameter.UIStore());
         Leave();
     }
 

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>The team screen's strip of equipped leader skills.</summary>
 public sealed class UIEditTeamSkillGroup : ComponentBase

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Inventory;
 
 /// <summary>Asks how many of a stack to use or to sell.</summary>
 public sealed class BagCountPanel : Behaviour

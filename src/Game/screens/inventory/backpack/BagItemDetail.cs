@@ -1,6 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Inventory;
 
 /// <summary>The backpack's panel for the highlighted stack.</summary>
 public sealed class BagItemDetail : Behaviour

@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Souls;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Inventory;
 
 /// <summary>A stack, a soul item, or with neither an empty cell.</summary>
 public sealed class BagItemsModel : ListItemModel

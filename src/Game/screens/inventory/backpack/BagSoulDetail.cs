@@ -1,6 +1,11 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Souls;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Inventory;
 
 /// <summary>The backpack's panel for the highlighted soul item.</summary>
 public sealed class BagSoulDetail : Behaviour

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Inventory;
 
 public sealed class DataUIBackpack : IUIDisplayData
 {

@@ -1,6 +1,9 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.Path;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Inventory;
 
 /// <summary>Something that a battle yielded: one of the four contents is set.</summary>
 public sealed class AwardItemModel : ListItemModel

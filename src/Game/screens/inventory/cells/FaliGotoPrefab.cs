@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Inventory;
 
 public sealed class FaliGotoModel(OpenTypeData openType, int index) : ListItemModel
 {

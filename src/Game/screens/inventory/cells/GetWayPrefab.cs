@@ -1,6 +1,9 @@
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.Path;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Inventory;
 
 public enum GetWayType
 {

@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Souls;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Inventory;
 
 /// <summary>The framed picture of an item, a soul item, a hero or a blueprint, which cells and panels are built around.</summary>
 public sealed class ItemTile : Behaviour

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Inventory;
 
 /// <param name="higLight">The index of the option that is picked.</param>
 public sealed class OptionalAwardModel(RewardRow reward, int num, int index, int higLight) : ListItemModel

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Levels;
 
 public sealed partial class ChapterLevelPrefab
 {

@@ -1,8 +1,12 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.Path;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Levels;
 
 /// <summary>Why a chapter's map is being shown.</summary>
 public enum MapOccasion

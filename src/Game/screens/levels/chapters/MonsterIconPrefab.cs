@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+
+namespace Emberband.Game.Screens.Levels;
 
 /// <summary>A random event in progress, with the time it has left. A tap leads to its chapter.</summary>
 public sealed class MonsterIconPrefab : ComponentBase

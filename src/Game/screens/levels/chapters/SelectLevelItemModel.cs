@@ -1,6 +1,9 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Levels;
 
 /// <summary>One chapter in the list, with what the screen was showing when the list was built.</summary>
 public sealed class SelectLevelItemModel(

@@ -1,7 +1,9 @@
+using Emberband.Game.Player;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Levels;
 
 /// <summary>A chapter in the list. The highlighted one, and one that is tapped, loads its map.</summary>
 public sealed class SelectLevelPrefab : ListItemView<SelectLevelItemModel>

@@ -1,6 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Levels;
 
 public sealed partial class UISelectLevel
 {

@@ -1,6 +1,6 @@
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Levels;
 
 public sealed partial class UISelectLevel
 {

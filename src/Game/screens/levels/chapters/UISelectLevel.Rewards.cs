@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Levels;
 
 public sealed partial class UISelectLevel
 {

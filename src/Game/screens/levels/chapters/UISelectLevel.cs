@@ -1,7 +1,10 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.Path;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Levels;
 
 public sealed class DataUISelectLevel : IUIDisplayData;
 

@@ -1,8 +1,9 @@
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Utils.Text;
 using Keys = Emberband.Game.Utils.StringKey.UISecret;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Levels;
 
 /// <summary>Puts a secret realm's rules into words.</summary>
 public static class SecretRules

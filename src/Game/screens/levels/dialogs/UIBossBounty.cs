@@ -1,7 +1,12 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.Path;
 using static Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Levels;
 
 public sealed class DataUIBossBounty : IUIDisplayData
 {

@@ -1,9 +1,11 @@
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.Path;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Utils.StringKey;
 using static Emberband.Game.Utils.Text;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Levels;
 
 public sealed partial class UILevelInfor
 {

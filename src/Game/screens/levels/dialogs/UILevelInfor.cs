@@ -1,9 +1,14 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.Path;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Utils.StringKey;
 using Goal = Emberband.Game.Const.TableDefine.Level.PassType;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Levels;
 
 public sealed class DataUILevelInfor : IUIDisplayData
 {

@@ -1,6 +1,10 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Levels;
 
 public sealed class DataUISecret : IUIDisplayData;
 

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Screens.Main;
 
 /// <summary>The developer's zoom slider on the battle screen. Without the GM flag it hides itself.</summary>
 public sealed class UIBattleGM : Behaviour

@@ -1,6 +1,8 @@
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 public sealed partial class UIGMTest
 {

@@ -1,6 +1,10 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 public sealed class DataUIGMTest : IUIDisplayData;
 

@@ -1,28 +1,30 @@
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 // The buildings that a player level unlocks open their screens themselves: see CheckOpenSysButton.
 public sealed partial class UIMain
 {
-    void OnSetupBtn() => Utils.UI.OpenUI(Screens.UISetup);
+    void OnSetupBtn() => Utils.UI.OpenUI(ScreenPaths.UISetup);
 
     void OnIncreaseBtn() => StoreShortcut.Open(StoreShortcut.ShoppingTab);
 
     void OnDiamondBtn() => StoreShortcut.Open(StoreShortcut.DiamondTab);
 
-    void OnTaskBtn() => Utils.UI.OpenUI(Screens.UITask, new Utils.UIParameter.UITask());
+    void OnTaskBtn() => Utils.UI.OpenUI(ScreenPaths.UITask, new Utils.UIParameter.UITask());
 
-    void OpenNotice() => Utils.UI.OpenUI(Screens.UINotice);
+    void OpenNotice() => Utils.UI.OpenUI(ScreenPaths.UINotice);
 
-    void OpenTemporaryBag() => Utils.UI.OpenUI(Screens.UITemporaryBag);
+    void OpenTemporaryBag() => Utils.UI.OpenUI(ScreenPaths.UITemporaryBag);
 
-    void OpenHandBook() => Utils.UI.OpenUI(Screens.UIHandbook);
+    void OpenHandBook() => Utils.UI.OpenUI(ScreenPaths.UIHandbook);
 
-    void OpenPlayerInfo() => Utils.UI.OpenUI(Screens.UIPlayerInfo, new Utils.UIParameter.UIPlayerInfo());
+    void OpenPlayerInfo() => Utils.UI.OpenUI(ScreenPaths.UIPlayerInfo, new Utils.UIParameter.UIPlayerInfo());
 
     void OnClickMagicScroll() =>
-        Utils.UI.OpenUI(Screens.UIMagicScrollDevelop, new Utils.UIParameter.UIMagicScrollDevelop());
+        Utils.UI.OpenUI(ScreenPaths.UIMagicScrollDevelop, new Utils.UIParameter.UIMagicScrollDevelop());
 
     void OnMakingBtn() => OpenRandomMaking(_ => true);
 
@@ -42,6 +44,6 @@ public sealed partial class UIMain
         if (souls.Count == 0)
             Utils.UI.OpenUItips(Utils.StringKey.Tips.Tips_AllSoulFailConditions);
         else
-            Utils.UI.OpenUI(Screens.UIMaking, new Utils.UIParameter.UIMaking { soul = Utils.RandomList(souls) });
+            Utils.UI.OpenUI(ScreenPaths.UIMaking, new Utils.UIParameter.UIMaking { soul = Utils.RandomList(souls) });
     }
 }

@@ -1,6 +1,12 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Levels;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 // The developer's menu and quick battle. None of it shows or acts without the GM flag.
 public sealed partial class UIMain

@@ -1,6 +1,10 @@
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Store;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 // The carousel of pushed gifts, and the strip of offers that run out.
 public sealed partial class UIMain
@@ -81,11 +85,11 @@ public sealed partial class UIMain
     {
         gift = [.. gift.OrderBy(offer => RowOf(offer)?.Sort)];
         var welcome = gift.FindAll(offer => offer.NotPush == 0);
-        if (welcome.Count == 0 || Utils.UI.IsOpen(Screens.UISelectLevel))
+        if (welcome.Count == 0 || Utils.UI.IsOpen(ScreenPaths.UISelectLevel))
             Player.gameData.IsPush = true;
         else
             Utils.UI.OpenUI(
-                Screens.UIPushGift,
+                ScreenPaths.UIPushGift,
                 new Utils.UIParameter.UIPushGift { giftlist = welcome, refreshList = refrelist }
             );
     }
@@ -122,7 +126,7 @@ public sealed partial class UIMain
         }
 
         // Recruiting and buying open and close offers behind the screen that they happen in.
-        if (Utils.UI.IsOpen(Screens.UITavern) || Utils.UI.IsOpen(Screens.UIStore))
+        if (Utils.UI.IsOpen(ScreenPaths.UITavern) || Utils.UI.IsOpen(ScreenPaths.UIStore))
             UpdateLimitedTimeList();
     }
 

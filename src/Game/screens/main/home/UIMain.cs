@@ -1,7 +1,13 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 public sealed class DataUIMain : IUIDisplayData
 {
@@ -123,10 +129,10 @@ public sealed partial class UIMain : UIDisplay<DataUIMain>
         switch (Player.battleData.openViewAction)
         {
             case AutoOpenViewAction.ReturnLevel or AutoOpenViewAction.Secret or AutoOpenViewAction.NextAndRestart:
-                Utils.UI.OpenUI(Screens.UISelectLevel);
+                Utils.UI.OpenUI(ScreenPaths.UISelectLevel);
                 break;
             case AutoOpenViewAction.Camp or AutoOpenViewAction.Scroll or AutoOpenViewAction.Edit:
-                Utils.UI.OpenUI(Screens.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
+                Utils.UI.OpenUI(ScreenPaths.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
                 break;
             case >= AutoOpenViewAction.SevenDay and <= AutoOpenViewAction.Consume and var page:
                 Utils.UI.OpenActiviyUI((ActivityType)(page - AutoOpenViewAction.SevenDay), UpdateRedHot);
@@ -142,19 +148,19 @@ public sealed partial class UIMain : UIDisplay<DataUIMain>
         request switch
         {
             AutoOpenViewAction.EndlessTowerPass => (
-                Screens.UIEndlessTower,
+                ScreenPaths.UIEndlessTower,
                 new Utils.UIParameter.UIEndlessTower { openTeamView = true }
             ),
-            AutoOpenViewAction.EndlessTower => (Screens.UIEndlessTower, new Utils.UIParameter.UIEndlessTower()),
-            AutoOpenViewAction.Shop => (Screens.UIStore, new Utils.UIParameter.UIStore()),
+            AutoOpenViewAction.EndlessTower => (ScreenPaths.UIEndlessTower, new Utils.UIParameter.UIEndlessTower()),
+            AutoOpenViewAction.Shop => (ScreenPaths.UIStore, new Utils.UIParameter.UIStore()),
             AutoOpenViewAction.Gift => (
-                Screens.UIStore,
+                ScreenPaths.UIStore,
                 new Utils.UIParameter.UIStore { type = StoreShortcut.GiftTab }
             ),
-            AutoOpenViewAction.Tavern => (Screens.UITavern, new Utils.UIParameter.UITavern()),
-            AutoOpenViewAction.Storage => (Screens.UIBackpack, new Utils.UIParameter.UIBackpack()),
+            AutoOpenViewAction.Tavern => (ScreenPaths.UITavern, new Utils.UIParameter.UITavern()),
+            AutoOpenViewAction.Storage => (ScreenPaths.UIBackpack, new Utils.UIParameter.UIBackpack()),
             AutoOpenViewAction.Soul => (
-                Screens.UISoulingPalace,
+                ScreenPaths.UISoulingPalace,
                 new Utils.UIParameter.UISoulingPalace { careerType = Math.Max(0, Player.gameData.GoProID) }
             ),
             _ => null,

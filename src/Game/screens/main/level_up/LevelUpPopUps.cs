@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Main;
 
 /// <summary>What the pop-ups for new levels and new features have in common.</summary>
 static class LevelUpPopUps

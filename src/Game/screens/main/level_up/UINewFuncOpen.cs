@@ -1,6 +1,9 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using OpenType = Emberband.Game.Utils.UIParameter.UINewFuncOpen.OpenType;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 public sealed class DataUINewFuncOpen : IUIDisplayData
 {

@@ -1,6 +1,7 @@
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.UI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 public sealed class DataUIbox : IUIDisplayData
 {
@@ -77,7 +78,7 @@ public sealed class UIbox : UIDisplay<DataUIbox>
     void OnClickBgBtn()
     {
         // A battle waits while it asks a question, but also for as long as the settings are open.
-        if (Utils.UI.IsOpen(Screens.UIBattle) && !Utils.UI.IsOpen(Screens.UISetup))
+        if (Utils.UI.IsOpen(ScreenPaths.UIBattle) && !Utils.UI.IsOpen(ScreenPaths.UISetup))
             ClientEntry.Base.ResumeGame();
         CloseThen(Box.bgbtn ? Box.CloseCallBack : null);
     }

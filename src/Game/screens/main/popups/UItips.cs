@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Main;
 
 public sealed class DataUItips : IUIDisplayData
 {

@@ -1,7 +1,9 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Utils.StringKey.UIPlayerInfo;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 public sealed class CareerPeakModel(DRHighLight table) : CareerEntryModel(table);
 

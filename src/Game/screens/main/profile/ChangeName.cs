@@ -1,8 +1,11 @@
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Screens.Recruit;
 using static Emberband.Game.Const.TableDefine;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 /// <summary>A rename panel: in the profile for the player, who pays, and in the camp for a hero, who does not.</summary>
 public sealed class ChangeName : Behaviour
@@ -19,7 +22,7 @@ public sealed class ChangeName : Behaviour
     public Text? Price;
 
     static int Cost => Const.GetTableConst(ConstType.ChangeNameCostNum);
-    static UIPlayerInfo? playerinfo => Utils.UI.FindUI<UIPlayerInfo>(Screens.UIPlayerInfo);
+    static UIPlayerInfo? playerinfo => Utils.UI.FindUI<UIPlayerInfo>(ScreenPaths.UIPlayerInfo);
     static UIGamingCareer? uigaming => UIGamingCareer.Shown;
 
     protected override void OnStart()

@@ -1,7 +1,8 @@
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Utils.StringKey.UIPlayerInfo;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 public sealed class HighLightTimeModel(DRHighLight table) : CareerEntryModel(table);
 

@@ -1,7 +1,9 @@
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey.UIPlayerInfo;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 public sealed partial class UIPlayerInfo
 {

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Main;
 
 /// <summary>Walks the rows of the Story table, by their next row or the player's choice, and collects their drops.</summary>
 public abstract class StoryScreen<TData> : UIDisplay<TData>

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 public sealed class DataUIDialogueSwitch : IUIDisplayData
 {

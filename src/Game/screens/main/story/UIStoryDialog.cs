@@ -1,6 +1,9 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 public sealed class DataUIStoryDialog : IUIDisplayData
 {

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Main;
 
 public sealed class DataUILogin : IUIDisplayData;
 

@@ -1,8 +1,10 @@
 using System.Text.Json;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.Core;
+using Emberband.Game.UI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Main;
 
 public sealed class UIMenuData : IUIDisplayData;
 
@@ -47,9 +49,9 @@ public sealed class UIMenu : UIDisplay<UIMenuData>
 
     protected override void OnRefreshView(object? customParam) { }
 
-    void OpenUserPrivacy() => Utils.UI.OpenUI(Screens.UIUserPrivacy);
+    void OpenUserPrivacy() => Utils.UI.OpenUI(ScreenPaths.UIUserPrivacy);
 
-    void OpenNotice() => Utils.UI.OpenUI(Screens.UINotice);
+    void OpenNotice() => Utils.UI.OpenUI(ScreenPaths.UINotice);
 
     void OnValueChanged(int index)
     {
@@ -103,7 +105,7 @@ public sealed class UIMenu : UIDisplay<UIMenuData>
             SceneChange.ToMain();
             return;
         }
-        Utils.UI.OpenUI(Screens.UICreateRole, new Utils.UIParameter.UICreateRole());
+        Utils.UI.OpenUI(ScreenPaths.UICreateRole, new Utils.UIParameter.UICreateRole());
         CloseSelf();
     }
 

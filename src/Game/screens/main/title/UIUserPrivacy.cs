@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Main;
 
 public sealed class DataUIUserPrivacy : IUIDisplayData;
 

@@ -1,6 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>What goes into a hero, and what comes back out when it is decomposed.</summary>
 public static class HeroGrowth

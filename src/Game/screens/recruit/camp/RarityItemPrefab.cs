@@ -1,6 +1,9 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.UI;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 public sealed class RarityModel(int quality, Action<int, bool> chosen, List<HeroModel> heroes) : ListItemModel
 {

@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Recruit;
 
 public sealed class SkillItemModel(DRPassiveSkill skill) : ListItemModel
 {

@@ -1,6 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 public sealed partial class UIGamingCareer
 {

@@ -1,10 +1,18 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 using Parameter = Emberband.Game.Utils.UIParameter;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 public sealed class DataUIGamingCareer : IUIDisplayData;
 
@@ -35,9 +43,9 @@ public sealed partial class UIGamingCareer : UIDisplay<DataUIGamingCareer>
     static GlobalComponent Player => ClientEntry.Global;
     static int Awakening => (int)CheckOpenSysButton.OpenSysType.roleawaken;
 
-    public static UIGamingCareer? Shown => Utils.UI.FindUI<UIGamingCareer>(Screens.UIGamingCareer);
+    public static UIGamingCareer? Shown => Utils.UI.FindUI<UIGamingCareer>(ScreenPaths.UIGamingCareer);
 
-    public static void CloseUI() => Utils.UI.DeleteUI(Screens.UIGamingCareer);
+    public static void CloseUI() => Utils.UI.DeleteUI(ScreenPaths.UIGamingCareer);
 
     public override void OnClickBackGround() => CloseSelf();
 
@@ -95,7 +103,7 @@ public sealed partial class UIGamingCareer : UIDisplay<DataUIGamingCareer>
     void OnEditBtn()
     {
         Player.gameData.IsCampsite = true;
-        Utils.UI.OpenUI(Screens.UIEditTeam, new Parameter.UIEditTeam { CloseBtn = true });
+        Utils.UI.OpenUI(ScreenPaths.UIEditTeam, new Parameter.UIEditTeam { CloseBtn = true });
         CloseSelf();
     }
 
@@ -105,7 +113,7 @@ public sealed partial class UIGamingCareer : UIDisplay<DataUIGamingCareer>
             Admits(CheckOpenSysButton.OpenSysType.roleawaken)
             && SelectedOrTell(Tips.Tips_SelectHeroToStrengthen) is { } hero
         )
-            Utils.UI.OpenUI(Screens.UITrain, new Parameter.UITrain { hero = hero, awaken = true });
+            Utils.UI.OpenUI(ScreenPaths.UITrain, new Parameter.UITrain { hero = hero, awaken = true });
     }
 
     void OnClickProSkill()
@@ -132,7 +140,7 @@ public sealed partial class UIGamingCareer : UIDisplay<DataUIGamingCareer>
 
     void GoShopping(int tab)
     {
-        if (StoreShortcut.Open(tab, returnTo: Screens.UIGamingCareer))
+        if (StoreShortcut.Open(tab, returnTo: ScreenPaths.UIGamingCareer))
             CloseSelf();
     }
 

@@ -1,7 +1,11 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using Keys = Emberband.Game.Utils.StringKey;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 public sealed class UpgradeModel(DRItems book, UIGamingCareer camp) : ListItemModel
 {

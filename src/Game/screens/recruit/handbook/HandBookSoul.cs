@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>One line of the handbook's soul items; the last line may be short.</summary>
 public sealed class HandBookSoulModel(DRSouling[] slots) : ListItemModel

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>The handbook level of one part of the soul items. A part that the save has no page for stands at level 0.</summary>
 public readonly record struct HandbookPart(int Type)

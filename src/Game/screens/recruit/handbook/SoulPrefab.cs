@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>A soul item in the handbook, shaded until obtained.</summary>
 public sealed class SoulPrefab : ComponentBase

@@ -1,6 +1,11 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using Parameter = Emberband.Game.Utils.UIParameter;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 public sealed class DataUIExhibitionRole : IUIDisplayData
 {

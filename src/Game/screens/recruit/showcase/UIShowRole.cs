@@ -1,9 +1,16 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 using Parameter = Emberband.Game.Utils.UIParameter;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 public sealed class DataUIShowRole : IUIDisplayData
 {

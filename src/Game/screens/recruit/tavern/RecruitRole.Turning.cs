@@ -1,6 +1,7 @@
+using Emberband.Game.Screens.Combat;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 public sealed partial class RecruitRole
 {

@@ -1,10 +1,16 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 using Parameter = Emberband.Game.Utils.UIParameter;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>A hero card, in the tavern or in a pushed offer. The first showing of a record rolls its passives and entries.</summary>
 public sealed partial class RecruitRole : ComponentBase
@@ -118,7 +124,7 @@ public sealed partial class RecruitRole : ComponentBase
             $"{role.Rarity}"
         );
         if (role.Rarity >= RareQuality)
-            Utils.UI.OpenUI(Screens.UIExhibitionRole, new Parameter.UIExhibitionRole { Hero = hero });
+            Utils.UI.OpenUI(ScreenPaths.UIExhibitionRole, new Parameter.UIExhibitionRole { Hero = hero });
     }
 
     /// <summary>Offers another hero of the same quality for a video.</summary>
@@ -182,7 +188,7 @@ public sealed partial class RecruitRole : ComponentBase
             OnClick = onClick,
             Index = CurIndex,
         };
-        Utils.UI.OpenUI(Screens.UIRoleInfo, details);
+        Utils.UI.OpenUI(ScreenPaths.UIRoleInfo, details);
     }
 
     void CountRecruit()
@@ -199,7 +205,7 @@ public sealed partial class RecruitRole : ComponentBase
     {
         var (record, hero) = (SaveInforData, role);
         VideoOffer.CardSwap.Play(() => Swap(record, hero, pond), Tips.CanNotOpen);
-        Utils.UI.DeleteUI(Screens.UIRoleInfo);
+        Utils.UI.DeleteUI(ScreenPaths.UIRoleInfo);
     }
 
     // By the end of the video this card may be gone, and its record shown by another or by none.
@@ -218,6 +224,6 @@ public sealed partial class RecruitRole : ComponentBase
         Generate(newcomer, Player.TavernList[place] = NewRecord(newcomer, IsChange: true));
         Player.AddChangeHeroNum();
         Player.Save();
-        Utils.UI.FindUI<UITavern>(Screens.UITavern)?.ShowSwap(place, pond);
+        Utils.UI.FindUI<UITavern>(ScreenPaths.UITavern)?.ShowSwap(place, pond);
     }
 }

@@ -1,6 +1,11 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>A cell of the odds grid: a hero and its chance for each card, or a blank.</summary>
 public sealed class TavernInforModel(DRRole? role, float num, bool IsFirst, int show, float Max) : ListItemModel

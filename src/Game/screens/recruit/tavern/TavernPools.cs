@@ -1,6 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>The tavern's hero pools: which row serves the player, what it deals, and at what odds.</summary>
 public static class TavernPools

@@ -1,6 +1,7 @@
+using Emberband.Game.Player;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>The price of one kind of refresh, which rises with each of the day's purchases up to a limit.</summary>
 public readonly record struct TavernPrice(ConstType Base, ConstType Step, ConstType Limit, int Purchases)

@@ -1,10 +1,13 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 using Parameter = Emberband.Game.Utils.UIParameter;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 public sealed class DataUITavern : IUIDisplayData
 {
@@ -155,5 +158,5 @@ public sealed partial class UITavern : UIDisplay<DataUITavern>
 
     void CloseHelpObj() => HelpObj.Active = false;
 
-    static void CloseUI() => Utils.UI.DeleteUI(Screens.UITavern);
+    static void CloseUI() => Utils.UI.DeleteUI(ScreenPaths.UITavern);
 }

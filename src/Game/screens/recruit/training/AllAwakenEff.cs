@@ -1,6 +1,10 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>A skill that a hero learns at a star.</summary>
 public sealed class AllAwakenEffModel(int _awakenlevel, DRSkill _data) : ListItemModel

@@ -1,7 +1,10 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>A row that compares one value at two stars.</summary>
 public sealed class AwakenAttInfo : ComponentBase

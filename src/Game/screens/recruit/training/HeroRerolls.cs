@@ -1,8 +1,12 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Souls;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>A hero's wash and reset results: listed, sorted by two filters, and written onto the hero one at a time.</summary>
 public sealed class HeroRerolls : Behaviour

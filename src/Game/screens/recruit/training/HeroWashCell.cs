@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Souls;
+
+namespace Emberband.Game.Screens.Recruit;
 
 public sealed class HeroWashModel(HeroModel hero, SaveAttributeEx entries) : CandidateModel
 {

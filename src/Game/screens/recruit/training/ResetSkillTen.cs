@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Souls;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Recruit;
 
 public sealed class ResetSkillModel(List<DRPassiveSkill> skills) : CandidateModel
 {

@@ -1,6 +1,11 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>
 /// The wash and the reset as a panel within the camp, paid from a stock of its own. The camp holds it but offers no

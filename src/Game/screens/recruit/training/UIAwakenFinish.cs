@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Recruit;
 
 /// <summary>Shows what a new star has brought.</summary>
 public sealed class UIAwakenFinish : Behaviour

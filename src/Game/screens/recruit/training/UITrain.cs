@@ -1,10 +1,16 @@
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Souls;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 using Parameter = Emberband.Game.Utils.UIParameter;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 using Tips = Emberband.Game.Utils.StringKey.Tips;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Recruit;
 
 public sealed class DataUITrain : IUIDisplayData
 {
@@ -109,7 +115,7 @@ public sealed class UITrain : UIDisplay<DataUITrain>
     /// <summary>Closes this screen and the camp beneath it, without asking.</summary>
     public static void CloseUI()
     {
-        Utils.UI.DeleteUI(Screens.UITrain);
+        Utils.UI.DeleteUI(ScreenPaths.UITrain);
         UIGamingCareer.CloseUI();
     }
 

@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>A soul item's picture and name.</summary>
 public sealed class EquipInfoPrefab : ComponentBase

@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>The widgets for what a soul item's row fixes, which every description of one begins with.</summary>
 public sealed class SoulFacts : Behaviour

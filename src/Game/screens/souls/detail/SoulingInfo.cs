@@ -1,6 +1,11 @@
-using static Emberband.Game.CheckOpenSysButton;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+using static Emberband.Game.Progression.CheckOpenSysButton;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>The detail panel of a soul item, owned or yet to be made. Its host wires the buttons.</summary>
 public sealed partial class SoulingInfo : ComponentBase

@@ -1,6 +1,10 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Souls;
 
 public sealed class DataUIEquipInfor : IUIDisplayData
 {

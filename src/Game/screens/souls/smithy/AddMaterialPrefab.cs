@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <param name="soul">Null for an empty slot.</param>
 public sealed class AddMaterialModel(SoulingModel? soul, Action open, Action<SoulingModel> cancel) : ListItemModel

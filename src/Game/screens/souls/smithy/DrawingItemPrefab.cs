@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Souls;
 
 public sealed class DrawingItemModel(DRBlueprint table, bool isSelected, Action<DRBlueprint> select) : ListItemModel
 {

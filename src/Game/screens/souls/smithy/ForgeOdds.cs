@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>The star that a forge aims at, and the chance from 0 to 1 of reaching it; a miss gives one star less.</summary>
 public readonly record struct ForgeOdds(int uplevel, float prob)

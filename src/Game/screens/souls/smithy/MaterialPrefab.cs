@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Souls;
 
 public sealed class MaterialPrefabModel(SoulingModel soul, bool isPicked, Action<SoulingModel> toggle) : ListItemModel
 {

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Souls;
 
 // Soul items fed to the forge raise the stars of what it makes.
 public sealed partial class UIBlacksmithShop

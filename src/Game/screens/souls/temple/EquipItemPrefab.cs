@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <param name="souling">Null for an empty cell.</param>
 /// <param name="uid">Of the selected item.</param>

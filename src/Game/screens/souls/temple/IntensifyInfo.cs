@@ -1,6 +1,12 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>The temple's panel that raises an item's intensify level, one paid attempt at a time.</summary>
 public sealed class IntensifyInfo : ComponentBase

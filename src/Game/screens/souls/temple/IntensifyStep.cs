@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>One intensify level of an item, with what it adds to the base attribute.</summary>
 public sealed class IntensifyStep : Behaviour

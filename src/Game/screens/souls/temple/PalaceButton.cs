@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>The tab of one profession's temple.</summary>
 public sealed class PalaceButton : Behaviour

@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>One of a temple's eight slots.</summary>
 public sealed class SoulSlot : Behaviour

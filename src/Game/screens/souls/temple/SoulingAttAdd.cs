@@ -1,6 +1,9 @@
+using Emberband.Game.Core;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>What a temple's worn items add up to: ten fixed amounts, then the percentages of its suits.</summary>
 public sealed class SoulingAttAdd : ComponentBase

@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Souls;
 
 public sealed class DataUISoulTips : IUIDisplayData
 {

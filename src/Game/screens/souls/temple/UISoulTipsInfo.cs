@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>One tip of <see cref="UISoulTips"/>: it rises, stays a moment and shrinks back into its pool.</summary>
 public sealed class UISoulTipsInfo : ComponentBase

@@ -1,6 +1,8 @@
-using static Emberband.Game.CheckOpenSysButton;
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using static Emberband.Game.Progression.CheckOpenSysButton;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Souls;
 
 public sealed partial class UISoulingPalace
 {

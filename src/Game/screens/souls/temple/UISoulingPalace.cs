@@ -1,6 +1,11 @@
+using Emberband.Game.Player;
+using Emberband.Game.Progression;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Souls;
 
 public sealed class DataUISoulingPalace : IUIDisplayData
 {

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>The cell of a candidate. Only the selected one has its write button.</summary>
 public abstract class CandidateCell<TModel> : ListItemView<TModel>

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <summary>One result of a try, waiting to be written or thrown away.</summary>
 public abstract class CandidateModel : ListItemModel

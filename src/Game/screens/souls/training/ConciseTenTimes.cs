@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Souls;
 
 /// <param name="table">The passive skill that comes with the attributes, if any.</param>
 public sealed class ConciseModel(List<SaveCommonPair> pair, DRPassiveSkill? table) : CandidateModel

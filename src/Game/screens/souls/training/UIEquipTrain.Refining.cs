@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Souls;
 
 public sealed partial class UIEquipTrain
 {

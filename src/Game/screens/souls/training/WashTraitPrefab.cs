@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+
+namespace Emberband.Game.Screens.Souls;
 
 public sealed class WashTraitModel(List<SaveTraitData> trait) : CandidateModel
 {

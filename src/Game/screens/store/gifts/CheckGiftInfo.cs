@@ -1,4 +1,8 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Store;
 
 /// <param name="itemNum">Not shown when below 1.</param>
 public sealed class CheckGiftInfoModel(RewardRow reward, int itemNum) : ListItemModel

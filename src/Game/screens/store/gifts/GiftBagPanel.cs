@@ -1,6 +1,9 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.UI;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>Lists what a gift holds, with its price and limit, or what a box may hold.</summary>
 public sealed class GiftBagPanel : Behaviour

@@ -1,6 +1,10 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 /// <param name="checkinfo">Shows what an entry holds; true asks for its second hero.</param>
 public sealed class GiftItemModel(ShopModel shop, Action<ShopModel, bool> checkinfo) : ListItemModel

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Store;
 
 public sealed class DataUIGiftInfo : IUIDisplayData
 {

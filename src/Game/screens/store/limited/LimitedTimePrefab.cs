@@ -1,6 +1,10 @@
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 /// <param name="refresh">Rebuilds the banners.</param>
 public sealed class LimitedTimeModel(SaveLimitedTimeGift? gift, DRShop shop, Action refresh, int index) : ListItemModel
@@ -35,7 +39,7 @@ public sealed class LimitedTimePrefab : ListItemView<LimitedTimeModel>
     {
         if (data is { } model)
             Utils.UI.OpenUI(
-                Screens.UITimeLimitGift,
+                ScreenPaths.UITimeLimitGift,
                 new Utils.UIParameter.UITimeLimitGift
                 {
                     gift = model.gift,

@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>What every limited-time offer shows: its name, clock, extras and price.</summary>
 public abstract class OfferPanel : Behaviour

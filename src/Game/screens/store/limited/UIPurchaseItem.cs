@@ -1,4 +1,10 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>A limited-time offer of a gift bag or the no-ads card.</summary>
 public sealed class UIPurchaseItem : OfferPanel

@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>A limited-time offer of one or two heroes.</summary>
 public sealed class UIPurchaseRole : OfferPanel

@@ -1,4 +1,9 @@
-namespace Emberband.Game;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Souls;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>The card of a hero on offer. It is hidden until it is given one.</summary>
 public sealed class UIShopHeroInfo : Behaviour

@@ -1,4 +1,6 @@
-namespace Emberband.Game;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>While the carousel is dragged, reports its banner as soon as that is the one in the middle.</summary>
 [Needs<PushGiftPrefab>]

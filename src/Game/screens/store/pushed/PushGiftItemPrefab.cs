@@ -1,4 +1,7 @@
-namespace Emberband.Game;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>The page of one pushed gift: its terms beside a picture, or beside two figures that show off.</summary>
 public sealed class PushGiftItemPrefab : PushGiftTerms

@@ -1,6 +1,10 @@
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 /// <param name="Event">Turns the carousel to a gift's id.</param>
 public sealed class PushGiftPrefabModel(SavePushGiftData gift, Action refreshList, Action<int> Event, int index)
@@ -42,7 +46,7 @@ public sealed class PushGiftPrefab : ListItemView<PushGiftPrefabModel>
 
         GiftAnalytics.BannerClicked(model.Table.Name);
         Utils.UI.OpenUI(
-            Screens.UIPushGift,
+            ScreenPaths.UIPushGift,
             new Utils.UIParameter.UIPushGift { gift = model.gift, refreshList = model.refreshList }
         );
     }

@@ -1,6 +1,7 @@
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>The contents, price, limit and clock of a pushed gift, on its page or on the form itself.</summary>
 public class PushGiftTerms : Behaviour

@@ -1,7 +1,10 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>A gift that has been pushed to the player: its terms, and buying it.</summary>
 public sealed record PushedGift(SavePushGiftData Record, DRGift Table)

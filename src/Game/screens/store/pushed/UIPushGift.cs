@@ -1,8 +1,13 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 public sealed class DataUIPushGift : IUIDisplayData
 {
@@ -54,7 +59,7 @@ public sealed class UIPushGift : UIDisplay<DataUIPushGift>
         if (offer.IsSoldOut)
             Leave(Keys.Tips.Tips_ReachMax);
         else
-            offer.Buy(() => PurchaseFinish(offer), leave: () => Utils.UI.DeleteUI(Screens.UIPushGift));
+            offer.Buy(() => PurchaseFinish(offer), leave: () => Utils.UI.DeleteUI(ScreenPaths.UIPushGift));
     }
 
     protected override void OnInitDisplay()

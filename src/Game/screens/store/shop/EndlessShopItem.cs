@@ -1,8 +1,12 @@
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Screens.Recruit;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 public sealed class EndlessShopModel(SoulingData souling) : ListItemModel
 {
@@ -37,7 +41,7 @@ public sealed class EndlessShopItem : ListItemView<EndlessShopModel>
     }
 
     void OnIconBtn() =>
-        Utils.UI.OpenUI(Screens.UIEquipInfor, new Utils.UIParameter.UIEquipInfor { equip = data?.Soul });
+        Utils.UI.OpenUI(ScreenPaths.UIEquipInfor, new Utils.UIParameter.UIEquipInfor { equip = data?.Soul });
 
     void OnCostBtn()
     {

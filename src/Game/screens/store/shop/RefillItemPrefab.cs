@@ -1,6 +1,9 @@
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 public sealed class RefillItemModel(DRShop table) : ListItemModel
 {

@@ -1,7 +1,9 @@
+using Emberband.Game.Screens.Recruit;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 // The endless soul shop, which has no tab and no stock.
 public sealed partial class UIStore

@@ -1,7 +1,10 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 // Buying from the shopping tab and the random shop.
 public sealed partial class UIStore

@@ -1,8 +1,14 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using Keys = Emberband.Game.Utils.StringKey;
-using Screens = Emberband.Game.Const.Path.PrefabUI;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 public sealed class DataUIStore : IUIDisplayData
 {
@@ -59,7 +65,7 @@ public sealed partial class UIStore : UIDisplay<DataUIStore>
     static bool SellsDiamonds => StoreShortcut.DiamondTab == StoreShortcut.RechargeTab;
     static StorePrice RefreshPrice => new(CurrencyType.Gold, Const.GetTableConst(ConstType.RandomShopCostNum));
 
-    public static void CloseUI() => Utils.UI.DeleteUI(Screens.UIStore);
+    public static void CloseUI() => Utils.UI.DeleteUI(ScreenPaths.UIStore);
 
     public void SelectList(int type)
     {
@@ -209,9 +215,9 @@ public sealed partial class UIStore : UIDisplay<DataUIStore>
         var origin = DisplayData.ParaData.UIName;
         object? parameter = origin switch
         {
-            Screens.UIEndlessTower => new Utils.UIParameter.UIEndlessTower(),
-            Screens.UISoulingPalace => new Utils.UIParameter.UISoulingPalace(),
-            Screens.UIGamingCareer => new Utils.UIParameter.UIGamingCareer(),
+            ScreenPaths.UIEndlessTower => new Utils.UIParameter.UIEndlessTower(),
+            ScreenPaths.UISoulingPalace => new Utils.UIParameter.UISoulingPalace(),
+            ScreenPaths.UIGamingCareer => new Utils.UIParameter.UIGamingCareer(),
             _ => null,
         };
         if (origin is not null && parameter is not null)

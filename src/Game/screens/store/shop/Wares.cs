@@ -1,6 +1,8 @@
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game;
+namespace Emberband.Game.Screens.Store;
 
 /// <summary>Goods that are sold through the purchase panel: a row of the shopping tab, or a slot of the random shop.</summary>
 /// <param name="Count">Units in one purchase.</param>

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One reward step for money spent, diamonds spent or days signed in.</summary>
 public sealed class DRCumulative : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One prize board of the lucky draw; the ids run from 1 in file order.</summary>
 public sealed class DRLuckyDraw : GameDataRowBase

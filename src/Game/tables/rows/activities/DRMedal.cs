@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One reward for medals earned in the seven-day challenge.</summary>
 public sealed class DRMedal : GameDataRowBase

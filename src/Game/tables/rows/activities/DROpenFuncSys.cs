@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One feature that a player level unlocks; the Player table says which level.</summary>
 public sealed class DROpenFuncSys : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>The rewards from which the prayer's pool of ten is drawn, for a range of player levels.</summary>
 public sealed class DRPray : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One box that can be opened with prayer points in battle.</summary>
 public sealed class DRPrayerBox : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One soul level that the soul box offers; the ids run from 1 in file order.</summary>
 public sealed class DRPrayerBoxSouling : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One task of the seven-day challenge.</summary>
 public sealed class DRSevenDaysChallenge : GameDataRowBase

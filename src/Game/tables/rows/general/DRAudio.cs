@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One sound or piece of music.</summary>
 public sealed class DRAudio : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One tunable number; the ids are the members of ConstType.</summary>
 public sealed class DRConst : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One portrait that the player can wear.</summary>
 public sealed class DRHeadIcon : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One word that player names must not contain.</summary>
 public sealed class DRIllegality : GameDataRowBase

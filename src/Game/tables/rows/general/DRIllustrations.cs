@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One handbook level of one soul part.</summary>
 public sealed class DRIllustrations : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>The handbook experience that one kind of soul item gives.</summary>
 public sealed class DRIllustrationsExp : GameDataRowBase

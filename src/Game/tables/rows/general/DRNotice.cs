@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>The notice shown after an update; only row 1 is read.</summary>
 public sealed class DRNotice : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One player name suggested in the other languages.</summary>
 public sealed class DRRandomEnglishName : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One player name suggested in Simplified Chinese.</summary>
 public sealed class DRRandomName : GameDataRowBase

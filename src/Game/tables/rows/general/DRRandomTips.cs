@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One tip of the loading view.</summary>
 public sealed class DRRandomTips : GameDataRowBase

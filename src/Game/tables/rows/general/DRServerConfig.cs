@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>
 /// One server of the online configuration: row 0 is the platform server, the others are game servers.

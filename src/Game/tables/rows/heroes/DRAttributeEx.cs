@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One pool from which a hero's extra attributes are rolled.</summary>
 public sealed class DRAttributeEx : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>
 /// The bands that colour one kind of extra attribute for one profession; ids 1 to 9 are kinds 1 to 9.

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One awakening star of a hero; a hero's stars have consecutive ids from its AwakenID.</summary>
 public sealed class DRAwaken : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One element; the id is the ElementType.</summary>
 public sealed class DRElement : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One lift bonus that a soul item can carry.</summary>
 public sealed class DREnergize : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>The weight of one attribute in a hero's fight power.</summary>
 public sealed class DRHeroFC : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One sub-profession; the ids are the members of the Profession enumeration.</summary>
 public sealed class DRProfession : GameDataRowBase

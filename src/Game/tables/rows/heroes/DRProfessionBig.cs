@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One of the six professions, with its team bonds; the id is the ProfessionType.</summary>
 public sealed class DRProfessionBig : GameDataRowBase

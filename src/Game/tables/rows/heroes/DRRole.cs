@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>
 /// One kind of hero. Row 1 is the starter; the others lie from 20001 to 29999, where rewards can name them.

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One hero level; the id is the level, and the rows reach past the highest cap.</summary>
 public sealed class DRUpgrades : GameDataRowBase

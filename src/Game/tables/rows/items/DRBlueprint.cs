@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One blueprint that the blacksmith forges soul items from.</summary>
 public sealed class DRBlueprint : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One piece of equipment; soul items have taken its place, so the table is empty.</summary>
 public sealed class DREquipment : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>The weight of one attribute in the scores of one profession's soul items.</summary>
 public sealed class DREquipmentScore : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One item; the ids lie from 10001 to 19999.</summary>
 public sealed class DRItems : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One soul item, the equipment of heroes; the ids lie from 30001.</summary>
 public sealed class DRSouling : GameDataRowBase

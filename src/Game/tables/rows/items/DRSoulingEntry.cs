@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One pool from which the random attributes of soul items are rolled.</summary>
 public sealed class DRSoulingEntry : GameDataRowBase

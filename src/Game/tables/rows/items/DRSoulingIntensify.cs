@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One intensify step; an item goes from level n to n + 1 by the row InitIntensifyId + n.</summary>
 public sealed class DRSoulingIntensify : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One pool from which traits are rolled.</summary>
 public sealed class DRSoulingTrait : GameDataRowBase

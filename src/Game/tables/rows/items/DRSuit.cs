@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One set of soul items, with the bonuses for wearing several of its pieces.</summary>
 public sealed class DRSuit : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One chapter of one difficulty; the ids run from 1001, 2001 and 3001.</summary>
 public sealed class DRChapter : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One drop rule.</summary>
 public sealed class DRDrop : GameDataRowBase

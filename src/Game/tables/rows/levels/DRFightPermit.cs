@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One level of the season pass.</summary>
 public sealed class DRFightPermit : GameDataRowBase

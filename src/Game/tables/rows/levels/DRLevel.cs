@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One level. Normal ids run from 1001, elite from 2001 and nightmare from 3001, eight to a chapter.</summary>
 public sealed class DRLevel : GameDataRowBase

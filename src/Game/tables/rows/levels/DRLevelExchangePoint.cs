@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One trader met in a level; the four lists run in parallel, one item for each good.</summary>
 public sealed class DRLevelExchangePoint : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One event that opens on a level for a while.</summary>
 public sealed class DRRandomEvents : GameDataRowBase

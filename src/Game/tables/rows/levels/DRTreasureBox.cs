@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One kind of treasure box placed in levels.</summary>
 public sealed class DRTreasureBox : GameDataRowBase

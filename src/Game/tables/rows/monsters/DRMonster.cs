@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One kind of monster.</summary>
 public sealed class DRMonster : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>The waves that one spawn point releases, one after the other.</summary>
 public sealed class DRMonsterGroup : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One kind of fixed gun that shoots monsters for the player.</summary>
 public sealed class DRTurret : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>
 /// One achievement. Which condition columns apply depends on Type; a condition of 0 does not restrict.

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One achievement level; the id is the level, from 1.</summary>
 public sealed class DRAchievementLevel : GameDataRowBase

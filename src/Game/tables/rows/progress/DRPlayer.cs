@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One player level; the id is the level.</summary>
 public sealed class DRPlayer : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One daily task.</summary>
 public sealed class DRTask : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One chest that daily tasks fill; the ids run from 1.</summary>
 public sealed class DRVitality : GameDataRowBase

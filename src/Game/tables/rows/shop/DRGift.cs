@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One gift offer that is pushed to the player.</summary>
 public sealed class DRGift : GameDataRowBase

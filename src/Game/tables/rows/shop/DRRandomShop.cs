@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One article that the random shop can stock.</summary>
 public sealed class DRRandomShop : GameDataRowBase

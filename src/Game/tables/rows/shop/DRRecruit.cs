@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One tier of the tavern's hero pools; the rows of one refresh type stand in rising player level.</summary>
 public sealed class DRRecruit : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One code that the player can redeem.</summary>
 public sealed class DRRedeemCode : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>
 /// One article of the store: goods, a hero offer, a gift bag, a refill, a badge, the pass or a paid draw.

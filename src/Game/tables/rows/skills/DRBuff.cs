@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One status effect.</summary>
 public sealed class DRBuff : GameDataRowBase

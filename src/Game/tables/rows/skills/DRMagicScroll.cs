@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One level of one magic scroll.</summary>
 public sealed class DRMagicScroll : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One leader skill, which the player fires from the battle screen.</summary>
 public sealed class DRMagicScrollSkill : GameDataRowBase

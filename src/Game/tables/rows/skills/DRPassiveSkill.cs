@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One passive skill: up to four parts that apply while its condition holds.</summary>
 public sealed class DRPassiveSkill : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One active skill or normal attack of a hero, monster or summon.</summary>
 public sealed class DRSkill : GameDataRowBase

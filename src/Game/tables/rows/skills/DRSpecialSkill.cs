@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>
 /// One effect that fires on a timer, after some attacks or by chance; with none of the three it is always on.

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>The shapes of a leader skill that deals damage.</summary>
 public enum MagicScrollDmgType

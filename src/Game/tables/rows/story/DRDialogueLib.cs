@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One spare line of dialogue; nothing reads these.</summary>
 public sealed class DRDialogueLib : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One step of the tutorial.</summary>
 public sealed class DRGuide : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One entry of the profile's career lists.</summary>
 public sealed class DRHighLight : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One line of a dialogue, which goes on by NextID or by the player's choice.</summary>
 public sealed class DRStory : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One box bought with the tower's blood stones.</summary>
 public sealed class DRBloodStone : GameDataRowBase

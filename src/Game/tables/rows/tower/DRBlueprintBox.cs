@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One level of a blueprint box, which rises within its group as it is opened.</summary>
 public sealed class DRBlueprintBox : GameDataRowBase

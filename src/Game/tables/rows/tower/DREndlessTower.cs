@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One floor of the tower; the id is the floor, and floors past the last row use that row.</summary>
 public sealed class DREndlessTower : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One pool of blueprints: a draw picks a quality by weight, then a blueprint of that quality.</summary>
 public sealed class DREndlessTowerBlueprintPool : GameDataRowBase, IQualityPool

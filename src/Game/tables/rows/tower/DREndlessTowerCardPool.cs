@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One pool of power cards: a draw picks a quality by weight, then a card of that quality.</summary>
 public sealed class DREndlessTowerCardPool : GameDataRowBase, IQualityPool

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>One power card of the tower.</summary>
 public sealed class DREndlessTowerCards : GameDataRowBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game;
+namespace Emberband.Game.Tables;
 
 /// <summary>Ids sorted into five qualities, with a weight for each quality.</summary>
 public interface IQualityPool

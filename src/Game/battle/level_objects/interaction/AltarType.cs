@@ -1,9 +1,0 @@
-namespace Emberband.Game;
-
-public enum AltarType
-{
-    Hp,
-    Rresurrection,
-    Diamonds,
-    Summon,
-}

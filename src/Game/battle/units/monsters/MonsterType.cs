@@ -1,9 +1,0 @@
-namespace Emberband.Game;
-
-/// <summary>A monster's rank.</summary>
-public enum MonsterType
-{
-    Normal = 1,
-    Elite = 2,
-    Boss = 3,
-}

@@ -1,0 +1,26 @@
+using Emberband.Game.Combat.Units;
+
+namespace Emberband.Game.Combat.LevelObjects;
+
+/// <summary>The cage that a new hero carries. Opening it shows the hero, who is the player's to keep.</summary>
+public sealed class Rescue : WildHeroPoint
+{
+    public Role? RescueHero { get; set; }
+
+    public override void Interactive()
+    {
+        if (RescueHero is { } hero)
+            Utils.UI.OpenUI(
+                Const.Path.PrefabUI.UIShowRole,
+                new Utils.UIParameter.UIShowRole
+                {
+                    isbattle = true,
+                    RoleId = hero.GetActorTableID(),
+                    Ads = AD,
+                    _callBack = JoinTeam,
+                }
+            );
+    }
+
+    public void JoinTeam() => Free(RescueHero);
+}

@@ -1,0 +1,25 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
+using static Emberband.Game.Const.TableDefine.Audio;
+
+namespace Emberband.Game.Combat.LevelObjects;
+
+/// <summary>Something by which heroes who wait in a level join the team.</summary>
+public abstract class WildHeroPoint : BaseInteractive
+{
+    protected static bool BattleIsRunning => Battle.Shown is { isInit: true, IsGameOver: false };
+
+    protected bool CameraIsWithin(float distance) =>
+        LogicSceneBase.LogicCamera is { } camera
+        && Vector2.Distance(Object.Position.XY, camera.CameraPostion) < distance;
+
+    /// <summary>Lets them go, to join the team by themselves, and is used up.</summary>
+    protected void Free(params IEnumerable<Role?> heroes)
+    {
+        foreach (var hero in heroes)
+            hero?.IsWild = false;
+        ClientEntry.LogicSound.Play(AudioIDType.Rescue);
+        UseUp();
+    }
+}

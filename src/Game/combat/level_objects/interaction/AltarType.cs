@@ -1,0 +1,9 @@
+namespace Emberband.Game.Combat.LevelObjects;
+
+public enum AltarType
+{
+    Hp,
+    Rresurrection,
+    Diamonds,
+    Summon,
+}

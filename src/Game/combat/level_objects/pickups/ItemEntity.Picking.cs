@@ -1,0 +1,161 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using static Emberband.Game.Const.TableDefine;
+using static Emberband.Game.Const.TableDefine.Audio;
+using ItemKind = Emberband.Game.Const.TableDefine.ItemType;
+
+namespace Emberband.Game.Combat.LevelObjects;
+
+/// <summary>What each kind gives at a hero's touch.</summary>
+public sealed partial class ItemEntity : ITriggerEnterListener
+{
+    const float GoldSpeed = 20;
+    const float LongestGoldFlight = 3;
+    const float GoldArrivalDistance = 1;
+
+    bool toUINode;
+    float goldtickTime;
+
+    public enum BoxOpenCondition
+    {
+        None,
+        ClearMonster,
+        CostItem,
+    }
+
+    static Battle Battle => Battle.Instance;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (isPick || poolState || !other.IsTeamHero())
+            return;
+
+        switch (ItemType)
+        {
+            case ItemEntityType.TreasureBox when boxtable is { } box:
+                if (Unlock(box))
+                    PickBox(box);
+                break;
+            case ItemEntityType.Key when itemTable is { } key:
+                Battle.AddItem(key.Id);
+                Finish(Battle.BattleGetItemTip(key, 1));
+                break;
+            case ItemEntityType.Potion:
+                PickPotion();
+                break;
+            case ItemEntityType.EnergyPotion when other.Object.Get<Role>() is { } hero:
+                PickEnergyPotion(hero);
+                break;
+            case ItemEntityType.GoldCoin:
+                Battle.AddGoldCoin(getGold);
+                Finish(Battle.BattleGetGoldTip(getGold));
+                break;
+            case ItemEntityType.Star:
+                ClientEntry.LogicSound.Play(AudioIDType.GetStar);
+                Battle.AddStar(param, Position);
+                Finish();
+                break;
+            case ItemEntityType.Item:
+                PickItem();
+                break;
+            case ItemEntityType.Equip:
+                PickEquip();
+                break;
+        }
+    }
+
+    public void PickItem()
+    {
+        if (itemTable is not { } item)
+        {
+            Log.Error("ItemTable Error!");
+            Finish();
+        }
+        else if ((ItemKind)item.Type == ItemKind.Gold && Battle.ToUIGoldRoot is not null)
+        {
+            ClientEntry.LogicSound.Play(AudioIDType.GetGold);
+            isPick = toUINode = true;
+            headCtrl.Clear();
+        }
+        else
+            Grant(item);
+    }
+
+    public void PickEquip()
+    {
+        if (SoulingTable is not { } row)
+        {
+            Log.Error("SoulingTable Error!");
+            Finish();
+            return;
+        }
+
+        var soul = ClientEntry.Global.AddSouling(row.Id);
+        Battle.AddEquip(soul);
+        var worn = ClientEntry.Global.GetEquipSouling((ProfessionType)row.Type, (SoulingPartType)row.PartType);
+        if (worn is null || worn.IsBetter(soul))
+            Battle.PushNewEquipment(soul);
+        Finish(Battle.BattleGetEquipTip(row, 1));
+    }
+
+    /// <summary>Pays for the box if it asks for that, or says why it stays shut.</summary>
+    bool Unlock(DRTreasureBox box)
+    {
+        switch ((BoxOpenCondition)box.Condition)
+        {
+            case BoxOpenCondition.None:
+                return true;
+            case BoxOpenCondition.ClearMonster:
+                if (belongPoint?.monsterPoints.TrueForAll(point => point.CheckMonsterAllClear()) != false)
+                    return true;
+                ShowTip(Utils.Text.GetLanguageText("请清理区域内的怪物"));
+                return false;
+            case BoxOpenCondition.CostItem:
+                if (Battle.HasItem(box.NeedItem, box.NeedItemCount))
+                    return Battle.CostItem(box.NeedItem, box.NeedItemCount);
+                var key = Utils.Text.GetLanguageText(TableRows.Expect<DRItems>(box.NeedItem).Name);
+                ShowTip(string.Format(Utils.Text.GetLanguageText("需要{0}×{1}开启宝箱"), key, box.NeedItemCount));
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    void PickBox(DRTreasureBox box)
+    {
+        SimplePlayEffect(box.OpenEffect, Position);
+        ClientEntry.LogicSound.Play(AudioIDType.OpenBox);
+        ClientEntry.Global.DailyTaskData.OpenBoxNum++;
+        ClientEntry.Achievement.OpenAchievementTip(AchievementType.OpenBoxNum);
+        Battle.AddTreasureBoxs(box, Position);
+        Finish();
+    }
+
+    void FlyToGoldCounter()
+    {
+        if (Battle.ToUIGoldRoot is not { } counter || itemTable is not { } gold)
+            return;
+
+        var goal = Utils.CameraHelp.UGUIToWorld(counter.Position);
+        Position = Maths.MoveTowards(Position.XY, goal.XY, GoldSpeed * Time.Delta).XYZ;
+        goldtickTime += Time.Delta;
+        if (DistanceTo(goal) < GoldArrivalDistance || goldtickTime >= LongestGoldFlight)
+            Grant(gold);
+    }
+
+    void Grant(DRItems item)
+    {
+        Battle.PickItem(item, itemCount, "宝箱");
+        Finish();
+    }
+
+    void Finish(string? tip = null)
+    {
+        (isPick, toUINode) = (true, false);
+        if (tip is not null)
+            Battle.PopBattleTips(tip);
+        DestorySelf();
+    }
+}

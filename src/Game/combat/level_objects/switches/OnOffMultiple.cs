@@ -1,0 +1,38 @@
+namespace Emberband.Game.Combat.LevelObjects;
+
+/// <summary>A switch that shows its hidden mechanisms and hides its shown ones.</summary>
+public sealed class OnOffMultiple : BaseOnOff
+{
+    /// <summary>With <see cref="ShowObj"/>, the looks of one that has no skeleton.</summary>
+    [Bound]
+    public SceneObject? HideObj;
+
+    [Bound]
+    public SceneObject? ShowObj;
+
+    [Bound]
+    public Skeleton? spineCtrl;
+
+    [Bound]
+    public string CloseAnimName = SwitchClips.Close;
+
+    [Bound]
+    public string OpenAnimName = SwitchClips.Open;
+
+    protected override void ClickTrigger()
+    {
+        if (spineCtrl is not null)
+            spineCtrl.Flip(OpenAnimName, CloseAnimName);
+        else if (ShowObj is not null)
+        {
+            HideObj?.Active = ShowObj.Active;
+            ShowObj.Active = !ShowObj.Active;
+        }
+
+        foreach (var mechanism in Mechanisms)
+            if (mechanism.IsShow)
+                mechanism.HideMechanisms();
+            else
+                mechanism.ShowMechanisms();
+    }
+}

@@ -1,0 +1,33 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Combat.LevelObjects;
+
+/// <summary>Steers the vehicle on its object with the team's stick.</summary>
+public sealed class VehicleMove : ComponentBase
+{
+    /// <summary>Art that faces right, and is mirrored to face the way that it goes.</summary>
+    [Bound]
+    public SceneObject? Hull;
+
+    public override bool IsEnableUpdateEveryFrame => true;
+
+    Vehicle vehicle => field ??= Object.Require<Vehicle>();
+
+    public override void OnUpdateEveryFrame(float elapseSeconds)
+    {
+        if (!vehicle.Driving)
+            return;
+
+        var direction = JoystickInstance.Existing?.StickDirection ?? Vector2.Zero;
+        if (direction == Vector2.Zero || Battle.Shown is not { IsGameOver: false })
+        {
+            vehicle.Stop();
+            return;
+        }
+
+        vehicle.TouchMove(direction.Normalized * vehicle.MoveSpeed);
+        if (direction.X != 0)
+            Hull?.LocalScale = new Vector3(Math.Sign(direction.X), 1, 1);
+    }
+}

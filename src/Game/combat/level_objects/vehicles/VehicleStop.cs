@@ -1,0 +1,89 @@
+using Emberband.Game.Combat.Scene;
+
+namespace Emberband.Game.Combat.LevelObjects;
+
+/// <summary>A place where the team gets on or off a vehicle.</summary>
+public abstract class VehicleStop : BaseInteractive
+{
+    const float MooringReach = 3;
+    const float RegisterDelay = 0.5f;
+
+    /// <summary>Where the team lands, and near which a vehicle must lie to be boarded.</summary>
+    [Bound]
+    public required SceneObject Point;
+
+    /// <summary>It serves for both boarding and landing.</summary>
+    [Bound]
+    public bool Twoway = true;
+
+    protected abstract bool Boards { get; }
+
+    protected abstract bool Lands { get; }
+
+    public override void Interactive()
+    {
+        if (Battle.Instance.CurVehicle is not null)
+            Battle.Instance.QuitVehicle(Point);
+        else if (World.FindAll<Vehicle>().FirstOrDefault(IsMoored) is { } vehicle)
+            Battle.Instance.EnterVehicle(vehicle);
+        else
+            return;
+
+        this.LeaveInteractive();
+    }
+
+    protected static bool IsNear(Vehicle vehicle, SceneObject place) =>
+        vehicle.DistanceTo(place.Position) < MooringReach;
+
+    protected virtual bool IsMoored(Vehicle vehicle) => IsNear(vehicle, Point);
+
+    protected override void CpnStart()
+    {
+        base.CpnStart();
+        if (Lands)
+            SchedulerTrigger(RegisterDelay, _ => Battle.Shown?.AddDisembarkPoint(Object));
+    }
+
+    protected override void LeaderEnter()
+    {
+        if (Boards && Battle.Instance.CurVehicle is null)
+            base.LeaderEnter();
+    }
+
+    protected override void LeaderExit()
+    {
+        if (Battle.Shown?.CurVehicle is null)
+            base.LeaderExit();
+    }
+
+    protected override void ObjectEnter(Collider other)
+    {
+        if (Lands && IsDriven(other))
+            this.EnterInteractive();
+    }
+
+    protected override void ObjectExit(Collider other)
+    {
+        if (IsDriven(other))
+            this.LeaveInteractive();
+    }
+
+    static bool IsDriven(Collider other) =>
+        other.Object.Tag == Const.Vehicle && other.Object.Get<Vehicle>() is { Driving: true };
+}
+
+public sealed class Boarding : VehicleStop
+{
+    protected override bool Boards => true;
+
+    protected override bool Lands => Twoway;
+}
+
+public sealed class Disembark : VehicleStop
+{
+    protected override bool Boards => Twoway;
+
+    protected override bool Lands => true;
+
+    protected override bool IsMoored(Vehicle vehicle) => base.IsMoored(vehicle) || IsNear(vehicle, Object);
+}

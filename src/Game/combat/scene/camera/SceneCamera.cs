@@ -1,0 +1,135 @@
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Combat.Scene;
+
+/// <summary>The battle's camera: it trails a target smoothly, and looks ahead of a fast one.</summary>
+public sealed class SceneCamera : ComponentBase
+{
+    const float Height = -10;
+    const float ZoomSeconds = 0.5f;
+
+    [Bound]
+    public required SceneObject OutdoorTarget;
+
+    [Bound]
+    public required SceneObject IndoorTarget;
+
+    /// <summary>About the seconds that it takes to catch up.</summary>
+    [Bound]
+    public float damping = 1;
+
+    /// <summary>How far it looks ahead, sideways.</summary>
+    [Bound]
+    public float lookAheadFactor = 3;
+
+    [Bound]
+    public float lookAheadReturnSpeed = 0.5f;
+
+    /// <summary>How far the target must move sideways within a frame for the camera to look ahead.</summary>
+    [Bound]
+    public float lookAheadMoveThreshold = 0.1f;
+
+    Vector2 m_LastTargetPosition;
+    Vector2 m_CurrentVelocity;
+    float m_LookAheadPos;
+    float orthographicSize_default;
+    float ShakeRange;
+    bool ShakeStart;
+    Tween? zoom;
+    Tween? glide;
+
+    /// <summary>Where the next glide begins.</summary>
+    public Vector2 curTweenPos { get; set; }
+
+    public Camera mainCamera => field ??= Object.Require<Camera>();
+
+    /// <summary>Followed instead of the leader while it is set and exists.</summary>
+    public SceneObject? CustomTarget { get; set; }
+
+    public SceneObject Target =>
+        CustomTarget.IfAlive() ?? (Battle.Shown?.IsIndoor == true ? IndoorTarget : OutdoorTarget);
+
+    /// <summary>Where following last left it. Spawn points and culling measure from here, so a glide wakes nothing.</summary>
+    public Vector2 CameraPostion { get; private set; }
+
+    /// <summary>A glide has taken over, until <see cref="CameraResumeMove"/>.</summary>
+    public bool CameraStop { get; private set; }
+
+    /// <summary>Cuts to a point, and follows on from there.</summary>
+    public void JumpTo(Vector3 point)
+    {
+        Place(point.XY);
+        CameraPostion = m_LastTargetPosition = point.XY;
+        (m_CurrentVelocity, m_LookAheadPos) = (Vector2.Zero, 0);
+    }
+
+    /// <summary>A shake that is under way takes the new range and ends when it would have.</summary>
+    public void CameraShake(float range, float seconds)
+    {
+        ShakeRange = range;
+        if (!ShakeStart)
+            After(seconds, StopShake);
+        ShakeStart = true;
+    }
+
+    public void StopShake() => ShakeStart = false;
+
+    /// <summary>Zooms to half a view's height; 0 is the size it began with.</summary>
+    public void SetOrthographicSize(float size)
+    {
+        zoom?.Kill();
+        zoom = Tween
+            .Value(
+                mainCamera.Size,
+                size == 0 ? orthographicSize_default : size,
+                ZoomSeconds,
+                now => mainCamera.Size = now
+            )
+            .OwnedBy(Object);
+    }
+
+    public void SetMoveStartPos(float x, float y) => curTweenPos = new Vector2(x, y);
+
+    /// <summary>Stops following and glides from <see cref="curTweenPos"/> to a point.</summary>
+    public void CameraMovetoPos(float x, float y, Action? callback, float seconds)
+    {
+        CameraStop = true;
+        glide = Tween
+            .Value(() => curTweenPos.XYZ, new Vector3(x, y, 0), seconds, point => Place(curTweenPos = point.XY))
+            .OwnedBy(Object)
+            .OnComplete(callback);
+    }
+
+    /// <summary>Follows again. A glide that is under way ends without calling back.</summary>
+    public void CameraResumeMove()
+    {
+        glide?.Kill();
+        CameraStop = false;
+    }
+
+    protected override void CpnAwake() => orthographicSize_default = mainCamera.Size;
+
+    protected override void OnLateUpdate()
+    {
+        if (CameraStop || Time.Delta == 0)
+            return;
+
+        var target = Target.Position.XY;
+        var sideways = target.X - m_LastTargetPosition.X;
+        m_LastTargetPosition = target;
+        m_LookAheadPos =
+            Math.Abs(sideways) > lookAheadMoveThreshold
+                ? lookAheadFactor * Math.Sign(sideways)
+                : Maths.MoveTowards(m_LookAheadPos, 0, lookAheadReturnSpeed * Time.Delta);
+
+        var from = Object.Position.XY;
+        if (ShakeStart)
+            from += new Vector2(Chance.Range(-ShakeRange, ShakeRange), Chance.Range(-ShakeRange, ShakeRange));
+
+        var goal = target + Vector2.UnitX * m_LookAheadPos;
+        CameraPostion = Maths.SmoothDamp(from, goal, ref m_CurrentVelocity, damping, Time.Delta);
+        Place(CameraPostion);
+    }
+
+    void Place(Vector2 point) => Object.Position = point.WithZ(Height);
+}

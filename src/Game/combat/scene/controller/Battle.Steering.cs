@@ -1,0 +1,146 @@
+using Emberband.Game.Combat.Units;
+
+namespace Emberband.Game.Combat.Scene;
+
+/// <summary>How the team moves: in files behind the leaders of its professions, or gathered in two rings.</summary>
+public sealed partial class Battle
+{
+    const float SprintFactor = 1.3f;
+    const float RangedRingRadius = 1;
+    const float MeleeRingRadius = 1.8f;
+    const float SlotStoppingDistance = 0.01f;
+
+    readonly Dictionary<int, Role> profLeaderMap = [];
+
+    /// <summary>Where the first hero of each ring stands.</summary>
+    public enum FormationDir
+    {
+        Right,
+        Left,
+        Up,
+        Down,
+    }
+
+    public bool PlayerCanMove { get; set; } = true;
+
+    /// <summary>The leader is being steered.</summary>
+    public bool MoveState { get; private set; }
+
+    public bool GatherState { get; private set; }
+
+    /// <summary>Multiplies the speed of every hero and of a driven vehicle.</summary>
+    public float LeaderUpMoveSpeed { get; private set; } = 1;
+
+    /// <summary>The ground of the area that the team is in.</summary>
+    public NavMap? curMap { get; private set; }
+
+    static float formationOffset =>
+        (FormationDir?)LevelRow?.Formation switch
+        {
+            FormationDir.Right or null => 0,
+            FormationDir.Left => 180,
+            FormationDir.Up => 90,
+            FormationDir.Down => 270,
+            _ => -1,
+        };
+
+    /// <param name="map">Null for the ground outdoors.</param>
+    public void SetCurPolyMap(NavMap? map) => curMap = map ?? MainMap;
+
+    public bool MapPointIsValid(Vector2 point) => curMap?.Contains(point) == true;
+
+    /// <summary>The follower whom the others of a profession trail.</summary>
+    public Role? ProfLeaderOf(int prof) => profLeaderMap.GetValueOrDefault(prof).IfAlive();
+
+    public void TeamMoveBegin()
+    {
+        if (MoveState)
+            return;
+
+        MoveState = true;
+        if (!GatherState && TeamLeader is { } leader)
+            ChooseProfLeaders(leader);
+    }
+
+    public void TeamMoveOver() => MoveState = false;
+
+    public void GatherMove(bool gather)
+    {
+        GatherState = gather;
+        foreach (var hero in LivingHeroes)
+            hero.GatherMove = gather;
+        if (!gather)
+            return;
+
+        GatherFormation();
+        MoveFormationPosition();
+    }
+
+    /// <summary>Closes the rings' gaps, if the team is gathered.</summary>
+    public void ResetFormation()
+    {
+        if (GatherState)
+            GatherMove(true);
+    }
+
+    public void UpRunSpeed(bool up)
+    {
+        LeaderUpMoveSpeed = up ? (Global.SpeedUp + 1) * SprintFactor : 1;
+        RoleList.ForEach(hero => hero.ShowMoveSpeedUpEffect(up));
+    }
+
+    /// <summary>Frees a stuck team by putting it back at the start of the level or the room.</summary>
+    public void StuckToInitPos()
+    {
+        if ((IsIndoor && indoorCreator.room is { } room ? room.mainPoint : BornPoint) is not { } start)
+            return;
+
+        LogicCamera?.JumpTo(start.Position);
+        RoleList.ForEach(hero => hero.Transfer(start.Position));
+    }
+
+    public void AllRoleStop() => RoleList.ForEach(hero => hero.Stop(stopAnim: true));
+
+    /// <summary>Each profession's hero nearest to the leader heads its file, and each file keeps further back.</summary>
+    void ChooseProfLeaders(Role leader)
+    {
+        foreach (var former in profLeaderMap.Values)
+            former.ProfLeader = false;
+        profLeaderMap.Clear();
+
+        var files = LivingHeroes.Where(hero => hero != leader).GroupBy(ProfessionOf).OrderBy(file => file.Key);
+        foreach (var (place, file) in files.Index())
+        {
+            var head = profLeaderMap[file.Key] = file.OrderBy(hero => hero.DistanceTo(leader)).First();
+            head.ProfLeader = true;
+            head.ProfLeaderStopDistance = 1 + MathF.Pow(0.5f * place, 2);
+        }
+    }
+
+    List<Role> Followers() => [.. LivingHeroes.Where(hero => hero != TeamLeader)];
+
+    void GatherFormation()
+    {
+        var followers = Followers();
+        FormRing(followers.FindAll(hero => hero.IsRemote), RangedRingRadius);
+        FormRing(followers.FindAll(hero => !hero.IsRemote), MeleeRingRadius);
+    }
+
+    static void FormRing(List<Role> ring, float radius)
+    {
+        foreach (var (slot, hero) in ring.Index())
+            hero.LocalStandPosition = Utils.Math.GetCircleAnglePos(formationOffset + 360f / ring.Count * slot, radius);
+    }
+
+    void MoveFormationPosition()
+    {
+        var centre = (TeamLeader?.Position ?? TeamLeaderCacheWorldPos).XY;
+        foreach (var hero in Followers())
+        {
+            hero.AgentStoppingDistance(SlotStoppingDistance);
+            hero.AgentLookAheadDistance(0);
+            hero.AgentAvoidRadius(0);
+            hero.AgentMove(centre + hero.LocalStandPosition);
+        }
+    }
+}

@@ -1,0 +1,201 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Skills;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using static Emberband.Game.Const.Path.PrefabEntity;
+
+namespace Emberband.Game.Combat.Scene;
+
+/// <summary>
+/// Builds the templates of units and of all that their skills can show, which also has their art prepared. Done behind
+/// the loading view, it spares the fight a hitch at each first appearance.
+/// </summary>
+sealed class BattleWarmUp
+{
+    /// <summary>What any fight may show, whoever is in it.</summary>
+    static readonly string[] CommonFolders = ["BuffEffect", "Drop", "Food", "Head", "Item", "Marks"];
+
+    static readonly string[] CommonEffects = ["Effect*", "Spine*", "Warning*"];
+
+    /// <summary>A wave brings several monsters at once: this many of each kind are copied ahead, to be taken as they come.</summary>
+    const int ReadyMonstersOfAKind = 3;
+
+    /// <summary>The heads over them, which all kinds share but for bosses.</summary>
+    const int ReadyHeads = 10;
+
+    /// <summary>The pool keeps what was picked up, so only the first drop of each kind of pick-up would need a copy made.</summary>
+    const int ReadyPickUps = 1;
+
+    /// <summary>
+    /// What is copied afresh at each use and let go after, as a buff's art on each unit that it lands on or a monster's
+    /// warning of its cast, has a few copies made ahead.
+    /// </summary>
+    const int ReadyUnpooled = 2;
+
+    readonly HashSet<GameDataRowBase> seen = [];
+
+    /// <summary>Without a window nobody sees a hitch, and a template that is never shown need never be built.</summary>
+    static bool IsWorthwhile => ArtLibrary.IsShown;
+
+    public static void ForMonsters(IEnumerable<int> ids)
+    {
+        if (IsWorthwhile)
+            new BattleWarmUp().AddMonsters(ids);
+    }
+
+    public static void ForTeam(IEnumerable<HeroModel> team)
+    {
+        if (!IsWorthwhile)
+            return;
+
+        new BattleWarmUp().AddSkills(team.SelectMany(hero => hero.SkillID.Append(hero.RoleTable.Skill)));
+        foreach (var file in CommonFolders.SelectMany(folder => AssetFiles.List($"Entities/{folder}")))
+            Log.Guard(() => Template.Load(file[..^Template.Extension.Length]));
+        foreach (var file in AssetFiles.List("Entities/BuffEffect"))
+            Load(BuffEffectEntityPath, Path.GetFileNameWithoutExtension(file))?.KeepReady(ReadyUnpooled);
+        foreach (var file in AssetFiles.List("Entities/Effect", "Warning*"))
+            Load(EffectEntityPath, Path.GetFileNameWithoutExtension(file))?.KeepReady(ReadyUnpooled);
+
+        // Unlike the rest, these are sure to be shown, by whoever is in the fight.
+        foreach (var file in CommonEffects.SelectMany(pattern => AssetFiles.List("Entities/Effect", pattern)))
+            Log.Guard(() => PaintAhead(Template.Load(file[..^Template.Extension.Length])));
+        ParseFightTables();
+        ReadDropPictures();
+        TextLayout.PrepareFonts();
+    }
+
+    /// <summary>The tables that a fight first reads at an arrival, a kill, a drop or a box, each of which would stall that frame.</summary>
+    static void ParseFightTables()
+    {
+        Utils.Table.LoadAll<DRElement>().ParseAhead();
+        Utils.Table.LoadAll<DRSoulingTrait>().ParseAhead();
+        Utils.Table.LoadAll<DRMagicScrollSkill>().ParseAhead();
+        Utils.Table.LoadAll<DRDrop>().ParseAhead();
+        Utils.Table.LoadAll<DRItems>().ParseAhead();
+        Utils.Table.LoadAll<DRTreasureBox>().ParseAhead();
+    }
+
+    /// <summary>
+    /// Reads each art folder that dropped items take their pictures from: the first picture looked up reads its whole
+    /// folder, which at the first drop would stall that frame.
+    /// </summary>
+    static void ReadDropPictures()
+    {
+        var pictures = ClientEntry.TableReferenceResourceLoader;
+        var folders = Utils
+            .Table.LoadAll<DRItems>()
+            .Where(item => item.ResImg.Length > 0)
+            .Select(item => pictures.GetResourcePath(item, nameof(DRItems.ResImg)))
+            .OfType<string>()
+            .DistinctBy(Path.GetDirectoryName);
+        foreach (var picture in folders)
+            ClientEntry.Resource.Exists(picture);
+    }
+
+    static Template? Load(string folder, string name) =>
+        ClientEntry.Resource.Load($"{folder}/{name}{AssetNames.TemplateExtension}") as Template;
+
+    /// <returns>The templates that there were.</returns>
+    static List<Template> Build(string folder, params string[] names)
+    {
+        List<Template> built =
+        [
+            .. names.Where(name => name.Length > 0).Select(name => Load(folder, name)).OfType<Template>(),
+        ];
+        built.ForEach(PaintAhead);
+        return built;
+    }
+
+    /// <summary>Its pictures are painted too, as the battle's camera shows them, so that a first blow never waits.</summary>
+    static void PaintAhead(Template template)
+    {
+        if (Camera.Main is not { } camera)
+            return;
+
+        if (template.Prototype.Get<ChargeWarning>() is { } warning)
+            warning.PaintAhead(camera);
+        else
+            Stage.PaintAhead(template.Prototype, camera);
+    }
+
+    void AddMonsters(IEnumerable<int> ids) => Each<DRMonster>(ids, Add);
+
+    void AddSkills(IEnumerable<int> ids) => Each<DRSkill>(ids, Add);
+
+    void Each<TRow>(IEnumerable<int> ids, Action<TRow> add)
+        where TRow : GameDataRowBase, new()
+    {
+        foreach (var row in ids.Where(id => id > 0).Select(Utils.Table.Load<TRow>).OfType<TRow>().Where(seen.Add))
+            add(row);
+    }
+
+    /// <summary>Copies a monster and its head ahead, so that its arrival costs only its waking.</summary>
+    static void KeepReady(Template monster)
+    {
+        monster.KeepReady(ReadyMonstersOfAKind);
+        monster.Prototype.Get<ActorBase>()?.HeadPrefab?.KeepReady(ReadyHeads);
+    }
+
+    void Add(DRMonster monster)
+    {
+        Build(MonsterEntityPath, monster.Model);
+        if (monster.Model.Length > 0 && Load(MonsterEntityPath, monster.Model) is { } unit)
+            KeepReady(unit);
+        Build(EffectEntityPath, monster.ChangeModelEffect, monster.DurableBreakEffect, monster.DurableRecoveryEffect);
+        AddSkills([monster.Skill, .. monster.SkillList, .. monster.DeadSkills]);
+        Each<DRSpecialSkill>(monster.SpecialSkills, Add);
+        Each<DRDrop>([.. monster.DeadDrops, .. monster.EliteDeadDrops], Add);
+        string[] potions = [.. PotionDropper.PickUpsOf(monster)];
+        Build(ItemEntityPath, potions);
+        foreach (var potion in potions)
+            Load(ItemEntityPath, potion)?.KeepReady(ReadyPickUps);
+    }
+
+    /// <summary>The items that it can leave, as they will lie on the ground.</summary>
+    static void Add(DRDrop drop)
+    {
+        drop.ReadAhead();
+        if (Camera.Main is not { } camera)
+            return;
+
+        var items = drop.AllEntries()
+            .Where(entry => RewardRow.IsItemId(entry.id))
+            .Select(entry => Utils.Table.Load<DRItems>(entry.id))
+            .OfType<DRItems>()
+            .Where(item => item.ResImg != "");
+        foreach (var item in items)
+        {
+            var picture = ClientEntry.TableReferenceResourceLoader.LoadSpriteSync(item, nameof(DRItems.ResImg));
+            if (Load(ItemEntityPath, item.Res) is not { } pickUp)
+                continue;
+
+            pickUp.Prototype.Get<ItemEntity>()?.PaintAhead(picture, camera);
+            pickUp.KeepReady(ReadyPickUps);
+        }
+    }
+
+    void Add(DRSkill skill)
+    {
+        Build(EffectEntityPath, skill.LaunchEffect, skill.ReleaseEffect, skill.HoldEffect, skill.BallisticEft);
+        Build(EffectEntityPath, skill.HitEffect, skill.TrapRes, skill.EggRes);
+        AddSkills([skill.ContinuitySkilID, .. skill.SkillCombos]);
+        Each<DRBuff>([skill.TrapBuffID, .. skill.Buff], Add);
+        AddMonsters([skill.EggMonsterID, .. skill.SummonMap.Keys]);
+    }
+
+    void Add(DRSpecialSkill skill)
+    {
+        Build(EffectEntityPath, skill.StartEffect, skill.EffectRes, skill.EndEffect, skill.HitEffect);
+        AddSkills([skill.SkillID]);
+        AddMonsters(skill.SummonList.Keys);
+    }
+
+    /// <summary>The table lets a buff's art lie in either folder: a frozen unit's shatter lies with the effects.</summary>
+    static void Add(DRBuff buff)
+    {
+        string[] art = [buff.AttributeEffect, buff.EffectRes, buff.EndEffectRes];
+        foreach (var template in Build(BuffEffectEntityPath, art).Concat(Build(EffectEntityPath, art)))
+            template.KeepReady(ReadyUnpooled);
+    }
+}

@@ -1,0 +1,129 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Tables;
+using static Emberband.Game.Const.TableDefine;
+using Kind = Emberband.Game.Combat.LevelObjects.ItemEntity.ItemEntityType;
+
+namespace Emberband.Game.Combat.Scene;
+
+/// <summary>The kinds that make things to pick up.</summary>
+public sealed partial class SceneCreatorPoint
+{
+    const int GoldPileSizes = 3;
+    const int Percent = 100;
+
+    int ItemCount => param == 0 ? 1 : param;
+
+    void PlacePickUp(string template, Action<ItemEntity> setUp) =>
+        BattleEntityPool.PlaceItem<ItemEntity>(
+            template,
+            Position,
+            pickUp =>
+            {
+                pickUp.belongPoint = this;
+                setUp(pickUp);
+            }
+        );
+
+    int? ItemIdOf(DRLevel level)
+    {
+        if (IndexIsWithin(level.ItemGroup))
+            return level.ItemGroup[index];
+
+        Log.Error($"物品索引 错误 {index} 长度 {level.ItemGroup.Count}");
+        return null;
+    }
+
+    void CreateItem(DRLevel level)
+    {
+        if (ItemIdOf(level) is not { } id || Utils.Table.Load<DRItems>(id) is not { } row)
+            return;
+        if (row.IsOnly && ClientEntry.Global.OnlyItemIsReward(id))
+            return;
+
+        PlacePickUp(
+            row.Res,
+            item =>
+            {
+                item.itemTable = row;
+                item.ItemType = (ItemType)row.Type == ItemType.Key ? Kind.Key : Kind.Item;
+                item.SetItemCount(ItemCount);
+                item.ShowItemInfo(row, true);
+            }
+        );
+    }
+
+    void CreateDrifts(DRLevel level)
+    {
+        if (ItemIdOf(level) is { } id)
+            BattleEntityPool.PlaceItem<Drifts>(tipsPrefabName, Position, drift => drift.SetItemInfo(id, ItemCount));
+    }
+
+    void CreateTreasureBox(DRLevel level)
+    {
+        if (!IndexIsWithin(level.TreasureBoxGroup))
+        {
+            Log.Error($"{Object.Name} -  宝箱索引 错误 {index} 长度 {level.TreasureBoxGroup.Count}");
+            return;
+        }
+
+        if (Utils.Table.Load<DRTreasureBox>(level.TreasureBoxGroup[index]) is not { } row)
+            return;
+        if (!row.isOnly || !ClientEntry.Global.TreasureBoxIsReward(row.Id))
+            PlacePickUp(row.Model, box => (box.boxtable, box.ItemType) = (row, Kind.TreasureBox));
+    }
+
+    void CreateGoldCoin(DRLevel level)
+    {
+        if (Battle.CurGoldCoinCount >= Battle.GoldCoinCount || level.GoldCount is not [var min, var max, ..])
+            return;
+
+        Battle.CurGoldCoinCount++;
+        var gold = Utils.RandomInt(min, max);
+        var size = Enumerable
+            .Range(1, GoldPileSizes - 1)
+            .Count(step => gold >= min + step * (max - min) / GoldPileSizes);
+        PlacePickUp(
+            "GoldCoin",
+            pile =>
+            {
+                pile.ItemType = Kind.GoldCoin;
+                pile.SetGoldCoin(gold, size);
+            }
+        );
+    }
+
+    void CreatePotion() =>
+        PlacePickUp(
+            "Potion",
+            potion =>
+            {
+                potion.ItemType = Kind.Potion;
+                potion.SetPotion(index);
+            }
+        );
+
+    void CreateStar()
+    {
+        if (!ClientEntry.Global.GetStar(index))
+            PlacePickUp("Star", star => (star.param, star.ItemType) = (index, Kind.Star));
+    }
+
+    void CreateFood(DRLevel level)
+    {
+        var amount = RollFood(level.FoodPointWeight);
+        Utils.Actor.LoadFood(nameof(Food), PlacedHere<Food>(nameof(Food), food => food.SetLevel(amount)));
+    }
+
+    /// <summary>A roll on the border between two entries goes to the earlier.</summary>
+    static int RollFood(Dictionary<int, int> weights)
+    {
+        var roll = Utils.RandomInt(0, Percent);
+        foreach (var (amount, weight) in weights)
+        {
+            if (roll <= weight)
+                return amount;
+            roll -= weight;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Emberband.Game.Combat.Scene;
+
+/// <summary>A grave from which a scroll raises heroes for a while.</summary>
+public sealed class Tombstone : LevelModel
+{
+    const float RisingSpread = 0.25f;
+
+    public List<int> RoleIDList { get; private set; } = [];
+
+    public void SetTableData(List<int> roleIds) => RoleIDList = roleIds;
+
+    /// <param name="group">Which of its heroes to raise, counted from 1.</param>
+    public void CreateActor(int group, int count, List<int> buffs, float destoryTime)
+    {
+        if (group < 1 || group > RoleIDList.Count)
+        {
+            Log.Error($"{group} Tombstone Error!!  lengh {RoleIDList.Count}");
+            return;
+        }
+
+        // Without a hero to own them, the ids would be taken for those of monsters.
+        if (Battle.Instance.TeamLeader is not { } leader)
+            return;
+
+        for (var i = 0; i < count; i++)
+        {
+            var place = i == 0 ? Position : Utils.RandomVaildCirclePos(RisingSpread, Position);
+            Battle.Instance.CreateSummon(RoleIDList[group - 1], place, destoryTime, real: false, leader, buffs);
+        }
+    }
+}

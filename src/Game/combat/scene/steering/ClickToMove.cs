@@ -1,0 +1,143 @@
+using Emberband.Game.Combat.Units;
+
+namespace Emberband.Game.Combat.Scene;
+
+/// <summary>Moves one hero: the leader by the stick, the others after it, and any of them to a fight while it stands.</summary>
+public sealed class ClickToMove : Behaviour
+{
+    /// <summary>Paths are asked for only on one frame in so many.</summary>
+    const int FramesPerPath = 5;
+    const float StoppingDistance = 0.2f;
+    const float LookAhead = 0.1f;
+
+    // A follower that lags makes itself thin, to slip through the crowd.
+    const float LaggingDistance = 2;
+    const float LaggingAvoidRadius = 0.25f;
+    const float FollowerAvoidRadius = 0.3f;
+    const float ProfLeaderAvoidRadius = 0.5f;
+
+    // A follower further than this from the head of its file runs.
+    const float HurryDistance = 1;
+    const float HurrySpeed = 2;
+
+    /// <summary>A gathered hero this near its slot moves with the stick.</summary>
+    const float SlotRadius = 0.5f;
+
+    /// <summary>Turns the hero's speed into the length of one physics step.</summary>
+    [Bound]
+    public float moveSpeed = 0.02f;
+
+    /// <summary>The stick moved it in the last step.</summary>
+    bool isSteered;
+
+    /// <summary>Where it walks while the leader stands; zero for nowhere.</summary>
+    [Bound]
+    public Vector2 Target { get; set; }
+
+    Role hero => field ??= Object.Require<Role>();
+
+    Body? rd2D => field ??= Object.Get<Body>();
+
+    static Battle Battle => Battle.Instance;
+
+    public static bool FrameCheck() => Time.Frame % FramesPerPath == 0;
+
+    public Vector2 GetTouchMoveSpeed() =>
+        JoystickInstance.Instance.StickDirection.Normalized * (hero.MoveSpeed * moveSpeed);
+
+    protected override void OnFixedUpdate()
+    {
+        if (Battle.IsGameOver)
+        {
+            hero.Stop(stopAnim: true);
+            return;
+        }
+
+        if (JoystickInstance.Existing is not { } stick || Battle.TeamLeader is not { } leader || !MayMove())
+            return;
+
+        var wasSteered = isSteered;
+        isSteered = false;
+        if (hero.IsLimited())
+            hero.Stop(stopAnim: false);
+        else if (hero == leader)
+            Lead(stick.StickDirection != Vector2.Zero, wasSteered);
+        else if (!Battle.MoveState)
+            Stand(wasSteered);
+        else if (hero.GatherMove)
+            GatherMove(leader);
+        else if (FrameCheck())
+            NormalMove(leader);
+    }
+
+    bool MayMove() =>
+        Battle is { PlayerCanMove: true, indoorCreator.IsMoveOver: true }
+        && hero is { isDead: false, InThePlot: false, heroType: not Role.HeroType.Simple };
+
+    void Lead(bool stickIsHeld, bool wasSteered)
+    {
+        if (stickIsHeld)
+        {
+            if (FrameCheck())
+                Battle.TeamMoveBegin();
+            Steer();
+            return;
+        }
+
+        rd2D?.Velocity = Vector2.Zero;
+        Battle.TeamMoveOver();
+        Stand(wasSteered);
+    }
+
+    void Steer()
+    {
+        isSteered = true;
+        hero.Stop(stopAnim: false);
+        hero.TouchMove(GetTouchMoveSpeed());
+    }
+
+    void Stand(bool wasSteered)
+    {
+        if (wasSteered)
+            hero.Stop(stopAnim: true);
+        if (!FrameCheck())
+            return;
+
+        rd2D?.Velocity = Vector2.Zero;
+        if (Target == Vector2.Zero || hero.GatherMove)
+            return;
+
+        hero.AgentStoppingDistance(StoppingDistance);
+        hero.AgentMove(Target);
+    }
+
+    void NormalMove(Role leader)
+    {
+        if (hero.ProfLeader)
+            Follow(leader, hero.ProfLeaderStopDistance, ProfLeaderAvoidRadius);
+        else if (Battle.ProfLeaderOf(hero.data.Table.ProfType) is { } head)
+        {
+            hero.speedAddtion = hero.DistanceTo(head) < HurryDistance ? 1 : HurrySpeed;
+            Follow(head, StoppingDistance, FollowerAvoidRadius);
+        }
+        else
+            Follow(leader, StoppingDistance, FollowerAvoidRadius);
+    }
+
+    void Follow(Role ahead, float stoppingDistance, float avoidRadius)
+    {
+        hero.AgentStoppingDistance(stoppingDistance);
+        hero.AgentLookAheadDistance(LookAhead);
+        hero.AgentAvoidRadius(hero.DistanceTo(ahead) > LaggingDistance ? LaggingAvoidRadius : avoidRadius);
+        hero.AgentMove(ahead.GetPosition());
+    }
+
+    void GatherMove(Role leader)
+    {
+        var slot = leader.GetPosition() + hero.LocalStandPosition;
+        if (Vector2.Distance(hero.GetPosition(), slot) < SlotRadius)
+            Steer();
+        else if (FrameCheck())
+            hero.AgentMove(Battle.MapPointIsValid(slot) ? slot : leader.GetPosition());
+    }
+}

@@ -1,0 +1,147 @@
+using Emberband.Game.Core;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Combat.Units;
+
+public enum ActorHeadType
+{
+    Hero = 0,
+    Monster = 1,
+
+    /// <summary>A monster with armour.</summary>
+    Boss = 2,
+}
+
+/// <summary>All that floats over a unit. A template holds only the parts that its kind of unit uses.</summary>
+public sealed class BaseHeadContrl : ComponentBase
+{
+    [Bound]
+    public Canvas? canvas;
+
+    [Bound]
+    public BaseHeadHp? heroHp;
+
+    [Bound]
+    public BaseHeadHp? monsterHp;
+
+    [Bound]
+    public BaseHeadHp? BossHp;
+
+    [Bound]
+    public BaseHeadDialog? DialogCtrl;
+
+    [Bound]
+    public BaseHeadExp? expCtrl;
+
+    [Bound]
+    public BaseHeadText? headText;
+
+    [Bound]
+    public HeadDurable? durableCtrl;
+
+    [Bound]
+    public HeadElement? elementCtrl;
+
+    [Bound]
+    public Text? NameLabel;
+
+    [Bound]
+    public Template? TeamLeaderPrefab;
+
+    [Bound]
+    public Template? GuardTagPrefab;
+
+    [Bound]
+    public Template? SummonTagPrefab;
+
+    [Bound]
+    public Template? StoryTagPrefab;
+
+    [Bound]
+    public required SceneObject TagRoot;
+
+    /// <summary>Where every tag but the leader's sits within <see cref="TagRoot"/>.</summary>
+    [Bound]
+    public Vector3 HeightPos = new(0, 1.3f, 0);
+
+    SceneObject? TeamLeaderObj;
+    SceneObject? GuardObj;
+    SceneObject? SummonTagObj;
+    SceneObject? StoryTagObj;
+    ActorHeadType headType;
+
+    BaseHeadHp? Bars =>
+        headType switch
+        {
+            ActorHeadType.Hero => heroHp,
+            ActorHeadType.Monster => monsterHp,
+            ActorHeadType.Boss => BossHp,
+            _ => null,
+        };
+
+    /// <summary>Only heroes show energy and shields.</summary>
+    BaseHeadHp? HeroBars => headType == ActorHeadType.Hero ? heroHp : null;
+
+    public void InitHP(int maxHp, ActorHeadType type)
+    {
+        headType = type;
+        Bars?.Init(maxHp, autoHide: true);
+    }
+
+    public void AddHp(int addval) => Bars?.AddHp(addval);
+
+    public void UpdateHpValue(int curHp, int maxHp) => Bars?.UpdateValue(curHp, maxHp);
+
+    public void PopDmg(int dmg, DmgType type, int shield) => Bars?.PopDmg(dmg, type, shield);
+
+    public void InitEnergy(int release) => Bars?.Initenergy(release);
+
+    public void UpdateEnergy(int val) => HeroBars?.UpdateEnergy(val);
+
+    public void AddEnergy(int addVal, bool showtext) => HeroBars?.AddEnergy(addVal, showtext);
+
+    public void InitShield(int shield, int maxHp) => HeroBars?.InitShield(shield, maxHp);
+
+    public void UpdateShield(int value) => HeroBars?.UpdateShield(value);
+
+    public float GetHeight() => canvas?.Object.LocalPosition.Y ?? 0;
+
+    public void SetHeight(float height) => canvas?.Object.LocalPosition = new Vector3(0, height, 0);
+
+    public void SetActorName(string key) => NameLabel?.SetText(key);
+
+    public void ShowTeamLeader() => ShowTag(ref TeamLeaderObj, TeamLeaderPrefab, Vector3.Zero);
+
+    public void HideTeamLeader() => TeamLeaderObj?.Active = false;
+
+    public void ShowGuardTag() => ShowTag(ref GuardObj, GuardTagPrefab, HeightPos);
+
+    public void HideGuardTag() => GuardObj?.Active = false;
+
+    public void ShowSummonTag() => ShowTag(ref SummonTagObj, SummonTagPrefab, HeightPos);
+
+    public void ShowStoryTag() => ShowTag(ref StoryTagObj, StoryTagPrefab, HeightPos);
+
+    public void HideStoryTag() => StoryTagObj?.Active = false;
+
+    /// <summary>Hides all but the numbers that are still floating.</summary>
+    public void HideHead()
+    {
+        heroHp?.HideHp();
+        monsterHp?.HideHp();
+        BossHp?.HideHp();
+        DialogCtrl?.Hide();
+        durableCtrl?.Hide();
+        elementCtrl?.Hide();
+        expCtrl?.Object.Active = false;
+        NameLabel?.Object.Active = false;
+        TagRoot.Active = false;
+    }
+
+    void ShowTag(ref SceneObject? tag, Template? template, Vector3 place)
+    {
+        tag ??= template?.Instantiate(TagRoot);
+        tag?.LocalPosition = place;
+        tag?.Active = true;
+    }
+}

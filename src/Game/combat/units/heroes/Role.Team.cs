@@ -1,0 +1,190 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+
+namespace Emberband.Game.Combat.Units;
+
+/// <summary>Joining the team, leading it and keeping up with it.</summary>
+public sealed partial class Role
+{
+    /// <summary>So heavy that no follower can push the leader.</summary>
+    const float LeaderMass = 9999;
+
+    /// <summary>A follower further than this from the leader is put back beside it.</summary>
+    const float LostDistance = 15;
+
+    /// <summary>A follower gains its whole speed again for every so many units that it lags behind.</summary>
+    const float CatchUpDistance = 10;
+    const float GatherSpeed = 10;
+    const float GatherSlowingDistance = 0.5f;
+    const float JoinWordSeconds = 2;
+
+    ClickToMove? move;
+    bool accept = true;
+
+    /// <summary>Stands in the level, outside the team. Clearing it makes the hero join in the next frame.</summary>
+    public bool IsWild { get; set; }
+
+    public bool showHelpWord { get; set; } = true;
+
+    public bool TeamLeader { get; private set; }
+
+    /// <summary>Leads the followers of its profession while the team moves.</summary>
+    public bool ProfLeader { get; set; }
+
+    public float ProfLeaderStopDistance { get; set; }
+
+    /// <summary>Multiplies a follower's speed.</summary>
+    public float speedAddtion { get; set; } = 1;
+
+    /// <summary>Its place in the gathered formation, counted from the leader.</summary>
+    public Vector2 LocalStandPosition { get; set; }
+
+    public bool GatherMove { get; set; }
+
+    public Vector2 GetPosition() => Position.XY;
+
+    public void SetHeroType(HeroType type)
+    {
+        heroType = type;
+        if (type == HeroType.Guard)
+            HeadCtrl?.ShowGuardTag();
+        else if (type == HeroType.Story)
+            HeadCtrl?.ShowStoryTag();
+        Eternal |= IsSimple;
+    }
+
+    /// <summary>Makes the hero wait to be freed. Call it before <see cref="SetTableData"/>.</summary>
+    /// <param name="ad">Whether opening its cage takes a video.</param>
+    public void SetWild(HeroType type, bool ad)
+    {
+        (heroType, IsWild) = (type, true);
+        if (type != HeroType.New || Object.GetInChildren<ActorPrefab>() is not { Cage: { } cage } holder)
+            return;
+
+        var rescue = cage.Instantiate(holder.Object).Require<Rescue>();
+        rescue.Object.LocalPosition = Vector3.Zero;
+        rescue.AD = ad;
+        rescue.RescueHero = this;
+    }
+
+    public void SimpleInit()
+    {
+        InitOK = true;
+        Hunger = false;
+        SetInPlay(false);
+        rb?.Simulated = false;
+        SetHeroType(HeroType.Simple);
+    }
+
+    public void SetTeamLeader()
+    {
+        TeamLeader = true;
+        Battle.Instance.TeamLeader = this;
+        rb?.Mass = LeaderMass;
+        HeadCtrl?.ShowTeamLeader();
+        ShowHangPointTeamLeader(true);
+    }
+
+    public void ShowHangPointTeamLeader(bool show) => HangPoint?.ShowTeamLeader(show);
+
+    /// <summary>One physics step of being steered. It never ends off the map: against an edge it slides along it.</summary>
+    public void TouchMove(Vector2 velocity)
+    {
+        if (!canMove || isDead || StopAction)
+        {
+            Stop(stopAnim: false);
+            return;
+        }
+
+        if (SlideOnMap(GetPosition(), velocity) is { } touchToPos)
+            rb?.MoveTo(touchToPos);
+        SetMove(true);
+    }
+
+    /// <summary>
+    /// Where a step from a point ends on the map: the whole step if the map takes it, else the first of its two
+    /// axes, the larger first, that the map takes on its own. Null when the map takes none of them.
+    /// </summary>
+    static Vector2? SlideOnMap(Vector2 from, Vector2 step)
+    {
+        var (x, y) = (new Vector2(step.X, 0), new Vector2(0, step.Y));
+        Vector2[] tries = Math.Abs(step.X) >= Math.Abs(step.Y) ? [step, x, y] : [step, y, x];
+        foreach (var move in tries)
+            if (move != Vector2.Zero && Battle.Instance.MapPointIsValid(from + move))
+                return from + move;
+        return null;
+    }
+
+    public void Transfer(Vector3 position)
+    {
+        Position = position.WithZ(0);
+        Stop(stopAnim: false);
+    }
+
+    public void RoomChanging(bool change)
+    {
+        move?.Enabled = !change;
+        EnableNavAgent(!change);
+    }
+
+    public void EnterVehicle(bool enter)
+    {
+        SetVisible(!enter);
+        Eternal = enter;
+        Stop(stopAnim: false);
+    }
+
+    void SetInPlay(bool inPlay)
+    {
+        RoomChanging(!inPlay);
+        circleCollider?.Enabled = inPlay;
+        FindNode("HurtCollider")?.Active = inPlay;
+    }
+
+    void WaitForRescue()
+    {
+        accept = false;
+        Object.Tag = Const.WildSurvivor;
+        if (showHelpWord)
+            ShowDialog(data.Table.HelpWord, 0);
+        SetInPlay(false);
+    }
+
+    void JoinTeam()
+    {
+        if (accept)
+            return;
+
+        accept = true;
+        Object.SetParent(World.Find(Const.SurvivorGroup) ?? Object.Parent);
+        Object.Tag = Const.Survivor;
+        ShowDialog(data.Table.JoinWord, JoinWordSeconds);
+        SetInPlay(true);
+        Battle.Instance.AddHeroToTeam(this);
+    }
+
+    void HandOverLead()
+    {
+        HeadCtrl?.HideTeamLeader();
+        ShowHangPointTeamLeader(false);
+        Battle.Instance.ChangeLeader();
+        TeamLeader = false;
+    }
+
+    void ReturnTeam()
+    {
+        if (Battle.Instance.TeamLeader is { isDead: false } leader && DistanceTo(leader) > LostDistance)
+            Position = leader.Position;
+    }
+
+    void UpdateSpeed()
+    {
+        if (TeamLeader || pna is null || Battle.Instance.TeamLeader.IfAlive() is not { } leader)
+            return;
+
+        if (GatherMove)
+            (pna.MaxSpeed, pna.SlowingDistance) = (GatherSpeed, GatherSlowingDistance);
+        else
+            pna.MaxSpeed = MoveSpeed * (Math.Max(0, DistanceTo(leader) - StopingDis) / CatchUpDistance + speedAddtion);
+    }
+}

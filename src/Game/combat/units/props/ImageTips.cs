@@ -1,0 +1,80 @@
+using Emberband.Game.Core;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Combat.Units;
+
+/// <summary>One tip of the tips window. It rises, stays a while and shrinks away, also while the game is paused.</summary>
+public sealed class ImageTips : ComponentBase
+{
+    const float RiseSeconds = 0.5f;
+    const float ShrinkSeconds = 0.4f;
+
+    static readonly Vector3 RestingPlace = new(0, 100, 0);
+
+    [Bound]
+    public float hideTime = 1;
+
+    [Bound]
+    public Text? Title;
+
+    [Bound]
+    public required Text Message;
+
+    float lastTime;
+    bool show;
+    SceneObjectPoolComponent.Pool? pool;
+    SceneObject? newObj;
+
+    /// <param name="replace">Whether the two are text keys.</param>
+    public void ChangData(string? title, string message, bool replace)
+    {
+        if (replace)
+        {
+            Title?.SetText(title);
+            Message.SetText(message);
+        }
+        else
+        {
+            Title?.Value = title ?? "";
+            Message.Value = message;
+        }
+    }
+
+    /// <summary>Starts the tip rising, and tells it where to return.</summary>
+    public void Data(SceneObject pooled, SceneObjectPoolComponent.Pool owner)
+    {
+        (newObj, pool, show) = (pooled, owner, true);
+        Object.LocalScale = Vector3.One;
+        Rise();
+    }
+
+    /// <summary>Starts or stops the clock after which it goes.</summary>
+    public void isShow(bool running) => show = running;
+
+    public void fuwei()
+    {
+        Log.Info($"{Object.ActiveInHierarchy}");
+        Object.LocalScale = Vector3.One;
+    }
+
+    protected override void CpnStart()
+    {
+        if (pool is null && Object.Position != Vector3.Zero)
+            Rise();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!show || (lastTime += Time.FixedDelta) <= hideTime)
+            return;
+
+        (lastTime, show) = (0, false);
+        Object.TweenScale(0, ShrinkSeconds).InRealTime().OnComplete(() => pool?.Push(newObj));
+    }
+
+    void Rise()
+    {
+        Object.LocalPosition = Vector3.Zero;
+        Object.TweenPosition(RestingPlace, RiseSeconds).InRealTime();
+    }
+}

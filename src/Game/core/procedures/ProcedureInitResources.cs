@@ -1,0 +1,11 @@
+namespace Emberband.Game.Core;
+
+/// <summary>Waits for the resource package to be ready.</summary>
+public sealed class ProcedureInitResources : LogicProcedureBase
+{
+    protected override void OnEnter(ProcedureComponent owner)
+    {
+        base.OnEnter(owner);
+        ClientEntry.Resource.Initialise(ChangeState<ProcedureLoadTableLanguage>);
+    }
+}

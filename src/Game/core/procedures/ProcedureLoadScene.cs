@@ -1,0 +1,67 @@
+namespace Emberband.Game.Core;
+
+/// <summary>Every change of scene: clears the old one, loads the pair in <see cref="LogicProcedureBase.ProcedureData"/> and enters the next procedure.</summary>
+public sealed class ProcedureLoadScene : LogicProcedureBase
+{
+    const int SettleFrames = 2;
+    const int NotSettling = -1;
+
+    LogicSceneBase? _curScene;
+    int _tCount = NotSettling;
+
+    static ProcedureData.LoadSceneResourceFile Target => ProcedureData.LoadSceneFile;
+
+    protected override void OnEnter(ProcedureComponent owner)
+    {
+        base.OnEnter(owner);
+        Utils.UI.CloseAll();
+        ClientEntry.Entity.CancelLoading();
+        ClientEntry.Entity.HideAll();
+
+        (_curScene, _tCount) = (null, NotSettling);
+        SetFinalProgressNumber(Target.ToLoadProgressNums, 1);
+        ClientEntry.FrameworkLoader.LoadSceneComplete(
+            Target.ArtSceneFile,
+            Target.LogicSceneFile,
+            OnLogicSceneShown,
+            failed: LoadingView.ShowFailure
+        );
+    }
+
+    protected override void OnUpdate(float elapsed, float realElapsed)
+    {
+        if (_curScene is null || !HasSettled(_curScene))
+            return;
+        _tCount = NotSettling;
+        _curScene.Visible = true;
+
+        if (Target.ToLoadProgressNums == Const.ProcedureProgressNums.LoadScene)
+        {
+            if (!LoadingView.IsFinal)
+                return;
+
+            // The empty scene only leads on to the next floor, so the view stays up across it.
+            if (Target.ChangeToProcedure != typeof(ProcedureNull))
+            {
+                Utils.CompactAfterLoading();
+                HideLoadingUI();
+            }
+        }
+        ClientEntry.Procedure.ChangeState(Target.ChangeToProcedure);
+    }
+
+    bool HasSettled(LogicSceneBase scene) =>
+        (_tCount != NotSettling || scene.ChildEntityIsLoaded) && ++_tCount >= SettleFrames;
+
+    void OnLogicSceneShown(EntityBase? entity)
+    {
+        _curScene = entity as LogicSceneBase;
+        if (_curScene is not null)
+        {
+            AddProgress();
+            return;
+        }
+        ShowProcedureErrorInfo($"'{Target.LogicSceneFile}' is not a logic scene.");
+        LoadingView.ShowFailure(Target.LogicSceneFile);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Emberband.Game.Core;
+
+/// <summary>The home scene. Until a guide step is recorded it opens with the story.</summary>
+public sealed class ProcedureMain : LogicProcedureBaseGame
+{
+    protected override void OnEnter(ProcedureComponent owner)
+    {
+        base.OnEnter(owner);
+        Utils.UI.OpenUI(
+            ClientEntry.Global.StartGuide ? Const.Path.PrefabUI.UIBeginingPlot : Const.Path.PrefabUI.UIMain
+        );
+    }
+}

@@ -1,4 +1,0 @@
-namespace Emberband.Game;
-
-/// <summary>The empty scene between two floors of the endless tower.</summary>
-public sealed class SceneNull : LogicSceneBase<SceneNull>;

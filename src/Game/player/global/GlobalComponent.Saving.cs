@@ -1,0 +1,136 @@
+using Emberband.Game.Tables;
+using static Emberband.Game.Const.TableDefine;
+
+namespace Emberband.Game.Player;
+
+public sealed partial class GlobalComponent
+{
+    public const string fileName = "gameData";
+
+    int unfinishedChanges;
+
+    /// <summary>What the player has still to be told about a damaged save, as a text key.</summary>
+    string? loadNotice;
+
+    /// <summary>A load has completed. Until then nothing is saved.</summary>
+    public bool IsLoaded { get; private set; }
+
+    static SaveFile SaveFile => new(Path.Combine(Framework.Host.DataFolder, fileName + ".json"));
+
+    /// <summary>Reads the save and builds the runtime state over it, in place of any loaded before.</summary>
+    /// <returns>False when the game must not be entered. The player has been told why, and the save is untouched.</returns>
+    public bool LoadData()
+    {
+        IsLoaded = false;
+        if (!TablesHoldTheCaps())
+            return RefuseEntry("MsgBox_GameDataIncomplete", "The tables lack the level caps or the awakening stars.");
+
+        SaveOrigin origin;
+        try
+        {
+            (saveData, origin) = SaveFile.Load();
+        }
+        catch (Exception error) when (SaveFile.IsDiskFailure(error))
+        {
+            return RefuseEntry("MsgBox_SaveNotReadable", $"Could not read the save: {error.Message}");
+        }
+
+        ResetData();
+        InitGameData();
+        IsLoaded = true;
+
+        loadNotice = origin switch
+        {
+            SaveOrigin.Previous => "MsgBox_SaveRestored",
+            SaveOrigin.Lost => "MsgBox_SaveLost",
+            _ => loadNotice,
+        };
+
+        // A named player leaves the title at once, which closes every box, and so is told in the main scene.
+        if (yourName.Length == 0)
+            ShowLoadNotice();
+        return true;
+    }
+
+    /// <summary>Writes the whole save. A write that fails is logged and leaves the old file, and the game goes on.</summary>
+    public void Save()
+    {
+        if (!IsLoaded || unfinishedChanges > 0)
+            return;
+
+        // The next launch goes by this stamp, so it must not pass a midnight whose reset has yet to run.
+        if (timeData.Date == Today)
+            saveData.offlineTime = Now;
+        SaveFile.Write(saveData);
+    }
+
+    /// <summary>Makes a change of several steps and saves it once, so that the file never holds a part of it.</summary>
+    public void SaveAfter(Action change)
+    {
+        unfinishedChanges++;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            unfinishedChanges--;
+        }
+
+        Save();
+    }
+
+    void ResetData()
+    {
+        battleData = new();
+        gameData = new();
+        timeData = new();
+        newOpenFuncList.Clear();
+        reachedLevels.Clear();
+    }
+
+    void InitGameData()
+    {
+        InitBaseInfo();
+        InitItem();
+        InitEquip();
+        InitShop();
+        InitHero();
+        InitRandomEvent();
+        InitAchievement();
+        CheckShop();
+        InitLimitedTimeGiftid();
+        InitHeadIcon();
+        InitVIP();
+    }
+
+    void InitBaseInfo()
+    {
+        // Stamina can really fall to the value that means "not set", but not in a record that was never played.
+        if (saveData is { PhysicalPower: SaveData.StaminaNotSet, offlineTime: 0 })
+            saveData.PhysicalPower = Tuning(ConstType.StartPhysicalPower);
+
+        saveData.PlayerLevel = Math.Clamp(PlayerLevel, 1, MaxPlayerLevel);
+        gameData.OpenFuncSys.OpenFuncList.AddRange(FeaturesOfLevels(1, PlayerLevel));
+    }
+
+    // Loading lowers levels and stars to their caps, and a cap that is missing would wipe them for good.
+    static bool TablesHoldTheCaps() =>
+        MaxPlayerLevel > 0 && Tuning(ConstType.InitRoleLevelLimited) > 0 && Utils.Table.LoadAll<DRAwaken>().Any();
+
+    static bool RefuseEntry(string messageKey, string reason)
+    {
+        Log.Error(reason);
+        TellPlayer(messageKey);
+        return false;
+    }
+
+    void ShowLoadNotice()
+    {
+        if (loadNotice is not null)
+            TellPlayer(loadNotice);
+        loadNotice = null;
+    }
+
+    static void TellPlayer(string messageKey) => Utils.UI.OpenTipMessage(Const.SettingKey.TipsTitle, messageKey);
+}

@@ -1,0 +1,71 @@
+using Emberband.Game.Core;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+using static Emberband.Game.Const.TableDefine;
+using static Emberband.Game.Screens.Combat.BattleScreens;
+
+namespace Emberband.Game.Screens.Combat;
+
+public sealed class DataUIBeginingPlot : IUIDisplayData;
+
+public sealed class ControllerUIBeginingPlot : ScreenController<DataUIBeginingPlot>;
+
+/// <summary>The opening story: pictures that fade in over each other, until a tap starts the first level.</summary>
+public sealed class UIBeginingPlot : UIDisplay<DataUIBeginingPlot>
+{
+    const int FirstLevel = 1001;
+    const float PictureAspect = 16f / 9;
+    const float FadeSeconds = 2;
+    const float PulseSeconds = 0.5f;
+
+    static readonly Vector3 pulseScale = new(1.2f, 1.2f, 1);
+
+    [Bound]
+    public required SceneObject ScaleRoot;
+
+    List<Image> imgList = [];
+
+    public override void OnClickBackGround()
+    {
+        CloseSelf();
+        EnterBattleFight();
+    }
+
+    protected override void OnInitDisplay()
+    {
+        var fit = Screen.Aspect / PictureAspect;
+        ScaleRoot.LocalScale = new(fit, fit, 1);
+        imgList = [.. ScaleRoot.Children.Select(child => child.Require<Image>())];
+        if (imgList.Count > 0)
+            BeginPlot(0);
+    }
+
+    protected override void OnRefreshView(object? customParam) { }
+
+    static void EnterBattleFight()
+    {
+        Record.popDmg = Hub.GetSetupConfig(SetupConfigType.PopDmg);
+        Record.LevelTable = TableRows.Expect<DRLevel>(FirstLevel);
+        Record.fightList = Hub.gameData.HeroList.FindAll(hero => hero.IsTeam);
+        Record.BattleCount = Record.fightList.Count;
+        SceneMain.Instance.EnterBattle(BattleType.Normal);
+    }
+
+    void BeginPlot(int index)
+    {
+        var picture = imgList[index];
+        picture.Object.Active = true;
+        if (index == imgList.Count - 1)
+        {
+            ButtonAnimation(picture);
+            return;
+        }
+
+        picture.Alpha = 0;
+        AutoKillTweener(picture.TweenAlpha(1, FadeSeconds).OnComplete(() => BeginPlot(index + 1)));
+    }
+
+    void ButtonAnimation(Image picture) =>
+        AutoKillTweener(picture.Object.TweenScale(pulseScale, PulseSeconds).Looping(kind: LoopKind.Yoyo));
+}

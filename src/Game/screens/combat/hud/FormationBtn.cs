@@ -1,0 +1,38 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+using static Emberband.Game.Screens.Combat.BattleScreens;
+
+namespace Emberband.Game.Screens.Combat;
+
+/// <summary>Gathers the team around its leader or lets it spread, and remembers the choice.</summary>
+public sealed class FormationBtn : ComponentBase
+{
+    const int FirstLevel = 1003;
+
+    [Bound]
+    public required Image FormationIcon;
+
+    /// <summary>Gathered, then spread.</summary>
+    [Bound]
+    public required Sprite[] images;
+
+    bool gather;
+
+    public void OnChangeFormation()
+    {
+        gather = !gather;
+        FormationIcon.Sprite = images[gather ? 0 : 1];
+        Battle.Instance.GatherMove(gather);
+        Hub.GatherModel = gather;
+    }
+
+    protected override void CpnStart()
+    {
+        if (!Hub.FormationGuide && Record.LevelTable?.Id >= FirstLevel)
+            Hub.FormationGuide = true;
+
+        Object.Active = Hub.FormationGuide;
+        if (Object.Active && Hub.GatherModel && Battle.Shown is not null)
+            OnChangeFormation();
+    }
+}

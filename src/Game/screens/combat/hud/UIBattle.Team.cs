@@ -1,0 +1,133 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+using static Emberband.Game.Const.Path;
+using static Emberband.Game.Const.TableDefine;
+using static Emberband.Game.Screens.Combat.BattleScreens;
+using Words = Emberband.Game.Utils.StringKey.UIBattle;
+
+namespace Emberband.Game.Screens.Combat;
+
+/// <summary>The team: its size, its bonds, the damage that it deals and the offers of help.</summary>
+public sealed partial class UIBattle
+{
+    const float FallenShareForRevival = 0.3333333f;
+    const float RevivalHealth = 0.5f;
+
+    [Bound]
+    public required Text roleCountLabel,
+        TolPeople;
+
+    [Bound]
+    public required ScrollListAdapter RoleDmgList;
+
+    [Bound]
+    public required UIBattleSpecalSkill specalSkillGroup;
+
+    [Bound]
+    public required SceneObject ADResurrectionBtn,
+        ADSpSkillPowerBtn;
+
+    /// <summary>Everyone who has a row, the fallen included.</summary>
+    List<Role> TmpRoleList = [];
+    int CurPowerPoint;
+
+    public void UpdateSpSkillBtn() => ADSpSkillPowerBtn.Active = Battle.Instance.SpSkillADAddList.Count > 0;
+
+    public void OnClickADSpskillAddPower() => Utils.UI.OpenUI(PrefabUI.UILevelBeginADPower);
+
+    public void OnClickADResurrection()
+    {
+        if (Battle.Instance.IsADResurrection)
+        {
+            Log.Warning("已经使用过复活!");
+            return;
+        }
+
+        Utils.UI.OpenMessage(
+            Words.Resurrection,
+            Words.ButtonADResurrectionTips,
+            () => VideoOffer.HalfRevival.Play(this, ReviveAtHalfHealth),
+            IsShow: true
+        );
+    }
+
+    /// <summary>The team's strength. A gain since the last call is announced, if the player wants that.</summary>
+    public int GetFightPower()
+    {
+        var power = Battle.Instance.RoleList.Sum(hero => hero.data.dataModel?.FightPower ?? 0);
+        if (CurPowerPoint > 0 && power > CurPowerPoint && Hub.GetSetupConfig(SetupConfigType.PowerShow))
+            Utils.UI.OpenPowerUpTips(CurPowerPoint, power);
+        return CurPowerPoint = power;
+    }
+
+    void ReviveAtHalfHealth()
+    {
+        specalSkillGroup.CloseCd();
+        Battle.Instance.IsADResurrection = true;
+        Battle.Instance.ResurrectionAll(RevivalHealth);
+        Hub.ProcessChallenge(SevenDaysChallenge.CumuWatchAds);
+    }
+
+    void OnResurrectionEvent() => ADResurrectionBtn.Active = false;
+
+    void ShowTeam(Battle battle)
+    {
+        roleCountLabel.Value = $"{battle.RoleList.Count}";
+        TolPeople.Value = $"/{TableRows.Expect<DRPlayer>(Hub.PlayerLevel).MaxRefreshNum + Hub.AdditionalTeamCount}";
+        if (battle.StartHeroCreateOK)
+            OnAllRoleCreateOK();
+    }
+
+    void OnAllRoleCreateOK()
+    {
+        InitDmgList();
+        specalSkillGroup.InitSpSkill();
+        UpdateSpSkillBtn();
+    }
+
+    void OnUpdateRoleCount(int count, bool joined)
+    {
+        roleCountLabel.Value = $"{count}";
+        var battle = Battle.Instance;
+        if (InTower || joined || battle.IsADResurrection || ADResurrectionBtn.Active)
+            return;
+
+        float fallen = Record.CurDeathList.Count;
+        if (fallen / (fallen + battle.RoleList.Count) >= FallenShareForRevival)
+        {
+            ADResurrectionBtn.Active = true;
+            VideoOffer.HalfRevival.ReportShown();
+        }
+    }
+
+    void InitDmgList()
+    {
+        TmpRoleList = [.. Battle.Instance.RoleList];
+        RankHeroes();
+    }
+
+    void UpdateDmgStatistics(Battle battle)
+    {
+        if (!battle.StartHeroCreateOK || !battle.happenFight || battle.RoleList.Count == 0)
+            return;
+
+        battle.happenFight = false;
+
+        // A revived hero is a new unit, so the same head count does not mean the same heroes.
+        if (battle.RoleList.TrueForAll(TmpRoleList.Contains))
+            RankHeroes();
+        else
+            InitDmgList();
+    }
+
+    void RankHeroes() =>
+        RoleDmgList.SetItems(
+            TmpRoleList
+                .OrderByDescending(hero => hero.DamageValue)
+                .Select((hero, place) => new UIDmgStatisticsModel(hero, place + 1))
+        );
+}

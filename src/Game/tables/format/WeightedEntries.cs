@@ -1,0 +1,50 @@
+using System.Runtime.CompilerServices;
+
+namespace Emberband.Game.Tables;
+
+/// <summary>
+/// A table cell's entries of three whole numbers, the last a weight, read once: rows never change, and a fight rolls
+/// them at its kills and blows.
+/// </summary>
+sealed class WeightedEntries
+{
+    static readonly ConditionalWeakTable<List<string>, WeightedEntries> read = [];
+
+    WeightedEntries(List<string> cells, Func<string, Entry?> parse)
+    {
+        All = [.. cells.Select(parse).OfType<Entry>()];
+        TotalWeight = All.Sum(entry => entry.Weight);
+    }
+
+    public Entry[] All { get; }
+
+    int TotalWeight { get; }
+
+    /// <param name="parse">Reads one entry; null for one that has no place in the list.</param>
+    public static WeightedEntries Of(List<string> cells, Func<string, Entry?> parse)
+    {
+        if (!read.TryGetValue(cells, out var entries))
+            read.Add(cells, entries = new(cells, parse));
+        return entries;
+    }
+
+    /// <summary>One entry drawn by weight, or none when the weights do not add up to the draw.</summary>
+    public Entry? ByWeight()
+    {
+        var roll = Chance.Range(0, TotalWeight);
+        foreach (var entry in All)
+            if ((roll -= entry.Weight) < 0)
+                return entry;
+        return null;
+    }
+
+    /// <param name="Id">What the entry gives: an item, a hero, a soul item, or a kind of potion.</param>
+    public sealed record Entry(int Id, int Count, int Weight)
+    {
+        /// <summary>Reads "id,count,weight", what a cell's entry holds within its brackets.</summary>
+        public static Entry? Parse(string numbers) =>
+            numbers.Split(',') is [var id, var count, var weight]
+                ? new(int.Parse(id), int.Parse(count), int.Parse(weight))
+                : null;
+    }
+}
