@@ -56,6 +56,35 @@ public class DamageTests : ArenaTest
         Assert.Equal($"{expected}", monster.Object.GetInChildren<HeadDmgItem>()?.dmgLabel.Value);
     }
 
+    [Theory]
+    [InlineData(4f, 400)]
+    [InlineData(10f, 1000)]
+    [InlineData(25f, 1000)]
+    public void ACriticalHitMultipliesByItsPowerUpToTenTimes(float power, int expected)
+    {
+        var skill = arena.Add(
+            new DRSkill
+            {
+                DmgType = Physical,
+                DmgBase = 10,
+                DmgParam = 1.5f,
+            }
+        );
+        var hero = arena.Hero(
+            1,
+            1,
+            new()
+            {
+                Attack = 100,
+                Cirt = Arena.SureCrit,
+                CritRate = power,
+            }
+        );
+        var monster = arena.Monster(5, 1, new() { Hp = 2000, Defence = 40 });
+
+        Assert.Equal(expected, Arena.Hit(hero, monster, skill));
+    }
+
     [Fact]
     public void AShieldIsCappedAndSoaksUpDamageFirstAndAHealStopsAtFullHealth()
     {

@@ -45,6 +45,34 @@ public sealed class GoodsTests : PlayerTest
     }
 
     [Fact]
+    public void ChangesMadeTogetherReachTheFileTogetherOrNotAtAll()
+    {
+        Enter();
+        Player.AddGold(100);
+        Player.Save();
+
+        // Each step saves as it would alone, but the file waits for the last.
+        Player.SaveAfter(() =>
+        {
+            Player.AddGold(50);
+            Player.Save();
+            Assert.Equal(100, OnDisk.Gold);
+            Player.AddDiamond(7);
+        });
+        Assert.Equal((150, 7), (OnDisk.Gold, OnDisk.Diamond));
+
+        Assert.Throws<InvalidOperationException>(() =>
+            Player.SaveAfter(() =>
+            {
+                Player.AddGold(50);
+                Player.Save();
+                throw new InvalidOperationException("the second step fails");
+            })
+        );
+        Assert.Equal((150, 7), (OnDisk.Gold, OnDisk.Diamond));
+    }
+
+    [Fact]
     public void ARewardListIsGrantedOnceAndAHeroOnceWhateverItsCount()
     {
         Enter();

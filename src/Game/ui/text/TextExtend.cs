@@ -3,7 +3,6 @@ namespace Emberband.Game.UI;
 /// <summary>Sets labels from text keys. An empty key leaves the label as it is.</summary>
 public static class TextExtend
 {
-    const string UntranslatedMark = "NO_";
 
     public static void SetText(this Text text, string? content, params object?[] values)
     {
@@ -16,13 +15,6 @@ public static class TextExtend
     {
         if (!string.IsNullOrEmpty(content))
             text.Value = Translate(content, backslashSymbol);
-    }
-
-    /// <summary>For labels in the scene or on a screen that may opt out by having "NO_" in their object's name.</summary>
-    public static void SetMeshText(this Text meshText, string? content, bool backslashSymbol = false)
-    {
-        if (!meshText.Object.Name.Contains(UntranslatedMark))
-            meshText.SetText(content, backslashSymbol);
     }
 
     public static void SetTextEx(this UITextEx text, string? content)
