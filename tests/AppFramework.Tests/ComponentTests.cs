@@ -143,6 +143,30 @@ public class ComponentTests : FrameworkTest
     }
 
     [Fact]
+    public void ASettingThatCannotBeUsedFallsBackAloneAndTheOthersStay()
+    {
+        var file = Path.Combine(Framework.Host.DataFolder, SettingComponent.FileName);
+        File.WriteAllText(
+            file,
+            """{ "Music": 0.5, "Sound": "NaN", "Voice": "1e308", "Speed": "2", "Mute": true, "Name": {}, "Tag": "x" }"""
+        );
+        var settings = Add<SettingComponent>();
+
+        Assert.Equal(
+            (0.5f, 1f, 1f, 1f, true, "none", "x"),
+            (
+                settings.GetFloat("Music", 1),
+                settings.GetFloat("Sound", 1),
+                settings.GetFloat("Voice", 1),
+                settings.GetFloat("Speed", 1, least: 0, most: 1),
+                settings.GetBool("Mute"),
+                settings.GetString("Name", "none"),
+                settings.GetString("Tag")
+            )
+        );
+    }
+
+    [Fact]
     public void TheHostsAnswersArriveByNameOnTheNextFrame()
     {
         var receiver = Add<Receiver>();

@@ -21,7 +21,13 @@ public sealed class SettingComponent : FrameworkComponent
 
     public int GetInt(string name, int fallback = 0) => Get(name, fallback);
 
-    public float GetFloat(string name, float fallback = 0) => Get(name, fallback);
+    /// <summary>A value that is not a finite number falls back.</summary>
+    public float GetFloat(string name, float fallback = 0) =>
+        Get(name, fallback) is var value && float.IsFinite(value) ? value : fallback;
+
+    /// <summary>A value outside the range, as one that is not a number, falls back.</summary>
+    public float GetFloat(string name, float fallback, float least, float most) =>
+        GetFloat(name, fallback) is var value && value >= least && value <= most ? value : fallback;
 
     public void SetString(string name, string value) => Values[name] = value;
 
@@ -48,19 +54,41 @@ public sealed class SettingComponent : FrameworkComponent
         where T : IParsable<T> =>
         T.TryParse(Values.GetValueOrDefault(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
+    /// <summary>A value that is not a text, a number or a flag is left out alone, so that only it takes its default.</summary>
     static SortedDictionary<string, string> Read()
     {
+        SortedDictionary<string, string> values = [];
         try
         {
-            if (File.Exists(FilePath))
-                return JsonSerializer.Deserialize(File.ReadAllText(FilePath), SettingsJson.Default.Settings) ?? [];
+            if (!File.Exists(FilePath))
+                return values;
+
+            using var document = JsonDocument.Parse(File.ReadAllText(FilePath));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("The settings are not an object.");
+            foreach (var setting in document.RootElement.EnumerateObject())
+            {
+                if (TextOf(setting.Value) is { } text)
+                    values[setting.Name] = text;
+                else
+                    Log.Warning($"The setting {setting.Name} holds {setting.Value.ValueKind}, so its default applies.");
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
             Log.Warning($"Cannot read the settings, so the defaults apply: {exception.Message}");
+            values.Clear();
         }
-        return [];
+        return values;
     }
+
+    static string? TextOf(JsonElement value) =>
+        value.ValueKind switch
+        {
+            JsonValueKind.String => value.GetString(),
+            JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
+            _ => null,
+        };
 }
 
 /// <summary>Generated at build, which spares every launch the serialiser's reflection.</summary>

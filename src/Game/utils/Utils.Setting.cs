@@ -22,6 +22,10 @@ public static partial class Utils
         public static float GetFloat(Const.LocalSettingKey setting, float defaultVal = 0) =>
             Store.GetFloat(GetAccountSettingString(setting), defaultVal);
 
+        /// <summary>A value outside the range falls back, as one that is not a number does.</summary>
+        public static float GetFloat(Const.LocalSettingKey setting, float defaultVal, float least, float most) =>
+            Store.GetFloat(GetAccountSettingString(setting), defaultVal, least, most);
+
         public static string GetString(Const.LocalSettingKey setting, string defaultValue = "") =>
             Store.GetString(GetAccountSettingString(setting), defaultValue);
 

@@ -61,6 +61,28 @@ public class SoundTests
     }
 
     [Fact]
+    public void AVolumeThatIsNoVolumeFallsBackAloneAtTheNextLaunch()
+    {
+        using var game = TestGame.AtTitle();
+        File.WriteAllText(
+            Path.Combine(game.Host.DataFolder, SettingComponent.FileName),
+            """{ "Music": 0.25, "Voice": "NaN", "Sound": "1.5", "SoundMute": true }"""
+        );
+
+        game.Relaunch();
+
+        Assert.Equal(
+            (0.25f, 1f, 1f, true),
+            (
+                Sound.GetGlobalVolume(SoundType.Music),
+                Sound.GetGlobalVolume(SoundType.Voice),
+                Sound.GetGlobalVolume(SoundType.Sound),
+                ClientEntry.Sound.FindGroup("Sound")?.Muted
+            )
+        );
+    }
+
+    [Fact]
     public void ScenerySoundsOnlyWhileItIsActive()
     {
         using var game = TestGame.AtTitle();

@@ -53,7 +53,7 @@ public class StartupTests
     [InlineData("ChineseTraditional", PlatformType.Google, Language.ChineseTraditional, "ChineseTraditional")]
     [InlineData("9", PlatformType.Editor, Language.ChineseTraditional, "9")]
     [InlineData("French", PlatformType.Google, Language.ChineseSimplified, "ChineseSimplified")]
-    [InlineData("?", PlatformType.Editor, Language.English, "?")]
+    [InlineData("?", PlatformType.Editor, Language.ChineseSimplified, "ChineseSimplified")]
     public void TheLanguageFollowsTheSettingOrThePlatform(
         string? stored,
         PlatformType platform,

@@ -45,12 +45,13 @@ public sealed class ProcedureLaunch : LogicProcedureBase
     static Language DefaultLanguage() =>
         StandaloneGame.Instance.GlobalVervion ? Language.English : Language.ChineseSimplified;
 
-    /// <summary>A stored language that the game lacks is replaced, in the settings too.</summary>
+    /// <summary>A stored language that the game lacks, or a text that names none, is replaced, in the settings too.</summary>
     static Language StoredLanguage()
     {
-        if (!Enum.TryParse(ClientEntry.Setting.GetString(Const.SettingKey.Language), out Language language))
-            language = ClientEntry.Localization.Language;
-        if (language is Language.ChineseSimplified or Language.ChineseTraditional or Language.English)
+        if (
+            Enum.TryParse(ClientEntry.Setting.GetString(Const.SettingKey.Language), out Language language)
+            && language is Language.ChineseSimplified or Language.ChineseTraditional or Language.English
+        )
             return language;
 
         ClientEntry.Setting.SetString(Const.SettingKey.Language, nameof(Language.ChineseSimplified));

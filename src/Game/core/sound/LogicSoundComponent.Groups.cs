@@ -70,7 +70,7 @@ public sealed partial class LogicSoundComponent
     {
         foreach (var (type, keys) in settingsOf)
         {
-            SetGlobalVolume(type, Utils.Setting.GetFloat(keys.Volume, 1));
+            SetGlobalVolume(type, Utils.Setting.GetFloat(keys.Volume, 1, least: 0, most: 1));
             SetGlobalMute(type, GetGlobalMute(type));
         }
     }
