@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Emberband.AppFramework.Tests;
@@ -52,6 +53,57 @@ public class WebRequestTests : FrameworkTest
 
         Assert.Equal(serialId, answer?.SerialId);
         Assert.Equal("A"u8.ToArray(), answer?.Body);
+    }
+
+    [Fact]
+    public void AnAnswerPastTheLimitIsRefusedAsItArrivesWithOneLine()
+    {
+        const long Offered = 256 << 20;
+        var sent = new StrongBox<long>();
+        List<string> warnings = [];
+        using var server = Flood(Offered, sent, out var url);
+        Log.Written += Note;
+        try
+        {
+            var call = web.Get(url);
+            StepUntil(() => call.IsDone);
+            Assert.NotNull(call.Error);
+            Assert.Empty(call.Body);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Contains($"{1 << 20} bytes", Assert.Single(warnings));
+        Assert.InRange(Interlocked.Read(ref sent.Value), 0, Offered / 2);
+
+        void Note(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(line);
+        }
+    }
+
+    /// <summary>Answers with a body of that length, for as long as the caller takes it in.</summary>
+    static TcpListener Flood(long length, StrongBox<long> sent, out string url)
+    {
+        var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        url = $"http://{server.LocalEndpoint}/";
+        Task.Run(async () =>
+        {
+            using var client = await server.AcceptSocketAsync();
+            await client.SendAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n"));
+            var zeros = new byte[1 << 16];
+            try
+            {
+                while (Interlocked.Read(ref sent.Value) < length)
+                    Interlocked.Add(ref sent.Value, await client.SendAsync(zeros));
+            }
+            catch (SocketException) { }
+        });
+        return server;
     }
 
     static TcpListener Serve(string? response, out string url)

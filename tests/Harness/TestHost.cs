@@ -34,14 +34,18 @@ public sealed class TestHost(GameOptions options) : Host, IHostBridge, IDisposab
         return Results.GetValueOrDefault(method);
     }
 
-    public override Task<HttpResponseMessage> Send(HttpRequestMessage request, CancellationToken cancel)
+    public override Task<HttpResponseMessage> Send(
+        HttpRequestMessage request,
+        long answerLimit,
+        CancellationToken cancel
+    )
     {
         if (Web is not null)
             return Web(request) is { } answer
                 ? Task.FromResult(answer)
                 : new TaskCompletionSource<HttpResponseMessage>().Task;
 
-        var transfer = base.Send(request, cancel);
+        var transfer = base.Send(request, answerLimit, cancel);
         transfers.Add(transfer);
         return transfer;
     }

@@ -28,11 +28,40 @@ public abstract class Host
     /// <summary>The host's store, video and analytics methods; null where there are none.</summary>
     public virtual IHostBridge? Bridge => null;
 
-    /// <summary>Carries out a web request. One without an address is answered here, dated by the device's clock.</summary>
-    public virtual Task<HttpResponseMessage> Send(HttpRequestMessage request, CancellationToken cancel) =>
+    /// <summary>
+    /// Carries out a web request, and takes in the whole answer off the calling thread. One without an address is
+    /// answered here, dated by the device's clock.
+    /// </summary>
+    /// <param name="answerLimit">The most bytes of an answer to take in; a longer one fails as soon as it is seen.</param>
+    public virtual Task<HttpResponseMessage> Send(
+        HttpRequestMessage request,
+        long answerLimit,
+        CancellationToken cancel
+    ) =>
         request.RequestUri is null
             ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Headers = { Date = Now } })
-            : http.Value.SendAsync(request, cancel);
+            : Receive(request, answerLimit, cancel);
+
+    static async Task<HttpResponseMessage> Receive(
+        HttpRequestMessage request,
+        long answerLimit,
+        CancellationToken cancel
+    )
+    {
+        var response = await http
+            .Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel)
+            .ConfigureAwait(false);
+        try
+        {
+            await response.Content.LoadIntoBufferAsync(answerLimit, cancel).ConfigureAwait(false);
+            return response;
+        }
+        catch
+        {
+            response.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>
     /// Calls a public method of the game at the start of the next frame. Safe on any thread.

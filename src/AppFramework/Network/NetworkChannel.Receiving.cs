@@ -14,6 +14,8 @@ public sealed partial class NetworkChannel
     byte[] incoming = [];
     int received;
 
+    readonly ThrottledLog unhandled = new(Log.Error);
+
     /// <summary>Null while a header is being received.</summary>
     IPacketHeader? header;
 
@@ -86,8 +88,12 @@ public sealed partial class NetworkChannel
 
         var packet = codec.DeserializePacket(frameHeader, body, out var customError);
         AnnounceCustom(customError);
-        if (packet is not null)
-            handlers[packet.Id].Handle(this, packet);
+        if (packet is null)
+            return;
+        if (handlers.TryGetValue(packet.Id, out var handler))
+            handler.Handle(this, packet);
+        else
+            unhandled.Write($"{Name}: a packet of id {packet.Id} has no handler.");
     }
 
     void ExpectHeader() => (header, incoming, received) = (null, new byte[codec.PacketHeaderLength], 0);

@@ -9,14 +9,16 @@ public sealed class WebCall
     readonly CancellationTokenSource cancel = new();
     readonly Task<HttpResponseMessage> transfer;
     readonly float deadline;
+    readonly long answerLimit;
 
-    internal WebCall(string url, Func<HttpRequestMessage> request, float timeout)
+    internal WebCall(string url, Func<HttpRequestMessage> request, float timeout, long answerLimit)
     {
         Url = url;
         deadline = Time.RealNow + timeout;
+        this.answerLimit = answerLimit;
         try
         {
-            transfer = Framework.Host.Send(request(), cancel.Token);
+            transfer = Framework.Host.Send(request(), answerLimit, cancel.Token);
         }
         catch (Exception exception)
             when (exception is FormatException or InvalidOperationException or NotSupportedException)
@@ -45,7 +47,7 @@ public sealed class WebCall
         if (transfer.IsCompletedSuccessfully)
             Take(transfer.Result);
         else if (transfer.IsCompleted)
-            Finish(transfer.Exception?.GetBaseException().Message ?? "The request was cancelled.");
+            Fail(transfer.Exception?.GetBaseException());
         else if (Time.RealNow >= deadline)
             Finish("The request timed out.");
     }
@@ -55,6 +57,13 @@ public sealed class WebCall
         (IsDone, Error) = (true, error);
         cancel.Cancel();
         cancel.Dispose();
+    }
+
+    void Fail(Exception? error)
+    {
+        if (error is HttpRequestException { HttpRequestError: HttpRequestError.ConfigurationLimitExceeded })
+            Log.Warning($"The answer from {Url} was refused: it is longer than the limit of {answerLimit} bytes.");
+        Finish(error?.Message ?? "The request was cancelled.");
     }
 
     void Take(HttpResponseMessage response)

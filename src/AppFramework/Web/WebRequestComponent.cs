@@ -24,10 +24,14 @@ public sealed class WebRequestComponent : FrameworkComponent
     [Bound]
     public float Timeout { get; set; } = 10;
 
+    /// <summary>The longest answer taken, in bytes; a longer one is refused as it arrives.</summary>
+    [Bound]
+    public long AnswerLimit { get; set; } = 1 << 20;
+
     /// <summary>With an empty address the host itself answers, with a Date header from the device's clock.</summary>
     public WebCall Get(string url)
     {
-        var call = new WebCall(url, () => new HttpRequestMessage(HttpMethod.Get, url), Timeout);
+        var call = new WebCall(url, () => new HttpRequestMessage(HttpMethod.Get, url), Timeout, AnswerLimit);
         running.Add((call, 0));
         return call;
     }
@@ -36,7 +40,7 @@ public sealed class WebRequestComponent : FrameworkComponent
     /// <param name="setHeaders">Sees the request, content included, before it goes out.</param>
     public int Post(string url, byte[] body, Action<HttpRequestMessage>? setHeaders = null)
     {
-        running.Add((new WebCall(url, Request, Timeout), ++lastSerialId));
+        running.Add((new WebCall(url, Request, Timeout, AnswerLimit), ++lastSerialId));
         return lastSerialId;
 
         HttpRequestMessage Request()

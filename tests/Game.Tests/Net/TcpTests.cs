@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Brask.Proto.HeartBeat;
 using Emberband.Game.Net;
 using static Emberband.Game.Tables.Definition.Socket;
@@ -56,6 +57,33 @@ public class TcpTests : NetTest
         Assert.Equal([0u, 0u, 5u, 0u], answers);
         Assert.Equal([(10u, 1u, 255, "!")], errors);
         Assert.Equal(5032705ul, ClientNetSocketAgentBase.CalcKey(1, 43));
+    }
+
+    [Fact]
+    public void AFloodOfMessagesThatNothingTakesIsLoggedOnceASecondWithACount()
+    {
+        const string Unknown = "AB 09 00 06 00 00 00 22 04 08 63 10 01";
+        const int Flood = 20_000;
+        Connect();
+        var began = Time.RealNow;
+
+        var lines = Game.ExpectError(
+            "msg process 99 has not been registered",
+            () =>
+            {
+                Server.Write($"{string.Join(' ', Enumerable.Repeat(Unknown, Flood))} {Stamp}");
+                Server.Until(() => agent.Stamps.Count == 1);
+                Game.Wait(1);
+                Server.Write(Unknown);
+                Game.Wait(0.1f);
+            }
+        );
+
+        Assert.InRange(lines.Count, 2, 1 + (int)(Time.RealNow - began));
+        Assert.Equal(Flood + 1, lines.Sum(line => 1 + HeldBack(line)));
+
+        static int HeldBack(string line) =>
+            Regex.Match(line, @"\((\d+) more") is { Success: true } count ? int.Parse(count.Groups[1].Value) : 0;
     }
 
     [Theory]

@@ -11,6 +11,7 @@ public abstract class HandlerBase;
 public sealed class HandlerComponent : IFrameworkComponent
 {
     readonly Dictionary<string, HandlerAction> handlerActions = [];
+    readonly ThrottledLog unhandled = new(Log.Error);
 
     /// <summary>Hands an answer to the client's registry.</summary>
     /// <returns>False when the client has none.</returns>
@@ -40,7 +41,7 @@ public sealed class HandlerComponent : IFrameworkComponent
         if (handlerActions.TryGetValue(name, out var action))
             return action.call(data);
 
-        Log.Error($"Message {name} not has handler");
+        unhandled.Write($"Message {name} not has handler");
         return null;
     }
 

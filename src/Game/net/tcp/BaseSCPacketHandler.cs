@@ -6,6 +6,7 @@ namespace Emberband.Game.Net;
 public abstract class BaseSCPacketHandler
 {
     readonly Dictionary<uint, HandleInfo> _handleDict = [];
+    readonly ThrottledLog unknownActions = new(Log.Error);
 
     delegate IMessage? HandleInfo(ResponseBody body);
 
@@ -20,7 +21,7 @@ public abstract class BaseSCPacketHandler
         if (_handleDict.TryGetValue(body.Action, out var call))
             return call(body);
 
-        Log.Error($"invalid actionId {body.Action} cmd:{body.CmdId}");
+        unknownActions.Write($"invalid actionId {body.Action} cmd:{body.CmdId}");
         return null;
     }
 

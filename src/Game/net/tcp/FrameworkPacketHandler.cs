@@ -11,6 +11,9 @@ public sealed class FrameworkPacketHandler : IFrameworkComponent, IPacketHandler
 
     readonly ConditionalWeakTable<NetworkChannel, Dictionary<uint, BaseSCPacketHandler>> processors = [];
 
+    // A peer can send unknown commands faster than a log can be read.
+    readonly ThrottledLog unregistered = new(Log.Error);
+
     public int Id => SCPacket.PackId;
 
     /// <summary>The first handler of a command stays.</summary>
@@ -31,7 +34,7 @@ public sealed class FrameworkPacketHandler : IFrameworkComponent, IPacketHandler
     public BaseSCPacketHandler? GetMsgProcessor(NetworkChannel channel, uint cmdId)
     {
         if (!processors.GetOrCreateValue(channel).TryGetValue(cmdId, out var handler))
-            Log.Error($"msg process {cmdId} has not been registered");
+            unregistered.Write($"msg process {cmdId} has not been registered");
         return handler;
     }
 
