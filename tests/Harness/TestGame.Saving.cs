@@ -27,7 +27,7 @@ public sealed partial class TestGame
         return differences;
     }
 
-    static JsonNode? Json(byte[] save) => JsonNode.Parse(Convert.FromBase64String(Encoding.ASCII.GetString(save)));
+    static JsonNode? Json(byte[] save) => JsonNode.Parse(SaveFormat.Json(save));
 
     static void Compare(JsonNode? kept, JsonNode? saved, string path, List<string> differences)
     {

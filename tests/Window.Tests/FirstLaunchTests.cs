@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json.Nodes;
+using Emberband.Game.Player;
 
 namespace Emberband.Window.Tests;
 
@@ -8,7 +10,8 @@ public sealed class FirstLaunchTests : ProcessTest
 {
     const string Name = "Wren";
 
-    JsonNode? Save => Read("gameData.json") is { } text ? JsonNode.Parse(Convert.FromBase64String(text)) : null;
+    JsonNode? Save =>
+        Read("gameData.json") is { } text ? JsonNode.Parse(SaveFormat.Json(Encoding.ASCII.GetBytes(text))) : null;
 
     int LessonsLearnt => Save?["guideIds"]?.AsArray().Count ?? 0;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Emberband.Desktop;
 using Emberband.Game;
 using Raylib_cs;
@@ -14,6 +15,10 @@ public static class Probe
 {
     public const string Bare = "bare";
     public const string Game = "game";
+    public const string Saving = "save";
+
+    /// <summary>How long a saving game lives, should whoever meant to kill it die first.</summary>
+    static readonly TimeSpan SavingLife = TimeSpan.FromSeconds(60);
 
     const int Width = 1280;
     const int Height = 720;
@@ -27,6 +32,8 @@ public static class Probe
     {
         if (args is [Bare])
             ShowBareWindow();
+        else if (args is [Saving])
+            SaveEveryFrame();
         else
             PlayToTheTitle();
     }
@@ -42,6 +49,29 @@ public static class Probe
             if (++pictures == 1 || isAtTitle)
                 Report();
             return !isAtTitle;
+        });
+    }
+
+    /// <summary>
+    /// Enters the game at the title, then earns a coin and saves it in every frame. Each coin is printed before its
+    /// save sets out, so that whoever kills the game knows the last that it tried to keep.
+    /// </summary>
+    static void SaveEveryFrame()
+    {
+        var life = Stopwatch.StartNew();
+        var entered = false;
+        new DesktopGame().Play(() =>
+        {
+            var hub = ClientEntry.Global;
+            if (!entered)
+                entered = Utils.UI.IsOpen(Const.Path.PrefabUI.UIMenu) && hub.LoadData();
+            else
+            {
+                hub.AddGold(1);
+                Console.WriteLine(hub.Gold);
+                hub.Save();
+            }
+            return life.Elapsed < SavingLife;
         });
     }
 

@@ -13,7 +13,8 @@ public sealed class LoadingTests : PlayerTest
     {
         Enter();
 
-        var json = Encoding.UTF8.GetString(Convert.FromBase64String(Assert.Single(File.ReadAllLines(SavePath))));
+        Assert.Single(File.ReadAllLines(SavePath));
+        var json = Encoding.UTF8.GetString(SaveFormat.Json(File.ReadAllBytes(SavePath)));
         Assert.StartsWith("{\"yourName\":\"\",", json);
         Assert.Contains("\"PhysicalPower\":-1,", json);
         Assert.Contains("\"CurTeamID\":1,", json);
@@ -58,6 +59,31 @@ public sealed class LoadingTests : PlayerTest
         Enter();
 
         Assert.Equal((0, 2), (Player.Altar.HpCount, Player.PlayerInfo.CumulativeDay));
+    }
+
+    [Fact]
+    public void AClockPutBackGivesNoDayAndNeitherDoesADayAlreadySeen()
+    {
+        SetClock(new(2026, 6, 15, 12, 0, 0));
+        Enter();
+        Player.SignInGame();
+        Player.AltarHPAdd();
+        var before = (Player.PlayerInfo.CumulativeDay, Player.saveData.SignInDay);
+
+        foreach (var day in (int[])[14, 15, 13])
+        {
+            SetClock(new(2026, 6, day, 23, 0, 0));
+            Game.Wait(2);
+            Player.AltarHPAdd();
+            Relaunch();
+            Enter();
+            Assert.False(OnDisk.IsAnotherSignIn);
+        }
+        Assert.Equal((4, before), (Player.Altar.HpCount, (Player.PlayerInfo.CumulativeDay, Player.saveData.SignInDay)));
+
+        SetClock(new(2026, 6, 16, 0, 0, 1));
+        Game.Wait(2);
+        Assert.Equal((0, true), (Player.Altar.HpCount, OnDisk.IsAnotherSignIn));
     }
 
     [Fact]
@@ -175,13 +201,17 @@ public sealed class LoadingTests : PlayerTest
     }
 
     [Theory]
-    [InlineData("", "MsgBox_SaveLost")]
-    [InlineData("Ada", "MsgBox_SaveRestored")]
-    public void ThePlayerIsToldOfADamagedSaveOnceTheyCanReadIt(string previousName, string notice)
+    [InlineData("", false, "MsgBox_SaveLost")]
+    [InlineData("Ada", false, "MsgBox_SaveRestored")]
+    [InlineData("Ada", true, "MsgBox_SaveMissingRestored")]
+    public void ThePlayerIsToldOfADamagedOrMissingSaveOnceTheyCanReadIt(string previousName, bool gone, string notice)
     {
         if (previousName.Length > 0)
             File.WriteAllBytes(SavePath + ".previous", SaveFormat.Encode(new() { yourName = previousName }));
-        File.WriteAllText(SavePath, "not base64!");
+        if (gone)
+            File.Delete(SavePath);
+        else
+            File.WriteAllText(SavePath, "not base64!");
 
         Assert.True(Player.LoadData());
         Game.Step(2);

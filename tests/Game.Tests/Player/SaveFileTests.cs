@@ -11,8 +11,10 @@ public sealed class SaveFileTests : IDisposable
 
     public SaveFileTests() => file = new(Path.Combine(folder.FullName, "gameData.json"));
 
-    public static TheoryData<string> Damage =>
+    /// <summary>Null stands for a save that has gone.</summary>
+    public static TheoryData<string?> Damage =>
         [
+            null,
             "",
             Encoding.ASCII.GetString(SaveFormat.Encode(new()))[..400],
             "not base64!",
@@ -57,7 +59,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void MembersAreWrittenInDeclaredOrder()
     {
-        var json = Convert.FromBase64String(Encoding.ASCII.GetString(SaveFormat.Encode(new())));
+        var json = SaveFormat.Json(SaveFormat.Encode(new()));
         var members = JsonDocument.Parse(json).RootElement.EnumerateObject().Select(member => member.Name).ToList();
 
         Assert.Equal(["yourName", "HeadIconId", "PlayerLevel"], members[..3]);
@@ -65,15 +67,40 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Damage))]
-    public void ADamagedSaveIsKeptAndThePreviousOneLoaded(string damage)
+    public void ADamagedOrMissingSaveIsKeptAndThePreviousOneLoaded(string? damage)
     {
         file.Write(new() { Gold = 1 });
         file.Write(new() { Gold = 2 });
-        File.WriteAllText(file.Path, damage);
+        if (damage is null)
+            File.Delete(file.Path);
+        else
+            File.WriteAllText(file.Path, damage);
 
-        Assert.Equal((1, SaveOrigin.Previous), LoadGold());
+        Assert.Equal((1, damage is null ? SaveOrigin.Restored : SaveOrigin.Previous), LoadGold());
         Assert.Equal((1, SaveOrigin.Latest), LoadGold());
-        Assert.Equal([damage], KeptAside());
+        Assert.Equal(damage is null ? [] : [damage], KeptAside());
+    }
+
+    [Fact]
+    public void EveryFlippedBitIsRefused()
+    {
+        var bytes = SaveFormat.Encode(new() { Gold = 250, heroList = [new() { tableId = 1, uid = 7 }] });
+        var refused = 0;
+        for (var bit = 0; bit < bytes.Length * 8; bit++)
+        {
+            var damaged = (byte[])bytes.Clone();
+            damaged[bit / 8] ^= (byte)(1 << bit % 8);
+            try
+            {
+                SaveFormat.Decode(damaged);
+            }
+            catch (InvalidDataException)
+            {
+                refused++;
+            }
+        }
+
+        Assert.Equal(bytes.Length * 8, refused);
     }
 
     [Fact]
@@ -99,7 +126,7 @@ public sealed class SaveFileTests : IDisposable
         file.Write(new() { Gold = 1 });
         Directory.CreateDirectory(file.Path + ".writing");
 
-        Assert.False(file.Write(new() { Gold = 2 }));
+        Assert.Equal(SaveFailure.NoPermission, file.Write(new() { Gold = 2 }));
         Assert.Equal((1, SaveOrigin.Latest), LoadGold());
     }
 

@@ -10,7 +10,7 @@ public sealed class SaveKillTests
     const int LongestLifeMilliseconds = 25;
 
     [Fact]
-    public Task ASaverKilledAtAnyMomentLeavesTheLastStateOrTheOneBefore() =>
+    public Task ASaverKilledAtAnyMomentLeavesTheLastStateOrTheOneBeforeAndAnOlderOneBesideIt() =>
         Task.WhenAll(Enumerable.Range(0, Lanes).Select(KillOverAndOver));
 
     /// <summary>The process to be killed: this assembly, run as a program, counts up a save's gold for ever.</summary>
@@ -42,6 +42,7 @@ public sealed class SaveKillTests
                 var (data, origin) = file.Load();
                 Assert.Equal(SaveOrigin.Latest, origin);
                 Assert.InRange(data.Gold, attempted - 1, attempted);
+                Assert.InRange(SaveFormat.Decode(File.ReadAllBytes(file.PreviousPath)).Gold, 0, data.Gold - 1);
             }
         }
         finally

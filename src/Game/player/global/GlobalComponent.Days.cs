@@ -41,14 +41,19 @@ public sealed partial class GlobalComponent
     void UpdateTimeData()
     {
         PlayerInfo.GameTime++;
-        if (timeData.Date != Today)
+        if (Today > timeData.Date)
             StartNewDay();
     }
 
+    /// <summary>
+    /// A day begins only when the clock passes the latest day that the save has seen. A clock put back gives no new
+    /// day, and put forward again to a day already seen gives none either, so no reset or reward comes twice.
+    /// </summary>
     void CheckAnotherDay(long lastSaved)
     {
-        timeData.Date = Today;
-        if (lastSaved != 0 && DateOf(lastSaved) != Today)
+        var seen = lastSaved == 0 ? Today : DateOf(lastSaved);
+        timeData.Date = seen > Today ? seen : Today;
+        if (Today > seen)
         {
             PlayerInfo.CumulativeDay++;
             StartNewDay();

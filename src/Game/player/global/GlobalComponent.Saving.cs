@@ -12,6 +12,9 @@ public sealed partial class GlobalComponent
     /// <summary>What the player has still to be told about a damaged save, as a text key.</summary>
     string? loadNotice;
 
+    /// <summary>Why the last write failed; null while the save keeps up with the game.</summary>
+    SaveFailure? writeFailure;
+
     /// <summary>A load has completed. Until then nothing is saved.</summary>
     public bool IsLoaded { get; private set; }
 
@@ -42,6 +45,7 @@ public sealed partial class GlobalComponent
         loadNotice = origin switch
         {
             SaveOrigin.Previous => "MsgBox_SaveRestored",
+            SaveOrigin.Restored => "MsgBox_SaveMissingRestored",
             SaveOrigin.Lost => "MsgBox_SaveLost",
             _ => loadNotice,
         };
@@ -52,16 +56,29 @@ public sealed partial class GlobalComponent
         return true;
     }
 
-    /// <summary>Writes the whole save. A write that fails is logged and leaves the old file, and the game goes on.</summary>
+    /// <summary>
+    /// Writes the whole save. A write that fails leaves the old file, and the player is told; the next save, or the
+    /// closing of the box, tries again, and writes everything that the failed ones could not.
+    /// </summary>
     public void Save()
     {
         if (!IsLoaded || unfinishedChanges > 0)
             return;
 
-        // The next launch goes by this stamp, so it must not pass a midnight whose reset has yet to run.
+        var failure = Write();
+        if (failure is not null)
+            TellOfWriteFailure(failure.Value);
+        else if (writeFailure is not null)
+            Utils.UI.OpenUItips("MsgBox_SaveWorksAgain");
+        writeFailure = failure;
+    }
+
+    SaveFailure? Write()
+    {
+        // The next launch goes by this stamp, so it must not pass a midnight whose reset has yet to run, nor go back.
         if (timeData.Date == Today)
-            saveData.offlineTime = Now;
-        SaveFile.Write(saveData);
+            saveData.offlineTime = Math.Max(saveData.offlineTime, Now);
+        return SaveFile.Write(saveData);
     }
 
     /// <summary>Makes a change of several steps and saves it once, so that the file never holds a part of it.</summary>
@@ -130,7 +147,22 @@ public sealed partial class GlobalComponent
         if (loadNotice is not null)
             TellPlayer(loadNotice);
         loadNotice = null;
+        if (writeFailure is { } failure)
+            TellOfWriteFailure(failure);
     }
+
+    /// <summary>A box that no change of scene closes unseen: the main scene tells again of a failure still there.</summary>
+    void TellOfWriteFailure(SaveFailure failure) =>
+        Utils.UI.OpenTipMessage(
+            Const.SettingKey.TipsTitle,
+            failure switch
+            {
+                SaveFailure.DiskFull => "MsgBox_SaveFailedDiskFull",
+                SaveFailure.NoPermission => "MsgBox_SaveFailedNoPermission",
+                _ => "MsgBox_SaveFailedDiskError",
+            },
+            okCallBack: Save
+        );
 
     static void TellPlayer(string messageKey) => Utils.UI.OpenTipMessage(Const.SettingKey.TipsTitle, messageKey);
 }

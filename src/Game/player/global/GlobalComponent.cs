@@ -79,7 +79,12 @@ public sealed partial class GlobalComponent : IFrameworkComponent
 
     protected override void OnUpdate() => DataContainerUpdateEventManager.PostAllEvent();
 
-    protected override void OnDestroy() => Save();
+    // The game is closing, and there is no one left to tell of a failure.
+    protected override void OnDestroy()
+    {
+        if (IsLoaded && unfinishedChanges == 0)
+            Write();
+    }
 
     void InitCommonSystem()
     {

@@ -10,61 +10,111 @@ public enum SaveOrigin
     /// <summary>The save was unreadable, so this is the one before it.</summary>
     Previous,
 
+    /// <summary>The save was missing, so this is the one before it.</summary>
+    Restored,
+
     /// <summary>The save was unreadable and there was no good one before it, so this is a new game.</summary>
     Lost,
 }
 
+/// <summary>Why a save could not be written, as the player is told it.</summary>
+public enum SaveFailure
+{
+    DiskFull,
+    NoPermission,
+    DiskError,
+}
+
 /// <summary>
 /// The save on disk. A write is flushed to a temporary file and swapped in, so that whenever the process dies the
-/// save is either the new one or the old one, whole. The old one stays beside it.
+/// save is either the new one or the old one, whole. The one before it stays beside it, and is always an older save
+/// than the latest, whole, even when the process dies inside the swap.
 /// </summary>
 public sealed class SaveFile(string path)
 {
+    // The codes of the failures that a player can mend: on Linux and macOS, then on Windows.
+    const int NoSpaceLeft = 28;
+    const int ReadOnlyFileSystem = 30;
+    const int WindowsDiskFull = unchecked((int)0x80070070);
+    const int WindowsHandleDiskFull = unchecked((int)0x80070027);
+
     public string Path => path;
     public string PreviousPath => path + ".previous";
 
     string TemporaryPath => path + ".writing";
+
+    /// <summary>The latest save, set aside while the new one takes its name, and then kept as the previous one.</summary>
+    string OutgoingPath => path + ".outgoing";
 
     /// <summary>Reads the save. Files that cannot be used are kept under new names.</summary>
     /// <exception cref="IOException">The save may well be there, but could not be read or set aside.</exception>
     /// <exception cref="UnauthorizedAccessException">Likewise.</exception>
     public (SaveData Data, SaveOrigin Origin) Load()
     {
-        if (ReadIfPresent(path) is not { } bytes)
-            return (StartNewGame(), SaveOrigin.NewGame);
-        if (TryDecode(bytes, path) is { } latest)
-            return (latest, SaveOrigin.Latest);
+        var latest = ReadIfPresent(path);
+        if (latest is not null && TryDecode(latest, path) is { } data)
+            return (data, SaveOrigin.Latest);
 
         var previous = ReadIfPresent(PreviousPath) is { } older ? TryDecode(older, PreviousPath) : null;
+        if (latest is null)
+        {
+            if (previous is null)
+                return (StartNewGame(), SaveOrigin.NewGame);
+
+            // A save that went missing by accident is mended from the one before it, which is all that is left of it.
+            SwapIn(previous, keepOldAs: PreviousPath);
+            return (previous, SaveOrigin.Restored);
+        }
+
         if (previous is null)
             SetPreviousAside("unreadable");
 
         // One swap sets the bad file aside and mends the save, which so is never missing and taken for a new game.
-        var data = previous ?? new SaveData();
-        SwapIn(data, keepOldAs: UnusedPath("unreadable"));
-        return (data, previous is null ? SaveOrigin.Lost : SaveOrigin.Previous);
+        var mended = previous ?? new SaveData();
+        SwapIn(mended, keepOldAs: UnusedPath("unreadable"));
+        return (mended, previous is null ? SaveOrigin.Lost : SaveOrigin.Previous);
     }
 
-    /// <returns>False, with an error logged and the old save untouched, when the write failed.</returns>
-    public bool Write(SaveData data)
+    /// <returns>Null once written; otherwise why not, with an error logged and the old save untouched.</returns>
+    public SaveFailure? Write(SaveData data)
     {
         try
         {
             SwapIn(data, keepOldAs: PreviousPath);
-            return true;
+            return null;
         }
         catch (Exception error) when (IsDiskFailure(error))
         {
             Log.Error($"Could not write the save {path}: {error.Message}");
-            return false;
+            ClearUp();
+            return FailureOf(error);
         }
     }
 
     public static bool IsDiskFailure(Exception error) => error is IOException or UnauthorizedAccessException;
 
+    static SaveFailure FailureOf(Exception error) =>
+        error switch
+        {
+            UnauthorizedAccessException => SaveFailure.NoPermission,
+            IOException { HResult: NoSpaceLeft or WindowsDiskFull or WindowsHandleDiskFull } => SaveFailure.DiskFull,
+            IOException { HResult: ReadOnlyFileSystem } => SaveFailure.NoPermission,
+            _ => SaveFailure.DiskError,
+        };
+
+    // What a write left half done holds room that a full disk needs.
+    void ClearUp()
+    {
+        try
+        {
+            File.Delete(TemporaryPath);
+        }
+        catch (Exception error) when (IsDiskFailure(error)) { }
+    }
+
     SaveData StartNewGame()
     {
-        // If the save went missing by accident, the one before it is all that is left of the old game.
+        // If the save went missing by accident and the one before it cannot be read, that is kept for whoever looks.
         SetPreviousAside("abandoned");
         var data = new SaveData();
         Write(data);
@@ -83,10 +133,16 @@ public sealed class SaveFile(string path)
             file.Flush(flushToDisk: true);
         }
 
+        // The latest gets a name of its own before the new save takes its place, and only then becomes the previous
+        // one: a death between the steps leaves the save before it there, which is older still, but never the same.
         if (File.Exists(path))
-            File.Replace(TemporaryPath, path, keepOldAs);
+        {
+            File.Replace(TemporaryPath, path, OutgoingPath);
+            File.Move(OutgoingPath, keepOldAs, overwrite: true);
+        }
         else
             File.Move(TemporaryPath, path);
+        AtomicFile.FlushFolder(path);
     }
 
     void SetPreviousAside(string reason)

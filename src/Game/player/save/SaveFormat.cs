@@ -1,36 +1,84 @@
+using System.Buffers;
 using System.Buffers.Text;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Emberband.Game.Player;
 
-/// <summary>The bytes of a save file: one line of Base64 over compact UTF-8 JSON.</summary>
+/// <summary>
+/// The bytes of a save file: one line of Base64 over a seal line and compact UTF-8 JSON. The seal holds a digest of
+/// the JSON, so that damage is refused rather than read as another record; a save written before seals began is
+/// plain JSON, and still loads.
+/// </summary>
 public static class SaveFormat
 {
+    const int DigestBytes = 8;
+
+    /// <summary>The seal's first bytes. A JSON text cannot start so.</summary>
+    static ReadOnlySpan<byte> SealMark => "#sha256 "u8;
+
+    static int SealLength => SealMark.Length + 2 * DigestBytes + 1;
+
     public static byte[] Encode(SaveData data)
     {
         var json = JsonSerializer.SerializeToUtf8Bytes(data, SaveJson.Default.SaveData);
-        var bytes = new byte[Base64.GetMaxEncodedToUtf8Length(json.Length)];
-        Base64.EncodeToUtf8(json, bytes, out _, out _);
+        var sealedJson = new byte[SealLength + json.Length];
+        SealMark.CopyTo(sealedJson);
+        Digest(json).CopyTo(sealedJson.AsSpan(SealMark.Length));
+        sealedJson[SealLength - 1] = (byte)'\n';
+        json.CopyTo(sealedJson.AsSpan(SealLength));
+
+        var bytes = new byte[Base64.GetMaxEncodedToUtf8Length(sealedJson.Length)];
+        Base64.EncodeToUtf8(sealedJson, bytes, out _, out _);
         return bytes;
     }
 
     /// <summary>Members that the bytes lack keep their defaults, and unknown members are ignored.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not a save.</exception>
+    /// <exception cref="InvalidDataException">The bytes are not a save, or not the save that was written.</exception>
     public static SaveData Decode(byte[] bytes)
     {
+        var json = Json(bytes);
         try
         {
-            var json = Convert.FromBase64String(Encoding.ASCII.GetString(bytes));
             RefuseNulls(json);
             return JsonSerializer.Deserialize(json, SaveJson.Default.SaveData) ?? throw new JsonException();
         }
-        catch (Exception error) when (error is FormatException or JsonException)
+        catch (JsonException error)
         {
             throw new InvalidDataException(error.Message, error);
         }
     }
+
+    /// <summary>The JSON of a save file, once its seal, if it has one, has been checked.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a save, or not the save that was written.</exception>
+    public static byte[] Json(byte[] bytes)
+    {
+        var payload = new byte[Base64.GetMaxDecodedFromUtf8Length(bytes.Length)];
+        var status = Base64.DecodeFromUtf8(bytes, payload, out _, out var length);
+
+        // The decoder passes over white space; the game never writes any, so it can only be damage.
+        if (status != OperationStatus.Done || Base64.GetMaxEncodedToUtf8Length(length) != bytes.Length)
+            throw new InvalidDataException("The save is not one line of Base64.");
+
+        var content = payload.AsSpan(0, length);
+        if (!content.StartsWith(SealMark))
+            return content.ToArray();
+
+        var json = content.Length >= SealLength ? content[SealLength..] : [];
+        if (
+            content.Length < SealLength
+            || content[SealLength - 1] != '\n'
+            || !content[SealMark.Length..(SealLength - 1)].SequenceEqual(Digest(json))
+        )
+            throw new InvalidDataException("The save does not match its seal.");
+        return json.ToArray();
+    }
+
+    /// <returns>The first bytes of the JSON's SHA-256, in lower-case hexadecimal digits.</returns>
+    static byte[] Digest(ReadOnlySpan<byte> json) =>
+        Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(json)[..DigestBytes]));
 
     // The game never writes a null, and one that was let in would only fail later, far from its cause.
     static void RefuseNulls(byte[] json)
