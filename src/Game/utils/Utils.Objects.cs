@@ -96,4 +96,13 @@ public static partial class Utils
     }
 
     public static void SetUIMatNormal(Graphic? img) => img.IfAlive()?.Material = Materials.Default;
+
+    /// <summary>Greys a button while it can do nothing, as the kit's grey button would be, and gives its colour back after.</summary>
+    public static void SetUIMatGray(Graphic? img, bool grey)
+    {
+        if (grey)
+            SetUIMatGray(img);
+        else
+            SetUIMatNormal(img);
+    }
 }

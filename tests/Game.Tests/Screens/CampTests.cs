@@ -40,6 +40,22 @@ public class CampTests
     }
 
     [Fact]
+    public void AUsedUpKindOfBookLooksOffButStillSaysWhereToFindMore()
+    {
+        using var game = AtCamp();
+        Player.AddItem(SmallBook, 1);
+        game.Click("Upgrade");
+        var books = game.Screen<UIGamingCareer>().Object.GetAllInChildren<UpgradePrefab>();
+        var small = books.Single(book => book.data?.table.Id == SmallBook);
+        Assert.Equal([small], books.Where(book => !book.UseButton.LooksOff()));
+
+        game.Click(small.UseButton);
+        Assert.True(small.UseButton.LooksOff());
+        game.Click(small.UseButton);
+        game.WaitUntil(() => game.Sees("Tips_NotEnough"));
+    }
+
+    [Fact]
     public void AHoldSpendsGrowingBatchesAndEveryBookArrivesAtOnce()
     {
         using var game = AtCamp();

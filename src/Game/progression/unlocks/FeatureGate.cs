@@ -52,13 +52,7 @@ public abstract class FeatureGate : ComponentBase
             _ => true,
         };
 
-    protected static void SetGrey(Image? picture, bool grey)
-    {
-        if (grey)
-            Utils.SetUIMatGray(picture);
-        else
-            Utils.SetUIMatNormal(picture);
-    }
+    protected static void SetGrey(Image? picture, bool grey) => Utils.SetUIMatGray(picture, grey);
 
     /// <summary>Lets a click through, or tells the player at which level the feature opens.</summary>
     protected bool Admit(int feature)

@@ -37,7 +37,8 @@ public sealed class NewFuncPrefab : ListItemView<NewFuncModel>
         Name.SetText(row.Name);
         Desc.SetText(row.Desc);
         icon.Sprite = ClientEntry.TableReferenceResourceLoader.LoadSpriteSync(row, nameof(row.Icon));
-        btn.Color = model.isopen ? Color.White : Color.Grey;
+        // A feature that is only previewed gets the kit's grey, not a darkened blue that still looks like a button.
+        Utils.SetUIMatGray(btn, grey: !model.isopen);
         btnTxt.SetText(
             model.isopen ? Utils.StringKey.UIAchievement.Achievement_To : Utils.StringKey.Common.Comm_Unlock,
             row.Lv

@@ -91,10 +91,13 @@ public class TaskAndBoxTests : ActivityTest
         Saved.achievementData = [new() { tableid = 1, normolNum = 3 }];
         var hero = Hub.gameData.HeroList[0];
         var power = hero.FightPower;
-        OpenTasks();
+        var form = OpenTasks();
+        Assert.Equal((true, false), (form.RankUpButton.LooksOff(), form.ClaimAllButton.LooksOff()));
 
         Game.Click("Achievement_OneClick");
+        Assert.Equal((false, true), (form.RankUpButton.LooksOff(), form.ClaimAllButton.LooksOff()));
         Game.Click("Achievement_Upgrade");
+        Assert.True(form.RankUpButton.LooksOff());
         Assert.Equal((2, 0, 3), (Saved.AchievementLevel, Saved.AchievementPoints, Saved.achievementData[1].normolNum));
         Assert.True(hero.FightPower > power);
         Assert.Empty(Game.Unsaved());

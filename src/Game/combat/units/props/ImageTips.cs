@@ -9,7 +9,10 @@ public sealed class ImageTips : ComponentBase
     const float RiseSeconds = 0.5f;
     const float ShrinkSeconds = 0.4f;
 
-    static readonly Vector3 RestingPlace = new(0, 100, 0);
+    // Tips settle just under the top bar, above the dialogs, panels and rows that they are usually about, so that a
+    // notice never hides the thing that it speaks of.
+    static readonly Vector3 RisingFrom = new(0, 156, 0);
+    static readonly Vector3 RestingPlace = new(0, 256, 0);
 
     [Bound]
     public float hideTime = 1;
@@ -74,7 +77,7 @@ public sealed class ImageTips : ComponentBase
 
     void Rise()
     {
-        Object.LocalPosition = Vector3.Zero;
+        Object.LocalPosition = RisingFrom;
         Object.TweenPosition(RestingPlace, RiseSeconds).InRealTime();
     }
 }

@@ -32,6 +32,14 @@ public sealed partial class UITask
     [Bound]
     public required Slider slider;
 
+    /// <summary>Grey while the points fall short, or the rank is the last. A click still says why.</summary>
+    [Bound]
+    public required Image RankUpButton;
+
+    /// <summary>Grey while nothing waits to be claimed. A click still says so.</summary>
+    [Bound]
+    public required Image ClaimAllButton;
+
     static DRAchievementLevel Rank => TableRows.Expect<DRAchievementLevel>(Saved.AchievementLevel);
     static bool IsTopRank => Utils.Table.Load<DRAchievementLevel>(Saved.AchievementLevel + 1) is null;
 
@@ -94,6 +102,8 @@ public sealed partial class UITask
         targetpoints.Value = IsTopRank ? "" : $"/{Rank.TargetPoints}";
         slider.Value = IsTopRank ? 1 : (float)Saved.AchievementPoints / Rank.TargetPoints;
         receiveNum.Value = $"{Achievements.Where(IsClaimable).Sum(entry => entry.Row.Points)}";
+        Utils.SetUIMatGray(RankUpButton, grey: IsTopRank || Saved.AchievementPoints < Rank.TargetPoints);
+        Utils.SetUIMatGray(ClaimAllButton, grey: !Achievements.Any(IsClaimable));
         AddValue.Value = $"{Rank.AddAttribute.Values.LastOrDefault():0.##%}";
     }
 

@@ -38,6 +38,10 @@ public sealed partial class UIGamingCareer
     [Bound]
     public required Image ProSkill;
 
+    /// <summary>Named as its pop-up names it; a hero without a skill of its own keeps the plain caption.</summary>
+    [Bound]
+    public required Text ProSkillName;
+
     /// <summary>The rim of the hero's skill, which tells how often awakening has improved it.</summary>
     [Bound]
     public required Image starlevel;
@@ -121,7 +125,12 @@ public sealed partial class UIGamingCareer
     void UpdateSkillList(HeroModel hero)
     {
         if (OwnSkillOf(hero) is { } skill)
+        {
             ProSkill.ShowIcon(skill);
+            ProSkillName.SetText(skill.Name);
+        }
+        else
+            ProSkillName.SetText(Keys.UICamp.Camp_ProSkll);
         starlevel.ShowNth(StarLevelIcon, 1 + hero.RoleTable.AwakenSkill.Keys.Count(star => star <= hero.AwakenStar));
         SkillList.SetItems(SkillItemModel.For(hero.PassiveSkills));
         soulskillList.SetItems(hero.SoulPassSkill.Select((skill, place) => new SoulpassSkillModel(skill, place)));

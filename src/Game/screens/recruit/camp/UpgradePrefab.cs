@@ -33,6 +33,10 @@ public sealed class UpgradePrefab : ListItemView<UpgradeModel>
     [Bound]
     public required Text ItemNum;
 
+    /// <summary>Grey while no book of the kind is left, though a click still offers where to find more.</summary>
+    [Bound]
+    public required Image UseButton;
+
     /// <summary>The size of the running hold's last batch.</summary>
     int consumeNum;
     Tween? counter;
@@ -144,6 +148,7 @@ public sealed class UpgradePrefab : ListItemView<UpgradeModel>
     {
         counter?.Kill();
         ItemNum.Value = $"{book.itemCount}";
+        Utils.SetUIMatGray(UseButton, grey: book.itemCount < 1);
     }
 
     Tween ShowNum(int owned, int spent) =>

@@ -112,10 +112,7 @@ public sealed partial class SoulingInfo : ComponentBase
     void ShowButtonFaces()
     {
         washbtn?.Sprite = washbtnsprite[Player.FuncIsOpen((int)OpenSysType.soulwash) ? 1 : 0];
-        if (Player.FuncIsOpen((int)OpenSysType.soulintensify))
-            Utils.SetUIMatNormal(strengthen);
-        else
-            Utils.SetUIMatGray(strengthen);
+        Utils.SetUIMatGray(strengthen, grey: !Player.FuncIsOpen((int)OpenSysType.soulintensify));
     }
 
     void ShowScores(SoulingModel soul)
