@@ -16,11 +16,11 @@ public class OnlineStartTests
         Assert.True(Utils.UI.IsOpen(Const.Path.PrefabUI.UILogin));
         TableFixture.Add(new DRServerConfig { Id = 0, Url = server.Url });
 
-        ClientEntry.Event.Fire(null, HttpResponseEvent.Create().Set(1, 1, null, errorCode: 3));
         game.Wait(1);
         Assert.IsType<ProcedureConnectServer>(ClientEntry.Procedure.Current);
 
-        ClientEntry.Event.Fire(null, HttpResponseEvent.Create().Set(1, 1, null, errorCode: 0));
+        // A refusal is an answer as well.
+        ClientEntry.Event.Fire(null, HttpResponseEvent.Create().Set(1, 1, null, errorCode: 3));
         Assert.Equal("99", server.TakePost().Headers["Proto-OpCode"]);
         server.Answer("");
         game.Wait(1);

@@ -34,9 +34,6 @@ public sealed class ProcedureConnectServer : LogicProcedureBase
         ClientEntry.HttpComponent.ErrorCodeHandler = Utils.HttpRequest.DealErrorCode;
     }
 
-    void EnterGame(object? sender, HttpResponseEvent response)
-    {
-        if (response.ErrorCode == 0)
-            ChangeState<ProcedureConnectBroadcast>();
-    }
+    // Any answer will do, a refusal too: the server is there.
+    void EnterGame(object? sender, HttpResponseEvent response) => ChangeState<ProcedureConnectBroadcast>();
 }
