@@ -31,17 +31,18 @@ public sealed class ChannelTests
     }
 
     [Theory]
-    [InlineData(PlatformType.Editor, true)]
-    [InlineData(PlatformType.IOS, false)]
-    [InlineData(PlatformType.Tap, false)]
-    [InlineData(PlatformType.Google, false)]
-    public void WithoutAHostAVideoIsAnsweredAtOnce(PlatformType platform, bool granted)
+    [InlineData(PlatformType.Editor, "True")]
+    [InlineData(PlatformType.IOS, "False")]
+    [InlineData(PlatformType.Tap, "")]
+    [InlineData(PlatformType.Google, "")]
+    public void WithoutAHostOnlyAPlatformWithoutAChannelAnswersAVideo(PlatformType platform, string answered)
     {
         using var game = WithPaidVideos(platform, hasBridge: false);
 
         ChannelLogic.PlayVedio(answers.Add, SDKDefine.AdType_ShopBuy);
+        game.Wait(1);
 
-        Assert.Equal([granted], answers);
+        Assert.Equal(answered, string.Join(' ', answers));
     }
 
     [Fact]

@@ -29,7 +29,10 @@ public static partial class ChannelLogic
     }
 
     /// <summary>Asks for a rewarded video, unless the player's card or a free turn spares it.</summary>
-    /// <param name="_callBack">Told whether to grant the reward. A double click and a declined free turn get no answer.</param>
+    /// <param name="_callBack">
+    /// Told whether to grant the reward. A double click and a declined free turn get no answer, and neither does a
+    /// request that the host layer is not there to take. A platform without a host layer at all says no at once.
+    /// </param>
     /// <param name="_type">The placement, one of the texts of <see cref="SDKDefine"/>.</param>
     public static void PlayVedio(Action<bool>? _callBack, string _type)
     {
@@ -120,7 +123,7 @@ public static partial class ChannelLogic
 
     static void RequestVideo(Action<bool>? callBack, string placement)
     {
-        if (sdk is not { HasHost: true })
+        if (sdk is null)
         {
             callBack?.Invoke(false);
             return;

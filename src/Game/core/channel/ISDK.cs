@@ -3,9 +3,6 @@ namespace Emberband.Game.Core;
 /// <summary>One platform's store, video and analytics services. Their answers reach <see cref="SDKReceive"/>.</summary>
 public abstract class ISDK
 {
-    /// <summary>Whether anything is there to answer a request.</summary>
-    public virtual bool HasHost => false;
-
     public abstract void Init();
     public abstract void AntiAddiction();
     public abstract void PlayVideo(string _type);

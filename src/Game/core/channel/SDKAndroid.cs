@@ -12,7 +12,6 @@ public sealed class SDKAndroid : ISDK
     IHostBridge? _ajc;
 
     public bool IsInit { get; private set; }
-    public override bool HasHost => _ajc is not null;
 
     /// <summary>An event's payload: the pairs that have a key, each key after a prefix.</summary>
     public static string GetJsonData(string _char, params ReadOnlySpan<(string Key, string Value)> pairs)
