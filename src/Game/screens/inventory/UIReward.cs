@@ -5,10 +5,26 @@ namespace Emberband.Game.Screens.Inventory;
 
 public sealed class DataUIReward : IUIDisplayData
 {
-    public required Utils.UIParameter.UIReward claim;
+    public List<SaveCommonPair> rewardList = [];
+    public Action? action;
+    public string place = "";
+
+    /// <summary>The list as it was handed over, which remembers that it has been granted.</summary>
+    public Utils.UIParameter.UIReward claim = new();
 }
 
-public sealed class ControllerUIReward : ScreenController<DataUIReward, Utils.UIParameter.UIReward>;
+public sealed class ControllerUIReward : ScreenController<DataUIReward, Utils.UIParameter.UIReward>
+{
+    protected override void Read(Utils.UIParameter.UIReward parameter)
+    {
+        (DisplayData.rewardList, DisplayData.action, DisplayData.place) = (
+            parameter.rewardList,
+            parameter.Action,
+            parameter.place
+        );
+        DisplayData.claim = parameter;
+    }
+}
 
 /// <summary>Shows a list of rewards, and presents its rare heroes one after another.</summary>
 public sealed class UIReward : UIDisplay<DataUIReward>
@@ -26,7 +42,7 @@ public sealed class UIReward : UIDisplay<DataUIReward>
     public override void OnClickBackGround()
     {
         CloseSelf();
-        DisplayData.claim.Action?.Invoke();
+        DisplayData.action?.Invoke();
     }
 
     protected override void OnInitDisplay()
@@ -68,5 +84,5 @@ public sealed class UIReward : UIDisplay<DataUIReward>
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIExhibitionRole, showcase);
     }
 
-    void UpdateRewardList() => rewardList.SetItems(CommonItemIconModel.ForGranted(DisplayData.claim.rewardList, data));
+    void UpdateRewardList() => rewardList.SetItems(CommonItemIconModel.ForGranted(DisplayData.rewardList, data));
 }

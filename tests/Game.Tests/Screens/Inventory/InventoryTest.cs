@@ -90,9 +90,7 @@ public abstract class InventoryTest : IDisposable
     protected (int, int)[] TakeRewards()
     {
         Game.Settle();
-        var shown = Game.Screen<UIReward>()
-            .DisplayData.claim.rewardList.Select(pair => (pair.id, pair.value))
-            .ToArray();
+        var shown = Game.Screen<UIReward>().DisplayData.rewardList.Select(pair => (pair.id, pair.value)).ToArray();
         Game.Wait(0.6f);
         Game.Click(new Vector2(0, -330));
         return shown;

@@ -25,6 +25,24 @@ public class RewardTests : InventoryTest
     }
 
     [Fact]
+    public void TheRecordTakesTheListItsPlaceAndWhatClosingDoes()
+    {
+        var closings = 0;
+        var record = Game.Open<UIReward>(
+            new Utils.UIParameter.UIReward
+            {
+                rewardList = [new(Pebble, 2)],
+                place = "充值",
+                Action = () => closings++,
+            }
+        ).DisplayData;
+        Assert.Equal("充值", record.place);
+
+        Assert.Equal([(Pebble, 2)], TakeRewards());
+        Assert.Equal((1, 2), (closings, Hub.GetItemCount(Pebble)));
+    }
+
+    [Fact]
     public void ATapOnAGiftsContentsDescribesThem()
     {
         GiveParcels(ItemType.Gift, 1, DropType.RandomOne, 1, "[10000,1,1]", $"[{Pebble},9,1]");

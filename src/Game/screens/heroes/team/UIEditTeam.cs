@@ -11,6 +11,9 @@ namespace Emberband.Game.Screens.Heroes;
 
 public sealed class DataUIEditTeam : IUIDisplayData
 {
+    /// <summary>The team being edited, for the view to keep.</summary>
+    public readonly List<HeroSaveInfo> fightList = [];
+
     public required Utils.UIParameter.UIEditTeam OpenParam;
 
     public BattleType enterBattleType => OpenParam.battleType;
