@@ -29,6 +29,21 @@ public class DisplayTests : UITest
     }
 
     [Fact]
+    public void AGradientBlendsBetweenItsKeysAndHoldsPastThem()
+    {
+        var gradient = ColorGradient.Parse("0.5 red, 0 black, 1 #00f");
+        Assert.Equal(
+            [Color.Black, new(0.5f, 0, 0), Color.Red, Color.Blue, Color.Blue],
+            new[] { -1, 0.25f, 0.5f, 1, 2 }.Select(gradient.At)
+        );
+
+        var quads = Show<Text>(
+            """<Text view="UI_TextGradient" EffectGradient="0 red, 1 red" color="white" text="MM" />"""
+        ).Arranged.Quads;
+        Assert.Equal(Color.Red, quads[^1].Colors.TopRight);
+    }
+
+    [Fact]
     public void ASkeletonGoesOverToItsFollowUpAndKeepsItsListener()
     {
         var spine = Show<UISpine>("""<SkeletonGraphic view="UISpine" figure="Aldric" clip="daiji" />""");

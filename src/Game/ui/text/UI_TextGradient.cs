@@ -26,9 +26,9 @@ public sealed class UI_TextGradient : WidgetBehaviour, ITextEffect
     [Bound]
     public float Offset { get; set; }
 
-    /// <summary>Colours spread evenly from the left or the bottom.</summary>
+    /// <summary>The colours from the left or the bottom, at 0, to the right or the top, at 1.</summary>
     [Bound]
-    public Color[] EffectGradient { get; set; } = [Color.Black, Color.White];
+    public ColorGradient EffectGradient { get; set; } = new((0, Color.Black), (1, Color.White));
 
     public Color BlendColor(Color own, Color gradient) =>
         BlendMode switch
@@ -67,12 +67,6 @@ public sealed class UI_TextGradient : WidgetBehaviour, ITextEffect
     Color Shade(Color own, Vector2 corner, Rect whole)
     {
         var along = ((corner - whole.Min) / Vector2.Max(whole.Size, Vector2.One))[(int)GradientType];
-        var last = EffectGradient.Length - 1;
-        var place = Maths.Clamp01(along - Offset) * last;
-        var before = (int)place;
-        return BlendColor(
-            own,
-            Color.Lerp(EffectGradient[before], EffectGradient[Math.Min(before + 1, last)], place - before)
-        );
+        return BlendColor(own, EffectGradient.At(Maths.Clamp01(along - Offset)));
     }
 }
