@@ -82,6 +82,24 @@ public sealed class ShopTests : PlayerTest
     }
 
     [Fact]
+    public void EveryEntryOfARowIsCountedAndMovedOnButOnlyTheLastIsTakenOut()
+    {
+        TableFixture.Add(Row(1, ShoppingType.Item), Row(2, ShoppingType.Item));
+        OnDisk = new() { shopList = [new() { shopId = 1 }, new() { shopId = 1 }] };
+        Enter();
+
+        Player.UpdateShop(1, 1);
+        Assert.Equal([1, 1, 0], Player.ShopList.Select(entry => entry.shopPurchaseNum));
+
+        Player.ReplaceRoleShop(1, 2);
+        Assert.Equal([(2, 0), (2, 0), (2, 0)], Player.ShopList.Select(entry => (entry.shopId, entry.shopPurchaseNum)));
+
+        Player.RemoveShop(2);
+        Assert.Equal(2, Player.ShopList.Count);
+        Assert.Equal([2, 2], Stocked);
+    }
+
+    [Fact]
     public void ALimitedOfferGivesItsOwnHeroAndNoBlankOne()
     {
         var offer = Row(2, ShoppingType.Hero, StorType.LimitedTimeGift);

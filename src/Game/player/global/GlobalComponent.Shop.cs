@@ -24,7 +24,10 @@ public sealed partial class GlobalComponent
         followers.ForEach(RemoveShop);
     }
 
-    /// <summary>Counts purchases of a row, stocking it if need be, and replaces the heroes that it sells.</summary>
+    /// <summary>
+    /// Counts purchases of a row, stocking it if need be, and replaces the heroes that it sells. A save that holds a
+    /// row more than once has each of its entries counted alike.
+    /// </summary>
     /// <param name="starttime">The start of a new period, or 0 to stay in the current one.</param>
     public void UpdateShop(
         int shopid,
@@ -35,47 +38,65 @@ public sealed partial class GlobalComponent
     )
     {
         var row = TableRows.Expect<DRShop>(shopid);
-        if (ShopEntry(shopid) is { } entry)
-            entry.shopPurchaseNum = Math.Min(entry.shopPurchaseNum + purchaseNum, row.PurchaseLimit);
+        var entries = EntriesOf(shopid);
+        if (entries.Count == 0)
+        {
+            var stocked = new SaveShopInfo
+            {
+                shopId = shopid,
+                shopPurchaseNum = purchaseNum,
+                shopStartTime = row.StartTime,
+            };
+            ShopList.Add(stocked);
+            entries.Add(stocked);
+        }
         else
-            ShopList.Add(
-                entry = new()
-                {
-                    shopId = shopid,
-                    shopPurchaseNum = purchaseNum,
-                    shopStartTime = row.StartTime,
-                }
+            entries.ForEach(entry =>
+                entry.shopPurchaseNum = Math.Min(entry.shopPurchaseNum + purchaseNum, row.PurchaseLimit)
             );
 
-        if (starttime != 0)
-            entry.shopStartTime = starttime;
-        entry.SellHero = hero;
-        entry.SellHero2 = hero2;
+        foreach (var entry in entries)
+        {
+            if (starttime != 0)
+                entry.shopStartTime = starttime;
+            (entry.SellHero, entry.SellHero2) = (hero, hero2);
+        }
 
         if (ShopModelOf(shopid) is { } model)
-            model.update(entry);
+            model.update(entries[^1]);
         else
-            gameData.ShopList.Add(new(entry));
+            gameData.ShopList.Add(new(entries[^1]));
         AnnounceGameData();
     }
 
+    /// <summary>Takes one entry of a row out of the store, the last, with its last model.</summary>
     public void RemoveShop(int shopid)
     {
-        ShopList.RemoveAll(entry => entry.shopId == shopid);
-        gameData.ShopList.RemoveAll(model => model.Table.Id == shopid);
+        RemoveLast(ShopList, entry => entry.shopId == shopid);
+        RemoveLast(gameData.ShopList, model => model.Table.Id == shopid);
         AnnounceGameData();
+
+        static void RemoveLast<T>(List<T> list, Predicate<T> match)
+        {
+            if (list.FindLastIndex(match) is >= 0 and var last)
+                list.RemoveAt(last);
+        }
     }
 
-    /// <summary>Turns an entry into another row, with no purchases and the same start time.</summary>
+    /// <summary>Turns every entry of a row into another row, with no purchases and the same start time.</summary>
     public void ReplaceRoleShop(int shopid, int replaceid, HeroSaveInfo? hero = null, HeroSaveInfo? hero2 = null)
     {
-        if (ShopEntry(shopid) is { } entry && TableRows.StillHas<DRShop>(replaceid))
+        if (TableRows.StillHas<DRShop>(replaceid))
         {
-            entry.shopId = replaceid;
-            entry.shopPurchaseNum = 0;
-            entry.SellHero = hero;
-            entry.SellHero2 = hero2 ?? entry.SellHero2;
-            ShopModelOf(shopid)?.update(entry);
+            foreach (var entry in EntriesOf(shopid))
+            {
+                entry.shopId = replaceid;
+                entry.shopPurchaseNum = 0;
+                entry.SellHero = hero;
+                entry.SellHero2 = hero2 ?? entry.SellHero2;
+            }
+            foreach (var model in gameData.ShopList.FindAll(model => model.Table.Id == shopid))
+                model.update(model.info);
         }
 
         AnnounceGameData();
@@ -167,7 +188,7 @@ public sealed partial class GlobalComponent
             ? new(row.Id, RandomHeroInfo(role), row.ShoppingNum > 1 ? RandomHeroInfo(role) : null)
             : new(row.Id, null, null);
 
-    SaveShopInfo? ShopEntry(int shopid) => ShopList.Find(entry => entry.shopId == shopid);
+    List<SaveShopInfo> EntriesOf(int shopid) => ShopList.FindAll(entry => entry.shopId == shopid);
 
     ShopModel? ShopModelOf(int shopid) => gameData.ShopList.Find(model => model.Table.Id == shopid);
 
