@@ -61,6 +61,46 @@ public sealed class UnitCircumstanceTests : ArenaTest
     }
 
     [Fact]
+    public void AUnitLosesItsPassiveSkillsWhenItDiesAndWhenItIsPutAway()
+    {
+        TableFixture.Add(Passive(ActorAttribute.MaxHp, 50));
+        var (fallen, putAway) = (arena.Hero(1, 1), arena.Monster(3, 1));
+        ActorBase[] units = [fallen, putAway];
+        Array.ForEach(units, unit => unit.AddPassiveSkill(1));
+        game.Wait(0.6f);
+
+        fallen.onDead();
+        Utils.Actor.RemoveScenesEntity(putAway);
+        game.Step();
+
+        Assert.All(
+            units,
+            unit =>
+                Assert.Equal(
+                    (0, 0f),
+                    (unit.passiveSkill.Held.Count, unit.passiveSkill.GetFixedData(ActorAttribute.MaxHp))
+                )
+        );
+    }
+
+    [Theory]
+    [InlineData(5, 10, 1)]
+    [InlineData(50, 10, 5)]
+    [InlineData(99, 10, 10)]
+    public void LifeStealHealsItsShareOfTheBlowRoundedUp(int blow, int percent, int healed)
+    {
+        TableFixture.Add(Passive(ActorAttribute.AtkSuckBlood, percent));
+        var hero = arena.Hero(1, 1);
+        hero.AddPassiveSkill(1);
+        game.Wait(0.6f);
+        hero.HurtDmg(500, DmgType.Normal);
+
+        hero.ProcessSuckBlood(normalAtk: true, crit: false, blow);
+
+        Assert.Equal(500 - healed, hero.Lost());
+    }
+
+    [Fact]
     public void ElementsAddToDamageAndTheirWardsTakeFromIt()
     {
         var fire = (int)ElementType.Fire;
@@ -172,4 +212,14 @@ public sealed class UnitCircumstanceTests : ArenaTest
         game.WaitUntil(() => arrived, 0.6f);
         Assert.True(monster.DistanceTo(Utils.CameraHelp.UGUIToWorld(widget?.Position ?? default)) < 0.1f);
     }
+
+    /// <summary>Passive skill 1, which always adds to one attribute.</summary>
+    static DRPassiveSkill Passive(ActorAttribute attribute, float amount) =>
+        new()
+        {
+            Id = 1,
+            RelationType = [(int)PassiveSkillRelationType.SelfAttribute],
+            SkillContition = (int)PassiveSkillCondition.Forever,
+            SelfAttributeFixedChange = new() { [(int)attribute] = amount },
+        };
 }

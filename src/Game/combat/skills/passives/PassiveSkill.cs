@@ -31,6 +31,15 @@ public sealed partial class PassiveSkill(ActorBase owner)
             passiveDatas.Remove(held);
     }
 
+    /// <summary>Forgets every passive skill, what they add and the kills they count, as a unit does when it dies.</summary>
+    public void Clear()
+    {
+        passiveDatas.Clear();
+        ClearAttribute();
+        buffList.Clear();
+        ResetKillCount();
+    }
+
     public float GetFixedData(ActorAttribute type) => FixedAttribute.GetValueOrDefault(type);
 
     public float GetPercentageData(ActorAttribute type) => PercentageAttribute.GetValueOrDefault(type);

@@ -76,13 +76,18 @@ public abstract partial class ActorBase
             AddEnergy(addValue, text: false);
     }
 
-    /// <summary>Life steal: a share of the damage or, for a critical hit, of the unit's own full health.</summary>
+    /// <summary>
+    /// Life steal: a share of the damage or, for a critical hit, of the unit's own full health. A share that comes to
+    /// a fraction of a point heals a whole one.
+    /// </summary>
     public void ProcessSuckBlood(bool normalAtk, bool crit, int dmg) =>
         Regain(
             crit && CirtSuckBlook >= 1
-                ? PercentOf(MaxHp, CirtSuckBlook)
-                : PercentOf(dmg, normalAtk ? AtkSuckBlood : SkillSuckBlook)
+                ? PercentUp(MaxHp, CirtSuckBlook)
+                : PercentUp(dmg, normalAtk ? AtkSuckBlood : SkillSuckBlook)
         );
+
+    static int PercentUp(int amount, int percent) => (int)Math.Ceiling((long)amount * percent / 100.0);
 
     public void BeBeatBack(ActorBase attacker, Skill skill)
     {

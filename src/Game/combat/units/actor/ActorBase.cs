@@ -152,6 +152,7 @@ public abstract partial class ActorBase : ActorEntity
         LeaveAllTraps();
         SkillRangeDetect.ClearCircle(0);
         buff.Clear();
+        passiveSkill.Clear();
         return true;
     }
 
@@ -215,6 +216,7 @@ public abstract partial class ActorBase : ActorEntity
     {
         base.OnRecycle();
         buff.Clear();
+        passiveSkill.Clear();
     }
 
     /// <summary>Returns a kept effect to the pool, and forgets it.</summary>
