@@ -37,7 +37,7 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         var keyName = Utils.Text.GetLanguageText(TableRows.Expect<DRItems>(BronzeKey).Name);
         Assert.Contains(World.FindAll<SceneItemHead>(), head => head.NormalText.Value == $"Locked: needs {keyName} ×1");
         Approach(-3, 0);
-        Assert.True(game.Sees($"Got {keyName} x1"));
+        Assert.True(game.Sees($"Got {keyName}x1"));
         Approach(3, 0);
 
         Assert.Equal([1], Battle.treasureBoxs);

@@ -107,7 +107,7 @@ public sealed partial class Battle
         $"<color={Utils.GetQualityHexColor(quality)}>{text}</color>";
 
     static string GainTip(string nameKey, int quality, int count) =>
-        $"{Translate(Words.Get)} {InQualityColor(Translate(nameKey), quality)} x{count}";
+        $"{Translate(Words.Get)} {InQualityColor(Translate(nameKey), quality)}x{count}";
 
     /// <summary>Rolls a column of lowest and highest, the highest excluded. A single number is itself, and none is 0.</summary>
     static int RollAmount(List<int> range) =>
