@@ -28,13 +28,19 @@ sealed class WeightedEntries
         return entries;
     }
 
-    /// <summary>One entry drawn by weight, or none when the weights do not add up to the draw.</summary>
+    /// <summary>
+    /// One entry drawn by weight: a draw from 1 to the total weight lands on the first entry whose span of the running
+    /// sum holds it. An entry of no weight is never drawn, and nothing is when the total is 0.
+    /// </summary>
     public Entry? ByWeight()
     {
-        var roll = Chance.Range(0, TotalWeight);
+        var (roll, sum) = (Chance.Range(1, TotalWeight + 1), 0);
         foreach (var entry in All)
-            if ((roll -= entry.Weight) < 0)
+        {
+            if (sum <= roll && roll <= sum + entry.Weight)
                 return entry;
+            sum += entry.Weight;
+        }
         return null;
     }
 

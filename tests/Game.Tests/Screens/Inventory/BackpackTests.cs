@@ -50,6 +50,7 @@ public class BackpackTests : InventoryTest
     [Theory]
     [InlineData(DropType.RandomOne, "[1,1,0] [2,1,5] [3,0,0]", "2")]
     [InlineData(DropType.RandomOne, "[1,1,30] [2,1,70]", "1 2")]
+    [InlineData(DropType.RandomOne, "[1,1] [2,1,5]", "2")]
     [InlineData(DropType.RandomAlone, "[1,1,0] [2,1,100]", "2")]
     public void ARollYieldsOnlyWhatHasAChance(DropType rule, string entries, string possible)
     {
@@ -62,6 +63,25 @@ public class BackpackTests : InventoryTest
 
         Assert.Equal(200, rolled.Count);
         Assert.Equal(possible, string.Join(' ', rolled.Select(pair => pair.id).Distinct().Order()));
+    }
+
+    [Fact]
+    public void RollsOfOneItemAddUpButEachHeroAndSoulStaysItsOwn()
+    {
+        SaveCommonPair[] rolled =
+        [
+            new(Pebble, 1),
+            new(Soul, 1),
+            new(21031, 1),
+            new(Pebble, 2),
+            new(Soul, 1),
+            new(21031, 1),
+        ];
+
+        Assert.Equal(
+            [(Pebble, 3), (Soul, 1), (21031, 1), (Soul, 1), (21031, 1)],
+            rolled.Merged().Select(pair => (pair.id, pair.value))
+        );
     }
 
     [Fact]
