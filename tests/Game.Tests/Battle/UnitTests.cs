@@ -81,6 +81,26 @@ public class UnitTests : ArenaTest
     }
 
     [Fact]
+    public void APurificationIsForTheCastersOwnSideAlone()
+    {
+        var purify = new DRSkill { SkillType = (int)Const.TableDefine.Skill.Type.Purify, Range = 9 };
+        arena.Add(purify);
+        var silence = new DRBuff
+        {
+            BuffType = (int)Const.TableDefine.Skill.BuffType.Silent,
+            Negative = true,
+            Disperse = true,
+            Time = 9,
+        };
+        var (hero, shaman, friend) = (arena.Hero(1, 1), arena.Monster(3, 1), arena.Monster(5, 1));
+
+        hero.buff.AddBuff(silence);
+        Assert.Null(shaman.GetFriendActor(new Skill(purify)));
+        friend.buff.AddBuff(silence);
+        Assert.Same(friend, shaman.GetFriendActor(new Skill(purify)));
+    }
+
+    [Fact]
     public void AMonsterWhoseSkillEventIsLostGivesUpAndFightsOn()
     {
         arena.Hero(1, 1);

@@ -130,6 +130,17 @@ public class SceneChangeTests
     }
 
     [Fact]
+    public void GuidesSkippedBeforeAnyStepIsRecordedKeepTheStoryAway()
+    {
+        using var game = TestGame.AtHome(options: new() { Guide = true });
+        Assert.Empty(ClientEntry.Global.saveData.guideIds);
+        ClientEntry.Global.SetSkipAllGuide();
+
+        game.Relaunch().EnterHome();
+        Assert.Equal((false, true), (game.IsOpen<UIBeginingPlot>(), game.IsOpen<UIMain>()));
+    }
+
+    [Fact]
     public void ALevelUpIsAnnouncedAtHomeButNotAtTheTitle()
     {
         using var game = TestGame.AtHome(Saves.New);

@@ -145,6 +145,30 @@ public sealed class UtilsTests
     }
 
     [Fact]
+    public void GridSearchTakesACheaperWayFoundLateToACellStillWaiting()
+    {
+        // A step onto (1, 0) from below costs 10; round by the top it costs 3.6 in all, but that way is found only
+        // after the goal has been reached at 5 along the bottom.
+        HashSet<(int, int)> cells = [(0, 0), (0, 1), (1, 1), (1, 0), (2, 0), (0, -1), (1, -1), (2, -1)];
+        var search = FactoryAStar.createAStar(
+            static (from, to) =>
+                ((from.x, from.y), (to.x, to.y)) switch
+                {
+                    ((0, 0), (1, 0)) or ((1, -1), (1, 0)) => 10,
+                    ((0, 1), (1, 1)) => 2.5,
+                    ((1, 1), (1, 0)) => 0.1,
+                    ((2, -1), (2, 0)) => 2,
+                    _ => 1,
+                },
+            static (_, _) => 0,
+            (_, cell) => cells.Contains((cell.x, cell.y)) ? 1 : 0,
+            direct4: true
+        );
+
+        Assert.Equal([new(0, 1), new(1, 1), new(1, 0), new(2, 0)], search.Find(Vector2.Zero, new(2, 0), 100));
+    }
+
+    [Fact]
     public void MovingFilesLosesNone()
     {
         var folder = Directory.CreateTempSubdirectory().FullName;

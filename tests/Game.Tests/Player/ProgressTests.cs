@@ -96,6 +96,45 @@ public sealed class ProgressTests : PlayerTest
     }
 
     [Fact]
+    public void AnOpeningSavedPastItsIntervalsIsLetGoInsteadOfTriedEverySecond()
+    {
+        Relaunch();
+        TableFixture.Add(
+            new DRRandomEvents
+            {
+                Id = 1,
+                Type = 1,
+                PlayerLevel = [1, 9],
+                Condition = 1,
+                Level = [1003],
+                RandomEventID = [77],
+                RefreshLimit = 5,
+                OpenTime = 30,
+                IntarvalTimeList = [2],
+            }
+        );
+        OnDisk = new()
+        {
+            randomEventList =
+            [
+                new()
+                {
+                    EventID = 1,
+                    Count = 1,
+                    IsOpening = true,
+                    EventTime = Utils.TimeHelp.GetTimeStamp(),
+                },
+            ],
+        };
+        Game.ExpectError("随机事件数组越界", Enter);
+        Game.Wait(3.5f);
+
+        Assert.False(Player.GetRandomEventData(RandomEventType.Goblin)?.SDate.IsOpening);
+        Assert.Empty(Player.OpenRandomEvents);
+        Assert.Single(Game.Warnings, warning => warning.Contains("次数超出上限"));
+    }
+
+    [Fact]
     public void AnAdventureOpensOnlyWithAHeroToOffer()
     {
         Assert.False(Player.GetAdventure());
