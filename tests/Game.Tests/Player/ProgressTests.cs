@@ -60,18 +60,7 @@ public sealed class ProgressTests : PlayerTest
     [Fact]
     public void TheDaysLastEventResumesAfterARestartAndThenRunsOut()
     {
-        var goblin = new DRRandomEvents
-        {
-            Id = 1,
-            Type = 1,
-            PlayerLevel = [1, 9],
-            Condition = 1,
-            Level = [1003],
-            RandomEventID = [77],
-            RefreshLimit = 1,
-            OpenTime = 30,
-            IntarvalTimeList = [2, 1],
-        };
+        var goblin = Goblin(refreshLimit: 1, 2, 1);
         TableFixture.Add(goblin);
         Win();
         Assert.Null(Player.CurOpenGoblinEvent);
@@ -99,20 +88,7 @@ public sealed class ProgressTests : PlayerTest
     public void AnOpeningSavedPastItsIntervalsIsLetGoInsteadOfTriedEverySecond()
     {
         Relaunch();
-        TableFixture.Add(
-            new DRRandomEvents
-            {
-                Id = 1,
-                Type = 1,
-                PlayerLevel = [1, 9],
-                Condition = 1,
-                Level = [1003],
-                RandomEventID = [77],
-                RefreshLimit = 5,
-                OpenTime = 30,
-                IntarvalTimeList = [2],
-            }
-        );
+        TableFixture.Add(Goblin(refreshLimit: 5, 2));
         OnDisk = new()
         {
             randomEventList =
@@ -224,4 +200,19 @@ public sealed class ProgressTests : PlayerTest
 
         Assert.Equal((collectable, awards), (Player.IsGetTime, Player.PrayAward.Count));
     }
+
+    /// <summary>A goblin of half an hour in level 1003, for players up to level 9.</summary>
+    static DRRandomEvents Goblin(int refreshLimit, params List<int> intervals) =>
+        new()
+        {
+            Id = 1,
+            Type = 1,
+            PlayerLevel = [1, 9],
+            Condition = 1,
+            Level = [1003],
+            RandomEventID = [77],
+            RefreshLimit = refreshLimit,
+            OpenTime = 30,
+            IntarvalTimeList = intervals,
+        };
 }
