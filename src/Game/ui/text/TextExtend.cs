@@ -3,7 +3,6 @@ namespace Emberband.Game.UI;
 /// <summary>Sets labels from text keys. An empty key leaves the label as it is.</summary>
 public static class TextExtend
 {
-
     public static void SetText(this Text text, string? content, params object?[] values)
     {
         if (!string.IsNullOrEmpty(content))
