@@ -68,6 +68,8 @@ public class ChapterScreenTests
         using var game = TestGame.AtHome(Saves.MidGame);
         var screen = game.Open<UISelectLevel>();
         game.Click(Entry(1001));
+        Assert.DoesNotContain(screen.BoxRed, dot => dot.Active);
+        screen.GetOnClickNodeNum(1001);
         Assert.Equal([true, true, false], screen.BoxRed.Select(dot => dot.Active));
         var diamonds = Player.Diamond;
 

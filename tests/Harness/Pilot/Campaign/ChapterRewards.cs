@@ -23,9 +23,13 @@ sealed class ChapterRewards() : Chore(CheckOpenSysButton.OpenSysType.Level)
         (screen, Owing) switch
         {
             (UISelectLevel map, { } chapter) => TurnTo(chapter, map)
-                ?? map.CloseBox.Where((_, box) => map.BoxRed[box].Active).FirstOrDefault()
+                ?? map.CloseBox.Where((_, box) => IsEarned(chapter, box, map)).FirstOrDefault()
                 ?? map.RewardIcon.Object,
             (UIBossBounty bounty, { } chapter) when chapter.CanClaimBounty() => Named(bounty, "BtnObj"),
             _ => null,
         };
+
+    // The drawing that first shows a box gives it no dot yet, so the stars are counted here.
+    static bool IsEarned(DRChapter chapter, int box, UISelectLevel map) =>
+        map.CloseBox[box].Active && chapter.Stars() >= chapter.AwardNode[box];
 }

@@ -126,13 +126,15 @@ public sealed partial class UISelectLevel
 
         foreach (var (box, needed) in chapter.AwardNode.Index())
         {
-            if (!Player.GetChapterBox(box, chapter.Id))
+            // A box earns its dot from the drawing after the one that first shows it.
+            var isShownBefore = Player.GetChapterBox(box, chapter.Id);
+            if (!isShownBefore)
                 Player.AddBoxList(box, chapter.Id);
 
             var isOpen = Player.GetBoxIsOpen(box, chapter.Id);
             CloseBox[box].Active = !isOpen;
             OpenBox[box].Active = isOpen && !play[box].Object.Active;
-            BoxRed[box].Active = !isOpen && starNum >= needed;
+            BoxRed[box].Active = isShownBefore && !isOpen && starNum >= needed;
             OpenBoxNum[box].Value = $"{needed}";
         }
     }
