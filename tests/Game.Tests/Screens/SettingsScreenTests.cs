@@ -34,6 +34,23 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void TheLanguageInUseTakesBackAChoiceThatWasPutOff()
+    {
+        using var game = TestGame.AtHome(Saves.New);
+        var settings = game.Open<UISetup>();
+        Choose(game, settings, "Comm_English");
+        Assert.False(settings.ResetGaming.Active);
+
+        Choose(game, settings, "Comm_Simplified");
+        game.Click("UI_Setup_Later");
+        Choose(game, settings, "Comm_English");
+        Assert.False(settings.ResetGaming.Active);
+
+        game.Relaunch().EnterHome();
+        Assert.Equal(Language.English, ClientEntry.Localization.Language);
+    }
+
+    [Fact]
     public void ABattleStaysPausedUntilTheSettingsClose()
     {
         using var game = TestGame.AtHome(Saves.New);
@@ -50,5 +67,11 @@ public class SettingsScreenTests
 
         game.Click("UI_Setup_Done");
         Assert.False(ClientEntry.Base.IsGamePaused);
+    }
+
+    static void Choose(TestGame game, UISetup settings, string language)
+    {
+        game.Click(settings.select);
+        game.Click(language);
     }
 }

@@ -8,12 +8,20 @@ static class LanguageChoice
     /// <summary>The entry of the language in use.</summary>
     public static int CurrentIndex => Math.Max(0, Array.IndexOf(listed, ClientEntry.Localization.Language));
 
-    /// <summary>Stores an entry's language for the next launch.</summary>
+    /// <summary>Stores an entry's language for the next launch. An entry that is not listed chooses nothing.</summary>
     /// <returns>Whether it takes a restart to show it.</returns>
     public static bool Choose(int index)
     {
-        Utils.Setting.SetString(Const.LocalSettingKey.Language, listed[index].ToString());
-        Utils.Setting.Save();
-        return listed[index] != ClientEntry.Localization.Language;
+        if (index < 0 || index >= listed.Length)
+            return false;
+
+        // The language in use stores nothing, unless it takes back a choice that was put off until the next launch.
+        var chosen = listed[index];
+        if (Utils.Setting.GetString(Const.LocalSettingKey.Language) != chosen.ToString())
+        {
+            Utils.Setting.SetString(Const.LocalSettingKey.Language, chosen.ToString());
+            Utils.Setting.Save();
+        }
+        return chosen != ClientEntry.Localization.Language;
     }
 }
