@@ -16,10 +16,17 @@ public class HeroDetailTests
         var hero = Player.gameData.HeroList[0];
         hero.ChangeName("Comm_Fire");
         hero.AttributeData[(int)ActorAttribute.CritPower] = 1.53f;
+        hero.AttributeData[(int)ActorAttribute.Dodge] = 12;
 
         var sheet = game.Open<UIRoleInfo>(new Parameter.UIRoleInfo { SaveData = hero }).Sheet;
         Assert.Equal("Comm_Fire", sheet.RoleName.Value);
-        Assert.EndsWith(": 153%", sheet.CritRate.Value);
+        Assert.Equal($"{Utils.Text.GetLanguageText("UI_RoleInfor_CritPower")}: 153%", sheet.CritRate.Value);
+
+        // A value that the hero lacks leaves its row as it was.
+        var dodge = sheet.CurDodge.Value;
+        hero.AttributeData.Remove((int)ActorAttribute.Dodge);
+        sheet.RefreshData(hero);
+        Assert.Equal(dodge, sheet.CurDodge.Value);
         game.Click(hero.SkillList[1].Name);
         game.WaitUntil(() => game.Sees(hero.SkillList[1].Desc));
     }

@@ -21,9 +21,9 @@ public sealed class SelectRoleItemPrefab : ListItemView<SelectRoleModel>
 
     protected override void Show(SelectRoleModel model)
     {
+        // For developers, who find a row by its keys.
         var role = model.Data.RoleTable;
-        nameLabel.Value =
-            $"{Utils.Text.GetLanguageText(role.Name)} - {Utils.Text.GetLanguageText(role.ProfessionName)}";
+        nameLabel.Value = $"{role.Name}-{role.ProfessionName}";
         toggle.Set(model.selectToggle, notify: false);
     }
 

@@ -120,7 +120,7 @@ public class HeroSheet : ComponentBase
     void ShowHero(HeroModel hero, Dictionary<int, float> attributes)
     {
         ShowHeader(hero.RoleTable, hero.Level);
-        ShowAttributes(type => attributes.GetValueOrDefault((int)type));
+        ShowAttributes(type => attributes.TryGetValue((int)type, out var value) ? value : null);
 
         var entries = hero.attributeEx.AttributeExKey.Zip(hero.attributeEx.AttributeExVlue).ToList();
         ShowEntryLines(entries.Count);
@@ -146,26 +146,32 @@ public class HeroSheet : ComponentBase
         UISpine.Replace(FigureRoot, row.Model);
     }
 
-    void ShowAttributes(Func<ActorAttribute, float> valueOf)
+    /// <param name="valueOf">Null for an attribute that the hero lacks, whose row keeps what it showed.</param>
+    void ShowAttributes(Func<ActorAttribute, float?> valueOf)
     {
-        Write(CurHp, AttributeTypeEx.Hp, Decimal(valueOf(ActorAttribute.MaxHp)));
-        Write(CurAtk, AttributeTypeEx.Attack, Whole(ActorAttribute.Attack));
-        Write(CurMagic, AttributeTypeEx.Magic, Whole(ActorAttribute.Magic));
-        Write(CurDef, AttributeTypeEx.Defence, Whole(ActorAttribute.Defence));
-        Write(CurMagDefence, AttributeTypeEx.MagicDefence, Whole(ActorAttribute.MagicDefence));
-        Write(CurDodge, AttributeTypeEx.Dodge, Whole(ActorAttribute.Dodge));
-        Write(CurHit, AttributeTypeEx.Hit, Whole(ActorAttribute.Hit));
-        Write(CurCrit, AttributeTypeEx.Crit, Whole(ActorAttribute.Crit));
-        Write(CurResist, AttributeTypeEx.ResistCirt, Whole(ActorAttribute.ResistCrit));
-        CritRate.Value =
-            $"{Utils.Text.GetLanguageText(CritPowerKey)}: {Decimal(valueOf(ActorAttribute.CritPower) * 100)}%";
+        Write(CurHp, AttributeTypeEx.Hp, ActorAttribute.MaxHp, Decimal);
+        Write(CurAtk, AttributeTypeEx.Attack, ActorAttribute.Attack, Whole);
+        Write(CurMagic, AttributeTypeEx.Magic, ActorAttribute.Magic, Whole);
+        Write(CurDef, AttributeTypeEx.Defence, ActorAttribute.Defence, Whole);
+        Write(CurMagDefence, AttributeTypeEx.MagicDefence, ActorAttribute.MagicDefence, Whole);
+        Write(CurDodge, AttributeTypeEx.Dodge, ActorAttribute.Dodge, Whole);
+        Write(CurHit, AttributeTypeEx.Hit, ActorAttribute.Hit, Whole);
+        Write(CurCrit, AttributeTypeEx.Crit, ActorAttribute.Crit, Whole);
+        Write(CurResist, AttributeTypeEx.ResistCirt, ActorAttribute.ResistCrit, Whole);
 
-        string Whole(ActorAttribute type) => $"{(int)MathF.Round(valueOf(type))}";
+        // The value is what a critical hit multiplies, so the row is labelled as the damage of one.
+        if (valueOf(ActorAttribute.CritPower) is { } power)
+            CritRate.Value = $"{Utils.Text.GetLanguageText(CritPowerKey)}: {Decimal(power * 100)}%";
+
+        void Write(Text line, AttributeTypeEx label, ActorAttribute attribute, Func<float, string> format)
+        {
+            if (valueOf(attribute) is { } value)
+                line.Value = $"{SoulTexts.GetAttributeType((int)label)}: {format(value)}";
+        }
+
+        static string Whole(float value) => $"{(int)MathF.Round(value)}";
 
         static string Decimal(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
-
-        static void Write(Text line, AttributeTypeEx label, string value) =>
-            line.Value = $"{SoulTexts.GetAttributeType((int)label)}: {value}";
     }
 
     void ShowEntryLines(int count)

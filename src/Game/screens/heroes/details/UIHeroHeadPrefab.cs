@@ -35,6 +35,10 @@ public sealed class UIHeroHeadPrefab : ListItemView<UIHeroHeadModel>
     [Bound]
     public Toggle? checkToggle;
 
+    /// <summary>By quality from 1; a rarer hero keeps the frame that the cell had.</summary>
+    [Bound]
+    public Sprite[] frameList = [];
+
     HeroModel? heroModel;
 
     /// <summary>Shows the hero behind a unit, and lets a click on the portrait open its details.</summary>
@@ -46,7 +50,7 @@ public sealed class UIHeroHeadPrefab : ListItemView<UIHeroHeadModel>
             return;
 
         IconImg.ShowIcon(row);
-        frameImg.ShowNth(ClientEntry.MaterialCache.HeroQualityFrameList, row.Rarity);
+        frameImg.ShowNth(frameList, row.Rarity);
         profImg.ShowNth(ClientEntry.MaterialCache.ProfIconList, row.ProfType);
         NameLabel.Value = hero.ShownName();
         Level.Value = $"Lv{hero.Level}";

@@ -35,6 +35,9 @@ public sealed class OnstageRolePrefab : ListItemView<OnstageRoleItemModel>
     public required SceneObject IsNull;
 
     [Bound]
+    public required Text FreeCaption;
+
+    [Bound]
     public required SceneObject captain;
 
     [Bound]
@@ -68,8 +71,10 @@ public sealed class OnstageRolePrefab : ListItemView<OnstageRoleItemModel>
 
     protected override void Show(OnstageRoleItemModel model)
     {
+        // A locked slot is an empty one under a lock, but no free place.
         Role.Active = model.table is not null;
-        IsNull.Active = model.table is null && !model.IsLocked;
+        IsNull.Active = model.table is null;
+        FreeCaption.Object.Active = !model.IsLocked;
         LockObj.Active = model.IsLocked;
         LockText.Object.Active = model.PlayTable is not null;
         if (model.PlayTable is { } unlock)

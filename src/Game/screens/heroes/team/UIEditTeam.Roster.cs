@@ -20,6 +20,9 @@ public sealed partial class UIEditTeam
     [Bound]
     public List<Image> SortIcon = [];
 
+    /// <summary>What the filter reads while it lists every profession, in every language.</summary>
+    const string AllCaption = "ALL";
+
     readonly List<HeroModel> SecretHeroList = [];
 
     /// <summary>Null lists every profession.</summary>
@@ -54,7 +57,7 @@ public sealed partial class UIEditTeam
 
     public void OnClickAllBtn()
     {
-        dropDown.Caption?.Value = dropDown.Options.FirstOrDefault()?.Text ?? "";
+        dropDown.Caption?.Value = AllCaption;
         filter = null;
         ClearSort();
         RefreshAllRoleData();
@@ -90,7 +93,12 @@ public sealed partial class UIEditTeam
         ListTeamFirst([.. RoleData.Intersect(Team.Members)], RoleData, ListProfession);
     }
 
-    void DefaultSort() => ListTeamFirst([.. Team.Members.Intersect(RoleData)], RoleData, DefaultSort);
+    void DefaultSort()
+    {
+        // With no hero to list at all, the grid keeps what it shows.
+        if (RoleData.Count > 0)
+            ListTeamFirst([.. Team.Members.Intersect(RoleData)], RoleData, DefaultSort);
+    }
 
     void OnClickRaritySort(int listId) => StepSort(listId, HeroOrder.Rarity);
 

@@ -86,7 +86,8 @@ public sealed partial class UIEditTeam : UIDisplay<DataUIEditTeam>
     public override void OnUpdate1S(float elapsed)
     {
         base.OnUpdate1S(elapsed);
-        var heroes = Team.Members.Count;
+        // The hint counts the saved team that the player last chose, also while the secret realm's is edited.
+        var heroes = new EditedTeam(Player.CurTeamID, IsSecret: false).Members.Count;
         GuideObj.Point(Player.LevelFingerTips && (heroes == SlotsByLevel || heroes == Owned.Count));
     }
 
