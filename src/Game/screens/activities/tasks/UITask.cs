@@ -13,9 +13,6 @@ public sealed class ControllerUITask : ScreenController<DataUITask, Utils.UIPara
 /// <summary>Tasks, which fill the vitality boxes, and achievements, whose points strengthen every hero.</summary>
 public sealed partial class UITask : UIDisplay<DataUITask>
 {
-    static readonly (Color Ink, Color Outline) LitLabel = (Color.Parse("#ffffff"), Color.Parse("#7f4500"));
-    static readonly (Color Ink, Color Outline) UnlitLabel = (Color.Parse("#c4a382"), Color.Parse("#392b2b"));
-
     [Bound]
     public required GridListAdapter TaskList;
 
@@ -71,8 +68,8 @@ public sealed partial class UITask : UIDisplay<DataUITask>
     {
         TaskList.Object.Active = activityReward.Object.Active = selectFrame[0].Active = Arrow[0].Active = tasks;
         AchievementList.Object.Active = selectFrame[1].Active = Arrow[1].Active = !tasks;
-        (dailyBtnTxt.Color, dailyBtnTxt.Outline) = tasks ? LitLabel : UnlitLabel;
-        (achieveBtnTxt.Color, achieveBtnTxt.Outline) = tasks ? UnlitLabel : LitLabel;
+        dailyBtnTxt.Light(tasks);
+        achieveBtnTxt.Light(!tasks);
     }
 
     void UpdateTaskList() =>

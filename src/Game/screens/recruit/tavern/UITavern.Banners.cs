@@ -135,6 +135,7 @@ public sealed partial class UITavern
     void RefreshData(int tab, int ShowDataType)
     {
         CurBtnHight.ShowOnly(tab);
+        HightText.LightOnly(tab);
         list.ClearItemsAndUpdate();
         list.SetItems(TavernPools.BandOf(ShowDataType)?.Odds() ?? []);
     }

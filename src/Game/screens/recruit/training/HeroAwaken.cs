@@ -128,7 +128,9 @@ public sealed class HeroAwaken : ComponentBase
             tile.Show(TableRows.Expect<DRItems>(material.id));
             amount.Value = OwnedAgainst(Player.GetItemCount(material.id), material.value);
         }
-        CostCurNum[^1].Value = OwnedAgainst(Player.Gold, star.Gold);
+        // Gold has the last cost text, unless a material took it.
+        if (star.Materials.Count < CostCurNum.Count)
+            CostCurNum[^1].Value = OwnedAgainst(Player.Gold, star.Gold);
     }
 
     void ShowGains(DRAwaken? star, bool isAhead)

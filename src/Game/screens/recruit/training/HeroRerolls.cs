@@ -39,6 +39,9 @@ public sealed class HeroRerolls : Behaviour
     /// <summary>Raised when results have come, gone or been reordered.</summary>
     public event Action? Changed;
 
+    /// <summary>Raised when a result has been written and saved, before the player is told.</summary>
+    public event Action? Written;
+
     public HeroModel? hero { get; private set; }
     public bool isconcise => attex.IsWaiting;
     public bool isreset => passiveSkill.IsWaiting;
@@ -172,6 +175,7 @@ public sealed class HeroRerolls : Behaviour
         Player.Save();
         ShowCurrent(written);
         UIGamingCareer.Shown?.GetPropertyData(written);
+        Written?.Invoke();
         Utils.UI.OpenUItips(Tips.Tips_WriteSuccess);
     }
 

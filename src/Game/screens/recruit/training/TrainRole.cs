@@ -52,6 +52,12 @@ public sealed class TrainRole : ComponentBase
     public List<SceneObject> selectFrame = [];
 
     [Bound]
+    public List<Text> btnText = [];
+
+    [Bound]
+    public List<SceneObject> arrow = [];
+
+    [Bound]
     public List<SceneObject> WashViews = [];
 
     [Bound]
@@ -89,6 +95,7 @@ public sealed class TrainRole : ComponentBase
     protected override void CpnStart()
     {
         Rerolls.Changed += InitBtn;
+        Rerolls.Written += () => InitSelectBtn(isWash);
         if (hero is not null)
         {
             Rerolls.Begin(hero);
@@ -107,7 +114,10 @@ public sealed class TrainRole : ComponentBase
     void InitSelectBtn(bool wash)
     {
         isWash = wash;
-        selectFrame.ShowOnly(wash ? 0 : 1);
+        var tab = wash ? 0 : 1;
+        selectFrame.ShowOnly(tab);
+        arrow.ShowOnly(tab);
+        btnText.LightOnly(tab);
         WashViews.ForEach(view => view.Active = wash);
         ResetViews.ForEach(view => view.Active = !wash);
         foreach (var (caption, words) in Captions.Zip(wash ? WashWords : ResetWords))

@@ -55,6 +55,9 @@ public sealed class UITrain : UIDisplay<DataUITrain>
     [Bound]
     public List<SceneObject> selectFrame = [];
 
+    [Bound]
+    public List<Text> selecttxt = [];
+
     // What belongs to the wash tab, to the reset tab, to both of them, and to awakening.
 
     [Bound]
@@ -132,6 +135,7 @@ public sealed class UITrain : UIDisplay<DataUITrain>
     {
         Rerolls.Begin(hero);
         Rerolls.Changed += UpdateTips;
+        Rerolls.Written += ReopenTab;
         MaxEntries.SetText(
             Keys.UITrait.Trait_RetainRoleMaxEntryNum,
             hero.RoleTable.AttributeEXCount.ElementAtOrDefault(1)
@@ -169,10 +173,20 @@ public sealed class UITrain : UIDisplay<DataUITrain>
             InitSelectBtn(TrainType.Awaken);
     }
 
+    /// <summary>A write shows its tab anew, which may now refuse the hero.</summary>
+    void ReopenTab()
+    {
+        if (IsWash)
+            OnClickEntryConciseBtn();
+        else
+            OnClickSkillResetBtn();
+    }
+
     void InitSelectBtn(TrainType tab)
     {
         trainType = tab;
         selectFrame.ShowOnly((int)tab);
+        selecttxt.LightOnly((int)tab, outlined: false);
         WashViews.ForEach(view => view.Active = tab == TrainType.Wash);
         ResetViews.ForEach(view => view.Active = tab == TrainType.Reset);
         Common.ForEach(view => view.Active = tab != TrainType.Awaken);
