@@ -44,8 +44,10 @@ public sealed partial class UIGamingCareer
     public long curtime;
     public bool longPress;
 
-    /// <summary>The selected hero's base attributes before any books.</summary>
+    /// <summary>The selected hero's base attributes before any books, with the hero and its level then.</summary>
     float[] attributeValue = [];
+    ulong uid;
+    int beforelevle;
     long finishTime;
 
     static long Now => Utils.TimeHelp.GetTimeStamp();
@@ -99,7 +101,11 @@ public sealed partial class UIGamingCareer
         UpgradeTxt.SetText(Keys.UICamp.Camp_Upgrade);
     }
 
-    void InitAttribute(HeroModel hero) => attributeValue = [.. BaseAttributes.Select(hero.GetBaseValue)];
+    void InitAttribute(HeroModel hero)
+    {
+        attributeValue = [.. BaseAttributes.Select(hero.GetBaseValue)];
+        (uid, beforelevle) = (hero.UID, hero.Level);
+    }
 
     void UpdateUpgradeList()
     {
@@ -132,8 +138,11 @@ public sealed partial class UIGamingCareer
             return;
 
         GetPropertyData(hero);
-        foreach (var (label, attribute, before) in RaiseNum.Zip(BaseAttributes, attributeValue))
-            label.Value = hero.GetBaseValue(attribute) - before is > 0 and var rise ? $"+{(int)rise}" : "";
+        if (hero.UID == uid && hero.Level > beforelevle)
+        {
+            foreach (var (label, attribute, before) in RaiseNum.Zip(BaseAttributes, attributeValue))
+                label.Value = hero.GetBaseValue(attribute) - before is > 0 and var rise ? $"+{(int)rise}" : "";
+        }
         InitAttribute(hero);
     }
 }
