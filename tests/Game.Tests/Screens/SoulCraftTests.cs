@@ -36,7 +36,11 @@ public class SoulCraftTests : SoulScreenTest
         game.Click("Candidate(Clone)", nth: 2);
         game.Click("Souling_Write");
 
+        // The emptied results stay in view, under the hint again, until the tab is chosen anew.
         Assert.Empty(screen.conciseList.Data);
+        Assert.True(screen.NewEntry.Active && screen.tips.Object.Active);
+        game.Click("EntryConciseBtn");
+        Assert.False(screen.NewEntry.Active);
         Assert.Equal(
             candidates[2].pair.Select(pair => (pair.id, pair.value)),
             AfterRelaunch(soul).RandomAttribute.Select(pair => (pair.id, pair.value))

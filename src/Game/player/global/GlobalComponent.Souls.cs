@@ -80,7 +80,11 @@ public sealed partial class GlobalComponent
         Utils.UI.OpenUISoulTips(pair: new(after.Survival - before.Survival, after.Output - before.Output));
     }
 
-    public bool MayWear(SoulingModel soul) =>
+    /// <summary>Whether the temple lets the player put this item on by hand.</summary>
+    public bool MayWear(SoulingModel soul) => PlayerLevel > LastGatedPlayerLevel || soul.Table.SoulingLV <= PlayerLevel;
+
+    /// <summary>Whether one-click wearing picks this item; it stops short of the highest soul levels.</summary>
+    bool MayWearAtOnce(SoulingModel soul) =>
         soul.Table.SoulingLV <= (PlayerLevel <= LastGatedPlayerLevel ? PlayerLevel : HighestSoulLevel);
 
     /// <summary>Whether <see cref="OneClickWear"/> would change anything.</summary>
@@ -168,7 +172,7 @@ public sealed partial class GlobalComponent
     }
 
     bool Improves(int pro, SoulingModel soul) =>
-        soul.Table.Type == pro && MayWear(soul) && (WornInSlotOf(soul) is not { } worn || soul.Outranks(worn));
+        soul.Table.Type == pro && MayWearAtOnce(soul) && (WornInSlotOf(soul) is not { } worn || soul.Outranks(worn));
 
     (int Survival, int Output) TempleScores(int pro) =>
         (WornBy(pro).Sum(soul => soul.AbilityToSurvive), WornBy(pro).Sum(soul => soul.OutputPower));

@@ -22,6 +22,7 @@ public sealed class UIBattleNewEquip : ComponentBase
 
     [Bound]
     public required Text NameLabel,
+        LvLabel,
         ProfLabel,
         PartLabel;
 
@@ -113,6 +114,7 @@ public sealed class UIBattleNewEquip : ComponentBase
         iconPrefab.Show(row);
         NameLabel.ShowName(row.Name, row.Quality);
         NameLabel.Color = Utils.GetQualityColor(row.Quality);
+        LvLabel.ShowInQuality($"Lv.{row.SoulingLV}", row.Quality);
         ProfLabel.Value = Const.EnumName.GetProfessionName(row.Type) ?? "";
         PartLabel.Value = Const.EnumName.GetSoulingPartType(row.PartType) ?? "";
         Bg.Sprite = bglist[row.Quality - 1];

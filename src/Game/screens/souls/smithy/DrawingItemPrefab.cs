@@ -25,6 +25,14 @@ public sealed class DrawingItemPrefab : ListItemView<DrawingItemModel>
     [Bound]
     public required Image Blueprint;
 
+    /// <summary>What the blueprint forges as it stands.</summary>
+    [Bound]
+    public required Image Icon;
+
+    /// <summary>The blueprint's stars, as a number.</summary>
+    [Bound]
+    public required Text Level;
+
     [Bound]
     public List<SceneObject> star = [];
 
@@ -37,6 +45,8 @@ public sealed class DrawingItemPrefab : ListItemView<DrawingItemModel>
     {
         Name.SetText(model.table.Name);
         Blueprint.ShowIcon(model.table);
+        Icon.ShowIcon(DrawingItemModel.BaseResult(model.table));
+        Level.Value = $"{model.table.Star}";
         Selection.Active = model.IsSelected;
         foreach (var (index, lit) in star.Index())
             lit.Active = index < model.table.Star;

@@ -50,7 +50,7 @@ public sealed partial class UIEquipTrain
     void InitCurEntry(SoulingModel trained)
     {
         CurEntry.Active = IsRefining;
-        NewEntry.Active = IsRefining && isconcise;
+        NewEntry.Active = IsRefining && (isconcise || hasJustWritten);
         maxEntryNum.SetText("Trait_EquipMaxEntryNum", trained.Table.EntryNum.ElementAtOrDefault(1));
         OldEnt.ShowLines(trained.RandomAttribute.Select(SoulTexts.RolledLine));
     }

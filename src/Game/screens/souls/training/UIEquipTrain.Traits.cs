@@ -33,7 +33,7 @@ public sealed partial class UIEquipTrain
     void InitCurTrait(SoulingModel trained)
     {
         CurTrait.Active = !IsRefining;
-        NewTrait.Active = !IsRefining && isreset;
+        NewTrait.Active = !IsRefining && (isreset || hasJustWritten);
         maxTraitNum.SetText("Trait_EquipMaxTraitNum", trained.Table.TraitCount.ElementAtOrDefault(1));
         OldTrait.ShowLines(trained.Trait.Select(SoulTexts.TraitLine));
     }

@@ -40,9 +40,6 @@ public sealed partial class UIEquipTrain : UIDisplay<DataUIEquipTrain>
         HintKey = "Trait_EquipResetTips",
     };
 
-    static readonly Color ChosenTabColor = Color.Parse("#FFFFFF");
-    static readonly Color OtherTabColor = Color.Parse("#C4A382");
-
     [Bound]
     public required EquipInfoPrefab EquipInfo;
 
@@ -74,12 +71,19 @@ public sealed partial class UIEquipTrain : UIDisplay<DataUIEquipTrain>
 
     Tab trainType = RefineTab;
 
+    /// <summary>The tab's results were just written: their panel stays, empty, until the tab is chosen or tried again.</summary>
+    bool hasJustWritten;
+
     static GlobalComponent Player => ClientEntry.Global;
 
     SoulingModel? soul => DisplayData.data.soul;
     bool IsRefining => trainType == RefineTab;
 
-    public void OnClickEntryConciseBtn() => ShowTab(RefineTab);
+    public void OnClickEntryConciseBtn()
+    {
+        hasJustWritten = false;
+        ShowTab(RefineTab);
+    }
 
     public void OnClickSkillResetBtn()
     {
@@ -87,7 +91,10 @@ public sealed partial class UIEquipTrain : UIDisplay<DataUIEquipTrain>
             return;
 
         if (soul?.Table.TraitCount is [_, > 0, ..])
+        {
+            hasJustWritten = false;
             ShowTab(TraitTab);
+        }
         else
             Utils.UI.OpenUItips("Tips_NoResetTrait");
     }
@@ -103,6 +110,7 @@ public sealed partial class UIEquipTrain : UIDisplay<DataUIEquipTrain>
 
         Player.SaveAfter(IsRefining ? () => WriteEntry(trained) : () => WriteTrait(trained));
         DisplayData.data.UpdateWashData?.Invoke(trained);
+        hasJustWritten = true;
         ShowTab(trainType);
         Utils.UI.OpenUItips("Tips_WriteSuccess");
     }
@@ -141,6 +149,7 @@ public sealed partial class UIEquipTrain : UIDisplay<DataUIEquipTrain>
             return;
 
         MaterialCost.Pay(cost);
+        hasJustWritten = false;
         if (IsRefining)
             ConciseEntry(trained, times);
         else
@@ -166,16 +175,14 @@ public sealed partial class UIEquipTrain : UIDisplay<DataUIEquipTrain>
         title[1].SetText(tab.NameKey);
         desContent.SetText(tab.HelpKey);
         tips.SetText(tab.HintKey);
-        tips.Object.Active = !NewEntry.Active && !NewTrait.Active;
+        tips.Object.Active = !(IsRefining ? isconcise : isreset);
     }
 
     void InitSelectBtn(int _type)
     {
-        foreach (var (tab, (frame, label)) in selectFrame.Zip(selecttxt).Index())
-        {
+        foreach (var (tab, frame) in selectFrame.Index())
             frame.Active = tab == _type;
-            label.Color = tab == _type ? ChosenTabColor : OtherTabColor;
-        }
+        selecttxt.LightOnly(_type, outlined: false);
     }
 
     void InitCostItemNum()
