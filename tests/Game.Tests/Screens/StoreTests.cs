@@ -336,6 +336,45 @@ public sealed class StoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3, 4)]
+    [InlineData(4, 4)]
+    public void TheShoppingTabFillsOutItsLastPair(int rows, int cells)
+    {
+        foreach (var id in Enumerable.Range(1, rows))
+            TableFixture.Add(Row(id, StorType.Shop, ShoppingType.Item, Whetstone, CurrencyType.Gold));
+        Open(StorType.Shop);
+
+        var shown = game.Screen<UIStore>().ShoppingList.Data.Cast<ShoppingModel>().ToList();
+        Assert.Equal((cells, rows), (shown.Count, shown.Count(cell => cell.Wares is not null)));
+    }
+
+    [Fact]
+    public void AGiftSoldForAWhileTellsItsOwnLimit()
+    {
+        var now = (int)Utils.TimeHelp.GetTimeStamp();
+        TableFixture.Add(
+            Row(1, StorType.Gift, ShoppingType.GiftBag, Bag, CurrencyType.Gold, ShopPurchaseType.Day, limit: 3),
+            Row(
+                2,
+                StorType.Gift,
+                ShoppingType.GiftBag,
+                Bag,
+                CurrencyType.Gold,
+                ShopPurchaseType.InTime,
+                limit: 2,
+                window: (now, now + 3600)
+            )
+        );
+        Player.UpdateShop(1, 1);
+        Open(StorType.Gift);
+        var panel = game.Screen<UIStore>().GiftBagInfo;
+
+        // Left as it was, the line would still count the gift shown before.
+        Player.gameData.ShopList.OrderBy(entry => entry.Table.Id).ToList().ForEach(panel.Show);
+        Assert.EndsWith(" 0/2", panel.GiftBagLimitNum.Value);
+    }
+
+    [Theory]
     [InlineData(-7)]
     [InlineData(0)]
     [InlineData(8)]
@@ -394,7 +433,8 @@ public sealed class StoreTests : IDisposable
         int units = 1,
         int next = 0,
         string? discount = null,
-        int relation = 0
+        int relation = 0,
+        (int Start, int End) window = default
     ) =>
         new()
         {
@@ -409,6 +449,8 @@ public sealed class StoreTests : IDisposable
             PurchaseLimit = limit,
             NextId = next,
             RelationId = relation,
+            StartTime = window.Start,
+            EndTime = window.End,
             Discount = discount is null ? [] : [discount],
             GoolePayID = $"product{id}",
             Desc = "Shop_Gift",

@@ -78,7 +78,9 @@ public sealed class GiftItemPrefab : ListItemView<GiftItemModel>
         CheckInfo.Active = row.Goods != ShoppingType.AdFree;
         tips.Value = row.Period == ShopPurchaseType.None ? "" : entry.LimitLine;
 
-        SoldOut.Active = entry.IsAtLimit;
+        // Only a daily or weekly limit comes back, so only those are marked as sold out until then; buying past any
+        // limit is refused all the same.
+        SoldOut.Active = entry.IsAtLimit && row.Period is ShopPurchaseType.Day or ShopPurchaseType.Week;
         remaintime.shop = entry;
         time.Active =
             row.Period == ShopPurchaseType.InTime

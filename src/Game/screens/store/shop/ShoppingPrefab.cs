@@ -7,9 +7,10 @@ using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game.Screens.Store;
 
-public sealed class ShoppingModel(Wares wares) : ListItemModel
+/// <param name="wares">None for the cell that fills out the last pair of the shopping tab.</param>
+public sealed class ShoppingModel(Wares? wares) : ListItemModel
 {
-    public Wares Wares => wares;
+    public Wares? Wares => wares;
 }
 
 /// <summary>A cell of the shopping tab or the random shop.</summary>
@@ -55,7 +56,11 @@ public sealed class ShoppingPrefab : ListItemView<ShoppingModel>
 
     protected override void Show(ShoppingModel model)
     {
-        var wares = model.Wares;
+        // A filler keeps its place in the grid and shows nothing.
+        Object.Active = model.Wares is not null;
+        if (model.Wares is not { } wares)
+            return;
+
         Tile.Show(wares.Goods);
         Name.ShowInQuality(wares.Title, wares.Quality);
         Price.Show(wares.Price);
@@ -68,7 +73,7 @@ public sealed class ShoppingPrefab : ListItemView<ShoppingModel>
 
     void OnBuyBtn()
     {
-        if (data is not null)
-            Object.GetInParents<UIStore>()?.OpenPurchaseWindow(data.Wares);
+        if (data?.Wares is { } wares)
+            Object.GetInParents<UIStore>()?.OpenPurchaseWindow(wares);
     }
 }

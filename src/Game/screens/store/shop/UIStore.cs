@@ -173,8 +173,19 @@ public sealed partial class UIStore : UIDisplay<DataUIStore>
     void UpdateShoppingList()
     {
         shoplist = [.. GoodsOnSale()];
-        var wares = tab == StorType.RandomShop ? Player.RandomShopList.Select(Wares.Of) : shoplist.Select(Wares.Of);
-        ShoppingList.SetItems(wares.OfType<Wares>().Select(goods => new ShoppingModel(goods)));
+        if (tab == StorType.RandomShop)
+        {
+            ShoppingList.SetItems(Player.RandomShopList.Select(Wares.Of).OfType<Wares>().Select(Cell));
+            return;
+        }
+
+        // The goods fill whole pairs, the last one with an empty cell if need be.
+        List<ShoppingModel> cells = [.. shoplist.Select(Wares.Of).OfType<Wares>().Select(Cell)];
+        if (cells.Count % 2 == 1)
+            cells.Add(new ShoppingModel(null));
+        ShoppingList.SetItems(cells);
+
+        static ShoppingModel Cell(Wares goods) => new(goods);
     }
 
     void UpdateRefillList() =>
