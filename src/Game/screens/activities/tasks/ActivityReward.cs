@@ -41,11 +41,16 @@ public sealed class ActivityReward : ComponentBase
     public void UpdateSlierData()
     {
         curProgress.Value = $"{Saved.CurVitality}";
+        var boxes = Utils.Table.LoadAll<DRVitality>();
+        var isAnyReached = boxes.FirstOrDefault() is { } first && Saved.CurVitality >= first.Vitality;
         var from = 0;
-        foreach (var (box, label, bar) in Utils.Table.LoadAll<DRVitality>().Zip(vitalityReward, vitalityProgress))
+        foreach (var (box, label, bar) in boxes.Zip(vitalityReward, vitalityProgress))
         {
             label.Value = $"{box.Vitality}";
-            bar.Value = Math.Clamp((float)(Saved.CurVitality - from) / (box.Vitality - from), 0, 1);
+
+            // Until the first box is reached, only its bar moves.
+            if (from == 0 || isAnyReached)
+                bar.Value = Math.Clamp((float)(Saved.CurVitality - from) / (box.Vitality - from), 0, 1);
             from = box.Vitality;
         }
     }
