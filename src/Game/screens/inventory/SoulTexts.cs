@@ -84,32 +84,57 @@ public static class SoulTexts
             ? Words("Souling_Improve", GetAttributeType(trait.Attribute), Math.Round(trait.value))
             : GetElementName(trait.type, trait.Attribute, Math.Round(trait.value));
 
-    /// <summary>Each tier of a suit: its number of pieces in brackets, then its bonuses.</summary>
-    public static IEnumerable<string> SuitTiers(DRSuit suit, string withinLastTier = "    ") =>
-        suit
-            .SuitNum.Zip([suit.FriEft, suit.SecEft, suit.ThrEft])
-            .Where(tier => tier.Second.Count > 0)
-            .Select(tier =>
-                $"({tier.First}) "
-                + string.Join(
-                    tier.Second == suit.ThrEft ? withinLastTier : "\n",
-                    tier.Second.Select(SuitBonusLine).OfType<string>()
-                )
-            );
+    /// <summary>
+    /// Each tier of a suit: its number of pieces in brackets, then its bonuses. A bonus that does not read ends the
+    /// text there, as far as it got.
+    /// </summary>
+    public static IEnumerable<string> SuitTiers(DRSuit suit, string withinLastTier = "    ")
+    {
+        foreach (var (pieces, bonuses) in suit.SuitNum.Zip([suit.FriEft, suit.SecEft, suit.ThrEft]))
+        {
+            if (bonuses.Count == 0)
+                continue;
+
+            // The last tier stands on one line, where a bonus of no known kind still leaves its gap.
+            var isLastTier = bonuses == suit.ThrEft;
+            List<string> lines = [];
+            var isReadable = true;
+            foreach (var bonus in bonuses)
+            {
+                if (!ReadBonus(bonus, out var line))
+                {
+                    isReadable = false;
+                    break;
+                }
+                if (line is not null || isLastTier)
+                    lines.Add(line ?? "");
+            }
+
+            yield return $"({pieces}) " + string.Join(isLastTier ? withinLastTier : "\n", lines);
+            if (!isReadable)
+                yield break;
+        }
+    }
 
     /// <param name="bonus">An attribute or a passive skill, and "kind_number".</param>
-    public static string? SuitBonusLine(KeyValuePair<int, string> bonus)
+    /// <returns>Null for a bonus of no known kind, or one that does not read.</returns>
+    public static string? SuitBonusLine(KeyValuePair<int, string> bonus) =>
+        ReadBonus(bonus, out var line) ? line : null;
+
+    /// <returns>False for a bonus that is not a kind and a number, which is logged.</returns>
+    static bool ReadBonus(KeyValuePair<int, string> bonus, out string? line)
     {
+        line = null;
         if (bonus.Value.Split('_') is not [var kind, var amount])
         {
             Utils.Debugger.Log("套装效果异常");
-            return null;
+            return false;
         }
 
         // A part that is no number counts as 0, which for the kind is none.
         var name = GetAttributeType(bonus.Key);
         var number = float.TryParse(amount, out var parsed) ? parsed : 0;
-        return (SuitBonus)(int.TryParse(kind, out var known) ? known : 0) switch
+        line = (SuitBonus)(int.TryParse(kind, out var known) ? known : 0) switch
         {
             SuitBonus.Percentage => PlayerFormat.Fill("{0}    +{1}%", name, number * 100),
             SuitBonus.Flat => PlayerFormat.Fill("{0}    +{1}", name, number),
@@ -119,6 +144,7 @@ public static class SoulTexts
                 : "",
             _ => null,
         };
+        return true;
     }
 
     static string Words(string key, params object?[] values) => Utils.Text.GetLanguageText(key, values);

@@ -211,5 +211,18 @@ public class BackpackTests : InventoryTest
             ],
             SoulTexts.SuitTiers(suit)
         );
+
+        // The last tier stands on one line, where a bonus of no known kind keeps its gap; one that does not read
+        // ends the text.
+        suit = new DRSuit
+        {
+            SuitNum = [2, 4, 6],
+            FriEft = new() { [2] = "2_5" },
+            SecEft = new() { [1] = "5_1", [3] = "2_7" },
+            ThrEft = new() { [1] = "5_1", [2] = "2_3" },
+        };
+        Assert.Equal(["(2) Attack    +5", "(4) Magic    +7", "(6)     Attack    +3"], SoulTexts.SuitTiers(suit));
+        suit.SecEft[4] = "2";
+        Assert.Equal(["(2) Attack    +5", "(4) Magic    +7"], SoulTexts.SuitTiers(suit));
     }
 }

@@ -60,7 +60,9 @@ public sealed class BagSoulDetail : Behaviour
         if (soul is null)
             return;
 
+        // An item with neither a skill nor traits fits the panel, which then stands still.
         equipscroll.Offset = Vector2.Zero;
+        equipscroll.ScrollsY = soul.SoulType != SoulTraitType.None;
         ShowHead(soul);
         ShowLines(InforEquiProperty, soul.BaseAttribute.Select(SoulTexts.AttributeLine));
         ShowLines(RandomProperty, soul.RandomAttribute.Select(SoulTexts.AttributeLine));
@@ -121,6 +123,6 @@ public sealed class BagSoulDetail : Behaviour
             return;
 
         suitType.Value = string.Join(' ', SoulTexts.PartNames());
-        Eft.Value = string.Join('\n', SoulTexts.SuitTiers(suit));
+        Eft.Value = Utils.NoBreakingSpace(string.Join('\n', SoulTexts.SuitTiers(suit)));
     }
 }
