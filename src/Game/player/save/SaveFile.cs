@@ -137,6 +137,8 @@ public sealed class SaveFile(string path)
         // one: a death between the steps leaves the save before it there, which is older still, but never the same.
         if (File.Exists(path))
         {
+            // A death between the two steps leaves it behind, and not every system lets a swap write over it.
+            File.Delete(OutgoingPath);
             File.Replace(TemporaryPath, path, OutgoingPath);
             File.Move(OutgoingPath, keepOldAs, overwrite: true);
         }
