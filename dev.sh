@@ -4,6 +4,9 @@ set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
 
+# The archives for players are made by a script of their own.
+[ "${1:-}" != release ] || exec scripts/release.sh
+
 need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 
 # Only what ships is worth measuring, and only an optimised build is worth running for long.

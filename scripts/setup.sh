@@ -9,6 +9,8 @@ fi
 
 GAME_PACKAGES=(fonts-lato fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri libx11-6)
 TEST_PACKAGES=(xvfb xauth xdotool)
+# The archive for Windows is tried under Wine.
+ARCHIVE_TEST_PACKAGES=(wine)
 
 # Installs those of the named Debian packages that are missing. Other systems bring their own fonts and GL.
 need_packages() {

@@ -70,15 +70,25 @@ public sealed unsafe class GameWindow : IDisposable
         textures.MakeAhead(Atlas.PageSide, Atlas.PageSide);
     }
 
-    public void ShowIcon()
+    /// <summary>The game's icon, square, on a transparent ground; null where the art lacks it.</summary>
+    public static SKBitmap? PaintIcon(int side)
     {
         if (Sprite.Find(IconSprite) is not { } icon)
-            return;
+            return null;
 
-        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        icon.Paint(canvas, SKRect.Create(IconSide, IconSide));
+        icon.Paint(canvas, SKRect.Create(side, side));
+        return bitmap;
+    }
+
+    public void ShowIcon()
+    {
+        using var bitmap = PaintIcon(IconSide);
+        if (bitmap is null)
+            return;
+
         Raylib.SetWindowIcon(
             new Raylib_cs.Image
             {

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Emberband.Engine;
 
-/// <summary>Finds characters in the system's fonts: in the first of our families that has one, or else in any.</summary>
+/// <summary>
+/// Finds characters in the first of our families that has one, or else in any of the system's fonts. A family is taken
+/// from the fonts that came with the game, where there are any, before the system's.
+/// </summary>
 [KeptBetweenRuns]
 static class Fonts
 {
@@ -22,6 +25,11 @@ static class Fonts
     /// <summary>The letters of plain Latin text, of which nearly every text is made.</summary>
     const char FirstCommon = ' ';
     const char LastCommon = '~';
+
+    /// <summary>Where, among the assets, a published game keeps the fonts that it brings.</summary>
+    const string ShippedFolder = "Fonts";
+
+    static readonly Lazy<SKTypeface[]> shipped = new(OpenShipped);
 
     static readonly Dictionary<(int, FontWeight), Letter> letters = [];
     static readonly Dictionary<(string, FontWeight), SKFont?> fonts = [];
@@ -78,8 +86,30 @@ static class Fonts
             return font;
 
         // The system offers a look-alike for a family that it lacks, which must not come before our next choice.
-        var face = SKFontManager.Default.MatchFamily(family, StyleOf(weight));
+        var style = StyleOf(weight);
+        var face = ShippedFace(family, style) ?? SKFontManager.Default.MatchFamily(family, style);
         return fonts[(family, weight)] = face?.FamilyName.StartsWith(family) == true ? AtEmSize(face) : null;
+    }
+
+    /// <summary>The upright face of the family nearest in weight, among those that came with the game.</summary>
+    static SKTypeface? ShippedFace(string family, SKFontStyle style) =>
+        shipped
+            .Value.Where(face => face.FamilyName.StartsWith(family) && face.FontStyle.Slant == SKFontStyleSlant.Upright)
+            .MinBy(face => Math.Abs(face.FontStyle.Weight - style.Weight));
+
+    /// <summary>Every face of every font file in the folder; a collection holds several.</summary>
+    static SKTypeface[] OpenShipped() =>
+        [
+            .. AssetFiles
+                .List(ShippedFolder)
+                .Where(path => Path.GetExtension(path) is ".ttf" or ".otf" or ".ttc")
+                .SelectMany(path => FacesIn(AssetFiles.FullPath(path))),
+        ];
+
+    static IEnumerable<SKTypeface> FacesIn(string file)
+    {
+        for (var index = 0; SKTypeface.FromFile(file, index) is { } face; index++)
+            yield return face;
     }
 
     static SKFont AtEmSize(SKTypeface face) =>

@@ -1,0 +1,222 @@
+using System.Diagnostics;
+using System.IO.Compression;
+using SkiaSharp;
+
+namespace Emberband.Window.Tests;
+
+/// <summary>
+/// The archives that players download, met as a player meets them: unpacked into an empty folder and started on a
+/// machine without .NET, on a data folder of its own. <c>./dev.sh release</c> makes them.
+/// </summary>
+public sealed class ArchiveTests : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    /// <summary>Where the privacy dialog's words stand in a window of the canvas's size.</summary>
+    static readonly SKRectI PrivacyWords = SKRectI.Create(468, 196, 504, 276);
+
+    /// <summary>Where its Agree button is.</summary>
+    const string Agree = "756 516";
+
+    readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory();
+    readonly Dictionary<string, string> environment = [];
+    Process? game;
+
+    public void Dispose()
+    {
+        if (game is { HasExited: false })
+            game.Kill(entireProcessTree: true);
+        game?.Dispose();
+        if (environment.ContainsKey("WINEPREFIX"))
+            Run("wineserver", "--kill");
+        scratch.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void TheLinuxArchivePlaysFromAnEmptyFolderWithNoFontsOnTheSystem()
+    {
+        var folder = Unpack("Emberband-linux-x64.tar.gz");
+        var data = scratch.CreateSubdirectory("data").FullName;
+        var fonts = Path.Combine(scratch.FullName, "no-fonts.conf");
+        File.WriteAllText(fonts, "<?xml version=\"1.0\"?><fontconfig></fontconfig>");
+        environment["XDG_DATA_HOME"] = data;
+        environment["FONTCONFIG_FILE"] = fonts;
+
+        Play(Path.Combine(folder, "Emberband"), Path.Combine(data, "Emberband"));
+    }
+
+    [Fact]
+    public void TheWindowsArchivePlaysUnderWineFromAnEmptyFolder()
+    {
+        var folder = Unpack("Emberband-windows-x64.zip");
+        var prefix = scratch.CreateSubdirectory("wine").FullName;
+        environment["WINEPREFIX"] = prefix;
+        environment["WINEDEBUG"] = "-all";
+
+        // Wine offers to install runtimes of its own when it makes a prefix: the game needs neither.
+        environment["WINEDLLOVERRIDES"] = "mscoree,mshtml=";
+        Run("wineboot", "--init");
+
+        environment["WINEDLLOVERRIDES"] = "mshtml=";
+        // Wine cannot run code that the runtime wrote as data, unless the runtime is told to write it as code.
+        environment["DOTNET_EnableWriteXorExecute"] = "0";
+        Play(
+            "wine",
+            Path.Combine(prefix, "drive_c", "users", Environment.UserName, "AppData", "Local", "Emberband"),
+            Path.Combine(folder, "Emberband.exe")
+        );
+    }
+
+    /// <returns>The folder that the archive holds.</returns>
+    string Unpack(string archive)
+    {
+        var path = Path.Combine(Repository, "dist", archive);
+        Assert.True(File.Exists(path), $"There is no {path}: make it with ./dev.sh release.");
+
+        var into = scratch.CreateSubdirectory("unpacked");
+        if (archive.EndsWith(".zip"))
+            ZipFile.ExtractToDirectory(path, into.FullName);
+        else
+            Run("tar", "--extract", "--file", path, "--directory", into.FullName);
+        return Assert.Single(into.GetDirectories()).FullName;
+    }
+
+    /// <summary>Sees the title, agrees to the privacy notice, and closes the window.</summary>
+    /// <param name="data">Where the game keeps its save and settings.</param>
+    void Play(string program, string data, params string[] arguments)
+    {
+        game = Process.Start(Prepare(program, arguments))!;
+        // Only the game's own errors matter: Wine and the audio library have much to say about a missing sound card.
+        var errors = game.StandardError.ReadToEndAsync();
+        var settings = Path.Combine(data, "settings.json");
+
+        ulong id = 0;
+        WaitFor(() => (id = FindWindow()) != 0, "no window was shown");
+        using var window = new OtherWindow(id);
+        SKBitmap? title = null;
+        WaitFor(() => (title = ShowsTheTitle(window)) != null, "the title never showed the privacy notice");
+        using (title)
+            Assert.True(Colours(title!) > 1000, "The title is drawn in few colours.");
+
+        // As long as a person's click: on Windows the window library sees only where the buttons are at each poll.
+        WaitFor(
+            () =>
+            {
+                Xdotool($"mousemove --window {id} {Agree} mousedown 1 sleep 0.1 mouseup 1 sleep 0.3");
+                return File.Exists(settings) && File.ReadAllText(settings).Contains("UserPrivacy");
+            },
+            "the click on Agree was not taken"
+        );
+
+        window.Close();
+        Assert.True(game.WaitForExit(Patience), "The game did not end when its window was closed.");
+        game.WaitForExit();
+        Assert.DoesNotMatch("Error:|Exception", errors.Result);
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    /// <summary>A process with nothing of .NET on its search path or in its environment, bar what the test sets.</summary>
+    ProcessStartInfo Prepare(string program, string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true };
+        foreach (var name in start.Environment.Keys.Where(name => name.StartsWith("DOTNET_")).ToList())
+            start.Environment.Remove(name);
+        start.Environment["PATH"] = PathWithoutDotnet();
+        start.Environment["LANGUAGE"] = "en";
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        return start;
+    }
+
+    void Run(string program, params string[] arguments)
+    {
+        var start = Prepare(program, arguments);
+        start.RedirectStandardError = false;
+        using var process = Process.Start(start)!;
+        Assert.True(process.WaitForExit(Patience), $"{program} did not end.");
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    static SKBitmap? ShowsTheTitle(OtherWindow window)
+    {
+        var picture = window.Capture();
+        if (picture is { Width: Screen.Width, Height: Screen.Height } && ShowsWords(picture, PrivacyWords))
+            return picture;
+        picture?.Dispose();
+        return null;
+    }
+
+    /// <summary>Whether the area is mostly light paper with a good deal of dark ink on it.</summary>
+    static bool ShowsWords(SKBitmap picture, SKRectI area)
+    {
+        var (ink, paper) = (0, 0);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var pixel = picture.GetPixel(x, y);
+                var brightness = pixel.Red + pixel.Green + pixel.Blue;
+                ink += brightness < 300 ? 1 : 0;
+                paper += brightness > 600 ? 1 : 0;
+            }
+        }
+        var all = area.Width * area.Height;
+        return paper > all / 2 && ink > all / 50;
+    }
+
+    static int Colours(SKBitmap picture) => picture.Pixels.Distinct().Count();
+
+    ulong FindWindow()
+    {
+        Assert.False(game!.HasExited, "The game ended before it showed a window.");
+        return ulong.TryParse(Xdotool("search --onlyvisible --name ^Emberband$").Split('\n')[0], out var id) ? id : 0;
+    }
+
+    static void WaitFor(Func<bool> condition, string failure)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(200))
+            Assert.True(clock.Elapsed < Patience, $"After {Patience.TotalSeconds} s, {failure}.");
+    }
+
+    static string Xdotool(string commands)
+    {
+        var start = new ProcessStartInfo("xdotool", commands)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output;
+    }
+
+    /// <summary>A folder with every program on the search path but .NET's, as on a machine that never had it.</summary>
+    string PathWithoutDotnet()
+    {
+        var programs = Path.Combine(scratch.FullName, "programs");
+        if (Directory.Exists(programs))
+            return programs;
+
+        Directory.CreateDirectory(programs);
+        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
+        foreach (var program in path.Split(':').Where(Directory.Exists).SelectMany(Directory.EnumerateFiles))
+        {
+            var link = Path.Combine(programs, Path.GetFileName(program));
+            if (!Path.GetFileName(program).StartsWith("dotnet") && !File.Exists(link))
+                File.CreateSymbolicLink(link, program);
+        }
+        return programs;
+    }
+
+    static string Repository
+    {
+        get
+        {
+            var folder = new DirectoryInfo(AppContext.BaseDirectory);
+            while (!File.Exists(Path.Combine(folder.FullName, "Emberband.slnx")))
+                folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
+            return folder.FullName;
+        }
+    }
+}
