@@ -128,6 +128,11 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.PollInputEvents();
         input.Collect(Box);
         IsClosing |= Raylib.WindowShouldClose();
+
+        // A borderless window over the whole monitor leaves the monitor's own mode alone, so the picture keeps its shape
+        // between bars, where a true full screen would take the mode nearest the window's size and might stretch it.
+        if (input.SwitchesFullScreen)
+            Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Draws the stage at its sharpest into a picture, whatever the size of the window.</summary>

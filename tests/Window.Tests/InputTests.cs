@@ -38,6 +38,36 @@ public sealed class InputTests : WindowTest
         StepUntil(() => clicks() == 1);
     }
 
+    [Theory]
+    [InlineData("key --delay 0 F11")]
+    [InlineData("keydown Alt_L", "key --delay 0 Return", "keyup Alt_L")]
+    public void AKeySwitchesToAFullScreenWithThePictureInItsShapeAndBack(params string[] keys)
+    {
+        var clicks = CountClicks();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(0), Raylib.GetMonitorHeight(0));
+        var scale = Math.Min(monitorWidth / (float)Screen.Width, monitorHeight / (float)Screen.Height);
+        var bar = (int)(monitorHeight - Screen.Height * scale) / 2;
+
+        Press(keys);
+        StepUntil(() => Raylib.GetScreenWidth() == monitorWidth && Raylib.GetScreenHeight() == monitorHeight);
+        Step(2);
+        Assert.False(Input.WasPressed(Key.Enter));
+        Assert.Equal(scale, Window.Frame.Scale);
+        using (var picture = Window.ReadBack())
+        {
+            Assert.Equal(SKColors.Black, picture.GetPixel(monitorWidth / 2, bar - 1));
+            Assert.Equal(SKColors.Blue, picture.GetPixel(monitorWidth / 2, bar));
+            Assert.Equal(SKColors.Black, picture.GetPixel(monitorWidth / 2, monitorHeight - bar));
+        }
+
+        // The button's centre, 300 and 200 design pixels off the canvas's own.
+        Do($"{MoveTo(monitorWidth / 2 + (int)(300 * scale), monitorHeight / 2 - (int)(200 * scale))} click 1");
+        StepUntil(() => clicks() == 1);
+
+        Press(keys);
+        StepUntil(() => Raylib.GetScreenWidth() == Screen.Width && Raylib.GetScreenHeight() == Screen.Height);
+    }
+
     [Fact]
     public void AGridScrollsByWheelAndByDrag()
     {
@@ -143,6 +173,16 @@ public sealed class InputTests : WindowTest
 
         StepUntil(() => heard != null);
         Assert.Equal("Wren", heard);
+    }
+
+    /// <summary>Gives each command its own frames, as a person's fingers would.</summary>
+    void Press(string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Do($"{MoveTo(640, 360)} {key}");
+            Step(2);
+        }
     }
 
     Func<int> CountClicks()

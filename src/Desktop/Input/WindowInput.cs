@@ -38,6 +38,9 @@ sealed class WindowInput
     /// <summary>The characters of one poll, until the keys that wrote them have been reached.</summary>
     readonly Queue<string> typed = new();
 
+    /// <summary>Whether the player pressed F11, or Enter with Alt held, in the latest poll.</summary>
+    public bool SwitchesFullScreen { get; private set; }
+
     /// <remarks>
     /// The library keeps keys and buttons apart, so their order within one poll is lost. Keys go first: the last letter
     /// of a name and the click that confirms it may fall within one poll, whereas nobody clicks a field and types into it
@@ -45,6 +48,7 @@ sealed class WindowInput
     /// </remarks>
     public void Collect(Letterbox box)
     {
+        SwitchesFullScreen = false;
         for (var character = Raylib.GetCharPressed(); character != 0; character = Raylib.GetCharPressed())
             typed.Enqueue(char.ConvertFromUtf32(character));
         CollectKeys();
@@ -101,6 +105,13 @@ sealed class WindowInput
 
     void Press(KeyboardKey physical)
     {
+        // The window's own keys, which the game never hears.
+        if (physical is KeyboardKey.F11 || (physical is KeyboardKey.Enter or KeyboardKey.KpEnter && IsAltHeld))
+        {
+            SwitchesFullScreen = true;
+            return;
+        }
+
         if (physical == KeyboardKey.V && IsCommandHeld && Raylib.GetClipboardText_() is { Length: > 0 } pasted)
             Input.QueueText(pasted);
 
@@ -117,6 +128,8 @@ sealed class WindowInput
     static bool Writes(KeyboardKey key) =>
         !IsCommandHeld
         && key is >= KeyboardKey.Space and <= KeyboardKey.Grave or >= KeyboardKey.Kp0 and <= KeyboardKey.KpAdd;
+
+    static bool IsAltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
     static bool IsCommandHeld =>
         Raylib.IsKeyDown(KeyboardKey.LeftControl)
