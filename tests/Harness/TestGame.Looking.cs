@@ -52,26 +52,8 @@ public sealed partial class TestGame
         ];
     }
 
-    /// <summary>A point at which a press reaches the widget, its centre if possible; null when it is covered or off the screen.</summary>
-    public static Vector2? ReachablePoint(Widget widget)
-    {
-        ReadOnlySpan<float> shares = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
-        var (area, receiver) = (widget.WorldRect, Pointer.ReceiverOf(widget));
-        foreach (var y in shares)
-        {
-            foreach (var x in shares)
-            {
-                var point = new Vector2(area.X + x * area.Width, area.Y + y * area.Height);
-                if (widget.ActiveInHierarchy && Engine.Screen.UIRect.Contains(point) && Reaches(HitTest.Top(point)))
-                    return point;
-            }
-        }
-        return null;
-
-        // A cell's root takes no presses itself, but the button within it does.
-        bool Reaches(Widget? hit) =>
-            hit is not null && (receiver is null ? hit.IsWithin(widget) : Pointer.ReceiverOf(hit) == receiver);
-    }
+    /// <inheritdoc cref="HitTest.ReachablePoint"/>
+    public static Vector2? ReachablePoint(Widget widget) => HitTest.ReachablePoint(widget);
 
     static TView? OpenView<TView>() =>
         ClientEntry.UI.Loaded().Select(form => form.Logic).OfType<TView>().FirstOrDefault();

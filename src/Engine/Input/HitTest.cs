@@ -14,6 +14,30 @@ public static class HitTest
         return hits;
     }
 
+    /// <summary>
+    /// A point at which a press reaches the widget, its centre if possible; null when it is covered, hidden or off the
+    /// screen.
+    /// </summary>
+    public static Vector2? ReachablePoint(Widget widget)
+    {
+        ReadOnlySpan<float> shares = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
+        var (area, receiver) = (widget.WorldRect, Pointer.ReceiverOf(widget));
+        foreach (var y in shares)
+        {
+            foreach (var x in shares)
+            {
+                var point = new Vector2(area.X + x * area.Width, area.Y + y * area.Height);
+                if (widget.ActiveInHierarchy && Screen.UIRect.Contains(point) && Reaches(Top(point)))
+                    return point;
+            }
+        }
+        return null;
+
+        // A cell's root takes no presses itself, but the button within it does.
+        bool Reaches(Widget? hit) =>
+            hit is not null && (receiver is null ? hit.IsWithin(widget) : Pointer.ReceiverOf(hit) == receiver);
+    }
+
     /// <summary>Stops at the first hit, unless there is a list to gather them all in.</summary>
     static Widget? Search(Vector2 point, List<Widget>? hits)
     {

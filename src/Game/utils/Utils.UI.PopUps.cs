@@ -40,6 +40,9 @@ public static partial class Utils
             bool bgbtn = true
         ) => OpenMessage(title, message, null, null, true, true, okCallBack, closeCallBack, _replace, IsShow, bgbtn);
 
+        /// <summary>Asks whether the player means to leave the game, and ends it on "Yes".</summary>
+        public static void AskToQuit() => OpenMessage("", StringKey.MsgBox.MsgBox_GameQuit, Framework.Quit);
+
         /// <summary>Shows a box that can only be confirmed.</summary>
         public static void OpenTipMessage(
             string title,

@@ -48,6 +48,17 @@ public sealed class BattleHudTests : LevelTest
         Assert.False(battle.IsResurrection);
     }
 
+    [Fact]
+    public void EscapePausesTheBattleAndResumesIt()
+    {
+        Enter(Level(PassType.ReachTarget));
+        game.Tap(Key.Escape);
+        game.WaitUntil(() => Hud.PausePanel.ActiveInHierarchy && ClientEntry.Base.IsGamePaused);
+
+        game.Tap(Key.Escape);
+        game.WaitUntil(() => !Hud.PausePanel.ActiveInHierarchy && !ClientEntry.Base.IsGamePaused);
+    }
+
     [Theory]
     [InlineData(6, 2, true)]
     [InlineData(4, 1, false)]

@@ -99,7 +99,7 @@ public sealed class UISetup : UIDisplay<DataUISetup>
 
     void OnLogoutBtn() => Utils.UI.OpenMessage("", Utils.StringKey.MsgBox.MsgBox_AccountQuit);
 
-    void OnQuitGamingBtn() => Utils.UI.OpenMessage("", Utils.StringKey.MsgBox.MsgBox_GameQuit, Framework.Quit);
+    void OnQuitGamingBtn() => Utils.UI.AskToQuit();
 
     void ReturnSecen()
     {

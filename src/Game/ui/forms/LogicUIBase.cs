@@ -18,6 +18,9 @@ public abstract class LogicUIBase : UIBase
     /// <summary>For the template to bind to a click beside the screen's panel.</summary>
     public virtual void OnClickBackGround() { }
 
+    /// <summary>What Escape does while this form is on top and shows no way back.</summary>
+    public virtual void OnNoWayBack() { }
+
     /// <summary>Whether this is the form that the player sees on top, tips aside.</summary>
     public bool IsTopActive() => ClientEntry.Find<LogicUIComponent>()?.GetTopActiveUI() == this;
 

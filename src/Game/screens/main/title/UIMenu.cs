@@ -33,6 +33,9 @@ public sealed class UIMenu : UIDisplay<UIMenuData>
 
     public override void OnClickBackGround() => CloseSelf();
 
+    /// <summary>Escape at the title leaves the game, once the player says so.</summary>
+    public override void OnNoWayBack() => Utils.UI.AskToQuit();
+
     protected override void OnInitDisplay()
     {
         logo.Sprite = logos[LanguageChoice.CurrentIndex];
