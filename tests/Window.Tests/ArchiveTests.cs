@@ -18,6 +18,9 @@ public sealed class ArchiveTests : IDisposable
     /// <summary>Where its Agree button is.</summary>
     const string Agree = "756 516";
 
+    /// <summary>Where the question before quitting stands, in white on a slate panel.</summary>
+    static readonly SKRectI QuitQuestion = SKRectI.Create(552, 316, 176, 30);
+
     readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory();
     readonly Dictionary<string, string> environment = [];
     Process? game;
@@ -27,8 +30,9 @@ public sealed class ArchiveTests : IDisposable
         if (game is { HasExited: false })
             game.Kill(entireProcessTree: true);
         game?.Dispose();
+        // Wine keeps a server for each prefix for a while after its last program ends.
         if (environment.ContainsKey("WINEPREFIX"))
-            Run("wineserver", "--kill");
+            Process.Start(Prepare("wineserver", ["--kill"]))?.WaitForExit();
         scratch.Delete(recursive: true);
     }
 
@@ -81,7 +85,7 @@ public sealed class ArchiveTests : IDisposable
         return Assert.Single(into.GetDirectories()).FullName;
     }
 
-    /// <summary>Sees the title, agrees to the privacy notice, and closes the window.</summary>
+    /// <summary>Sees the title, agrees to the privacy notice, tries Escape, and closes the window.</summary>
     /// <param name="data">Where the game keeps its save and settings.</param>
     void Play(string program, string data, params string[] arguments)
     {
@@ -107,6 +111,13 @@ public sealed class ArchiveTests : IDisposable
             },
             "the click on Agree was not taken"
         );
+
+        // Escape at the title asks before quitting, and again takes the question back.
+        foreach (var asks in new[] { true, false })
+        {
+            Xdotool($"mousemove --window {id} 640 300 key Escape");
+            WaitFor(() => AsksBeforeQuitting(window) == asks, $"Escape did not {(asks ? "ask" : "stop asking")}");
+        }
 
         window.Close();
         Assert.True(game.WaitForExit(Patience), "The game did not end when its window was closed.");
@@ -146,23 +157,23 @@ public sealed class ArchiveTests : IDisposable
         return null;
     }
 
+    static bool AsksBeforeQuitting(OtherWindow window)
+    {
+        using var picture = window.Capture();
+        var white = (SKColor pixel) => pixel is { Red: > 235, Green: > 235, Blue: > 235 };
+        return picture is not null
+            && WindowTest.Count(picture, QuitQuestion, white) > QuitQuestion.Width * QuitQuestion.Height / 20;
+    }
+
     /// <summary>Whether the area is mostly light paper with a good deal of dark ink on it.</summary>
     static bool ShowsWords(SKBitmap picture, SKRectI area)
     {
-        var (ink, paper) = (0, 0);
-        for (var y = area.Top; y < area.Bottom; y++)
-        {
-            for (var x = area.Left; x < area.Right; x++)
-            {
-                var pixel = picture.GetPixel(x, y);
-                var brightness = pixel.Red + pixel.Green + pixel.Blue;
-                ink += brightness < 300 ? 1 : 0;
-                paper += brightness > 600 ? 1 : 0;
-            }
-        }
         var all = area.Width * area.Height;
-        return paper > all / 2 && ink > all / 50;
+        return WindowTest.Count(picture, area, pixel => Brightness(pixel) > 600) > all / 2
+            && WindowTest.Count(picture, area, pixel => Brightness(pixel) < 300) > all / 50;
     }
+
+    static int Brightness(SKColor pixel) => pixel.Red + pixel.Green + pixel.Blue;
 
     static int Colours(SKBitmap picture) => picture.Pixels.Distinct().Count();
 

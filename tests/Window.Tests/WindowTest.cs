@@ -70,7 +70,8 @@ public abstract class WindowTest : IDisposable
         return $"mousemove {(int)corner.X + x} {(int)corner.Y + y}";
     }
 
-    protected static int Count(SKBitmap picture, SKRectI area, Func<SKColor, bool> matches)
+    /// <summary>How many pixels of the area match.</summary>
+    internal static int Count(SKBitmap picture, SKRectI area, Func<SKColor, bool> matches)
     {
         using var part = new SKBitmap();
         picture.ExtractSubset(part, area);
