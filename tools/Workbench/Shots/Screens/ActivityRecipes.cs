@@ -22,6 +22,7 @@ sealed class ActivityRecipes : ScreenRecipes
 
         Add<UITask>(() => new Utils.UIParameter.UITask());
         Add<UITask>(() => new Utils.UIParameter.UITask(), Regular, game => game.Click("UITask_Tasks"), "tasks");
+        Add<UITask>(() => new Utils.UIParameter.UITask(), Regular, OpenALockedBox, "locked-box");
         Add<UIPrayBox>(save: Regular);
         Add<UIEndlessBox>(() => new Utils.UIParameter.UIEndlessBox(), Regular);
         Add<UIEndlessBox>(
@@ -30,6 +31,14 @@ sealed class ActivityRecipes : ScreenRecipes
             game => game.Click("Odds", nth: 1),
             "prizes"
         );
+    }
+
+    /// <summary>The notice of too little vitality, which must leave the box's threshold in view.</summary>
+    static void OpenALockedBox(TestGame game)
+    {
+        game.Click("UITask_Tasks");
+        game.Click("Box4");
+        game.Wait(0.8f);
     }
 
     /// <summary>A player on the fourth day, with every activity open and some of each claimed.</summary>

@@ -45,6 +45,7 @@ sealed class RecruitRecipes : ScreenRecipes
         Camp("batch", "Camp_BatchSplit");
         Camp("yield", "Camp_BatchSplit", "Tick", "MsgBox_Confirm");
         Camp("rename", "Rename");
+        Add<UIGamingCareer>(() => new Parameter.UIGamingCareer(), Saves.New, AskForAMissingBook, "no-books");
         Add<UIGamingCareer>(() => new Parameter.UIGamingCareer(), then: ShowTrainingPanel, state: "panel");
 
         Train(null);
@@ -78,6 +79,14 @@ sealed class RecruitRecipes : ScreenRecipes
 
     void Tavern(string state, params string[] clicks) =>
         Add<UITavern>(() => new Parameter.UITavern(), then: Clicks(clicks), state: state);
+
+    /// <summary>The notice that none is left, over the offer of where to find more.</summary>
+    static void AskForAMissingBook(TestGame game)
+    {
+        Clicks("Upgrade")(game);
+        game.Click("Camp_Use");
+        game.Wait(0.8f);
+    }
 
     static void ShowTrainingPanel(TestGame game)
     {
