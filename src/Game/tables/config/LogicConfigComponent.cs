@@ -17,7 +17,7 @@ public sealed partial class LogicConfigComponent : IFrameworkComponent
     public Dictionary<string, Dictionary<string, string>> TableResource =>
         field ??= ParseTableResource(ReadFile(TableResourceFile));
 
-    public Dictionary<string, string> ClientConst => field ??= ParseClientConst(ReadFile(ClientConstFile));
+    public Dictionary<string, string> ClientConst => field ??= ParseClientCount(ReadFile(ClientConstFile));
 
     public static Dictionary<string, Dictionary<string, string>> ParseTableResource(string json) =>
         ToMap(
@@ -25,7 +25,7 @@ public sealed partial class LogicConfigComponent : IFrameworkComponent
             entry => (entry.table, ToMap(entry.fieldPaths, folder => (folder.field, folder.path)))
         );
 
-    public static Dictionary<string, string> ParseClientConst(string json) =>
+    public static Dictionary<string, string> ParseClientCount(string json) =>
         ToMap(
             JsonSerializer.Deserialize(json, ConfigFormat.Default.ConfigConstClient)?.clientList,
             entry => (entry.Key, entry.Value)

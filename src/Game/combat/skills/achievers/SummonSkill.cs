@@ -14,7 +14,7 @@ public sealed class SummonSkill : BaseSkillAchieve
         var realSummon = Params is [_, _, >= 1, ..];
         foreach (var id in EachOf(skill.table.SummonMap))
         {
-            var pos = Utils.RandomVaildCirclePos(skill.SkillRange, caster.Position);
+            var pos = GetSummonPos(caster.Position, skill.SkillRange);
             PlaySummonEffect(caster, skill.HitEffectRes, SummonDestoryTime, realSummon, pos, id);
             yield return Wait.Seconds(SummonIntervalTime);
         }
@@ -30,13 +30,16 @@ public sealed class SummonSkill : BaseSkillAchieve
         var (caster, centre) = (Owner, Owner.Position);
         foreach (var id in EachOf(row.SummonMap))
         {
-            var pos = Utils.RandomVaildCirclePos(row.SkillRange[0], centre);
+            var pos = GetSummonPos(centre, row.SkillRange[0]);
             PlaySummonEffect(caster, row.HitEffect, row.ExistTime, real: false, pos, id);
             yield return Const.Wait01;
         }
     }
 
     protected override void Achieve() { }
+
+    /// <summary>A point within the range of the centre that the map lets a unit stand on.</summary>
+    static Vector3 GetSummonPos(Vector3 centre, float range) => Utils.RandomVaildCirclePos(range, centre);
 
     static IEnumerable<int> EachOf(Dictionary<int, int> counts) =>
         counts.SelectMany(entry => Enumerable.Repeat(entry.Key, Math.Max(entry.Value, 0)));

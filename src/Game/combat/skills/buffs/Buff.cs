@@ -129,7 +129,7 @@ public sealed partial class Buff(ActorBase owner)
     }
 
     /// <summary>Removes every buff, without their parting effects.</summary>
-    public void Clear()
+    public void ClearAllBuff()
     {
         foreach (var held in Buffs)
         {

@@ -76,7 +76,7 @@ public sealed partial class SkillLaunch : ComponentBase
                 DamageSkill(skill, target);
                 break;
             case SkillKind.Treatment when skill.Shape == SkillShape.Chain:
-                ChainEmitter.EmitterTreatment(skill, owner, target);
+                ChainTreatmentSkill(skill, target);
                 break;
             case SkillKind.Treatment:
                 TreatmentSkill(skill, target);
@@ -129,33 +129,73 @@ public sealed partial class SkillLaunch : ComponentBase
                 RemoteAttack(skill, target);
                 break;
             case SkillShape.Chain:
-                ChainEmitter.Emitter(skill, owner, target);
+                ChainSkill(skill, target);
+                break;
+            case SkillShape.Displacement:
+                Achiever<DisplacementSkill>().StartSkill(skill, owner, target);
                 break;
             case SkillShape.DisplacementJump:
-                Achiever<DisplacementSkill>().StartJumpSkill(skill, owner, target);
+                DisplacementJumpSkill(skill, target);
                 break;
-            default:
-                AchieverOf(skill.Shape)?.StartSkill(skill, owner, target);
+            case SkillShape.MultistageFollow:
+                MultistageFollowSkill(skill, target);
+                break;
+            case SkillShape.MultistageRandom:
+                MultistageRandomSkill(skill, target);
+                break;
+            case SkillShape.Barrage:
+                Achiever<BarrageSkill>().StartSkill(skill, owner, target);
+                break;
+            case SkillShape.Laser:
+                Achiever<LaserSkill>().StartSkill(skill, owner, target);
+                break;
+            case SkillShape.BladeStorm:
+                BladeStormSkill(skill, target);
+                break;
+            case SkillShape.PursueAttack:
+                PursueAttackSkill(skill, target);
+                break;
+            case SkillShape.ArrowRain:
+                ArrowRainSkill(skill, target);
+                break;
+            case SkillShape.ColliderSkill:
+                Achiever<ColliderShape>().StartSkill(skill, owner, target);
+                break;
+            case SkillShape.ContinuedSkill:
+                ContinuedColliderSkill(skill, target);
+                break;
+            case SkillShape.BoomerangSkill:
+                Achiever<Boomerang>().StartSkill(skill, owner, target);
+                break;
+            case SkillShape.FlyKnife:
+                Achiever<FlyKnifeSkill>().StartSkill(skill, owner, target);
                 break;
         }
     }
 
-    BaseSkillAchieve? AchieverOf(SkillShape shape) =>
-        shape switch
-        {
-            SkillShape.Displacement => Achiever<DisplacementSkill>(),
-            SkillShape.MultistageFollow => Achiever<MultistageFollow>(),
-            SkillShape.MultistageRandom => Achiever<MultistageRandom>(),
-            SkillShape.Barrage => Achiever<BarrageSkill>(),
-            SkillShape.Laser => Achiever<LaserSkill>(),
-            SkillShape.BladeStorm => Achiever<BladeStorm>(),
-            SkillShape.PursueAttack => Achiever<PursueAttack>(),
-            SkillShape.ArrowRain => Achiever<ArrowRain>(),
-            SkillShape.ColliderSkill or SkillShape.ContinuedSkill => Achiever<ColliderShape>(),
-            SkillShape.BoomerangSkill => Achiever<Boomerang>(),
-            SkillShape.FlyKnife => Achiever<FlyKnifeSkill>(),
-            _ => null,
-        };
+    void ChainSkill(Skill skill, ActorBase? target) => ChainEmitter.Emitter(skill, owner, target);
+
+    void ChainTreatmentSkill(Skill skill, ActorBase? target) => ChainEmitter.EmitterTreatment(skill, owner, target);
+
+    /// <summary>The dash's achiever, entered without the plain start, which would take its hold.</summary>
+    void DisplacementJumpSkill(Skill skill, ActorBase? target) =>
+        Achiever<DisplacementSkill>().StartJumpSkill(skill, owner, target);
+
+    void MultistageFollowSkill(Skill skill, ActorBase? target) =>
+        Achiever<MultistageFollow>().StartSkill(skill, owner, target);
+
+    void MultistageRandomSkill(Skill skill, ActorBase? target) =>
+        Achiever<MultistageRandom>().StartSkill(skill, owner, target);
+
+    void BladeStormSkill(Skill skill, ActorBase? target) => Achiever<BladeStorm>().StartSkill(skill, owner, target);
+
+    void PursueAttackSkill(Skill skill, ActorBase? target) => Achiever<PursueAttack>().StartSkill(skill, owner, target);
+
+    void ArrowRainSkill(Skill skill, ActorBase? target) => Achiever<ArrowRain>().StartSkill(skill, owner, target);
+
+    /// <summary>The collider that stays with its caster; the same achiever serves the one that flies off.</summary>
+    void ContinuedColliderSkill(Skill skill, ActorBase? target) =>
+        Achiever<ColliderShape>().StartSkill(skill, owner, target);
 
     /// <summary>The unit's one achiever of a kind, made when it is first needed.</summary>
     T Achiever<T>()

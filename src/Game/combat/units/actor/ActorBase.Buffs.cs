@@ -71,7 +71,7 @@ public abstract partial class ActorBase
     public void RemovePassives(List<int> ids) => passiveSkill.RemovePassives(ids);
 
     /// <summary>Removes every buff, good or bad.</summary>
-    public void DispelBuff() => buff.Clear();
+    public void DispelBuff() => buff.ClearAllBuff();
 
     public void BeDispel(int count) => buff.DispelBuff(count);
 

@@ -151,7 +151,7 @@ public abstract partial class ActorBase : ActorEntity
         Release(ref HoldEffectObj);
         LeaveAllTraps();
         SkillRangeDetect.ClearCircle(0);
-        buff.Clear();
+        buff.ClearAllBuff();
         passiveSkill.Clear();
         return true;
     }
@@ -215,7 +215,7 @@ public abstract partial class ActorBase : ActorEntity
     protected override void OnRecycle()
     {
         base.OnRecycle();
-        buff.Clear();
+        buff.ClearAllBuff();
         passiveSkill.Clear();
     }
 

@@ -86,7 +86,13 @@ public sealed partial class UIGamingCareer
     /// <summary>Sorts the list, and selects whoever then stands in this place.</summary>
     void GetSelectValue(int place)
     {
-        DRole = [.. DRole.OrderByDescending(SortRank).ThenByDescending(hero => hero.RoleTable.Id)];
+        Comparison<HeroModel> order = recordCondition switch
+        {
+            RosterOrder.Level => SortByLevle,
+            RosterOrder.Quality => SortByRarity,
+            _ => SortByEdit,
+        };
+        DRole = [.. DRole.Order(Comparer<HeroModel>.Create(order))];
 
         // Emptying the grid scrolls it back to the top.
         if (place == 0)
@@ -94,11 +100,18 @@ public sealed partial class UIGamingCareer
         GetIndex(place);
     }
 
-    (bool, bool, int) SortRank(HeroModel hero) =>
-        recordCondition switch
-        {
-            RosterOrder.Level => (false, false, hero.Level),
-            RosterOrder.Quality => (false, false, hero.RoleTable.Rarity),
-            _ => (Player.gameData.CurHeroIsTeam(hero), hero.IsTeam, hero.RoleTable.Rarity),
-        };
+    // Each comparison puts first the hero that it ranks higher, and the higher row id of two that it ranks alike.
+    static int SortByLevle(HeroModel x, HeroModel y) => (y.Level, y.RoleTable.Id).CompareTo((x.Level, x.RoleTable.Id));
+
+    static int SortByRarity(HeroModel x, HeroModel y) =>
+        (y.RoleTable.Rarity, y.RoleTable.Id).CompareTo((x.RoleTable.Rarity, x.RoleTable.Id));
+
+    /// <summary>The current team first, then those in any team, then the rest; by quality within each.</summary>
+    static int SortByEdit(HeroModel x, HeroModel y) =>
+        Player.gameData.CurHeroIsTeam(y).CompareTo(Player.gameData.CurHeroIsTeam(x)) is var team and not 0 ? team
+        : Player.gameData.CurHeroIsTeam(x) ? SortByRarity(x, y)
+        : SortIsTeam(x, y);
+
+    static int SortIsTeam(HeroModel x, HeroModel y) =>
+        y.IsTeam.CompareTo(x.IsTeam) is var team and not 0 ? team : SortByRarity(x, y);
 }

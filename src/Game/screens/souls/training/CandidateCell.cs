@@ -18,7 +18,7 @@ public abstract class CandidateCell<TModel> : ListItemView<TModel>
 
     public void OnClickBack() => data?.Select?.Invoke();
 
-    public void OnClickWriteBtn() => data?.Write?.Invoke();
+    public void OnClickWritBtn() => data?.Write?.Invoke();
 
     protected override void Show(TModel model)
     {
