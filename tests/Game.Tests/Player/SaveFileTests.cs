@@ -114,7 +114,7 @@ public sealed class SaveFileTests : IDisposable
 
         File.WriteAllText(file.PreviousPath, "orphan");
         File.Delete(file.Path);
-        Assert.Equal((0, SaveOrigin.NewGame), LoadGold());
+        Assert.Equal((0, SaveOrigin.Lost), LoadGold());
         file.Write(new());
 
         Assert.Equal(["first", "orphan", "second", "third"], KeptAside().Order());

@@ -13,7 +13,7 @@ public enum SaveOrigin
     /// <summary>The save was missing, so this is the one before it.</summary>
     Restored,
 
-    /// <summary>The save was unreadable and there was no good one before it, so this is a new game.</summary>
+    /// <summary>The save was unreadable or missing, and there was no good one before it, so this is a new game.</summary>
     Lost,
 }
 
@@ -55,11 +55,13 @@ public sealed class SaveFile(string path)
         if (latest is not null && TryDecode(latest, path) is { } data)
             return (data, SaveOrigin.Latest);
 
-        var previous = ReadIfPresent(PreviousPath) is { } older ? TryDecode(older, PreviousPath) : null;
+        var older = ReadIfPresent(PreviousPath);
+        var previous = older is null ? null : TryDecode(older, PreviousPath);
         if (latest is null)
         {
+            // Only a folder with neither save is a new player; one whose only save is damaged has lost a game.
             if (previous is null)
-                return (StartNewGame(), SaveOrigin.NewGame);
+                return (StartNewGame(), older is null ? SaveOrigin.NewGame : SaveOrigin.Lost);
 
             // A save that went missing by accident is mended from the one before it, which is all that is left of it.
             SwapIn(previous, keepOldAs: PreviousPath);
