@@ -4,6 +4,8 @@ using Emberband.Game.Core;
 using Emberband.Game.Player;
 using Emberband.Game.Progression;
 using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Heroes;
+using Emberband.Game.Screens.Levels;
 using Emberband.Game.Screens.Main;
 
 namespace Emberband.Game.Tests;
@@ -67,7 +69,19 @@ public sealed class FirstRoadTests : IDisposable
 
         game.Wait(5);
         Assert.False(game.IsOpen<UIGuide>() || ClientEntry.Guide.IsGuiding);
+
+        // The skip promised that the guide would not come back, and its fingers are part of it.
+        game.Open<UISelectLevel>();
+        game.Wait(2);
+        Assert.False(SeesAFinger());
+        game.Click("Node2");
+        game.Click("UI_Level_Formation");
+        game.WaitUntil(game.IsOpen<UIEditTeam>);
+        game.Wait(2);
+        Assert.False(SeesAFinger());
     }
+
+    static bool SeesAFinger() => World.FindAll<LevelFingerPrefab>().Exists(hint => hint.FingerRoot.ActiveInHierarchy);
 
     void PlayTheOpening()
     {

@@ -12,9 +12,14 @@ public sealed partial class GlobalComponent
     /// <summary>The player is new, and gets the opening story.</summary>
     public bool StartGuide => !StandaloneGame.Instance.SkipGuide && !IsSkipGuide && saveData.guideIds.Count == 0;
 
+    /// <summary>
+    /// Pointing fingers may show: a guide step is not on screen, and the player has not turned the guide down, which
+    /// its skip dialog promises is for good.
+    /// </summary>
+    public bool ShowsGuideHints => IsLoaded && !IsSkipGuide && !ClientEntry.Guide.IsGuiding;
+
     /// <summary>A finger should point the way to the next level.</summary>
-    public bool LevelFingerTips =>
-        IsLoaded && !ClientEntry.Guide.IsGuiding && LevelData.PassLevel < LastLevelWithFingerTips;
+    public bool LevelFingerTips => ShowsGuideHints && LevelData.PassLevel < LastLevelWithFingerTips;
 
     /// <summary>The formation button has been unlocked.</summary>
     public bool FormationGuide

@@ -192,9 +192,9 @@ public sealed partial class UISoulingPalace : UIDisplay<DataUISoulingPalace>
             return;
 
         fingerguide.Object.Active =
-            Player.IsShowFingerGuide(professionType)
-            && !ClientEntry.Guide.IsGuiding
-            && Player.LevelData.PassLevel < LastHintedLevel;
+            Player.ShowsGuideHints
+            && Player.LevelData.PassLevel < LastHintedLevel
+            && Player.IsShowFingerGuide(professionType);
         if (fingerguide.Object.Active)
             fingerguide.PlayGuide();
     }
