@@ -1,8 +1,10 @@
 using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Units;
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Levels;
 using Emberband.Game.Screens.Main;
 using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Game.Tests;
@@ -32,6 +34,41 @@ public sealed class BattleHudTests : LevelTest
         Assert.False(battle.isShowPassPoint);
         Assert.InRange(game.WaitUntil(() => battle.isShowPassPoint), 0.9f, 1.1f);
         Assert.True(game.Sees("PassTips_GoPassPoint"));
+    }
+
+    [Fact]
+    public void AFreedHeroIsCountedAndListedBeforeTheTeamFightsAgain()
+    {
+        var level = Level(PassType.ReachTarget);
+        level.FixedHeros.Add(Archer);
+        var battle = Enter(level, "<SpawnCaptive hero='0' position='-4 0' />");
+        game.Wait(2);
+        Assert.Equal(1, Hud.RoleDmgList.ItemCount);
+
+        World.FindAll<Role>().Single(hero => hero.IsWild).IsWild = false;
+        game.WaitUntil(() => battle.RoleList.Count == 2);
+        game.Step();
+        Assert.Equal(("2", 2), (Hud.roleCountLabel.Value, Hud.RoleDmgList.ItemCount));
+    }
+
+    [Fact]
+    public void SpeechUnderTheControlsMovesClearOfThemAndStaysOnTheScreen()
+    {
+        Enter(Level(PassType.ReachTarget), $"<SpawnMonster monster='{Dummy}' position='-8.6 2.2' />");
+        game.WaitUntil(() => Monsters.Count > 0);
+        var speaker = Monsters[0];
+        speaker.ShowDialog("UI_Create_Welcome", 0);
+        game.Wait(0.2f);
+
+        var bubble = speaker.Object.GetInChildren<BaseHeadDialog>()!.backImg.Widget.WorldRect;
+        var camera = Camera.Main!;
+        var seen = Rect.Between(
+            Screen.ToUI(camera.WorldToScreen(bubble.Min)),
+            Screen.ToUI(camera.WorldToScreen(bubble.Max))
+        );
+        Assert.True(Screen.UIRect.Contains(seen.Min) && Screen.UIRect.Contains(seen.Max));
+        Assert.DoesNotContain(KeepClear.Shown, part => part.WorldRect.Overlaps(seen));
+        Assert.True(KeepClear.Shown.Count >= 4);
     }
 
     [Fact]

@@ -133,6 +133,7 @@ public abstract class LevelTest : IDisposable
             Id = id,
             Name = Words,
             Model = "Aldric",
+            Icon = "Aldric",
             Rarity = 1,
             ProfType = (int)profession,
             Skill = attack,

@@ -1,8 +1,9 @@
 using Emberband.Game.Core;
+using Emberband.Game.UI;
 
 namespace Emberband.Game.Combat.Units;
 
-/// <summary>A speech bubble that types its words.</summary>
+/// <summary>A speech bubble that types its words, and keeps on screen and clear of the battle's controls.</summary>
 public sealed class BaseHeadDialog : ComponentBase
 {
     const float SecondsPerLetter = 0.05f;
@@ -19,6 +20,9 @@ public sealed class BaseHeadDialog : ComponentBase
     public required Image backImg;
 
     Tween? curTextTween;
+
+    /// <summary>Where the bubble sits when nothing is in its way.</summary>
+    Vector3 home;
 
     /// <param name="key">Empty to hide the bubble.</param>
     /// <param name="hideTime">With 0 the bubble stays, and the callback never comes.</param>
@@ -38,6 +42,34 @@ public sealed class BaseHeadDialog : ComponentBase
     }
 
     public void Hide() => Object.Active = false;
+
+    protected override void CpnAwake() => home = Object.LocalPosition;
+
+    protected override void OnLateUpdate() => KeepInSight();
+
+    /// <summary>Moves the bubble from its place over the speaker as far as it takes to be read whole.</summary>
+    void KeepInSight()
+    {
+        if (Camera.Main is not { } camera || Object.Parent is not { } parent)
+            return;
+
+        var homeAt = parent.ToWorld(home);
+        var away = Object.Position - homeAt;
+        var bubble = backImg.Widget.WorldRect;
+        var low = Screen.ToUI(camera.WorldToScreen(bubble.Min - away.XY));
+        var high = Screen.ToUI(camera.WorldToScreen(bubble.Max - away.XY));
+        var shift = KeepClear.Clearance(Rect.Between(low, high));
+
+        var place = shift == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, shift, camera));
+        if (Vector3.DistanceSquared(place, Object.LocalPosition) > 0.01f)
+            Object.LocalPosition = place;
+    }
+
+    static Vector3 Shifted(Vector3 world, Vector2 uiShift, Camera camera)
+    {
+        var from = Screen.ToUI(camera.WorldToScreen(world));
+        return camera.ScreenToWorld(Screen.FromUI(from + uiShift)).WithZ(world.Z);
+    }
 
     void AdjustSize(string words)
     {

@@ -17,6 +17,9 @@ public sealed partial class UIBattle
     const float FallenShareForRevival = 0.3333333f;
     const float RevivalHealth = 0.5f;
 
+    /// <summary>The team list grows to this many rows, and scrolls beyond.</summary>
+    const int TeamRowsInView = 6;
+
     [Bound]
     public required Text roleCountLabel,
         TolPeople;
@@ -93,6 +96,10 @@ public sealed partial class UIBattle
     {
         roleCountLabel.Value = $"{count}";
         var battle = Battle.Instance;
+
+        // A hero freed or revived gets a row at once, not at the team's next blow.
+        if (joined && battle.StartHeroCreateOK)
+            InitDmgList();
         if (InTower || joined || battle.IsADResurrection || ADResurrectionBtn.Active)
             return;
 
@@ -124,10 +131,15 @@ public sealed partial class UIBattle
             InitDmgList();
     }
 
-    void RankHeroes() =>
+    void RankHeroes()
+    {
         RoleDmgList.SetItems(
             TmpRoleList
                 .OrderByDescending(hero => hero.DamageValue)
                 .Select((hero, place) => new UIDmgStatisticsModel(hero, place + 1))
         );
+
+        var rows = Math.Clamp(TmpRoleList.Count, 1, TeamRowsInView);
+        RoleDmgList.Widget.Height = rows * RoleDmgList.DefaultLineLength + (rows - 1) * RoleDmgList.Gap.Y;
+    }
 }

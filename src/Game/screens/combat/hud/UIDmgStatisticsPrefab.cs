@@ -1,4 +1,5 @@
 using Emberband.Game.Combat.Units;
+using Emberband.Game.Screens.Heroes;
 using Emberband.Game.UI;
 
 namespace Emberband.Game.Screens.Combat;
@@ -21,6 +22,10 @@ public sealed class UIDmgStatisticsPrefab : ListItemView<UIDmgStatisticsModel>
     [Bound]
     public required SceneObject bg;
 
+    [Bound]
+    public Image? Frame,
+        Portrait;
+
     protected override void Show(UIDmgStatisticsModel model)
     {
         var hero = model.Data;
@@ -28,5 +33,7 @@ public sealed class UIDmgStatisticsPrefab : ListItemView<UIDmgStatisticsModel>
         NameLabel.Value = $"{hero.data.HeroName} Lv{hero.Level}";
         DmgLabel.Value = $"{hero.DamageValue}";
         bg.Active = int.IsOddInteger(model.index);
+        Frame?.ShowNth(ClientEntry.MaterialCache.HeroQualityFrameList, hero.data.Table.Rarity);
+        Portrait?.ShowIcon(hero.data.Table);
     }
 }
