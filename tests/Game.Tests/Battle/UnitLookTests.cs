@@ -271,6 +271,23 @@ public sealed class UnitLookTests : ArenaTest
     }
 
     [Fact]
+    public void NumbersOverAMeleeRiseApartFromEachOther()
+    {
+        Role[] clump = [arena.Hero(1, 1, new()), arena.Hero(1.1f, 1, new()), arena.Hero(1, 1.1f, new())];
+        foreach (var hero in clump)
+        {
+            hero.HurtDmg(232, DmgType.Normal);
+            game.Wait(0.1f);
+            hero.HurtDmg(77, DmgType.Crit);
+        }
+        game.Wait(0.5f);
+
+        var numbers = World.FindAll<HeadDmgItem>().Select(number => ((Widget)number.Object).WorldRect).ToList();
+        Assert.Equal(6, numbers.Count);
+        Assert.All(numbers.Index(), one => Assert.DoesNotContain(numbers.Skip(one.Index + 1), one.Item.Overlaps));
+    }
+
+    [Fact]
     public void AnEnergyGaugeStopsAtFullAndABuffRowHoldsOneIconForEachType()
     {
         var gauge = Place<HeadEnergy>(

@@ -7,6 +7,8 @@ public abstract class HeadBar : HeadPart
     const int CrowdedTeam = 6;
     const int NumberSpread = 30;
     const int NumberRise = 40;
+    const float StartScale = 0.8f;
+    const float SwellSeconds = 0.4f;
 
     [Bound]
     public required HeadDmgItem popItem;
@@ -42,13 +44,23 @@ public abstract class HeadBar : HeadPart
     {
         if (ClientEntry.Global.battleData is { BattleCount: >= CrowdedTeam, popDmg: false })
             return;
+        if (Take(popItem, default) is not { } number)
+            return;
 
-        Pop(
-            popItem,
-            default,
-            static item => RiseAndSwell(item, 0.8f, new(Chance.Range(-NumberSpread, NumberSpread), NumberRise), 0.4f)
-        )
-            ?.SetData(type, content);
+        number.SetData(type, content);
+        var drift = new Vector2(Chance.Range(-NumberSpread, NumberSpread), NumberRise);
+        var shift = NumberLanes.Choose(PopPoint, Bounds(number), drift, RiseAndSwellSeconds(SwellSeconds));
+        number.Object.LocalPosition = new(shift, 0, 0);
+        Fly(popItem, number, RiseAndSwell(number.Object, StartScale, drift with { X = drift.X + shift }, SwellSeconds));
+    }
+
+    /// <summary>Where a number stands before it rises, in the units of the point that it rises from.</summary>
+    static Rect Bounds(HeadDmgItem number)
+    {
+        var size = number.Object.Get<IMeasured>() is { } measured
+            ? new Vector2(measured.PreferredWidth, measured.PreferredHeight)
+            : ((Widget)number.Object).Rect.Size;
+        return Rect.Around(Vector2.Zero, size);
     }
 
     protected static float Share(int part, int whole) => whole > 0 ? (float)part / whole : 0;

@@ -23,15 +23,37 @@ public abstract class HeadPart : ComponentBase
     protected T? Pop<T>(T template, Vector2 from, Func<SceneObject, Tween> motion)
         where T : Behaviour
     {
+        if (Take(template, from) is not { } copy)
+            return null;
+
+        Fly(template, copy, motion(copy.Object));
+        return copy;
+    }
+
+    /// <summary>Takes a copy of the template, to be filled and placed before it is sent off with <see cref="Fly"/>.</summary>
+    protected T? Take<T>(T template, Vector2 at)
+        where T : Behaviour
+    {
         if (!pools.TryGetValue(template, out var pool))
             pools[template] = pool = ClientEntry.SceneObjectPool.CreatePool(template.Object, PopPoint);
         if (pool.Get(PopPoint) is not { } item)
             return null;
 
-        item.LocalPosition = from.XYZ;
-        motion(item).OnComplete(() => pool.Push(item));
+        item.LocalPosition = at.XYZ;
         return item.Get<T>();
     }
+
+    /// <summary>Puts a copy that was taken back once its motion has ended.</summary>
+    protected void Fly<T>(T template, T copy, Tween motion)
+        where T : Behaviour
+    {
+        var pool = pools[template];
+        var item = copy.Object;
+        motion.OnComplete(() => pool.Push(item));
+    }
+
+    /// <summary>How long <see cref="RiseAndSwell"/> takes.</summary>
+    protected static float RiseAndSwellSeconds(float swellSeconds) => RiseSeconds + swellSeconds;
 
     /// <summary>Rises to a point while small, then swells to its full size.</summary>
     protected static Tween RiseAndSwell(SceneObject item, float startScale, Vector2 to, float swellSeconds)
