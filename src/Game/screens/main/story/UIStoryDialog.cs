@@ -49,6 +49,7 @@ public sealed class UIStoryDialog : StoryScreen<DataUIStoryDialog>
 
     UISpine? leftSpine;
     UISpine? rightSpine;
+    StoryCast cast = StoryCast.Nobody;
 
     /// <summary>Seconds for each letter.</summary>
     static float TextSpeed => Const.GetTableFloatConst(ConstType.StoryTypingTime);
@@ -56,6 +57,8 @@ public sealed class UIStoryDialog : StoryScreen<DataUIStoryDialog>
     protected override void OnInitDisplay()
     {
         ClientEntry.Base.PauseGame();
+        if (Battle.Shown is { } battle)
+            cast = StoryCast.For(DisplayData.startDilogID, battle);
         UpdateTableData(DisplayData.startDilogID);
     }
 
@@ -69,10 +72,15 @@ public sealed class UIStoryDialog : StoryScreen<DataUIStoryDialog>
             BackImg.Object.Active = true;
         }
 
-        leftSpine = UpdateSpine(leftSpine, LeftSpineRoot, row.LeftIcon);
-        rightSpine = UpdateSpine(rightSpine, RightSpineRoot, row.RightIcon);
+        leftSpine = UpdateSpine(leftSpine, LeftSpineRoot, cast.FigureOf(row.LeftIcon));
+        rightSpine = UpdateSpine(rightSpine, RightSpineRoot, cast.FigureOf(row.RightIcon));
         if ((StoryDialogIconType)row.IconType is (StoryDialogIconType.Left or StoryDialogIconType.Right) and var side)
-            ShowSpeaker(row.Name, onLeft: side == StoryDialogIconType.Left);
+        {
+            var onLeft = side == StoryDialogIconType.Left;
+            ShowSpeaker(row.Name, onLeft);
+            if (cast.NameOf(onLeft ? row.LeftIcon : row.RightIcon) is { } standIn)
+                (onLeft ? LeftTalkName : RightTalkName).Value = standIn;
+        }
 
         Type(row, TalkContent, TextSpeed).InRealTime();
     }
