@@ -265,7 +265,7 @@ public sealed class UnitLookTests : ArenaTest
         Assert.Equal((0.5f, 0.25f, 0.75f), (bars.HpBar?.Value, bars.ShieldBar?.Value, bars.EnergyBar?.Portion));
         Assert.Equal(
             ["500", "50", "30"],
-            bars.Object.GetAllInChildren<HeadDmgItem>().Select(item => item.dmgLabel.Value)
+            hero.HeadCtrl!.Object.GetAllInChildren<HeadDmgItem>().Select(item => item.dmgLabel.Value)
         );
         Assert.Equal(2, game.WaitUntil(() => !bars.Object.Active), 0.1f);
     }

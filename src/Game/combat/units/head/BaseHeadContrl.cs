@@ -18,6 +18,10 @@ public sealed class BaseHeadContrl : ComponentBase
     [Bound]
     public Canvas? canvas;
 
+    /// <summary>Lies over the bars of every unit, so that no bar hides a number.</summary>
+    [Bound]
+    public Canvas? numberLayer;
+
     [Bound]
     public BaseHeadHp? heroHp;
 
@@ -106,7 +110,11 @@ public sealed class BaseHeadContrl : ComponentBase
 
     public float GetHeight() => canvas?.Object.LocalPosition.Y ?? 0;
 
-    public void SetHeight(float height) => canvas?.Object.LocalPosition = new Vector3(0, height, 0);
+    public void SetHeight(float height)
+    {
+        canvas?.Object.LocalPosition = new Vector3(0, height, 0);
+        numberLayer?.Object.LocalPosition = new Vector3(0, height, 0);
+    }
 
     public void SetActorName(string key) => NameLabel?.SetText(key);
 

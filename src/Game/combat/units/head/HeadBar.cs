@@ -23,6 +23,10 @@ public abstract class HeadBar : HeadPart
     protected bool autoHideHpBar = true;
 
     float curTime;
+    SceneObject? numberLayer;
+
+    /// <summary>Where numbers fly: over every unit's bars where the head has such a layer.</summary>
+    SceneObject NumberLayer => numberLayer ??= Object.GetInParents<BaseHeadContrl>()?.numberLayer?.Object ?? PopPoint;
 
     public override bool IsEnableUpdateEveryFrame => true;
 
@@ -44,23 +48,27 @@ public abstract class HeadBar : HeadPart
     {
         if (ClientEntry.Global.battleData is { BattleCount: >= CrowdedTeam, popDmg: false })
             return;
-        if (Take(popItem, default) is not { } number)
+        if (Take(popItem, default, NumberLayer) is not { } number)
             return;
 
         number.SetData(type, content);
+        var start = number.Object.LocalPosition.XY;
         var drift = new Vector2(Chance.Range(-NumberSpread, NumberSpread), NumberRise);
-        var shift = NumberLanes.Choose(PopPoint, Bounds(number), drift, RiseAndSwellSeconds(SwellSeconds));
-        number.Object.LocalPosition = new(shift, 0, 0);
-        Fly(popItem, number, RiseAndSwell(number.Object, StartScale, drift with { X = drift.X + shift }, SwellSeconds));
+        var shift = new Vector2(
+            NumberLanes.Choose(NumberLayer, Bounds(number, start), drift, RiseAndSwellSeconds(SwellSeconds)),
+            0
+        );
+        number.Object.LocalPosition = (start + shift).XYZ;
+        Fly(popItem, number, RiseAndSwell(number.Object, StartScale, start + shift + drift, SwellSeconds));
     }
 
-    /// <summary>Where a number stands before it rises, in the units of the point that it rises from.</summary>
-    static Rect Bounds(HeadDmgItem number)
+    /// <summary>Where a number stands before it rises, in the units of its layer.</summary>
+    static Rect Bounds(HeadDmgItem number, Vector2 start)
     {
         var size = number.Object.Get<IMeasured>() is { } measured
             ? new Vector2(measured.PreferredWidth, measured.PreferredHeight)
             : ((Widget)number.Object).Rect.Size;
-        return Rect.Around(Vector2.Zero, size);
+        return Rect.Around(start, size);
     }
 
     protected static float Share(int part, int whole) => whole > 0 ? (float)part / whole : 0;

@@ -23,23 +23,26 @@ public abstract class HeadPart : ComponentBase
     protected T? Pop<T>(T template, Vector2 from, Func<SceneObject, Tween> motion)
         where T : Behaviour
     {
-        if (Take(template, from) is not { } copy)
+        if (Take(template, from, PopPoint) is not { } copy)
             return null;
 
         Fly(template, copy, motion(copy.Object));
         return copy;
     }
 
-    /// <summary>Takes a copy of the template, to be filled and placed before it is sent off with <see cref="Fly"/>.</summary>
-    protected T? Take<T>(T template, Vector2 at)
+    /// <summary>
+    /// Takes a copy of the template, to be filled and placed before it is sent off with <see cref="Fly"/>. It lies
+    /// within the layer given, at the point of <see cref="PopPoint"/> given.
+    /// </summary>
+    protected T? Take<T>(T template, Vector2 at, SceneObject layer)
         where T : Behaviour
     {
         if (!pools.TryGetValue(template, out var pool))
-            pools[template] = pool = ClientEntry.SceneObjectPool.CreatePool(template.Object, PopPoint);
-        if (pool.Get(PopPoint) is not { } item)
+            pools[template] = pool = ClientEntry.SceneObjectPool.CreatePool(template.Object, layer);
+        if (pool.Get(layer) is not { } item)
             return null;
 
-        item.LocalPosition = at.XYZ;
+        item.LocalPosition = layer == PopPoint ? at.XYZ : layer.ToLocal(PopPoint.ToWorld(at.XYZ));
         return item.Get<T>();
     }
 

@@ -16,7 +16,8 @@ static class NumberLanes
     /// <summary>Room between two lanes, as a share of the number's width.</summary>
     const float Spacing = 0.15f;
 
-    static readonly Flight[] flights = new Flight[Kept];
+    // Not read-only, so that a new game begins with it empty.
+    static Flight[] flights = new Flight[Kept];
     static int next;
 
     /// <summary>The world a number passes through on its way up, and the game time at which it is gone.</summary>
