@@ -39,13 +39,11 @@ public sealed class BattleHudTests : LevelTest
     [Fact]
     public void AFreedHeroIsCountedAndListedBeforeTheTeamFightsAgain()
     {
-        var level = Level(PassType.ReachTarget);
-        level.FixedHeros.Add(Archer);
-        var battle = Enter(level, "<SpawnCaptive hero='0' position='-4 0' />");
+        var battle = EnterWithACaptive();
         game.Wait(2);
         Assert.Equal(1, Hud.RoleDmgList.ItemCount);
 
-        World.FindAll<Role>().Single(hero => hero.IsWild).IsWild = false;
+        FreeTheCaptive();
         game.WaitUntil(() => battle.RoleList.Count == 2);
         game.Step();
         Assert.Equal(("2", 2), (Hud.roleCountLabel.Value, Hud.RoleDmgList.ItemCount));

@@ -148,11 +148,9 @@ public sealed class LevelFlowTests : LevelTest
     [Fact]
     public void AFreedCaptiveJoinsTheRosterWithTheVictory()
     {
-        var level = Level(PassType.ReachTarget);
-        level.FixedHeros.Add(Archer);
-        var battle = Enter(level, "<SpawnCaptive hero='0' position='-4 0' />");
+        var battle = EnterWithACaptive();
         game.Wait(2);
-        World.FindAll<Role>().Single(hero => hero.IsWild).IsWild = false;
+        FreeTheCaptive();
         game.WaitUntil(() => battle.RoleList.Count == 2);
 
         LeaveByTheExit();

@@ -117,6 +117,16 @@ public abstract class LevelTest : IDisposable
         return game.EnterLevel(level.Id, team.Length > 0 ? team : [Knight]);
     }
 
+    /// <summary>A level with an archer in a cage a little way from the start.</summary>
+    protected Battle EnterWithACaptive()
+    {
+        var level = Level(PassType.ReachTarget);
+        level.FixedHeros.Add(Archer);
+        return Enter(level, "<SpawnCaptive hero='0' position='-4 0' />");
+    }
+
+    protected static void FreeTheCaptive() => World.FindAll<Role>().Single(hero => hero.IsWild).IsWild = false;
+
     protected static void Kill(IEnumerable<ActorBase> units) =>
         units.ToList().ForEach(unit => unit.HurtDmg(1_000_000, DmgType.Normal));
 
