@@ -27,21 +27,39 @@ public static class DropRolls
             switch (type)
             {
                 case DropType.MustFall:
-                    foreach (var entry in entries.All)
-                        drawn.Add(Reward(entry));
+                    DropAll(entries, drawn);
                     break;
-                case DropType.RandomOne when entries.ByWeight() is { Count: not 0 } entry:
-                    drawn.Add(Reward(entry));
+                case DropType.RandomOne:
+                    DropOne(entries, drawn);
                     break;
                 case DropType.RandomAlone:
-                    foreach (var entry in entries.All)
-                        if (Chance.Range(1, Percent + 1) <= entry.Weight)
-                            drawn.Add(Reward(entry));
+                    DropAlone(entries, drawn);
                     break;
             }
         }
 
         return drawn;
+    }
+
+    static void DropAll(WeightedEntries entries, List<SaveCommonPair> drawn)
+    {
+        foreach (var entry in entries.All)
+            drawn.Add(Reward(entry));
+    }
+
+    /// <summary>One entry, chosen by weight.</summary>
+    static void DropOne(WeightedEntries entries, List<SaveCommonPair> drawn)
+    {
+        if (entries.ByWeight() is { Count: not 0 } entry)
+            drawn.Add(Reward(entry));
+    }
+
+    /// <summary>Each entry on its own, its weight the percentage of its chance.</summary>
+    static void DropAlone(WeightedEntries entries, List<SaveCommonPair> drawn)
+    {
+        foreach (var entry in entries.All)
+            if (Chance.Range(1, Percent + 1) <= entry.Weight)
+                drawn.Add(Reward(entry));
     }
 
     /// <summary>Reads the row's entries now, where a pause does not show, so that its first roll costs no parsing.</summary>

@@ -45,32 +45,39 @@ public sealed class CheckOpenSysButton : FeatureGate
         if (!CheckFuncOpen())
             return;
 
-        switch (SystemType)
+        Action? open = SystemType switch
         {
-            case OpenSysType.Camp:
-                Open("camp_click", ScreenPaths.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
-                break;
-            case OpenSysType.Pub:
-                Open("pub_click", ScreenPaths.UITavern, new Utils.UIParameter.UITavern());
-                break;
-            case OpenSysType.Shop:
-                Open("shop_click", ScreenPaths.UIStore, new Utils.UIParameter.UIStore());
-                break;
-            case OpenSysType.Store:
-                Utils.UI.OpenUI(ScreenPaths.UIBackpack, new Utils.UIParameter.UIBackpack());
-                break;
-            case OpenSysType.SoulHall:
-                Utils.UI.DeleteUI(ScreenPaths.UISoulingPalace);
-                Open("HorcruxHall_click", ScreenPaths.UISoulingPalace, new Utils.UIParameter.UISoulingPalace());
-                break;
-            case OpenSysType.EndlessTower:
-                Open("EndlessTower_click", ScreenPaths.UIEndlessTower, new Utils.UIParameter.UIEndlessTower());
-                break;
-            case OpenSysType.Level:
-                Open("level_click", ScreenPaths.UISelectLevel, null);
-                break;
-        }
+            OpenSysType.Camp => OnRoleBtn,
+            OpenSysType.Pub => OnTavernBtn,
+            OpenSysType.Shop => OnStoreBtn,
+            OpenSysType.Store => OpenBackpack,
+            OpenSysType.SoulHall => OnSoulingPalaceBtn,
+            OpenSysType.EndlessTower => OnClickEndlessTower,
+            OpenSysType.Level => OnLevelBtn,
+            _ => null,
+        };
+        open?.Invoke();
     }
+
+    static void OnRoleBtn() => Open("camp_click", ScreenPaths.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
+
+    static void OnTavernBtn() => Open("pub_click", ScreenPaths.UITavern, new Utils.UIParameter.UITavern());
+
+    static void OnStoreBtn() => Open("shop_click", ScreenPaths.UIStore, new Utils.UIParameter.UIStore());
+
+    static void OpenBackpack() => Utils.UI.OpenUI(ScreenPaths.UIBackpack, new Utils.UIParameter.UIBackpack());
+
+    /// <summary>A temple left open below is closed first, so that it opens afresh on top.</summary>
+    static void OnSoulingPalaceBtn()
+    {
+        Utils.UI.DeleteUI(ScreenPaths.UISoulingPalace);
+        Open("HorcruxHall_click", ScreenPaths.UISoulingPalace, new Utils.UIParameter.UISoulingPalace());
+    }
+
+    static void OnClickEndlessTower() =>
+        Open("EndlessTower_click", ScreenPaths.UIEndlessTower, new Utils.UIParameter.UIEndlessTower());
+
+    static void OnLevelBtn() => Open("level_click", ScreenPaths.UISelectLevel, null);
 
     public void CloseMainUI() => Utils.UI.DeleteUI(ScreenPaths.UIMain);
 

@@ -55,6 +55,12 @@ public sealed class UIObjectOutBack : ComponentBase
         Object
             .TweenLocalPosition((show ? ShowNode : HideNode).LocalPosition, SlideSeconds)
             .OnComplete(() => Moving = false);
+        RotationBtn();
+    }
+
+    /// <summary>Turns the button to point the way that the panel would go next.</summary>
+    void RotationBtn()
+    {
         if (BtnRot)
             ClickBtn?.TweenAngle(ButtonAngle, SlideSeconds);
     }
