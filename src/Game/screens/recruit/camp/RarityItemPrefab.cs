@@ -35,11 +35,15 @@ public sealed class RarityItemPrefab : ListItemView<RarityModel>
     protected override void Show(RarityModel model)
     {
         var (key, colour) = Looks[model.Quality - 1];
-        var spare = model.rolelist.Count(hero => hero.RoleTable.Rarity == model.Quality && !hero.IsTeam);
+        var spare = GetSplotNum(model);
         Tick.IsOn = false;
         Badge.ShowNth(ClientEntry.MaterialCache.HeroQualityList, model.Quality);
         (Label.Value, Label.Color) = ($"{Utils.Text.GetLanguageText(key)}({spare})", Color.Parse(colour));
     }
+
+    /// <summary>The heroes of the quality who stand in no team, so that a batch may take them.</summary>
+    static int GetSplotNum(RarityModel model) =>
+        model.rolelist.Count(hero => hero.RoleTable.Rarity == model.Quality && !hero.IsTeam);
 
     void OnChangedValue(bool ison) => data?.GetRarity(data.Quality, ison);
 }

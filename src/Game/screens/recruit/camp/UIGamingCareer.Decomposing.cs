@@ -57,9 +57,14 @@ public sealed partial class UIGamingCareer
     {
         selRarity = true;
         Rarity.Clear();
+        UpdateRarityList();
+        ShowSplitStep(showsYield: false);
+    }
+
+    void UpdateRarityList()
+    {
         var qualities = Enumerable.Range(1, BestBatchQuality).Reverse();
         RarityList.SetItems(qualities.Select(quality => new RarityModel(quality, GetRarity, DRole)));
-        ShowSplitStep(showsYield: false);
     }
 
     void GetRarity(int quality, bool ison)
@@ -136,12 +141,16 @@ public sealed partial class UIGamingCareer
             : Tips.ResolveSucceed;
     }
 
+    /// <summary>Grants the books and materials that the heroes leave behind.</summary>
+    static void FinishGetExpBook(List<HeroModel> heroes) =>
+        HeroGrowth.YieldOf(heroes).ForEach(goods => Player.AddItem(goods.id, goods.value, ""));
+
     void Decompose(List<HeroModel> heroes, int thenSelect)
     {
         Player.SaveAfter(() =>
         {
             heroes.ForEach(hero => Player.RemoveHero(hero.UID));
-            HeroGrowth.YieldOf(heroes).ForEach(goods => Player.AddItem(goods.id, goods.value, ""));
+            FinishGetExpBook(heroes);
         });
         DRole.RemoveAll(heroes.Contains);
         GetSelectValue(thenSelect);

@@ -133,6 +133,12 @@ public sealed partial class UIGamingCareer
             ProSkillName.SetText(Keys.UICamp.Camp_ProSkll);
         starlevel.ShowNth(StarLevelIcon, 1 + hero.RoleTable.AwakenSkill.Keys.Count(star => star <= hero.AwakenStar));
         SkillList.SetItems(SkillItemModel.For(hero.PassiveSkills));
+        UpdateSoulSkillList(hero);
+    }
+
+    /// <summary>The passive skills that the hero's soul items lend it.</summary>
+    void UpdateSoulSkillList(HeroModel hero)
+    {
         soulskillList.SetItems(hero.SoulPassSkill.Select((skill, place) => new SoulpassSkillModel(skill, place)));
         soultxt.Active = hero.SoulPassSkill.Count > 0;
     }
@@ -143,6 +149,11 @@ public sealed partial class UIGamingCareer
             return;
 
         AttributeDetails.Active = true;
+        InitAttributeDetails(hero);
+    }
+
+    void InitAttributeDetails(HeroModel hero)
+    {
         foreach (var (label, value) in attDetails.Zip(AttributeSheet.Of(hero)))
             label.Value = value;
     }

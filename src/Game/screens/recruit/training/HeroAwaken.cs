@@ -86,9 +86,12 @@ public sealed class HeroAwaken : ComponentBase
 
     protected override void CpnStart()
     {
-        AllEffList.SetItems(AllAwakenEffModel.Of(hero));
+        UpdateAllEffList();
         InitAwakenInfo();
     }
+
+    /// <summary>Every skill that awakening brings, at the star that brings it.</summary>
+    void UpdateAllEffList() => AllEffList.SetItems(AllAwakenEffModel.Of(hero));
 
     static string OwnedAgainst(int owned, int needed) =>
         $"<color={(owned < needed ? "#FF000D" : "#F2E1BC")}>{owned}</color><color=#C16423>/{needed}</color>";
