@@ -224,6 +224,7 @@ public class CampTests
         game.Click("Trait_Keep");
         Assert.Equal(best, FirstOf(hero.attributeEx));
         Assert.False(rerolls.isconcise);
+        Assert.Empty(rerolls.conciseList.Data);
 
         game.Click("SkillResetBtn");
         game.Click("Once");
@@ -233,6 +234,52 @@ public class CampTests
         game.Answer(Keys.Common.No);
         game.Click("Trait_Keep");
         Assert.Equal(rolled, hero.PassiveSkills);
+    }
+
+    [Fact]
+    public void TheCampPanelKeepsItsResultsListedAfterAWriteButLeavesNothingPending()
+    {
+        using var game = TestGame.AtHome(Saves.Late);
+        var camp = game.Open<UIGamingCareer>(new Parameter.UIGamingCareer());
+        var panel = camp.Object.GetInChildren<TrainRole>(includeInactive: true)!;
+        var rerolls = panel.Rerolls;
+        var hero = panel.hero = Player.gameData.HeroList.First(owned => owned.RoleTable.Id == Astra);
+        panel.Object.Active = true;
+        game.Step();
+        void ShowsNothingPending()
+        {
+            Assert.True(panel.startBtn.Active && panel.tenTimesBtn.Active);
+            Assert.False(panel.AgainBtn.Active || panel.retainBtn.Active || panel.writeBtn.Active);
+            Assert.False(panel.resultTen.Active);
+        }
+
+        game.Click(panel.tenTimesBtn);
+        var listed = rerolls.conciseList.Data.ToList();
+        game.Click("Candidate(Clone)", nth: 2);
+        var chosen = rerolls.newEntAttr!;
+        game.Click(panel.writeBtn);
+        Assert.Equal(
+            chosen.AttributeExVlue,
+            game.SaveOnDisk.heroList.First(row => row.uid == hero.UID).attributeEx.AttributeExVlue
+        );
+        Assert.Equal(listed, rerolls.conciseList.Data);
+        Assert.False(rerolls.isconcise);
+        ShowsNothingPending();
+
+        game.Click(panel.btnText[1]);
+        game.Click(panel.startBtn);
+        var rolled = rerolls.newpassiveList;
+        game.Click(panel.writeBtn);
+        Assert.Equal(rolled, hero.PassiveSkills);
+        Assert.Single(rerolls.ResetSkillList.Data);
+        ShowsNothingPending();
+
+        // Back on the wash tab, the written results are still listed, and leaving asks nothing.
+        game.Click(panel.btnText[0]);
+        Assert.Equal(listed, rerolls.conciseList.Data);
+        ShowsNothingPending();
+        game.Click("Close");
+        Assert.False(panel.Object.Active);
     }
 
     [Fact]

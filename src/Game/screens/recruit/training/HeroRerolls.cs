@@ -39,7 +39,10 @@ public sealed class HeroRerolls : Behaviour
     /// <summary>Raised when results have come, gone or been reordered.</summary>
     public event Action? Changed;
 
-    /// <summary>Raised when a result has been written and saved, before the player is told.</summary>
+    /// <summary>
+    /// Raised when a result has been written and saved, before the player is told. The tab's results are still
+    /// listed, no longer waiting; the listener drops them if they are to go.
+    /// </summary>
     public event Action? Written;
 
     public HeroModel? hero { get; private set; }
@@ -97,7 +100,7 @@ public sealed class HeroRerolls : Behaviour
             return;
 
         Player.UpdateAttributeEx(hero.UID, entries);
-        DropEntries();
+        attex.Settle();
         Conclude(hero);
     }
 
@@ -107,7 +110,7 @@ public sealed class HeroRerolls : Behaviour
             return;
 
         Player.UpdatePassiveSkill(hero.UID, skills.Select(skill => skill.Id));
-        DropSkills();
+        passiveSkill.Settle();
         Conclude(hero);
     }
 

@@ -125,9 +125,11 @@ public sealed class TrainRole : ComponentBase
         InitBtn();
     }
 
+    /// <summary>Results still listed after a write count as none: the tab offers a new roll.</summary>
     void InitBtn()
     {
-        var results = (isWash ? Rerolls.conciseList : Rerolls.ResetSkillList).Data.Count;
+        var pending = isWash ? Rerolls.isconcise : Rerolls.isreset;
+        var results = pending ? (isWash ? Rerolls.conciseList : Rerolls.ResetSkillList).Data.Count : 0;
         startBtn.Active = tenTimesBtn.Active = results == 0;
         retainBtn.Active = writeBtn.Active = results > 0;
         AgainBtn.Active = results == 1;

@@ -173,13 +173,19 @@ public sealed class UITrain : UIDisplay<DataUITrain>
             InitSelectBtn(TrainType.Awaken);
     }
 
-    /// <summary>A write shows its tab anew, which may now refuse the hero.</summary>
+    /// <summary>A write empties its tab's results and shows the tab anew, which may now refuse the hero.</summary>
     void ReopenTab()
     {
         if (IsWash)
+        {
+            Rerolls.DropEntries();
             OnClickEntryConciseBtn();
+        }
         else
+        {
+            Rerolls.DropSkills();
             OnClickSkillResetBtn();
+        }
     }
 
     void InitSelectBtn(TrainType tab)

@@ -20,7 +20,8 @@ public sealed class CandidateList<TModel>
     List<TModel> candidates = [];
     bool hasRolled;
 
-    public bool IsWaiting => candidates.Count > 0;
+    /// <summary>The candidates are yet to be written or thrown away.</summary>
+    public bool IsWaiting { get; private set; }
     public TModel? Selected => candidates.Find(candidate => candidate.IsSelected);
 
     /// <summary>Replaces the candidates in the grid, and selects the first.</summary>
@@ -39,6 +40,7 @@ public sealed class CandidateList<TModel>
         }
 
         hasRolled = true;
+        IsWaiting = count > 0;
         ShowFromTop(grid);
     }
 
@@ -57,9 +59,13 @@ public sealed class CandidateList<TModel>
         return selected;
     }
 
+    /// <summary>Leaves the candidates listed, as they are, but no longer waiting: the selected one has been written.</summary>
+    public void Settle() => IsWaiting = false;
+
     public void Clear(GridListAdapter grid)
     {
         candidates = [];
+        IsWaiting = false;
         grid.ClearItemsAndUpdate();
     }
 
