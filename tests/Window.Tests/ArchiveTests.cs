@@ -39,7 +39,13 @@ public sealed class ArchiveTests : IDisposable
     [Fact]
     public void TheLinuxArchivePlaysFromAnEmptyFolderWithNoFontsOnTheSystem()
     {
-        var folder = Unpack("Emberband-linux-x64.tar.gz");
+        var folder = Unpack(
+            "Emberband-linux-x64.tar.gz",
+            "Emberband.desktop",
+            "Emberband.png",
+            "game/Assets/Fonts/Lato-licence.txt",
+            "game/Assets/Fonts/NotoSansCJK-licence.txt"
+        );
         var data = scratch.CreateSubdirectory("data").FullName;
         var fonts = Path.Combine(scratch.FullName, "no-fonts.conf");
         File.WriteAllText(fonts, "<?xml version=\"1.0\"?><fontconfig></fontconfig>");
@@ -47,12 +53,17 @@ public sealed class ArchiveTests : IDisposable
         environment["FONTCONFIG_FILE"] = fonts;
 
         Play(Path.Combine(folder, "Emberband"), Path.Combine(data, "Emberband"));
+
+        Run(Path.Combine(folder, "Emberband"), "--add-to-menu");
+        var entry = File.ReadAllText(Path.Combine(data, "applications", "emberband.desktop"));
+        Assert.Contains($"Exec=\"{Path.Combine(folder, "Emberband")}\"", entry);
+        Assert.True(File.Exists(Path.Combine(data, "icons", "hicolor", "256x256", "apps", "emberband.png")));
     }
 
     [Fact]
     public void TheWindowsArchivePlaysUnderWineFromAnEmptyFolder()
     {
-        var folder = Unpack("Emberband-windows-x64.zip");
+        var folder = Unpack("Emberband-windows-x64.zip", "Assets/Fonts/Lato-licence.txt");
         var prefix = scratch.CreateSubdirectory("wine").FullName;
         environment["WINEPREFIX"] = prefix;
         environment["WINEDEBUG"] = "-all";
@@ -71,8 +82,9 @@ public sealed class ArchiveTests : IDisposable
         );
     }
 
+    /// <param name="files">What the archive must hold besides the game and how to play it.</param>
     /// <returns>The folder that the archive holds.</returns>
-    string Unpack(string archive)
+    string Unpack(string archive, params string[] files)
     {
         var path = Path.Combine(Repository, "dist", archive);
         Assert.True(File.Exists(path), $"There is no {path}: make it with ./dev.sh release.");
@@ -82,7 +94,10 @@ public sealed class ArchiveTests : IDisposable
             ZipFile.ExtractToDirectory(path, into.FullName);
         else
             Run("tar", "--extract", "--file", path, "--directory", into.FullName);
-        return Assert.Single(into.GetDirectories()).FullName;
+        var folder = Assert.Single(into.GetDirectories()).FullName;
+        foreach (var file in files.Append("How to play.txt"))
+            Assert.True(File.Exists(Path.Combine(folder, file)), $"{archive} lacks {file}.");
+        return folder;
     }
 
     /// <summary>Sees the title, agrees to the privacy notice, tries Escape, and closes the window.</summary>
