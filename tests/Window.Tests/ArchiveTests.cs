@@ -117,11 +117,11 @@ public sealed class ArchiveTests : IDisposable
         using (title)
             Assert.True(Colours(title!) > 1000, "The title is drawn in few colours.");
 
-        // As long as a person's click: on Windows the window library sees only where the buttons are at each poll.
+        // A click shorter than a frame, as a touchpad's tap may be.
         WaitFor(
             () =>
             {
-                Xdotool($"mousemove --window {id} {Agree} mousedown 1 sleep 0.1 mouseup 1 sleep 0.3");
+                Xdotool($"mousemove --window {id} {Agree} click 1 sleep 0.3");
                 return File.Exists(settings) && File.ReadAllText(settings).Contains("UserPrivacy");
             },
             "the click on Agree was not taken"

@@ -33,7 +33,12 @@ sealed class WindowInput
     ];
 
     readonly bool[] held = new bool[Keys.Length];
-    readonly bool hearsButtons = X11Buttons.TryListen();
+
+    /// <summary>Where the presses and releases of the button come from: the system's own messages where we can hear them.</summary>
+    readonly ButtonSource buttons =
+        X11Buttons.TryListen() ? ButtonSource.X11
+        : WindowsButtons.TryListen() ? ButtonSource.Windows
+        : ButtonSource.Polls;
 
     /// <summary>The characters of one poll, until the keys that wrote them have been reached.</summary>
     readonly Queue<string> typed = new();
@@ -53,12 +58,18 @@ sealed class WindowInput
             typed.Enqueue(char.ConvertFromUtf32(character));
         CollectKeys();
 
-        if (hearsButtons)
+        if (buttons == ButtonSource.X11)
             X11Buttons.Deliver(box);
+        else if (buttons == ButtonSource.Windows)
+            WindowsButtons.Deliver(box);
 
         Input.QueuePointer(box.ToUI(Raylib.GetMousePosition()));
-        if (!hearsButtons)
+        if (buttons == ButtonSource.Polls)
             CollectPolledButtons();
+
+        // The library adds up the wheel's turns, so that polling it loses none.
+        if (buttons != ButtonSource.X11 && Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
+            Input.QueueWheel(notches);
     }
 
     static void CollectPolledButtons()
@@ -67,8 +78,6 @@ sealed class WindowInput
             Input.QueuePress();
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
             Input.QueueRelease();
-        if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
-            Input.QueueWheel(notches);
     }
 
     /// <remarks>
@@ -135,4 +144,11 @@ sealed class WindowInput
         Raylib.IsKeyDown(KeyboardKey.LeftControl)
         || Raylib.IsKeyDown(KeyboardKey.RightControl)
         || Raylib.IsKeyDown(KeyboardKey.LeftSuper);
+}
+
+enum ButtonSource
+{
+    Polls,
+    X11,
+    Windows,
 }
