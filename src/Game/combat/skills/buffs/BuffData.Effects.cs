@@ -1,3 +1,4 @@
+using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine.Skill;
 
 namespace Emberband.Game.Combat.Skills;
@@ -60,18 +61,31 @@ public sealed partial class BuffData
 
     void CreatePowerChangeEffect()
     {
-        var isFlat = buffTable.FixedPowerChange != "";
-        var shown = Buff.ChangeAttriute.Parse(isFlat ? buffTable.FixedPowerChange : buffTable.PowerChange);
-        if (shown != default)
-            Wear<AttributeEffect>(PopupTemplate, Rise);
+        if (AnalysisTableAttributeType(out var value) is not { } key)
+            return;
+
+        Wear<AttributeEffect>(PopupTemplate, Rise);
 
         void Rise(AttributeEffect popup)
         {
-            popup.UpdateAttribute(shown.type, isFlat ? shown.ChangeVal : shown.AsPercentOf(Owner), buffType);
+            popup.UpdateAttribute(key, value, buffType);
             popup.Object.LocalScale = new Vector3(PopupStartScale);
             popup.DuringUse(popup.Object.TweenScale(1, PopupGrowSeconds));
             popup.DuringUse(popup.Object.TweenLocalPosition(PopupTop, PopupRiseSeconds).OnComplete(() => Drop(popup)));
         }
+    }
+
+    /// <summary>The attribute that the rising number names, and its amount: the row's flat change when it has one, else its percent of the base.</summary>
+    /// <returns>Null when the row changes no attribute.</returns>
+    ActorAttribute? AnalysisTableAttributeType(out float value)
+    {
+        var isFlat = buffTable.FixedPowerChange != "";
+        var shown = Buff.ChangeAttriute.Parse(isFlat ? buffTable.FixedPowerChange : buffTable.PowerChange);
+        value =
+            shown == default ? 0
+            : isFlat ? shown.ChangeVal
+            : shown.AsPercentOf(Owner);
+        return shown == default ? null : shown.type;
     }
 
     void Wear<T>(string template, Action<T>? then = null)

@@ -101,24 +101,21 @@ public abstract partial class ActorBase
         );
     }
 
-    static (string Effect, PartNode Node)? LookOf(TrapType type) =>
-        type switch
-        {
-            TrapType.SlowDown => ("Spine-SlowDown", PartNode.Down),
-            TrapType.Burn => ("Effect-Burning", PartNode.Middle),
-            TrapType.Bleeding => ("Effect-Bleeding", PartNode.Middle),
-            TrapType.Poisoning => ("Effect-Poisoning", PartNode.Middle),
-            _ => null,
-        };
+    /// <summary>The effect that shows a trap of each kind from the first, and the part of the body where it sits.</summary>
+    static readonly string[] TrapEffectRes =
+    [
+        "Spine-SlowDown",
+        "Effect-Burning",
+        "Effect-Bleeding",
+        "Effect-Poisoning",
+    ];
 
-    static DmgType? DamageOf(TrapType type) =>
-        type switch
-        {
-            TrapType.Burn => DmgType.Burning,
-            TrapType.Bleeding => DmgType.Bleeding,
-            TrapType.Poisoning => DmgType.Poisoning,
-            _ => null,
-        };
+    static readonly PartNode[] TrapEffectNodeIndex = [PartNode.Down, PartNode.Middle, PartNode.Middle, PartNode.Middle];
+
+    static (string Effect, PartNode Node)? LookOf(TrapType type) =>
+        (int)type - 1 is var kind && kind >= 0 && kind < TrapEffectRes.Length
+            ? (TrapEffectRes[kind], TrapEffectNodeIndex[kind])
+            : null;
 
     TrapRuntimeData? GetTrap(TrapType trapType)
     {
@@ -133,16 +130,36 @@ public abstract partial class ActorBase
         for (var i = 0; standsInTrap && i < TrapMaps.Count && !dataChange && !isDead && elapsed > 0; i++)
         {
             var trap = TrapMaps[i];
-            if (
-                DamageOf(trap.Settings.trapType) is not { } kind
-                || (trap.curTrapTime += elapsed) < trap.Settings.Interval
-            )
-                continue;
-
-            trap.curTrapTime -= trap.Settings.Interval;
-            TrapHurt(kind, trap.Settings);
+            switch (trap.Settings.trapType)
+            {
+                case TrapType.Burn:
+                    BurnTrap(elapsed, trap);
+                    break;
+                case TrapType.Bleeding:
+                    BleedingTrap(elapsed, trap);
+                    break;
+                case TrapType.Poisoning:
+                    PoisoningTrap(elapsed, trap);
+                    break;
+            }
         }
         dataChange = false;
+    }
+
+    void BurnTrap(float elapsed, TrapRuntimeData trap) => HurtEachInterval(elapsed, trap, DmgType.Burning);
+
+    void BleedingTrap(float elapsed, TrapRuntimeData trap) => HurtEachInterval(elapsed, trap, DmgType.Bleeding);
+
+    void PoisoningTrap(float elapsed, TrapRuntimeData trap) => HurtEachInterval(elapsed, trap, DmgType.Poisoning);
+
+    /// <summary>A trap that hurts does so each time that its interval has passed, keeping what is left over.</summary>
+    void HurtEachInterval(float elapsed, TrapRuntimeData trap, DmgType kind)
+    {
+        if ((trap.curTrapTime += elapsed) < trap.Settings.Interval)
+            return;
+
+        trap.curTrapTime -= trap.Settings.Interval;
+        TrapHurt(kind, trap.Settings);
     }
 
     void TrapHurt(DmgType kind, TrapData trap)
