@@ -21,7 +21,7 @@ public sealed class LeaderLoadout(bool isSecret)
     public bool UpdateSlotData(DRMagicScrollSkill skill)
     {
         var skills = EquipSkillDatas;
-        var sibling = skills.FindIndex(equipped => equipped?.Group == skill.Group && equipped != skill);
+        var sibling = SameGroupSkill(skills, skill);
         if (sibling >= 0)
             skills[sibling] = skill;
         else if (!skills.Remove(skill))
@@ -32,6 +32,10 @@ public sealed class LeaderLoadout(bool isSecret)
         SaveEquipData(skills);
         return true;
     }
+
+    /// <summary>The place of another skill of the same scroll, or -1.</summary>
+    static int SameGroupSkill(List<DRMagicScrollSkill?> skills, DRMagicScrollSkill skill) =>
+        skills.FindIndex(equipped => equipped?.Group == skill.Group && equipped != skill);
 
     void SaveEquipData(List<DRMagicScrollSkill?> skills) =>
         ClientEntry.Global.SaveAfter(() =>

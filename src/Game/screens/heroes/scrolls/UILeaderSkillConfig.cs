@@ -95,7 +95,13 @@ public sealed class UILeaderSkillConfig : UIDisplay<DataUILeaderSkillConfig>
             slot.UpdateData(skill, skill is not null && skill.Group == selected?.Group);
         }
 
-        var isEquipped = selected is not null && equipped.Contains(selected);
+        UpdateBtnState(selected);
+    }
+
+    /// <summary>The button takes off a chosen skill that is worn, and puts on any other.</summary>
+    void UpdateBtnState(DRMagicScrollSkill? selected)
+    {
+        var isEquipped = selected is not null && Loadout.EquipSkillDatas.Contains(selected);
         ButtonLabel.SetText(isEquipped ? Keys.UISouling.Souling_UnLoad : Keys.UISouling.Souling_Equip);
     }
 

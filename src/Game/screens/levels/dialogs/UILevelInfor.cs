@@ -116,9 +116,15 @@ public sealed partial class UILevelInfor : UIDisplay<DataUILevelInfor>
         OfferSweep();
         Describe(level);
         PassType(level);
-        MonsterList.SetItems(level.Enemies().Select(monster => new MonsterInforModel(monster)));
-        ItemsList.SetItems(level.PossibleDrops().Select(drop => new AwardInforModel(drop, 0)));
+        RefreshMonsterData(level);
+        RefreshItemsData(level);
     }
+
+    void RefreshMonsterData(DRLevel level) =>
+        MonsterList.SetItems(level.Enemies().Select(monster => new MonsterInforModel(monster)));
+
+    void RefreshItemsData(DRLevel level) =>
+        ItemsList.SetItems(level.PossibleDrops().Select(drop => new AwardInforModel(drop, 0)));
 
     protected override void OnRefreshView(object? customParam) => UpdateData();
 

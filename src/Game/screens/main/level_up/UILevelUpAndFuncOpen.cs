@@ -67,10 +67,12 @@ public sealed class UILevelUpAndFuncOpen : UIDisplay<DataUILevelUpAndFuncOpen>
         var player = ClientEntry.Global;
         levels.AddRange(player.TakeReachedLevels());
         LevLabel.SetText(Utils.StringKey.Common.Comm_LevelUp, player.PlayerLevel);
-        rewardList.SetItems(LevelUpPopUps.RewardsOf(levels));
+        UpdateTowerRewardList();
         UpdateFuncOpenList();
         player.FuncTriggerGift();
     }
+
+    void UpdateTowerRewardList() => rewardList.SetItems(LevelUpPopUps.RewardsOf(levels));
 
     void UpdateFuncOpenList()
     {

@@ -24,8 +24,12 @@ public sealed class UIPlayerLevUp : UIDisplay<DataUIPlayerLevUp>
     protected override void OnInitDisplay()
     {
         LevLabel.Value = $"LV.{ClientEntry.Global.PlayerLevel}";
-        rewardList.SetItems(LevelUpPopUps.RewardsOf(ClientEntry.Global.TakeReachedLevels()));
+        UpdateTowerRewardList();
     }
+
+    /// <summary>What every level reached since the last pop-up gives.</summary>
+    void UpdateTowerRewardList() =>
+        rewardList.SetItems(LevelUpPopUps.RewardsOf(ClientEntry.Global.TakeReachedLevels()));
 
     protected override void OnRefreshView(object? customParam) { }
 }
