@@ -23,11 +23,11 @@ public class TavernTests
         TableFixture.Set(ConstType.CommonRefreshAddCost, 500);
         TableFixture.Set(ConstType.CommonRefreshMaxCost, 1800);
         Assert.Equal([21021, 22021, 21021], Offer.Select(hero => hero.Id));
-        var nextFreeRound = game.Screen<UITavern>().CountdownRow;
+        var tavern = game.Screen<UITavern>();
 
         foreach (var price in new[] { 0, 1000, 1500, 1800, 1800 })
         {
-            Assert.Equal(price > 0, nextFreeRound.Active);
+            Assert.Equal((price > 0, price == 0), (tavern.CountdownRow.Active, tavern.FreeNow.Object.Active));
             var gold = Player.Gold;
             Refresh(game, "CommonRefresh");
             Assert.Equal(price, gold - Player.Gold);

@@ -53,9 +53,12 @@ public sealed partial class UITavern : UIDisplay<DataUITavern>
     [Bound]
     public required Text Countdown;
 
-    /// <summary>The wait for the next free round, which has nothing to say while a free round is there to take.</summary>
+    /// <summary>The wait for the next free round, which gives way to <see cref="FreeNow"/> while one is there to take.</summary>
     [Bound]
     public required SceneObject CountdownRow;
+
+    [Bound]
+    public required Text FreeNow;
 
     [Bound]
     public required Text CurScore;
@@ -127,7 +130,8 @@ public sealed partial class UITavern : UIDisplay<DataUITavern>
         }
 
         Countdown.Value = ChangeTimeText(wait);
-        (Free.Active, Paid.Active, CountdownRow.Active) = (Player.IsFree, !Player.IsFree, !Player.IsFree);
+        (Free.Active, FreeNow.Object.Active) = (Player.IsFree, Player.IsFree);
+        (Paid.Active, CountdownRow.Active) = (!Player.IsFree, !Player.IsFree);
         goldCost.ForEach(label => label.Value = $"{TavernPrice.Common.Cost}");
         diamondCost.ForEach(label => label.Value = $"{TavernPrice.Advanced.Cost}");
         InviteBtnText.ForEach(label => label.Value = $"{TavernPrice.Targeted.Cost}");
