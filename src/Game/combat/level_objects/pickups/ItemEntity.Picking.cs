@@ -61,7 +61,7 @@ public sealed partial class ItemEntity : ITriggerEnterListener
                 PickItem();
                 break;
             case ItemEntityType.Equip:
-                PickEquip();
+                ProcessEquipItem();
                 break;
         }
     }
@@ -83,7 +83,7 @@ public sealed partial class ItemEntity : ITriggerEnterListener
             Grant(item);
     }
 
-    public void PickEquip()
+    public void ProcessEquipItem()
     {
         if (SoulingTable is not { } row)
         {

@@ -162,11 +162,14 @@ public sealed class DialoguePlot : BaseInteractive
         if (Bubble)
             StartRoutine(UpdateBubble());
         else
-            Utils.UI.OpenUI(
-                Const.Path.PrefabUI.UIStoryDialog,
-                new Utils.UIParameter.UIStoryDialog { startDialogID = StoryID, StoryCompleteEvent = PlotOver }
-            );
+            OpenNormalPlot();
     }
+
+    void OpenNormalPlot() =>
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIStoryDialog,
+            new Utils.UIParameter.UIStoryDialog { startDialogID = StoryID, StoryCompleteEvent = PlotOver }
+        );
 
     IEnumerable<Wait> UpdateBubble()
     {
