@@ -90,8 +90,11 @@ public sealed class SelectLevelPrefab : ListItemView<SelectLevelItemModel>
             LoadData(model);
 
         // After the map, which records the chapter's boxes the first time that it is shown.
-        RedHot.Active = chapter.CanClaimBounty() || chapter.HasSecretNews() || chapter.HasBoxToOpen();
+        ShowRedHot(model);
     }
+
+    void ShowRedHot(SelectLevelItemModel entry) =>
+        RedHot.Active = entry.table.CanClaimBounty() || entry.table.HasSecretNews() || entry.table.HasBoxToOpen();
 
     /// <summary>The chapter whose map the screen should open on, and why.</summary>
     static (int? ChapterId, MapOccasion Occasion) Target(SelectLevelItemModel entry)

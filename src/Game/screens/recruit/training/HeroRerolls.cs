@@ -185,6 +185,8 @@ public sealed class HeroRerolls : Behaviour
     void ShowCurrent(HeroModel trained)
     {
         UIGamingCareer.InitRandomEntry(trained, trained.attributeEx, OldEnt);
-        oldskillList.SetItems(SkillItemModel.For(trained.PassiveSkills));
+        UpdateOldList(trained);
     }
+
+    void UpdateOldList(HeroModel trained) => oldskillList.SetItems(SkillItemModel.For(trained.PassiveSkills));
 }
