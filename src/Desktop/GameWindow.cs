@@ -23,6 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly GpuRenderer renderer;
     readonly GpuTextures textures = new();
+    readonly Presenter presenter;
     readonly WindowInput input;
 
     /// <summary>Record parts of each frame beside the window's thread.</summary>
@@ -40,6 +41,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
 
         renderer = new GpuRenderer();
+        presenter = new Presenter(renderer, textures);
         Atlas = new(textures);
         input = new WindowInput();
         Frame = new DrawList(Atlas);
@@ -51,6 +53,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>What was drawn last.</summary>
     public DrawList Frame { get; }
+
+    /// <summary>The window shows frames by parts, repainting only what changed, and its back buffer is what it shows.</summary>
+    public bool ShowsByParts => presenter.ShowsByParts;
 
     /// <summary>The player has asked to close it.</summary>
     public bool IsClosing { get; private set; }
@@ -115,9 +120,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Turns the stage into <see cref="Frame"/>, with all its pictures in textures.</summary>
     public void Compose() => Compose(Box, recorders);
 
-    /// <summary>Puts <see cref="Frame"/> on the screen.</summary>
-    public void Show()
+    /// <summary>Puts <see cref="Frame"/> on the screen, repainting what changed since the last frame.</summary>
+    public void Show() => presenter.Show(Frame, Box);
+
+    /// <summary>Draws <see cref="Frame"/> whole and shows it, as if nothing had been drawn before.</summary>
+    public void Redraw()
     {
+        presenter.Forget();
         renderer.Draw(Frame, Box);
         Raylib.SwapScreenBuffer();
     }
@@ -155,9 +164,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the stage as <see cref="Present"/> does, bars and all, and reads the window's own pixels.</summary>
     public SKBitmap ReadBack()
     {
+        presenter.Forget();
         Draw(Box, recorders);
         return ReadPixels(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
+
+    /// <summary>Reads the back buffer as it stands, which is what the window shows when it <see cref="ShowsByParts"/>.</summary>
+    public SKBitmap ReadShown() => ReadPixels(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     public void Dispose()
     {

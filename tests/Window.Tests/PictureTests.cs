@@ -68,4 +68,26 @@ public sealed class PictureTests : WindowTest
 
         Assert.Equal(200 * 200, picture.Pixels.Count(pixel => pixel == SKColors.White));
     }
+
+    [Fact]
+    public void AWindowThatRepaintsOnlyWhatChangedShowsTheWholeFrame()
+    {
+        var root = Show(
+            """<Object><Camera size="3.6" background="blue" /><Canvas><Text text="Ember" /></Canvas></Object>"""
+        );
+        var disc = SceneObject.Create("Disc", root).Add<SpriteRenderer>();
+        disc.Sprite = Sprite.FromText("""<svg viewBox="-9 -9 18 18"><circle r="9" fill="red"/></svg>""");
+        for (var step = 0; step < 20; step++)
+        {
+            // Still for a while, then on the move.
+            disc.Object.Position = new Vector3(Math.Max(0, step - 10) * 0.5f - 2.5f, 0, 0);
+            Step();
+        }
+        Assert.True(Window.ShowsByParts);
+
+        using var shown = Window.ReadShown();
+        using var whole = Window.ReadBack();
+
+        Assert.Equal(whole.Pixels, shown.Pixels);
+    }
 }

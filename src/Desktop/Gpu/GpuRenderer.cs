@@ -9,15 +9,18 @@ sealed class GpuRenderer : IDisposable
     readonly Dictionary<Effects, SpriteShader> shaders = [];
     readonly QuadBuffer quads = new();
 
-    public void Draw(DrawList list, Letterbox box)
+    /// <param name="part">Where to draw, in device pixels of the canvas, y up. By default the whole window, bars and all.</param>
+    public void Draw(DrawList list, Letterbox box, Rect? part = null)
     {
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         Rlgl.Viewport(box.X, box.Y, box.Width, box.Height);
-        Clear(box, list.Background);
+        if (part is { } area)
+            Scissor(area, box);
+        Clear(box, list.Background, isWhole: part is null);
 
         quads.Bind(list.Vertices);
-        DrawBatches(list.Batches, box);
+        DrawBatches(list.Batches, box, part);
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableScissorTest();
@@ -48,9 +51,10 @@ sealed class GpuRenderer : IDisposable
         quads.Dispose();
     }
 
-    static void Clear(Letterbox box, Engine.Color color)
+    /// <param name="isWhole">Clear the bars too; otherwise only the scissored part.</param>
+    static void Clear(Letterbox box, Engine.Color color, bool isWhole)
     {
-        if (box.HasBars)
+        if (isWhole && box.HasBars)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Rlgl.EnableScissorTest();
@@ -59,7 +63,7 @@ sealed class GpuRenderer : IDisposable
         Raylib.ClearBackground(new Raylib_cs.Color(color.R, color.G, color.B));
     }
 
-    void DrawBatches(ReadOnlySpan<Batch> batches, Letterbox box)
+    void DrawBatches(ReadOnlySpan<Batch> batches, Letterbox box, Rect? part)
     {
         EffectValues? current = null;
         foreach (ref readonly var batch in batches)
@@ -68,7 +72,15 @@ sealed class GpuRenderer : IDisposable
                 ShaderFor(batch.Values.Effects).Use(new Vector2(box.Width, box.Height), batch.Values);
             current = batch.Values;
 
-            ClipTo(batch.Clip, box);
+            if (part is { } area)
+            {
+                var clip = batch.Clip.Intersect(area);
+                if (clip.IsEmpty)
+                    continue;
+                Scissor(clip, box);
+            }
+            else
+                ClipTo(batch.Clip, box);
             Rlgl.EnableTexture(batch.Texture);
             quads.Draw(batch.FirstVertex, batch.VertexCount);
         }
@@ -82,8 +94,13 @@ sealed class GpuRenderer : IDisposable
             return;
         }
 
+        Scissor(clip, box);
+    }
+
+    static void Scissor(Rect rect, Letterbox box)
+    {
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(box.X + (int)clip.X, box.Y + (int)clip.Y, (int)clip.Width, (int)clip.Height);
+        Rlgl.Scissor(box.X + (int)rect.X, box.Y + (int)rect.Y, (int)rect.Width, (int)rect.Height);
     }
 
     SpriteShader ShaderFor(Effects effects) =>

@@ -12,8 +12,12 @@ sealed unsafe class GpuTextures : ITextureDevice
     /// <summary>Makes a texture now, so that a later <see cref="Create"/> of that size costs nothing.</summary>
     public void MakeAhead(int width, int height) => madeAhead.Add((width, height, Make(width, height)));
 
+    /// <summary>How many times a texture has been handed out, written to or deleted.</summary>
+    public int Changes { get; private set; }
+
     public uint Create(int width, int height)
     {
+        Changes++;
         var ready = madeAhead.FindIndex(made => (made.Width, made.Height) == (width, height));
         if (ready < 0)
             return Make(width, height);
@@ -35,9 +39,14 @@ sealed unsafe class GpuTextures : ITextureDevice
 
     public void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {
+        Changes++;
         fixed (byte* data = pixels)
             Rlgl.UpdateTexture(texture, x, y, width, height, Format, data);
     }
 
-    public void Delete(uint texture) => Rlgl.UnloadTexture(texture);
+    public void Delete(uint texture)
+    {
+        Changes++;
+        Rlgl.UnloadTexture(texture);
+    }
 }

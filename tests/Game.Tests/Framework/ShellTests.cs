@@ -38,7 +38,8 @@ public sealed class ShellTests : IDisposable
 
         Assert.Equal(0.35, game.WaitUntil(() => wait.root.Active), 0.04);
         StandaloneGame.Instance.Lock();
-        Assert.Equal(30, game.WaitUntil(() => !IsBlocked, 31), 0.05);
+        // To within a frame.
+        Assert.Equal(30, game.WaitUntil(() => !IsBlocked, 31), 0.05 + 1.0 / Time.FrameRate);
         game.WaitUntil(() => game.Sees("Request_Timeout"));
     }
 

@@ -11,6 +11,8 @@ public sealed class LoadingTests : PlayerTest
     [Fact]
     public void TheFirstEntryLeavesABlankSaveAndStartsWithOneHero()
     {
+        // The title already runs at the rate that the settings choose.
+        Assert.Equal(30, Time.FrameRate);
         Enter();
 
         Assert.Single(File.ReadAllLines(SavePath));
@@ -111,6 +113,7 @@ public sealed class LoadingTests : PlayerTest
         Player.AddGold(7);
 
         Relaunch();
+        Assert.Equal(60, Time.FrameRate);
         Enter();
 
         Assert.Equal((7, -1, 60), (Player.Gold, Player.PhysicalPower, Time.FrameRate));

@@ -58,6 +58,8 @@ public sealed partial class GlobalComponent : IFrameworkComponent
     {
         InitCommonSystem();
         Init();
+        // The title runs at the rate that the player chose, or else at the one that a first run chooses.
+        SetFps(GetSetupConfig(SetupConfigType.HighFps));
     }
 
     /// <summary>Names the player.</summary>

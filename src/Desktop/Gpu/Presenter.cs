@@ -1,0 +1,59 @@
+using Raylib_cs;
+
+namespace Emberband.Desktop;
+
+/// <summary>
+/// Puts frames on the screen. A software rasteriser pays for every pixel of every frame, so where the window can show
+/// part of its back buffer, a frame that changed in a small part is repainted and shown there alone, and one that did
+/// not change is not drawn at all. A frame that changed all over is swapped in whole, in step with the display.
+/// </summary>
+sealed class Presenter(GpuRenderer renderer, GpuTextures textures)
+{
+    /// <summary>Now and then the whole back buffer is shown again, to mend what other windows did to the screen.</summary>
+    const int FramesBetweenRefreshes = 30;
+
+    readonly FrameDamage damage = new();
+    readonly RegionCopier? copier = RegionCopier.ForCurrentWindow();
+
+    /// <summary>The back buffer holds the whole of the frame shown last, as it does after a frame is shown by parts.</summary>
+    bool backIsWhole;
+    int framesUnchanged;
+
+    /// <summary>The window shows frames by parts, and its back buffer is what it shows.</summary>
+    public bool ShowsByParts => copier != null && backIsWhole;
+
+    public void Show(DrawList frame, Letterbox box)
+    {
+        var window = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var changed = damage.Compare(frame, window, textures.Changes);
+        if (copier is null || changed is not { } area || IsLarge(area, box))
+        {
+            renderer.Draw(frame, box);
+            Raylib.SwapScreenBuffer();
+            backIsWhole = false;
+        }
+        else if (!backIsWhole)
+        {
+            renderer.Draw(frame, box);
+            copier.Show(0, 0, window.Item1, window.Item2);
+            backIsWhole = true;
+        }
+        else if (!area.IsEmpty)
+        {
+            area = area.Intersect(new Rect(0, 0, box.Width, box.Height));
+            renderer.Draw(frame, box, area);
+            copier.Show(box.X + (int)area.X, box.Y + (int)area.Y, (int)area.Width, (int)area.Height);
+        }
+        else if (++framesUnchanged % FramesBetweenRefreshes == 0)
+            copier.Show(0, 0, window.Item1, window.Item2);
+    }
+
+    /// <summary>Something else has drawn into the back buffer, so the next frame is drawn whole.</summary>
+    public void Forget()
+    {
+        damage.Forget();
+        backIsWhole = false;
+    }
+
+    static bool IsLarge(Rect area, Letterbox box) => area.Width * area.Height > box.Width * box.Height / 2f;
+}
