@@ -2,14 +2,13 @@ using System.Diagnostics;
 using Emberband.Desktop;
 using Emberband.Game;
 using Raylib_cs;
-using SkiaSharp;
-using Svg.Skia;
 
 namespace Emberband.LaunchProbe;
 
 /// <summary>
 /// Launches the game, or a bare window that loads none of our code, and prints a line as each picture of note is
-/// shown. It is a program of its own because only a fresh process can be timed from its launch.
+/// shown. Both then stay where they are for a while, and say how much memory they took and how busy they kept the
+/// machine meanwhile. It is a program of its own because only a fresh process can be timed from its launch.
 /// </summary>
 public static class Probe
 {
@@ -20,13 +19,32 @@ public static class Probe
     /// <summary>How long a saving game lives, should whoever meant to kill it die first.</summary>
     static readonly TimeSpan SavingLife = TimeSpan.FromSeconds(60);
 
+    /// <summary>Printed when the first picture is on the screen.</summary>
+    public const string FirstPicture = "first";
+
+    /// <summary>Printed when the title menu is on the screen, or the bare window's picture.</summary>
+    public const string Arrived = "arrived";
+
+    /// <summary>Followed by the most bytes that the process had in memory, from its launch until it had settled.</summary>
+    public const string Memory = "memory";
+
+    /// <summary>Followed by the cores that the process kept busy while it stood still.</summary>
+    public const string Cores = "cores";
+
+    /// <summary>Followed by the frames that it drew a second.</summary>
+    public const string FrameRate = "rate";
+
+    /// <summary>What comes just after arriving is no part of standing still, but counts for memory.</summary>
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
+
+    static readonly TimeSpan StandingStill = TimeSpan.FromSeconds(4);
+
     const int Width = 1280;
     const int Height = 720;
     const int Side = 256;
 
-    const string Ball = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="256" height="256"><circle cx="128" cy="128" r="120" fill="#e64"/></svg>
-        """;
+    /// <summary>The rate of a game that has not been told otherwise.</summary>
+    const int BareFrameRate = 60;
 
     static void Main(string[] args)
     {
@@ -38,17 +56,22 @@ public static class Probe
             PlayToTheTitle();
     }
 
-    static void Report() => Console.WriteLine(Environment.WorkingSet);
+    static void Say(string what, double? value = null) => Console.WriteLine($"{what} {value}".TrimEnd());
 
     static void PlayToTheTitle()
     {
         var pictures = 0;
+        Stillness? still = null;
         new DesktopGame().Play(() =>
         {
-            var isAtTitle = Utils.UI.IsOpen(Const.Path.PrefabUI.UIMenu);
-            if (++pictures == 1 || isAtTitle)
-                Report();
-            return !isAtTitle;
+            if (++pictures == 1)
+                Say(FirstPicture);
+            if (still == null && Utils.UI.IsOpen(Const.Path.PrefabUI.UIMenu))
+            {
+                Say(Arrived);
+                still = new();
+            }
+            return still?.Watch() != true;
         });
     }
 
@@ -79,20 +102,66 @@ public static class Probe
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitWindow(Width, Height, Bare);
+        var texture = Raylib.LoadTextureFromImage(
+            Raylib.GenImageGradientRadial(Side, Side, 0.5f, Raylib_cs.Color.Orange, Raylib_cs.Color.Blank)
+        );
 
-        using var svg = new SKSvg();
-        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.DrawPicture(svg.FromSvg(Ball));
-        var texture = Raylib.LoadTextureFromImage(Raylib.GenImageColor(Side, Side, Raylib_cs.Color.Blank));
-        Raylib.UpdateTexture<byte>(texture, bitmap.GetPixelSpan());
+        DrawBareFrame(texture);
+        Say(FirstPicture);
+        Say(Arrived);
 
+        // Paced as the game paces itself, with naps until the next frame is due.
+        var still = new Stillness();
+        var clock = Stopwatch.StartNew();
+        for (var frame = 1; !still.Watch(); frame++)
+        {
+            DrawBareFrame(texture);
+            var due = TimeSpan.FromSeconds((double)frame / BareFrameRate);
+            if (due > clock.Elapsed)
+                Thread.Sleep(due - clock.Elapsed);
+        }
+        Raylib.CloseWindow();
+    }
+
+    static void DrawBareFrame(Texture2D texture)
+    {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.DrawTexture(texture, 0, 0, Raylib_cs.Color.White);
         Raylib.EndDrawing();
-        Report();
-        Raylib.CloseWindow();
+    }
+
+    /// <summary>Settles, says how much memory it took, and then watches how busy it keeps the machine, frame by frame.</summary>
+    sealed class Stillness
+    {
+        readonly Stopwatch clock = Stopwatch.StartNew();
+        TimeSpan busyBefore;
+        int frames = -1;
+
+        /// <summary>Called after each frame.</summary>
+        /// <returns>Whether it has seen enough.</returns>
+        public bool Watch()
+        {
+            if (frames < 0)
+            {
+                if (clock.Elapsed < Settling)
+                    return false;
+
+                using var process = Process.GetCurrentProcess();
+                Say(Memory, process.PeakWorkingSet64);
+                (busyBefore, frames) = (process.TotalProcessorTime, 0);
+                clock.Restart();
+                return false;
+            }
+
+            frames++;
+            if (clock.Elapsed < StandingStill)
+                return false;
+
+            using var now = Process.GetCurrentProcess();
+            Say(Cores, (now.TotalProcessorTime - busyBefore) / clock.Elapsed);
+            Say(FrameRate, frames / clock.Elapsed.TotalSeconds);
+            return true;
+        }
     }
 }

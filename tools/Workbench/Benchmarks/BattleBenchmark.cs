@@ -4,14 +4,22 @@ using Emberband.LaunchProbe;
 
 namespace Emberband.Workbench;
 
-/// <summary>The <see cref="HeavyBattle"/> in the real window. It runs before the others, so the peak of memory is its own.</summary>
+/// <summary>
+/// The <see cref="HeavyBattle"/> in the real window, for five minutes of game time with monsters still arriving, long
+/// enough to meet the collections that a player meets. It runs before the others, so the peak of memory is its own.
+/// </summary>
 sealed class BattleBenchmark : Benchmark
 {
     const int Monsters = 100;
     const int Effects = 300;
-    const int Growth = 4;
+    const int Growth = 8;
     const int OpeningFrames = 360;
-    const int Frames = 600;
+    const float HeavyMinutes = 5;
+    const int GrownFrames = 150;
+
+    /// <summary>The floor is drawn after one frame in this many, since the frames of a battle differ little.</summary>
+    const int FramesPerFloor = 10;
+
     const double Kilobyte = 1024;
     const double Megabyte = 1024 * 1024;
 
@@ -24,15 +32,16 @@ sealed class BattleBenchmark : Benchmark
         window.Present();
 
         var opening = Play(OpeningFrames, Monsters);
-        var collections = GC.CollectionCount(GC.MaxGeneration);
+        var (collections, young, paused) = (Collections(GC.MaxGeneration), Collections(0), GC.GetTotalPauseDuration());
         var heavyBegan = Stopwatch.GetTimestamp();
-        var heavy = Play(Frames, Monsters);
+        var heavy = Play((int)(HeavyMinutes * 60 / FrameTime), Monsters);
         var heavyEnded = Stopwatch.GetTimestamp();
-        collections = GC.CollectionCount(GC.MaxGeneration) - collections;
+        (collections, young) = (Collections(GC.MaxGeneration) - collections, Collections(0) - young);
+        paused = GC.GetTotalPauseDuration() - paused;
         var (memory, bareMemory) = (Process.GetCurrentProcess().PeakWorkingSet64, Launch.Of(Probe.Bare).Memory);
 
         Play(OpeningFrames, Growth * Monsters, isShown: false);
-        var grown = Play(Frames / Growth, Growth * Monsters, isShown: false);
+        var grown = Play(GrownFrames, Growth * Monsters, isShown: false);
 
         if (Explains)
         {
@@ -42,63 +51,73 @@ sealed class BattleBenchmark : Benchmark
         }
 
         var update = Median(heavy.Select(frame => frame.Update));
-        var (whole, bare) = (Median(heavy.Select(f => f.Update + f.Show)), Median(heavy.Select(f => f.Bare)));
+        var floors = heavy.Where(frame => frame.Floor > 0).ToList();
+        var whole = Median(floors.Select(frame => frame.Update + frame.Show));
+        var floor = Median(floors.Select(frame => frame.Floor));
+        var longest = heavy.MaxBy(frame => frame.Update + frame.Show);
         return
         [
+            new("battle_minutes", heavy.Count * FrameTime / 60, Remark: $"{battle.Arrivals} monsters came"),
             new("battle_effects", heavy.Average(frame => frame.Effects)),
             new("battle_quads", heavy.Average(frame => frame.Quads)),
             new("frame_ms", whole),
-            new("frame_bare_ms", bare),
-            new("frame_vs_bare", whole / bare, Limit: 1.5),
+            new("frame_floor_ms", floor, Remark: "the same frame drawn again, without an update"),
+            new("frame_vs_floor", whole / floor, Limit: 1.5),
+            new("longest_frame_ms", longest.Update + longest.Show, Limit: 2 * FrameTime * 1000, Remark: Parts(longest)),
             new("update_ms", update),
             new("update_ms_p99", Percentile(heavy.Select(frame => frame.Update), 0.99), Limit: 4),
             new("opening_update_ms_max", opening.Max(frame => frame.Update)),
-            new("growth_4x", Median(grown.Select(frame => frame.Update)) / update, Limit: 5),
-            new("alloc_kb_per_frame", heavy.Average(frame => frame.Bytes) / Kilobyte, Limit: 16),
+            new("growth_8x", Median(grown.Select(frame => frame.Update)) / update, Limit: 8.8),
+            new("alloc_kb_per_frame", heavy.Average(frame => frame.Bytes) / Kilobyte, Limit: 4, "on all threads"),
+            new("young_collections", young, Remark: $"{paused.TotalMilliseconds / Math.Max(young, 1):0.0} ms each"),
             new("full_collections", collections, Limit: 0),
             new("memory_mb", memory / Megabyte),
-            new("memory_vs_bare", (double)memory / bareMemory, Limit: 2.5),
+            new("memory_vs_bare", (double)memory / bareMemory, Limit: 2.2),
         ];
 
-        List<FrameCost> Play(int frames, int monsters, bool isShown = true) =>
-            [.. Enumerable.Range(0, frames).Select(_ => PlayFrame(monsters, isShown))];
+        List<FrameCost> Play(int frames, int monsters, bool isShown = true)
+        {
+            var costs = new List<FrameCost>(frames);
+            for (var frame = 0; frame < frames; frame++)
+                costs.Add(PlayFrame(monsters, isShown, withFloor: isShown && frame % FramesPerFloor == 0));
+            return costs;
+        }
 
-        FrameCost PlayFrame(int monsters, bool isShown)
+        FrameCost PlayFrame(int monsters, bool isShown, bool withFloor)
         {
             battle.CountEffects();
-            var stepped = 0L;
-            var updateFrame = () =>
-            {
-                battle.TopUp(monsters, Effects);
-                game.StepBy(FrameTime);
-                stepped = Stopwatch.GetTimestamp();
-                window.Compose();
-            };
             var tally = FrameTally.Now(window.Atlas, battle);
             var began = DateTime.UtcNow;
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var allocated = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
-            updateFrame();
+            battle.TopUp(monsters, Effects);
+            game.StepBy(FrameTime);
+            var stepped = Stopwatch.GetTimestamp();
+            window.Compose();
             var composed = Stopwatch.GetTimestamp();
+            if (isShown)
+                window.Show();
+            var shown = Stopwatch.GetTimestamp();
+            allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
             var ended = DateTime.UtcNow;
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             tally = FrameTally.Now(window.Atlas, battle) - tally;
 
-            // The two take turns, so that whatever else the machine does weighs on both alike.
-            var (show, bare) = isShown
-                ? (Milliseconds(window.Show), Milliseconds(() => BareLoop.Draw(window.Frame)))
-                : default;
+            // Drawn just after the frame, so that whatever else the machine does weighs on both alike.
+            var floorBegan = Stopwatch.GetTimestamp();
+            if (withFloor)
+                window.Redraw();
+            var floor = withFloor ? Between(floorBegan, Stopwatch.GetTimestamp()) : 0;
+
             var (step, compose) = (Between(start, stepped), Between(stepped, composed));
-            var quads = window.Frame.Vertices.Length / Batch.Corners;
             return new(
                 step + compose,
                 step,
                 compose,
-                show,
-                bare,
+                Between(composed, shown),
+                floor,
                 allocated,
                 battle.Effects,
-                quads,
+                window.Frame.Vertices.Length / Batch.Corners,
                 tally,
                 began,
                 ended,
@@ -106,6 +125,11 @@ sealed class BattleBenchmark : Benchmark
             );
         }
     }
+
+    static int Collections(int generation) => GC.CollectionCount(generation);
+
+    static string Parts(FrameCost frame) =>
+        $"update {frame.Update:0.0}, drawing {frame.Show:0.0}, {frame.Tally.Gen0} young collections";
 
     static double Seconds(long timestamp) => (double)timestamp / Stopwatch.Frequency;
 
@@ -115,13 +139,16 @@ sealed class BattleBenchmark : Benchmark
 /// <param name="Update">Milliseconds of simulation and draw list, with any wait for a raster.</param>
 /// <param name="Step">The simulation's share of it, with the monsters and effects that the battle is topped up with.</param>
 /// <param name="Compose">The draw list's share of it.</param>
+/// <param name="Show">Milliseconds of putting the draw list on the screen.</param>
+/// <param name="Floor">Milliseconds of drawing the same list again, whole; 0 where that was not measured.</param>
+/// <param name="Bytes">Allocated on all threads.</param>
 /// <param name="MonotonicStart">Seconds on the monotonic clock, so that a sampling profiler's record can be cut to one frame.</param>
 readonly record struct FrameCost(
     double Update,
     double Step,
     double Compose,
     double Show,
-    double Bare,
+    double Floor,
     long Bytes,
     int Effects,
     int Quads,
