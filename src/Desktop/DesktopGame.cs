@@ -9,26 +9,43 @@ namespace Emberband.Desktop;
 /// </summary>
 public sealed class DesktopGame
 {
+    /// <summary>The loading view's backdrop, which the window shows by itself while the game is still starting.</summary>
+    const string LoadingBackdrop = "Backdrop/loading";
+
     // Not the task's result: merely naming its type in Play would initialise the game's assembly on the main thread.
     GameRun? launched;
 
-    /// <param name="goesOn">Asked after each picture.</param>
-    public void Play(Func<bool>? goesOn = null)
+    /// <param name="goesOn">Asked after each picture of the game, once it has started.</param>
+    /// <param name="firstPicture">Told when the first picture is on the screen.</param>
+    public void Play(Func<bool>? goesOn = null, Action? firstPicture = null)
     {
         Log.Written += Print;
         ArtLibrary.IsShown = true;
         var launch = Task.Run(Launch);
+        var backdrop = Task.Run(PaintBackdrop);
         _ = Task.Run(GameWindow.PrepareIcon);
         _ = Task.Run(() => SKFontManager.Default.FontFamilyCount);
         _ = Task.Run(Template.ReadKitAhead);
 
         using var signals = new QuitSignals();
         using var window = new GameWindow();
-        using var audio = new AudioDevice();
         window.PrepareToDraw();
+        // The first picture need not wait for the launch.
+        if (backdrop.GetAwaiter().GetResult() is { } picture)
+            window.ShowAlone(picture);
+        firstPicture?.Invoke();
+        using var audio = new AudioDevice();
 
         launch.GetAwaiter().GetResult();
         Run(window, () => !window.IsClosing && !signals.Received && goesOn?.Invoke() != false);
+    }
+
+    static Sprite? PaintBackdrop()
+    {
+        if (Sprite.Find(LoadingBackdrop) is not { } backdrop)
+            return null;
+        Atlas.PaintBeforeWindow(backdrop);
+        return backdrop;
     }
 
     static void Print(LogLevel level, string message)

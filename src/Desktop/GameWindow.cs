@@ -75,6 +75,17 @@ public sealed unsafe class GameWindow : IDisposable
         textures.MakeAhead(Atlas.PageSide, Atlas.PageSide);
     }
 
+    /// <summary>Shows one picture over the whole canvas, before the game has a frame to show.</summary>
+    public void ShowAlone(Sprite picture)
+    {
+        var box = Box;
+        Atlas.Begin(box.Scale);
+        Frame.Begin(box.Scale);
+        Frame.Draw(picture, Screen.UIRect, Engine.Color.White);
+        Atlas.Flush(Frame);
+        presenter.Show(Frame, box);
+    }
+
     /// <summary>The game's icon, square, on a transparent ground; null where the art lacks it.</summary>
     public static SKBitmap? PaintIcon(int side)
     {

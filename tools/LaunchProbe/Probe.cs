@@ -60,19 +60,19 @@ public static class Probe
 
     static void PlayToTheTitle()
     {
-        var pictures = 0;
         Stillness? still = null;
-        new DesktopGame().Play(() =>
-        {
-            if (++pictures == 1)
-                Say(FirstPicture);
-            if (still == null && Utils.UI.IsOpen(Const.Path.PrefabUI.UIMenu))
+        new DesktopGame().Play(
+            () =>
             {
-                Say(Arrived);
-                still = new();
-            }
-            return still?.Watch() != true;
-        });
+                if (still == null && Utils.UI.IsOpen(Const.Path.PrefabUI.UIMenu))
+                {
+                    Say(Arrived);
+                    still = new();
+                }
+                return still?.Watch() != true;
+            },
+            () => Say(FirstPicture)
+        );
     }
 
     /// <summary>

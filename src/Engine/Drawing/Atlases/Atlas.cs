@@ -42,7 +42,13 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     const int FramesToSettleSize = 10;
 
     /// <summary>Pictures painted at their own size before any window asked for them.</summary>
+    /// <remarks>Kept while the game launches, since the window may ask for one before the launch has begun.</remarks>
+    [KeptBetweenRuns]
     static readonly ConcurrentDictionary<Picture, (Vector2 Pixels, Task<SKBitmap> Painting)> early = [];
+
+    /// <summary>Those ever painted early: a second ask, once the first painting is in a window, would only waste it.</summary>
+    [KeptBetweenRuns]
+    static readonly ConcurrentDictionary<Picture, bool> askedEarly = [];
 
     readonly Dictionary<Picture, KeptRasters> rasters = [];
     readonly List<AtlasPage> pages = [];
@@ -80,7 +86,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// </summary>
     public static void PaintBeforeWindow(Picture picture)
     {
-        if (early.ContainsKey(picture))
+        if (!askedEarly.TryAdd(picture, true))
             return;
 
         var (area, pixels) = RasterAt(picture, Vector2.One);
