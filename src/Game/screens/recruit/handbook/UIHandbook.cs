@@ -151,7 +151,18 @@ public sealed partial class UIHandbook : UIDisplay<DataUIHandbook>
         RefreshRoleData();
     }
 
-    void OnClickHelpBtn() => (Soul.Active ? SoulHelp : HelpObj).Active = true;
+    /// <summary>The page bar's one help button explains the page in view.</summary>
+    void OnClickHelpBtn()
+    {
+        if (Soul.Active)
+            OpenSoulHelp();
+        else
+            HelpObj.Active = true;
+    }
 
-    void CloseHelpObj() => HelpObj.Active = SoulHelp.Active = false;
+    void CloseHelpObj() => HelpObj.Active = false;
+
+    void OpenSoulHelp() => SoulHelp.Active = true;
+
+    void CloseSoulHelp() => SoulHelp.Active = false;
 }

@@ -71,7 +71,7 @@ public sealed partial class UISoulingPalace
         var replaced = Player.WornInSlotOf(soul);
         Player.SaveAfter(() => Player.WearAndReport(soul));
         Utils.UI.OpenUISoulTips(soul, replaced);
-        ShowTempleAfresh();
+        InitSoulingEquip();
         if (soulingEquip.Count == 0)
             GetHotDot(professionType, on: false);
     }
@@ -148,7 +148,7 @@ public sealed partial class UISoulingPalace
     {
         Player.SaveAfter(change);
         Player.RefreshSoulEffects();
-        ShowTempleAfresh();
+        InitSoulingEquip();
     }
 
     void Intensify(SoulingModel? soul)

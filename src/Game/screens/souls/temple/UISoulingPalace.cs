@@ -166,11 +166,11 @@ public sealed partial class UISoulingPalace : UIDisplay<DataUISoulingPalace>
         PalaceName.SetText(titleKeys[professionType - 1]);
         statue.Sprite = statueSprite[professionType - 1];
         ProSprite.Sprite = ClientEntry.MaterialCache.ProfIconList[professionType - 1];
-        ShowTempleAfresh();
+        InitSoulingEquip();
     }
 
     /// <summary>Shows what is worn and the whole bag, with nothing selected.</summary>
-    void ShowTempleAfresh()
+    void InitSoulingEquip()
     {
         HideDetails();
         GetShowEquiped();
