@@ -3,12 +3,10 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
+source scripts/tests.sh
 
 need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}" "${ARCHIVE_TEST_PACKAGES[@]}"
 dotnet tool restore >/dev/null
-dotnet csharpier check .
-build Emberband.slnx --configuration Release
-dotnet artifacts/bin/Workbench/release/Emberband.Workbench.dll check
-# The window tests unpack the archives that players download, and play them.
-scripts/release.sh
-on_virtual_display dotnet test Emberband.slnx --configuration Release --no-build
+# The formatting is checked while everything builds, and the content while the tests run.
+together formatting "dotnet csharpier check ." build "build Emberband.slnx --configuration Release"
+run_all_tests

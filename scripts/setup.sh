@@ -54,3 +54,29 @@ with_display() {
 on_virtual_display() {
     xvfb-run --auto-servernum --server-args='-screen 0 1920x1200x24 -noreset' "$@"
 }
+
+# Runs commands at once, each given as a name and a line of shell, and prints what each said, in the order given, once
+# it has ended. Fails, naming them, if any failed.
+together() {
+    local logs pids=() names=() failed=() index
+    logs=$(mktemp -d)
+    while [ $# -gt 0 ]; do
+        names+=("$1")
+        eval "$2" >"$logs/${#pids[@]}" 2>&1 &
+        pids+=($!)
+        shift 2
+    done
+    trap 'kill "${pids[@]}" 2>/dev/null; rm -rf "$logs"; exit 130' INT TERM
+
+    for index in "${!pids[@]}"; do
+        wait "${pids[$index]}" || failed+=("${names[$index]}")
+        cat "$logs/$index"
+    done
+    trap - INT TERM
+    rm -rf "$logs"
+    [ ${#failed[@]} -eq 0 ] || {
+        printf -v index '%s, ' "${failed[@]}"
+        echo "Failed: ${index%, }" >&2
+        return 1
+    }
+}
