@@ -2,18 +2,20 @@
 # world and so runs its tests one at a time. Sourced by test.sh, after setup.sh.
 
 # The slowest of the game's tests, with the seconds that all their cases take together. Only how evenly the processes
-# share the work hangs on these figures; any other test is reckoned at a twelfth of a second a case.
+# share the work hangs on these figures; any other test is reckoned at a seventh of a second a
+# case. They were taken with the processes side by side, on a busy machine.
 SLOW_GAME_TESTS='
-ShippedLevelTests.TheRecommendedTeamWinsWithThreeStars 29
-SaveKillTests.ASaverKilledAtAnyMomentLeavesTheLastStateOrTheOneBefore 20
-ShippedSkillTests.EverySkillHasItsEffectFreesItsCasterAndReturnsItsEffects 7
-MonkeyTests.RandomPlayBreaksNothing 6
-ShippedLevelTests.ANewPlayerIsLedFromTheTitleThroughTheFirstChapter 4
-ForestBarrierTests.WhatLiesBeyondIsOutOfReachAtFirst 3
-ShippedSkillTests.EverySpecialSkillActsAndLeavesNothingBehind 3
-RosterTests.EverySkillThatIsMeantToHurtDoes 2
-ShippedSkillTests.EveryBuffTakesHoldAndRunsOut 2
-SharedDrawingTests.AFightRecordedOnSeveralThreadsIsTheFightThatOneRecords 2
+ShippedLevelTests.TheRecommendedTeamWinsWithThreeStars 44
+SaveKillTests.ASaverKilledAtAnyMomentLeavesTheLastStateOrTheOneBefore 23
+ShippedSkillTests.EverySkillHasItsEffectFreesItsCasterAndReturnsItsEffects 19
+RosterTests.EverySkillThatIsMeantToHurtDoes 11
+MonkeyTests.RandomPlayBreaksNothing 8
+ShippedLevelTests.ANewPlayerIsLedFromTheTitleThroughTheFirstChapter 7
+RosterTests.AWholeProfessionWithItsBondAndScrollsFightsAWholeNightmareLand 4
+ShippedSkillTests.EveryBuffTakesHoldAndRunsOut 4
+ShippedSkillTests.EverySpecialSkillActsAndLeavesNothingBehind 4
+SharedDrawingTests.AFightRecordedOnSeveralThreadsIsTheFightThatOneRecords 4
+TempleTests.AnIntensifyAttemptIsSavedWithItsOutcome 3
 '
 
 # The built test assembly of a project under tests/.
@@ -33,7 +35,7 @@ run_all_tests() {
     together "${jobs[@]}"
 }
 
-# Runs the game's tests in as many processes as the machine has pairs of cores, up to five: then the slowest test
+# Runs the game's tests in as many processes as the machine has pairs of cores, up to six: then the slowest test
 # bounds the time. Each test method, with all its cases, goes to the process with the least work so far, the slowest
 # first. The last process takes whatever the others do not, so that no test can be left out.
 run_game_tests() {
@@ -42,7 +44,7 @@ run_game_tests() {
     cores=$(getconf _NPROCESSORS_ONLN 2>/dev/null || echo 2)
     processes=$((cores / 2))
     ((processes >= 1)) || processes=1
-    ((processes <= 5)) || processes=5
+    ((processes <= 6)) || processes=6
 
     listing=$(dotnet test "$assembly" --list-tests) || {
         echo "$listing"
@@ -53,7 +55,7 @@ run_game_tests() {
             awk -v slow="$SLOW_GAME_TESTS" '
                 BEGIN { n = split(slow, lines, "\n"); for (i = 1; i <= n; i++) if (split(lines[i], f, " ") == 2) seconds[f[1]] = f[2] }
                 { key = $2; while (index(key, ".") && !(key in seconds)) sub(/^[^.]*\./, "", key) }
-                { print (key in seconds ? seconds[key] : $1 / 12), $2 }' |
+                { print (key in seconds ? seconds[key] : $1 / 7), $2 }' |
             sort -k1,1 -g -r |
             awk -v processes="$processes" '
                 {
