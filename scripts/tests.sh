@@ -28,11 +28,17 @@ run_all_tests() {
         project=$(basename "$project")
         case "$project" in
             Game.Tests) jobs+=("game tests" run_game_tests) ;;
-            Window.Tests) jobs+=("window tests" "on_virtual_display dotnet test $(test_assembly "$project")") ;;
-            *) jobs+=("${project%.Tests} tests" "dotnet test $(test_assembly "$project")") ;;
+            Window.Tests) jobs+=("window tests" "run_tests on_virtual_display dotnet test $(test_assembly "$project")") ;;
+            *) jobs+=("${project%.Tests} tests" "run_tests dotnet test $(test_assembly "$project")") ;;
         esac
     done
     together "${jobs[@]}"
+}
+
+# Runs a test command, and keeps of its output what the tests found, since it is read only once the run has ended.
+run_tests() {
+    "$@" --nologo | sed -e '/^Starting test execution, please wait/d' -e '/^A total of .* test files\? matched/d'
+    return "${PIPESTATUS[0]}"
 }
 
 # Runs the game's tests in as many processes as the machine has pairs of cores, up to six: then the slowest test
@@ -76,7 +82,7 @@ run_game_tests() {
     }
     for index in "${!groups[@]}"; do
         group=${groups[$index]}
-        jobs+=("game tests, part $((index + 1)) of ${#groups[@]}" "dotnet test $assembly${group:+ --filter $(printf %q "$group")}")
+        jobs+=("game tests, part $((index + 1)) of ${#groups[@]}" "run_tests dotnet test $assembly${group:+ --filter $(printf %q "$group")}")
     done
     together "${jobs[@]}"
 }
