@@ -1,10 +1,14 @@
-# Runs the built tests: every project at once, and the game's own in several processes, since a process holds one
-# world and so runs its tests one at a time. Sourced by test.sh, after setup.sh.
+# Runs the built tests. Sourced by test.sh, after setup.sh.
+#
+# A process holds one world, so its tests take turns. So every project's tests run at once, and those of the game and
+# of the real window are shared out between several processes each, so that the slowest test bounds the time.
 
-# The slowest of the game's tests, with the seconds that all their cases take together. Only how evenly the processes
-# share the work hangs on these figures; any other test is reckoned at a seventh of a second a
-# case. They were taken with the processes side by side, on a busy machine.
-SLOW_GAME_TESTS='
+# The slowest tests, with the seconds that all their cases take together, as they ran beside the others on a busy
+# machine. Only how evenly the processes share the work hangs on these figures; any other test is reckoned at a
+# seventh of a second a case.
+SLOW_TESTS='
+FirstLaunchTests.ANewPlayerGetsIntoTheFirstLevelWalksAndIsRemembered 60
+KilledWhileSavingTests.EachLaunchFindsTheLastSaveOrTheOneBeforeAndAnOlderOneBesideIt 60
 ShippedLevelTests.TheRecommendedTeamWinsWithThreeStars 44
 SaveKillTests.ASaverKilledAtAnyMomentLeavesTheLastStateOrTheOneBefore 23
 ShippedSkillTests.EverySkillHasItsEffectFreesItsCasterAndReturnsItsEffects 19
@@ -18,47 +22,39 @@ SharedDrawingTests.AFightRecordedOnSeveralThreadsIsTheFightThatOneRecords 4
 TempleTests.AnIntensifyAttemptIsSavedWithItsOutcome 3
 '
 
-# The built test assembly of a project under tests/.
-test_assembly() { echo "artifacts/bin/$1/release/Emberband.$1.dll"; }
-
-# Runs every test project's tests, the window's on a virtual display, and the content check beside them.
+# Runs every test project's tests, and the content check beside them.
 run_all_tests() {
-    local project jobs=("content check" "dotnet artifacts/bin/Workbench/release/Emberband.Workbench.dll check")
+    local cores project jobs=("content check" "dotnet artifacts/bin/Workbench/release/Emberband.Workbench.dll check")
+    cores=$(getconf _NPROCESSORS_ONLN 2>/dev/null || echo 2)
     for project in tests/*.Tests; do
         project=$(basename "$project")
         case "$project" in
-            Game.Tests) jobs+=("game tests" run_game_tests) ;;
-            Window.Tests) jobs+=("window tests" "run_tests on_virtual_display dotnet test $(test_assembly "$project")") ;;
+            # Up to one process for each pair of cores.
+            Game.Tests) jobs+=("game tests" "run_apart $project $((cores < 12 ? cores / 2 : 6))") ;;
+            # Each process has a display of its own, since these tests work the display's one pointer and keyboard.
+            Window.Tests) jobs+=("window tests" "run_apart $project 3 on_virtual_display") ;;
             *) jobs+=("${project%.Tests} tests" "run_tests dotnet test $(test_assembly "$project")") ;;
         esac
     done
     together "${jobs[@]}"
 }
 
-# Runs a test command, and keeps of its output what the tests found, since it is read only once the run has ended.
-run_tests() {
-    "$@" --nologo | sed -e '/^Starting test execution, please wait/d' -e '/^A total of .* test files\? matched/d'
-    return "${PIPESTATUS[0]}"
-}
+# The built test assembly of a project under tests/.
+test_assembly() { echo "artifacts/bin/$1/release/Emberband.$1.dll"; }
 
-# Runs the game's tests in as many processes as the machine has pairs of cores, up to six: then the slowest test
-# bounds the time. Each test method, with all its cases, goes to the process with the least work so far, the slowest
-# first. The last process takes whatever the others do not, so that no test can be left out.
-run_game_tests() {
-    local assembly cores processes listing groups=() group jobs=() index
-    assembly=$(test_assembly Game.Tests)
-    cores=$(getconf _NPROCESSORS_ONLN 2>/dev/null || echo 2)
-    processes=$((cores / 2))
-    ((processes >= 1)) || processes=1
-    ((processes <= 6)) || processes=6
-
+# Runs a project's tests in at most the given number of processes, with any command that each process must run in.
+# Each test method, with all its cases, goes to the process with the least work so far, the slowest first. The last
+# process takes whatever the others do not, so that no test can be left out.
+run_apart() {
+    local project=$1 processes=$(($2 > 1 ? $2 : 1)) wrapper=("${@:3}") assembly listing groups=() group jobs=() index
+    assembly=$(test_assembly "$project")
     listing=$(dotnet test "$assembly" --list-tests) || {
         echo "$listing"
         return 1
     }
     mapfile -t groups < <(
         echo "$listing" | sed -n 's/^    \([^( ]*\).*/\1/p' | sort | uniq -c |
-            awk -v slow="$SLOW_GAME_TESTS" '
+            awk -v slow="$SLOW_TESTS" '
                 BEGIN { n = split(slow, lines, "\n"); for (i = 1; i <= n; i++) if (split(lines[i], f, " ") == 2) seconds[f[1]] = f[2] }
                 { key = $2; while (index(key, ".") && !(key in seconds)) sub(/^[^.]*\./, "", key) }
                 { print (key in seconds ? seconds[key] : $1 / 7), $2 }' |
@@ -77,12 +73,19 @@ run_game_tests() {
                 }'
     )
     [ ${#groups[@]} -gt 0 ] || {
-        echo "The game's tests could not be shared out." >&2
+        echo "The tests of $project could not be shared out." >&2
         return 1
     }
     for index in "${!groups[@]}"; do
         group=${groups[$index]}
-        jobs+=("game tests, part $((index + 1)) of ${#groups[@]}" "run_tests dotnet test $assembly${group:+ --filter $(printf %q "$group")}")
+        jobs+=("$project, part $((index + 1)) of ${#groups[@]}"
+            "run_tests ${wrapper[*]} dotnet test $assembly${group:+ --filter $(printf %q "$group")}")
     done
     together "${jobs[@]}"
+}
+
+# Runs a test command, and keeps of its output what the tests found, since it is read only once the run has ended.
+run_tests() {
+    "$@" --nologo | sed -e '/^Starting test execution, please wait/d' -e '/^A total of .* matched the specified pattern/d'
+    return "${PIPESTATUS[0]}"
 }
