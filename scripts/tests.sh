@@ -22,7 +22,7 @@ SharedDrawingTests.AFightRecordedOnSeveralThreadsIsTheFightThatOneRecords 4
 TempleTests.AnIntensifyAttemptIsSavedWithItsOutcome 3
 '
 
-# Runs every test project's tests, and the content check beside them.
+# Makes the archives for players, and runs every test project's tests and the content check beside them.
 run_all_tests() {
     local cores project jobs=("content check" "dotnet artifacts/bin/Workbench/release/Emberband.Workbench.dll check")
     cores=$(getconf _NPROCESSORS_ONLN 2>/dev/null || echo 2)
@@ -30,9 +30,13 @@ run_all_tests() {
         project=$(basename "$project")
         case "$project" in
             # Up to one process for each pair of cores.
-            Game.Tests) jobs+=("game tests" "run_apart $project $((cores < 12 ? cores / 2 : 6))") ;;
+            Game.Tests) jobs+=("game tests" "run_apart $project $((cores < 12 ? cores / 2 : 6)) ''") ;;
             # Each process has a display of its own, since these tests work the display's one pointer and keyboard.
-            Window.Tests) jobs+=("window tests" "run_apart $project 3 on_virtual_display") ;;
+            # Those that unpack and play the archives wait for them to be made.
+            Window.Tests)
+                jobs+=("window tests" "run_apart $project 3 .ArchiveTests. on_virtual_display")
+                jobs+=("archives" "scripts/release.sh && run_tests on_virtual_display dotnet test $(test_assembly "$project") --filter FullyQualifiedName~.ArchiveTests.")
+                ;;
             *) jobs+=("${project%.Tests} tests" "run_tests dotnet test $(test_assembly "$project")") ;;
         esac
     done
@@ -42,11 +46,13 @@ run_all_tests() {
 # The built test assembly of a project under tests/.
 test_assembly() { echo "artifacts/bin/$1/release/Emberband.$1.dll"; }
 
-# Runs a project's tests in at most the given number of processes, with any command that each process must run in.
-# Each test method, with all its cases, goes to the process with the least work so far, the slowest first. The last
-# process takes whatever the others do not, so that no test can be left out.
+# Runs a project's tests in at most the given number of processes, but for those whose full names hold the third
+# argument, if any; the rest are a command that each process must run in. Each test method, with all its cases, goes
+# to the process with the least work so far, the slowest first. The last process takes whatever the others do not, so
+# that no test can be left out.
 run_apart() {
-    local project=$1 processes=$(($2 > 1 ? $2 : 1)) wrapper=("${@:3}") assembly listing groups=() group jobs=() index
+    local project=$1 processes=$(($2 > 1 ? $2 : 1)) left_out=$3 wrapper=("${@:4}") assembly listing groups=() group
+    local jobs=() index
     assembly=$(test_assembly "$project")
     listing=$(dotnet test "$assembly" --list-tests) || {
         echo "$listing"
@@ -54,12 +60,14 @@ run_apart() {
     }
     mapfile -t groups < <(
         echo "$listing" | sed -n 's/^    \([^( ]*\).*/\1/p' | sort | uniq -c |
-            awk -v slow="$SLOW_TESTS" '
+            awk -v slow="$SLOW_TESTS" -v left_out="$left_out" '
                 BEGIN { n = split(slow, lines, "\n"); for (i = 1; i <= n; i++) if (split(lines[i], f, " ") == 2) seconds[f[1]] = f[2] }
+                left_out != "" && index($2, left_out) { next }
                 { key = $2; while (index(key, ".") && !(key in seconds)) sub(/^[^.]*\./, "", key) }
                 { print (key in seconds ? seconds[key] : $1 / 7), $2 }' |
             sort -k1,1 -g -r |
-            awk -v processes="$processes" '
+            awk -v processes="$processes" -v left_out="$left_out" '
+                BEGIN { if (left_out != "") others = "FullyQualifiedName!~" left_out }
                 {
                     least = 1
                     for (i = 2; i <= processes; i++) if (load[i] < load[least]) least = i
