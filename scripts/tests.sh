@@ -5,21 +5,25 @@
 
 # The slowest tests, with the seconds that all their cases take together, as they ran beside the others on a busy
 # machine. Only how evenly the processes share the work hangs on these figures; any other test is reckoned at a
-# seventh of a second a case.
+# quarter of a second a case.
 SLOW_TESTS='
-FirstLaunchTests.ANewPlayerGetsIntoTheFirstLevelWalksAndIsRemembered 60
-KilledWhileSavingTests.EachLaunchFindsTheLastSaveOrTheOneBeforeAndAnOlderOneBesideIt 60
-ShippedLevelTests.TheRecommendedTeamWinsWithThreeStars 44
-SaveKillTests.ASaverKilledAtAnyMomentLeavesTheLastStateOrTheOneBefore 23
-ShippedSkillTests.EverySkillHasItsEffectFreesItsCasterAndReturnsItsEffects 19
-RosterTests.EverySkillThatIsMeantToHurtDoes 11
-MonkeyTests.RandomPlayBreaksNothing 8
-ShippedLevelTests.ANewPlayerIsLedFromTheTitleThroughTheFirstChapter 7
+FirstLaunchTests.ANewPlayerGetsIntoTheFirstLevelWalksAndIsRemembered 90
+KilledWhileSavingTests.EachLaunchFindsTheLastSaveOrTheOneBeforeAndAnOlderOneBesideIt 90
+ShippedLevelTests.TheRecommendedTeamWinsWithThreeStars 85
+SaveKillTests.ASaverKilledAtAnyMomentLeavesTheLastStateOrTheOneBeforeAndAnOlderOneBesideIt 38
+RosterTests.EverySkillThatIsMeantToHurtDoes 20
+ShippedLevelTests.ANewPlayerIsLedFromTheTitleThroughTheFirstChapter 17
+ShippedSkillTests.EverySkillHasItsEffectFreesItsCasterAndReturnsItsEffects 16
+MonkeyTests.RandomPlayBreaksNothing 11
+FirstRoadTests.TheGuideLeadsThroughTheFirstLevelAndOnToTheSecond 6
+ShippedSkillTests.EverySpecialSkillActsAndLeavesNothingBehind 6
+PilotTests.ItFindsTheWayPast 5
+SharedDrawingTests.AFightRecordedOnSeveralThreadsIsTheFightThatOneRecords 5
 RosterTests.AWholeProfessionWithItsBondAndScrollsFightsAWholeNightmareLand 4
-ShippedSkillTests.EveryBuffTakesHoldAndRunsOut 4
-ShippedSkillTests.EverySpecialSkillActsAndLeavesNothingBehind 4
-SharedDrawingTests.AFightRecordedOnSeveralThreadsIsTheFightThatOneRecords 4
-TempleTests.AnIntensifyAttemptIsSavedWithItsOutcome 3
+SoulCraftTests.FedItemsRaiseTheStarsOfAForge 4
+TownLessonTests.AHomecomingShowsOnePlaceAndThenLetsGo 4
+SceneViewTests.SceneryRestsWhileTheCameraIsFar 4
+TempleTests.TheIntensifyPreviewCountsInSinglePrecision 4
 '
 
 # Makes the archives for players, and runs every test project's tests and the content check beside them.
@@ -64,7 +68,7 @@ run_apart() {
                 BEGIN { n = split(slow, lines, "\n"); for (i = 1; i <= n; i++) if (split(lines[i], f, " ") == 2) seconds[f[1]] = f[2] }
                 left_out != "" && index($2, left_out) { next }
                 { key = $2; while (index(key, ".") && !(key in seconds)) sub(/^[^.]*\./, "", key) }
-                { print (key in seconds ? seconds[key] : $1 / 7), $2 }' |
+                { print (key in seconds ? seconds[key] : $1 / 4), $2 }' |
             sort -k1,1 -g -r |
             awk -v processes="$processes" -v left_out="$left_out" '
                 BEGIN { if (left_out != "") others = "FullyQualifiedName!~" left_out }
