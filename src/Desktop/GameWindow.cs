@@ -9,7 +9,7 @@ namespace Emberband.Desktop;
 /// The one window: it shows the stage and feeds <see cref="Input"/>. Use it only on the thread that opened it. Where no
 /// window can be opened, the process says why and ends.
 /// </summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IDisposable
 {
     const string Title = "Emberband";
     const string IconSprite = "Backdrop/icon";
@@ -17,6 +17,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>How the library reports that the driver has no OpenGL, or none of the version or format asked for.</summary>
     static readonly string[] ContextRefusals = ["GLFW: Error: 65542 ", "GLFW: Error: 65543 ", "GLFW: Error: 65545 "];
+
+    /// <summary>The sign of an error, in a message box of Windows.</summary>
+    const uint ErrorIcon = 0x10;
 
     /// <summary>More threads than this record a frame no faster: the runs grow too short.</summary>
     const int MostRecorders = 5;
@@ -235,10 +238,17 @@ public sealed unsafe class GameWindow : IDisposable
 
         if (advice != null)
         {
-            Console.Error.WriteLine($"{Title} {advice}.");
+            var line = $"{Title} {advice}.";
+            Console.Error.WriteLine(line);
+            // A game started from the desktop on Windows has no console to say it in.
+            if (OperatingSystem.IsWindows())
+                MessageBoxW(0, line, Title, ErrorIcon);
             Environment.Exit(1);
         }
         if (Raylib.IsWindowReady())
             Log.Warning(message);
     }
+
+    [LibraryImport("user32.dll", StringMarshalling = StringMarshalling.Utf16)]
+    private static partial int MessageBoxW(nint owner, string text, string caption, uint type);
 }

@@ -64,6 +64,41 @@ public sealed class ArchiveTests : IDisposable
     public void TheWindowsArchivePlaysUnderWineFromAnEmptyFolder()
     {
         var folder = Unpack("Emberband-windows-x64.zip", "Assets/Fonts/Lato-licence.txt");
+        var prefix = PrepareWine();
+        Play(
+            "wine",
+            Path.Combine(prefix, "drive_c", "users", Environment.UserName, "AppData", "Local", "Emberband"),
+            Path.Combine(folder, "Emberband.exe")
+        );
+    }
+
+    [Fact]
+    public void OnWindowsADriverWithoutOpenGL33IsNamedInAMessageBox()
+    {
+        var folder = Unpack("Emberband-windows-x64.zip");
+        PrepareWine();
+        environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
+        game = Process.Start(Prepare("wine", [Path.Combine(folder, "Emberband.exe")]))!;
+
+        ulong id = 0;
+        WaitFor(() => (id = FindWindow()) != 0, "no message box was shown");
+        using (var box = new OtherWindow(id))
+        {
+            using (var picture = box.Capture())
+                Assert.True(picture is { Width: < Screen.Width / 2, Height: < Screen.Height / 2 }, "It is no box.");
+            box.Close();
+        }
+
+        Assert.True(game.WaitForExit(Patience), "The game did not end when its box was closed.");
+        game.WaitForExit();
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("needs OpenGL 3.3", game.StandardError.ReadToEnd());
+    }
+
+    /// <summary>Makes a fresh prefix, Wine's stand-in for a Windows installation, and sets what the game needs of it.</summary>
+    /// <returns>Its folder.</returns>
+    string PrepareWine()
+    {
         var prefix = scratch.CreateSubdirectory("wine").FullName;
         environment["WINEPREFIX"] = prefix;
         environment["WINEDEBUG"] = "-all";
@@ -75,11 +110,7 @@ public sealed class ArchiveTests : IDisposable
         environment["WINEDLLOVERRIDES"] = "mshtml=";
         // Wine cannot run code that the runtime wrote as data, unless the runtime is told to write it as code.
         environment["DOTNET_EnableWriteXorExecute"] = "0";
-        Play(
-            "wine",
-            Path.Combine(prefix, "drive_c", "users", Environment.UserName, "AppData", "Local", "Emberband"),
-            Path.Combine(folder, "Emberband.exe")
-        );
+        return prefix;
     }
 
     /// <param name="files">What the archive must hold besides the game and how to play it.</param>
