@@ -49,10 +49,12 @@ public sealed class BattleHudTests : LevelTest
         Assert.Equal(("2", 2), (Hud.roleCountLabel.Value, Hud.RoleDmgList.ItemCount));
     }
 
-    [Fact]
-    public void SpeechUnderTheControlsMovesClearOfThemAndStaysOnTheScreen()
+    [Theory]
+    [InlineData("-8.6 2.2")]
+    [InlineData("8.5 3.6")]
+    public void SpeechUnderTheControlsMovesClearOfThemAndStaysOnTheScreen(string place)
     {
-        Enter(Level(PassType.ReachTarget), $"<SpawnMonster monster='{Dummy}' position='-8.6 2.2' />");
+        Enter(Level(PassType.ReachTarget), $"<SpawnMonster monster='{Dummy}' position='{place}' />");
         game.WaitUntil(() => Monsters.Count > 0);
         var speaker = Monsters[0];
         speaker.ShowDialog("UI_Create_Welcome", 0);

@@ -8,8 +8,11 @@ public sealed class KeepClear : WidgetBehaviour
     /// <summary>Room left between speech and a marked part, or the edge of the screen, in UI points.</summary>
     const float Gap = 8;
 
-    /// <summary>Marked parts that touch may take a move each.</summary>
-    const int Tries = 4;
+    /// <summary>Moves tried one after another: out of one part may be into the next.</summary>
+    const int Depth = 3;
+
+    /// <summary>Each place tried leads to four more, one past each side of the part in the way.</summary>
+    const int Places = 1 + 4 + 16 + 64;
 
     static readonly List<Widget> shown = [];
     static readonly List<Rect> rects = [];
@@ -22,8 +25,8 @@ public sealed class KeepClear : WidgetBehaviour
     protected override void OnDisable() => shown.Remove(Widget);
 
     /// <summary>
-    /// How far a rectangle of UI points has to move to lie on the screen and off every marked part: each time the
-    /// shortest way out of the part that it overlaps, as long as that keeps it on the screen.
+    /// How far a rectangle of UI points has to move to lie on the screen and off every marked part: the shortest of
+    /// the moves past the sides of the parts in its way, or, where none is free, the one that leaves the fewest in it.
     /// </summary>
     public static Vector2 Clearance(Rect words)
     {
@@ -35,16 +38,35 @@ public sealed class KeepClear : WidgetBehaviour
 
     internal static Vector2 Clearance(Rect words, Rect screen, IReadOnlyList<Rect> parts)
     {
-        var shift = Within(words, screen);
-        for (var tries = 0; tries < Tries; tries++)
+        Span<Vector2> tried = stackalloc Vector2[Places];
+        tried[0] = Within(words, screen);
+        var (count, from) = (1, 0);
+        for (var depth = 0; depth < Depth; depth++)
         {
-            var placed = Moved(words, shift);
-            if (FirstOverlapped(placed, parts) is not { } part)
-                break;
+            var to = count;
+            for (var i = from; i < to; i++)
+            {
+                var placed = Moved(words, tried[i]);
+                if (FirstOverlapped(placed, parts) is not { } part)
+                    continue;
 
-            shift += ShortestWayOut(placed, part, screen);
+                for (var side = 0; side < 4; side++)
+                {
+                    var way = WayOut(placed, part, side);
+                    tried[count++] = tried[i] + way + Within(Moved(placed, way), screen);
+                }
+            }
+            from = to;
         }
-        return shift;
+
+        var (best, fewest) = (tried[0], int.MaxValue);
+        foreach (var shift in tried[..count])
+        {
+            var overlaps = Overlapped(Moved(words, shift), parts);
+            if (overlaps < fewest || (overlaps == fewest && shift.LengthSquared() < best.LengthSquared()))
+                (best, fewest) = (shift, overlaps);
+        }
+        return best;
     }
 
     static Rect? FirstOverlapped(Rect words, IReadOnlyList<Rect> parts)
@@ -57,25 +79,26 @@ public sealed class KeepClear : WidgetBehaviour
         return null;
     }
 
-    static Vector2 ShortestWayOut(Rect words, Rect part, Rect screen)
+    static int Overlapped(Rect words, IReadOnlyList<Rect> parts)
     {
-        Span<Vector2> ways =
-        [
-            new(0, part.Y - words.Max.Y),
-            new(0, part.Max.Y - words.Y),
-            new(part.X - words.Max.X, 0),
-            new(part.Max.X - words.X, 0),
-        ];
-        var best = ways[0];
-        var bestFits = false;
-        foreach (var way in ways)
+        var count = 0;
+        foreach (var part in parts)
         {
-            var fits = Within(Moved(words, way), screen) == Vector2.Zero;
-            if ((fits && !bestFits) || (fits == bestFits && way.LengthSquared() < best.LengthSquared()))
-                (best, bestFits) = (way, fits);
+            if (part.Overlaps(words))
+                count++;
         }
-        return best;
+        return count;
     }
+
+    /// <summary>The move that takes words just past one side of a part: below, above, to the left or to the right.</summary>
+    static Vector2 WayOut(Rect words, Rect part, int side) =>
+        side switch
+        {
+            0 => new(0, part.Y - words.Max.Y),
+            1 => new(0, part.Max.Y - words.Y),
+            2 => new(part.X - words.Max.X, 0),
+            _ => new(part.Max.X - words.X, 0),
+        };
 
     /// <summary>The least move that brings a rectangle within bounds, as far as it fits.</summary>
     static Vector2 Within(Rect rect, Rect bounds) =>
