@@ -277,13 +277,15 @@ public sealed class UnitLookTests : ArenaTest
         foreach (var hero in clump)
         {
             hero.HurtDmg(232, DmgType.Normal);
+            hero.HurtDmg(29, DmgType.Normal);
             game.Wait(0.1f);
             hero.HurtDmg(77, DmgType.Crit);
+            hero.HurtDmg(7, DmgType.Bleeding);
         }
         game.Wait(0.5f);
 
         var numbers = World.FindAll<HeadDmgItem>().Select(number => ((Widget)number.Object).WorldRect).ToList();
-        Assert.Equal(6, numbers.Count);
+        Assert.Equal(12, numbers.Count);
         Assert.All(numbers.Index(), one => Assert.DoesNotContain(numbers.Skip(one.Index + 1), one.Item.Overlaps));
     }
 

@@ -54,10 +54,7 @@ public abstract class HeadBar : HeadPart
         number.SetData(type, content);
         var start = number.Object.LocalPosition.XY;
         var drift = new Vector2(Chance.Range(-NumberSpread, NumberSpread), NumberRise);
-        var shift = new Vector2(
-            NumberLanes.Choose(NumberLayer, Bounds(number, start), drift, RiseAndSwellSeconds(SwellSeconds)),
-            0
-        );
+        var shift = NumberLanes.Choose(NumberLayer, Bounds(number, start), drift, RiseAndSwellSeconds(SwellSeconds));
         number.Object.LocalPosition = (start + shift).XYZ;
         Fly(popItem, number, RiseAndSwell(number.Object, StartScale, start + shift + drift, SwellSeconds));
     }
