@@ -9,10 +9,10 @@ public sealed class ImageTips : ComponentBase
     const float RiseSeconds = 0.5f;
     const float ShrinkSeconds = 0.4f;
 
-    // Tips settle just under the top bar, above the dialogs, panels and rows that they are usually about, so that a
-    // notice never hides the thing that it speaks of.
-    static readonly Vector3 RisingFrom = new(0, 156, 0);
-    static readonly Vector3 RestingPlace = new(0, 256, 0);
+    // Tips settle in the middle of the top bar, between a screen's title and its wealth and above the dialogs, panels
+    // and rows that they are usually about, so that a notice never hides the thing that it speaks of.
+    static readonly Vector3 RisingFrom = new(0, 226, 0);
+    static readonly Vector3 RestingPlace = new(0, 326, 0);
 
     [Bound]
     public float hideTime = 1;
