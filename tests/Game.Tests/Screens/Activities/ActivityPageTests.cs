@@ -38,9 +38,10 @@ public class ActivityPageTests : ActivityTest
         var offer = Game.Screen<UIPassReward>().DisplayData.Data;
         Assert.Equal((8, 8, 200), (Hub.GetItemCount(Pebble), offer.Get.Single().value, offer.Lock.Single().value));
         Assert.False(page.RedHot.Active);
+        Assert.True(page.ClaimAllButton.LooksOff());
 
         Game.Click("UIPassReward_Unlock");
-        Assert.True(page.RedHot.Active && !page.Lock.Active);
+        Assert.True(page.RedHot.Active && !page.Lock.Active && !page.ClaimAllButton.LooksOff());
         Game.Wait(3);
         Game.Click(page.List.CellOf(1)!.Require<PassPortItemPrefab>().AdvancedCRoot.Children[0]);
         Assert.Equal([(Gold, 100)], TakeRewards());

@@ -36,6 +36,10 @@ public sealed class UIPassport : ActivityPage<DataUIPassport>
     [Bound]
     public required SceneObject RedHot;
 
+    /// <summary>Grey while no tier waits to be claimed.</summary>
+    [Bound]
+    public required Image ClaimAllButton;
+
     [Bound]
     public required SceneObject PreviewObj;
 
@@ -131,6 +135,7 @@ public sealed class UIPassport : ActivityPage<DataUIPassport>
     void SetRedHot()
     {
         RedHot.Active = AllTable.Exists(SeasonPass.HasClaimable);
+        Utils.SetUIMatGray(ClaimAllButton, grey: !RedHot.Active);
         TellHub(ActivityType.WarOrder);
     }
 
