@@ -80,9 +80,26 @@ public sealed partial class LayeringTests
         {
             ("tables/Planted.cs", "namespace Emberband.Game.Tables;\nvar x = Emberband.Game.Combat.Units.Role.Count;"),
         };
+        var block = new[]
+        {
+            ("player/Planted.cs", "namespace Emberband.Game.Player\n{\n    using Emberband.Game.Screens.Store;\n}"),
+        };
+        var everywhere = new[]
+        {
+            ("combat/Planted.cs", "global using Store = Emberband.Game.Screens.Store.UIStore;"),
+            (
+                "screens/Planted.cs",
+                "global using Unit = Emberband.Game.Combat.Units.Role;\nnamespace Emberband.Game.Screens;"
+            ),
+        };
 
         Assert.Equal([new Reach("player/Planted.cs", "Screens")], Upward(planted));
         Assert.Equal([new Reach("tables/Planted.cs", "Combat")], Upward(qualified));
+        Assert.Equal([new Reach("player/Planted.cs", "Screens")], Upward(block));
+        Assert.Equal(
+            [new Reach("combat/Planted.cs", "Screens"), new Reach("screens/Planted.cs", "Combat")],
+            Upward(everywhere)
+        );
     }
 
     [Fact]
@@ -107,22 +124,29 @@ public sealed partial class LayeringTests
         var found = new List<Reach>();
         foreach (var (file, text) in sources)
         {
-            if (AreaOf(NamespaceOf(text)) is not { } own || !Levels.TryGetValue(own, out var level))
-                continue;
+            var areas = new SortedSet<string>();
+            if (LevelOf(NamespaceOf(text)) is { } level)
+                areas.UnionWith(AreasAbove(text, level));
 
-            found.AddRange(
-                Reached()
-                    .Matches(text)
-                    .Select(match => match.Groups[1].Value)
-                    .Where(area => Levels.TryGetValue(area, out var other) && other > level)
-                    .Distinct()
-                    .Select(area => new Reach(file, area))
-            );
+            // Every area sees a global using line, wherever it stands.
+            foreach (Match line in GlobalUsing().Matches(text))
+                areas.UnionWith(AreasAbove(line.Value, 0));
+
+            found.AddRange(areas.Select(area => new Reach(file, area)));
         }
         return found;
     }
 
+    static IEnumerable<string> AreasAbove(string text, int level) =>
+        Reached()
+            .Matches(text)
+            .Select(match => match.Groups[1].Value)
+            .Where(area => Levels.TryGetValue(area, out var other) && other > level);
+
     static string NamespaceOf(string text) => FileNamespace().Match(text).Groups[1].Value;
+
+    /// <summary>The level of a namespace's area; null for the game's root, which stands beside the stack.</summary>
+    static int? LevelOf(string ns) => AreaOf(ns) is { } area && Levels.TryGetValue(area, out var level) ? level : null;
 
     /// <summary>The area of <c>Emberband.Game.Combat.Units</c> is Combat; the game's root has none.</summary>
     static string? AreaOf(string ns) => ns.Split('.') is [_, _, var area, ..] ? area : null;
@@ -144,8 +168,12 @@ public sealed partial class LayeringTests
         throw new DirectoryNotFoundException("The tests run outside the repository.");
     }
 
-    [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]
+    /// <summary>A namespace for the whole file, or one with a block of its own.</summary>
+    [GeneratedRegex(@"^namespace ([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex FileNamespace();
+
+    [GeneratedRegex(@"^\s*global using .*$", RegexOptions.Multiline)]
+    private static partial Regex GlobalUsing();
 
     /// <summary>A using line, or a name written out in full, that names an area.</summary>
     [GeneratedRegex(@"\bEmberband\.Game\.(\w+)")]
