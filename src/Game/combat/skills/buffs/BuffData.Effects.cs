@@ -75,17 +75,23 @@ public sealed partial class BuffData
         }
     }
 
-    /// <summary>The attribute that the rising number names, and its amount: the row's flat change when it has one, else its percent of the base.</summary>
+    /// <summary>
+    /// The attribute that the rising number names, and its amount: the row's flat change when it has one, else its
+    /// percent of the base.
+    /// </summary>
     /// <returns>Null when the row changes no attribute.</returns>
     ActorAttribute? AnalysisTableAttributeType(out float value)
     {
         var isFlat = buffTable.FixedPowerChange != "";
         var shown = Buff.ChangeAttriute.Parse(isFlat ? buffTable.FixedPowerChange : buffTable.PowerChange);
-        value =
-            shown == default ? 0
-            : isFlat ? shown.ChangeVal
-            : shown.AsPercentOf(Owner);
-        return shown == default ? null : shown.type;
+        if (shown == default)
+        {
+            value = 0;
+            return null;
+        }
+
+        value = isFlat ? shown.ChangeVal : shown.AsPercentOf(Owner);
+        return shown.type;
     }
 
     void Wear<T>(string template, Action<T>? then = null)
