@@ -37,24 +37,7 @@ public sealed partial class GlobalComponent
         HeroSaveInfo? hero2 = null
     )
     {
-        var row = TableRows.Expect<DRShop>(shopid);
-        var entries = EntriesOf(shopid);
-        if (entries.Count == 0)
-        {
-            var stocked = new SaveShopInfo
-            {
-                shopId = shopid,
-                shopPurchaseNum = purchaseNum,
-                shopStartTime = row.StartTime,
-            };
-            ShopList.Add(stocked);
-            entries.Add(stocked);
-        }
-        else
-            entries.ForEach(entry =>
-                entry.shopPurchaseNum = Math.Min(entry.shopPurchaseNum + purchaseNum, row.PurchaseLimit)
-            );
-
+        var entries = CountPurchases(TableRows.Expect<DRShop>(shopid), purchaseNum);
         foreach (var entry in entries)
         {
             if (starttime != 0)
@@ -67,6 +50,26 @@ public sealed partial class GlobalComponent
         else
             gameData.ShopList.Add(new(entries[^1]));
         AnnounceGameData();
+    }
+
+    /// <summary>Adds the purchases to every entry of the row, up to its limit, or stocks it with them.</summary>
+    /// <returns>The row's entries, the stocked one alone where it had none.</returns>
+    List<SaveShopInfo> CountPurchases(DRShop row, int purchaseNum)
+    {
+        var entries = EntriesOf(row.Id);
+        foreach (var entry in entries)
+            entry.shopPurchaseNum = Math.Min(entry.shopPurchaseNum + purchaseNum, row.PurchaseLimit);
+        if (entries.Count > 0)
+            return entries;
+
+        var stocked = new SaveShopInfo
+        {
+            shopId = row.Id,
+            shopPurchaseNum = purchaseNum,
+            shopStartTime = row.StartTime,
+        };
+        ShopList.Add(stocked);
+        return [stocked];
     }
 
     /// <summary>Takes one entry of a row out of the store, the last, with its last model.</summary>
