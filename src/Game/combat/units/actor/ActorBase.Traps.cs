@@ -101,7 +101,7 @@ public abstract partial class ActorBase
         );
     }
 
-    /// <summary>The effect that shows a trap of each kind from the first, and the part of the body where it sits.</summary>
+    /// <summary>The effect that shows each kind of trap, from <see cref="TrapType.SlowDown"/> on.</summary>
     static readonly string[] TrapEffectRes =
     [
         "Spine-SlowDown",
@@ -110,6 +110,7 @@ public abstract partial class ActorBase
         "Effect-Poisoning",
     ];
 
+    /// <summary>The part of the body where each of those effects sits.</summary>
     static readonly PartNode[] TrapEffectNodeIndex = [PartNode.Down, PartNode.Middle, PartNode.Middle, PartNode.Middle];
 
     static (string Effect, PartNode Node)? LookOf(TrapType type) =>
