@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.IO.Compression;
+using Emberband.Harness;
 using SkiaSharp;
 
 namespace Emberband.Window.Tests;
@@ -117,7 +118,7 @@ public sealed class ArchiveTests : IDisposable
     /// <returns>The folder that the archive holds.</returns>
     string Unpack(string archive, params string[] files)
     {
-        var path = Path.Combine(Repository, "dist", archive);
+        var path = Path.Combine(Repository.Root, "dist", archive);
         Assert.True(File.Exists(path), $"There is no {path}: make it with ./dev.sh release.");
 
         var into = scratch.CreateSubdirectory("unpacked");
@@ -264,16 +265,5 @@ public sealed class ArchiveTests : IDisposable
                 File.CreateSymbolicLink(link, program);
         }
         return programs;
-    }
-
-    static string Repository
-    {
-        get
-        {
-            var folder = new DirectoryInfo(AppContext.BaseDirectory);
-            while (!File.Exists(Path.Combine(folder.FullName, "Emberband.slnx")))
-                folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
-            return folder.FullName;
-        }
     }
 }

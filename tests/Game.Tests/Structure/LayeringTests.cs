@@ -153,19 +153,11 @@ public sealed partial class LayeringTests
 
     static IEnumerable<(string File, string Text)> GameSources()
     {
-        var root = Path.Join(RepositoryRoot(), "src", "Game");
+        var root = Path.Join(Repository.Root, "src", "Game");
         return Directory
             .EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
             .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
             .Select(path => (Path.GetRelativePath(root, path).Replace('\\', '/'), File.ReadAllText(path)));
-    }
-
-    static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (File.Exists(Path.Join(folder.FullName, "Emberband.slnx")))
-                return folder.FullName;
-        throw new DirectoryNotFoundException("The tests run outside the repository.");
     }
 
     /// <summary>A namespace for the whole file, or one with a block of its own.</summary>
