@@ -9,6 +9,9 @@ public sealed class BaseHeadDialog : ComponentBase
     const float SecondsPerLetter = 0.05f;
     const float BubblePadding = 30;
 
+    /// <summary>The square of the least move worth making, so that a bubble at rest is not placed anew.</summary>
+    const float LeastMoveSquared = 0.01f;
+
     [Bound]
     public required Text DlgLabel;
 
@@ -61,7 +64,7 @@ public sealed class BaseHeadDialog : ComponentBase
         var shift = KeepClear.Clearance(Rect.Between(low, high));
 
         var place = shift == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, shift, camera));
-        if (Vector3.DistanceSquared(place, Object.LocalPosition) > 0.01f)
+        if (Vector3.DistanceSquared(place, Object.LocalPosition) > LeastMoveSquared)
             Object.LocalPosition = place;
     }
 
