@@ -14,7 +14,9 @@ sealed class BattleBenchmark : Benchmark
     const int Effects = 300;
     const int Growth = 8;
     const int OpeningFrames = 360;
-    const float HeavyMinutes = 5;
+
+    /// <summary>Five minutes of game time.</summary>
+    const int HeavyFrames = (int)(5 * 60 / FrameTime + 0.5f);
     const int GrownFrames = 150;
 
     /// <summary>The floor is drawn after one frame in this many, since the frames of a battle differ little.</summary>
@@ -31,17 +33,19 @@ sealed class BattleBenchmark : Benchmark
         var battle = new HeavyBattle(game);
         window.Present();
 
-        var opening = Play(OpeningFrames, Monsters);
+        var opening = Play(new(OpeningFrames), OpeningFrames, Monsters);
+        // Made before the count begins, since so large a list would itself bring a full collection.
+        var heavy = new List<FrameCost>(HeavyFrames);
         var (collections, young, paused) = (Collections(GC.MaxGeneration), Collections(0), GC.GetTotalPauseDuration());
         var heavyBegan = Stopwatch.GetTimestamp();
-        var heavy = Play((int)(HeavyMinutes * 60 / FrameTime), Monsters);
+        Play(heavy, HeavyFrames, Monsters);
         var heavyEnded = Stopwatch.GetTimestamp();
         (collections, young) = (Collections(GC.MaxGeneration) - collections, Collections(0) - young);
         paused = GC.GetTotalPauseDuration() - paused;
         var (memory, bareMemory) = (Process.GetCurrentProcess().PeakWorkingSet64, Launch.Of(Probe.Bare).Memory);
 
-        Play(OpeningFrames, Growth * Monsters, isShown: false);
-        var grown = Play(GrownFrames, Growth * Monsters, isShown: false);
+        Play(new(OpeningFrames), OpeningFrames, Growth * Monsters, isShown: false);
+        var grown = Play(new(GrownFrames), GrownFrames, Growth * Monsters, isShown: false);
 
         if (Explains)
         {
@@ -75,9 +79,8 @@ sealed class BattleBenchmark : Benchmark
             new("memory_vs_bare", (double)memory / bareMemory, Limit: 2.2),
         ];
 
-        List<FrameCost> Play(int frames, int monsters, bool isShown = true)
+        List<FrameCost> Play(List<FrameCost> costs, int frames, int monsters, bool isShown = true)
         {
-            var costs = new List<FrameCost>(frames);
             for (var frame = 0; frame < frames; frame++)
                 costs.Add(PlayFrame(monsters, isShown, withFloor: isShown && frame % FramesPerFloor == 0));
             return costs;
