@@ -57,12 +57,7 @@ public partial class Effect : ActorEntity
     /// <summary>The art, when it may be mirrored.</summary>
     SceneObject? Root => DefaultOrient != Orientation.None && Object.Children is [var art, ..] ? art : null;
 
-    float Life =>
-        (particles.Count == 0 ? 0 : particles.Max(system => system.Duration)) switch
-        {
-            > 0 and var longest => longest + Afterglow,
-            _ => destroyTime + Afterglow,
-        };
+    float Life => (LongestParticles() is > 0 and var longest ? longest : destroyTime) + Afterglow;
 
     /// <summary>Shows it at one of two points, facing from the first to the second unless either is zero.</summary>
     /// <returns>The seconds until it returns to the pool by itself, or 0.</returns>
@@ -234,6 +229,15 @@ public partial class Effect : ActorEntity
         StopFlight();
         DuringUse(maxTime, end);
         return maxTime;
+    }
+
+    /// <summary>A loop rather than a query, since every use of the effect asks.</summary>
+    float LongestParticles()
+    {
+        var longest = 0f;
+        foreach (var system in particles)
+            longest = Math.Max(longest, system.Duration);
+        return longest;
     }
 
     void UpdateEvent()
