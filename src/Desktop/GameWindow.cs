@@ -128,6 +128,9 @@ public sealed unsafe partial class GameWindow : IDisposable
             Compose();
             Show();
         }
+        else
+            // What the window showed may be gone when it comes back.
+            presenter.Forget();
         Poll();
     }
 
