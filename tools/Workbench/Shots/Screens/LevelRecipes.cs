@@ -26,6 +26,16 @@ sealed class LevelRecipes : ScreenRecipes
         });
         Add<UIMonsterInfor>(() => new Parameter.UIMonsterInfor { MonsterTable = TableRows.Expect<DRMonster>(1120) });
         Add<UIBossBounty>(() => new Parameter.UIBossBounty { table = TableRows.Expect<DRChapter>(1002) });
+        Add<UIBossBounty>(
+            () => new Parameter.UIBossBounty { table = TableRows.Expect<DRChapter>(1003) },
+            then: game =>
+            {
+                game.Wait(1);
+                game.Click("Achievement_Receive");
+                game.Wait(0.8f);
+            },
+            state: "unearned"
+        );
         AtHome(
             nameof(UISecret),
             game =>
