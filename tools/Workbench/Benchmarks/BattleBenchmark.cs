@@ -34,7 +34,7 @@ sealed class BattleBenchmark : Benchmark
         window.Present();
 
         var opening = Play(new(OpeningFrames), OpeningFrames, Monsters);
-        // Made before the count begins, since so large a list would itself bring a full collection.
+        // Made before the count begins: so large a list goes to the heap of large objects, which only full collections sweep.
         var heavy = new List<FrameCost>(HeavyFrames);
         var (collections, young, paused) = (Collections(GC.MaxGeneration), Collections(0), GC.GetTotalPauseDuration());
         var heavyBegan = Stopwatch.GetTimestamp();
