@@ -71,7 +71,7 @@ public sealed class SaveFile(string path)
         if (previous is null)
             SetPreviousAside("unreadable");
 
-        // One swap sets the bad file aside and mends the save, which so is never missing and taken for a new game.
+        // One swap sets the bad file aside and mends the save, so that no launch finds it missing and starts anew.
         var mended = previous ?? new SaveData();
         SwapIn(mended, keepOldAs: UnusedPath("unreadable"));
         return (mended, previous is null ? SaveOrigin.Lost : SaveOrigin.Previous);
