@@ -290,6 +290,28 @@ public sealed class UnitLookTests : ArenaTest
     }
 
     [Fact]
+    public void TheBarsOfAClumpStackAndSettleAgainWhenItParts()
+    {
+        Role[] clump = [arena.Hero(0, 1, new()), arena.Hero(0.6f, 1, new()), arena.Hero(1.2f, 1.05f, new())];
+        foreach (var hero in clump)
+            hero.HurtDmg(10, DmgType.Normal);
+        game.Wait(1);
+
+        var bars = clump.Select(hero => hero.HeadCtrl!.heroHp!.HpBar!.Widget.WorldRect).ToList();
+        Assert.All(bars.Index(), one => Assert.DoesNotContain(bars.Skip(one.Index + 1), one.Item.Overlaps));
+
+        clump[2].Object.Position = new(6, 1, 0);
+        clump[1].Object.Position = new(-6, 1, 0);
+        foreach (var hero in clump)
+            hero.HurtDmg(10, DmgType.Normal);
+        game.Wait(1);
+        Assert.All(
+            clump,
+            hero => Assert.Equal(hero.HeadCtrl!.GetHeight(), hero.HeadCtrl.canvas!.Object.LocalPosition.Y)
+        );
+    }
+
+    [Fact]
     public void AnEnergyGaugeStopsAtFullAndABuffRowHoldsOneIconForEachType()
     {
         var gauge = Place<HeadEnergy>(

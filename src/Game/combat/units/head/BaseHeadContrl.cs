@@ -74,6 +74,12 @@ public sealed class BaseHeadContrl : ComponentBase
     SceneObject? StoryTagObj;
     ActorHeadType headType;
 
+    /// <summary>How high the head sits over the unit, in the unit's units.</summary>
+    float height;
+
+    /// <summary>How far above that it has risen to keep clear of its neighbours, in world units.</summary>
+    float lift;
+
     BaseHeadHp? Bars =>
         headType switch
         {
@@ -108,12 +114,54 @@ public sealed class BaseHeadContrl : ComponentBase
 
     public void UpdateShield(int value) => HeroBars?.UpdateShield(value);
 
-    public float GetHeight() => canvas?.Object.LocalPosition.Y ?? 0;
+    public float GetHeight() => canvas is null ? 0 : height;
 
-    public void SetHeight(float height)
+    public void SetHeight(float value)
     {
-        canvas?.Object.LocalPosition = new Vector3(0, height, 0);
+        height = value;
         numberLayer?.Object.LocalPosition = new Vector3(0, height, 0);
+        Place();
+    }
+
+    /// <summary>
+    /// Where the bars that show now would lie without any lift, in the world; null while they are hidden. Only the
+    /// health and energy bars count: the rest of a head may overlap a neighbour's.
+    /// </summary>
+    internal Rect? RestingBars
+    {
+        get
+        {
+            if (Bars is not { Object.ActiveInHierarchy: true, HpBar: { } health } bars)
+                return null;
+
+            var rect = health.Widget.WorldRect;
+            if (bars.EnergyBar is { Object.ActiveInHierarchy: true } energy)
+                rect = rect.Union(energy.Widget.WorldRect);
+            return rect with { Y = rect.Y - lift };
+        }
+    }
+
+    /// <summary>Moves the head a share of the way to the lift given.</summary>
+    internal void GlideTo(float target, float share)
+    {
+        var next = Math.Abs(target - lift) < 0.005f ? target : lift + (target - lift) * share;
+        if (next == lift)
+            return;
+        lift = next;
+        Place();
+    }
+
+    protected override void CpnEnable() => HeadSpacing.Add(this);
+
+    protected override void CpnDisable() => HeadSpacing.Remove(this);
+
+    protected override void OnLateUpdate() => HeadSpacing.SpaceOut();
+
+    void Place()
+    {
+        var worldPerLocal = (Object.ToWorld(Vector3.UnitY) - Object.ToWorld(Vector3.Zero)).Y;
+        var raised = worldPerLocal > 0 ? lift / worldPerLocal : 0;
+        canvas?.Object.LocalPosition = new Vector3(0, height + raised, 0);
     }
 
     public void SetActorName(string key) => NameLabel?.SetText(key);
