@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Emberband.Engine;
 
 public sealed partial class NavAgent
@@ -11,10 +13,28 @@ public sealed partial class NavAgent
 
     static readonly List<NavAgent> All = [];
     static readonly List<NavAgent> Crowd = [];
+    static readonly CrowdGrid Grid = new();
+    static readonly List<int> Neighbours = [];
+
+    /// <summary>Where the agents of this step stood when it began, in the order of <see cref="Crowd"/>.</summary>
+    static readonly List<Vector2> Dealt = [];
+
+    /// <summary>The largest <see cref="AvoidRadius"/> in the crowd since its step began.</summary>
+    static float widestRadius;
 
     /// <summary>The room that it keeps from other agents and they from it. With 0 it walks through them.</summary>
     [Bound]
-    public float AvoidRadius;
+    public float AvoidRadius
+    {
+        get;
+        set
+        {
+            field = value;
+
+            // A listener in the middle of a step may widen an agent, which the others must then look further for.
+            widestRadius = Math.Max(widestRadius, value);
+        }
+    }
 
     /// <summary>How far ahead it looks for agents in its way.</summary>
     [Bound]
@@ -22,6 +42,9 @@ public sealed partial class NavAgent
 
     Vector2 position;
     float blockedFor;
+
+    /// <summary>Its place in <see cref="Crowd"/> during a step.</summary>
+    int crowdIndex;
 
     /// <summary>Other agents have kept it from getting on for a while.</summary>
     public event Action? Blocked;
@@ -34,11 +57,33 @@ public sealed partial class NavAgent
         // Listeners may switch agents on and off.
         Crowd.Clear();
         Crowd.AddRange(All);
-        foreach (var agent in Crowd)
-            agent.position = agent.Position;
+        DealCrowd();
         foreach (var agent in Crowd)
             if (agent.HasPath)
                 Log.Guard(agent, static walker => walker.Walk(Time.Delta));
+    }
+
+    static void DealCrowd()
+    {
+        Dealt.Clear();
+        (widestRadius, var farthestLook) = (0f, 0f);
+        for (var i = 0; i < Crowd.Count; i++)
+        {
+            var agent = Crowd[i];
+            agent.position = agent.Position;
+            agent.crowdIndex = i;
+            Dealt.Add(agent.position);
+            widestRadius = Math.Max(widestRadius, agent.AvoidRadius);
+            farthestLook = Math.Max(farthestLook, agent.LookAhead);
+        }
+        Grid.Deal(CollectionsMarshal.AsSpan(Dealt), 2 * widestRadius + farthestLook);
+    }
+
+    /// <summary>Keeps the grid's account of how far the crowd has moved since the step began.</summary>
+    void MoveInCrowd(Vector2 to)
+    {
+        position = to;
+        Grid.Moved(Dealt[crowdIndex], to);
     }
 
     Vector2 Avoid(Vector2 velocity)
@@ -49,8 +94,12 @@ public sealed partial class NavAgent
         var heading = velocity.Normalized;
         var left = new Vector2(-heading.Y, heading.X);
         var push = Vector2.Zero;
-        foreach (var other in Crowd)
+
+        // Those in the grid's cells about it, in the crowd's order, so that the pushes add up as over the whole crowd.
+        Grid.Near(position, AvoidRadius + widestRadius + LookAhead, Neighbours);
+        foreach (var index in Neighbours)
         {
+            var other = Crowd[index];
             var range = AvoidRadius + other.AvoidRadius + LookAhead;
             if (Math.Abs(position.X - other.position.X) >= range || other == this || other.AvoidRadius <= 0)
                 continue;

@@ -115,7 +115,8 @@ public sealed partial class NavAgent : Behaviour
             }
         }
 
-        PlaceAt(position = from + Velocity * delta);
+        MoveInCrowd(from + Velocity * delta);
+        PlaceAt(position);
         if (HasArrived(position))
             Finish(Arrived);
         else
