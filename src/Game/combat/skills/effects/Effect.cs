@@ -40,6 +40,10 @@ public partial class Effect : ActorEntity
     Action? EffectHitEvent;
     float eventTriggerTime;
 
+    // The ends of a use, made once, since an effect is used over and over.
+    Action<float>? returnAfterPlaying;
+    Action<float>? discardAfterPlaying;
+
     public enum Orientation
     {
         None = 0,
@@ -120,10 +124,10 @@ public partial class Effect : ActorEntity
     public void SetDestoryTime(float time) => destroyTime = time;
 
     /// <returns>The seconds until it has played out and returns to the pool.</returns>
-    public float AutoReturnPool() => EndAfterPlaying(ReturnToPool);
+    public float AutoReturnPool() => EndAfterPlaying(returnAfterPlaying ??= _ => ReturnToPool());
 
     /// <summary>As <see cref="AutoReturnPool"/>, for an effect that was loaded past the pool.</summary>
-    public void AutoDestory() => EndAfterPlaying(Discard);
+    public void AutoDestory() => EndAfterPlaying(discardAfterPlaying ??= _ => Discard());
 
     /// <summary>Harmless for one that is back already, or that went with the unit it hung on.</summary>
     public void ReturnToPool() => BattleEntityPool.Release(this.IfAlive());
@@ -223,11 +227,11 @@ public partial class Effect : ActorEntity
         StopFlight();
     }
 
-    float EndAfterPlaying(Action end)
+    float EndAfterPlaying(Action<float> end)
     {
         var maxTime = Life;
         StopFlight();
-        DuringUse(maxTime, end);
+        timersOfUse.Add(maxTime, this, end);
         return maxTime;
     }
 
