@@ -9,6 +9,8 @@ sealed class BoundMember
 {
     readonly FieldInfo? field;
     readonly PropertyInfo? property;
+    Action<object, object>? quickCopy;
+    bool isQuickCopyPrepared;
 
     public BoundMember(MemberInfo member, BoundAttribute mark)
     {
@@ -42,6 +44,25 @@ sealed class BoundMember
 
     public static bool IsElement(Type type) =>
         type.IsInterface || type.IsAssignableTo(typeof(SceneObject)) || type.IsAssignableTo(typeof(Behaviour));
+
+    /// <summary>Compiles a copy of the member that does not box, where it holds a plain value. It takes a while, so
+    /// it is done once, while loading, for what a battle copies often.</summary>
+    public void PrepareQuickCopy()
+    {
+        if (isQuickCopyPrepared)
+            return;
+        quickCopy = QuickCopy.Of((MemberInfo?)field ?? property!, Type, IsRequired);
+        isQuickCopyPrepared = true;
+    }
+
+    /// <returns>False where no quick copy was prepared, for the cloner to copy the member by reflection.</returns>
+    public bool CopyQuickly(object source, object copy)
+    {
+        if (quickCopy is not { } copyMember)
+            return false;
+        copyMember(source, copy);
+        return true;
+    }
 
     public object? Get(object owner) => field is null ? property?.GetValue(owner) : field.GetValue(owner);
 

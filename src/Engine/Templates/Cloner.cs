@@ -71,6 +71,9 @@ sealed class Cloner
 
         foreach (var member in TypePlan.For(source.GetType()).ClonedOneByOne)
         {
+            if (member.CopyQuickly(source, copy))
+                continue;
+
             var value = member.Get(source);
             if (value is SignalBase signal && member.Get(copy) is SignalBase copiedSignal)
                 copiedSignal.Handlers = Array.ConvertAll(signal.Handlers, CopyHandler);

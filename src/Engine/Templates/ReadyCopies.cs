@@ -24,7 +24,10 @@ public static class ReadyCopies
     public static void Keep(Template template, int count)
     {
         if (!stocks.TryGetValue(template, out var stock))
+        {
             stocks[template] = stock = new Stock(template);
+            PrepareQuickCopies(template.Prototype);
+        }
 
         stock.Wanted = Math.Max(stock.Wanted, count);
         while (stock.Copies.Count < stock.Wanted)
@@ -76,6 +79,16 @@ public static class ReadyCopies
         Want(stock);
         copy.EnterMadeAhead(parent);
         return copy;
+    }
+
+    /// <summary>What is kept ready is copied again and again in a battle, so its members are copied without boxing.</summary>
+    static void PrepareQuickCopies(SceneObject prototype)
+    {
+        TypePlan.For(prototype.GetType()).PrepareQuickCopies();
+        foreach (var behaviour in prototype.Behaviours)
+            TypePlan.For(behaviour.GetType()).PrepareQuickCopies();
+        foreach (var child in prototype.Children)
+            PrepareQuickCopies(child);
     }
 
     static void Want(Stock stock)

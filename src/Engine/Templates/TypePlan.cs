@@ -57,6 +57,13 @@ sealed class TypePlan
 
     public ContactHooks ContactHooks { get; }
 
+    /// <inheritdoc cref="BoundMember.PrepareQuickCopy"/>
+    public void PrepareQuickCopies()
+    {
+        foreach (var member in ClonedOneByOne)
+            member.PrepareQuickCopy();
+    }
+
     public static TypePlan For(Type type) => plans.GetOrAdd(type, static t => new TypePlan(t));
 
     /// <summary>Finds a member by its name in any case, though an exact match wins.</summary>

@@ -83,6 +83,26 @@ public sealed class ReadyCopiesTests : WorldTest
         Assert.False(template.Instantiate().IsRemoved);
     }
 
+    [Fact]
+    public void WhatIsKeptReadyIsCopiedWithoutReflectionAsReflectionWouldCopyIt()
+    {
+        var template = Template.FromText(
+            """<Object><Kite colour="Red" height="2.5" span="1 2" knots="3" line="Long" tails="4" /></Object>"""
+        );
+        var before = Kite.Settings;
+        var byReflection = template.Prototype.Clone();
+        var (settings, beforeQuick) = (Kite.Settings - before, Kite.Settings);
+
+        template.KeepReady(1);
+        var quick = template.Instantiate();
+
+        Assert.Equal(Describe(byReflection), Describe(quick));
+        Assert.Equal(1, settings);
+        Assert.Equal(settings, Kite.Settings - beforeQuick);
+        var kite = quick.Child("Kite")!.Require<Kite>();
+        Assert.Equal((4, Kite.Wind.Red), (kite.Tails, kite.Colour));
+    }
+
     /// <summary>Every object and behaviour with its cloned values; references within the tree by path.</summary>
     static List<string> Describe(SceneObject root)
     {
@@ -118,6 +138,45 @@ public sealed class ReadyCopiesTests : WorldTest
                 ),
                 _ => $"{value}",
             };
+    }
+
+    /// <summary>Plain values of every kind that a member holds, with a setter that counts what it is told.</summary>
+    sealed class Kite : Behaviour
+    {
+        public enum Wind
+        {
+            Calm,
+            Red,
+        }
+
+        public static int Settings;
+
+        [Bound]
+        public Wind Colour { get; private set; }
+
+        [Bound]
+        public float Height = 1;
+
+        [Bound]
+        public Vector2 Span = Vector2.One;
+
+        [Bound]
+        public int? Knots = 1;
+
+        [Bound]
+        public required string Line { get; set; }
+
+        /// <summary>Set only where it differs from the copy's own, as a setter must not run for nothing.</summary>
+        [Bound]
+        public int Tails
+        {
+            get;
+            set
+            {
+                field = value;
+                Settings++;
+            }
+        } = 1;
     }
 
     sealed class Hound : Behaviour
