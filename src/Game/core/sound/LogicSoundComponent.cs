@@ -32,6 +32,9 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
     readonly Dictionary<string, DRAudio> _soundMap = [];
     readonly HashSet<string> everPlayed = [];
 
+    /// <summary>A row's asset name, worked out at its first play rather than at every blow.</summary>
+    readonly Dictionary<DRAudio, string> soundPaths = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The plays that are not known to have ended, by serial id.</summary>
     readonly Dictionary<int, SoundInfo> _playList = [];
 
@@ -54,6 +57,7 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
 
     public override void OnDataTableLoaded()
     {
+        soundPaths.Clear();
         foreach (var row in ClientEntry.DataTable.Get<DRAudio>())
             _soundMap[row.Key] = row;
 
@@ -97,7 +101,9 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
             return null;
 
         var options = new SoundOptions(isMusic, position == default ? null : position.XY, maxDistance);
-        var handle = new SoundHandle(ClientEntry.Sound.Play(GetSoundPath(row), type.ToString(), options), row.Key);
+        if (!soundPaths.TryGetValue(row, out var path))
+            soundPaths[row] = path = GetSoundPath(row);
+        var handle = new SoundHandle(ClientEntry.Sound.Play(path, type.ToString(), options), row.Key);
         _playList[handle.soundLogicId] = new SoundInfo(Time.Now, handle.soundLogicId, row);
         if (isMusic)
         {
