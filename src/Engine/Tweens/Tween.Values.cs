@@ -4,7 +4,7 @@ public abstract partial class Tween
 {
     /// <summary>Hands <paramref name="set"/> the values between two numbers.</summary>
     public static Tween Value(float from, float to, float seconds, Action<float> set) =>
-        Value(() => from, to, seconds, set);
+        new NumberTween(from, to, seconds, set);
 
     public static Tween Value(Color from, Color to, float seconds, Action<Color> set) =>
         Value(() => from, to, seconds, set);
@@ -42,4 +42,10 @@ sealed class ValueTween<T>(Func<T> readStart, float seconds, Action<T, float> ap
     protected override void Begin() => start = readStart();
 
     protected override void Apply(float progress) => apply(start, progress);
+}
+
+/// <summary>A tween between two numbers known from the start, which a fight makes at every blow: one object, not five.</summary>
+sealed class NumberTween(float from, float to, float seconds, Action<float> set) : Tween(seconds)
+{
+    protected override void Apply(float progress) => set(float.Lerp(from, to, progress));
 }

@@ -17,6 +17,11 @@ public abstract partial class ActorBase
     bool EnableAnimLoop = true;
     int SpineTransMask;
     Tween? flash;
+
+    // A unit flashes at every blow, so the flash's steps are made once, for the figure that it last flashed.
+    Skeleton? flashed;
+    Action<float>? setFlash;
+    Action? fadeFlash;
     Tween? resizing;
 
     public float ActorOriginalSize { get; private set; } = 1;
@@ -64,7 +69,7 @@ public abstract partial class ActorBase
 
     /// <summary>The white flash of being hit.</summary>
     public void HurtChangeFillColor() =>
-        TweenFillPhase(FlashStrength, FlashSeconds, () => TweenFillPhase(0, FlashSeconds));
+        TweenFillPhase(FlashStrength, FlashSeconds, fadeFlash ??= () => TweenFillPhase(0, FlashSeconds));
 
     /// <summary>Whitens the figure from nothing up to a strength.</summary>
     public void TweenFillPhase(float toValue, float time, Action? callBack = null)
@@ -73,7 +78,11 @@ public abstract partial class ActorBase
             return;
 
         flash?.Kill();
-        flash = Tween.Value(0, toValue, time, phase => skeleton.Flash = phase).OwnedBy(Object).OnComplete(callBack);
+        flashed = skeleton;
+        flash = Tween
+            .Value(0, toValue, time, setFlash ??= phase => flashed!.Flash = phase)
+            .OwnedBy(Object)
+            .OnComplete(callBack);
     }
 
     public Color GetDefaultColor() => Color.White;
