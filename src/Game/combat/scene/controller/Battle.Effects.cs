@@ -10,7 +10,11 @@ public sealed partial class Battle
         BattleEntityPool.Get<Effect>(effectRes, effect => effect.PlayAt(pos));
 
     public void PlayHitEffect(string res, Vector3 pos) =>
-        BattleEntityPool.Get<Effect>(res, effect => effect.SetEffect(pos, default, false, true));
+        BattleEntityPool.Get<Effect, Vector3>(
+            res,
+            pos,
+            static (effect, at) => effect.SetEffect(at, default, false, true)
+        );
 
     public void PlayHitEffect(string res, ActorBase? actor) => PlayOn(actor, res, holdTime: null);
 

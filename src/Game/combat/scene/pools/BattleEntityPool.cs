@@ -46,6 +46,22 @@ public sealed class BattleEntityPool : Behaviour
             CreateObject(url, callBack, parentEntity, typeof(T) == typeof(Ballistic) ? EntityType.Effect : type);
     }
 
+    /// <summary>
+    /// As <see cref="Get{T}"/>, handing the callback a value of its own, so that a callback that needs one is made
+    /// once rather than at each call.
+    /// </summary>
+    public static void Get<T, TState>(string? url, TState state, Action<T, TState> callBack)
+        where T : ActorEntity
+    {
+        if (string.IsNullOrEmpty(url))
+            return;
+
+        if (TakeIdle(url) is { } idle)
+            HandOver(idle, url, state, callBack);
+        else
+            Get<T>(url, entity => callBack(entity, state));
+    }
+
     /// <summary>Lays a pick-up on the ground, shown, and then has it set up.</summary>
     public static void PlaceItem<T>(string url, Vector3 position, Action<T> setUp)
         where T : ActorEntity =>
@@ -101,11 +117,14 @@ public sealed class BattleEntityPool : Behaviour
         return idle;
     }
 
-    static void HandOver<T>(ActorEntity? entity, string url, Action<T> callBack)
+    static void HandOver<T>(ActorEntity? entity, string url, Action<T> callBack) =>
+        HandOver(entity, url, callBack, static (T wanted, Action<T> call) => call(wanted));
+
+    static void HandOver<T, TState>(ActorEntity? entity, string url, TState state, Action<T, TState> callBack)
     {
         entity?.OnInitPool();
         if (entity is T wanted)
-            callBack(wanted);
+            callBack(wanted, state);
         else
             Arrival.ReportWrongKind<T>(url, entity);
     }

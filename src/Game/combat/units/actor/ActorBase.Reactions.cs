@@ -13,6 +13,10 @@ public abstract partial class ActorBase
     Throttle HitEffectTime = new(seconds: 0.3f);
     Throttle reboundEffTime = new(seconds: 0.1f);
 
+    // Made once, since a unit is hit again and again.
+    Action<Effect>? placeHitEffect;
+    Action<Effect>? placeAttachedHitEffect;
+
     /// <summary>Plays the skill's hit sound and, on a living unit, its hit effect.</summary>
     public void PlayHitEffect(Skill? skill, bool attachParent = false)
     {
@@ -28,9 +32,11 @@ public abstract partial class ActorBase
     public void PlayHitEffect(string? hitRes, bool attachParent = false)
     {
         if (!string.IsNullOrEmpty(hitRes) && HitEffectTime.TryPass())
-            BattleEntityPool.Get<Effect>(
+            BattleEntityPool.Get(
                 hitRes,
-                effect => PlaceHitEffect(effect, attachParent),
+                attachParent
+                    ? placeAttachedHitEffect ??= effect => PlaceHitEffect(effect, attach: true)
+                    : placeHitEffect ??= effect => PlaceHitEffect(effect, attach: false),
                 attachParent ? this : null
             );
     }
