@@ -2,10 +2,14 @@ using Emberband.Game.Core;
 
 namespace Emberband.Workbench;
 
-/// <summary>What stays on the heap from a hundred short battles in a row, each left in the thick of the fight.</summary>
+/// <summary>
+/// What stays on the heap from a hundred short battles in a row, each left in the thick of the fight, once the caches
+/// are full. Battles meet monster groups, drops and pick-ups by chance, so the pools and the templates read for them go
+/// on filling for some hundred battles (some 2.4 MB), and only then does growth mean a leak.
+/// </summary>
 sealed class MemoryBenchmark : Benchmark
 {
-    const int BattlesToFillCaches = 10;
+    const int BattlesToFillCaches = 100;
     const int Battles = 100;
     const int Frames = 180;
     const int Monsters = 20;
