@@ -59,7 +59,7 @@ public sealed class BattleEntityPool : Behaviour
         if (TakeIdle(url) is { } idle)
             HandOver(idle, url, state, callBack);
         else
-            Get<T>(url, entity => callBack(entity, state));
+            Create(url, state, callBack);
     }
 
     /// <summary>Lays a pick-up on the ground, shown, and then has it set up.</summary>
@@ -128,6 +128,10 @@ public sealed class BattleEntityPool : Behaviour
         else
             Arrival.ReportWrongKind<T>(url, entity);
     }
+
+    /// <summary>Apart from <see cref="Get{T, TState}"/>, whose idle entities would otherwise pay for this closure too.</summary>
+    static void Create<T, TState>(string url, TState state, Action<T, TState> callBack)
+        where T : ActorEntity => Get<T>(url, entity => callBack(entity, state));
 
     static void CreateObject<T>(string url, Action<T> callBack, ActorEntity? owner, EntityType type)
     {
