@@ -141,6 +141,39 @@ public class LoadingTests : FrameworkTest
         Ticker Logic(int id) => (Ticker)entities.Find(id)!.Logic;
     }
 
+    [Fact]
+    public void ASoundStartsOnceItsClipIsFoundOrSaysWhyNotAndAStoppedOneDoesNeither()
+    {
+        var sound = Add<SoundComponent>();
+        sound.GroupNames = ["Sound"];
+        Resources.Substitutes["clip"] = AudioClip.AllIn("Sound/Effects").First();
+        Resources.Substitutes["text"] = "not a sound";
+        Resources.Substitutes["gone"] = null;
+        List<string> heard = [];
+        Events.Subscribe<SoundStartedEvent>((_, e) => heard.Add($"{e.SerialId} {e.AssetName} loops {e.Playback.Loop}"));
+        Events.Subscribe<SoundFailedEvent>((_, e) => heard.Add($"{e.SerialId} {e.AssetName} {e.Error}: {e.Message}"));
+
+        sound.Play("clip", "Sound", new(Loop: true));
+        sound.Stop(sound.Play("clip", "Sound"));
+        sound.Play("text", "Sound");
+        sound.Play("gone", "Sound");
+        sound.Play("clip", "Music");
+        Step();
+        Step();
+
+        Assert.Equal(
+            [
+                "5 clip NoSuchGroup: There is no sound group 'Music'.",
+                "1 clip loops True",
+                "3 text LoadFailed: It is not a AudioClip.",
+                "4 gone LoadFailed: There is no such asset.",
+            ],
+            heard
+        );
+        Assert.True(Assert.Single(sound.Playing).Loop);
+        Assert.Empty(Errors);
+    }
+
     /// <summary>Shows tickers named #1 to #count, and lets them arrive.</summary>
     EntityComponent ShowTickers(int count)
     {

@@ -64,15 +64,13 @@ public sealed class ResourceComponent : FrameworkComponent
         where T : class => Load(assetName) as T;
 
     /// <summary>Loads at the start of the next frame, higher priorities first. Exactly one callback is called, never inside this call.</summary>
-    public AssetRequest LoadAsync(string assetName, int priority, Action<object> loaded, Action<string> failed)
-    {
-        var request = new AssetRequest(assetName, priority, loaded, failed);
-        var place = requests.Count;
-        while (place > 0 && requests[place - 1].Priority < priority)
-            place--;
-        requests.Insert(place, request);
-        return request;
-    }
+    public AssetRequest LoadAsync(string assetName, int priority, Action<object> loaded, Action<string> failed) =>
+        Queue(new AssetRequest(assetName, priority, loaded, failed));
+
+    /// <summary>As <see cref="LoadAsync(string, int, Action{object}, Action{string})"/>, telling the receiver.</summary>
+    /// <param name="token">Handed back in the request, for the receiver to tell its loads apart.</param>
+    public AssetRequest LoadAsync(string assetName, int priority, IAssetReceiver receiver, int token) =>
+        Queue(new AssetRequest(assetName, priority, receiver, token));
 
     /// <summary>As <see cref="LoadAsync"/>, but an asset of another kind is a failure.</summary>
     public AssetRequest LoadAsync<T>(string assetName, int priority, Action<T> loaded, Action<string> failed) =>
@@ -91,6 +89,15 @@ public sealed class ResourceComponent : FrameworkComponent
 
     /// <summary>The engine's caches are small and last for the run, so only garbage is left to free.</summary>
     public void UnloadUnused() => GC.Collect();
+
+    AssetRequest Queue(AssetRequest request)
+    {
+        var place = requests.Count;
+        while (place > 0 && requests[place - 1].Priority < request.Priority)
+            place--;
+        requests.Insert(place, request);
+        return request;
+    }
 
     protected internal override void OnFrameBegin()
     {

@@ -24,9 +24,16 @@ public readonly record struct SoundOptions(bool Loop = false, Vector2? Position 
 
 /// <summary>Plays sounds by asset name in named groups. Positional ones are heard from this component's object.</summary>
 [Needs<AudioListener>]
-public sealed class SoundComponent : LoadingComponent
+public sealed class SoundComponent : LoadingComponent, IAssetReceiver
 {
-    readonly Dictionary<int, AssetRequest> loading = [];
+    /// <summary>A play that waits for its clip.</summary>
+    readonly record struct Pending(AssetRequest Request, AudioGroup Group, SoundOptions Options);
+
+    /// <summary>
+    /// By serial id. A battle plays sounds at every blow, so a play keeps what it needs here rather than in callbacks
+    /// of its own.
+    /// </summary>
+    readonly Dictionary<int, Pending> loading = [];
     readonly Dictionary<int, Playback> playing = [];
     int lastSerialId;
 
@@ -59,47 +66,17 @@ public sealed class SoundComponent : LoadingComponent
     {
         var serialId = ++lastSerialId;
         if (FindGroup(groupName) is not { } group)
-            Fail(SoundError.NoSuchGroup, $"There is no sound group '{groupName}'.");
+            Fail(serialId, assetName, SoundError.NoSuchGroup, $"There is no sound group '{groupName}'.");
         else
-            loading[serialId] = Resources.LoadAsync<AudioClip>(
-                assetName,
-                DefaultPriority,
-                clip =>
-                    Start(
-                        serialId,
-                        assetName,
-                        new Playback(clip)
-                        {
-                            Group = group,
-                            Loop = options.Loop,
-                            Position = options.Position,
-                            MaxDistance = options.MaxDistance,
-                        }
-                    ),
-                message => Fail(SoundError.LoadFailed, message)
-            );
+            loading[serialId] = new(Resources.LoadAsync(assetName, DefaultPriority, this, serialId), group, options);
         return serialId;
-
-        void Fail(SoundError error, string message)
-        {
-            loading.Remove(serialId);
-            Fire(
-                new SoundFailedEvent
-                {
-                    SerialId = serialId,
-                    AssetName = assetName,
-                    Error = error,
-                    Message = message,
-                }
-            );
-        }
     }
 
     /// <summary>Stops the play, or keeps it from starting. Harmless once it has ended.</summary>
     public void Stop(int serialId)
     {
-        if (loading.Remove(serialId, out var request))
-            request.Cancel();
+        if (loading.Remove(serialId, out var pending))
+            pending.Request.Cancel();
         if (playing.Remove(serialId, out var playback))
             playback.Stop();
     }
@@ -117,17 +94,48 @@ public sealed class SoundComponent : LoadingComponent
             playback.Stop();
     }
 
-    void Start(int serialId, string assetName, Playback playback)
+    void IAssetReceiver.Loaded(AssetRequest request, object asset)
     {
-        loading.Remove(serialId);
-        playing[serialId] = Engine.Mixer.Play(playback);
+        if (!loading.Remove(request.Token, out var pending))
+            return;
+        if (asset is not AudioClip clip)
+        {
+            Fail(request.Token, request.AssetName, SoundError.LoadFailed, $"It is not a {nameof(AudioClip)}.");
+            return;
+        }
+
+        var playback = new Playback(clip)
+        {
+            Group = pending.Group,
+            Loop = pending.Options.Loop,
+            Position = pending.Options.Position,
+            MaxDistance = pending.Options.MaxDistance,
+        };
+        playing[request.Token] = Engine.Mixer.Play(playback);
         Fire(
             new SoundStartedEvent
             {
-                SerialId = serialId,
-                AssetName = assetName,
+                SerialId = request.Token,
+                AssetName = request.AssetName,
                 Playback = playback,
             }
         );
     }
+
+    void IAssetReceiver.Failed(AssetRequest request, string message)
+    {
+        loading.Remove(request.Token);
+        Fail(request.Token, request.AssetName, SoundError.LoadFailed, message);
+    }
+
+    void Fail(int serialId, string assetName, SoundError error, string message) =>
+        Fire(
+            new SoundFailedEvent
+            {
+                SerialId = serialId,
+                AssetName = assetName,
+                Error = error,
+                Message = message,
+            }
+        );
 }

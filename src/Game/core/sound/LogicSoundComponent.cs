@@ -15,7 +15,7 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
         public int soundLogicId = lid;
     }
 
-    public sealed record SoundInfo(float playTime, int soundLogicId, DRAudio tableData);
+    public readonly record struct SoundInfo(float playTime, int soundLogicId, DRAudio tableData);
 
     public sealed class GlobalConfig
     {
@@ -37,6 +37,9 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
 
     /// <summary>The plays that are not known to have ended, by serial id.</summary>
     readonly Dictionary<int, SoundInfo> _playList = [];
+
+    /// <summary>The plays that end by themselves, soonest first, by the game time at which they are over.</summary>
+    readonly PriorityQueue<int, float> endings = new();
 
     [Bound]
     public GlobalConfig _config = new();
@@ -123,7 +126,7 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
         soundHandle.soundLogicId = 0;
     }
 
-    public SoundInfo? FindFromPlayList(int logicId) => _playList.GetValueOrDefault(logicId);
+    public SoundInfo? FindFromPlayList(int logicId) => _playList.TryGetValue(logicId, out var info) ? info : null;
 
     public void RemoveFromPlayList(int logicId) => _playList.Remove(logicId);
 
@@ -135,6 +138,16 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
     {
         if (LogicSceneBase.LogicCamera is { } camera)
             ClientEntry.Sound.Object.Position = camera.CameraPostion.XYZ;
+        ForgetEnded();
+    }
+
+    void ForgetEnded()
+    {
+        while (endings.TryPeek(out var serialId, out var end) && end <= Time.Now)
+        {
+            endings.Dequeue();
+            RemoveFromPlayList(serialId);
+        }
     }
 
     DRAudio? FindRow(string? key)
@@ -151,7 +164,7 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
     void OnPlayStarted(object? sender, SoundStartedEvent e)
     {
         if (!e.Playback.Loop)
-            ClientEntry.Scheduler.SchedulerTrigger(e.Playback.Clip.Length, this, _ => RemoveFromPlayList(e.SerialId));
+            endings.Enqueue(e.SerialId, Time.Now + e.Playback.Clip.Length);
     }
 
     void OnPlayFailed(object? sender, SoundFailedEvent e)
