@@ -36,6 +36,40 @@ public sealed class SchedulingTests : IDisposable
     }
 
     [Fact]
+    public void ARestartedTimerFiresOnceMoreThoughItRestartedItselfOrHadEnded()
+    {
+        var start = Time.Frame;
+        var restarts = 1;
+        SchedulerComponent.SchedulerHandle? timer = null;
+        timer = Scheduler.SchedulerTrigger(
+            0.25f,
+            this,
+            _ =>
+            {
+                heard.Add($"{Time.Frame - start}");
+                if (restarts-- > 0)
+                    timer!.Restart(0.5f);
+            }
+        );
+        Steps(10);
+        Assert.Equal(["2", "6"], heard);
+
+        timer.Restart(0.25f);
+        timer.Cancel();
+        Steps(4);
+        timer.Restart(0.25f);
+        Steps(4);
+        Assert.Equal(["2", "6", "16"], heard);
+        Assert.True(timer.HasEnded);
+
+        void Steps(int count)
+        {
+            for (var i = 0; i < count; i++)
+                game.StepBy(0.125f);
+        }
+    }
+
+    [Fact]
     public void CallbacksMayThrowCancelAndAddWithoutDisturbingThePass()
     {
         SchedulerComponent.SchedulerHandle? victim = null;

@@ -22,6 +22,15 @@ public sealed class CallbackQueue
         return _list[^1];
     }
 
+    /// <summary>Has a timer fire once more after the interval, as one of these, though it had ended.</summary>
+    public void Restart(SchedulerComponent.SchedulerHandle handle, float interval)
+    {
+        handle.Restart(interval);
+        _list.RemoveAll(static other => other.HasEnded);
+        if (!_list.Contains(handle))
+            _list.Add(handle);
+    }
+
     public void Remove(SchedulerComponent.SchedulerHandle? handle) => handle?.Cancel();
 
     public void RemoveAll()

@@ -18,6 +18,9 @@ public sealed partial class SchedulerComponent
         readonly Action<float> callback;
         int times = 1;
 
+        /// <summary>Counts the starts, so that a firing that started the timer again does not end it.</summary>
+        int starts;
+
         internal SchedulerHandle(SchedulerComponent scheduler, uint id, object? owner, Action<float> callback)
         {
             (this.scheduler, handle, hasOwner, this.callback) = (scheduler, id, owner is not null, callback);
@@ -32,6 +35,18 @@ public sealed partial class SchedulerComponent
 
         public void Cancel() => End();
 
+        /// <summary>
+        /// Has the timer fire once more, after the interval, whether it runs or has ended: for an owner that times
+        /// the same thing at every use, so that it keeps one timer.
+        /// </summary>
+        public void Restart(float interval)
+        {
+            End();
+            (HasEnded, times) = (false, 1);
+            starts++;
+            scheduler.Add(new Clock { Timer = this, Interval = interval });
+        }
+
         internal void SetTimes(int repeats) => times = repeats;
 
         /// <summary>Calls back with the time counted, unless the owner has gone.</summary>
@@ -45,8 +60,9 @@ public sealed partial class SchedulerComponent
                 return;
             }
 
+            var start = starts;
             Log.Guard(counted, callback);
-            if (times > 0 && --times == 0)
+            if (start == starts && times > 0 && --times == 0)
                 End();
         }
 

@@ -44,6 +44,10 @@ public partial class Effect : ActorEntity
     Action<float>? returnAfterPlaying;
     Action<float>? discardAfterPlaying;
 
+    /// <summary>The timer that ended the last use by itself, started again for the next.</summary>
+    SchedulerComponent.SchedulerHandle? endOfUse;
+    Action<float>? endOfUseCallback;
+
     public enum Orientation
     {
         None = 0,
@@ -231,7 +235,10 @@ public partial class Effect : ActorEntity
     {
         var maxTime = Life;
         StopFlight();
-        timersOfUse.Add(maxTime, this, end);
+        if (endOfUse is { HasEnded: true } ended && endOfUseCallback == end)
+            timersOfUse.Restart(ended, maxTime);
+        else
+            (endOfUse, endOfUseCallback) = (timersOfUse.Add(maxTime, this, end), end);
         return maxTime;
     }
 
