@@ -68,7 +68,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>One for each core beside the window's own; with a single core the frame is recorded on one thread.</summary>
     static int RecordersWanted => Math.Clamp(Environment.ProcessorCount - 1, 0, MostRecorders);
 
-    /// <summary>Does the slow part of <see cref="ShowIcon"/>, on any thread. The first SVG of a run is by far the slowest.</summary>
+    /// <summary>Does the slow part of <see cref="ShowIcon"/>, on any thread.</summary>
     public static void PrepareIcon() => Sprite.Find(IconSprite)?.Prepare();
 
     /// <summary>Readies the drawing, which the window can do while it waits for the game's first frame.</summary>

@@ -19,7 +19,7 @@ public sealed class PictureTests : WindowTest
     public void EffectsColourThePixels(string effect, float value, int x, int y, string expected)
     {
         var disc = Show("""<Object><Camera size="3.6" background="blue" /></Object>""").Add<SpriteRenderer>();
-        disc.Sprite = Sprite.FromText("""<svg viewBox="-90 -90 180 180"><circle r="90" fill="red"/></svg>""");
+        disc.Sprite = Sprite.FromText("""<svg viewBox="-90 -90 180 180"><circle r="90" fill="#f00"/></svg>""");
         if (Material.FloatNames.Contains(effect))
             disc.OwnMaterial.SetFloat(effect, value);
         else if (Material.ColorNames.Contains(effect))
@@ -76,7 +76,7 @@ public sealed class PictureTests : WindowTest
             """<Object><Camera size="3.6" background="blue" /><Canvas><Text text="Ember" /></Canvas></Object>"""
         );
         var disc = SceneObject.Create("Disc", root).Add<SpriteRenderer>();
-        disc.Sprite = Sprite.FromText("""<svg viewBox="-9 -9 18 18"><circle r="9" fill="red"/></svg>""");
+        disc.Sprite = Sprite.FromText("""<svg viewBox="-9 -9 18 18"><circle r="9" fill="#f00"/></svg>""");
         for (var step = 0; step < 20; step++)
         {
             // Still for a while, then on the move.

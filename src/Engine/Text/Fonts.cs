@@ -85,10 +85,16 @@ static class Fonts
         if (fonts.TryGetValue((family, weight), out var font))
             return font;
 
+        return fonts[(family, weight)] = Face(family, StyleOf(weight)) is { } face ? AtEmSize(face) : null;
+    }
+
+    /// <summary>The face of a family, from those that came with the game before the system's.</summary>
+    /// <returns>Null where neither has the family.</returns>
+    public static SKTypeface? Face(string family, SKFontStyle style)
+    {
         // The system offers a look-alike for a family that it lacks, which must not come before our next choice.
-        var style = StyleOf(weight);
         var face = ShippedFace(family, style) ?? SKFontManager.Default.MatchFamily(family, style);
-        return fonts[(family, weight)] = face?.FamilyName.StartsWith(family) == true ? AtEmSize(face) : null;
+        return face?.FamilyName.StartsWith(family) == true ? face : null;
     }
 
     /// <summary>The upright face of the family nearest in weight, among those that came with the game.</summary>

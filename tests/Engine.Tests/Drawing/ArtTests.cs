@@ -66,6 +66,12 @@ public sealed class ArtTests : IDisposable
     [InlineData("""<rect fill="url(#lost)"/>""", "there is no '#lost'")]
     [InlineData("""<rect fill="var(--lost)"/>""", "--lost has neither")]
     [InlineData("""<use href="#a"/>""", "uses itself")]
+    [InlineData("""<polygon points="0,0 1,1 0,1"/>""", "<polygon> is not drawn")]
+    [InlineData("""<rect width="1" height="1" stroke-miterlimit="2"/>""", "'stroke-miterlimit', which our painter")]
+    [InlineData("""<circle r="1" fill="red"/>""", "'red' is not a colour")]
+    [InlineData("""<path d="M0 0 Z 9"/>""", "is not path data")]
+    [InlineData("""<g transform="skewX(9)"><circle r="1"/></g>""", "'skewX' with 1 numbers")]
+    [InlineData("""<g><stop offset="1"/></g>""", "<stop> is only drawn where")]
     public void ABrokenSheetGivesFileLineAndCause(string content, string cause)
     {
         Write("Bad/sheet", $"<svg>\n<symbol id='a' viewBox='0 0 1 1'>{content}</symbol></svg>");

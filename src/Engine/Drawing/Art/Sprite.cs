@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Xml.Linq;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Emberband.Engine;
 
@@ -86,14 +85,7 @@ public sealed class Sprite : Picture, ITemplateValue<Sprite>
     {
         try
         {
-            var document = SvgComposer.Compose(source, colours, Size);
-            using var svg = new SKSvg();
-            var picture = svg.FromSvg(document.ToString(SaveOptions.DisableFormatting));
-
-            // A recording of our own outlives the loader and its document.
-            using var recorder = new SKPictureRecorder();
-            recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)).DrawPicture(picture);
-            return recorder.EndRecording();
+            return SvgPainter.Record(SvgComposer.Compose(source, colours, Size), Size);
         }
         catch (Exception error) when (error is not ArtException)
         {

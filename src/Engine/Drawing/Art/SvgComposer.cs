@@ -21,7 +21,7 @@ sealed partial class SvgComposer
         var composer = new SvgComposer();
         var palette = SvgPalette.Empty.With(Variables(source, colours));
         var content = composer.Inline(source, palette);
-        return new XElement(
+        var document = new XElement(
             Svg + "svg",
             source.Attribute("viewBox"),
             new XAttribute("width", size.X),
@@ -29,6 +29,8 @@ sealed partial class SvgComposer
             composer.definitions,
             content
         );
+        document.AddAnnotation(new SvgOrigin(source));
+        return document;
     }
 
     XElement Inline(XElement source, SvgPalette palette)
@@ -52,6 +54,7 @@ sealed partial class SvgComposer
             palette = isSprite ? palette.WithDefaults(variables) : palette.With(variables);
 
             var copy = new XElement(Svg + (isSprite || kind == "use" ? "g" : kind));
+            copy.AddAnnotation(new SvgOrigin(source));
             CopyAttributes(source, copy, style, palette);
             if (kind == "use")
                 InlineUse(source, copy, palette);
@@ -76,6 +79,7 @@ sealed partial class SvgComposer
         var groups = shape.AncestorsAndSelf().TakeWhile(e => e.Name.LocalName != "clipPath");
         var transform = string.Join(' ', groups.Reverse().Attributes("transform").Select(a => a.Value));
         var copy = new XElement(shape);
+        copy.AddAnnotation(shape.Annotation<SvgOrigin>()!);
         copy.SetAttributeValue("transform", transform.Length > 0 ? transform : null);
         return copy;
     }
