@@ -1,0 +1,135 @@
+using Emberband.Game.Combat.Landscape;
+
+namespace Emberband.Game.Tests;
+
+/// <summary>
+/// A new player holds the one of the eight keys that points the way the road runs beside him, and changes it only
+/// where the road turns. The leader does not slide along edges, so ground that bends away from the road catches him.
+/// </summary>
+public sealed class RoadFollowingTests : IDisposable
+{
+    /// <summary>About one physics step of the leader.</summary>
+    const float Step = 0.1f;
+
+    /// <summary>Half the road's width and a step or two of grass beside it.</summary>
+    const float Straying = 2.5f;
+
+    /// <summary>How near the end of the road counts as there.</summary>
+    const float EndReach = 1.5f;
+
+    /// <summary>A player keeps the key he holds until the road has turned this far from it, in degrees.</summary>
+    const float Patience = 25;
+
+    /// <summary>How far ahead along the road its nearest point is looked for, so that a hairpin is not cut.</summary>
+    const float Lookout = 8;
+
+    public RoadFollowingTests()
+    {
+        GC.KeepAlive(GameAssembly.Value);
+        World.Start();
+    }
+
+    public void Dispose() => World.Stop();
+
+    [Theory]
+    [InlineData("Forest1")]
+    [InlineData("Forest2")]
+    [InlineData("Forest3")]
+    [InlineData("Forest4")]
+    [InlineData("Forest5")]
+    [InlineData("Forest8")]
+    public void HoldingTheRoadsOwnWayLeadsAlongItToItsEnd(string map)
+    {
+        var terrain = Template.Load("Scenes/ArtScenes/" + map).Prototype.Require<Terrain>();
+        var road = new Path(MainRoad(terrain));
+        var walker = terrain.Object.Child(Const.BornPoint)?.Position.XY ?? road.At(0);
+        var (along, key) = (0f, Vector2.Zero);
+
+        for (var steps = 0; road.Length - along > EndReach; steps++)
+        {
+            (along, var off) = road.Nearest(walker, along);
+            if (off >= Straying || steps > 2 * road.Length / Step)
+                Assert.Fail($"{map}: {off:0.0} off the road at {walker}");
+
+            var heading = (road.At(along + Step) - road.At(along)).Normalized;
+            if (Vector2.Dot(heading, key.Normalized) < MathF.Cos(float.DegreesToRadians(Patience)))
+                key = Key(heading);
+            if (!TryStep(terrain.Plan.Walkable, ref walker, key * Step))
+                Assert.Fail($"{map}: stopped at {walker}");
+        }
+    }
+
+    static Vector2[] MainRoad(Terrain terrain) =>
+        [
+            .. Curves.Through(
+                terrain
+                    .Object.GetAllInChildren<TerrainShape>(includeInactive: true)
+                    .First(shape => shape.Kind == ShapeKind.Road)
+                    .PointsIn(terrain.Object),
+                closed: false
+            ),
+        ];
+
+    /// <summary>The direction of the one of the eight keys nearest a heading.</summary>
+    static Vector2 Key(Vector2 heading)
+    {
+        var eighth = MathF.Round(MathF.Atan2(heading.Y, heading.X) / (MathF.PI / 4)) * MathF.PI / 4;
+        return new(MathF.Round(MathF.Cos(eighth)), MathF.Round(MathF.Sin(eighth)));
+    }
+
+    /// <summary>As the leader steps: the whole step, else the larger of its two axes, else the other.</summary>
+    static bool TryStep(Region ground, ref Vector2 from, Vector2 step)
+    {
+        var (x, y) = (step with { Y = 0 }, step with { X = 0 });
+        Vector2[] tries = Math.Abs(step.X) >= Math.Abs(step.Y) ? [step, x, y] : [step, y, x];
+        foreach (var move in tries)
+            if (move != Vector2.Zero && ground.Contains(from + move))
+            {
+                from += move;
+                return true;
+            }
+        return false;
+    }
+
+    /// <summary>A line measured along its length.</summary>
+    sealed class Path
+    {
+        readonly Vector2[] points;
+        readonly float[] starts;
+
+        public Path(Vector2[] points)
+        {
+            (this.points, starts) = (points, new float[points.Length]);
+            for (var i = 1; i < points.Length; i++)
+                starts[i] = starts[i - 1] + Vector2.Distance(points[i - 1], points[i]);
+        }
+
+        public float Length => starts[^1];
+
+        public Vector2 At(float along)
+        {
+            var i = Math.Max(1, Array.FindIndex(starts, start => start >= Math.Min(along, Length)));
+            return Point(i, (along - starts[i - 1]) / Math.Max(starts[i] - starts[i - 1], 1e-6f));
+        }
+
+        /// <summary>How far along the nearest point is, no nearer the start than before, and how far away.</summary>
+        public (float Along, float Off) Nearest(Vector2 place, float from)
+        {
+            var best = (Along: from, Off: Vector2.Distance(place, At(from)));
+            for (var i = 1; i < points.Length && starts[i - 1] <= from + Lookout; i++)
+            {
+                if (starts[i] < from)
+                    continue;
+                var (a, b, piece) = (points[i - 1], points[i], Math.Max(starts[i] - starts[i - 1], 1e-6f));
+                var nearest = Vector2.Dot(place - a, b - a) / (piece * piece);
+                var t = Math.Clamp(nearest, Math.Max(0, (from - starts[i - 1]) / piece), 1);
+                var off = Vector2.Distance(place, Point(i, t));
+                if (off < best.Off)
+                    best = (starts[i - 1] + t * piece, off);
+            }
+            return best;
+        }
+
+        Vector2 Point(int i, float t) => Vector2.Lerp(points[i - 1], points[i], Math.Clamp(t, 0, 1));
+    }
+}
