@@ -45,6 +45,24 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     }
 
     [Fact]
+    public void TheNamesOfPickUpsSideBySideStandClearOfEachOther()
+    {
+        var level = Level(PassType.ReachTarget);
+        level.ItemGroup.AddRange([BronzeKey, BronzeKey, BronzeKey]);
+        Enter(
+            level,
+            "<SpawnItem item='0' position='4 2' /><SpawnItem item='1' position='4.4 2.1' /><SpawnItem item='2' position='-5 2' />"
+        );
+        game.Wait(1.5f);
+
+        var heads = World.FindAll<SceneItemHead>().OrderBy(head => head.Object.Position.X).ToList();
+        var names = heads.Select(head => head.NormalText.Widget.WorldRect).ToList();
+        Assert.Equal(3, names.Count);
+        Assert.False(names[1].Overlaps(names[2]));
+        Assert.Equal(heads[1].Object.Position.Y, heads[0].Object.Position.Y, 0.001f);
+    }
+
+    [Fact]
     public void DroppedLootIsGrantedOnce()
     {
         Among("");

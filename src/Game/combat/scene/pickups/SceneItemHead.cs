@@ -1,9 +1,10 @@
+using Emberband.Game.Combat.Units;
 using Emberband.Game.UI;
 
 namespace Emberband.Game.Combat.Scene;
 
-/// <summary>The labels and the icon over a pick-up.</summary>
-public sealed class SceneItemHead : Behaviour
+/// <summary>The labels and the icon over a pick-up. Where two lie side by side, the name further back rises above the other.</summary>
+public sealed class SceneItemHead : Behaviour, ISpacedHead
 {
     [Bound]
     public required Text NormalText;
@@ -13,6 +14,39 @@ public sealed class SceneItemHead : Behaviour
 
     [Bound]
     public Image? image;
+
+    float restingHeight;
+    float lift;
+
+    Rect? ISpacedHead.RestingRect
+    {
+        get
+        {
+            Rect? words = null;
+            foreach (var label in (ReadOnlySpan<Text>)[NormalText, NumberText])
+            {
+                if (label.Value.Length == 0 || !label.Object.ActiveInHierarchy)
+                    continue;
+                var rect = label.Widget.WorldRect;
+                words = words?.Union(rect) ?? rect;
+            }
+            return words is { } shown ? shown with { Y = shown.Y - lift } : null;
+        }
+    }
+
+    float ISpacedHead.Lift
+    {
+        get => lift;
+        set
+        {
+            lift = value;
+            var worldPerLocal = Object.Parent is { } holder
+                ? (holder.ToWorld(Vector3.UnitY) - holder.ToWorld(Vector3.Zero)).Y
+                : 1;
+            var raised = worldPerLocal > 0 ? lift / worldPerLocal : 0;
+            Object.LocalPosition = Object.LocalPosition with { Y = restingHeight + raised };
+        }
+    }
 
     /// <param name="content">A text key.</param>
     public void SetNormalText(string content, Color? color = null)
@@ -40,4 +74,16 @@ public sealed class SceneItemHead : Behaviour
         NormalText.Value = NumberText.Value = "";
         ShowImage(false);
     }
+
+    protected override void OnWake() => restingHeight = Object.LocalPosition.Y;
+
+    protected override void OnEnable() => HeadSpacing.Labels.Add(this);
+
+    protected override void OnDisable()
+    {
+        HeadSpacing.Labels.Remove(this);
+        ((ISpacedHead)this).Lift = 0;
+    }
+
+    protected override void OnLateUpdate() => HeadSpacing.Labels.SpaceOut();
 }

@@ -13,7 +13,7 @@ public enum ActorHeadType
 }
 
 /// <summary>All that floats over a unit. A template holds only the parts that its kind of unit uses.</summary>
-public sealed class BaseHeadContrl : ComponentBase
+public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
 {
     [Bound]
     public Canvas? canvas;
@@ -127,7 +127,7 @@ public sealed class BaseHeadContrl : ComponentBase
     /// Where the bars that show now would lie without any lift, in the world; null while they are hidden. Only the
     /// health and energy bars count: the rest of a head may overlap a neighbour's.
     /// </summary>
-    internal Rect? RestingBars
+    Rect? ISpacedHead.RestingRect
     {
         get
         {
@@ -141,21 +141,21 @@ public sealed class BaseHeadContrl : ComponentBase
         }
     }
 
-    /// <summary>Moves the head a share of the way to the lift given.</summary>
-    internal void GlideTo(float target, float share)
+    float ISpacedHead.Lift
     {
-        var next = Math.Abs(target - lift) < 0.005f ? target : lift + (target - lift) * share;
-        if (next == lift)
-            return;
-        lift = next;
-        Place();
+        get => lift;
+        set
+        {
+            lift = value;
+            Place();
+        }
     }
 
-    protected override void CpnEnable() => HeadSpacing.Add(this);
+    protected override void CpnEnable() => HeadSpacing.Bars.Add(this);
 
-    protected override void CpnDisable() => HeadSpacing.Remove(this);
+    protected override void CpnDisable() => HeadSpacing.Bars.Remove(this);
 
-    protected override void OnLateUpdate() => HeadSpacing.SpaceOut();
+    protected override void OnLateUpdate() => HeadSpacing.Bars.SpaceOut();
 
     void Place()
     {

@@ -1,29 +1,48 @@
 namespace Emberband.Game.Combat.Units;
 
-/// <summary>
-/// Keeps the heads over a melee apart: where the bars of units that stand together would lie on each other, the head
-/// of the unit further back rises above the other, and settles again as they part.
-/// </summary>
-static class HeadSpacing
+/// <summary>Something that floats over an object and can rise clear of its neighbours'.</summary>
+interface ISpacedHead
 {
-    /// <summary>World units between two bars that are stacked.</summary>
-    const float Gap = 0.04f;
+    SceneObject Object { get; }
+
+    /// <summary>What must not lie on a neighbour's, where it would be without any lift, in the world; null while it is hidden.</summary>
+    Rect? RestingRect { get; }
+
+    /// <summary>How far it is raised from where it rests, in world units.</summary>
+    float Lift { get; set; }
+}
+
+/// <summary>
+/// Keeps the heads over a crowd apart: where those of objects that stand together would lie on each other, the head of
+/// the one further back rises above the other, and settles again as they part.
+/// </summary>
+sealed class HeadSpacing(float gap)
+{
+    /// <summary>The bars over units. Only the bars count: the rest of a head may overlap a neighbour's.</summary>
+    public static readonly HeadSpacing Bars = new(0.04f);
+
+    /// <summary>The names over pick-ups that lie side by side.</summary>
+    public static readonly HeadSpacing Labels = new(0.02f);
 
     /// <summary>The share of the way to its place that a head goes in one frame, so that it glides and does not jump.</summary>
     const float Glide = 0.25f;
 
-    static readonly List<BaseHeadContrl> heads = [];
-    static readonly List<Rect> placed = [];
-    static readonly Comparison<BaseHeadContrl> frontFirst = static (a, b) =>
+    /// <summary>World units from its place within which a head is put there at once.</summary>
+    const float Snap = 0.005f;
+
+    static readonly Comparison<ISpacedHead> frontFirst = static (a, b) =>
         a.Object.Position.Y.CompareTo(b.Object.Position.Y);
-    static int spacedIn = -1;
 
-    public static void Add(BaseHeadContrl head) => heads.Add(head);
+    readonly List<ISpacedHead> heads = [];
+    readonly List<Rect> placed = [];
+    int spacedIn = -1;
 
-    public static void Remove(BaseHeadContrl head) => heads.Remove(head);
+    public void Add(ISpacedHead head) => heads.Add(head);
 
-    /// <summary>Places every head, once a frame, from the front of the melee to its back.</summary>
-    public static void SpaceOut()
+    public void Remove(ISpacedHead head) => heads.Remove(head);
+
+    /// <summary>Places every head, once a frame, from the front of the crowd to its back.</summary>
+    public void SpaceOut()
     {
         if (spacedIn == Time.Frame)
             return;
@@ -33,20 +52,27 @@ static class HeadSpacing
         placed.Clear();
         foreach (var head in heads)
         {
-            if (head.RestingBars is not { } bars)
+            if (head.RestingRect is not { } rect)
             {
-                head.GlideTo(0, Glide);
+                GlideTo(head, 0);
                 continue;
             }
 
-            var rise = Clear(bars);
-            placed.Add(bars with { Y = bars.Y + rise });
-            head.GlideTo(rise, Glide);
+            var rise = Clear(rect);
+            placed.Add(rect with { Y = rect.Y + rise });
+            GlideTo(head, rise);
         }
     }
 
-    /// <summary>How far bars must rise to be clear of all those placed before them.</summary>
-    static float Clear(Rect bars)
+    static void GlideTo(ISpacedHead head, float lift)
+    {
+        var next = Math.Abs(lift - head.Lift) < Snap ? lift : head.Lift + (lift - head.Lift) * Glide;
+        if (next != head.Lift)
+            head.Lift = next;
+    }
+
+    /// <summary>How far a head must rise to be clear of all those placed before it.</summary>
+    float Clear(Rect rect)
     {
         var rise = 0f;
         for (var tries = 0; tries <= placed.Count; tries++)
@@ -54,8 +80,8 @@ static class HeadSpacing
             var moved = false;
             foreach (var other in placed)
             {
-                if (other.Overlaps(bars with { Y = bars.Y + rise }))
-                    (rise, moved) = (other.Max.Y + Gap - bars.Y, true);
+                if (other.Overlaps(rect with { Y = rect.Y + rise }))
+                    (rise, moved) = (other.Max.Y + gap - rect.Y, true);
             }
             if (!moved)
                 break;
