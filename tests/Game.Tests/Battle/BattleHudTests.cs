@@ -57,6 +57,7 @@ public sealed class BattleHudTests : LevelTest
         Enter(Level(PassType.ReachTarget), $"<SpawnMonster monster='{Dummy}' position='{place}' />");
         game.WaitUntil(() => Monsters.Count > 0);
         var speaker = Monsters[0];
+        Assert.Null(speaker.Object.GetInChildren<BaseHeadDialog>(includeInactive: true));
         speaker.ShowDialog("UI_Create_Welcome", 0);
         game.Wait(0.2f);
 

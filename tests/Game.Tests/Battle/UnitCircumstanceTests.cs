@@ -103,7 +103,6 @@ public sealed class UnitCircumstanceTests : ArenaTest
     [Fact]
     public void ElementsAddToDamageAndTheirWardsTakeFromIt()
     {
-        var fire = (int)ElementType.Fire;
         var (attacker, victim) = (arena.Monster(1, 1), arena.Monster(3, 1));
         attacker.InitElementData([
             Trait(TraitType.DmgParam, 0.25f),
@@ -115,15 +114,21 @@ public sealed class UnitCircumstanceTests : ArenaTest
 
         victim.InitElementData([Trait(TraitType.DmgParam, 1), Trait(TraitType.ToElementReduce, 50)]);
         Assert.Equal(100 + 75 + 25, victim.CaleElementTotalDmg(100, attacker));
-        Assert.True(victim.HeadCtrl?.elementCtrl?.ElementObject[fire - 1].Active);
+        Assert.Equal(["element-fire"], ShownElements(victim));
+        victim.InitElementData([Trait(TraitType.DmgParam, 0.5f, ElementType.Wind)]);
+        Assert.Equal(["element-wind", "element-fire"], ShownElements(victim));
 
-        SaveTraitData Trait(TraitType type, float value) =>
+        SaveTraitData Trait(TraitType type, float value, ElementType element = ElementType.Fire) =>
             new()
             {
                 type = (int)type,
-                Attribute = fire,
+                Attribute = (int)element,
                 value = value,
             };
+
+        static IEnumerable<string?> ShownElements(ActorBase unit) =>
+            unit.HeadCtrl!.elementCtrl!.horizontal.Object.Children.Where(icon => icon.Active)
+                .Select(icon => icon.Require<Image>().Sprite?.Name.Split('/')[^1]);
     }
 
     [Fact]

@@ -31,8 +31,9 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     [Bound]
     public BaseHeadHp? BossHp;
 
+    /// <summary>The speech bubble, made at the unit's first words: few units ever speak, and a crowd's heads are copied as it arrives.</summary>
     [Bound]
-    public BaseHeadDialog? DialogCtrl;
+    public Template? DialogPrefab;
 
     [Bound]
     public BaseHeadExp? expCtrl;
@@ -68,6 +69,7 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     [Bound]
     public Vector3 HeightPos = new(0, 1.3f, 0);
 
+    BaseHeadDialog? dialog;
     SceneObject? TeamLeaderObj;
     SceneObject? GuardObj;
     SceneObject? SummonTagObj;
@@ -113,6 +115,10 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     public void InitShield(int shield, int maxHp) => HeroBars?.InitShield(shield, maxHp);
 
     public void UpdateShield(int value) => HeroBars?.UpdateShield(value);
+
+    /// <summary>Null for a head without a bubble.</summary>
+    public BaseHeadDialog? DialogCtrl =>
+        dialog ??= canvas is null ? null : DialogPrefab?.Instantiate(canvas.Object).Get<BaseHeadDialog>();
 
     public float GetHeight() => canvas is null ? 0 : height;
 
@@ -186,7 +192,7 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         heroHp?.HideHp();
         monsterHp?.HideHp();
         BossHp?.HideHp();
-        DialogCtrl?.Hide();
+        dialog?.Hide();
         durableCtrl?.Hide();
         elementCtrl?.Hide();
         expCtrl?.Object.Active = false;
