@@ -315,7 +315,7 @@ public sealed class UnitLookTests : ArenaTest
     public void AnEnergyGaugeStopsAtFullAndABuffRowHoldsOneIconForEachType()
     {
         var gauge = Place<HeadEnergy>(
-            """<HeadEnergy><HeadGaugeBar field="ValueBar" color="#fff" /><Widget field="PopPoint" /><HeadNumber field="popItem" /></HeadEnergy>"""
+            """<HeadEnergy popItem="Entities/Head/Number"><HeadGaugeBar field="ValueBar" color="#fff" /><Widget field="PopPoint" /></HeadEnergy>"""
         );
         gauge.Init(10, autoHide: false);
         gauge.Add(15, showText: true);

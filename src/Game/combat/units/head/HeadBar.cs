@@ -10,8 +10,9 @@ public abstract class HeadBar : HeadPart
     const float StartScale = 0.8f;
     const float SwellSeconds = 0.4f;
 
+    /// <summary>A template rather than a part of each head, which every unit of a crowd would copy as it arrives.</summary>
     [Bound]
-    public required HeadDmgItem popItem;
+    public required Template popItem;
 
     [Bound]
     public Image? barSp;
@@ -48,7 +49,7 @@ public abstract class HeadBar : HeadPart
     {
         if (ClientEntry.Global.battleData is { BattleCount: >= CrowdedTeam, popDmg: false })
             return;
-        if (Take(popItem, default, NumberLayer) is not { } number)
+        if (Take<HeadDmgItem>(popItem, default, NumberLayer) is not { } number)
             return;
 
         number.SetData(type, content);

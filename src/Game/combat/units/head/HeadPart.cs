@@ -10,7 +10,8 @@ public abstract class HeadPart : ComponentBase
     [Bound]
     public required SceneObject PopPoint;
 
-    readonly Dictionary<Behaviour, SceneObjectPoolComponent.Pool> pools = [];
+    /// <summary>By what the copies are made from: a behaviour of the head's, or a template.</summary>
+    readonly Dictionary<object, SceneObjectPoolComponent.Pool> pools = [];
 
     protected override void CpnDestroy()
     {
@@ -35,10 +36,17 @@ public abstract class HeadPart : ComponentBase
     /// within the layer given, at the point of <see cref="PopPoint"/> given.
     /// </summary>
     protected T? Take<T>(T template, Vector2 at, SceneObject layer)
+        where T : Behaviour => Take<T>(template, template.Object, at, layer);
+
+    /// <inheritdoc cref="Take{T}(T, Vector2, SceneObject)"/>
+    protected T? Take<T>(Template template, Vector2 at, SceneObject layer)
+        where T : Behaviour => Take<T>(template, template.Prototype, at, layer);
+
+    T? Take<T>(object key, SceneObject model, Vector2 at, SceneObject layer)
         where T : Behaviour
     {
-        if (!pools.TryGetValue(template, out var pool))
-            pools[template] = pool = ClientEntry.SceneObjectPool.CreatePool(template.Object, layer);
+        if (!pools.TryGetValue(key, out var pool))
+            pools[key] = pool = ClientEntry.SceneObjectPool.CreatePool(model, layer);
         if (pool.Get(layer) is not { } item)
             return null;
 
@@ -47,7 +55,8 @@ public abstract class HeadPart : ComponentBase
     }
 
     /// <summary>Puts a copy that was taken back once its motion has ended.</summary>
-    protected void Fly<T>(T template, T copy, Tween motion)
+    /// <param name="template">What it was taken of.</param>
+    protected void Fly<T>(object template, T copy, Tween motion)
         where T : Behaviour
     {
         var pool = pools[template];
