@@ -7,37 +7,49 @@ namespace Emberband.Desktop;
 /// The game in its window, from launch to quit. Opening the window takes about as long as readying the first frame, so
 /// another thread does that meanwhile, and then hands the world over for good.
 /// </summary>
+/// <remarks>
+/// <see cref="Play"/> names nothing of the engine or the game: merely naming a type would have its assembly start on
+/// the main thread, and the engine's start, which notes how its statics begin, would then hold up the window.
+/// </remarks>
 public sealed class DesktopGame
 {
     /// <summary>The loading view's backdrop, which the window shows by itself while the game is still starting.</summary>
     const string LoadingBackdrop = "Backdrop/loading";
 
-    // Not the task's result: merely naming its type in Play would initialise the game's assembly on the main thread.
     GameRun? launched;
+    Task? launch;
+    Task<Sprite?>? backdrop;
 
     /// <param name="goesOn">Asked after each picture of the game, once it has started.</param>
     /// <param name="firstPicture">Told when the first picture is on the screen.</param>
     public void Play(Func<bool>? goesOn = null, Action? firstPicture = null)
     {
+        var starting = Task.Run(Start);
+        using var signals = new QuitSignals();
+        GameWindow.Open();
+        starting.GetAwaiter().GetResult();
+
+        using var window = new GameWindow();
+        // The first picture need not wait for the launch, nor for readying the game's drawing.
+        ShowBackdrop(window);
+        firstPicture?.Invoke();
+        window.PrepareToDraw();
+        using var audio = new AudioDevice();
+
+        launch?.GetAwaiter().GetResult();
+        Run(window, () => !window.IsClosing && !signals.Received && goesOn?.Invoke() != false);
+    }
+
+    /// <summary>Starts the engine, and sets off what the first picture and the first frame need.</summary>
+    void Start()
+    {
         Log.Written += Print;
         ArtLibrary.IsShown = true;
-        var launch = Task.Run(Launch);
-        var backdrop = Task.Run(PaintBackdrop);
+        backdrop = Task.Run(PaintBackdrop);
+        launch = Task.Run(Launch);
         _ = Task.Run(GameWindow.PrepareIcon);
         _ = Task.Run(() => SKFontManager.Default.FontFamilyCount);
         _ = Task.Run(Template.ReadKitAhead);
-
-        using var signals = new QuitSignals();
-        using var window = new GameWindow();
-        window.PrepareToDraw();
-        // The first picture need not wait for the launch.
-        if (backdrop.GetAwaiter().GetResult() is { } picture)
-            window.ShowAlone(picture);
-        firstPicture?.Invoke();
-        using var audio = new AudioDevice();
-
-        launch.GetAwaiter().GetResult();
-        Run(window, () => !window.IsClosing && !signals.Received && goesOn?.Invoke() != false);
     }
 
     static Sprite? PaintBackdrop()
@@ -46,6 +58,15 @@ public sealed class DesktopGame
             return null;
         Atlas.PaintBeforeWindow(backdrop);
         return backdrop;
+    }
+
+    void ShowBackdrop(GameWindow window)
+    {
+        if (
+            backdrop?.GetAwaiter().GetResult() is { } picture
+            && Atlas.PaintedBeforeWindow(picture) is (var raster, var place)
+        )
+            window.ShowAlone(raster, place);
     }
 
     static void Print(LogLevel level, string message)

@@ -24,6 +24,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>More threads than this record a frame no faster: the runs grow too short.</summary>
     const int MostRecorders = 5;
 
+    const ConfigFlags PlayersWindow = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+
     readonly GpuRenderer renderer;
     readonly GpuTextures textures = new();
     readonly Presenter presenter;
@@ -32,9 +34,28 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Record parts of each frame beside the window's thread.</summary>
     readonly WorkerPool recorders = new(RecordersWanted);
 
-    /// <param name="flags">By default, those of a window that a player plays in.</param>
-    public GameWindow(ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint)
+    /// <param name="flags">Unless <see cref="Open"/> opened it already.</param>
+    public GameWindow(ConfigFlags flags = PlayersWindow)
     {
+        Open(flags);
+        renderer = new GpuRenderer();
+        presenter = new Presenter(renderer, textures);
+        Atlas = new(textures);
+        input = new WindowInput();
+        Frame = new DrawList(Atlas);
+        ArtLibrary.IsShown = true;
+    }
+
+    /// <summary>
+    /// Opens the window, if it is not open, with the window library alone: a launch does this while the engine, whose
+    /// first use takes a while, starts on another thread.
+    /// </summary>
+    /// <param name="flags">By default, those of a window that a player plays in.</param>
+    public static void Open(ConfigFlags flags = PlayersWindow)
+    {
+        if (Raylib.IsWindowReady())
+            return;
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(flags);
@@ -42,13 +63,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         // Below half the canvas the smallest texts are too small to read.
         Raylib.SetWindowMinSize(Screen.Width / 2, Screen.Height / 2);
         Raylib.SetExitKey(KeyboardKey.Null);
-
-        renderer = new GpuRenderer();
-        presenter = new Presenter(renderer, textures);
-        Atlas = new(textures);
-        input = new WindowInput();
-        Frame = new DrawList(Atlas);
-        ArtLibrary.IsShown = true;
     }
 
     /// <summary>Where the pictures of <see cref="Frame"/> are kept.</summary>
@@ -78,15 +92,40 @@ public sealed unsafe partial class GameWindow : IDisposable
         textures.MakeAhead(Atlas.PageSide, Atlas.PageSide);
     }
 
-    /// <summary>Shows one picture over the whole canvas, before the game has a frame to show.</summary>
-    public void ShowAlone(Sprite picture)
+    /// <summary>
+    /// Shows one raster over the whole canvas, before the game has a frame to show. The window library draws it with
+    /// what it readied when the window opened, so the first picture waits neither for our shader nor for the atlas.
+    /// </summary>
+    /// <param name="raster">Painted for the canvas at its design size.</param>
+    /// <param name="picture">Where in the raster the picture lies.</param>
+    public void ShowAlone(SKBitmap raster, SKRectI picture)
     {
         var box = Box;
-        Atlas.Begin(box.Scale);
-        Frame.Begin(box.Scale);
-        Frame.Draw(picture, Screen.UIRect, Engine.Color.White);
-        Atlas.Flush(Frame);
-        presenter.Show(Frame, box);
+        var texture = new Texture2D
+        {
+            Id = textures.Create(raster.Width, raster.Height),
+            Width = raster.Width,
+            Height = raster.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        textures.Upload(texture.Id, 0, 0, raster.Width, raster.Height, raster.GetPixelSpan());
+
+        var inside = new Rectangle(picture.Left, picture.Top, picture.Width, picture.Height);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(
+            texture,
+            inside,
+            new Rectangle(box.X, box.Y, box.Width, box.Height),
+            Vector2.Zero,
+            0,
+            Raylib_cs.Color.White
+        );
+        Raylib.EndBlendMode();
+        Raylib.EndDrawing();
+        textures.Delete(texture.Id);
     }
 
     /// <summary>The game's icon, square, on a transparent ground; null where the art lacks it.</summary>

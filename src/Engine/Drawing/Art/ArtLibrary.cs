@@ -57,9 +57,23 @@ public static class ArtLibrary
             return known;
 
         var parts = name.Split('?', 2);
-        return FindSource(parts[0]) is { } source
+        return (WholeFile(parts[0]) ?? FindSource(parts[0])) is { } source
             ? sprites.GetOrAdd((AssetFiles.Root, name), new Sprite(name, source, parts.ElementAtOrDefault(1) ?? ""))
             : null;
+    }
+
+    /// <summary>
+    /// A sprite that is a whole file, read alone while the rest of its folder is unread: the first picture of a launch
+    /// would otherwise wait for every sheet beside it. Reading the folder still finds any other sprite of that name.
+    /// </summary>
+    static XElement? WholeFile(string name)
+    {
+        var slash = name.LastIndexOf('/');
+        if (slash <= 0 || folders.ContainsKey((AssetFiles.Root, name[..slash])))
+            return null;
+
+        var path = $"{RootFolder}/{name}.svg";
+        return AssetFiles.Exists(path) && new SvgSheet(path) is { IsPicture: true } sheet ? sheet.Root : null;
     }
 
     internal static XElement? FindSource(string name)

@@ -69,22 +69,22 @@ sealed partial class SvgPainter
         var offsets = new float[stops.Count];
         for (var i = 0; i < stops.Count; i++)
         {
-            var earliest = i > 0 ? offsets[i - 1] : 0;
-            var stop = stops[i];
-            (colours[i], offsets[i]) = Faulting(stop, () => Stop(stop, earliest));
+            try
+            {
+                var properties = Properties(stops[i]);
+                if (stops[i].Name.LocalName != "stop")
+                    throw new FormatException($"a gradient holds only stops, not <{stops[i].Name.LocalName}>");
+
+                var colour = SvgValues.Colour(properties.GetValueOrDefault("stop-color", "#000"));
+                var opacity = Number(properties, "stop-opacity", 1, SvgStyle.Opacity);
+                colours[i] = colour.WithAlpha(Alpha(colour.Alpha / (float)byte.MaxValue * opacity));
+                offsets[i] = Math.Max(Number(properties, "offset", 0, SvgStyle.Opacity), i > 0 ? offsets[i - 1] : 0);
+            }
+            catch (FormatException error)
+            {
+                throw SvgSheet.Fault(Origin(stops[i]), error.Message, error);
+            }
         }
         return (colours, offsets);
-    }
-
-    static (SKColor, float) Stop(XElement stop, float earliest)
-    {
-        var properties = Properties(stop);
-        if (stop.Name.LocalName != "stop")
-            throw new FormatException($"a gradient holds only stops, not <{stop.Name.LocalName}>");
-
-        var colour = SvgValues.Colour(properties.GetValueOrDefault("stop-color", "#000"));
-        var opacity = Number(properties, "stop-opacity", 1, SvgStyle.Opacity);
-        var offset = Number(properties, "offset", 0, SvgStyle.Opacity);
-        return (colour.WithAlpha(Alpha(colour.Alpha / (float)byte.MaxValue * opacity)), Math.Max(offset, earliest));
     }
 }

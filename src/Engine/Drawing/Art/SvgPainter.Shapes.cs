@@ -79,17 +79,20 @@ sealed partial class SvgPainter
             using var layer = Layer(opacity);
             canvas.SaveLayer(layer);
         }
-        foreach (var paint in (ReadOnlySpan<SKPaint?>)[fill, stroke])
-        {
-            if (paint == null)
-                continue;
-            if (!together)
-                paint.Color = paint.Color.WithAlpha(Alpha(paint.Color.Alpha / (float)byte.MaxValue * opacity));
-            draw(paint);
-            paint.Shader?.Dispose();
-        }
+        Draw(fill, together ? 1 : opacity, draw);
+        Draw(stroke, together ? 1 : opacity, draw);
         if (together)
             canvas.Restore();
+    }
+
+    static void Draw(SKPaint? paint, float opacity, Action<SKPaint> draw)
+    {
+        if (paint == null)
+            return;
+
+        paint.Color = paint.Color.WithAlpha(Alpha(paint.Color.Alpha / (float)byte.MaxValue * opacity));
+        draw(paint);
+        paint.Shader?.Dispose();
     }
 
     static void Outlining(SKPaint paint, SvgStyle style)

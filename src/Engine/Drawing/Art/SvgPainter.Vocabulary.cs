@@ -8,21 +8,24 @@ sealed partial class SvgPainter
     static readonly string[] Placing = ["opacity", "transform", "clip-path"];
 
     /// <summary>Each element that we draw, with its own attributes; a drawn one also takes the style's.</summary>
-    static readonly Dictionary<string, (bool IsDrawn, HashSet<string> Attributes)> Vocabulary = new()
+    static readonly Dictionary<string, Element> Vocabulary = new()
     {
-        ["svg"] = (false, ["viewBox", "width", "height"]),
-        ["defs"] = (false, []),
-        ["g"] = (true, [.. Placing]),
-        ["path"] = (true, [.. Placing, "d"]),
-        ["rect"] = (true, [.. Placing, "x", "y", "width", "height", "rx", "ry"]),
-        ["circle"] = (true, [.. Placing, "cx", "cy", "r"]),
-        ["ellipse"] = (true, [.. Placing, "cx", "cy", "rx", "ry"]),
-        ["text"] = (true, [.. Placing, "x", "y"]),
-        ["clipPath"] = (false, ["id"]),
-        ["linearGradient"] = (false, ["id", "x1", "y1", "x2", "y2", "gradientUnits"]),
-        ["radialGradient"] = (false, ["id", "cx", "cy", "r", "gradientUnits"]),
-        ["stop"] = (false, ["offset", "stop-color", "stop-opacity"]),
+        ["svg"] = new(false, ["viewBox", "width", "height"]),
+        ["defs"] = new(false, []),
+        ["g"] = new(true, [.. Placing]),
+        ["path"] = new(true, [.. Placing, "d"]),
+        ["rect"] = new(true, [.. Placing, "x", "y", "width", "height", "rx", "ry"]),
+        ["circle"] = new(true, [.. Placing, "cx", "cy", "r"]),
+        ["ellipse"] = new(true, [.. Placing, "cx", "cy", "rx", "ry"]),
+        ["text"] = new(true, [.. Placing, "x", "y"]),
+        ["clipPath"] = new(false, ["id"]),
+        ["linearGradient"] = new(false, ["id", "x1", "y1", "x2", "y2", "gradientUnits"]),
+        ["radialGradient"] = new(false, ["id", "cx", "cy", "r", "gradientUnits"]),
+        ["stop"] = new(false, ["offset", "stop-color", "stop-opacity"]),
     };
+
+    /// <param name="IsDrawn">Where it stands, rather than where it is referred to; it then also takes the style's attributes.</param>
+    sealed record Element(bool IsDrawn, HashSet<string> Attributes);
 
     /// <summary>An element's attributes and the declarations of its style, which win.</summary>
     /// <exception cref="FormatException">It is an element, or has an attribute, that we do not draw.</exception>

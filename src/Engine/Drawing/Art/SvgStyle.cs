@@ -63,63 +63,69 @@ sealed record SvgStyle
         {
             "fill" => this with { Fill = SvgFill.Parse(value) },
             "fill-opacity" => this with { FillOpacity = Opacity(value) },
-            "fill-rule" => this with { FillRule = Keyword(value, FillRules) },
+            "fill-rule" => this with { FillRule = FillRuleOf(value) },
             "stroke" => this with { Stroke = SvgFill.Parse(value) },
             "stroke-width" => this with { StrokeWidth = SvgValues.Number(value) },
             "stroke-opacity" => this with { StrokeOpacity = Opacity(value) },
-            "stroke-linecap" => this with { LineCap = Keyword(value, LineCaps) },
-            "stroke-linejoin" => this with { LineJoin = Keyword(value, LineJoins) },
+            "stroke-linecap" => this with { LineCap = LineCapOf(value) },
+            "stroke-linejoin" => this with { LineJoin = LineJoinOf(value) },
             "stroke-dasharray" => this with { Dashes = DashesOf(value) },
             "font-family" => this with { FontFamily = value },
             "font-size" => this with { FontSize = SvgValues.Number(value) },
-            "font-weight" => this with { FontWeight = Weight(value) },
-            "text-anchor" => this with { Anchor = Keyword(value, Anchors) },
+            "font-weight" => this with { FontWeight = WeightOf(value) },
+            "text-anchor" => this with { Anchor = AnchorOf(value) },
             _ => throw new ArgumentException($"'{name}' is not passed down", nameof(name)),
         };
 
     /// <summary>Clamped to what can be seen, as opacities are.</summary>
     public static float Opacity(string value) => Math.Clamp(SvgValues.Fraction(value), 0, 1);
 
-    static readonly Dictionary<string, SKPathFillType> FillRules = new()
-    {
-        ["nonzero"] = SKPathFillType.Winding,
-        ["evenodd"] = SKPathFillType.EvenOdd,
-    };
+    // Switches rather than tables: a table of values would have its code compiled at its first use, in the launch.
+    static SKPathFillType FillRuleOf(string value) =>
+        value.Trim() switch
+        {
+            "nonzero" => SKPathFillType.Winding,
+            "evenodd" => SKPathFillType.EvenOdd,
+            _ => throw NoneOf(value, "nonzero, evenodd"),
+        };
 
-    static readonly Dictionary<string, SKStrokeCap> LineCaps = new()
-    {
-        ["butt"] = SKStrokeCap.Butt,
-        ["round"] = SKStrokeCap.Round,
-        ["square"] = SKStrokeCap.Square,
-    };
+    static SKStrokeCap LineCapOf(string value) =>
+        value.Trim() switch
+        {
+            "butt" => SKStrokeCap.Butt,
+            "round" => SKStrokeCap.Round,
+            "square" => SKStrokeCap.Square,
+            _ => throw NoneOf(value, "butt, round, square"),
+        };
 
-    static readonly Dictionary<string, SKStrokeJoin> LineJoins = new()
-    {
-        ["miter"] = SKStrokeJoin.Miter,
-        ["round"] = SKStrokeJoin.Round,
-        ["bevel"] = SKStrokeJoin.Bevel,
-    };
+    static SKStrokeJoin LineJoinOf(string value) =>
+        value.Trim() switch
+        {
+            "miter" => SKStrokeJoin.Miter,
+            "round" => SKStrokeJoin.Round,
+            "bevel" => SKStrokeJoin.Bevel,
+            _ => throw NoneOf(value, "miter, round, bevel"),
+        };
 
-    static readonly Dictionary<string, float> Anchors = new()
-    {
-        ["start"] = 0,
-        ["middle"] = 0.5f,
-        ["end"] = 1,
-    };
+    static float AnchorOf(string value) =>
+        value.Trim() switch
+        {
+            "start" => 0,
+            "middle" => 0.5f,
+            "end" => 1,
+            _ => throw NoneOf(value, "start, middle, end"),
+        };
 
-    static readonly Dictionary<string, SKFontStyleWeight> Weights = new()
-    {
-        ["normal"] = SKFontStyleWeight.Normal,
-        ["bold"] = SKFontStyleWeight.Bold,
-    };
+    static SKFontStyleWeight WeightOf(string value) =>
+        value.Trim() switch
+        {
+            "normal" => SKFontStyleWeight.Normal,
+            "bold" => SKFontStyleWeight.Bold,
+            var number when int.TryParse(number, out var weight) => (SKFontStyleWeight)weight,
+            _ => throw NoneOf(value, "normal, bold, a number"),
+        };
 
-    static T Keyword<T>(string value, Dictionary<string, T> known) =>
-        known.TryGetValue(value.Trim(), out var found)
-            ? found
-            : throw new FormatException($"'{value}' is none of {string.Join(", ", known.Keys)}");
-
-    static SKFontStyleWeight Weight(string value) =>
-        int.TryParse(value, out var number) ? (SKFontStyleWeight)number : Keyword(value, Weights);
+    static FormatException NoneOf(string value, string known) => new($"'{value}' is none of {known}");
 
     /// <summary>An odd list is said twice over; one that draws nothing, or is <c>none</c>, is a solid line.</summary>
     static float[] DashesOf(string value)
@@ -128,7 +134,14 @@ sealed record SvgStyle
             return [];
 
         var lengths = SvgValues.Numbers(value);
-        if (lengths.Any(length => length < 0) || lengths.Sum() <= 0)
+        var total = 0f;
+        foreach (var length in lengths)
+        {
+            if (length < 0)
+                return [];
+            total += length;
+        }
+        if (total <= 0)
             return [];
         return lengths.Length % 2 == 0 ? lengths : [.. lengths, .. lengths];
     }

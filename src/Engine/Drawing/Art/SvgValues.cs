@@ -19,8 +19,14 @@ static class SvgValues
     public static float Fraction(string text) => text.EndsWith('%') ? Number(text[..^1]) / 100 : Number(text);
 
     /// <exception cref="FormatException">One of them is not a plain number.</exception>
-    public static float[] Numbers(string text) =>
-        [.. text.Split(separators, StringSplitOptions.RemoveEmptyEntries).Select(Number)];
+    public static float[] Numbers(string text)
+    {
+        var words = text.Split(separators, StringSplitOptions.RemoveEmptyEntries);
+        var numbers = new float[words.Length];
+        for (var i = 0; i < words.Length; i++)
+            numbers[i] = Number(words[i]);
+        return numbers;
+    }
 
     /// <summary>Only <c>#rgb</c> and <c>#rrggbb</c>, which is all that our art writes.</summary>
     /// <exception cref="FormatException">It is another kind of colour.</exception>

@@ -93,6 +93,27 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         early.TryAdd(picture, (pixels, Task.Run(() => Raster.Paint(picture, area, pixels))));
     }
 
+    /// <summary>
+    /// Waits for what <see cref="PaintBeforeWindow"/> started, for a window that shows it before it has an atlas. The
+    /// atlas that takes the raster later disposes of it.
+    /// </summary>
+    /// <returns>The raster and where in it the picture lies, inside its border; null where it was not asked for or could not be painted.</returns>
+    public static (SKBitmap Raster, SKRectI Picture)? PaintedBeforeWindow(Picture picture)
+    {
+        if (!early.TryGetValue(picture, out var painted))
+            return null;
+
+        Task.WaitAny(painted.Painting);
+        if (!painted.Painting.IsCompletedSuccessfully)
+            return null;
+
+        var raster = painted.Painting.Result;
+        return (
+            raster,
+            new SKRectI(Raster.Border, Raster.Border, raster.Width - Raster.Border, raster.Height - Raster.Border)
+        );
+    }
+
     /// <summary>Starts a frame, and drops what has gone stale.</summary>
     public void Begin(float scale)
     {
