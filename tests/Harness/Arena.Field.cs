@@ -8,7 +8,9 @@ public sealed partial class Arena
     const string Field = """
         <NavMap>
           <With.NavArea points="-30,-15 30,-15 30,15 -30,15" />
-          <OutlineCollider tag="SceneCollision" points="-30,-15 30,-15 30,15 -30,15" />
+          <OutlineCollider tag="SceneCollision" points="-30,-15 30,-15 30,15 -30,15">
+            <With.Wall />
+          </OutlineCollider>
           <BattleStick />
         </NavMap>
         """;

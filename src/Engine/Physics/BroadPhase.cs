@@ -2,23 +2,51 @@ using System.Runtime.InteropServices;
 
 namespace Emberband.Engine;
 
-/// <summary>A collider's box with its layer's bits, so that the search for pairs reads nothing else.</summary>
-readonly struct Extent(Vector2 min, Vector2 max, CollisionLayer layer)
+/// <summary>What a collider is, and what its object listens for, as far as the search for pairs cares.</summary>
+[Flags]
+enum Listening
+{
+    None = 0,
+    IsTrigger = 1,
+    HearsSolids = 2,
+    HearsTriggers = 4,
+}
+
+/// <summary>
+/// A collider's box with its layer's bits and what its object listens for, so that the search for pairs reads nothing
+/// else. A contact is worth finding only where either object listens for its kind: a crowd of units that care only
+/// about walls would otherwise have every bump between them reported at every step.
+/// </summary>
+readonly struct Extent(Vector2 min, Vector2 max, CollisionLayer layer, Listening listening)
 {
     public readonly Vector2 Min = min;
     public readonly Vector2 Max = max;
     readonly ulong layerBit = layer.Bit;
     readonly ulong partners = layer.Partners;
+    readonly Listening listening = listening;
+
+    public Extent(Vector2 min, Vector2 max, Collider collider)
+        : this(min, max, collider.Layer, ListeningOf(collider)) { }
 
     public bool MayTouch(in Extent other) =>
         other.Min.Y <= Max.Y
         && other.Max.Y >= Min.Y
         && (partners & other.layerBit) != 0
-        && (other.partners & layerBit) != 0;
+        && (other.partners & layerBit) != 0
+        && IsHeard(listening | other.listening);
+
+    static Listening ListeningOf(Collider collider) =>
+        (collider.IsTrigger ? Listening.IsTrigger : 0)
+        | (collider.Object.Hears(ContactHooks.AnyContact) ? Listening.HearsSolids : 0)
+        | (collider.Object.Hears(ContactHooks.AnyTrigger) ? Listening.HearsTriggers : 0);
+
+    /// <param name="both">What either of two colliders is and listens for. A contact with a trigger is a trigger's.</param>
+    static bool IsHeard(Listening both) =>
+        (both & (both.HasFlag(Listening.IsTrigger) ? Listening.HearsTriggers : Listening.HearsSolids)) != 0;
 }
 
 /// <summary>
-/// Finds the boxes that overlap and whose layers meet. The boxes are dealt into horizontal bands half as tall again as
+/// Finds the boxes that overlap, whose layers meet and whose contact would be heard. The boxes are dealt into horizontal bands half as tall again as
 /// an average box, and each band is swept from left to right, so that a box is only compared with those near it both
 /// ways. A box that spans many bands, such as a level's rim, is compared with all the others instead.
 /// </summary>

@@ -69,7 +69,7 @@ static class Contacts
         Footprints.Clear();
         foreach (var collider in Colliders)
         {
-            Extents.Add(new(collider.Shape.Min, collider.Shape.Max + new Vector2(SolidGap), collider.Layer));
+            Extents.Add(new(collider.Shape.Min, collider.Shape.Max + new Vector2(SolidGap), collider));
             Footprints.Add(new(collider));
         }
 

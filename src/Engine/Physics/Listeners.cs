@@ -1,7 +1,8 @@
 namespace Emberband.Engine;
 
 // Both objects of a contact hear of it, each through the behaviours on its collider's own object.
-// A contact is a trigger contact when either collider is a trigger.
+// A contact is a trigger contact when either collider is a trigger. One that neither object listens for is not kept:
+// it begins when either starts to listen.
 
 public interface ITriggerEnterListener
 {
@@ -47,6 +48,8 @@ enum ContactHooks
     ContactEnter = 8,
     ContactStay = 16,
     ContactExit = 32,
+    AnyTrigger = TriggerEnter | TriggerStay | TriggerExit,
+    AnyContact = ContactEnter | ContactStay | ContactExit,
 }
 
 static class ContactListeners

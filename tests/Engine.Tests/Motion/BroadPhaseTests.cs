@@ -29,7 +29,12 @@ public class BroadPhaseTests
                             1 => new Vector2(Any(0, 1), Any(4, 12)),
                             _ => new Vector2(Any(0, 1.5f), Any(0, 1.5f)),
                         };
-                return new Extent(i >= boxes ? min - new Vector2(0, 20) : min, min + size, layers[i % 2]);
+                return new Extent(
+                    i >= boxes ? min - new Vector2(0, 20) : min,
+                    min + size,
+                    layers[i % 2],
+                    Listening.HearsSolids
+                );
             })
             .OrderBy(extent => extent.Min.X)
             .ToArray();

@@ -86,6 +86,20 @@ public class PhysicsTests : MotionTest
     }
 
     [Fact]
+    public void AContactThatNeitherObjectListensForBeginsWhenOneStartsTo()
+    {
+        At(0, 0, "Still").Add<CircleCollider>();
+        var mover = At(0.5f, 0, "Mover");
+        mover.Add<Body>().Kinematic = true;
+        mover.Add<CircleCollider>();
+        Pass(0.1f);
+
+        mover.Add<Ear>().Heard = heard;
+        Pass(0.1f);
+        Assert.Equal(["Mover|Still"], heard);
+    }
+
+    [Fact]
     public void ACopyOfAListeningObjectHearsItsOwnContacts()
     {
         Circle("Zone", 0, trigger: true);

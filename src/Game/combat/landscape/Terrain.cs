@@ -57,6 +57,7 @@ public sealed class Terrain : Behaviour
             var wall = SceneObject.Create("Wall", Object);
             (wall.Active, wall.Tag) = (false, Const.SceneCollisionTag);
             wall.Add<OutlineCollider>().Points = new Points(outline);
+            wall.Add<Wall>();
             wall.Active = true;
         }
     }

@@ -3,7 +3,7 @@ using Emberband.Game.Combat.Scene;
 namespace Emberband.Game.Combat.Units;
 
 /// <summary>Walking, and being moved by others.</summary>
-public abstract partial class ActorBase : IContactEnterListener, IContactStayListener, IContactExitListener
+public abstract partial class ActorBase
 {
     /// <summary>How far a knock-back carries the unit in each frame.</summary>
     const float DisplacementSpeed = 0.2f;
@@ -138,13 +138,9 @@ public abstract partial class ActorBase : IContactEnterListener, IContactStayLis
         pna.Enabled = !displaced;
     }
 
-    public void OnContactEnter(Collider other) => OnContactStay(other);
-
-    public void OnContactStay(Collider other)
+    /// <summary>Called by the wall on every physics step in which the unit touches it.</summary>
+    public void TouchWall()
     {
-        if (other.Object.Tag != Const.SceneCollisionTag)
-            return;
-
         if (Displacementing)
             DisplacementState(false);
         skillSpecialState = SkillSpecialState.Normal;
@@ -152,7 +148,7 @@ public abstract partial class ActorBase : IContactEnterListener, IContactStayLis
         HitWall = true;
     }
 
-    public void OnContactExit(Collider other) => HitWall &= other.Object.Tag != Const.SceneCollisionTag;
+    public void LeaveWall() => HitWall = false;
 
     void InitAgent()
     {
