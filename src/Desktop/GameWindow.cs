@@ -180,11 +180,24 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Show() => presenter.Show(Frame, Box);
 
     /// <summary>Draws <see cref="Frame"/> whole and shows it, as if nothing had been drawn before.</summary>
-    public void Redraw()
+    public void Redraw() => presenter.Redraw(Frame, Box);
+
+    /// <summary>What the drawing has done so far, to tell what made a slow frame slow.</summary>
+    public DrawingTally Drawing
     {
-        presenter.Forget();
-        renderer.Draw(Frame, Box);
-        Raylib.SwapScreenBuffer();
+        get
+        {
+            var (recording, finishing, pixels) = presenter.Spent;
+            return new(
+                renderer.ShadersMade,
+                textures.Made,
+                textures.Uploads,
+                textures.UploadedBytes,
+                recording,
+                finishing,
+                pixels
+            );
+        }
     }
 
     /// <summary>Takes in what the player has done, for the next step of the world.</summary>

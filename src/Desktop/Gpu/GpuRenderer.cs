@@ -9,6 +9,9 @@ sealed class GpuRenderer : IDisposable
     readonly Dictionary<Effects, SpriteShader> shaders = [];
     readonly QuadBuffer quads = new();
 
+    /// <summary>Shaders compiled so far, each for a set of effects at its first use.</summary>
+    public int ShadersMade => shaders.Count;
+
     /// <param name="part">Where to draw, in device pixels of the canvas, y up. By default the whole window, bars and all.</param>
     public void Draw(DrawList list, Letterbox box, Rect? part = null)
     {

@@ -15,6 +15,12 @@ sealed unsafe class GpuTextures : ITextureDevice
     /// <summary>How many times a texture has been handed out, written to or deleted.</summary>
     public int Changes { get; private set; }
 
+    public int Made { get; private set; }
+
+    public int Uploads { get; private set; }
+
+    public long UploadedBytes { get; private set; }
+
     public uint Create(int width, int height)
     {
         Changes++;
@@ -27,8 +33,9 @@ sealed unsafe class GpuTextures : ITextureDevice
         return texture;
     }
 
-    static uint Make(int width, int height)
+    uint Make(int width, int height)
     {
+        Made++;
         var texture = Rlgl.LoadTexture(null, width, height, Format, mipmapCount: 1);
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
@@ -39,7 +46,7 @@ sealed unsafe class GpuTextures : ITextureDevice
 
     public void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {
-        Changes++;
+        (Changes, Uploads, UploadedBytes) = (Changes + 1, Uploads + 1, UploadedBytes + pixels.Length);
         fixed (byte* data = pixels)
             Rlgl.UpdateTexture(texture, x, y, width, height, Format, data);
     }

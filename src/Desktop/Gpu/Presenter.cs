@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Emberband.Desktop;
@@ -19,8 +20,17 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures)
     bool backIsWhole;
     int framesUnchanged;
 
+    /// <summary>Timestamps' worth of drawing and of showing so far.</summary>
+    long recording,
+        finishing;
+    long pixels;
+
     /// <summary>The window shows frames by parts, and its back buffer is what it shows.</summary>
     public bool ShowsByParts => copier != null && backIsWhole;
+
+    /// <summary>How long drawing and showing have taken so far, and how many pixels were repainted.</summary>
+    public (TimeSpan Recording, TimeSpan Finishing, long Pixels) Spent =>
+        (Stopwatch.GetElapsedTime(0, recording), Stopwatch.GetElapsedTime(0, finishing), pixels);
 
     public void Show(DrawList frame, Letterbox box)
     {
@@ -28,24 +38,32 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures)
         var changed = damage.Compare(frame, window, textures.Changes);
         if (copier is null || changed is not { } area || IsLarge(area, box))
         {
-            renderer.Draw(frame, box);
-            Raylib.SwapScreenBuffer();
+            DrawWhole(frame, box);
+            Swap();
             backIsWhole = false;
         }
         else if (!backIsWhole)
         {
-            renderer.Draw(frame, box);
-            copier.Show(0, 0, window.Item1, window.Item2);
+            DrawWhole(frame, box);
+            ShowPart(copier, 0, 0, window.Item1, window.Item2);
             backIsWhole = true;
         }
         else if (!area.IsEmpty)
         {
             area = area.Intersect(new Rect(0, 0, box.Width, box.Height));
-            renderer.Draw(frame, box, area);
-            copier.Show(box.X + (int)area.X, box.Y + (int)area.Y, (int)area.Width, (int)area.Height);
+            Draw(frame, box, area, (long)area.Width * (long)area.Height);
+            ShowPart(copier, box.X + (int)area.X, box.Y + (int)area.Y, (int)area.Width, (int)area.Height);
         }
         else if (++framesUnchanged % FramesBetweenRefreshes == 0)
             copier.Show(0, 0, window.Item1, window.Item2);
+    }
+
+    /// <summary>Draws a frame whole into the back buffer and swaps it in, as after <see cref="Forget"/>.</summary>
+    public void Redraw(DrawList frame, Letterbox box)
+    {
+        Forget();
+        DrawWhole(frame, box);
+        Swap();
     }
 
     /// <summary>Something else has drawn into the back buffer, so the next frame is drawn whole.</summary>
@@ -53,6 +71,31 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures)
     {
         damage.Forget();
         backIsWhole = false;
+    }
+
+    void DrawWhole(DrawList frame, Letterbox box) =>
+        Draw(frame, box, part: null, (long)Raylib.GetScreenWidth() * Raylib.GetScreenHeight());
+
+    void Draw(DrawList frame, Letterbox box, Rect? part, long area)
+    {
+        var start = Stopwatch.GetTimestamp();
+        renderer.Draw(frame, box, part);
+        recording += Stopwatch.GetTimestamp() - start;
+        pixels += area;
+    }
+
+    void Swap()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Raylib.SwapScreenBuffer();
+        finishing += Stopwatch.GetTimestamp() - start;
+    }
+
+    void ShowPart(RegionCopier shower, int x, int y, int width, int height)
+    {
+        var start = Stopwatch.GetTimestamp();
+        shower.Show(x, y, width, height);
+        finishing += Stopwatch.GetTimestamp() - start;
     }
 
     static bool IsLarge(Rect area, Letterbox box) => area.Width * area.Height > box.Width * box.Height / 2f;

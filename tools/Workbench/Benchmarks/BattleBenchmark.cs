@@ -71,7 +71,18 @@ sealed class BattleBenchmark : Benchmark
             new("update_ms", update),
             new("update_ms_p99", Percentile(heavy.Select(frame => frame.Update), 0.99), Limit: 4),
             new("opening_update_ms_max", opening.Max(frame => frame.Update)),
-            new("growth_8x", Median(grown.Select(frame => frame.Update)) / update, Limit: 8.8),
+            new(
+                "growth_8x",
+                Median(grown.Select(frame => frame.Update)) / update,
+                Limit: 8.8,
+                "simulation and draw list"
+            ),
+            new(
+                "step_growth_8x",
+                Median(grown.Select(frame => frame.Step)) / Median(heavy.Select(frame => frame.Step)),
+                Limit: 8.8,
+                "the simulation alone"
+            ),
             new("alloc_kb_per_frame", heavy.Average(frame => frame.Bytes) / Kilobyte, Limit: 4, "on all threads"),
             new("young_collections", young, Remark: $"{paused.TotalMilliseconds / Math.Max(young, 1):0.0} ms each"),
             new("full_collections", collections, Limit: 0),
@@ -98,18 +109,22 @@ sealed class BattleBenchmark : Benchmark
             var stepped = Stopwatch.GetTimestamp();
             window.Compose();
             var composed = Stopwatch.GetTimestamp();
+            var drawing = window.Drawing;
             if (isShown)
                 window.Show();
             var shown = Stopwatch.GetTimestamp();
             allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
             var ended = DateTime.UtcNow;
             tally = FrameTally.Now(window.Atlas, battle) - tally;
+            drawing = window.Drawing - drawing;
 
             // Drawn just after the frame, so that whatever else the machine does weighs on both alike.
+            var floorDrawing = window.Drawing;
             var floorBegan = Stopwatch.GetTimestamp();
             if (withFloor)
                 window.Redraw();
             var floor = withFloor ? Between(floorBegan, Stopwatch.GetTimestamp()) : 0;
+            floorDrawing = window.Drawing - floorDrawing;
 
             var (step, compose) = (Between(start, stepped), Between(stepped, composed));
             return new(
@@ -122,6 +137,8 @@ sealed class BattleBenchmark : Benchmark
                 battle.Effects,
                 window.Frame.Vertices.Length / Batch.Corners,
                 tally,
+                drawing,
+                floorDrawing,
                 began,
                 ended,
                 Seconds(start)
@@ -145,6 +162,8 @@ sealed class BattleBenchmark : Benchmark
 /// <param name="Show">Milliseconds of putting the draw list on the screen.</param>
 /// <param name="Floor">Milliseconds of drawing the same list again, whole; 0 where that was not measured.</param>
 /// <param name="Bytes">Allocated on all threads.</param>
+/// <param name="Drawing">What the showing did, and what it took the time for.</param>
+/// <param name="FloorDrawing">The same of the floor.</param>
 /// <param name="MonotonicStart">Seconds on the monotonic clock, so that a sampling profiler's record can be cut to one frame.</param>
 readonly record struct FrameCost(
     double Update,
@@ -156,6 +175,8 @@ readonly record struct FrameCost(
     int Effects,
     int Quads,
     FrameTally Tally,
+    DrawingTally Drawing,
+    DrawingTally FloorDrawing,
     DateTime Began,
     DateTime Ended,
     double MonotonicStart

@@ -141,6 +141,8 @@ static class FrameReport
         PrintCompiled("heavy", heavy, watch);
         PrintStops("opening", opening, watch);
         PrintStops("heavy", heavy, watch);
+        PrintDrawing("opening", opening);
+        PrintDrawing("heavy", heavy);
         PrintAllocated("heavy", "that bring monsters", heavy.Where(frame => frame.Tally.Arrivals > 0), watch);
         PrintAllocated("heavy", "that bring none", heavy.Where(frame => frame.Tally.Arrivals == 0), watch);
         Console.WriteLine($"  slowest {SlowestShown} heavy frames:");
@@ -165,6 +167,67 @@ static class FrameReport
             );
             PrintRuntime(watch, frame);
         }
+    }
+
+    /// <summary>
+    /// What the drawing of the frames took its time for, beside the floor: the same frames drawn again, whole, just
+    /// after them. Handing over is where the driver compiles what it meets for the first time; finishing is where it
+    /// rasterises and shows.
+    /// </summary>
+    static void PrintDrawing(string phase, List<FrameCost> frames)
+    {
+        List<FrameCost> again = [.. frames.Where(frame => frame.Floor > 0)];
+        Console.WriteLine($"  drawing in the {phase} phase: {Tail(frames, f => f.Show)}");
+        Console.WriteLine(
+            $"    handing over {Tail(frames, f => Ms(f.Drawing.Recording))}; finishing {Tail(frames, f => Ms(f.Drawing.Finishing))}"
+        );
+        Console.WriteLine(
+            $"    in the frames drawn again: first {Tail(again, f => f.Show)}; again {Tail(again, f => f.Floor)}"
+        );
+        Console.WriteLine(
+            $"    again, handing over {Tail(again, f => Ms(f.FloorDrawing.Recording))}; finishing {Tail(again, f => Ms(f.FloorDrawing.Finishing))}"
+        );
+        var shaders = frames.Select((frame, index) => (frame, index)).Where(f => f.frame.Drawing.ShadersMade > 0);
+        Console.WriteLine(
+            $"    shaders made in frames {string.Join(", ", shaders.Select(f => $"{f.index} ({f.frame.Drawing.ShadersMade}, shown in {f.frame.Show:0.00} ms)"))}; "
+                + $"textures made {frames.Sum(f => f.Drawing.TexturesMade)} in {frames.Count(f => f.Drawing.TexturesMade > 0)} frames; "
+                + $"{frames.Sum(f => f.Drawing.Uploads)} uploads of {frames.Sum(f => f.Drawing.UploadedBytes) / Kilobyte:0} kb"
+        );
+
+        Console.WriteLine($"  slowest {SlowestShown} {phase} frames, update and drawing:");
+        Console.WriteLine(
+            "    frame  whole update   show handing finishing mpixels shaders textures uploads upload_kb near_floor preempted waits"
+        );
+        foreach (
+            var (frame, index) in frames
+                .Select((frame, index) => (frame, index))
+                .OrderByDescending(f => f.frame.Update + f.frame.Show)
+                .Take(SlowestShown)
+        )
+        {
+            var (drawing, tally) = (frame.Drawing, frame.Tally);
+            Console.WriteLine(
+                $"    {index, 5} {frame.Update + frame.Show, 6:0.00} {frame.Update, 6:0.00} {frame.Show, 6:0.00} "
+                    + $"{Ms(drawing.Recording), 7:0.00} {Ms(drawing.Finishing), 9:0.00} {drawing.Pixels / 1e6, 7:0.00} "
+                    + $"{drawing.ShadersMade, 7} {drawing.TexturesMade, 8} {drawing.Uploads, 7} {drawing.UploadedBytes / Kilobyte, 9:0} "
+                    + $"{NearestFloor(frames, index), 10:0.00} {tally.Preempted, 9} {tally.Waits, 5}"
+            );
+        }
+
+        static double Ms(TimeSpan span) => span.TotalMilliseconds;
+    }
+
+    /// <summary>The floor of the frame, or of the nearest one before or after it that has one.</summary>
+    static double NearestFloor(List<FrameCost> frames, int index)
+    {
+        for (var distance = 0; distance < frames.Count; distance++)
+        {
+            if (index - distance >= 0 && frames[index - distance].Floor > 0)
+                return frames[index - distance].Floor;
+            if (index + distance < frames.Count && frames[index + distance].Floor > 0)
+                return frames[index + distance].Floor;
+        }
+        return 0;
     }
 
     /// <summary>Every method compiled on the game's thread in a phase, frame by frame: code that nothing ran ahead.</summary>
@@ -277,12 +340,16 @@ static class FrameReport
         }
     }
 
-    static string Spread(List<FrameCost> frames, Func<FrameCost, double> cost)
+    /// <summary>As <see cref="Spread"/>, with the longest thousandth, to compare the tails of two sets of frames.</summary>
+    static string Tail(List<FrameCost> frames, Func<FrameCost, double> cost) => Spread(frames, cost, withTail: true);
+
+    static string Spread(List<FrameCost> frames, Func<FrameCost, double> cost, bool withTail = false)
     {
         if (frames.Count == 0)
             return "(none)";
         var costs = frames.Select(cost).ToList();
+        var tail = withTail ? $"p99.9 {Benchmark.Percentile(costs, 0.999):0.00} " : "";
         return $"median {Benchmark.Percentile(costs, 0.5):0.00} p99 {Benchmark.Percentile(costs, 0.99):0.00} "
-            + $"max {costs.Max():0.00} (n={costs.Count})";
+            + $"{tail}max {costs.Max():0.00} (n={costs.Count})";
     }
 }
