@@ -88,7 +88,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Readies the drawing, which the window can do while it waits for the game's first frame.</summary>
     public void PrepareToDraw()
     {
-        renderer.Prepare(textures);
+        renderer.Prepare(textures, Effects.None);
         textures.MakeAhead(Atlas.PageSide, Atlas.PageSide);
     }
 
@@ -258,6 +258,8 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     void Compose(Letterbox box, WorkerPool? workers)
     {
+        if (Stage.TakeEffectsWanted())
+            renderer.PrepareAll(textures);
         Atlas.Begin(box.Scale);
         Stage.Draw(Frame, box.Scale, workers);
         Atlas.Flush(Frame);

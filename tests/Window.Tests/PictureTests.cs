@@ -33,6 +33,17 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
+    public void EverySetOfEffectsCompilesOnTheDriverWhenAskedAhead()
+    {
+        Show("""<Object><Camera size="3.6" /></Object>""");
+        Stage.PrepareEffects();
+        Step();
+
+        // Four effects, in every combination.
+        Assert.Equal(16, Window.Drawing.ShadersMade);
+    }
+
+    [Fact]
     public void ASkeletonMovesAndTextsShowInBothScriptsWithinTheirMask()
     {
         Show(

@@ -6,6 +6,8 @@ namespace Emberband.Desktop;
 /// <summary>Draws a draw list with one upload of its vertices and one call for each batch.</summary>
 sealed class GpuRenderer : IDisposable
 {
+    const Effects EveryEffect = Effects.Sector | Effects.Outline | Effects.Dissolve | Effects.Hole;
+
     readonly Dictionary<Effects, SpriteShader> shaders = [];
     readonly QuadBuffer quads = new();
 
@@ -31,20 +33,36 @@ sealed class GpuRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws a quad that covers nothing, with the plain shader and a texture like the atlas's, so that the driver has
-    /// compiled what the first picture needs before the game asks for it.
+    /// Draws a quad that covers nothing with each set of effects given, and a texture like the atlas's, so that the
+    /// driver has compiled what they need before the game asks for it.
     /// </summary>
-    public void Prepare(ITextureDevice textures)
+    public void Prepare(ITextureDevice textures, params ReadOnlySpan<Effects> sets)
     {
         var texture = textures.Create(1, 1);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        ShaderFor(Effects.None).Use(Vector2.One, default);
         quads.Bind(stackalloc DeviceVertex[Batch.Corners]);
         Rlgl.EnableTexture(texture);
-        quads.Draw(0, Batch.Corners);
+        foreach (var effects in sets)
+        {
+            ShaderFor(effects).Use(Vector2.One, default(EffectValues) with { Effects = effects });
+            quads.Draw(0, Batch.Corners);
+        }
         Rlgl.DisableVertexArray();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         textures.Delete(texture);
+    }
+
+    /// <summary>As <see cref="Prepare"/>, for every set of effects not drawn yet.</summary>
+    public void PrepareAll(ITextureDevice textures)
+    {
+        Span<Effects> missing = stackalloc Effects[(int)EveryEffect + 1];
+        var count = 0;
+        for (var effects = Effects.None; effects <= EveryEffect; effects++)
+        {
+            if (!shaders.ContainsKey(effects))
+                missing[count++] = effects;
+        }
+        Prepare(textures, missing[..count]);
     }
 
     public void Dispose()

@@ -12,6 +12,7 @@ public static partial class Stage
     const int FramesBetweenLooksAhead = 8;
 
     static long frames;
+    static bool effectsWanted;
 
     static readonly DrawQueue world = new();
     static readonly DrawQueue overlays = new();
@@ -82,6 +83,20 @@ public static partial class Stage
             if (!emitter.IsOnWidget)
                 ahead.Add((emitter.Sprite, emitter.LargestParticle * camera.Zoom * ScaleOf(emitter.Object)));
         }
+    }
+
+    /// <summary>
+    /// Asks the window to have every set of effects ready to draw, since a driver that compiles its shaders in software
+    /// would otherwise hold up the first frame that uses each. Done behind a loading view.
+    /// </summary>
+    public static void PrepareEffects() => effectsWanted |= ArtLibrary.IsShown;
+
+    /// <summary>Whether <see cref="PrepareEffects"/> has been asked for since the last call.</summary>
+    public static bool TakeEffectsWanted()
+    {
+        var wanted = effectsWanted;
+        effectsWanted = false;
+        return wanted;
     }
 
     static Vector2 ScaleOf(SceneObject placed)

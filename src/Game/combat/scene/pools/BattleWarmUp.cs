@@ -63,6 +63,8 @@ sealed class BattleWarmUp
         ParseFightTables();
         ReadDropPictures();
         TextLayout.PrepareFonts();
+        // A death's burn, a hero's outline or a cast's sector may first show at any blow.
+        Stage.PrepareEffects();
     }
 
     /// <summary>The tables that a fight first reads at an arrival, a kill, a drop or a box, each of which would stall that frame.</summary>
