@@ -67,7 +67,12 @@ sealed class BattleBenchmark : Benchmark
             new("frame_ms", whole),
             new("frame_floor_ms", floor, Remark: "the same frame drawn again, without an update"),
             new("frame_vs_floor", whole / floor, Limit: 1.5),
-            new("longest_frame_ms", longest.Update + longest.Show, Limit: 2 * FrameTime * 1000, Remark: Parts(longest)),
+            new(
+                "longest_frame_ms",
+                longest.Update + longest.Show,
+                Limit: 2 * FrameTime * 1000,
+                Remark: $"{Parts(longest)}; the longest of the {floors.Count} frames drawn again, {floors.Max(frame => frame.Floor):0.0}"
+            ),
             new("update_ms", update),
             new("update_ms_p99", Percentile(heavy.Select(frame => frame.Update), 0.99), Limit: 4),
             new("opening_update_ms_max", opening.Max(frame => frame.Update)),
