@@ -187,16 +187,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         get
         {
-            var (recording, finishing, pixels) = presenter.Spent;
-            return new(
-                renderer.ShadersMade,
-                textures.Made,
-                textures.Uploads,
-                textures.UploadedBytes,
-                recording,
-                finishing,
-                pixels
-            );
+            var (recording, finishing) = presenter.Spent;
+            return new(renderer.ShadersMade, textures.Made, recording, finishing);
         }
     }
 

@@ -4,25 +4,13 @@ namespace Emberband.Desktop;
 /// <param name="ShadersMade">Shaders compiled for a set of effects met for the first time.</param>
 /// <param name="Recording">Time spent handing the driver the vertices, states and calls, which is where it compiles.</param>
 /// <param name="Finishing">Time spent swapping or showing part of the back buffer, which is where it rasterises.</param>
-/// <param name="Pixels">Pixels repainted, the whole window or the part that changed.</param>
-public readonly record struct DrawingTally(
-    int ShadersMade,
-    int TexturesMade,
-    int Uploads,
-    long UploadedBytes,
-    TimeSpan Recording,
-    TimeSpan Finishing,
-    long Pixels
-)
+public readonly record struct DrawingTally(int ShadersMade, int TexturesMade, TimeSpan Recording, TimeSpan Finishing)
 {
     public static DrawingTally operator -(DrawingTally a, DrawingTally b) =>
         new(
             a.ShadersMade - b.ShadersMade,
             a.TexturesMade - b.TexturesMade,
-            a.Uploads - b.Uploads,
-            a.UploadedBytes - b.UploadedBytes,
             a.Recording - b.Recording,
-            a.Finishing - b.Finishing,
-            a.Pixels - b.Pixels
+            a.Finishing - b.Finishing
         );
 }

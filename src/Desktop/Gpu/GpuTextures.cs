@@ -17,10 +17,6 @@ sealed unsafe class GpuTextures : ITextureDevice
 
     public int Made { get; private set; }
 
-    public int Uploads { get; private set; }
-
-    public long UploadedBytes { get; private set; }
-
     public uint Create(int width, int height)
     {
         Changes++;
@@ -46,7 +42,7 @@ sealed unsafe class GpuTextures : ITextureDevice
 
     public void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {
-        (Changes, Uploads, UploadedBytes) = (Changes + 1, Uploads + 1, UploadedBytes + pixels.Length);
+        Changes++;
         fixed (byte* data = pixels)
             Rlgl.UpdateTexture(texture, x, y, width, height, Format, data);
     }

@@ -23,14 +23,13 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures)
     /// <summary>Timestamps' worth of drawing and of showing so far.</summary>
     long recording,
         finishing;
-    long pixels;
 
     /// <summary>The window shows frames by parts, and its back buffer is what it shows.</summary>
     public bool ShowsByParts => copier != null && backIsWhole;
 
-    /// <summary>How long drawing and showing have taken so far, and how many pixels were repainted.</summary>
-    public (TimeSpan Recording, TimeSpan Finishing, long Pixels) Spent =>
-        (Stopwatch.GetElapsedTime(0, recording), Stopwatch.GetElapsedTime(0, finishing), pixels);
+    /// <summary>How long drawing and showing have taken so far.</summary>
+    public (TimeSpan Recording, TimeSpan Finishing) Spent =>
+        (Stopwatch.GetElapsedTime(0, recording), Stopwatch.GetElapsedTime(0, finishing));
 
     public void Show(DrawList frame, Letterbox box)
     {
@@ -38,20 +37,20 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures)
         var changed = damage.Compare(frame, window, textures.Changes);
         if (copier is null || changed is not { } area || IsLarge(area, box))
         {
-            DrawWhole(frame, box);
+            Draw(frame, box);
             Swap();
             backIsWhole = false;
         }
         else if (!backIsWhole)
         {
-            DrawWhole(frame, box);
+            Draw(frame, box);
             ShowPart(copier, 0, 0, window.Item1, window.Item2);
             backIsWhole = true;
         }
         else if (!area.IsEmpty)
         {
             area = area.Intersect(new Rect(0, 0, box.Width, box.Height));
-            Draw(frame, box, area, (long)area.Width * (long)area.Height);
+            Draw(frame, box, area);
             ShowPart(copier, box.X + (int)area.X, box.Y + (int)area.Y, (int)area.Width, (int)area.Height);
         }
         else if (++framesUnchanged % FramesBetweenRefreshes == 0)
@@ -62,7 +61,7 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures)
     public void Redraw(DrawList frame, Letterbox box)
     {
         Forget();
-        DrawWhole(frame, box);
+        Draw(frame, box);
         Swap();
     }
 
@@ -73,15 +72,11 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures)
         backIsWhole = false;
     }
 
-    void DrawWhole(DrawList frame, Letterbox box) =>
-        Draw(frame, box, part: null, (long)Raylib.GetScreenWidth() * Raylib.GetScreenHeight());
-
-    void Draw(DrawList frame, Letterbox box, Rect? part, long area)
+    void Draw(DrawList frame, Letterbox box, Rect? part = null)
     {
         var start = Stopwatch.GetTimestamp();
         renderer.Draw(frame, box, part);
         recording += Stopwatch.GetTimestamp() - start;
-        pixels += area;
     }
 
     void Swap()

@@ -106,6 +106,7 @@ sealed class BattleBenchmark : Benchmark
         {
             battle.CountEffects();
             var tally = FrameTally.Now(window.Atlas, battle);
+            var drawing = window.Drawing;
             var began = DateTime.UtcNow;
             var allocated = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
@@ -114,7 +115,6 @@ sealed class BattleBenchmark : Benchmark
             var stepped = Stopwatch.GetTimestamp();
             window.Compose();
             var composed = Stopwatch.GetTimestamp();
-            var drawing = window.Drawing;
             if (isShown)
                 window.Show();
             var shown = Stopwatch.GetTimestamp();
@@ -167,7 +167,7 @@ sealed class BattleBenchmark : Benchmark
 /// <param name="Show">Milliseconds of putting the draw list on the screen.</param>
 /// <param name="Floor">Milliseconds of drawing the same list again, whole; 0 where that was not measured.</param>
 /// <param name="Bytes">Allocated on all threads.</param>
-/// <param name="Drawing">What the showing did, and what it took the time for.</param>
+/// <param name="Drawing">What the drawing did in the frame, and what its showing took the time for.</param>
 /// <param name="FloorDrawing">The same of the floor.</param>
 /// <param name="MonotonicStart">Seconds on the monotonic clock, so that a sampling profiler's record can be cut to one frame.</param>
 readonly record struct FrameCost(

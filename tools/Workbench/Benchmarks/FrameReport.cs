@@ -149,12 +149,7 @@ static class FrameReport
         Console.WriteLine(
             "    frame update    cpu   step compose  pause gen0 gen1 gen2 painted uploaded upload_ms arrived effects kb_main  kb_all jitted jit_ms waits preempted faults        began_s"
         );
-        foreach (
-            var (frame, index) in heavy
-                .Select((frame, index) => (frame, index))
-                .OrderByDescending(f => f.frame.Update)
-                .Take(SlowestShown)
-        )
+        foreach (var (frame, index) in Slowest(heavy, frame => frame.Update))
         {
             var tally = frame.Tally;
             Console.WriteLine(
@@ -190,32 +185,29 @@ static class FrameReport
         var shaders = frames.Select((frame, index) => (frame, index)).Where(f => f.frame.Drawing.ShadersMade > 0);
         Console.WriteLine(
             $"    shaders made in frames {string.Join(", ", shaders.Select(f => $"{f.index} ({f.frame.Drawing.ShadersMade}, shown in {f.frame.Show:0.00} ms)"))}; "
-                + $"textures made {frames.Sum(f => f.Drawing.TexturesMade)} in {frames.Count(f => f.Drawing.TexturesMade > 0)} frames; "
-                + $"{frames.Sum(f => f.Drawing.Uploads)} uploads of {frames.Sum(f => f.Drawing.UploadedBytes) / Kilobyte:0} kb"
+                + $"textures made {frames.Sum(f => f.Drawing.TexturesMade)} in {frames.Count(f => f.Drawing.TexturesMade > 0)} frames"
         );
 
         Console.WriteLine($"  slowest {SlowestShown} {phase} frames, update and drawing:");
         Console.WriteLine(
-            "    frame  whole update   show handing finishing mpixels shaders textures uploads upload_kb near_floor preempted waits"
+            "    frame  whole update   show handing finishing shaders textures uploaded upload_ms near_floor preempted waits"
         );
-        foreach (
-            var (frame, index) in frames
-                .Select((frame, index) => (frame, index))
-                .OrderByDescending(f => f.frame.Update + f.frame.Show)
-                .Take(SlowestShown)
-        )
+        foreach (var (frame, index) in Slowest(frames, frame => frame.Update + frame.Show))
         {
             var (drawing, tally) = (frame.Drawing, frame.Tally);
             Console.WriteLine(
                 $"    {index, 5} {frame.Update + frame.Show, 6:0.00} {frame.Update, 6:0.00} {frame.Show, 6:0.00} "
-                    + $"{Ms(drawing.Recording), 7:0.00} {Ms(drawing.Finishing), 9:0.00} {drawing.Pixels / 1e6, 7:0.00} "
-                    + $"{drawing.ShadersMade, 7} {drawing.TexturesMade, 8} {drawing.Uploads, 7} {drawing.UploadedBytes / Kilobyte, 9:0} "
+                    + $"{Ms(drawing.Recording), 7:0.00} {Ms(drawing.Finishing), 9:0.00} "
+                    + $"{drawing.ShadersMade, 7} {drawing.TexturesMade, 8} {tally.Uploaded, 8} {tally.Uploading.TotalMilliseconds, 9:0.00} "
                     + $"{NearestFloor(frames, index), 10:0.00} {tally.Preempted, 9} {tally.Waits, 5}"
             );
         }
 
         static double Ms(TimeSpan span) => span.TotalMilliseconds;
     }
+
+    static IEnumerable<(FrameCost Frame, int Index)> Slowest(List<FrameCost> frames, Func<FrameCost, double> cost) =>
+        frames.Select((frame, index) => (frame, index)).OrderByDescending(f => cost(f.frame)).Take(SlowestShown);
 
     /// <summary>The floor of the frame, or of the nearest one before or after it that has one.</summary>
     static double NearestFloor(List<FrameCost> frames, int index)
