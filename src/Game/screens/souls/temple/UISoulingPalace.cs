@@ -63,6 +63,10 @@ public sealed partial class UISoulingPalace : UIDisplay<DataUISoulingPalace>
     [Bound]
     public LevelFingerPrefab? fingerguide;
 
+    /// <summary>Grey while the temple already wears the best that the player owns, so that a click would change nothing.</summary>
+    [Bound]
+    public required Image WearBestButton;
+
     /// <summary>The selected slot.</summary>
     int index = NoSlot;
 
@@ -177,6 +181,7 @@ public sealed partial class UISoulingPalace : UIDisplay<DataUISoulingPalace>
         ControllObj(false);
         InitSoulBag();
         OpenFinger();
+        Utils.SetUIMatGray(WearBestButton, grey: !Player.IsShowFingerGuide(professionType));
     }
 
     void GetShowEquiped()
