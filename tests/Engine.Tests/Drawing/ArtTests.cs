@@ -41,6 +41,17 @@ public sealed class ArtTests : IDisposable
         Assert.Null(Sprite.Find("Parts/hat"));
     }
 
+    [Fact]
+    public void AWholeFileIsFoundBeforeItsFolderIsReadAndItsNameStaysOnlyItsOwn()
+    {
+        Write("Scenes/night", """<svg viewBox="0 0 2 2"><rect width="2" height="2"/></svg>""");
+        Write("Scenes/more", """<svg><symbol id="night" viewBox="0 0 1 1"/></svg>""");
+
+        Assert.Equal("Scenes/night", Sprite.Load("Scenes/night").Name);
+        var error = Assert.Throws<ArtException>(() => ArtLibrary.In("Scenes").ToList());
+        Assert.Contains("another sheet already has the sprite 'Scenes/night'", error.Message);
+    }
+
     [Theory]
     [InlineData("""<use href="Parts/coat"/>""", "", "#ff0000")]
     [InlineData("""<use href="Parts/coat"/>""", "?cloth=#0f0", "#00ff00")]
