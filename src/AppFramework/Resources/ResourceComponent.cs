@@ -116,7 +116,7 @@ public sealed class ResourceComponent : FrameworkComponent
         (requests, spare) = (spare, due);
         foreach (var request in due)
             if (!request.IsCancelled)
-                Log.Guard(request, Complete);
+                Log.Guard((this, request), static load => load.Item1.Complete(load.request));
         due.Clear();
     }
 
