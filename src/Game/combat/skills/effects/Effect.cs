@@ -183,8 +183,8 @@ public partial class Effect : ActorEntity
         Root?.LocalScale = positiveVec;
 
         // The last use's hit is still owed, and the new use may set one of its own.
-        if (EffectHitEvent is { } owed)
-            SchedulerTrigger(eventTriggerTime - Time.Now, _ => owed());
+        if (EffectHitEvent is not null)
+            HitLater(EffectHitEvent);
         EffectHitEvent = null;
     }
 
@@ -230,6 +230,9 @@ public partial class Effect : ActorEntity
         timersOfUse.RemoveAll();
         StopFlight();
     }
+
+    /// <summary>Apart from <see cref="OnInitPool"/>, so that only an effect that owes a hit makes this closure.</summary>
+    void HitLater(Action owed) => SchedulerTrigger(eventTriggerTime - Time.Now, _ => owed());
 
     float EndAfterPlaying(Action<float> end)
     {
