@@ -10,14 +10,19 @@ public abstract class HeadPart : ComponentBase
     [Bound]
     public required SceneObject PopPoint;
 
-    /// <summary>By what the copies are made from: a behaviour of the head's, or a template.</summary>
-    readonly Dictionary<object, SceneObjectPoolComponent.Pool> pools = [];
+    /// <summary>
+    /// By what the copies are made from: a behaviour of the head's, or a template. Made at the first pop, since most
+    /// parts of a crowd's heads never pop.
+    /// </summary>
+    Dictionary<object, SceneObjectPoolComponent.Pool>? pools;
 
     protected override void CpnDestroy()
     {
+        if (pools is null)
+            return;
         foreach (var pool in pools.Values)
             pool.Clear();
-        pools.Clear();
+        pools = null;
     }
 
     /// <summary>Takes a copy of the template, and puts it back once the motion made for it has ended.</summary>
@@ -45,6 +50,7 @@ public abstract class HeadPart : ComponentBase
     T? Take<T>(object key, SceneObject model, Vector2 at, SceneObject layer)
         where T : Behaviour
     {
+        pools ??= [];
         if (!pools.TryGetValue(key, out var pool))
             pools[key] = pool = ClientEntry.SceneObjectPool.CreatePool(model, layer);
         if (pool.Get(layer) is not { } item)
@@ -59,7 +65,7 @@ public abstract class HeadPart : ComponentBase
     protected void Fly<T>(object template, T copy, Tween motion)
         where T : Behaviour
     {
-        var pool = pools[template];
+        var pool = pools![template];
         var item = copy.Object;
         motion.OnComplete(() => pool.Push(item));
     }
