@@ -252,7 +252,7 @@ static class FrameReport
     /// <summary>What the game's thread allocated most in some frames of a phase, by type.</summary>
     static void PrintAllocated(string phase, string which, IEnumerable<FrameCost> frames, RuntimeWatch watch)
     {
-        const int Shown = 12;
+        const int Shown = 30;
         var samples = frames.SelectMany(frame => watch.Allocated(frame.Began, frame.Ended)).ToList();
         var total = samples.Sum(sample => sample.Bytes);
         Console.WriteLine(
