@@ -4,6 +4,10 @@ public abstract partial class Tween
 {
     static readonly List<Tween> Running = [];
 
+    // Which pass of the tween phase runs, so that a tween restarted in it waits for the next.
+    static int stepPasses;
+    static bool isStepping;
+
     /// <summary>Kills the object's tweens: all of them, or those of one name.</summary>
     public static void KillAll(SceneObject owner, string? name = null)
     {
@@ -14,18 +18,34 @@ public abstract partial class Tween
 
     internal static void StepAll()
     {
-        // Tweens that callbacks make wait for the next frame.
+        // Tweens that callbacks make or restart wait for the next frame.
         var count = Running.Count;
-        for (var i = 0; i < count; i++)
-            Running[i].Step();
+        (isStepping, stepPasses) = (true, stepPasses + 1);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                Running[i].Step();
+        }
+        finally
+        {
+            isStepping = false;
+        }
 
-        Running.RemoveAll(static tween => !tween.IsPlaying || tween.inSequence);
+        Running.RemoveAll(static tween => tween.LeavesRunning());
+    }
+
+    bool LeavesRunning()
+    {
+        if (IsPlaying && !inSequence)
+            return false;
+        isRunning = false;
+        return true;
     }
 
     void Step()
     {
         var delta = realTime ? Time.RealDelta : Time.Delta;
-        if (inSequence || Paused || (delta == 0 && TotalTime > 0))
+        if (inSequence || Paused || (delta == 0 && TotalTime > 0) || restartedInPass == stepPasses)
             return;
 
         try

@@ -33,6 +33,12 @@ public abstract partial class Tween
     bool inSequence;
     string? name;
     SceneObject? owner;
+
+    /// <summary>Whether <see cref="Running"/> holds it.</summary>
+    bool isRunning;
+
+    /// <summary>The pass of the tween phase that it was restarted in, which it sits out as a new tween would.</summary>
+    int restartedInPass = -1;
     Action? stepped;
     Action? completed;
 
@@ -40,6 +46,7 @@ public abstract partial class Tween
     {
         Duration = Math.Max(duration, 0);
         Running.Add(this);
+        isRunning = true;
     }
 
     /// <summary>The length of one pass in seconds.</summary>
@@ -104,6 +111,24 @@ public abstract partial class Tween
 
     /// <summary>Stops where it is, without completing. Harmless once it has ended.</summary>
     public void Kill() => IsPlaying = false;
+
+    /// <summary>
+    /// Plays it again from the start, as made, whether it runs, has completed or was killed: for a change that a fight
+    /// makes at every blow. Its first step waits for the next tween phase, as a new tween's does.
+    /// </summary>
+    public void Restart()
+    {
+        if (inSequence)
+            throw new InvalidOperationException("A step of a sequence plays with the sequence.");
+
+        (elapsed, pass, begun, IsPlaying) = (0, 0, false, true);
+        restartedInPass = isStepping ? stepPasses : -1;
+        if (!isRunning)
+        {
+            Running.Add(this);
+            isRunning = true;
+        }
+    }
 
     /// <summary>Jumps to the end and completes now. An endless tween just stops.</summary>
     public void Complete()

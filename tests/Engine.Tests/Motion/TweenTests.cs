@@ -52,6 +52,45 @@ public class TweenTests : MotionTest
     }
 
     [Fact]
+    public void ARestartedTweenPlaysAgainAsMadeAndWaitsForTheNextFrameAsANewOneWould()
+    {
+        List<float> shown = [];
+        var value = 0f;
+        var rising = Tween.Value(0, 1, 2 * FrameTime, v => value = v).Eased(Ease.Linear);
+        var clearing = Tween.Value(0, 0, 10 * FrameTime, v => value = v);
+        clearing.Paused = true;
+        rising.OnComplete(() =>
+        {
+            clearing.Paused = false;
+            clearing.Restart();
+        });
+
+        // The clearing lies behind the rising among those running, and still sits out the frame it restarted in.
+        Frames(3);
+        Assert.Equal([0.5f, 1, 0], shown);
+
+        rising.Restart();
+        Frames(3);
+        Assert.Equal([0.5f, 1, 0], shown[^3..]);
+
+        rising.Restart();
+        Frames(1);
+        rising.Kill();
+        rising.Restart();
+        Frames(2);
+        Assert.Equal([0.5f, 0.5f, 1], shown[^3..]);
+
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                Step();
+                shown.Add(value);
+            }
+        }
+    }
+
+    [Fact]
     public void KilledAndOrphanedTweensEndSilentlyAndOnlyRealTimeOnesRunInAPause()
     {
         var done = new List<string>();

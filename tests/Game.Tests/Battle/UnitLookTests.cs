@@ -57,6 +57,26 @@ public sealed class UnitLookTests : ArenaTest
     }
 
     [Fact]
+    public void AUnitWhitensAtEveryBlowAndClearsAfterEach()
+    {
+        var monster = arena.Monster(2, 0);
+        var figure = monster.SpineAnim!;
+        for (var blow = 0; blow < 2; blow++)
+        {
+            monster.HurtChangeFillColor();
+            game.WaitUntil(() => figure.Flash > 0.6f, 0.2f);
+            game.WaitUntil(() => figure.Flash == 0, 0.2f);
+        }
+
+        // A blow in the middle of a flash begins it again.
+        monster.HurtChangeFillColor();
+        game.Wait(0.05f);
+        monster.HurtChangeFillColor();
+        game.Step();
+        Assert.InRange(figure.Flash, 0.01f, 0.5f);
+    }
+
+    [Fact]
     public void AnEntityOfFixedActionsPlaysFacesAndRecoversFromAHit()
     {
         var skeleton = Place<Skeleton>("""<Object><Skeleton figure="Lever" /></Object>""");

@@ -18,10 +18,13 @@ public abstract partial class ActorBase
     int SpineTransMask;
     Tween? flash;
 
-    // A unit flashes at every blow, so the flash's steps are made once, for the figure that it last flashed.
+    // A unit flashes at every blow, so the flash's two tweens are made once, for the figure that it last flashed, and
+    // played again at each blow.
     Skeleton? flashed;
     Action<float>? setFlash;
     Action? fadeFlash;
+    Tween? whitening;
+    Tween? clearing;
     Tween? resizing;
 
     public float ActorOriginalSize { get; private set; } = 1;
@@ -67,22 +70,26 @@ public abstract partial class ActorBase
         SpineTransMask = transparent ? SpineTransMask | mask : SpineTransMask & ~mask;
     }
 
-    /// <summary>The white flash of being hit.</summary>
+    /// <summary>The white flash of being hit: the figure whitens, and then stays clear for as long.</summary>
     public void HurtChangeFillColor() =>
-        TweenFillPhase(FlashStrength, FlashSeconds, fadeFlash ??= () => TweenFillPhase(0, FlashSeconds));
+        Flash(ref whitening, FlashStrength, fadeFlash ??= () => Flash(ref clearing, 0, null));
 
-    /// <summary>Whitens the figure from nothing up to a strength.</summary>
-    public void TweenFillPhase(float toValue, float time, Action? callBack = null)
+    /// <summary>Whitens the figure from nothing up to a strength, with the tween kept to be played again.</summary>
+    void Flash(ref Tween? kept, float strength, Action? then)
     {
         if (SpineAnim is not { } skeleton)
             return;
 
         flash?.Kill();
         flashed = skeleton;
-        flash = Tween
-            .Value(0, toValue, time, setFlash ??= phase => flashed!.Flash = phase)
-            .OwnedBy(Object)
-            .OnComplete(callBack);
+        if (kept is null)
+            kept = Tween
+                .Value(0, strength, FlashSeconds, setFlash ??= phase => flashed!.Flash = phase)
+                .OwnedBy(Object)
+                .OnComplete(then);
+        else
+            kept.Restart();
+        flash = kept;
     }
 
     public Color GetDefaultColor() => Color.White;
