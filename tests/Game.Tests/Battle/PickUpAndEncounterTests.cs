@@ -2,6 +2,7 @@ using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Player;
+using Emberband.Game.Screens.Combat;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Const.TableDefine.Level;
@@ -145,6 +146,26 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         The<Turret>().RepairEvent();
 
         game.WaitUntil(() => Monsters.Exists(monster => monster.Hp < monster.MaxHp));
+    }
+
+    [Fact]
+    public void ATurretsRepairIsGreyUntilItsTimberIsInTheBag()
+    {
+        const int Timber = 10044;
+        Among("<WreckedTurret row='11' position='6 0' />");
+
+        UseAt(4.7f, 0);
+        var repair = game.Screen<UIRepairTurret>();
+        Assert.True(repair.RepairButton.LooksOff());
+        Assert.Equal("Repair the turret", repair.titleLabel.Value);
+        game.Click("Repair");
+        Assert.True(game.IsOpen<UIRepairTurret>());
+
+        game.Click("Close");
+        Battle.AddItem(Timber);
+        Battle.AddItem(Timber);
+        UseAt(4.7f, 0);
+        Assert.False(game.Screen<UIRepairTurret>().RepairButton.LooksOff());
     }
 
     [Fact]

@@ -23,6 +23,10 @@ public sealed class UIRepairTurret : UIDisplay<DataUIRepairTurret>
     public required Text titleLabel,
         descLabel;
 
+    /// <summary>Grey while the materials fall short. A click still says so.</summary>
+    [Bound]
+    public required Image RepairButton;
+
     Utils.UIParameter.UIRepairTurret Job => DisplayData.Data;
 
     public override void OnClickBackGround() => CloseSelf();
@@ -50,6 +54,10 @@ public sealed class UIRepairTurret : UIDisplay<DataUIRepairTurret>
                 cost.value,
                 Battle.Instance.GetAllTypeItemCount(cost.id)
             ))
+        );
+        Utils.SetUIMatGray(
+            RepairButton,
+            grey: Job.costItemList.Exists(cost => Battle.Instance.GetAllTypeItemCount(cost.id) < cost.value)
         );
     }
 
