@@ -1,4 +1,5 @@
 using Emberband.Game.Combat.Landscape;
+using Emberband.Game.Combat.Units;
 
 namespace Emberband.Game.Tests;
 
@@ -54,8 +55,9 @@ public sealed class RoadFollowingTests : IDisposable
             var heading = (road.At(along + Step) - road.At(along)).Normalized;
             if (Vector2.Dot(heading, key.Normalized) < MathF.Cos(float.DegreesToRadians(Patience)))
                 key = Key(heading);
-            if (!TryStep(terrain.Plan.Walkable, ref walker, key * Step))
-                Assert.Fail($"{map}: stopped at {walker}");
+            walker =
+                Role.SlideOnMap(walker, key * Step, terrain.Plan.Walkable.Contains)
+                ?? throw new Xunit.Sdk.XunitException($"{map}: stopped at {walker}");
         }
     }
 
@@ -75,20 +77,6 @@ public sealed class RoadFollowingTests : IDisposable
     {
         var eighth = MathF.Round(MathF.Atan2(heading.Y, heading.X) / (MathF.PI / 4)) * MathF.PI / 4;
         return new(MathF.Round(MathF.Cos(eighth)), MathF.Round(MathF.Sin(eighth)));
-    }
-
-    /// <summary>As the leader steps: the whole step, else the larger of its two axes, else the other.</summary>
-    static bool TryStep(Region ground, ref Vector2 from, Vector2 step)
-    {
-        var (x, y) = (step with { Y = 0 }, step with { X = 0 });
-        Vector2[] tries = Math.Abs(step.X) >= Math.Abs(step.Y) ? [step, x, y] : [step, y, x];
-        foreach (var move in tries)
-            if (move != Vector2.Zero && ground.Contains(from + move))
-            {
-                from += move;
-                return true;
-            }
-        return false;
     }
 
     /// <summary>A line measured along its length.</summary>

@@ -87,6 +87,8 @@ public sealed partial class Role
 
     public void ShowHangPointTeamLeader(bool show) => HangPoint?.ShowTeamLeader(show);
 
+    static readonly Func<Vector2, bool> isOnMap = point => Battle.Instance.MapPointIsValid(point);
+
     /// <summary>One physics step of being steered. It never ends off the map: against an edge it slides along it.</summary>
     public void TouchMove(Vector2 velocity)
     {
@@ -96,22 +98,26 @@ public sealed partial class Role
             return;
         }
 
-        if (SlideOnMap(GetPosition(), velocity) is { } touchToPos)
+        if (SlideOnMap(GetPosition(), velocity, isOnMap) is { } touchToPos)
             rb?.MoveTo(touchToPos);
         SetMove(true);
     }
 
     /// <summary>
-    /// Where a step from a point ends on the map: the whole step if the map takes it, else the first of its two
-    /// axes, the larger first, that the map takes on its own. Null when the map takes none of them.
+    /// Where a step from a point ends on the ground: the whole step if the ground takes it, else the first of its two
+    /// axes, the larger first, that the ground takes on its own. Null when it takes none of them.
     /// </summary>
-    static Vector2? SlideOnMap(Vector2 from, Vector2 step)
+    internal static Vector2? SlideOnMap(Vector2 from, Vector2 step, Func<Vector2, bool> isGround)
     {
+        if (isGround(from + step))
+            return from + step;
+
         var (x, y) = (new Vector2(step.X, 0), new Vector2(0, step.Y));
-        Vector2[] tries = Math.Abs(step.X) >= Math.Abs(step.Y) ? [step, x, y] : [step, y, x];
-        foreach (var move in tries)
-            if (move != Vector2.Zero && Battle.Instance.MapPointIsValid(from + move))
-                return from + move;
+        var (first, second) = Math.Abs(step.X) >= Math.Abs(step.Y) ? (x, y) : (y, x);
+        if (first != Vector2.Zero && isGround(from + first))
+            return from + first;
+        if (second != Vector2.Zero && isGround(from + second))
+            return from + second;
         return null;
     }
 
