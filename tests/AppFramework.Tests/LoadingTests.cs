@@ -171,6 +171,16 @@ public class LoadingTests : FrameworkTest
             heard
         );
         Assert.True(Assert.Single(sound.Playing).Loop);
+
+        // Again, with the requests of those that have ended.
+        heard.Clear();
+        sound.Play("clip", "Sound", new(Loop: true));
+        sound.Stop(sound.Play("clip", "Sound"));
+        sound.Play("gone", "Sound");
+        Step();
+        Step();
+        Assert.Equal(["6 clip loops True", "8 gone LoadFailed: There is no such asset."], heard);
+        Assert.Equal(2, sound.Playing.Count());
         Assert.Empty(Errors);
     }
 

@@ -13,16 +13,24 @@ public sealed class AssetRequest
     internal AssetRequest(string assetName, int priority, IAssetReceiver receiver, int token) =>
         (AssetName, Priority, this.receiver, Token) = (assetName, priority, receiver, token);
 
-    public string AssetName { get; }
+    public string AssetName { get; private set; }
 
     /// <summary>What the receiver was given to tell its loads apart; 0 for a load with callbacks.</summary>
-    public int Token { get; }
+    public int Token { get; private set; }
 
-    internal int Priority { get; }
+    internal int Priority { get; private set; }
     internal bool IsCancelled { get; private set; }
 
     /// <summary>Neither callback will be called.</summary>
     public void Cancel() => IsCancelled = true;
+
+    /// <summary>Makes a request whose receiver has heard how it ended the request for another load.</summary>
+    internal void Renew(string assetName, int priority, int token)
+    {
+        if (receiver is null)
+            throw new InvalidOperationException("Only a request with a receiver is asked with again.");
+        (AssetName, Priority, Token, IsCancelled) = (assetName, priority, token, false);
+    }
 
     internal void Loaded(object asset)
     {

@@ -72,6 +72,16 @@ public sealed class ResourceComponent : FrameworkComponent
     public AssetRequest LoadAsync(string assetName, int priority, IAssetReceiver receiver, int token) =>
         Queue(new AssetRequest(assetName, priority, receiver, token));
 
+    /// <summary>
+    /// As <see cref="LoadAsync(string, int, IAssetReceiver, int)"/>, with a request of the same receiver's that has
+    /// been told how it ended, and is not cancelled, so that what loads at every blow makes no request for each.
+    /// </summary>
+    public AssetRequest LoadAgain(AssetRequest ended, string assetName, int priority, int token)
+    {
+        ended.Renew(assetName, priority, token);
+        return Queue(ended);
+    }
+
     /// <summary>As <see cref="LoadAsync"/>, but an asset of another kind is a failure.</summary>
     public AssetRequest LoadAsync<T>(string assetName, int priority, Action<T> loaded, Action<string> failed) =>
         LoadAsync(

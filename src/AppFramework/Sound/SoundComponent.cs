@@ -34,6 +34,9 @@ public sealed class SoundComponent : LoadingComponent, IAssetReceiver
     /// of its own.
     /// </summary>
     readonly Dictionary<int, Pending> loading = [];
+
+    /// <summary>Requests that have been told how their loads ended, to be asked with again.</summary>
+    readonly Stack<AssetRequest> endedRequests = [];
     readonly Dictionary<int, Playback> playing = [];
     int lastSerialId;
 
@@ -68,7 +71,7 @@ public sealed class SoundComponent : LoadingComponent, IAssetReceiver
         if (FindGroup(groupName) is not { } group)
             Fail(serialId, assetName, SoundError.NoSuchGroup, $"There is no sound group '{groupName}'.");
         else
-            loading[serialId] = new(Resources.LoadAsync(assetName, DefaultPriority, this, serialId), group, options);
+            loading[serialId] = new(Load(assetName, serialId), group, options);
         return serialId;
     }
 
@@ -94,13 +97,19 @@ public sealed class SoundComponent : LoadingComponent, IAssetReceiver
             playback.Stop();
     }
 
+    AssetRequest Load(string assetName, int serialId) =>
+        endedRequests.TryPop(out var ended)
+            ? Resources.LoadAgain(ended, assetName, DefaultPriority, serialId)
+            : Resources.LoadAsync(assetName, DefaultPriority, this, serialId);
+
     void IAssetReceiver.Loaded(AssetRequest request, object asset)
     {
-        if (!loading.Remove(request.Token, out var pending))
+        var (serialId, assetName) = Ended(request);
+        if (!loading.Remove(serialId, out var pending))
             return;
         if (asset is not AudioClip clip)
         {
-            Fail(request.Token, request.AssetName, SoundError.LoadFailed, $"It is not a {nameof(AudioClip)}.");
+            Fail(serialId, assetName, SoundError.LoadFailed, $"It is not a {nameof(AudioClip)}.");
             return;
         }
 
@@ -111,12 +120,12 @@ public sealed class SoundComponent : LoadingComponent, IAssetReceiver
             Position = pending.Options.Position,
             MaxDistance = pending.Options.MaxDistance,
         };
-        playing[request.Token] = Engine.Mixer.Play(playback);
+        playing[serialId] = Engine.Mixer.Play(playback);
         Fire(
             new SoundStartedEvent
             {
-                SerialId = request.Token,
-                AssetName = request.AssetName,
+                SerialId = serialId,
+                AssetName = assetName,
                 Playback = playback,
             }
         );
@@ -124,8 +133,16 @@ public sealed class SoundComponent : LoadingComponent, IAssetReceiver
 
     void IAssetReceiver.Failed(AssetRequest request, string message)
     {
-        loading.Remove(request.Token);
-        Fail(request.Token, request.AssetName, SoundError.LoadFailed, message);
+        var (serialId, assetName) = Ended(request);
+        loading.Remove(serialId);
+        Fail(serialId, assetName, SoundError.LoadFailed, message);
+    }
+
+    /// <summary>What the request was for, now that it may be asked with again.</summary>
+    (int SerialId, string AssetName) Ended(AssetRequest request)
+    {
+        endedRequests.Push(request);
+        return (request.Token, request.AssetName);
     }
 
     void Fail(int serialId, string assetName, SoundError error, string message) =>
