@@ -31,8 +31,9 @@ public class SoundTests
         using var game = TestGame.AtTitle();
         var row = Sound.GetAudioEventByAudioEventId("button1")!;
         var (first, second) = (Sound.Play(row.Key)!, Sound.Play(row.Key)!);
+        Sound.PlayOnce(row.Id);
         game.Step();
-        Assert.Equal(2, ClientEntry.Sound.Playing.Count(playback => !playback.Loop));
+        Assert.Equal(3, ClientEntry.Sound.Playing.Count(playback => !playback.Loop));
         game.WaitUntil(() =>
             Sound.FindFromPlayList(first.soundLogicId) is null && Sound.FindFromPlayList(second.soundLogicId) is null
         );

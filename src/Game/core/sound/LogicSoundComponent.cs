@@ -85,35 +85,50 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
     public SoundHandle? Play(int audioID) =>
         audioID >= 1 && Utils.Table.Load<DRAudio>(audioID) is { } row ? Play(row.Key) : null;
 
+    /// <summary>As <see cref="Play(int)"/>, for a sound that nobody stops, as a blow's: it makes no handle.</summary>
+    public void PlayOnce(int audioID)
+    {
+        if (audioID >= 1 && Utils.Table.Load<DRAudio>(audioID) is { } row)
+            Start(row.Key, default, 0);
+    }
+
     /// <summary>Music loops and ends the music before it. A row whose limit is below 1 plays once in a run.</summary>
     /// <param name="position">The origin stands for no position.</param>
     /// <returns>Null when nothing plays.</returns>
-    public SoundHandle? Play(string? key, Vector3 position = default, float maxDistance = 0)
+    public SoundHandle? Play(string? key, Vector3 position = default, float maxDistance = 0) =>
+        Start(key, position, maxDistance) is var serialId and > 0
+            ? serialId == _music?.soundLogicId
+                ? _music
+                : new SoundHandle(serialId, _playList[serialId].tableData.Key)
+            : null;
+
+    /// <returns>The serial id of the play, or 0 when nothing plays.</returns>
+    int Start(string? key, Vector3 position, float maxDistance)
     {
         if (FindRow(key) is not { } row)
-            return null;
+            return 0;
 
         var type = (SoundType)row.Type;
         var isMusic = type == SoundType.Music;
         if (isMusic && _isLoading)
         {
             _readyPlayAudio = row.Key;
-            return null;
+            return 0;
         }
         if (!everPlayed.Add(row.Key) && row.LimitCount < 1)
-            return null;
+            return 0;
 
         var options = new SoundOptions(isMusic, position == default ? null : position.XY, maxDistance);
         if (!soundPaths.TryGetValue(row, out var path))
             soundPaths[row] = path = GetSoundPath(row);
-        var handle = new SoundHandle(ClientEntry.Sound.Play(path, type.ToString(), options), row.Key);
-        _playList[handle.soundLogicId] = new SoundInfo(Time.Now, handle.soundLogicId, row);
+        var serialId = ClientEntry.Sound.Play(path, type.ToString(), options);
+        _playList[serialId] = new SoundInfo(Time.Now, serialId, row);
         if (isMusic)
         {
             Stop(_music);
-            (_music, CurrentMusic) = (handle, row.Key);
+            (_music, CurrentMusic) = (new SoundHandle(serialId, row.Key), row.Key);
         }
-        return handle;
+        return serialId;
     }
 
     /// <summary>Harmless for null and for a play that has ended.</summary>

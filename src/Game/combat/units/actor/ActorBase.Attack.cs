@@ -113,7 +113,7 @@ public abstract partial class ActorBase
         SpSkillKillTargetCheck();
     }
 
-    protected static void PlaySound(int audioId) => ClientEntry.LogicSound.Play(audioId);
+    protected static void PlaySound(int audioId) => ClientEntry.LogicSound.PlayOnce(audioId);
 
     void PlayAttackEffect() =>
         KnifeLight?.Play(AtkSpeed, Target is { } target ? (target.Position - Position).XY : default);
