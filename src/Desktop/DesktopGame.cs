@@ -29,10 +29,10 @@ public sealed class DesktopGame
         GameWindow.Open();
         starting.GetAwaiter().GetResult();
 
-        using var window = new GameWindow();
-        // The first picture need not wait for the launch, nor for readying the game's drawing.
-        ShowBackdrop(window);
+        // The first picture need not wait for the launch, nor for making and readying the game's drawing.
+        ShowBackdrop();
         firstPicture?.Invoke();
+        using var window = new GameWindow();
         window.PrepareToDraw();
         using var audio = new AudioDevice();
 
@@ -60,13 +60,13 @@ public sealed class DesktopGame
         return backdrop;
     }
 
-    void ShowBackdrop(GameWindow window)
+    void ShowBackdrop()
     {
         if (
             backdrop?.GetAwaiter().GetResult() is { } picture
             && Atlas.PaintedBeforeWindow(picture) is (var raster, var place)
         )
-            window.ShowAlone(raster, place);
+            GameWindow.ShowAlone(raster, place);
     }
 
     static void Print(LogLevel level, string message)

@@ -93,23 +93,23 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Shows one raster over the whole canvas, before the game has a frame to show. The window library draws it with
-    /// what it readied when the window opened, so the first picture waits neither for our shader nor for the atlas.
+    /// Shows one raster over the whole canvas, before the game has a frame to show or the window has been made. The
+    /// window library draws it with what it readied when the window opened, so the first picture waits neither for our
+    /// shader, nor for the atlas, nor for the threads that record a frame.
     /// </summary>
     /// <param name="raster">Painted for the canvas at its design size.</param>
     /// <param name="picture">Where in the raster the picture lies.</param>
-    public void ShowAlone(SKBitmap raster, SKRectI picture)
+    public static void ShowAlone(SKBitmap raster, SKRectI picture)
     {
         var box = Box;
         var texture = new Texture2D
         {
-            Id = textures.Create(raster.Width, raster.Height),
+            Id = GpuTextures.Load((byte*)raster.GetPixels(), raster.Width, raster.Height),
             Width = raster.Width,
             Height = raster.Height,
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        textures.Upload(texture.Id, 0, 0, raster.Width, raster.Height, raster.GetPixelSpan());
 
         var inside = new Rectangle(picture.Left, picture.Top, picture.Width, picture.Height);
         Raylib.BeginDrawing();
@@ -125,7 +125,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         );
         Raylib.EndBlendMode();
         Raylib.EndDrawing();
-        textures.Delete(texture.Id);
+        Rlgl.UnloadTexture(texture.Id);
     }
 
     /// <summary>The game's icon, square, on a transparent ground; null where the art lacks it.</summary>

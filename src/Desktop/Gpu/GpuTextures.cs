@@ -20,19 +20,27 @@ sealed unsafe class GpuTextures : ITextureDevice
     public uint Create(int width, int height)
     {
         Changes++;
-        var ready = madeAhead.FindIndex(made => (made.Width, made.Height) == (width, height));
-        if (ready < 0)
-            return Make(width, height);
-
-        var texture = madeAhead[ready].Texture;
-        madeAhead.RemoveAt(ready);
-        return texture;
+        // A plain loop: a query over a list of tuples would be compiled at its first use, which is in the first frame.
+        for (var ready = 0; ready < madeAhead.Count; ready++)
+            if (madeAhead[ready].Width == width && madeAhead[ready].Height == height)
+            {
+                var texture = madeAhead[ready].Texture;
+                madeAhead.RemoveAt(ready);
+                return texture;
+            }
+        return Make(width, height);
     }
 
     uint Make(int width, int height)
     {
         Made++;
-        var texture = Rlgl.LoadTexture(null, width, height, Format, mipmapCount: 1);
+        return Load(null, width, height);
+    }
+
+    /// <summary>A texture of the window library alone, filled with these pixels or with nothing.</summary>
+    public static uint Load(byte* pixels, int width, int height)
+    {
+        var texture = Rlgl.LoadTexture(pixels, width, height, Format, mipmapCount: 1);
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
