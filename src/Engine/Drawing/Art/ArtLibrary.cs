@@ -12,22 +12,29 @@ public static class ArtLibrary
     const string RootFolder = "Art";
     const string SharedSheet = "defs.svg";
 
-    // Keyed by the assets' root as well, which tests move.
-    static readonly ConcurrentDictionary<(string, string), Lazy<OrderedDictionary<string, XElement>>> folders = [];
-    static readonly ConcurrentDictionary<(string, string), SvgSheet> sharedSheets = [];
-    static readonly ConcurrentDictionary<(string, string), Sprite> sprites = [];
+    // Kept for each root of the assets, which tests move. Keyed by plain strings, not by pairs of them: a dictionary
+    // keyed by a tuple would be compiled at its first use, which is in the launch's first picture.
+    static readonly ConcurrentDictionary<
+        string,
+        ConcurrentDictionary<string, Lazy<OrderedDictionary<string, XElement>>>
+    > folders = [];
+    static readonly ConcurrentDictionary<string, ConcurrentDictionary<string, SvgSheet>> sharedSheets = [];
+    static readonly ConcurrentDictionary<string, ConcurrentDictionary<string, Sprite>> sprites = [];
 
     /// <summary>Set by a host that shows pictures. Without one, nothing is worth preloading.</summary>
     public static bool IsShown { get; set; }
 
-    internal static IEnumerable<SvgSheet> DefinitionsAbove(string sheetPath)
+    internal static List<SvgSheet> DefinitionsAbove(string sheetPath)
     {
         var steps = sheetPath.Split('/');
-        return Enumerable
-            .Range(1, steps.Length - 1)
-            .Select(depth => $"{string.Join('/', steps[..depth])}/{SharedSheet}")
-            .Where(AssetFiles.Exists)
-            .Select(path => sharedSheets.GetOrAdd((AssetFiles.Root, path), _ => new SvgSheet(path)));
+        var sheets = new List<SvgSheet>();
+        for (var depth = 1; depth < steps.Length; depth++)
+        {
+            var path = $"{string.Join('/', steps[..depth])}/{SharedSheet}";
+            if (AssetFiles.Exists(path))
+                sheets.Add(InRoot(sharedSheets).GetOrAdd(path, shared => new SvgSheet(shared)));
+        }
+        return sheets;
     }
 
     /// <summary>A folder and all folders below it that hold sheets; the empty name gives every one.</summary>
@@ -53,12 +60,13 @@ public static class ArtLibrary
 
     internal static Sprite? Find(string name)
     {
-        if (sprites.TryGetValue((AssetFiles.Root, name), out var known))
-            return known;
+        var known = InRoot(sprites);
+        if (known.TryGetValue(name, out var sprite))
+            return sprite;
 
         var parts = name.Split('?', 2);
         return (WholeFile(parts[0]) ?? FindSource(parts[0])) is { } source
-            ? sprites.GetOrAdd((AssetFiles.Root, name), new Sprite(name, source, parts.ElementAtOrDefault(1) ?? ""))
+            ? known.GetOrAdd(name, new Sprite(name, source, parts is [_, var colours] ? colours : ""))
             : null;
     }
 
@@ -69,7 +77,7 @@ public static class ArtLibrary
     static XElement? WholeFile(string name)
     {
         var slash = name.LastIndexOf('/');
-        if (slash <= 0 || folders.ContainsKey((AssetFiles.Root, name[..slash])))
+        if (slash <= 0 || InRoot(folders).ContainsKey(name[..slash]))
             return null;
 
         var path = $"{RootFolder}/{name}.svg";
@@ -85,7 +93,11 @@ public static class ArtLibrary
     }
 
     static OrderedDictionary<string, XElement> Folder(string folder) =>
-        folders.GetOrAdd((AssetFiles.Root, folder), key => new(() => ReadFolder(key.Item2))).Value;
+        InRoot(folders).GetOrAdd(folder, name => new(() => ReadFolder(name))).Value;
+
+    static ConcurrentDictionary<string, T> InRoot<T>(
+        ConcurrentDictionary<string, ConcurrentDictionary<string, T>> kept
+    ) => kept.GetOrAdd(AssetFiles.Root, _ => new());
 
     static OrderedDictionary<string, XElement> ReadFolder(string folder)
     {

@@ -98,10 +98,14 @@ public sealed class Sprite : Picture, ITemplateValue<Sprite>
         if (source.Attribute(attribute)?.Value is not { } text)
             return default;
 
-        var numbers = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-            .Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN)
-            .ToArray();
-        return numbers.Length == 4 && numbers.All(float.IsFinite)
+        // A plain loop: a query that makes numbers is compiled at its first use, which is in the launch's first picture.
+        var words = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        var numbers = new float[words.Length];
+        var allFinite = true;
+        for (var i = 0; i < words.Length; i++)
+            allFinite &=
+                float.TryParse(words[i], CultureInfo.InvariantCulture, out numbers[i]) && float.IsFinite(numbers[i]);
+        return numbers.Length == 4 && allFinite
             ? new Vector4(numbers)
             : throw SvgSheet.Fault(source, $"{attribute} needs four numbers");
     }

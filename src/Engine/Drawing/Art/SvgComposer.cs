@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
@@ -7,12 +8,20 @@ namespace Emberband.Engine;
 /// Turns one sprite into a plain SVG document that stands alone: uses are inlined, classes and variables are replaced
 /// by their values, and only the definitions that it refers to come along.
 /// </summary>
+/// <remarks>
+/// The first picture of a launch is composed here, so what it does with styles and definitions keeps to loops and
+/// classes of our own: the framework's queries, lists and dictionaries over a tuple would be compiled at their first
+/// use, while that picture waits.
+/// </remarks>
 sealed partial class SvgComposer
 {
     static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
     readonly XElement definitions = new(Svg + "defs");
-    readonly Dictionary<(XElement, SvgPalette), string> definitionIds = [];
+
+    /// <summary>The id of each definition's copy, by its source and then by the palette that coloured it.</summary>
+    readonly Dictionary<XElement, Dictionary<SvgPalette, string>> definitionIds = [];
+    int definitionCount;
     readonly HashSet<XElement> beingInlined = [];
 
     /// <exception cref="ArtException">Something that the sprite refers to does not exist.</exception>
@@ -50,7 +59,12 @@ sealed partial class SvgComposer
             var kind = source.Name.LocalName;
             var isSprite = kind == "symbol" || source.Parent == null;
             var style = StyleOf(source);
-            var variables = style.Where(d => d.Key.StartsWith("--")).Select(d => (d.Key[2..], d.Value));
+            var variables = new List<SvgDeclaration>();
+            foreach (var declaration in style)
+            {
+                if (declaration.Key.StartsWith("--"))
+                    variables.Add(new(declaration.Key[2..], declaration.Value));
+            }
             palette = isSprite ? palette.WithDefaults(variables) : palette.With(variables);
 
             var copy = new XElement(Svg + (isSprite || kind == "use" ? "g" : kind));
@@ -100,9 +114,12 @@ sealed partial class SvgComposer
             );
         }
 
-        var properties = style
-            .Where(d => !d.Key.StartsWith("--"))
-            .Select(d => $"{d.Key}:{Resolve(source, d.Value, palette)}");
+        var properties = new List<string>();
+        foreach (var declaration in style)
+        {
+            if (!declaration.Key.StartsWith("--"))
+                properties.Add($"{declaration.Key}:{Resolve(source, declaration.Value, palette)}");
+        }
         if (string.Join(';', properties) is { Length: > 0 } text)
             copy.SetAttributeValue("style", text);
     }
@@ -125,17 +142,36 @@ sealed partial class SvgComposer
         group.Add(Inline(Find(use, parts[0]), palette));
     }
 
-    string Resolve(XElement owner, string value, SvgPalette palette) =>
-        Url().Replace(palette.Substitute(value), url => $"url({Define(owner, url.Groups[1].Value, palette)})");
+    /// <summary>Substitutes the variables in a value, and points each <c>url(...)</c> in it at a definition's copy.</summary>
+    string Resolve(XElement owner, string value, SvgPalette palette)
+    {
+        var text = palette.Substitute(value);
+        var url = Url().Match(text);
+        if (!url.Success)
+            return text;
+
+        // Matched one by one: a replacement by a callback is compiled at its first use.
+        var resolved = new StringBuilder();
+        var copied = 0;
+        for (; url.Success; url = url.NextMatch())
+        {
+            resolved.Append(text, copied, url.Index - copied);
+            resolved.Append("url(").Append(Define(owner, url.Groups[1].Value, palette)).Append(')');
+            copied = url.Index + url.Length;
+        }
+        return resolved.Append(text, copied, text.Length - copied).ToString();
+    }
 
     /// <summary>Copies a gradient, clip or filter once for each palette that colours it.</summary>
     /// <returns>A reference to the copy.</returns>
     string Define(XElement owner, string reference, SvgPalette palette)
     {
         var source = Find(owner, reference);
-        if (!definitionIds.TryGetValue((source, palette), out var id))
+        if (!definitionIds.TryGetValue(source, out var byPalette))
+            definitionIds[source] = byPalette = [];
+        if (!byPalette.TryGetValue(palette, out var id))
         {
-            id = definitionIds[(source, palette)] = $"d{definitionIds.Count}";
+            id = byPalette[palette] = $"d{definitionCount++}";
             var copy = Copy(source, palette);
             copy.SetAttributeValue("id", id);
             definitions.Add(copy);
@@ -144,11 +180,20 @@ sealed partial class SvgComposer
     }
 
     static XElement Find(XElement owner, string reference) =>
-        (
-            reference is ['#', .. var id]
-                ? SvgSheet.Of(owner).Scopes.Select(sheet => sheet.Find(id)).LastOrDefault(found => found != null)
-                : ArtLibrary.FindSource(reference)
-        ) ?? throw new FormatException($"there is no '{reference}'");
+        (reference is ['#', .. var id] ? FindInScopes(owner, id) : ArtLibrary.FindSource(reference))
+        ?? throw new FormatException($"there is no '{reference}'");
+
+    /// <summary>The strongest scope's element of that id.</summary>
+    static XElement? FindInScopes(XElement owner, string id)
+    {
+        var scopes = SvgSheet.Of(owner).Scopes;
+        for (var scope = scopes.Length - 1; scope >= 0; scope--)
+        {
+            if (scopes[scope].Find(id) is { } found)
+                return found;
+        }
+        return null;
+    }
 
     /// <summary>What an element's classes and style declare. Its own attributes win over its classes.</summary>
     static Dictionary<string, string> StyleOf(XElement element)
@@ -156,10 +201,9 @@ sealed partial class SvgComposer
         var style = new Dictionary<string, string>();
         if (element.Attribute("class")?.Value.Split(' ') is { } classes)
         {
-            var rules = SvgSheet.Of(element).Scopes.SelectMany(sheet => sheet.RulesFor(classes));
-            foreach (var (name, value) in rules.SelectMany(Declarations))
+            foreach (var (name, value) in Declarations(RulesFor(element, classes)))
             {
-                if (!element.Attributes().Any(attribute => attribute.Name.LocalName == name))
+                if (!HasAttributeNamed(element, name))
                     style[name] = value;
             }
         }
@@ -168,19 +212,47 @@ sealed partial class SvgComposer
         return style;
     }
 
+    static bool HasAttributeNamed(XElement element, string name)
+    {
+        foreach (var attribute in element.Attributes())
+        {
+            if (attribute.Name.LocalName == name)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Reads what follows the '?' of a name: values, <c>cloth=#3a6;trim=#fc3</c>, or a class that declares them.</summary>
-    static IEnumerable<(string, string)> Variables(XElement owner, string colours)
+    static List<SvgDeclaration> Variables(XElement owner, string colours)
     {
         if (colours == "" || colours.Contains('='))
             return SvgPalette.Declarations(colours);
 
-        var rules = SvgSheet.Of(owner).Scopes.SelectMany(sheet => sheet.RulesFor([colours])).ToList();
+        var rules = RulesFor(owner, [colours]);
         return rules.Count > 0
-            ? rules.SelectMany(Declarations).Select(variable => (variable.Name.TrimStart('-'), variable.Value))
+            ? Declarations(rules)
+                .ConvertAll(variable => new SvgDeclaration(variable.Name.TrimStart('-'), variable.Value))
             : throw new FormatException($"there is no class '{colours}'");
     }
 
-    static IEnumerable<(string Name, string Value)> Declarations(string text) => SvgPalette.Declarations(text, ':');
+    /// <summary>The rules for any of these classes in every scope of the element, weakest first.</summary>
+    static List<string> RulesFor(XElement element, string[] classes)
+    {
+        var rules = new List<string>();
+        foreach (var sheet in SvgSheet.Of(element).Scopes)
+            sheet.AddRulesFor(classes, rules);
+        return rules;
+    }
+
+    static List<SvgDeclaration> Declarations(List<string> rules)
+    {
+        var declarations = new List<SvgDeclaration>();
+        foreach (var rule in rules)
+            declarations.AddRange(Declarations(rule));
+        return declarations;
+    }
+
+    static List<SvgDeclaration> Declarations(string text) => SvgPalette.Declarations(text, ':');
 
     [GeneratedRegex(@"url\(\s*['""]?([^'"")\s]+)['""]?\s*\)")]
     private static partial Regex Url();

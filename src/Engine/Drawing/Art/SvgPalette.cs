@@ -3,32 +3,43 @@ using SkiaSharp;
 namespace Emberband.Engine;
 
 /// <summary>The values that <c>var(--name, fallback)</c> finds at one place in a drawing. Names omit the dashes.</summary>
+/// <remarks>
+/// The first picture of a launch is composed here, so this keeps to loops and classes of our own: the framework's
+/// queries and lists over a tuple would be compiled at their first use, while that picture waits.
+/// </remarks>
 sealed class SvgPalette(Dictionary<string, string> values)
 {
     const string Opening = "var(";
 
     // Shade leans to a cool violet and light to a warm cream, as under the one sun of all the art.
-    static readonly (string Suffix, SKColor Toward, float Amount)[] Tones =
+    static readonly Tone[] Tones =
     [
-        ("-shade", new SKColor(0x2a, 0x1f, 0x4a), 0.3f),
-        ("-light", new SKColor(0xff, 0xfa, 0xe6), 0.38f),
+        new("-shade", new SKColor(0x2a, 0x1f, 0x4a), 0.3f),
+        new("-light", new SKColor(0xff, 0xfa, 0xe6), 0.38f),
     ];
 
     public static SvgPalette Empty => new([]);
 
     /// <summary>Splits a list such as <c>cloth=#3a6;trim=#fc3</c>.</summary>
-    public static IEnumerable<(string Name, string Value)> Declarations(string text, char separator = '=') =>
-        text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(declaration =>
+    public static List<SvgDeclaration> Declarations(string text, char separator = '=')
+    {
+        var declarations = new List<SvgDeclaration>();
+        foreach (
+            var declaration in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+        )
+        {
+            declarations.Add(
                 declaration.Split(separator, 2, StringSplitOptions.TrimEntries) is [var name, var value]
-                    ? (name, value)
+                    ? new(name, value)
                     : throw new FormatException($"'{declaration}' has no '{separator}'")
             );
+        }
+        return declarations;
+    }
 
     /// <summary>A palette in which these values win. A new colour brings its own shade and light, unless given.</summary>
-    public SvgPalette With(IEnumerable<(string Name, string Value)> declarations)
+    public SvgPalette With(List<SvgDeclaration> given)
     {
-        var given = declarations.ToList();
         if (given.Count == 0)
             return this;
 
@@ -37,18 +48,28 @@ sealed class SvgPalette(Dictionary<string, string> values)
         foreach (var (name, text) in given)
         {
             var value = merged[name] = palette.Substitute(text);
-            foreach (var (suffix, toward, amount) in Tones)
+            foreach (var tone in Tones)
             {
-                if (!given.Exists(other => other.Name == name + suffix))
-                    merged[name + suffix] = Mix(value, toward, amount);
+                if (!IsGiven(given, name + tone.Suffix))
+                    merged[name + tone.Suffix] = Mix(value, tone.Toward, tone.Amount);
             }
         }
         return palette;
     }
 
     /// <summary>A palette in which these values only fill gaps.</summary>
-    public SvgPalette WithDefaults(IEnumerable<(string Name, string Value)> declarations) =>
-        With(declarations.Where(declaration => !values.ContainsKey(declaration.Name)));
+    public SvgPalette WithDefaults(List<SvgDeclaration> declarations) =>
+        With(declarations.FindAll(declaration => !values.ContainsKey(declaration.Name)));
+
+    static bool IsGiven(List<SvgDeclaration> given, string name)
+    {
+        foreach (var declaration in given)
+        {
+            if (declaration.Name == name)
+                return true;
+        }
+        return false;
+    }
 
     /// <exception cref="FormatException">A variable has neither a value nor a fallback.</exception>
     public string Substitute(string text)
@@ -87,4 +108,10 @@ sealed class SvgPalette(Dictionary<string, string> values)
         int Channel(byte from, byte to) => (int)MathF.Round(float.Lerp(from, to, amount));
         return $"#{Channel(color.Red, toward.Red):x2}{Channel(color.Green, toward.Green):x2}{Channel(color.Blue, toward.Blue):x2}";
     }
+
+    /// <summary>How a colour's shade or light is mixed, and the ending of its name.</summary>
+    sealed record Tone(string Suffix, SKColor Toward, float Amount);
 }
+
+/// <summary>One <c>name: value</c> of a style, or <c>name=value</c> of a sprite's colours.</summary>
+sealed record SvgDeclaration(string Name, string Value);

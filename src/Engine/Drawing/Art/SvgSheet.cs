@@ -9,7 +9,7 @@ sealed partial class SvgSheet
 {
     readonly string path;
     readonly Dictionary<string, XElement> elements = [];
-    readonly List<(string Class, string Declarations)> rules = [];
+    readonly List<Rule> rules = [];
 
     /// <param name="path">Relative to the assets folder.</param>
     public SvgSheet(string path)
@@ -68,9 +68,15 @@ sealed partial class SvgSheet
 
     public XElement? Find(string id) => elements.GetValueOrDefault(id);
 
-    /// <summary>The declarations of the rules for any of these classes, weakest first.</summary>
-    public IEnumerable<string> RulesFor(string[] classes) =>
-        rules.Where(rule => classes.Contains(rule.Class)).Select(rule => rule.Declarations);
+    /// <summary>Adds the declarations of the rules for any of these classes, weakest first.</summary>
+    public void AddRulesFor(string[] classes, List<string> declarations)
+    {
+        foreach (var rule in rules)
+        {
+            if (Array.IndexOf(classes, rule.Class) >= 0)
+                declarations.Add(rule.Declarations);
+        }
+    }
 
     static XElement Parse(string path)
     {
@@ -86,21 +92,27 @@ sealed partial class SvgSheet
 
     void ReadRules(XElement style)
     {
-        foreach (Match rule in Rule().Matches(Comment().Replace(style.Value, "")))
+        var text = style.Value.Contains("/*", StringComparison.Ordinal)
+            ? Comment().Replace(style.Value, "")
+            : style.Value;
+        foreach (Match rule in RuleText().Matches(text))
         foreach (var selector in rule.Groups[1].Value.Split(',', StringSplitOptions.TrimEntries))
         {
             if (!ClassSelector().IsMatch(selector))
                 throw Fault(style, $"'{selector}' is not a plain class selector");
-            rules.Add((selector[1..], rule.Groups[2].Value));
+            rules.Add(new(selector[1..], rule.Groups[2].Value));
         }
     }
 
     [GeneratedRegex(@"([^{}]+)\{([^}]*)\}")]
-    private static partial Regex Rule();
+    private static partial Regex RuleText();
 
     [GeneratedRegex(@"/\*.*?\*/", RegexOptions.Singleline)]
     private static partial Regex Comment();
 
     [GeneratedRegex(@"^\.[\w-]+$")]
     private static partial Regex ClassSelector();
+
+    /// <summary>A style rule for one class; a list of them stays in the order that the sheet gives.</summary>
+    sealed record Rule(string Class, string Declarations);
 }
