@@ -14,8 +14,6 @@ sealed class RastersBenchmark : Benchmark
     /// <summary>What is left of a frame at 60 a second once a battle has had its own four milliseconds.</summary>
     const double LongestWait = 12;
 
-    const int Tries = 3;
-
     static readonly string[] battleFolders = ["Effects", "Figures", "Objects", "Lands", "Unit", "Hud", "Buff", "Icon"];
 
     public override IEnumerable<Measurement> Measure()
@@ -34,9 +32,6 @@ sealed class RastersBenchmark : Benchmark
             new("raster_ms_max", slowest.Milliseconds, LongestWait, slowest.Sprite.Name),
         ];
     }
-
-    /// <summary>The least of a few paints, since a thread put aside by a busy machine says nothing of the picture.</summary>
-    static double Cost(Sprite sprite) => Enumerable.Range(0, Tries).Min(_ => Milliseconds(() => Paint(sprite)));
 
     static void Paint(Sprite sprite)
     {
