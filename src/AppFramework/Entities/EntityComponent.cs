@@ -156,8 +156,8 @@ public sealed class EntityComponent : LoadingComponent
         entity.Logic.Entity = entity;
         shown[entity.Id] = entity;
         ticking.Add(entity.Logic);
-        Log.Guard(() => entity.Logic.OnInit(userData));
-        Log.Guard(() => entity.Logic.OnShow(userData));
+        Log.Guard((entity.Logic, userData), static show => show.Logic.OnInit(show.userData));
+        Log.Guard((entity.Logic, userData), static show => show.Logic.OnShow(show.userData));
         Fire(
             new EntityShownEvent
             {

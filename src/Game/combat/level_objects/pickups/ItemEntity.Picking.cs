@@ -75,7 +75,7 @@ public sealed partial class ItemEntity : ITriggerEnterListener
         }
         else if ((ItemKind)item.Type == ItemKind.Gold && Battle.ToUIGoldRoot is not null)
         {
-            ClientEntry.LogicSound.Play(AudioIDType.GetGold);
+            ClientEntry.LogicSound.PlayOnce((int)AudioIDType.GetGold);
             isPick = toUINode = true;
             headCtrl.Clear();
         }

@@ -38,7 +38,7 @@ public abstract class BaseSkillAchieve
         if (useSkill.SkillHoldon)
         {
             caster.Hold(useSkill, mayMove: useSkill.table.HoldOnMove);
-            ClientEntry.LogicSound.Play(useSkill.table.HoldSound);
+            ClientEntry.LogicSound.PlayOnce(useSkill.table.HoldSound);
         }
         Achieve();
     }

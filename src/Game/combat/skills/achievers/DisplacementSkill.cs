@@ -30,7 +30,7 @@ public sealed class DisplacementSkill : BaseSkillAchieve
         caster.StartDisplacement(true);
         caster.LockFlip(true);
         caster.EnableNavAgent(false);
-        ClientEntry.LogicSound.Play(useSkill.table.HoldSound);
+        ClientEntry.LogicSound.PlayOnce(useSkill.table.HoldSound);
         if (useSkill.SkillHoldon)
             caster.Hold(useSkill, mayMove: false);
 
