@@ -176,6 +176,24 @@ public sealed class MechanismTests : LevelObjectTest
     }
 
     [Fact]
+    public void AnArenaThatShutsBringsInTheBandLeftBehindItsLeader()
+    {
+        Among(
+            $"<CloseArea boss='{Dummy}' size='4 4' position='5 0'><ArenaBars position='-4 0' /></CloseArea><SpawnMonster monster='{Dummy}' position='13 0' />",
+            Knight,
+            Archer
+        );
+        foreach (var hero in Battle.RoleList.Where(hero => hero != Leader))
+            hero.Transfer(new(-12, 0, 0));
+
+        Leader.Transfer(new(4, 0, 0));
+        game.WaitUntil(() => !Battle.MapPointIsValid(new(1, 0)));
+        game.Wait(0.5f);
+
+        Assert.All(Battle.RoleList, hero => Assert.True(hero.GetPosition().X > 1, $"{hero} was shut out."));
+    }
+
+    [Fact]
     public void AWarpGateMovesTheWholeTeam()
     {
         Among("<WarpGate to='#far' position='3 0' /><Object id='far' position='30 0' />", Knight, Archer);
