@@ -58,6 +58,9 @@ public sealed class LevelDialogTests : IDisposable
         while (isExhausted && Player.ChallengesLeft(level) > 0)
             Player.CountChallenge(level);
         var (tickets, challenges, stamina) = (Tickets, Player.ChallengesLeft(level), Player.PhysicalPower);
+        game.Screen<UILevelInfor>().RefreshView();
+        var sweep = game.Screen<UILevelInfor>().SweepBtn.Object.Get<Image>()!;
+        Assert.Equal(refusal is not null, sweep.LooksOff());
 
         game.Click("UI_Level_Sweep");
         game.WaitUntil(() => refusal is null ? game.IsOpen<UIBattleVictory>() : game.Sees(refusal));

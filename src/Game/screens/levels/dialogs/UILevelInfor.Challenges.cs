@@ -141,6 +141,10 @@ public sealed partial class UILevelInfor
         CostNum.Value = $"{CurLevel.Cost}";
         ChallengeNum.SetText(UILevel.ChallengesNum, Player.ChallengesLeft(CurLevel));
         if (Ticket is { } ticket)
+        {
             SweepNum.Value = $"{Player.GetItemCount(ticket.Id)}/1";
+            // Grey while a sweep would be refused; a click still says why.
+            Utils.SetUIMatGray(SweepBtn.Object.Get<Image>(), grey: WhyNoSweep(CurLevel, ticket) is not null);
+        }
     }
 }
