@@ -137,6 +137,29 @@ public abstract class Behaviour : IRemovable
         }
     }
 
+    /// <summary>
+    /// Sets back what the behaviour keeps beyond the bound properties, as a new copy of the model has it, when its
+    /// object is renewed to be used again (see <see cref="SceneObject.Renew"/>): the bound fields, which a setter
+    /// would keep up with, and what it has kept since. The properties are the model's again by then.
+    /// </summary>
+    /// <param name="model">Of the same type.</param>
+    protected virtual void OnRenew(Behaviour model) { }
+
+    /// <summary>Takes the model's settings again, and forgets what it was doing.</summary>
+    internal void RenewFrom(Behaviour model)
+    {
+        StopRoutines();
+        CancelDelayedCalls();
+        model.CopyBoundTo(this);
+        foreach (var member in TypePlan.For(GetType()).ClonedOneByOne)
+        {
+            if (member.IsSetting)
+                member.Renew(model, this);
+        }
+
+        Log.Guard((this, model), static renewal => renewal.Item1.OnRenew(renewal.model));
+    }
+
     /// <inheritdoc cref="SceneObject.CopyBoundTo"/>
     internal void CopyBoundTo(Behaviour copy)
     {

@@ -24,6 +24,11 @@ sealed class BoundMember
         IsCloned = mark.Cloned && property?.CanRead != false;
         IsSignal = Type.IsAssignableTo(typeof(SignalBase));
         HoldsElements = IsElement(ItemType ?? Type);
+        IsSetting =
+            property is { CanRead: true, CanWrite: true }
+            && IsCloned
+            && !IsSignal
+            && (QuickCopy.IsPlain(Type) || IsSharedValue(Type));
     }
 
     public string Name { get; }
@@ -41,6 +46,29 @@ sealed class BoundMember
 
     /// <summary>Whether it refers to objects or behaviours, as opposed to holding values.</summary>
     public bool HoldsElements { get; }
+
+    /// <summary>
+    /// Whether it is a property that holds a value, or a value that copies share, so that a used copy can take the
+    /// model's again through its setter, which keeps up whatever hangs on it.
+    /// </summary>
+    public bool IsSetting { get; }
+
+    /// <summary>Gives the copy the model's value, where it differs.</summary>
+    public void Renew(object model, object copy)
+    {
+        if (CopyQuickly(model, copy))
+            return;
+
+        var value = Get(model);
+        if (!Equals(value, Get(copy)))
+            Set(copy, value);
+    }
+
+    static bool IsSharedValue(Type type) =>
+        Array.Exists(
+            type.GetInterfaces(),
+            face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(ITemplateValue<>)
+        );
 
     public static bool IsElement(Type type) =>
         type.IsInterface || type.IsAssignableTo(typeof(SceneObject)) || type.IsAssignableTo(typeof(Behaviour));

@@ -46,7 +46,7 @@ static class QuickCopy
     }
 
     /// <summary>Values that the cloner hands on as they are.</summary>
-    static bool IsPlain(Type type) =>
+    public static bool IsPlain(Type type) =>
         (type.IsValueType || type == typeof(string)) && !type.IsAssignableTo(typeof(SignalBase));
 
     static bool IsReadWrite(MemberInfo member) =>

@@ -103,6 +103,70 @@ public sealed class ReadyCopiesTests : WorldTest
         Assert.Equal((4, Kite.Wind.Red), (kite.Tails, kite.Colour));
     }
 
+    [Fact]
+    public void AUsedCopyRenewedIsANewCopyWithWhatItGainedHidden()
+    {
+        var template = Template.FromText(
+            """
+            <Object name="Kennel">
+              <Hound bark="Woof" />
+              <Text name="Sign" text="Beware" />
+              <Slider name="Gauge" value="0.5" />
+              <Object name="Yard" active="false" position="1 2 0" />
+            </Object>
+            """
+        );
+        var used = template.Instantiate();
+        var hound = used.Child("Hound")!.Require<Hound>();
+        var (sign, gauge) = (used.Child("Sign")!.Require<Text>(), used.Child("Gauge")!.Require<Slider>());
+        var called = 0;
+        hound.Bark = "Grr";
+        hound.After(1, () => called++);
+        hound.StartRoutine(Forever(() => called++));
+        (sign.Value, sign.Color, gauge.Value) = ("Keep out", Color.Red, 0.9f);
+        var yard = used.Child("Yard")!;
+        (yard.Active, yard.LocalPosition) = (true, Vector3.Zero);
+        var gained = SceneObject.Create("Bone", yard);
+        Step();
+        called = 0;
+
+        used.Active = false;
+        used.Renew(template.Prototype);
+        used.Active = true;
+        Step(120);
+
+        Assert.Equal(0, called);
+        Assert.False(gained.Active);
+        gained.DestroyNow();
+        Assert.Equal(Describe(template.Prototype.Clone()), Describe(used));
+        Assert.Equal(("Beware", 0.5f), (sign.Value, gauge.Value));
+    }
+
+    [Fact]
+    public void ARenewedCopyIsDrawnAsACopyMadeAsItComesBack()
+    {
+        var template = Template.FromText("""<Object><SpriteRenderer sprite="White" color="#010000" /></Object>""");
+        var used = template.Instantiate();
+        Build("""<Object><Camera /><SpriteRenderer sprite="White" color="#020000" /></Object>""");
+        used.Active = false;
+        used.Renew(template.Prototype);
+        used.Active = true;
+        var list = new DrawList();
+
+        Stage.Draw(list);
+
+        Assert.Equal([2, 1], list.Vertices.ToArray().Chunk(4).Select(quad => (int)(byte)quad[0].Color));
+    }
+
+    static IEnumerable<Wait> Forever(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return Wait.Frame;
+        }
+    }
+
     /// <summary>Every object and behaviour with its cloned values; references within the tree by path.</summary>
     static List<string> Describe(SceneObject root)
     {

@@ -1,7 +1,9 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
+using Emberband.Game.Player;
 using Emberband.Game.Tables;
+using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game.Tests;
 
@@ -288,6 +290,76 @@ public sealed class UnitLookTests : ArenaTest
             hero.HeadCtrl!.Object.GetAllInChildren<HeadDmgItem>().Select(item => item.dmgLabel.Value)
         );
         Assert.Equal(2, game.WaitUntil(() => !bars.Object.Active), 0.1f);
+    }
+
+    [Fact]
+    public void AMonsterWearsTheHeadOfOneThatLeftAsANewHeadWouldBe()
+    {
+        var name = TableRows.Expect<DRMonster>(1101).Name;
+        var first = arena.Monster(-10, 0, new DRMonster { ShowName = true, Name = name });
+        var head = first.HeadCtrl!;
+        first.SetSummonActor(10, real: false);
+        first.SetSize(1.5f);
+        ShowElements(first, ElementType.Fire, ElementType.Ice);
+        first.HurtDmg(40, DmgType.Crit);
+        first.ShowExp(5);
+        first.ShowDialog(name, 0);
+        game.Wait(0.2f);
+        first.DestroyMonster();
+        game.Step(2);
+        Assert.Equal(1, HeadPool.Count);
+
+        var second = arena.Monster(-10, 0);
+        var fresh = arena.Monster(10, 0);
+        Assert.Same(head, second.HeadCtrl);
+        Assert.NotSame(head, fresh.HeadCtrl);
+        Assert.Null(first.HeadCtrl);
+        foreach (var monster in new[] { second, fresh })
+        {
+            ShowElements(monster, ElementType.Wind);
+            monster.HurtDmg(10, DmgType.Normal);
+        }
+        game.Wait(0.2f);
+        Assert.Equal(Shown(fresh.HeadCtrl!), Shown(head));
+        game.Wait(3);
+        Assert.Equal(Shown(fresh.HeadCtrl!), Shown(head));
+
+        static void ShowElements(Monster monster, params ElementType[] types) =>
+            monster.HeadCtrl!.elementCtrl!.UpdateElement([
+                .. types.Select(type => new ActorBase.Element(type, null, 0)),
+            ]);
+    }
+
+    /// <summary>What a head shows: each object in sight, where it lies, and its words, values and pictures.</summary>
+    static List<string> Shown(BaseHeadContrl head)
+    {
+        var lines = new List<string>();
+        Walk(head.Object, "");
+        return lines;
+
+        void Walk(SceneObject obj, string path)
+        {
+            if (!obj.ActiveInHierarchy)
+                return;
+            // Numbers drift at random.
+            var isNumber = path.StartsWith("/numberLayer/", StringComparison.Ordinal);
+            lines.Add(isNumber ? path : $"{path} {obj.LocalPosition} {obj.LocalScale}");
+            foreach (var behaviour in obj.Behaviours)
+            {
+                lines.Add(
+                    behaviour switch
+                    {
+                        Text text => $"{path} text {text.Value} {text.Color}",
+                        Image image => $"{path} image {image.Sprite?.Name} {image.Color} {image.Fill}",
+                        Slider slider => $"{path} slider {slider.Value}",
+                        ScrollBar bar => $"{path} bar {bar.Portion}",
+                        _ => $"{path} {behaviour.GetType().Name} {behaviour.Enabled}",
+                    }
+                );
+            }
+            foreach (var child in obj.Children)
+                Walk(child, $"{path}/{child.Name}");
+        }
     }
 
     [Fact]

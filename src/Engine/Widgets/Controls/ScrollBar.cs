@@ -56,6 +56,13 @@ public class ScrollBar : Control, IDragListener
     public void OnDrag(PointerEvent e) =>
         MoveThumb(value * (1 - portion) + FractionAt(e.Position) - FractionAt(e.Position - e.Delta));
 
+    protected override void OnRenew(Behaviour model)
+    {
+        base.OnRenew(model);
+        var bar = (ScrollBar)model;
+        (value, Portion) = (bar.value, bar.portion);
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();

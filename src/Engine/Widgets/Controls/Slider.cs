@@ -93,6 +93,14 @@ public class Slider : Control, IDragListener
             Fraction = Direction.Orient(track.FractionAt(e.Position)[Direction.Axis]);
     }
 
+    protected override void OnRenew(Behaviour model)
+    {
+        base.OnRenew(model);
+        var slider = (Slider)model;
+        (min, max) = (slider.min, slider.max);
+        Set(slider.value, notify: false);
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -36,6 +36,12 @@ public abstract class Graphic : WidgetBehaviour
 
     protected virtual Color DefaultColor => Color.White;
 
+    protected override void OnRenew(Behaviour model)
+    {
+        base.OnRenew(model);
+        (ownColor, fade) = (((Graphic)model).ownColor, ((Graphic)model).fade);
+    }
+
     /// <summary>Fades <see cref="Tint"/> on real time. Asking again for the fade under way does not restart it.</summary>
     public void FadeColor(Color tint, float seconds)
     {

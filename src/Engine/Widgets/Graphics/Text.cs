@@ -128,6 +128,18 @@ public class Text : Graphic, IMeasured
 
     public bool HasOutline => OutlineWidth > 0 && Outline.A > 0;
 
+    protected override void OnRenew(Behaviour model)
+    {
+        base.OnRenew(model);
+        var text = (Text)model;
+        if (Key == text.Key && words == text.words)
+            return;
+
+        Key = text.Key;
+        words = text.words;
+        (Owner as Widget)?.InvalidateLayout();
+    }
+
     /// <summary>Whether the words stick out of the widget even when shrunk.</summary>
     public bool Overflows => Arranged.Overflows;
 

@@ -15,6 +15,9 @@ public sealed class BattleEntityPool : Behaviour
 
     static SceneObject? root;
 
+    /// <summary>Where what the battle keeps for reuse waits, out of sight; null outside a battle.</summary>
+    public static SceneObject? ParkingRoot => root.IfAlive();
+
     /// <summary>The folder that a template lies in.</summary>
     public enum EntityType
     {
@@ -99,6 +102,7 @@ public sealed class BattleEntityPool : Behaviour
         foreach (var idle in pool.Values.SelectMany(queue => queue).ToList())
             Utils.Actor.RemoveScenesEntity(idle);
         pool.Clear();
+        HeadPool.Clear();
         ReadyCopies.Clear();
     }
 

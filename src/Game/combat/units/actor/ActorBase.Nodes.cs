@@ -111,7 +111,15 @@ public abstract partial class ActorBase
     {
         var HeadHeight =
             FindNode("HeadHeight")?.LocalPosition.Y ?? SpineAnim?.Figure.Height / Sprite.PixelsPerUnit ?? 1;
-        HeadCtrl = HeadPrefab?.Instantiate(NoFlipRoot).Get<BaseHeadContrl>();
+        HeadCtrl = HeadPrefab is null ? null : HeadPool.Take(HeadPrefab, NoFlipRoot);
         HeadCtrl?.SetHeight(HeadHeight);
+    }
+
+    /// <summary>Hands the head on to the next unit that wears one, before it would go with this unit's object.</summary>
+    void GiveBackHead()
+    {
+        if (HeadCtrl is { } head && HeadPrefab is not null)
+            HeadPool.Return(head, HeadPrefab);
+        HeadCtrl = null;
     }
 }

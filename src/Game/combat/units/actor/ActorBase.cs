@@ -212,6 +212,12 @@ public abstract partial class ActorBase : ActorEntity
         autoFlip?.SetOriginalSize(ActorOriginalSize);
     }
 
+    protected override void OnHide(bool isShutdown, object? userData)
+    {
+        GiveBackHead();
+        base.OnHide(isShutdown, userData);
+    }
+
     protected override void OnRecycle()
     {
         base.OnRecycle();

@@ -159,6 +159,12 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
 
     protected override void CpnEnable() => HeadSpacing.Bars.Add(this);
 
+    protected override void OnRenew(Behaviour model)
+    {
+        base.OnRenew(model);
+        (headType, height, lift) = (default, 0, 0);
+    }
+
     protected override void CpnDisable() => HeadSpacing.Bars.Remove(this);
 
     protected override void OnLateUpdate() => HeadSpacing.Bars.SpaceOut();

@@ -20,6 +20,12 @@ public sealed class BaseHeadHp : HeadBar
 
     bool hasEnergy => EnergyBar is not null && maxEnergy > 0;
 
+    protected override void OnRenew(Behaviour model)
+    {
+        base.OnRenew(model);
+        (curHP, maxHp, curEnergy, maxEnergy, MaxShieldValue) = (0, 0, 0, 0, 0);
+    }
+
     public void Init(int maxHP, bool autoHide)
     {
         autoHideHpBar = autoHide;

@@ -31,6 +31,14 @@ public sealed class BuffHead : ComponentBase
             pool?.Push(item.Object);
     }
 
+    protected override void OnRenew(Behaviour model)
+    {
+        base.OnRenew(model);
+        foreach (var item in buffs.Values)
+            pool?.Push(item.Object);
+        buffs.Clear();
+    }
+
     protected override void CpnStart() => pool = ClientEntry.SceneObjectPool.CreatePool(buffPerfab.Object, root);
 
     protected override void CpnDestroy() => pool?.Clear();

@@ -37,6 +37,12 @@ public abstract class HeadBar : HeadPart
             Object.Active = false;
     }
 
+    protected override void OnRenew(Behaviour model)
+    {
+        base.OnRenew(model);
+        (autoHideHpBar, curTime) = (true, 0);
+    }
+
     public void ShowHead()
     {
         curTime = 0;

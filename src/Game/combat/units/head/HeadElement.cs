@@ -39,7 +39,16 @@ public sealed class HeadElement : ComponentBase
     public void Hide() => Object.Active = false;
 
     // They never change once shown, so a crowd need not lay them out in every frame.
-    protected override void CpnStart() => After(SettleSeconds, () => horizontal.Enabled = false);
+    protected override void CpnStart() => Settle();
+
+    /// <summary>The icons that it made are hidden by now, and shown again as the next unit's elements ask.</summary>
+    protected override void OnRenew(Behaviour model)
+    {
+        base.OnRenew(model);
+        Settle();
+    }
+
+    void Settle() => After(SettleSeconds, () => horizontal.Enabled = false);
 
     /// <summary>An icon in its place in the row, which is the order of the elements.</summary>
     Image Make(int index)

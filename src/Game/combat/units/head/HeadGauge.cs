@@ -12,6 +12,12 @@ public abstract class HeadGauge : HeadBar
 
     public void ShowBar(bool show) => ValueBar?.Object.Active = show;
 
+    protected override void OnRenew(Behaviour model)
+    {
+        base.OnRenew(model);
+        (maxVal, curVal) = (0, 0);
+    }
+
     public void Hide() => Object.Active = false;
 
     protected void Show(int value)

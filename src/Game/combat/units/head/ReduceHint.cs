@@ -38,6 +38,12 @@ public sealed class ReduceHint : Behaviour
         set => Object.LocalScale = Object.LocalScale with { X = value };
     }
 
+    protected override void OnRenew(Behaviour model)
+    {
+        base.OnRenew(model);
+        (Width, nextTime, tagWidthTemp, isReduce) = (0, 0, 0, false);
+    }
+
     protected override void OnStart()
     {
         TagBar ??= Object.Parent?.Child("HealthBar");
