@@ -127,6 +127,7 @@ public sealed class ReadyCopiesTests : WorldTest
         var yard = used.Child("Yard")!;
         (yard.Active, yard.LocalPosition) = (true, Vector3.Zero);
         var gained = SceneObject.Create("Bone", yard);
+        gained.Add<Hound>().After(1, () => called++);
         Step();
         called = 0;
 

@@ -303,7 +303,8 @@ public sealed class UnitLookTests : ArenaTest
         ShowElements(first, ElementType.Fire, ElementType.Ice);
         first.HurtDmg(40, DmgType.Crit);
         first.ShowExp(5);
-        first.ShowDialog(name, 0);
+        var heard = 0;
+        first.ShowDialog(name, 1, () => heard++);
         game.Wait(0.2f);
         first.DestroyMonster();
         game.Step(2);
@@ -323,6 +324,7 @@ public sealed class UnitLookTests : ArenaTest
         Assert.Equal(Shown(fresh.HeadCtrl!), Shown(head));
         game.Wait(3);
         Assert.Equal(Shown(fresh.HeadCtrl!), Shown(head));
+        Assert.Equal(0, heard);
 
         static void ShowElements(Monster monster, params ElementType[] types) =>
             monster.HeadCtrl!.elementCtrl!.UpdateElement([
