@@ -28,6 +28,9 @@ readonly struct Extent(Vector2 min, Vector2 max, CollisionLayer layer, Listening
     public Extent(Vector2 min, Vector2 max, Collider collider)
         : this(min, max, collider.Layer, ListeningOf(collider)) { }
 
+    /// <summary>Whether its object listens for any contact: two that do not are never worth pairing.</summary>
+    public bool Hears => (listening & (Listening.HearsSolids | Listening.HearsTriggers)) != 0;
+
     public bool MayTouch(in Extent other) =>
         other.Min.Y <= Max.Y
         && other.Max.Y >= Min.Y
@@ -46,9 +49,11 @@ readonly struct Extent(Vector2 min, Vector2 max, CollisionLayer layer, Listening
 }
 
 /// <summary>
-/// Finds the boxes that overlap, whose layers meet and whose contact would be heard. The boxes are dealt into horizontal bands half as tall again as
-/// an average box, and each band is swept from left to right, so that a box is only compared with those near it both
-/// ways. A box that spans many bands, such as a level's rim, is compared with all the others instead.
+/// Finds the boxes that overlap, whose layers meet and whose contact would be heard. The boxes are dealt into
+/// horizontal bands half as tall again as an average box, and each band is swept from left to right, so that a box is
+/// only compared with those near it both ways. Within a band, the boxes whose objects listen for nothing are kept
+/// apart from the others and swept only against them: a crowd of deaf bodies pressed together costs nothing. A box that
+/// spans many bands, such as a level's rim, is compared with all the others instead.
 /// </summary>
 sealed class BroadPhase
 {
@@ -57,7 +62,7 @@ sealed class BroadPhase
     /// <summary>A box across more bands than this is compared with every other.</summary>
     const int TallestInBands = 4;
 
-    readonly List<List<Member>> bands = [];
+    readonly List<Band> bands = [];
     readonly List<int> tall = [];
     readonly List<bool> isTall = [];
     float top;
@@ -110,7 +115,7 @@ sealed class BroadPhase
         var count = float.IsFinite(wanted) ? Math.Clamp((int)MathF.Ceiling(wanted), 1, MostBands) : 1;
         bandHeight = span / count;
         while (bands.Count < count)
-            bands.Add([]);
+            bands.Add(new());
         bands.RemoveRange(count, bands.Count - count);
     }
 
@@ -120,19 +125,36 @@ sealed class BroadPhase
         return Math.Clamp(band, 0, bands.Count - 1);
     }
 
-    /// <summary>Two boxes that share several bands are paired only in the one where their overlap begins.</summary>
+    /// <summary>The listening boxes among themselves, then each deaf box against the listening ones it spans.</summary>
     void SweepBand(int band, List<(int, int)> pairs)
     {
-        var members = CollectionsMarshal.AsSpan(bands[band]);
-        for (var i = 0; i < members.Length; i++)
+        var hearing = CollectionsMarshal.AsSpan(bands[band].Hearing);
+        var deaf = CollectionsMarshal.AsSpan(bands[band].Deaf);
+        for (var i = 0; i < hearing.Length; i++)
+            SweepFrom(hearing[i], hearing[(i + 1)..], band, pairs);
+
+        // Both lists are in order of left edges, so each pair across them is found from the one that begins first.
+        var (h, d) = (0, 0);
+        while (h < hearing.Length && d < deaf.Length)
         {
-            ref readonly var one = ref members[i].Extent;
-            for (var j = i + 1; j < members.Length && members[j].Extent.Min.X <= one.Max.X; j++)
-            {
-                // The overlap begins where the later of the two boxes begins.
-                if (one.MayTouch(members[j].Extent) && Math.Max(members[i].FirstBand, members[j].FirstBand) == band)
-                    pairs.Add((members[i].Index, members[j].Index));
-            }
+            if (hearing[h].Extent.Min.X <= deaf[d].Extent.Min.X)
+                SweepFrom(hearing[h++], deaf[d..], band, pairs);
+            else
+                SweepFrom(deaf[d++], hearing[h..], band, pairs);
+        }
+    }
+
+    /// <summary>Pairs a box with those that begin before it ends, in a list in order of left edges.</summary>
+    /// <remarks>Two boxes that share several bands are paired only in the one where their overlap begins.</remarks>
+    static void SweepFrom(in Member one, ReadOnlySpan<Member> later, int band, List<(int, int)> pairs)
+    {
+        for (var j = 0; j < later.Length && later[j].Extent.Min.X <= one.Extent.Max.X; j++)
+        {
+            ref readonly var other = ref later[j];
+
+            // The overlap begins where the later of the two boxes begins.
+            if (one.Extent.MayTouch(other.Extent) && Math.Max(one.FirstBand, other.FirstBand) == band)
+                pairs.Add(one.Index < other.Index ? (one.Index, other.Index) : (other.Index, one.Index));
         }
     }
 
@@ -146,6 +168,21 @@ sealed class BroadPhase
         for (var after = index + 1; after < extents.Length && extents[after].Min.X <= one.Max.X; after++)
             if (one.MayTouch(extents[after]))
                 pairs.Add((index, after));
+    }
+
+    /// <summary>A band's boxes, each list in order of left edges.</summary>
+    sealed class Band
+    {
+        public readonly List<Member> Hearing = [];
+        public readonly List<Member> Deaf = [];
+
+        public void Add(Member member) => (member.Extent.Hears ? Hearing : Deaf).Add(member);
+
+        public void Clear()
+        {
+            Hearing.Clear();
+            Deaf.Clear();
+        }
     }
 
     readonly struct Member(Extent extent, int index, int firstBand)

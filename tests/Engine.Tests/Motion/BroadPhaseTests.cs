@@ -2,14 +2,34 @@ namespace Emberband.Engine.Tests;
 
 public class BroadPhaseTests
 {
-    /// <summary>A crowd of small boxes, some far larger or taller, some flat, a few that span everything.</summary>
+    /// <summary>What the boxes of a mixed crowd listen for: most for nothing, as bodies that only walls care about.</summary>
+    static readonly Listening[] Mixed =
+    [
+        Listening.None,
+        Listening.None,
+        Listening.None,
+        Listening.IsTrigger,
+        Listening.HearsSolids,
+        Listening.HearsTriggers,
+        Listening.IsTrigger | Listening.HearsTriggers,
+        Listening.IsTrigger | Listening.HearsSolids,
+    ];
+
+    /// <summary>
+    /// A crowd of small boxes, some far larger or taller, some flat, a few that span everything; all listening for
+    /// solids, or a mix of boxes that listen for one kind, the other or nothing.
+    /// </summary>
     [Theory]
-    [InlineData(1, 300, 0)]
-    [InlineData(2, 300, 3)]
-    [InlineData(3, 40, 1)]
-    [InlineData(4, 1, 0)]
-    [InlineData(5, 120, 120)]
-    public void FindsEveryPairOfOverlappingBoxesOnceAsAPlainSearchWould(int seed, int boxes, int rims)
+    [InlineData(1, 300, 0, false)]
+    [InlineData(2, 300, 3, false)]
+    [InlineData(3, 40, 1, false)]
+    [InlineData(4, 1, 0, false)]
+    [InlineData(5, 120, 120, false)]
+    [InlineData(6, 300, 0, true)]
+    [InlineData(7, 300, 3, true)]
+    [InlineData(8, 2, 0, true)]
+    [InlineData(9, 120, 120, true)]
+    public void FindsEveryPairOfOverlappingBoxesOnceAsAPlainSearchWould(int seed, int boxes, int rims, bool mixed)
     {
         CollisionLayer.Named("Crowd").Ignore("Crowd");
         var layers = new[] { CollisionLayer.Named("Open"), CollisionLayer.Named("Crowd") };
@@ -33,7 +53,7 @@ public class BroadPhaseTests
                     i >= boxes ? min - new Vector2(0, 20) : min,
                     min + size,
                     layers[i % 2],
-                    Listening.HearsSolids
+                    mixed ? Mixed[random.Next(Mixed.Length)] : Listening.HearsSolids
                 );
             })
             .OrderBy(extent => extent.Min.X)
