@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Emberband.Game.Combat.Units;
 
 /// <summary>Something that floats over an object and can rise clear of its neighbours'.</summary>
@@ -30,12 +32,19 @@ sealed class HeadSpacing(float gap)
     /// <summary>World units from its place within which a head is put there at once.</summary>
     const float Snap = 0.005f;
 
-    static readonly Comparison<ISpacedHead> frontFirst = static (a, b) =>
-        a.Object.Position.Y.CompareTo(b.Object.Position.Y);
+    /// <summary>
+    /// Sorted by how far back each head's object stands, read once a frame rather than at each comparison. A list of
+    /// classes, whose sort the framework brings compiled.
+    /// </summary>
+    static readonly Comparison<Spaced> frontFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
 
-    readonly List<ISpacedHead> heads = [];
+    readonly List<Spaced> heads = [];
+
     readonly List<Rect?> resting = [];
     readonly List<Rect> placed = [];
+
+    /// <summary>For each head, the lowest bottom at rest of it and those placed after it.</summary>
+    float[] lowestFrom = [];
 
     /// <summary>
     /// The heads placed so far, by their places in <see cref="placed"/>, in columns of the ground as wide as the widest
@@ -47,18 +56,22 @@ sealed class HeadSpacing(float gap)
     /// <summary>The places of the heads placed so far that may lie on the head being placed, in order.</summary>
     readonly List<int> near = [];
 
-    /// <summary>
-    /// The columns near a head: those that its own width spans and the one before, three at most and one more where
-    /// rounding splits them.
-    /// </summary>
-    readonly List<int>[] sources = new List<int>[4];
-
     float columnWidth;
     int spacedIn = -1;
 
-    public void Add(ISpacedHead head) => heads.Add(head);
+    public void Add(ISpacedHead head) => heads.Add(new(head));
 
-    public void Remove(ISpacedHead head) => heads.Remove(head);
+    public void Remove(ISpacedHead head)
+    {
+        for (var i = 0; i < heads.Count; i++)
+        {
+            if (heads[i].Head == head)
+            {
+                heads.RemoveAt(i);
+                return;
+            }
+        }
+    }
 
     /// <summary>Places every head, once a frame, from the front of the crowd to its back.</summary>
     public void SpaceOut()
@@ -67,35 +80,48 @@ sealed class HeadSpacing(float gap)
             return;
         spacedIn = Time.Frame;
 
-        heads.Sort(frontFirst);
+        SortFrontFirst();
         BeginColumns();
         for (var i = 0; i < heads.Count; i++)
         {
             if (resting[i] is not { } rect)
             {
-                GlideTo(heads[i], 0);
+                GlideTo(heads[i].Head, 0);
                 continue;
             }
 
-            var rise = Clear(rect);
+            var rise = Clear(rect, lowestFrom[i]);
             Place(rect with { Y = rect.Y + rise });
-            GlideTo(heads[i], rise);
+            GlideTo(heads[i].Head, rise);
         }
+    }
+
+    void SortFrontFirst()
+    {
+        foreach (var spaced in heads)
+            spaced.Depth = spaced.Head.Object.Position.Y;
+        heads.Sort(frontFirst);
     }
 
     void BeginColumns()
     {
         resting.Clear();
         columnWidth = 0;
-        foreach (var head in heads)
+        foreach (var spaced in heads)
         {
-            resting.Add(head.RestingRect);
+            resting.Add(spaced.Head.RestingRect);
             columnWidth = Math.Max(columnWidth, resting[^1]?.Width ?? 0);
         }
 
         placed.Clear();
         foreach (var column in columns.Values)
             column.Clear();
+
+        if (lowestFrom.Length < resting.Count)
+            lowestFrom = new float[Math.Max(resting.Count, 2 * lowestFrom.Length)];
+        var lowest = float.MaxValue;
+        for (var i = resting.Count - 1; i >= 0; i--)
+            lowestFrom[i] = lowest = Math.Min(lowest, resting[i]?.Y ?? float.MaxValue);
     }
 
     static void GlideTo(ISpacedHead head, float lift)
@@ -107,12 +133,13 @@ sealed class HeadSpacing(float gap)
 
     /// <summary>How far a head must rise to be clear of all those placed before it.</summary>
     /// <remarks>
-    /// Those in no column near it never overlap it, however high it rises; nor do those that it has risen above, since
-    /// it only rises.
+    /// Those in no column near it never overlap it, however high it rises; nor do those below its bottom at rest, or
+    /// that it has risen above, since it only rises.
     /// </remarks>
-    float Clear(Rect rect)
+    /// <param name="lowest">The lowest bottom at rest of this head and those to be placed after it.</param>
+    float Clear(Rect rect, float lowest)
     {
-        FindNear(rect);
+        FindNear(rect, lowest);
 
         // Each pass that moves it drops at least the heads that it rose above.
         var (rise, moved) = (0f, true);
@@ -133,34 +160,49 @@ sealed class HeadSpacing(float gap)
         return rise;
     }
 
-    /// <summary>Gathers the heads in the columns near this one that it spans, in the order in which they were placed.</summary>
-    void FindNear(Rect rect)
+    /// <summary>
+    /// Gathers the heads in the columns near this one that it spans and that reach above its bottom, in the order in
+    /// which they were placed. Those that reach no higher than <paramref name="lowest"/> can lie on no head still to
+    /// be placed, so they leave their columns: in a crowd most heads are soon below those behind them.
+    /// </summary>
+    void FindNear(Rect rect, float lowest)
     {
         near.Clear();
         var (first, last) = (ColumnOf(rect.X - columnWidth), ColumnOf(rect.X + rect.Width));
-        var count = 0;
         for (var column = first; column <= last; column++)
         {
-            if (columns.TryGetValue(column, out var under) && under.Count > 0 && count < sources.Length)
-                sources[count++] = under;
+            if (columns.TryGetValue(column, out var under))
+                Gather(under, rect, lowest);
         }
 
-        // Each column is in the order of placing, so they are merged.
-        Span<int> taken = stackalloc int[sources.Length];
-        while (true)
+        // Each column is in the order of placing: a few short runs to join.
+        var gathered = CollectionsMarshal.AsSpan(near);
+        for (var i = 1; i < gathered.Length; i++)
         {
-            var (earliest, from) = (int.MaxValue, -1);
-            for (var i = 0; i < count; i++)
-            {
-                if (taken[i] < sources[i].Count && sources[i][taken[i]] < earliest)
-                    (earliest, from) = (sources[i][taken[i]], i);
-            }
-            if (from < 0)
-                break;
-            taken[from]++;
-            if (placed[earliest].X < rect.X + rect.Width && rect.X < placed[earliest].X + placed[earliest].Width)
-                near.Add(earliest);
+            var (index, at) = (gathered[i], i);
+            for (; at > 0 && gathered[at - 1] > index; at--)
+                gathered[at] = gathered[at - 1];
+            gathered[at] = index;
         }
+    }
+
+    /// <summary>Keeps in a column those that reach above the lowest, and takes those of them that may lie on the head.</summary>
+    void Gather(List<int> column, Rect rect, float lowest)
+    {
+        var indices = CollectionsMarshal.AsSpan(column);
+        var rects = CollectionsMarshal.AsSpan(placed);
+        var kept = 0;
+        foreach (var index in indices)
+        {
+            ref readonly var other = ref rects[index];
+            if (other.Max.Y <= lowest)
+                continue;
+
+            indices[kept++] = index;
+            if (other.X < rect.X + rect.Width && rect.X < other.X + other.Width && other.Max.Y > rect.Y)
+                near.Add(index);
+        }
+        column.RemoveRange(kept, column.Count - kept);
     }
 
     void Place(Rect rect)
@@ -173,4 +215,10 @@ sealed class HeadSpacing(float gap)
     }
 
     int ColumnOf(float x) => columnWidth > 0 ? (int)MathF.Floor(x / columnWidth) : 0;
+
+    sealed class Spaced(ISpacedHead head)
+    {
+        public readonly ISpacedHead Head = head;
+        public float Depth;
+    }
 }
