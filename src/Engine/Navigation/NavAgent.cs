@@ -82,7 +82,7 @@ public sealed partial class NavAgent : Behaviour
 
     protected override void OnDisable()
     {
-        All.Remove(this);
+        All.RemoveSame(this);
         Finish(null);
     }
 

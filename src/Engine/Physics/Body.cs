@@ -76,7 +76,7 @@ public sealed class Body : Behaviour
 
     protected override void OnDisable()
     {
-        Physics.Bodies.Remove(this);
+        Physics.Bodies.RemoveSame(this);
         (Velocity, Spin, force, destination) = (default, 0, default, null);
         if (solverBody is not null)
             Physics.Solver.Remove(solverBody);

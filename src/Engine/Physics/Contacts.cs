@@ -40,10 +40,18 @@ static class Contacts
 
     public static void Remove(Collider collider)
     {
-        Colliders.Remove(collider);
-        for (var i = 0; i < Open.Count; i++)
-            if (Table[Open[i]].Involves(collider))
+        Colliders.RemoveSame(collider);
+
+        // Its contacts end in the order in which they began; the search stops once it has found all that were open.
+        var left = collider.Partners.Count;
+        for (var i = 0; i < Open.Count && left > 0; i++)
+        {
+            if (Table[Open[i]].IsOpen && Table[Open[i]].Involves(collider))
+            {
+                left--;
                 End(Open[i]);
+            }
+        }
     }
 
     public static void Update()
