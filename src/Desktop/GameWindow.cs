@@ -89,7 +89,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void PrepareToDraw()
     {
         renderer.Prepare(textures, Effects.None);
-        textures.MakeAhead(Atlas.PageSide, Atlas.PageSide);
+        textures.MakeAhead(Atlas.PageSide, Atlas.PageStartHeight);
     }
 
     /// <summary>

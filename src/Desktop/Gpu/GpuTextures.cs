@@ -55,6 +55,17 @@ sealed unsafe class GpuTextures : ITextureDevice
             Rlgl.UpdateTexture(texture, x, y, width, height, Format, data);
     }
 
+    public uint Grow(uint texture, int width, int height, int taller)
+    {
+        var grown = Create(width, taller);
+        var pixels = Rlgl.ReadTexturePixels(texture, width, height, Format);
+        Changes++;
+        Rlgl.UpdateTexture(grown, 0, 0, width, height, Format, pixels);
+        Raylib.MemFree(pixels);
+        Delete(texture);
+        return grown;
+    }
+
     public void Delete(uint texture)
     {
         Changes++;

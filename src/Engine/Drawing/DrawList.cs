@@ -163,12 +163,20 @@ public sealed partial class DrawList(Atlas? atlas = null)
     }
 
     /// <summary>Has the batches that draw from one texture draw from another.</summary>
-    internal void Retexture(uint from, uint to)
+    /// <param name="heightShare">The share of the other's height that the first's takes, at its top.</param>
+    internal void Retexture(uint from, uint to, float heightShare = 1)
     {
+        var squash = new Vector2(1, heightShare);
         foreach (ref var batch in CollectionsMarshal.AsSpan(batches))
         {
-            if (batch.Texture == from)
-                batch.Texture = to;
+            if (batch.Texture != from)
+                continue;
+            batch.Texture = to;
+            if (heightShare == 1)
+                continue;
+            foreach (ref var corner in vertices.AsSpan(batch.FirstVertex, batch.VertexCount))
+                corner = corner with { UV = corner.UV * squash };
+            batch.Values = batch.Values with { Region = batch.Values.Region * new Vector4(squash, 1, heightShare) };
         }
     }
 

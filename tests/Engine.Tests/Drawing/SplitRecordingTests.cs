@@ -215,5 +215,11 @@ public sealed class SplitRecordingTests : WorldTest
             Uploaded.Add(texture);
 
         public void Delete(uint texture) { }
+
+        public uint Grow(uint texture, int width, int height, int taller)
+        {
+            Delete(texture);
+            return Create(width, taller);
+        }
     }
 }

@@ -756,5 +756,11 @@ public sealed class StageTests : WorldTest
             UploadedWidths.Add(width);
 
         public void Delete(uint texture) => Alive--;
+
+        public uint Grow(uint texture, int width, int height, int taller)
+        {
+            Delete(texture);
+            return Create(width, taller);
+        }
     }
 }

@@ -89,5 +89,11 @@ public sealed class SharedDrawingTests : IDisposable
         public void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) { }
 
         public void Delete(uint texture) { }
+
+        public uint Grow(uint texture, int width, int height, int taller)
+        {
+            Delete(texture);
+            return Create(width, taller);
+        }
     }
 }

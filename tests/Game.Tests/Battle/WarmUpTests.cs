@@ -134,5 +134,11 @@ public sealed class WarmUpTests : ArenaTest
         public void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) => Uploads++;
 
         public void Delete(uint texture) { }
+
+        public uint Grow(uint texture, int width, int height, int taller)
+        {
+            Delete(texture);
+            return Create(width, taller);
+        }
     }
 }

@@ -24,6 +24,12 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
 
     /// <summary>The side of the pages that most rasters share.</summary>
     public const int PageSide = 2048;
+
+    /// <summary>
+    /// The height at which a shared page starts, growing to <see cref="PageSide"/> when it fills: a software driver holds
+    /// the whole of a texture from the moment it is made, and the title fills less than half a page.
+    /// </summary>
+    public const int PageStartHeight = PageSide / 2;
     const int LargestSide = 4096;
 
     /// <summary>Anything longer gets a texture of its own.</summary>
@@ -151,7 +157,16 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
             if (!page.IsUnmade)
                 continue;
             var name = page.Texture;
-            page.Made(device.Create(page.Pixels.Width, page.Pixels.Height));
+            if (page.Outgrown is var (outgrown, height, isMade))
+            {
+                var (width, tallest) = page.Pixels;
+                var shrink = page.Grown(
+                    isMade ? device.Grow(outgrown, width, height, tallest) : device.Create(width, tallest)
+                );
+                drawn?.Retexture(outgrown, page.Texture, shrink);
+            }
+            else
+                page.Made(device.Create(page.Pixels.Width, page.Pixels.Height));
             drawn?.Retexture(name, page.Texture);
         }
 
@@ -406,16 +421,20 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
                 return (page, place);
         }
 
-        var fresh = AddPage(PageSide, PageSide, isShared: true);
-        return (fresh, fresh.Reserve(width, height).GetValueOrDefault());
+        // Only when no page has room does one grow, and only when none can is one added.
+        var grown = pages.Find(page => page.IsShared && page.CanGrowFor(height));
+        if (grown != null)
+            grown.Grow(FirstUnmadeName + unmadeNames++);
+        var taking = grown ?? AddPage(PageSide, PageStartHeight, isShared: true, tallest: PageSide);
+        return (taking, taking.Reserve(width, height).GetValueOrDefault());
     }
 
-    AtlasPage AddPage(int width, int height, bool isShared)
+    AtlasPage AddPage(int width, int height, bool isShared, int tallest = 0)
     {
         // A page wanted while a frame is recorded on several threads gets its texture when the frame is flushed.
         var isUnmade = Environment.CurrentManagedThreadId != drawingThread;
         var texture = isUnmade ? FirstUnmadeName + unmadeNames++ : device.Create(width, height);
-        pages.Add(new AtlasPage(texture, width, height, isShared, isUnmade));
+        pages.Add(new AtlasPage(texture, width, height, isShared, isUnmade, tallest));
         return pages[^1];
     }
 
@@ -435,6 +454,8 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
                 raster.Picture.Latest = null;
         }
         pages.Remove(page);
+        if (page.Outgrown is (var outgrown, _, true))
+            device.Delete(outgrown);
         if (!page.IsUnmade)
             device.Delete(page.Texture);
     }

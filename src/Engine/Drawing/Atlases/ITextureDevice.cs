@@ -8,6 +8,9 @@ public interface ITextureDevice
     void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels);
 
     void Delete(uint texture);
+
+    /// <summary>Makes a taller texture that holds the pixels of one of this width and height at its top, and deletes that one.</summary>
+    uint Grow(uint texture, int width, int height, int taller);
 }
 
 /// <summary>Where a picture lies in a texture: its bottom left corner, and the way from there to its top right.</summary>
