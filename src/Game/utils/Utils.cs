@@ -9,7 +9,11 @@ public static partial class Utils
 {
     const float SecondsBetweenCollections = 20;
 
+    /// <summary>What a load may allocate before the loading view has the young generations collected.</summary>
+    const long GarbageWhileLoading = 4 * 1024 * 1024;
+
     static float lastGCTime;
+    static long allocatedAtLoadingCollection;
 
     /// <summary>The table that a reward id lies in, as the number of a <see cref="TableType"/>.</summary>
     public static int GetItemType(int id) =>
@@ -45,6 +49,20 @@ public static partial class Utils
 
         GC.Collect();
         lastGCTime = Time.Now;
+    }
+
+    /// <summary>
+    /// Collects the young generations behind the loading view, in each of its frames after a load has allocated much
+    /// since the last time. Left alone, the collector waits for a whole young budget, which a load fills in a moment, so
+    /// that the peak of a load would hold that much garbage beside what it keeps.
+    /// </summary>
+    public static void CollectWhileLoading()
+    {
+        if (!ArtLibrary.IsShown || GC.GetTotalAllocatedBytes() - allocatedAtLoadingCollection < GarbageWhileLoading)
+            return;
+
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+        allocatedAtLoadingCollection = GC.GetTotalAllocatedBytes();
     }
 
     /// <summary>

@@ -105,6 +105,7 @@ public sealed class ProcedureLoadingView : Behaviour
 
     protected override void OnUpdate()
     {
+        Utils.CollectWhileLoading();
         if (Failure.Object.Active)
             return;
 
