@@ -101,4 +101,49 @@ public sealed class PictureTests : WindowTest
 
         Assert.Equal(whole.Pixels, shown.Pixels);
     }
+
+    [Fact]
+    public void AnAtlasPageThatGrowsKeepsThePicturesItHeldAndTakesMore()
+    {
+        // Nine of these fill a page before it grows, three to a shelf; each shows a strip beside the next.
+        string[] colours =
+        [
+            "#ff0000",
+            "#00ff00",
+            "#0000ff",
+            "#ffff00",
+            "#ff00ff",
+            "#00ffff",
+            "#800000",
+            "#008000",
+            "#000080",
+            "#808000",
+            "#800080",
+            "#008080",
+        ];
+        const int Strip = 50;
+        var root = Show("""<Object><Camera size="3.6" background="black" /></Object>""");
+        void Add(int i)
+        {
+            var panel = SceneObject.Create($"Panel {i}", root).Add<SpriteRenderer>();
+            panel.Sprite = Sprite.FromText(
+                $"""<svg viewBox="-300 -150 600 300"><rect x="-300" y="-150" width="600" height="300" fill="{colours[i]}"/></svg>"""
+            );
+            panel.Order = i;
+            panel.Object.Position = new Vector3((i * Strip - Screen.Width / 2 + 300) / Sprite.PixelsPerUnit, 0, 0);
+        }
+
+        for (var i = 0; i < 9; i++)
+            Add(i);
+        Step();
+        for (var i = 9; i < colours.Length; i++)
+            Add(i);
+        Step(2);
+
+        using var picture = Window.ReadBack();
+        Assert.Equal(
+            colours.Select(SKColor.Parse),
+            colours.Select((_, i) => picture.GetPixel(i * Strip + Strip / 2, Screen.Height / 2))
+        );
+    }
 }
