@@ -22,9 +22,13 @@ public sealed class UIMenu : UIDisplay<UIMenuData>
     [Bound]
     public required Image logo;
 
-    /// <summary>The game's name in each language of the dropdown.</summary>
+    /// <summary>
+    /// The sprites of the game's name in each language of the dropdown. Named rather than bound as sprites, which a
+    /// template has painted ahead: the names in other scripts would open a font of thousands of glyphs that the title
+    /// does not show.
+    /// </summary>
     [Bound]
-    public List<Sprite> logos = [];
+    public List<string> logos = [];
 
     [Bound]
     public required Text version;
@@ -38,7 +42,7 @@ public sealed class UIMenu : UIDisplay<UIMenuData>
 
     protected override void OnInitDisplay()
     {
-        logo.Sprite = logos[LanguageChoice.CurrentIndex];
+        logo.Sprite = Sprite.Load(logos[LanguageChoice.CurrentIndex]);
         version.Value = $"v{Shell.gameVersion}";
         select_.Object.Active =
             Shell.platfrom is StandaloneGame.PlatformType.Editor or StandaloneGame.PlatformType.Google;
