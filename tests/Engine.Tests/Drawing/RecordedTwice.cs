@@ -26,6 +26,8 @@ public sealed class RecordedTwice : IDisposable
     {
         atlas.Begin(1);
         Stage.Draw(Alone);
+        // A page that grew while the first was recorded is made anew when that is flushed, before the second finds it.
+        atlas.Flush(Alone);
         first.WaitsFor = last.Drawn = new ManualResetEventSlim();
         Stage.Draw(Shared, workers: Workers);
         (first.WaitsFor, last.Drawn) = (null, null);
