@@ -38,7 +38,7 @@ sealed class CrowdGrid
         Drift = Math.Max(Drift, Math.Max(Math.Abs(now.X - dealt.X), Math.Abs(now.Y - dealt.Y)));
 
     /// <summary>
-    /// Fills <paramref name="near"/> with the agents, in the order in which they were dealt, that may stand within
+    /// Fills <paramref name="near"/> with the agents, each once and in no order, that may stand within
     /// <paramref name="reach"/> of the point on either axis. Some may stand further.
     /// </summary>
     public void Near(Vector2 point, float reach, List<int> near)
@@ -54,7 +54,6 @@ sealed class CrowdGrid
             for (var y = first.Y; y <= last.Y; y++)
                 if (cells.TryGetValue(Key(x, y), out var cell))
                     near.AddRange(cell);
-        near.Sort();
     }
 
     List<int> Cell(long key)

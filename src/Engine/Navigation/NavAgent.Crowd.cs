@@ -94,20 +94,12 @@ public sealed partial class NavAgent
         var heading = velocity.Normalized;
         var left = new Vector2(-heading.Y, heading.X);
         var push = Vector2.Zero;
-
-        // Those in the grid's cells about it, in the crowd's order, so that the pushes add up as over the whole crowd.
-        Grid.Near(position, AvoidRadius + widestRadius + LookAhead, Neighbours);
+        FindNeighbours();
         foreach (var index in Neighbours)
         {
             var other = Crowd[index];
-            var range = AvoidRadius + other.AvoidRadius + LookAhead;
-            if (Math.Abs(position.X - other.position.X) >= range || other == this || other.AvoidRadius <= 0)
-                continue;
-
             var away = position - other.position;
-            var closeness = 1 - away.Length() / range;
-            if (closeness <= 0 || other.CurrentMap != plannedOn.Map)
-                continue;
+            var closeness = 1 - away.Length() / (AvoidRadius + other.AvoidRadius + LookAhead);
 
             // Two that meet exactly head-on both keep right.
             var inTheWay = Math.Max(-Vector2.Dot(away.Normalized, heading), 0);
@@ -117,6 +109,32 @@ public sealed partial class NavAgent
 
         var steered = heading + push;
         return steered * (velocity.Length() / Math.Max(steered.Length(), 1));
+    }
+
+    /// <summary>
+    /// Those that it steers round, from the grid's cells about it, in the crowd's order, so that the pushes add up as
+    /// over the whole crowd. Only these few are put in order, not all that the cells hold.
+    /// </summary>
+    void FindNeighbours()
+    {
+        Grid.Near(position, AvoidRadius + widestRadius + LookAhead, Neighbours);
+        var found = CollectionsMarshal.AsSpan(Neighbours);
+        var kept = 0;
+        foreach (var index in found)
+        {
+            if (SteersRound(Crowd[index]))
+                found[kept++] = index;
+        }
+        Neighbours.RemoveRange(kept, Neighbours.Count - kept);
+        Neighbours.Sort();
+    }
+
+    bool SteersRound(NavAgent other)
+    {
+        var range = AvoidRadius + other.AvoidRadius + LookAhead;
+        if (Math.Abs(position.X - other.position.X) >= range || other == this || other.AvoidRadius <= 0)
+            return false;
+        return 1 - (position - other.position).Length() / range > 0 && other.CurrentMap == plannedOn.Map;
     }
 
     void WatchProgress(float speedAlongPath, float delta)

@@ -4,7 +4,7 @@ public class CrowdGridTests
 {
     /// <summary>
     /// Agents move after the deal, some a long way, and the grid must still offer every agent that a search of the
-    /// whole crowd would find near a point, in the crowd's order, or the crowd steers differently.
+    /// whole crowd would find near a point, and each only once, or the crowd steers differently.
     /// </summary>
     [Theory]
     [InlineData(1, 200, 0.7f, 0.1f)]
@@ -32,7 +32,7 @@ public class CrowdGridTests
                 .Range(0, agents)
                 .Where(a => Math.Abs(now[a].X - point.X) < reach && Math.Abs(now[a].Y - point.Y) < reach);
             Assert.Empty(truth.Except(near));
-            Assert.Equal(near.Order(), near);
+            Assert.Equal(near.Distinct().Count(), near.Count);
         }
     }
 
@@ -44,7 +44,7 @@ public class CrowdGridTests
         grid.Deal([new(0, 0), new(5, 5)], 1);
         grid.Moved(new(0, 0), new(4, 4));
         grid.Near(new(4.5f, 4.5f), 1, near);
-        Assert.Equal([0, 1], near);
+        Assert.Equal([0, 1], near.Order());
 
         grid.Deal([new(5, 5), new(20, 20), new(-20, -20), new(30, -30), new(-30, 30)], 1);
         grid.Near(new(0, 0), 0.4f, near);
