@@ -56,6 +56,10 @@ sealed class HeadSpacing(float gap)
     /// <summary>The places of the heads placed so far that may lie on the head being placed, in order.</summary>
     readonly List<int> near = [];
 
+    /// <summary>The bottoms and tops of those near, in the same order, as the head being placed rises past them.</summary>
+    float[] bottoms = [];
+    float[] tops = [];
+
     float columnWidth;
     int spacedIn = -1;
 
@@ -140,24 +144,49 @@ sealed class HeadSpacing(float gap)
     float Clear(Rect rect, float lowest)
     {
         FindNear(rect, lowest);
+        var count = TakeSpans();
 
-        // Each pass that moves it drops at least the heads that it rose above.
+        // Those near it already overlap it across, so only their spans up the screen are compared. Each pass that
+        // moves it drops at least the heads that it rose above.
         var (rise, moved) = (0f, true);
         while (moved)
         {
-            var kept = 0;
+            var (kept, bottom) = (0, rect.Y + rise);
             moved = false;
-            for (var i = 0; i < near.Count; i++)
+            for (var i = 0; i < count; i++)
             {
-                var other = placed[near[i]];
-                if (other.Overlaps(rect with { Y = rect.Y + rise }))
-                    (rise, moved) = (other.Max.Y + gap - rect.Y, true);
-                if (other.Max.Y > rect.Y + rise)
-                    near[kept++] = near[i];
+                var (otherBottom, otherTop) = (bottoms[i], tops[i]);
+                if (otherBottom < bottom + rect.Height && bottom < otherTop)
+                {
+                    (rise, moved) = (otherTop + gap - rect.Y, true);
+                    bottom = rect.Y + rise;
+                }
+                if (otherTop > bottom)
+                {
+                    bottoms[kept] = otherBottom;
+                    tops[kept++] = otherTop;
+                }
             }
-            near.RemoveRange(kept, near.Count - kept);
+            count = kept;
         }
         return rise;
+    }
+
+    /// <returns>How many heads are near, their bottoms and tops in <see cref="bottoms"/> and <see cref="tops"/>.</returns>
+    int TakeSpans()
+    {
+        if (bottoms.Length < near.Count)
+        {
+            var length = Math.Max(near.Count, 2 * bottoms.Length);
+            (bottoms, tops) = (new float[length], new float[length]);
+        }
+        var rects = CollectionsMarshal.AsSpan(placed);
+        for (var i = 0; i < near.Count; i++)
+        {
+            ref readonly var other = ref rects[near[i]];
+            (bottoms[i], tops[i]) = (other.Y, other.Max.Y);
+        }
+        return near.Count;
     }
 
     /// <summary>
