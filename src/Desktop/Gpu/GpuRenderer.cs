@@ -3,13 +3,17 @@ using Raylib_cs;
 
 namespace Emberband.Desktop;
 
-/// <summary>Draws a draw list with one upload of its vertices and one call for each batch.</summary>
+/// <summary>
+/// Draws a draw list with one upload of its vertices and one call for each batch, once the batches that can be drawn
+/// together without changing the picture are joined.
+/// </summary>
 sealed class GpuRenderer : IDisposable
 {
     const Effects EveryEffect = Effects.Sector | Effects.Outline | Effects.Dissolve | Effects.Hole;
 
     readonly Dictionary<Effects, SpriteShader> shaders = [];
     readonly QuadBuffer quads = new();
+    readonly BatchMerger merger = new();
 
     /// <summary>Shaders compiled so far, each for a set of effects at its first use.</summary>
     public int ShadersMade => shaders.Count;
@@ -24,8 +28,9 @@ sealed class GpuRenderer : IDisposable
             Scissor(area, box);
         Clear(box, list.Background, isWhole: part is null);
 
-        quads.Bind(list.Vertices);
-        DrawBatches(list.Batches, box, part);
+        merger.Merge(list.Vertices, list.Batches, new Vector2(box.Width, box.Height));
+        quads.Bind(merger.Vertices);
+        DrawBatches(merger.Batches, box, part);
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableScissorTest();
