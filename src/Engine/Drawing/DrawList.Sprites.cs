@@ -29,7 +29,7 @@ public sealed partial class DrawList
             return;
 
         Use(sprite, Density);
-        AddQuad(quad, WholeUV, Shade(color));
+        AddDrawn(quad, grown, toDevice, Shade(color));
     }
 
     /// <summary>Draws a sprite around its pivot through a matrix of its own, leaving <see cref="Transform"/> be.</summary>
@@ -52,7 +52,7 @@ public sealed partial class DrawList
             AddQuad(DeviceQuad.Along(drawn, toDevice), uv, Shade(color));
         }
         else
-            AddQuad(quad, WholeUV, Shade(color));
+            AddDrawn(quad, bounds, toDevice, Shade(color));
     }
 
     /// <summary>Stretches a sprite's middle over a rectangle, and keeps its borders.</summary>
@@ -138,8 +138,28 @@ public sealed partial class DrawList
             var (drawn, uv) = Outlined(sprite, rect);
             AddRect(drawn, uv, Shade(color), snap);
         }
+        else if (snap)
+            AddQuad(quad.Snapped, WholeUV, Shade(color));
         else
-            AddQuad(snap ? quad.Snapped : quad, WholeUV, Shade(color));
+            AddDrawn(quad, rect, toDevice, Shade(color));
+    }
+
+    /// <summary>
+    /// Adds a quad that shows a whole picture over a rectangle, cut to the part of its raster that holds anything: a
+    /// software rasteriser shades every pixel that a quad covers, clear or not.
+    /// </summary>
+    /// <param name="whole">The quad of the whole rectangle, for when the raster is all drawn.</param>
+    void AddDrawn(in DeviceQuad whole, Rect rect, in Matrix3x2 toDevice, uint color)
+    {
+        var drawn = region.Drawn;
+        if (drawn == AtlasRegion.All || IsOutlined)
+        {
+            AddQuad(whole, WholeUV, color);
+            return;
+        }
+
+        var part = new Rect(rect.Min + drawn.Min * rect.Size, drawn.Size * rect.Size);
+        AddQuad(DeviceQuad.Along(part, toDevice), drawn, color);
     }
 
     bool IsOutlined => Material?.OutlineColor.A > 0;

@@ -54,11 +54,12 @@ sealed class AtlasPage(uint texture, int width, int height, bool isShared, bool 
             var region = raster.Region;
             raster.Region =
                 region.Texture == old
-                    ? new AtlasRegion(
-                        made,
-                        region.Origin * new Vector2(1, shrink),
-                        region.Span * new Vector2(1, shrink)
-                    )
+                    ? region with
+                    {
+                        Texture = made,
+                        Origin = region.Origin * new Vector2(1, shrink),
+                        Span = region.Span * new Vector2(1, shrink),
+                    }
                     : region with
                     {
                         Texture = made,

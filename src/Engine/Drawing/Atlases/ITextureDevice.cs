@@ -14,7 +14,13 @@ public interface ITextureDevice
 }
 
 /// <summary>Where a picture lies in a texture: its bottom left corner, and the way from there to its top right.</summary>
-readonly record struct AtlasRegion(uint Texture, Vector2 Origin, Vector2 Span)
+/// <param name="Drawn">
+/// The share of the picture, from (0, 0) at its bottom left to (1, 1) at its top right, beyond which its raster holds
+/// nothing that filtering could reach; all of it until the raster is painted.
+/// </param>
+readonly record struct AtlasRegion(uint Texture, Vector2 Origin, Vector2 Span, Rect Drawn)
 {
-    public static AtlasRegion Whole => new(0, Vector2.Zero, Vector2.One);
+    public static readonly Rect All = new(0, 0, 1, 1);
+
+    public static AtlasRegion Whole => new(0, Vector2.Zero, Vector2.One, All);
 }

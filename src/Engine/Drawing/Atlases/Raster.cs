@@ -20,6 +20,10 @@ sealed class Raster
     readonly int y;
     readonly int width;
     readonly int height;
+
+    /// <summary>The picture's bottom left corner in the raster, in pixels from its top left, and the way to its top right.</summary>
+    readonly Vector2 pictureCorner;
+    readonly Vector2 pictureSpan;
     Task<SKBitmap>? painting;
 
     public Raster(
@@ -37,8 +41,14 @@ sealed class Raster
         (width, height) = ((int)pixels.X + 2 * Border, (int)pixels.Y + 2 * Border);
 
         var toPixels = new Vector2(1, -1) * pixels / area.Size;
-        var bottomLeft = new Vector2(x + Border, y + Border + pixels.Y) + (picture.Bounds.Min - area.Min) * toPixels;
-        Region = new AtlasRegion(page.Texture, bottomLeft / page.Size, picture.Size * toPixels / page.Size);
+        pictureCorner = new Vector2(Border, Border + pixels.Y) + (picture.Bounds.Min - area.Min) * toPixels;
+        pictureSpan = picture.Size * toPixels;
+        Region = new AtlasRegion(
+            page.Texture,
+            (new Vector2(x, y) + pictureCorner) / page.Size,
+            pictureSpan / page.Size,
+            AtlasRegion.All
+        );
         painting = painted ?? Task.Run(() => Paint(picture, area, pixels));
     }
 
@@ -85,6 +95,7 @@ sealed class Raster
         {
             using var bitmap = painting.GetAwaiter().GetResult();
             device.Upload(Page.Texture, x, y, width, height, bitmap.GetPixelSpan());
+            Region = Region with { Drawn = DrawnShare(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan())) };
         }
         catch (ArtException error)
         {
@@ -92,6 +103,34 @@ sealed class Raster
             device.Upload(Page.Texture, x, y, width, height, new byte[width * height * sizeof(uint)]);
         }
         painting = null;
+    }
+
+    /// <summary>
+    /// The share of the picture outside which every pixel is clear, with a pixel to spare all round, so that a quad cut
+    /// to it shows exactly what the whole one would: no sample beyond it reaches a pixel that holds anything.
+    /// </summary>
+    Rect DrawnShare(ReadOnlySpan<uint> pixels)
+    {
+        var (left, right, top, bottom) = (width, -1, height, -1);
+        for (var row = 0; row < height; row++)
+        {
+            var line = pixels.Slice(row * width, width);
+            var first = line.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+            (left, right) = (Math.Min(left, first), Math.Max(right, line.LastIndexOfAnyExcept(0u)));
+            (top, bottom) = (Math.Min(top, row), row);
+        }
+        if (right < 0)
+            return AtlasRegion.All;
+
+        // Pixels' edges, a pixel beyond the outermost that hold anything.
+        var near = new Vector2(left - 1, bottom + 2);
+        var far = new Vector2(right + 2, top - 1);
+        var (a, b) = ((near - pictureCorner) / pictureSpan, (far - pictureCorner) / pictureSpan);
+        var min = Vector2.Clamp(Vector2.Min(a, b), Vector2.Zero, Vector2.One);
+        var max = Vector2.Clamp(Vector2.Max(a, b), min, Vector2.One);
+        return new Rect(min, max - min);
     }
 
     /// <summary>The pixels of a raster, border included, on any thread. A large one is painted in bands side by side.</summary>
