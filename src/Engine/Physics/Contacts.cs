@@ -23,6 +23,9 @@ static class Contacts
 
     static readonly ContactTable Table = new();
 
+    /// <summary>The left edges of <see cref="Colliders"/>, while they are sorted.</summary>
+    static float[] leftEdges = [];
+
     /// <summary>The slots of the open contacts, in the order in which they began.</summary>
     static readonly List<int> Open = [];
 
@@ -63,12 +66,28 @@ static class Contacts
         ReportBeginning();
     }
 
+    /// <summary>By insertion, which keeps colliders with the same left edge in their order.</summary>
     static void SortByLeftEdge()
     {
         var colliders = CollectionsMarshal.AsSpan(Colliders);
+        var edges = LeftEdges(colliders);
         for (var i = 1; i < colliders.Length; i++)
-        for (var j = i; j > 0 && colliders[j - 1].Shape.Min.X > colliders[j].Shape.Min.X; j--)
-            (colliders[j - 1], colliders[j]) = (colliders[j], colliders[j - 1]);
+        {
+            var (collider, edge, at) = (colliders[i], edges[i], i);
+            for (; at > 0 && edges[at - 1] > edge; at--)
+                (colliders[at], edges[at]) = (colliders[at - 1], edges[at - 1]);
+            (colliders[at], edges[at]) = (collider, edge);
+        }
+    }
+
+    /// <summary>Read once a step, since a crowd pressed together makes the sort compare each collider many times.</summary>
+    static Span<float> LeftEdges(ReadOnlySpan<Collider> colliders)
+    {
+        if (leftEdges.Length < colliders.Length)
+            leftEdges = new float[Math.Max(colliders.Length, 2 * leftEdges.Length)];
+        for (var i = 0; i < colliders.Length; i++)
+            leftEdges[i] = colliders[i].Shape.Min.X;
+        return leftEdges.AsSpan(0, colliders.Length);
     }
 
     static void FindPairs()
