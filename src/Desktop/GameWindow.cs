@@ -188,7 +188,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         get
         {
             var (recording, finishing) = presenter.Spent;
-            return new(renderer.ShadersMade, textures.Made, recording, finishing);
+            return new(renderer.ShadersMade, textures.Made, recording, finishing, renderer.Batches, renderer.Calls);
         }
     }
 

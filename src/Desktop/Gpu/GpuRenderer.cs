@@ -18,6 +18,12 @@ sealed class GpuRenderer : IDisposable
     /// <summary>Shaders compiled so far, each for a set of effects at its first use.</summary>
     public int ShadersMade => shaders.Count;
 
+    /// <summary>Batches in the lists drawn so far.</summary>
+    public long Batches { get; private set; }
+
+    /// <summary>Draw calls made so far for the batches once joined.</summary>
+    public long Calls { get; private set; }
+
     /// <param name="part">Where to draw, in device pixels of the canvas, y up. By default the whole window, bars and all.</param>
     public void Draw(DrawList list, Letterbox box, Rect? part = null)
     {
@@ -29,6 +35,7 @@ sealed class GpuRenderer : IDisposable
         Clear(box, list.Background, isWhole: part is null);
 
         merger.Merge(list.Vertices, list.Batches, new Vector2(box.Width, box.Height));
+        Batches += list.Batches.Length;
         quads.Bind(merger.Vertices);
         DrawBatches(merger.Batches, box, part);
 
@@ -109,6 +116,7 @@ sealed class GpuRenderer : IDisposable
                 ClipTo(batch.Clip, box);
             Rlgl.EnableTexture(batch.Texture);
             quads.Draw(batch.FirstVertex, batch.VertexCount);
+            Calls++;
         }
     }
 

@@ -177,6 +177,10 @@ static class FrameReport
             $"    handing over {Tail(frames, f => Ms(f.Drawing.Recording))}; finishing {Tail(frames, f => Ms(f.Drawing.Finishing))}"
         );
         Console.WriteLine(
+            $"    quads {Spread(frames, f => f.Quads)}; batches {Spread(frames, f => f.Drawing.Batches)}; "
+                + $"draw calls once joined {Spread(frames, f => f.Drawing.Calls)}"
+        );
+        Console.WriteLine(
             $"    in the frames drawn again: first {Tail(again, f => f.Show)}; again {Tail(again, f => f.Floor)}"
         );
         Console.WriteLine(
