@@ -324,6 +324,41 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void OnceItsRasterIsPaintedAPicturesQuadIsCutToWhatItHoldsAndShowsItWhereItWas()
+    {
+        using var atlas = new Atlas(new Textures()) { IsPatient = true };
+        // A disc of radius 9 around (80, 25) of a picture 100 wide; the rest is clear.
+        var sprite = Sprite.FromText("""<svg viewBox="0 0 100 50"><circle cx="80" cy="25" r="9"/></svg>""");
+        var shown = new DrawList(atlas);
+        DeviceVertex[] Show()
+        {
+            atlas.Begin(1);
+            shown.Begin(1);
+            shown.Draw(sprite, Color.White);
+            atlas.Flush();
+            return shown.Vertices.ToArray();
+        }
+
+        var whole = Show();
+        var cut = Show();
+
+        var (left, right) = (whole.Min(corner => corner.Position.X), whole.Max(corner => corner.Position.X));
+        Assert.Equal(100, right - left, 0.01f);
+        var disc = left + 80;
+        Assert.InRange(cut.Min(corner => corner.Position.X), disc - 12, disc - 9);
+        Assert.InRange(cut.Max(corner => corner.Position.X), disc + 9, disc + 12);
+        // Each corner of the cut quad has the texture coordinates that the whole quad gives its place.
+        var (first, across) = (whole[0], whole[2]);
+        foreach (var corner in cut)
+        {
+            var share = (corner.Position - first.Position) / (across.Position - first.Position);
+            var expected = first.UV + share * (across.UV - first.UV);
+            Assert.Equal(expected.X, corner.UV.X, 1e-5f);
+            Assert.Equal(expected.Y, corner.UV.Y, 1e-5f);
+        }
+    }
+
+    [Fact]
     public void KeptQuadsArePaintedForTheSizeThatTheyCoverAndKeepEachCornersColour()
     {
         var textures = new Textures();
