@@ -60,6 +60,9 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     readonly List<AtlasPage> pages = [];
     readonly List<Raster> pending = [];
 
+    /// <summary>Uploaded in the last frame, so that the next frame draws them cut to what they hold.</summary>
+    readonly List<Raster> uploaded = [];
+
     /// <summary>The levels shown with a stand-in, and the frames from and until which each was asked for without a break.</summary>
     readonly Dictionary<(Picture, (int X, int Y)), (long Since, long Last)> standingIn = [];
 
@@ -133,6 +136,10 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
             baseScale = scale;
         }
 
+        foreach (var raster in uploaded)
+            raster.CutToDrawn();
+        uploaded.Clear();
+
         foreach (var (wish, asked) in standingIn)
         {
             if (asked.Last < frame - 1)
@@ -177,6 +184,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
 
             var start = Stopwatch.GetTimestamp();
             raster.Upload(device);
+            uploaded.Add(raster);
             Uploading += Stopwatch.GetElapsedTime(start);
             RastersUploaded++;
         }

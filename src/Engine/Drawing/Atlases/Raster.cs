@@ -26,6 +26,9 @@ sealed class Raster
     readonly Vector2 pictureSpan;
     Task<SKBitmap>? painting;
 
+    /// <summary>What <see cref="CutToDrawn"/> gives the region, once the raster is painted.</summary>
+    Rect? drawnShare;
+
     public Raster(
         Atlas atlas,
         Picture picture,
@@ -95,7 +98,7 @@ sealed class Raster
         {
             using var bitmap = painting.GetAwaiter().GetResult();
             device.Upload(Page.Texture, x, y, width, height, bitmap.GetPixelSpan());
-            Region = Region with { Drawn = DrawnShare(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan())) };
+            drawnShare = DrawnShare(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()));
         }
         catch (ArtException error)
         {
@@ -103,6 +106,17 @@ sealed class Raster
             device.Upload(Page.Texture, x, y, width, height, new byte[width * height * sizeof(uint)]);
         }
         painting = null;
+    }
+
+    /// <summary>
+    /// Has the region tell what of the picture its pixels hold, once they are uploaded. Only between frames, so that
+    /// every recording of one frame finds the same.
+    /// </summary>
+    public void CutToDrawn()
+    {
+        if (drawnShare is { } share)
+            Region = Region with { Drawn = share };
+        drawnShare = null;
     }
 
     /// <summary>
