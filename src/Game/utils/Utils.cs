@@ -69,13 +69,19 @@ public static partial class Utils
     /// Gives back all that a load left behind, while the loading view still hides the pause. A scene is built of many
     /// short-lived things, and the room they took would otherwise stay the game's own for as long as it runs.
     /// </summary>
-    public static void CompactAfterLoading()
+    /// <param name="fight">
+    /// Whether a fight follows. An aggressive compaction also gives back the collector's room to grow, which suits the
+    /// screens, where little more is kept; but a fight keeps some of what each arrival makes, and after an aggressive
+    /// compaction the collector sweeps its oldest generation again within seconds, in the middle of the fight.
+    /// </param>
+    public static void CompactAfterLoading(bool fight)
     {
         if (!ArtLibrary.IsShown)
             return;
 
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var mode = fight ? GCCollectionMode.Forced : GCCollectionMode.Aggressive;
+        GC.Collect(GC.MaxGeneration, mode, blocking: true, compacting: true);
         lastGCTime = Time.Now;
     }
 }

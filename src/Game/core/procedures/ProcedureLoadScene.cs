@@ -43,7 +43,7 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
             // The empty scene only leads on to the next floor, so the view stays up across it.
             if (Target.ChangeToProcedure != typeof(ProcedureNull))
             {
-                Utils.CompactAfterLoading();
+                Utils.CompactAfterLoading(fight: Target.ChangeToProcedure == typeof(ProcedureBattle));
                 HideLoadingUI();
             }
         }
