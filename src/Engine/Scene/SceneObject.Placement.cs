@@ -8,6 +8,13 @@ public partial class SceneObject
     Matrix4x4 worldMatrix;
     bool placementStale = true;
 
+    /// <summary>
+    /// Whether a child may have been placed since the children were last marked stale. A walker's tree is placed
+    /// whole for each frame's drawing and moved again in the next step, so most marks would otherwise fall on children
+    /// that were never read since, and on leaves that have no children to mark.
+    /// </summary>
+    bool childPlaced;
+
     /// <summary>In a template, "x y" or "x y z".</summary>
     [Bound("position")]
     public virtual Vector3 LocalPosition
@@ -167,6 +174,10 @@ public partial class SceneObject
         placementStale = true;
         if (FirstStaged >= 0)
             Stage.ForgetPlacements(FirstStaged);
+        if (!childPlaced)
+            return;
+
+        childPlaced = false;
         foreach (var child in children.Slots)
             child?.InvalidatePlacement();
     }
@@ -178,7 +189,13 @@ public partial class SceneObject
             local *= Matrix4x4.CreateFromQuaternion(localRotation);
         local.Translation = localPosition;
 
-        worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
+        if (Parent is null)
+            worldMatrix = local;
+        else
+        {
+            worldMatrix = local * Parent.WorldMatrix;
+            Parent.childPlaced = true;
+        }
         placementStale = false;
     }
 }
