@@ -101,8 +101,8 @@ public sealed class Canvas : Renderer
 
     protected override void OnDisable()
     {
-        running.Remove(this);
-        runningOnScreen.Remove(this);
+        running.RemoveSame(this);
+        runningOnScreen.RemoveSame(this);
         base.OnDisable();
     }
 
