@@ -59,6 +59,8 @@ sealed class BattleBenchmark : Benchmark
         var whole = Median(floors.Select(frame => frame.Update + frame.Show));
         var floor = Median(floors.Select(frame => frame.Floor));
         var longest = heavy.MaxBy(frame => frame.Update + frame.Show);
+        var updateTail = Percentile(heavy.Select(frame => frame.Update), 0.99);
+        var slowUpdates = heavy.Where(frame => frame.Update >= updateTail).ToList();
         return
         [
             new("battle_minutes", heavy.Count * FrameTime / 60, Remark: $"{battle.Arrivals} monsters came"),
@@ -74,7 +76,13 @@ sealed class BattleBenchmark : Benchmark
                 Remark: $"{Parts(longest)}; the longest of the {floors.Count} frames drawn again, {floors.Max(frame => frame.Floor):0.0}"
             ),
             new("update_ms", update),
-            new("update_ms_p99", Percentile(heavy.Select(frame => frame.Update), 0.99), Limit: 4),
+            new(
+                "update_ms_p99",
+                updateTail,
+                Limit: 4,
+                Remark: $"processor time {Percentile(heavy.Select(frame => frame.Updating.Worked.TotalMilliseconds), 0.99):0.00}; "
+                    + $"{slowUpdates.Count(frame => frame.Updating.Preempted > 0)} of the {slowUpdates.Count} slowest preempted"
+            ),
             new("opening_update_ms_max", opening.Max(frame => frame.Update)),
             new(
                 "growth_8x",
@@ -115,6 +123,8 @@ sealed class BattleBenchmark : Benchmark
             var stepped = Stopwatch.GetTimestamp();
             window.Compose();
             var composed = Stopwatch.GetTimestamp();
+            var updating = FrameTally.Now(window.Atlas, battle) - tally;
+            var showing = Stopwatch.GetTimestamp();
             if (isShown)
                 window.Show();
             var shown = Stopwatch.GetTimestamp();
@@ -136,12 +146,13 @@ sealed class BattleBenchmark : Benchmark
                 step + compose,
                 step,
                 compose,
-                Between(composed, shown),
+                Between(showing, shown),
                 floor,
                 allocated,
                 battle.Effects,
                 window.Frame.Vertices.Length / Batch.Corners,
                 tally,
+                updating,
                 drawing,
                 floorDrawing,
                 began,
@@ -167,6 +178,8 @@ sealed class BattleBenchmark : Benchmark
 /// <param name="Show">Milliseconds of putting the draw list on the screen.</param>
 /// <param name="Floor">Milliseconds of drawing the same list again, whole; 0 where that was not measured.</param>
 /// <param name="Bytes">Allocated on all threads.</param>
+/// <param name="Tally">What the runtime, the atlas and the battle did in the whole frame.</param>
+/// <param name="Updating">The same up to the end of the update, for the game's thread's own time, waits and preemptions in it.</param>
 /// <param name="Drawing">What the drawing did in the frame, and what its showing took the time for.</param>
 /// <param name="FloorDrawing">The same of the floor.</param>
 /// <param name="MonotonicStart">Seconds on the monotonic clock, so that a sampling profiler's record can be cut to one frame.</param>
@@ -180,6 +193,7 @@ readonly record struct FrameCost(
     int Effects,
     int Quads,
     FrameTally Tally,
+    FrameTally Updating,
     DrawingTally Drawing,
     DrawingTally FloorDrawing,
     DateTime Began,

@@ -151,14 +151,14 @@ static class FrameReport
         );
         foreach (var (frame, index) in Slowest(heavy, frame => frame.Update))
         {
-            var tally = frame.Tally;
+            var (tally, updating) = (frame.Tally, frame.Updating);
             Console.WriteLine(
-                $"    {index, 5} {frame.Update, 6:0.00} {tally.Worked.TotalMilliseconds, 6:0.00} {frame.Step, 6:0.00} {frame.Compose, 7:0.00} "
+                $"    {index, 5} {frame.Update, 6:0.00} {updating.Worked.TotalMilliseconds, 6:0.00} {frame.Step, 6:0.00} {frame.Compose, 7:0.00} "
                     + $"{tally.Paused.TotalMilliseconds, 6:0.00} {tally.Gen0, 4} {tally.Gen1, 4} {tally.Gen2, 4} "
                     + $"{tally.Painted, 7} {tally.Uploaded, 8} {tally.Uploading.TotalMilliseconds, 9:0.00} {tally.Arrivals, 7} {tally.EffectsAdded, 7} "
                     + $"{frame.Bytes / Kilobyte, 7:0.0} {tally.AllBytes / Kilobyte, 7:0.0} "
                     + $"{tally.Compiled, 6} {tally.Compiling.TotalMilliseconds, 6:0.00} "
-                    + $"{tally.Waits, 5} {tally.Preempted, 9} {tally.PageFaults, 6} {frame.MonotonicStart, 14:0.000000}"
+                    + $"{updating.Waits, 5} {updating.Preempted, 9} {updating.PageFaults, 6} {frame.MonotonicStart, 14:0.000000}"
             );
             PrintRuntime(watch, frame);
         }
@@ -292,7 +292,9 @@ static class FrameReport
 
         Console.WriteLine($"  {phase}: {frames.Count} frames");
         Console.WriteLine($"    update {Spread(frames, f => f.Update)}");
-        Console.WriteLine($"    processor time of the update {Spread(frames, f => f.Tally.Worked.TotalMilliseconds)}");
+        Console.WriteLine(
+            $"    processor time of the update {Spread(frames, f => f.Updating.Worked.TotalMilliseconds)}"
+        );
         Console.WriteLine($"    step {Spread(frames, f => f.Step)}; compose {Spread(frames, f => f.Compose)}");
         Console.WriteLine(
             $"    collections gen0 {frames.Sum(f => f.Tally.Gen0)}, gen1 {frames.Sum(f => f.Tally.Gen1)}, "
@@ -323,15 +325,15 @@ static class FrameReport
         Part("paint", frame => frame.Tally.Painted > 0);
         Part("bring monsters", frame => frame.Tally.Arrivals > 0);
         Part("compile", frame => frame.Tally.Compiled > 0);
-        Part("were preempted", frame => frame.Tally.Preempted > 0);
-        Part("waited", frame => frame.Tally.Waits > 0);
+        Part("were preempted", frame => frame.Updating.Preempted > 0);
+        Part("waited", frame => frame.Updating.Waits > 0);
         Part("do none of these", frame => frame.Tally is { Gen0: 0, Painted: 0, Arrivals: 0, Compiled: 0 });
 
         void Part(string what, Func<FrameCost, bool> isOne)
         {
             List<FrameCost> ones = [.. frames.Where(isOne)];
             Console.WriteLine(
-                $"      {what}: {Spread(ones, f => f.Tally.Worked.TotalMilliseconds)}; by the clock {Spread(ones, f => f.Update)}"
+                $"      {what}: {Spread(ones, f => f.Updating.Worked.TotalMilliseconds)}; by the clock {Spread(ones, f => f.Update)}"
             );
         }
     }
