@@ -162,22 +162,44 @@ public sealed partial class DrawList(Atlas? atlas = null)
             batches.Add(batch with { FirstVertex = batch.FirstVertex + shift });
     }
 
-    /// <summary>Has the batches that draw from one texture draw from another.</summary>
+    /// <summary>
+    /// Has the batches that draw from one texture draw from another, and joins those that then draw alike one after the
+    /// other, as they would have been had they been recorded from it.
+    /// </summary>
     /// <param name="heightShare">The share of the other's height that the first's takes, at its top.</param>
     internal void Retexture(uint from, uint to, float heightShare = 1)
     {
         var squash = new Vector2(1, heightShare);
+        var isChanged = false;
         foreach (ref var batch in CollectionsMarshal.AsSpan(batches))
         {
             if (batch.Texture != from)
                 continue;
-            batch.Texture = to;
+            (batch.Texture, isChanged) = (to, true);
             if (heightShare == 1)
                 continue;
             foreach (ref var corner in vertices.AsSpan(batch.FirstVertex, batch.VertexCount))
                 corner = corner with { UV = corner.UV * squash };
             batch.Values = batch.Values with { Region = batch.Values.Region * new Vector4(squash, 1, heightShare) };
         }
+        if (isChanged)
+            JoinAlike();
+    }
+
+    void JoinAlike()
+    {
+        var all = CollectionsMarshal.AsSpan(batches);
+        var kept = 0;
+        for (var i = 1; i < all.Length; i++)
+        {
+            ref var last = ref all[kept];
+            if (all[i].Texture == last.Texture && all[i].Clip == last.Clip && all[i].Values == last.Values)
+                last.VertexCount += all[i].VertexCount;
+            else
+                all[++kept] = all[i];
+        }
+        if (all.Length > 0)
+            batches.RemoveRange(kept + 1, all.Length - kept - 1);
     }
 
     /// <summary>Chooses the world that is drawn in from now on: a camera's, or with null the UI's.</summary>

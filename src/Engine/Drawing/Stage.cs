@@ -13,6 +13,7 @@ public static partial class Stage
 
     static long frames;
     static bool effectsWanted;
+    static bool roomWanted;
 
     static readonly DrawQueue world = new();
     static readonly DrawQueue overlays = new();
@@ -30,6 +31,9 @@ public static partial class Stage
         list.LookThrough(camera);
         list.Background = camera?.Background ?? Color.Black;
 
+        if (roomWanted)
+            list.Atlas?.MakeRoom();
+        roomWanted = false;
         foreach (var (picture, density) in ahead)
             list.PaintAhead(picture, density);
         ahead.Clear();
@@ -90,6 +94,12 @@ public static partial class Stage
     /// would otherwise hold up the first frame that uses each. Done behind a loading view.
     /// </summary>
     public static void PrepareEffects() => effectsWanted |= ArtLibrary.IsShown;
+
+    /// <summary>
+    /// Has the window's atlas grow its pictures' room to the most that one texture holds at the next frame, for a scene
+    /// that fills more of it than any before: growing copies what is there, which is best done behind a loading view.
+    /// </summary>
+    public static void MakeRoomForPictures() => roomWanted |= ArtLibrary.IsShown;
 
     /// <summary>Whether <see cref="PrepareEffects"/> has been asked for since the last call.</summary>
     public static bool TakeEffectsWanted()

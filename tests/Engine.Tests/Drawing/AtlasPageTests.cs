@@ -2,45 +2,91 @@ namespace Emberband.Engine.Tests;
 
 public sealed class AtlasPageTests : WorldTest
 {
-    /// <summary>Three to a shelf and three shelves to a page that has not grown; the tenth needs it taller.</summary>
-    const int Pictures = 12;
+    /// <summary>Three to a shelf, three shelves to a page that has not grown, six once it has and thirteen at its tallest.</summary>
+    const int OnShortPage = 9;
+    const int OnGrownPage = 18;
+    const int OnTallestPage = 39;
 
-    [Fact]
-    public void APageGrowsWhenItFillsAndWhatWasDrawnFromItBeforeStillShowsItsOwnPixels()
+    readonly Pages textures = new();
+    readonly Atlas atlas;
+    readonly DrawList shown;
+    readonly Sprite[] sprites;
+
+    public AtlasPageTests()
     {
-        var textures = new Pages();
-        using var atlas = new Atlas(textures) { IsPatient = true };
-        var sprites = Enumerable
-            .Range(0, Pictures)
+        atlas = new Atlas(textures) { IsPatient = true };
+        shown = new DrawList(atlas);
+        sprites = Enumerable
+            .Range(0, OnTallestPage + 1)
             .Select(_ => Sprite.FromText("""<svg viewBox="0 0 600 300"><rect width="600" height="300"/></svg>"""))
             .ToArray();
-        var shown = new DrawList(atlas);
+    }
 
-        void Show(int count)
-        {
-            atlas.Begin(1);
-            shown.Begin(1);
-            for (var i = 0; i < count; i++)
-                shown.Draw(sprites[i], new Rect(i * 10, 0, 600, 300), Color.White);
-            atlas.Flush(shown);
-        }
-
-        Show(9);
+    [Fact]
+    public void APageGrowsTwiceAsItFillsAndWhatWasDrawnFromItBeforeStillShowsItsOwnPixels()
+    {
+        Show(OnShortPage);
         Assert.Equal([(Atlas.PageSide, Atlas.PageStartHeight)], textures.Sizes.Values);
-        AssertEachShowsItsUpload(shown, textures, 9);
+        AssertEachShowsItsUpload(OnShortPage);
 
-        // The first nine are recorded from the short page before the tenth makes it grow, in the same frame.
-        Show(Pictures);
+        // Those placed before are recorded from the shorter page before the next makes it grow, in the same frame.
+        Show(OnShortPage + 1);
         Assert.Equal([(Atlas.PageSide, Atlas.PageSide)], textures.Sizes.Values);
-        AssertEachShowsItsUpload(shown, textures, Pictures);
+        AssertEachShowsItsUpload(OnShortPage + 1);
 
-        Show(Pictures);
-        AssertEachShowsItsUpload(shown, textures, Pictures);
-        Assert.Equal(Pictures, textures.Uploads.Values.Single().Count);
+        Show(OnTallestPage);
+        Assert.Equal([(Atlas.PageSide, 2 * Atlas.PageSide)], textures.Sizes.Values);
+        AssertEachShowsItsUpload(OnTallestPage);
+
+        Show(OnTallestPage + 1);
+        Assert.Equal(
+            [(Atlas.PageSide, 2 * Atlas.PageSide), (Atlas.PageSide, Atlas.PageStartHeight)],
+            textures.Sizes.Values.OrderDescending()
+        );
+        AssertEachShowsItsUpload(OnTallestPage + 1);
+        Assert.Equal(OnTallestPage + 1, textures.Uploads.Values.Sum(uploads => uploads.Count));
+    }
+
+    [Fact]
+    public void APageThatFillsTwiceInOneFrameGrowsTwiceAndWhatWasDrawnFromEachOfItsNamesShowsItsOwnPixels()
+    {
+        Show(OnGrownPage + 1);
+
+        Assert.Equal([(Atlas.PageSide, 2 * Atlas.PageSide)], textures.Sizes.Values);
+        AssertEachShowsItsUpload(OnGrownPage + 1);
+        // As one draw call, the same as a frame recorded from the grown page.
+        Assert.Single(shown.Batches.ToArray());
+    }
+
+    [Fact]
+    public void MakingRoomGrowsTheOldestPageToItsTallestAtOnceAndKeepsItsPictures()
+    {
+        Show(OnShortPage);
+        atlas.MakeRoom();
+        Show(OnShortPage);
+
+        Assert.Equal([(Atlas.PageSide, 2 * Atlas.PageSide)], textures.Sizes.Values);
+        Assert.Equal(1, textures.Grown);
+        AssertEachShowsItsUpload(OnShortPage);
+    }
+
+    public override void Dispose()
+    {
+        atlas.Dispose();
+        base.Dispose();
+    }
+
+    void Show(int count)
+    {
+        atlas.Begin(1);
+        shown.Begin(1);
+        for (var i = 0; i < count; i++)
+            shown.Draw(sprites[i], new Rect(i * 10, 0, 600, 300), Color.White);
+        atlas.Flush(shown);
     }
 
     /// <summary>Each quad's texture coordinates, in the pixels of its texture, cover the inside of one upload to it.</summary>
-    static void AssertEachShowsItsUpload(DrawList shown, Pages textures, int count)
+    void AssertEachShowsItsUpload(int count)
     {
         var covered = new List<(uint, Rect)>();
         foreach (var batch in shown.Batches)
@@ -92,8 +138,11 @@ public sealed class AtlasPageTests : WorldTest
             Uploads.Remove(texture);
         }
 
+        public int Grown { get; private set; }
+
         public uint Grow(uint texture, int width, int height, int taller)
         {
+            Grown++;
             var kept = Uploads[texture];
             Delete(texture);
             var grown = Create(width, taller);

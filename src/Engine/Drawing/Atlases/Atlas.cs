@@ -26,11 +26,12 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     public const int PageSide = 2048;
 
     /// <summary>
-    /// The height at which a shared page starts, growing to <see cref="PageSide"/> when it fills: a software driver holds
-    /// the whole of a texture from the moment it is made, and the title fills less than half a page.
+    /// The height at which a shared page starts, doubling when it fills until it is <see cref="LargestSide"/> tall: a
+    /// software driver holds the whole of a texture from the moment it is made, and the title fills less than half a
+    /// page, but a battle's pictures drawn from one texture need no switch between textures.
     /// </summary>
     public const int PageStartHeight = PageSide / 2;
-    const int LargestSide = 4096;
+    const int LargestSide = 2 * PageSide;
 
     /// <summary>Anything longer gets a texture of its own.</summary>
     const int LargestSharedSide = 640;
@@ -73,6 +74,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     int drawingThread = Environment.CurrentManagedThreadId;
 
     uint unmadeNames;
+    bool isRoomWanted;
     long frame;
     float baseScale;
     (float Scale, long Since) latest;
@@ -146,6 +148,13 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
                 standingIn.Remove(wish);
         }
 
+        if (isRoomWanted && pages.Find(page => page.IsShared) is { } oldest)
+        {
+            if (oldest.CanGrow)
+                oldest.Grow(FirstUnmadeName + unmadeNames++, toTallest: true);
+            isRoomWanted = false;
+        }
+
         var shared = 0;
         for (var i = pages.Count - 1; i >= 0; i--)
         {
@@ -163,18 +172,19 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         {
             if (!page.IsUnmade)
                 continue;
-            var name = page.Texture;
             if (page.Outgrown is var (outgrown, height, isMade))
             {
                 var (width, tallest) = page.Pixels;
-                var shrink = page.Grown(
-                    isMade ? device.Grow(outgrown, width, height, tallest) : device.Create(width, tallest)
-                );
-                drawn?.Retexture(outgrown, page.Texture, shrink);
+                var made = isMade ? device.Grow(outgrown, width, height, tallest) : device.Create(width, tallest);
+                foreach (var (name, heightShare) in page.Grown(made))
+                    drawn?.Retexture(name, made, heightShare);
             }
             else
+            {
+                var name = page.Texture;
                 page.Made(device.Create(page.Pixels.Width, page.Pixels.Height));
-            drawn?.Retexture(name, page.Texture);
+                drawn?.Retexture(name, page.Texture);
+            }
         }
 
         foreach (var raster in pending)
@@ -190,6 +200,13 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         }
         pending.RemoveAll(static raster => raster.IsUploaded);
     }
+
+    /// <summary>
+    /// Has the oldest shared page grow to its tallest at the next frame that has one, for a scene that shows more
+    /// pictures than a shorter page holds: a page that grows later copies its pixels in the middle of a frame that is
+    /// meant to be short, and one that is full has the next page's pictures drawn from another texture.
+    /// </summary>
+    public void MakeRoom() => isRoomWanted = true;
 
     public void Dispose()
     {
@@ -433,7 +450,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         var grown = pages.Find(page => page.IsShared && page.CanGrowFor(height));
         if (grown != null)
             grown.Grow(FirstUnmadeName + unmadeNames++);
-        var taking = grown ?? AddPage(PageSide, PageStartHeight, isShared: true, tallest: PageSide);
+        var taking = grown ?? AddPage(PageSide, PageStartHeight, isShared: true, tallest: LargestSide);
         return (taking, taking.Reserve(width, height).GetValueOrDefault());
     }
 

@@ -21,6 +21,12 @@ sealed class AtlasPage(uint texture, int width, int height, bool isShared, bool 
     /// </summary>
     public (uint Texture, int Height, bool IsMade)? Outgrown { get; private set; }
 
+    /// <summary>
+    /// The names that it went by since then, each with its height then: a page that fills again in the frame that it
+    /// grew in grows once more, and what was placed in between draws from the name that it had in between.
+    /// </summary>
+    readonly List<(uint Texture, int Height)> grownThrough = [];
+
     /// <summary>The size that its texture has, or will have once it is made.</summary>
     public (int Width, int Height) Pixels => (width, height);
 
@@ -44,29 +50,29 @@ sealed class AtlasPage(uint texture, int width, int height, bool isShared, bool 
     /// Takes the taller texture made for it, which holds the pixels of the one that it outgrew at the top. The rasters
     /// placed before it grew keep their pixels, which now span a smaller share of its height.
     /// </summary>
-    /// <returns>By how much the height of a place in the old texture shrinks, as a share of the new one.</returns>
-    public float Grown(uint made)
+    /// <returns>Each name that the frame may have drawn from it by, with the share of the new height that its height takes.</returns>
+    public List<(uint Texture, float HeightShare)> Grown(uint made)
     {
         var (old, oldHeight, _) = Outgrown.GetValueOrDefault();
-        var shrink = (float)oldHeight / height;
+        List<(uint Texture, float HeightShare)> names = [(old, (float)oldHeight / height)];
+        foreach (var (name, then) in grownThrough)
+            names.Add((name, (float)then / height));
+        names.Add((Texture, 1));
+
         foreach (var raster in Rasters)
         {
             var region = raster.Region;
-            raster.Region =
-                region.Texture == old
-                    ? region with
-                    {
-                        Texture = made,
-                        Origin = region.Origin * new Vector2(1, shrink),
-                        Span = region.Span * new Vector2(1, shrink),
-                    }
-                    : region with
-                    {
-                        Texture = made,
-                    };
+            var shrink = names.Find(name => name.Texture == region.Texture).HeightShare;
+            raster.Region = region with
+            {
+                Texture = made,
+                Origin = region.Origin * new Vector2(1, shrink),
+                Span = region.Span * new Vector2(1, shrink),
+            };
         }
         (Texture, IsUnmade, Outgrown) = (made, false, null);
-        return shrink;
+        grownThrough.Clear();
+        return names;
     }
 
     public (int X, int Y)? Reserve(int wide, int high)
@@ -90,17 +96,26 @@ sealed class AtlasPage(uint texture, int width, int height, bool isShared, bool 
     }
 
     /// <summary>Whether growing would give it a shelf this high.</summary>
-    public bool CanGrowFor(int high) => height < tallest && usedHeight + high <= tallest;
+    public bool CanGrowFor(int high) => CanGrow && usedHeight + high <= Taller;
+
+    public bool CanGrow => height < tallest;
 
     /// <summary>
-    /// Grows at once to its tallest, since each growth copies every pixel that it has. It takes another name, so that
-    /// the frame being recorded tells what was placed before from what is placed after, and keeps the pixels of its
-    /// texture at the top of the one that is made once that frame is flushed.
+    /// Doubles its height, up to its tallest. It takes another name, so that the frame being recorded tells what was
+    /// placed before from what is placed after, and keeps the pixels of its texture at the top of the one that is made
+    /// once that frame is flushed.
     /// </summary>
     /// <param name="unmade">What to call its texture until then.</param>
-    public void Grow(uint unmade)
+    /// <param name="toTallest">Straight to its tallest, copying its pixels once.</param>
+    public void Grow(uint unmade, bool toTallest = false)
     {
-        (Outgrown, Texture, IsUnmade) = ((Texture, height, !IsUnmade), unmade, true);
-        height = tallest;
+        if (Outgrown == null)
+            Outgrown = (Texture, height, !IsUnmade);
+        else
+            grownThrough.Add((Texture, height));
+        (Texture, IsUnmade) = (unmade, true);
+        height = toTallest ? tallest : Taller;
     }
+
+    int Taller => Math.Min(2 * height, tallest);
 }

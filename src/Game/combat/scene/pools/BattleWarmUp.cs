@@ -65,6 +65,8 @@ sealed class BattleWarmUp
         TextLayout.PrepareFonts();
         // A death's burn, a hero's outline or a cast's sector may first show at any blow.
         Stage.PrepareEffects();
+        // A fight shows more pictures than any screen; drawn from one texture, they need no switch between draw calls.
+        Stage.MakeRoomForPictures();
     }
 
     /// <summary>The tables that a fight first reads at an arrival, a kill, a drop or a box, each of which would stall that frame.</summary>
