@@ -24,6 +24,7 @@ public sealed class DesktopGame
     /// <param name="firstPicture">Told when the first picture is on the screen.</param>
     public void Play(Func<bool>? goesOn = null, Action? firstPicture = null)
     {
+        NativeHeap.GiveBackLargeBlocks();
         var starting = Task.Run(Start);
         using var signals = new QuitSignals();
         GameWindow.Open();

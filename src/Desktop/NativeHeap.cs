@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+
+namespace Emberband.Desktop;
+
+/// <summary>
+/// The C library's heap, which the pixels of rasters and the software driver's textures come from. Left to itself, the
+/// GNU C library raises the size from which a block is mapped apart each time that such a block is freed, so that the
+/// next rasters and textures of some megabytes come from its arenas and stay the process's own once they are freed.
+/// </summary>
+static unsafe class NativeHeap
+{
+    /// <summary>The options of <c>mallopt</c> that set those sizes and keep them.</summary>
+    const int TrimFromOption = -1;
+    const int MappedApartFromOption = -3;
+
+    /// <summary>A backdrop's raster is some megabytes; a glyph's or a sprite's, mostly much less than this.</summary>
+    const int MappedApartFrom = 1024 * 1024;
+
+    /// <summary>
+    /// About what the library would have come to by itself, so that the driver's scenes of a busy frame, made of small
+    /// blocks and freed frame by frame, are not handed back and faulted in again each time.
+    /// </summary>
+    const int TrimFrom = 8 * 1024 * 1024;
+
+    /// <summary>Has large blocks given back to the system as soon as they are freed, where the C library allows it.</summary>
+    public static void GiveBackLargeBlocks()
+    {
+        if (
+            !OperatingSystem.IsLinux()
+            || !NativeLibrary.TryLoad("libc.so.6", out var library)
+            || !NativeLibrary.TryGetExport(library, "mallopt", out var export)
+        )
+            return;
+
+        var mallopt = (delegate* unmanaged<int, int, int>)export;
+        mallopt(MappedApartFromOption, MappedApartFrom);
+        mallopt(TrimFromOption, TrimFrom);
+    }
+}
