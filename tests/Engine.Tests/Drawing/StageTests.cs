@@ -415,6 +415,37 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void APictureWithAPageOfItsOwnGivesItUpSoonAfterItWasLastShownWhileASharedPageIsKept()
+    {
+        var textures = new Textures();
+        using var atlas = new Atlas(textures) { IsPatient = true };
+        var backdrop = Sprite.FromText("""<svg viewBox="0 0 900 500"><rect width="900" height="500"/></svg>""");
+        var badge = Sprite.FromText("""<svg viewBox="0 0 100 50"><circle r="9"/></svg>""");
+        var shown = new DrawList(atlas);
+
+        void Show(int frames, params Sprite[] sprites)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                atlas.Begin(1);
+                shown.Begin(1);
+                foreach (var sprite in sprites)
+                    shown.Draw(sprite, Color.White);
+                atlas.Flush();
+            }
+        }
+        Show(1, backdrop, badge);
+        var both = textures.Alive;
+
+        Show(59);
+        Assert.Equal(both, textures.Alive);
+        Show(2);
+        Assert.Equal(both - 1, textures.Alive);
+        Show(1, badge);
+        Assert.Equal(both - 1, textures.Alive);
+    }
+
+    [Fact]
     public void APictureKeepsItsRasterWhileSquashedEitherWayAndShowsItWhileTheSizeItIsKeptAtIsPainted()
     {
         var textures = new Textures();

@@ -42,6 +42,12 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     const uint FirstUnmadeName = 0xFFFF_0000;
     const int FramesKeptUnused = 900;
 
+    /// <summary>
+    /// A page of one large picture, such as a backdrop, goes sooner: a driver holds its texture whole, some megabytes,
+    /// and the screen that showed it is mostly gone for good.
+    /// </summary>
+    const int FramesOwnPageKeptUnused = 60;
+
     /// <summary>While a window is being resized, its scale is not worth painting everything anew for.</summary>
     const int FramesToSettle = 10;
 
@@ -159,7 +165,8 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         for (var i = pages.Count - 1; i >= 0; i--)
         {
             var page = pages[i];
-            if (frame - page.LastUsed > FramesKeptUnused || (page.IsShared && ++shared > MostSharedPages))
+            var keptUnused = page.IsShared ? FramesKeptUnused : FramesOwnPageKeptUnused;
+            if (frame - page.LastUsed > keptUnused || (page.IsShared && ++shared > MostSharedPages))
                 Drop(page);
         }
     }
