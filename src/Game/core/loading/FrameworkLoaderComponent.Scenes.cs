@@ -8,6 +8,7 @@ public sealed partial class FrameworkLoaderComponent
         public required string? LogicScenePath;
         public required Action<EntityBase?> FinalCallback;
         public required Action<string>? Failed;
+        public required Action? ArtSceneLoaded;
         public required object? UserData;
     }
 
@@ -18,12 +19,14 @@ public sealed partial class FrameworkLoaderComponent
     /// <summary>Replaces the art scene, even with itself, then shows the logic scene as an entity.</summary>
     /// <param name="finalCallback">Gets the logic scene; null when none was named.</param>
     /// <param name="failed">Gets, in place of that, the name of the asset that could not be loaded.</param>
+    /// <param name="artSceneLoaded">Told once the art scene is in place, before a frame has shown it.</param>
     public void LoadSceneComplete(
         string artSceneName,
         string? logicSceneName,
         Action<EntityBase?> finalCallback,
         object? userData = null,
-        Action<string>? failed = null
+        Action<string>? failed = null,
+        Action? artSceneLoaded = null
     )
     {
         var args = _loadArgs = new LoadArgs
@@ -36,6 +39,7 @@ public sealed partial class FrameworkLoaderComponent
                 : logicSceneName + AssetNames.TemplateExtension,
             FinalCallback = finalCallback,
             Failed = failed,
+            ArtSceneLoaded = artSceneLoaded,
             UserData = userData,
         };
         if (_curSceneName is not { } previous)
@@ -61,6 +65,7 @@ public sealed partial class FrameworkLoaderComponent
     {
         if (e.UserData is not LoadArgs args || args != _loadArgs)
             return;
+        args.ArtSceneLoaded?.Invoke();
         if (args.LogicScenePath is not { } path)
             args.FinalCallback(null);
         else

@@ -24,9 +24,23 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
             Target.ArtSceneFile,
             Target.LogicSceneFile,
             OnLogicSceneShown,
-            failed: LoadingView.ShowFailure
+            failed: LoadingView.ShowFailure,
+            artSceneLoaded: CompactBeforeScenery
         );
     }
+
+    /// <summary>
+    /// Gives back the garbage of a screen's load so far before its scenery's first frame, which paints its largest
+    /// pictures, so that the two never add up; what the logic scene leaves goes once it too has loaded. Not before a
+    /// fight, whose collector should not start from a heap compacted twice.
+    /// </summary>
+    static void CompactBeforeScenery()
+    {
+        if (Target.ChangeToProcedure != typeof(ProcedureNull) && !IsFight)
+            Utils.CompactAfterLoading(fight: false);
+    }
+
+    static bool IsFight => Target.ChangeToProcedure == typeof(ProcedureBattle);
 
     protected override void OnUpdate(float elapsed, float realElapsed)
     {
@@ -43,7 +57,7 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
             // The empty scene only leads on to the next floor, so the view stays up across it.
             if (Target.ChangeToProcedure != typeof(ProcedureNull))
             {
-                Utils.CompactAfterLoading(fight: Target.ChangeToProcedure == typeof(ProcedureBattle));
+                Utils.CompactAfterLoading(fight: IsFight);
                 HideLoadingUI();
             }
         }
