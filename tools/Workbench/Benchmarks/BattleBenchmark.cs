@@ -43,6 +43,7 @@ sealed class BattleBenchmark : Benchmark
         (collections, young) = (Collections(GC.MaxGeneration) - collections, Collections(0) - young);
         paused = GC.GetTotalPauseDuration() - paused;
         var (memory, bareMemory) = (Process.GetCurrentProcess().PeakWorkingSet64, Launch.Of(Probe.Bare).Memory);
+        var managed = GC.GetGCMemoryInfo(GCKind.Any);
 
         Play(new(OpeningFrames), OpeningFrames, Growth * Monsters, isShown: false);
         var grown = Play(new(GrownFrames), GrownFrames, Growth * Monsters, isShown: false);
@@ -99,7 +100,12 @@ sealed class BattleBenchmark : Benchmark
             new("alloc_kb_per_frame", heavy.Average(frame => frame.Bytes) / Kilobyte, Limit: 4, "on all threads"),
             new("young_collections", young, Remark: $"{paused.TotalMilliseconds / Math.Max(young, 1):0.0} ms each"),
             new("full_collections", collections, Limit: 0),
-            new("memory_mb", memory / Megabyte),
+            new(
+                "memory_mb",
+                memory / Megabyte,
+                Remark: $"at the end the managed heap has {managed.TotalCommittedBytes / Megabyte:0} MB, "
+                    + $"{managed.HeapSizeBytes / Megabyte:0} MB of it objects after the last collection"
+            ),
             new("memory_vs_bare", (double)memory / bareMemory, Limit: 2.2),
         ];
 
