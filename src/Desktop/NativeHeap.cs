@@ -7,7 +7,7 @@ namespace Emberband.Desktop;
 /// GNU C library raises the size from which a block is mapped apart each time that such a block is freed, so that the
 /// next rasters and textures of some megabytes come from its arenas and stay the process's own once they are freed.
 /// </summary>
-static unsafe class NativeHeap
+public static unsafe class NativeHeap
 {
     /// <summary>The options of <c>mallopt</c> that set those sizes and keep them.</summary>
     const int TrimFromOption = -1;

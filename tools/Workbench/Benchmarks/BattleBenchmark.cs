@@ -28,6 +28,8 @@ sealed class BattleBenchmark : Benchmark
     public override IEnumerable<Measurement> Measure()
     {
         using var watch = Explains ? new RuntimeWatch() : null;
+        // As a launch does, so that the battle's peak is that of the game as it ships.
+        NativeHeap.GiveBackLargeBlocks();
         using var window = new GameWindow(flags: 0);
         using var game = TestGame.AtHome(HeavyBattle.Prepare);
         var battle = new HeavyBattle(game);
