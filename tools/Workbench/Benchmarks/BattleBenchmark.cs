@@ -15,8 +15,8 @@ sealed class BattleBenchmark : Benchmark
     const int Growth = 8;
     const int OpeningFrames = 360;
 
-    /// <summary>Five minutes of game time.</summary>
-    const int HeavyFrames = (int)(5 * 60 / FrameTime + 0.5f);
+    /// <summary>Five minutes of game time: long enough for the collections a player meets.</summary>
+    const double HeavyMinutes = 5;
     const int GrownFrames = 150;
 
     /// <summary>The floor is drawn after one frame in this many, since the frames of a battle differ little.</summary>
@@ -36,11 +36,12 @@ sealed class BattleBenchmark : Benchmark
         window.Present();
 
         var opening = Play(new(OpeningFrames), OpeningFrames, Monsters);
+        var heavyFrames = (int)Math.Round((Minutes ?? HeavyMinutes) * 60 / FrameTime);
         // Made before the count begins: so large a list goes to the heap of large objects, which only full collections sweep.
-        var heavy = new List<FrameCost>(HeavyFrames);
+        var heavy = new List<FrameCost>(heavyFrames);
         var (collections, young, paused) = (Collections(GC.MaxGeneration), Collections(0), GC.GetTotalPauseDuration());
         var heavyBegan = Stopwatch.GetTimestamp();
-        Play(heavy, HeavyFrames, Monsters);
+        Play(heavy, heavyFrames, Monsters);
         var heavyEnded = Stopwatch.GetTimestamp();
         (collections, young) = (Collections(GC.MaxGeneration) - collections, Collections(0) - young);
         paused = GC.GetTotalPauseDuration() - paused;

@@ -12,6 +12,9 @@ abstract class Benchmark
     /// <summary>Also print what makes the figures what they are, for those benchmarks that can tell.</summary>
     public bool Explains { get; set; }
 
+    /// <summary>For those that play for a while, how many minutes of game time; null for their own length.</summary>
+    public double? Minutes { get; set; }
+
     public abstract IEnumerable<Measurement> Measure();
 
     protected static double Milliseconds(Action work)

@@ -2,12 +2,13 @@ namespace Emberband.Workbench;
 
 sealed class BenchVerb : Verb
 {
-    public override string Usage => "[NAME...] [--explain]";
+    public override string Usage => "[NAME...] [--explain] [--minutes N]";
 
     public override string Purpose =>
         "Prints one line for each figure, and reports those that are over their limit. --explain adds what the "
         + "battle's slowest frames did: their parts, collections, rasters, and the methods the runtime compiled; "
-        + "each collection with what it kept and where it found it, and what the game allocated by type.";
+        + "each collection with what it kept and where it found it, and what the game allocated by type. --minutes plays "
+        + "the battle for that many minutes of game time instead of five, for a quicker look; its figures are not the limits' own.";
 
     public override string Run(Arguments arguments, Findings findings)
     {
@@ -20,6 +21,9 @@ sealed class BenchVerb : Verb
         {
             using var errors = findings.CollectErrors(benchmark.Name);
             benchmark.Explains = arguments.Has("explain");
+            benchmark.Minutes = arguments.Has("minutes") ? arguments.Number("minutes", 0.0) : null;
+            if (benchmark.Minutes <= 0)
+                throw new UsageException("--minutes needs a length of game time above nothing.");
             foreach (var figure in benchmark.Measure())
             {
                 count++;
