@@ -38,6 +38,7 @@ public class WebRequestTests : FrameworkTest
         var call = web.Get("");
         Assert.False(call.IsDone);
         Step();
+        Assert.Equal((null, 200), (call.Error, call.Status));
         Assert.EndsWith("GMT", call.Header("date"));
     }
 

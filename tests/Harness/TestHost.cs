@@ -34,6 +34,9 @@ public sealed class TestHost(GameOptions options) : Host, IHostBridge, IDisposab
         return Results.GetValueOrDefault(method);
     }
 
+    /// <summary>A test that answers the web answers the requests without an address too.</summary>
+    public override bool AnswersUnaddressed => Web is null;
+
     public override Task<HttpResponseMessage> Send(
         HttpRequestMessage request,
         long answerLimit,

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
 
 namespace Emberband.AppFramework;
 
@@ -29,20 +28,14 @@ public abstract class Host
     public virtual IHostBridge? Bridge => null;
 
     /// <summary>
-    /// Carries out a web request, and takes in the whole answer off the calling thread. One without an address is
-    /// answered here, dated by the device's clock.
+    /// Whether a request without an address is answered here, as a server would with a Date header from the device's
+    /// clock alone, rather than sent.
     /// </summary>
-    /// <param name="answerLimit">The most bytes of an answer to take in; a longer one fails as soon as it is seen.</param>
-    public virtual Task<HttpResponseMessage> Send(
-        HttpRequestMessage request,
-        long answerLimit,
-        CancellationToken cancel
-    ) =>
-        request.RequestUri is null
-            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Headers = { Date = Now } })
-            : Receive(request, answerLimit, cancel);
+    public virtual bool AnswersUnaddressed => true;
 
-    static async Task<HttpResponseMessage> Receive(
+    /// <summary>Carries out a web request, and takes in the whole answer off the calling thread.</summary>
+    /// <param name="answerLimit">The most bytes of an answer to take in; a longer one fails as soon as it is seen.</param>
+    public virtual async Task<HttpResponseMessage> Send(
         HttpRequestMessage request,
         long answerLimit,
         CancellationToken cancel

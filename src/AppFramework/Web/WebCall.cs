@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Emberband.AppFramework;
@@ -5,26 +6,27 @@ namespace Emberband.AppFramework;
 /// <summary>One web request, to be polled until it <see cref="IsDone"/>. Its state changes only between frames.</summary>
 public sealed class WebCall
 {
+    const int Answered = 200;
+
     readonly Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
-    readonly CancellationTokenSource cancel = new();
-    readonly Task<HttpResponseMessage> transfer;
+
+    /// <summary>None for a call that the host answers itself.</summary>
+    readonly WebTransfer? transfer;
+
     readonly float deadline;
-    readonly long answerLimit;
+
+    /// <summary>A call that the host answers itself, as a server would with the date alone.</summary>
+    internal WebCall(string url, DateTimeOffset date)
+    {
+        Url = url;
+        headers["Date"] = date.ToUniversalTime().ToString("r", CultureInfo.InvariantCulture);
+    }
 
     internal WebCall(string url, Func<HttpRequestMessage> request, float timeout, long answerLimit)
     {
         Url = url;
         deadline = Time.RealNow + timeout;
-        this.answerLimit = answerLimit;
-        try
-        {
-            transfer = Framework.Host.Send(request(), answerLimit, cancel.Token);
-        }
-        catch (Exception exception)
-            when (exception is FormatException or InvalidOperationException or NotSupportedException)
-        {
-            transfer = Task.FromException<HttpResponseMessage>(exception);
-        }
+        transfer = new WebTransfer(request, answerLimit);
     }
 
     public string Url { get; }
@@ -44,40 +46,25 @@ public sealed class WebCall
 
     internal void Poll()
     {
-        if (transfer.IsCompletedSuccessfully)
-            Take(transfer.Result);
+        if (transfer is null)
+            Finish(null, Answered, []);
         else if (transfer.IsCompleted)
-            Fail(transfer.Exception?.GetBaseException());
+            transfer.Deliver(this);
         else if (Time.RealNow >= deadline)
             Finish("The request timed out.");
+    }
+
+    internal void SetHeader(string name, string value) => headers[name] = value;
+
+    internal void Finish(string? error, int status, byte[] body)
+    {
+        (Status, Body) = (status, body);
+        Finish(error);
     }
 
     internal void Finish(string? error)
     {
         (IsDone, Error) = (true, error);
-        cancel.Cancel();
-        cancel.Dispose();
-    }
-
-    void Fail(Exception? error)
-    {
-        if (error is HttpRequestException { HttpRequestError: HttpRequestError.ConfigurationLimitExceeded })
-            Log.Warning($"The answer from {Url} was refused: it is longer than the limit of {answerLimit} bytes.");
-        Finish(error?.Message ?? "The request was cancelled.");
-    }
-
-    void Take(HttpResponseMessage response)
-    {
-        using (response)
-        {
-            foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
-                headers[name] = values.ToString();
-
-            using var body = new MemoryStream();
-            response.Content.CopyTo(body, null, CancellationToken.None);
-            Body = body.ToArray();
-            Status = (int)response.StatusCode;
-            Finish(response.IsSuccessStatusCode ? null : $"HTTP {Status} {response.ReasonPhrase}");
-        }
+        transfer?.Cancel();
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberband.AppFramework;
 
 public sealed class WebRequestSucceededEvent(int serialId, byte[] body) : GameEvent
@@ -31,10 +33,15 @@ public sealed class WebRequestComponent : FrameworkComponent
     /// <summary>With an empty address the host itself answers, with a Date header from the device's clock.</summary>
     public WebCall Get(string url)
     {
-        var call = new WebCall(url, () => new HttpRequestMessage(HttpMethod.Get, url), Timeout, AnswerLimit);
+        var call =
+            url.Length == 0 && Framework.Host.AnswersUnaddressed ? new WebCall(url, Framework.Host.Now) : Request(url);
         running.Add((call, 0));
         return call;
     }
+
+    /// <summary>Kept apart, so that the web's library loads only when a request really goes out.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WebCall Request(string url) => new(url, () => new HttpRequestMessage(HttpMethod.Get, url), Timeout, AnswerLimit);
 
     /// <summary>Ends in a <see cref="WebRequestSucceededEvent"/> or a <see cref="WebRequestFailedEvent"/> with the returned serial id.</summary>
     /// <param name="setHeaders">Sees the request, content included, before it goes out.</param>
