@@ -6,8 +6,5 @@ public sealed class ArtPreloader : Behaviour
     [Bound]
     public List<string> Folders = [];
 
-    [Bound]
-    public List<Sprite> Sprites = [];
-
-    protected override void OnWake() => ArtLibrary.Preload(Folders.SelectMany(ArtLibrary.In).Concat(Sprites));
+    protected override void OnWake() => ArtLibrary.Preload(Folders.SelectMany(ArtLibrary.In));
 }
