@@ -1,10 +1,17 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Emberband.Desktop;
 
-sealed unsafe class GpuTextures : ITextureDevice
+sealed unsafe partial class GpuTextures : ITextureDevice
 {
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    // OpenGL's names, which the window library takes but does not give.
+    const uint Framebuffer = 0x8D40;
+    const uint ReadFramebuffer = 0x8CA8;
+    const uint DrawFramebuffer = 0x8CA9;
+    const int ColourBits = 0x4000;
 
     /// <summary>Textures made while nothing waited for them, each for the first ask of its size.</summary>
     readonly List<(int Width, int Height, uint Texture)> madeAhead = [];
@@ -58,13 +65,56 @@ sealed unsafe class GpuTextures : ITextureDevice
     public uint Grow(uint texture, int width, int height, int taller)
     {
         var grown = Create(width, taller);
-        var pixels = Rlgl.ReadTexturePixels(texture, width, height, Format);
         Changes++;
-        Rlgl.UpdateTexture(grown, 0, 0, width, height, Format, pixels);
-        Raylib.MemFree(pixels);
+        Copy(texture, grown, width, height);
         Delete(texture);
         return grown;
     }
+
+    /// <summary>
+    /// Copies the pixels of one texture to the top of another on the device, through a framebuffer for each: read back,
+    /// they would pass through the process's own memory whole, beside both textures.
+    /// </summary>
+    static void Copy(uint from, uint to, int width, int height)
+    {
+        var drawingInto = Rlgl.GetActiveFramebuffer();
+        var (source, target) = (Rlgl.LoadFramebuffer(), Rlgl.LoadFramebuffer());
+        Attach(source, from);
+        Attach(target, to);
+
+        Rlgl.DisableScissorTest();
+        Rlgl.BindFramebuffer(ReadFramebuffer, source);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColourBits);
+
+        // Unloading a framebuffer binds the window's own, so what was drawn into is bound again after both.
+        Rlgl.UnloadFramebuffer(source);
+        Rlgl.UnloadFramebuffer(target);
+        Rlgl.BindFramebuffer(Framebuffer, drawingInto);
+    }
+
+    /// <summary>The window library's own, whose binding takes none of its arguments.</summary>
+    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(
+        int sourceX,
+        int sourceY,
+        int sourceWidth,
+        int sourceHeight,
+        int targetX,
+        int targetY,
+        int targetWidth,
+        int targetHeight,
+        int buffers
+    );
+
+    static void Attach(uint framebuffer, uint texture) =>
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            texture,
+            FramebufferAttachType.ColorChannel0,
+            FramebufferAttachTextureType.Texture2D,
+            mipLevel: 0
+        );
 
     public void Delete(uint texture)
     {
