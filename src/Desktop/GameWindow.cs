@@ -251,7 +251,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     void Compose(Letterbox box, WorkerPool? workers)
     {
         if (Stage.TakeEffectsWanted())
-            renderer.PrepareAll(textures);
+            renderer.PrepareEach(textures);
         Atlas.Begin(box.Scale);
         Stage.Draw(Frame, box.Scale, workers);
         Atlas.Flush(Frame);

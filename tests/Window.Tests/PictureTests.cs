@@ -33,13 +33,25 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
-    public void EverySetOfEffectsCompilesOnTheDriverWhenAskedAhead()
+    public void EachEffectCompilesWhenAskedAheadAndEveryCombinationAtItsFirstUse()
     {
-        Show("""<Object><Camera size="3.6" /></Object>""");
+        var disc = Show("""<Object><Camera size="3.6" /></Object>""").Add<SpriteRenderer>();
+        disc.Sprite = Sprite.FromText("""<svg viewBox="-90 -90 180 180"><circle r="90" fill="#f00"/></svg>""");
         Stage.PrepareEffects();
         Step();
 
-        // Four effects, in every combination.
+        // None and the four alone.
+        Assert.Equal(5, Window.Drawing.ShadersMade);
+
+        for (var effects = 3; effects < 16; effects++)
+        {
+            var material = disc.OwnMaterial;
+            material.HalfAngle = (effects & 1) != 0 ? 30 : Material.FullAngle;
+            material.OutlineColor = (effects & 2) != 0 ? Color.Green : default;
+            material.Wholeness = (effects & 4) != 0 ? 0.5f : 1;
+            material.HoleRadius = (effects & 8) != 0 ? 40 : 0;
+            Step();
+        }
         Assert.Equal(16, Window.Drawing.ShadersMade);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -64,14 +65,18 @@ sealed class GpuRenderer : IDisposable
         textures.Delete(texture);
     }
 
-    /// <summary>As <see cref="Prepare"/>, for every set of effects not drawn yet.</summary>
-    public void PrepareAll(ITextureDevice textures)
+    /// <summary>
+    /// As <see cref="Prepare"/>, for each effect alone and for none, those not drawn yet. A combination of effects is
+    /// compiled at its first use: the game's own art and code use each effect alone, and each compiled set holds some
+    /// megabytes of the driver's memory for as long as the window is open.
+    /// </summary>
+    public void PrepareEach(ITextureDevice textures)
     {
-        Span<Effects> missing = stackalloc Effects[(int)EveryEffect + 1];
+        Span<Effects> missing = stackalloc Effects[BitOperations.PopCount((uint)EveryEffect) + 1];
         var count = 0;
         for (var effects = Effects.None; effects <= EveryEffect; effects++)
         {
-            if (!shaders.ContainsKey(effects))
+            if (BitOperations.PopCount((uint)effects) <= 1 && !shaders.ContainsKey(effects))
                 missing[count++] = effects;
         }
         Prepare(textures, missing[..count]);

@@ -90,8 +90,8 @@ public static partial class Stage
     }
 
     /// <summary>
-    /// Asks the window to have every set of effects ready to draw, since a driver that compiles its shaders in software
-    /// would otherwise hold up the first frame that uses each. Done behind a loading view.
+    /// Asks the window to have each effect ready to draw, since a driver that compiles its shaders in software would
+    /// otherwise hold up the first frame that uses it. Done behind a loading view.
     /// </summary>
     public static void PrepareEffects() => effectsWanted |= ArtLibrary.IsShown;
 
