@@ -31,6 +31,7 @@ sealed class FramePacer(GameWindow window)
 
         var before = lastFrame;
         lastFrame = Now;
+        window.Collector.FrameBegan();
         return (float)(lastFrame - before);
     }
 }

@@ -39,7 +39,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         Open(flags);
         renderer = new GpuRenderer();
-        presenter = new Presenter(renderer, textures);
+        presenter = new Presenter(renderer, textures, Collector);
         Atlas = new(textures);
         input = new WindowInput();
         Frame = new DrawList(Atlas);
@@ -73,6 +73,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>The window shows frames by parts, repainting only what changed, and its back buffer is what it shows.</summary>
     public bool ShowsByParts => presenter.ShowsByParts;
+
+    /// <summary>Collects the young generation in a frame that has room for it; told by the frame loop when a frame begins.</summary>
+    public YoungCollector Collector { get; } = new();
 
     /// <summary>The player has asked to close it.</summary>
     public bool IsClosing { get; private set; }

@@ -8,7 +8,8 @@ namespace Emberband.Desktop;
 /// part of its back buffer, a frame that changed in a small part is repainted and shown there alone, and one that did
 /// not change is not drawn at all. A frame that changed all over is swapped in whole, in step with the display.
 /// </summary>
-sealed class Presenter(GpuRenderer renderer, GpuTextures textures)
+/// <param name="collector">Collects while the driver rasterises a frame drawn whole or in part.</param>
+sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollector collector)
 {
     /// <summary>Now and then the whole back buffer is shown again, to mend what other windows did to the screen.</summary>
     const int FramesBetweenRefreshes = 30;
@@ -38,12 +39,14 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures)
         if (copier is null || changed is not { } area || IsLarge(area, box))
         {
             Draw(frame, box);
+            CollectWhileRasterising();
             Swap();
             backIsWhole = false;
         }
         else if (!backIsWhole)
         {
             Draw(frame, box);
+            CollectWhileRasterising();
             ShowPart(copier, 0, 0, window.Item1, window.Item2);
             backIsWhole = true;
         }
@@ -51,6 +54,7 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures)
         {
             area = area.Intersect(new Rect(0, 0, box.Width, box.Height));
             Draw(frame, box, area);
+            CollectWhileRasterising();
             ShowPart(copier, box.X + (int)area.X, box.Y + (int)area.Y, (int)area.Width, (int)area.Height);
         }
         else if (++framesUnchanged % FramesBetweenRefreshes == 0)
@@ -77,6 +81,18 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures)
         var start = Stopwatch.GetTimestamp();
         renderer.Draw(frame, box, part);
         recording += Stopwatch.GetTimestamp() - start;
+    }
+
+    /// <summary>
+    /// Has the driver start on the frame, and meanwhile lets the young generation be collected if it is nearly due: a
+    /// software driver rasterises on threads that a collection does not stop, so the two overlap.
+    /// </summary>
+    void CollectWhileRasterising()
+    {
+        if (!collector.IsNearlyDue)
+            return;
+        DriverFlush.Now();
+        collector.WhileDrawing(1.0 / Time.FrameRate);
     }
 
     void Swap()

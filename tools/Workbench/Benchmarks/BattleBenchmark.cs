@@ -33,6 +33,8 @@ sealed class BattleBenchmark : Benchmark
         using var window = new GameWindow(flags: 0);
         using var game = TestGame.AtHome(HeavyBattle.Prepare);
         var battle = new HeavyBattle(game);
+        // The window collects the young generation while it shows a frame with room, as in the game.
+        var collector = window.Collector;
         window.Present();
 
         var opening = Play(new(OpeningFrames), OpeningFrames, Monsters);
@@ -40,11 +42,13 @@ sealed class BattleBenchmark : Benchmark
         // Made before the count begins: so large a list goes to the heap of large objects, which only full collections sweep.
         var heavy = new List<FrameCost>(heavyFrames);
         var (collections, young, paused) = (Collections(GC.MaxGeneration), Collections(0), GC.GetTotalPauseDuration());
+        var collectedInFrames = collector.Collections;
         var heavyBegan = Stopwatch.GetTimestamp();
         Play(heavy, heavyFrames, Monsters);
         var heavyEnded = Stopwatch.GetTimestamp();
         (collections, young) = (Collections(GC.MaxGeneration) - collections, Collections(0) - young);
         paused = GC.GetTotalPauseDuration() - paused;
+        collectedInFrames = collector.Collections - collectedInFrames;
         var (memory, bareMemory) = (Process.GetCurrentProcess().PeakWorkingSet64, Launch.Of(Probe.Bare).Memory);
         var managed = GC.GetGCMemoryInfo(GCKind.Any);
 
@@ -60,9 +64,14 @@ sealed class BattleBenchmark : Benchmark
 
         var update = Median(heavy.Select(frame => frame.Update));
         var floors = heavy.Where(frame => frame.Floor > 0).ToList();
-        var whole = Median(floors.Select(frame => frame.Update + frame.Show));
+        var whole = Median(floors.Select(frame => frame.Whole));
         var floor = Median(floors.Select(frame => frame.Floor));
-        var longest = heavy.MaxBy(frame => frame.Update + frame.Show);
+        var longest = heavy.MaxBy(frame => frame.Whole);
+        var longestCollecting = heavy
+            .Where(frame => frame.Tally.Gen0 > 0)
+            .Select(frame => frame.Whole)
+            .DefaultIfEmpty()
+            .Max();
         var updateTail = Percentile(heavy.Select(frame => frame.Update), 0.99);
         var slowUpdates = heavy.Where(frame => frame.Update >= updateTail).ToList();
         return
@@ -75,7 +84,7 @@ sealed class BattleBenchmark : Benchmark
             new("frame_vs_floor", whole / floor, Limit: 1.5),
             new(
                 "longest_frame_ms",
-                longest.Update + longest.Show,
+                longest.Whole,
                 Limit: 2 * FrameTime * 1000,
                 Remark: $"{Parts(longest)}; the longest of the {floors.Count} frames drawn again, {floors.Max(frame => frame.Floor):0.0}"
             ),
@@ -101,7 +110,12 @@ sealed class BattleBenchmark : Benchmark
                 "the simulation alone"
             ),
             new("alloc_kb_per_frame", heavy.Average(frame => frame.Bytes) / Kilobyte, Limit: 4, "on all threads"),
-            new("young_collections", young, Remark: $"{paused.TotalMilliseconds / Math.Max(young, 1):0.0} ms each"),
+            new(
+                "young_collections",
+                young,
+                Remark: $"{paused.TotalMilliseconds / Math.Max(young, 1):0.0} ms each; {collectedInFrames} while a frame rasterised; "
+                    + $"the longest frame that held one {longestCollecting:0.0} ms"
+            ),
             new("full_collections", collections, Limit: 0),
             new(
                 "memory_mb",
@@ -127,16 +141,18 @@ sealed class BattleBenchmark : Benchmark
             var began = DateTime.UtcNow;
             var allocated = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
+            collector.FrameBegan();
             battle.TopUp(monsters, Effects);
             game.StepBy(FrameTime);
             var stepped = Stopwatch.GetTimestamp();
             window.Compose();
             var composed = Stopwatch.GetTimestamp();
             var updating = FrameTally.Now(window.Atlas, battle) - tally;
-            var showing = Stopwatch.GetTimestamp();
+            var (showing, collecting) = (Stopwatch.GetTimestamp(), collector.Spent);
             if (isShown)
                 window.Show();
             var shown = Stopwatch.GetTimestamp();
+            collecting = collector.Spent - collecting;
             allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
             var ended = DateTime.UtcNow;
             tally = FrameTally.Now(window.Atlas, battle) - tally;
@@ -156,6 +172,7 @@ sealed class BattleBenchmark : Benchmark
                 step,
                 compose,
                 Between(showing, shown),
+                collecting.TotalMilliseconds,
                 floor,
                 allocated,
                 battle.Effects,
@@ -174,7 +191,8 @@ sealed class BattleBenchmark : Benchmark
     static int Collections(int generation) => GC.CollectionCount(generation);
 
     static string Parts(FrameCost frame) =>
-        $"update {frame.Update:0.0}, drawing {frame.Show:0.0}, {frame.Tally.Gen0} young collections";
+        $"update {frame.Update:0.0}, drawing {frame.Show:0.0} (collecting in it {frame.Collect:0.0}), "
+        + $"{frame.Tally.Gen0} young collections";
 
     static double Seconds(long timestamp) => (double)timestamp / Stopwatch.Frequency;
 
@@ -185,6 +203,7 @@ sealed class BattleBenchmark : Benchmark
 /// <param name="Step">The simulation's share of it, with the monsters and effects that the battle is topped up with.</param>
 /// <param name="Compose">The draw list's share of it.</param>
 /// <param name="Show">Milliseconds of putting the draw list on the screen.</param>
+/// <param name="Collect">The part of <paramref name="Show"/> in which the window collected the young generation, if it did.</param>
 /// <param name="Floor">Milliseconds of drawing the same list again, whole; 0 where that was not measured.</param>
 /// <param name="Bytes">Allocated on all threads.</param>
 /// <param name="Tally">What the runtime, the atlas and the battle did in the whole frame.</param>
@@ -197,6 +216,7 @@ readonly record struct FrameCost(
     double Step,
     double Compose,
     double Show,
+    double Collect,
     double Floor,
     long Bytes,
     int Effects,
@@ -208,4 +228,8 @@ readonly record struct FrameCost(
     DateTime Began,
     DateTime Ended,
     double MonotonicStart
-);
+)
+{
+    /// <summary>The frame's milliseconds, from the start of its update to the end of its collection.</summary>
+    public double Whole => Update + Show;
+}
