@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Emberband.Desktop;
 
@@ -19,7 +20,21 @@ public sealed class YoungCollector
     /// <summary>What a young collection of a battle's heap costs, until one has been timed.</summary>
     const double FirstGuessSeconds = 0.012;
 
-    /// <summary>What the runtime let be allocated before its last young collection; none is known before one.</summary>
+    /// <summary>
+    /// The runtime's own young budget as it stands, which it tells only through a method that it keeps to itself. The
+    /// game ships with the runtime that it was built with, which has it; without it the budget is learned.
+    /// </summary>
+    static readonly Func<int, long>? runtimeBudget =
+        typeof(GC).GetMethod("GetGenerationBudget", BindingFlags.Static | BindingFlags.NonPublic, [typeof(int)])
+            is { ReturnType: var type } method
+        && type == typeof(long)
+            ? method.CreateDelegate<Func<int, long>>()
+            : null;
+
+    /// <summary>
+    /// What the runtime let be allocated before its last young collection; none is known before one. Once this collects,
+    /// the runtime no longer does, so the budget learned is the one that it had then, which a battle's heap soon outgrows.
+    /// </summary>
     long budget = long.MaxValue;
     long allocatedAtLast = GC.GetTotalAllocatedBytes();
     int collectionsAtLast = GC.CollectionCount(0);
@@ -41,7 +56,7 @@ public sealed class YoungCollector
         get
         {
             Notice();
-            return GC.GetTotalAllocatedBytes() - allocatedAtLast >= Nearly * budget;
+            return GC.GetTotalAllocatedBytes() - allocatedAtLast >= Nearly * (runtimeBudget?.Invoke(0) ?? budget);
         }
     }
 

@@ -19,11 +19,15 @@ public class YoungCollectorTests
         Frame(collector, spent: 2 * Period);
         Assert.Equal(0, collector.Collections);
 
-        // Frames with room: the next young collection is the collector's own.
-        var before = GC.CollectionCount(0);
+        // Frames with room: the next young collection is the collector's own, once the young generation is nearly due.
+        var (before, framesWithRoom) = (GC.CollectionCount(0), 0);
         while (GC.CollectionCount(0) == before)
+        {
             Frame(collector, spent: 0);
+            framesWithRoom++;
+        }
         Assert.Equal(1, collector.Collections);
+        Assert.True(framesWithRoom > 10, $"collected after {framesWithRoom} frames, long before it was due");
     }
 
     static void Frame(YoungCollector collector, double spent)
