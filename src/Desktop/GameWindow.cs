@@ -39,7 +39,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         Open(flags);
         renderer = new GpuRenderer();
-        presenter = new Presenter(renderer, textures, Collector);
+        presenter = new Presenter(renderer, textures, Collector, Trimmer);
         Atlas = new(textures);
         input = new WindowInput();
         Frame = new DrawList(Atlas);
@@ -76,6 +76,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>Collects the young generation in a frame that has room for it; told by the frame loop when a frame begins.</summary>
     public YoungCollector Collector { get; } = new();
+
+    /// <summary>Gives the C library's freed memory back now and then while frames are drawn.</summary>
+    public ArenaTrimmer Trimmer { get; } = new();
 
     /// <summary>The player has asked to close it.</summary>
     public bool IsClosing { get; private set; }

@@ -9,7 +9,8 @@ namespace Emberband.Desktop;
 /// not change is not drawn at all. A frame that changed all over is swapped in whole, in step with the display.
 /// </summary>
 /// <param name="collector">Collects while the driver rasterises a frame drawn whole or in part.</param>
-sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollector collector)
+/// <param name="trimmer">Told of each frame drawn, so that the C library's arenas are trimmed while frames come.</param>
+sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollector collector, ArenaTrimmer trimmer)
 {
     /// <summary>Now and then the whole back buffer is shown again, to mend what other windows did to the screen.</summary>
     const int FramesBetweenRefreshes = 30;
@@ -89,6 +90,7 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
     /// </summary>
     void CollectWhileRasterising()
     {
+        trimmer.AfterFrame();
         if (!collector.IsNearlyDue)
             return;
         DriverFlush.Now();
