@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Emberband.Desktop;
 using Emberband.LaunchProbe;
+using SkiaSharp;
 
 namespace Emberband.Workbench;
 
@@ -14,6 +15,9 @@ sealed class BattleBenchmark : Benchmark
     const int Effects = 300;
     const int Growth = 8;
     const int OpeningFrames = 360;
+
+    /// <summary>A page's rasters shown within this many frames count as what the fight still shows: half a minute.</summary>
+    const int ShownLately = 1800;
 
     /// <summary>Five minutes of game time: long enough for the collections a player meets.</summary>
     const double HeavyMinutes = 5;
@@ -51,6 +55,14 @@ sealed class BattleBenchmark : Benchmark
         collectedInFrames = collector.Collections - collectedInFrames;
         var (memory, bareMemory) = (Process.GetCurrentProcess().PeakWorkingSet64, Launch.Of(Probe.Bare).Memory);
         var managed = GC.GetGCMemoryInfo(GCKind.Any);
+        var (trims, trimming) = (window.Trimmer.Trims, window.Trimmer.Spent);
+        var pages = string.Join(
+            "; ",
+            window
+                .Atlas.SharedPages(ShownLately)
+                .Select(page => $"{page.Height} rows, {page.Filled} filled, {page.Shown} shown lately")
+        );
+        var skia = (SKGraphics.GetFontCacheUsed() + SKGraphics.GetResourceCacheTotalBytesUsed()) / Megabyte;
 
         Play(new(OpeningFrames), OpeningFrames, Growth * Monsters, isShown: false);
         var grown = Play(new(GrownFrames), GrownFrames, Growth * Monsters, isShown: false);
@@ -121,7 +133,9 @@ sealed class BattleBenchmark : Benchmark
                 "memory_mb",
                 memory / Megabyte,
                 Remark: $"at the end the managed heap has {managed.TotalCommittedBytes / Megabyte:0} MB, "
-                    + $"{managed.HeapSizeBytes / Megabyte:0} MB of it objects after the last collection"
+                    + $"{managed.HeapSizeBytes / Megabyte:0} MB of it objects after the last collection; the C library's "
+                    + $"arenas trimmed {trims} times, {trimming.TotalMilliseconds / Math.Max(trims, 1):0.0} ms each; "
+                    + $"the shared pages: {pages}; Skia's caches {skia:0.0} MB"
             ),
             new("memory_vs_bare", (double)memory / bareMemory, Limit: 2.2),
         ];

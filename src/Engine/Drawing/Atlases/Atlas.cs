@@ -208,6 +208,23 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         pending.RemoveAll(static raster => raster.IsUploaded);
     }
 
+    /// <summary>How the shared pages are used, for a benchmark to tell.</summary>
+    /// <param name="frames">How recently a raster must have been shown to count as shown.</param>
+    /// <returns>For each shared page, its height, the rows its shelves take, and the rows' worth of rasters shown lately.</returns>
+    public List<(int Height, int Filled, int Shown)> SharedPages(long frames) =>
+        [
+            .. pages
+                .Where(page => page.IsShared)
+                .Select(page =>
+                    (
+                        page.Pixels.Height,
+                        page.UsedHeight,
+                        page.Rasters.Where(raster => frame - raster.UsedIn <= frames).Sum(raster => raster.Area)
+                            / page.Pixels.Width
+                    )
+                ),
+        ];
+
     /// <summary>
     /// Has the oldest shared page grow to its tallest at the next frame that has one, for a scene that shows more
     /// pictures than a shorter page holds: a page that grows later copies its pixels in the middle of a frame that is

@@ -34,6 +34,9 @@ sealed class AtlasPage(uint texture, int width, int height, bool isShared, bool 
 
     public bool IsShared => isShared;
 
+    /// <summary>The rows that its shelves take, from the top.</summary>
+    public int UsedHeight => usedHeight;
+
     public List<Raster> Rasters { get; } = [];
 
     public long LastUsed { get; set; }

@@ -57,6 +57,9 @@ sealed class Raster
 
     public Atlas Atlas { get; }
 
+    /// <summary>The pixels that it takes on its page, border and all.</summary>
+    public int Area => width * height;
+
     public Picture Picture { get; }
 
     public (int X, int Y) Level { get; }
