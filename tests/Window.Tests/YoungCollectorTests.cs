@@ -30,10 +30,64 @@ public class YoungCollectorTests
         Assert.True(framesWithRoom > 10, $"collected after {framesWithRoom} frames, long before it was due");
     }
 
-    static void Frame(YoungCollector collector, double spent)
+    [Fact]
+    public void WaitsForAQuietFrameWhileTheCollectionIsNotOverdue()
+    {
+        // From a collection of the runtime's own, so that the collector counts from an empty young generation.
+        var collector = new YoungCollector();
+        var before = GC.CollectionCount(0);
+        while (GC.CollectionCount(0) == before)
+            Frame(collector, spent: 2 * Period);
+        before = GC.CollectionCount(0);
+        while (!collector.IsNearlyDue && GC.CollectionCount(0) == before)
+            Frame(collector, spent: 2 * Period);
+        Assert.True(collector.IsNearlyDue, "the runtime collected before the young generation was nearly due");
+
+        // Busy frames with room for a collection, and now and then a quiet one: only a quiet one collects.
+        var (frame, collectedIn) = (0, -1.0);
+        while (collector.Collections == 0 && GC.CollectionCount(0) == before)
+        {
+            var spent = frame++ % 2 == 1 ? 0 : Period / 2;
+            if (Frame(collector, spent))
+                collectedIn = spent;
+        }
+        Assert.Equal(1, collector.Collections);
+        Assert.Equal(0, collectedIn);
+    }
+
+    [Fact]
+    public void CollectsTheOlderGenerationInAQuietFrameOnceAYoungCollectionFillsIt()
+    {
+        // Garbage that all survives, until a young collection of the runtime's own leaves the older generation full.
+        var collector = new YoungCollector();
+        var kept = new List<byte[]>();
+        for (var collections = 0; collections < 3 && !collector.IsNearlyDue; collections++)
+        {
+            var before = GC.CollectionCount(0);
+            while (GC.CollectionCount(0) == before)
+                kept.Add(new byte[1024]);
+        }
+        Assert.True(collector.IsNearlyDue, "the older generation never filled its budget");
+
+        var older = GC.CollectionCount(1);
+        var (frame, collectedIn) = (0, -1.0);
+        while (collector.Collections == 0 && frame < 1000)
+        {
+            var spent = frame++ % 2 == 1 ? 0 : Period / 2;
+            if (Frame(collector, spent))
+                collectedIn = spent;
+        }
+        Assert.Equal((1, 0), collector.Widenings);
+        Assert.Equal(0, collectedIn);
+        Assert.True(GC.CollectionCount(1) > older);
+        Assert.True(frame < 100, $"the older generation was collected only after {frame} frames");
+        GC.KeepAlive(kept);
+    }
+
+    static bool Frame(YoungCollector collector, double spent)
     {
         for (var i = 0; i < FrameGarbage / 256; i++)
             GC.KeepAlive(new byte[256]);
-        collector.InFrame(spent, Period);
+        return collector.InFrame(spent, Period);
     }
 }

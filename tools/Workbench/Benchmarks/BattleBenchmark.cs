@@ -46,13 +46,14 @@ sealed class BattleBenchmark : Benchmark
         // Made before the count begins: so large a list goes to the heap of large objects, which only full collections sweep.
         var heavy = new List<FrameCost>(heavyFrames);
         var (collections, young, paused) = (Collections(GC.MaxGeneration), Collections(0), GC.GetTotalPauseDuration());
-        var collectedInFrames = collector.Collections;
+        var (collectedInFrames, widenings) = (collector.Collections, collector.Widenings);
         var heavyBegan = Stopwatch.GetTimestamp();
         Play(heavy, heavyFrames, Monsters);
         var heavyEnded = Stopwatch.GetTimestamp();
         (collections, young) = (Collections(GC.MaxGeneration) - collections, Collections(0) - young);
         paused = GC.GetTotalPauseDuration() - paused;
         collectedInFrames = collector.Collections - collectedInFrames;
+        widenings = (collector.Widenings.Older - widenings.Older, collector.Widenings.Widened - widenings.Widened);
         var (memory, bareMemory) = (Process.GetCurrentProcess().PeakWorkingSet64, Launch.Of(Probe.Bare).Memory);
         var managed = GC.GetGCMemoryInfo(GCKind.Any);
         var (trims, trimming) = (window.Trimmer.Trims, window.Trimmer.Spent);
@@ -125,7 +126,8 @@ sealed class BattleBenchmark : Benchmark
             new(
                 "young_collections",
                 young,
-                Remark: $"{paused.TotalMilliseconds / Math.Max(young, 1):0.0} ms each; {collectedInFrames} while a frame rasterised; "
+                Remark: $"{paused.TotalMilliseconds / Math.Max(young, 1):0.0} ms each; {collectedInFrames} while a frame rasterised, "
+                    + $"{widenings.Older} of those of the older generation too, and {widenings.Widened} widened to it by the runtime; "
                     + $"the longest frame that held one {longestCollecting:0.0} ms"
             ),
             new("full_collections", collections, Limit: 0),
