@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Buffers.Text;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -78,7 +77,7 @@ public static class SaveFormat
 
     /// <returns>The first bytes of the JSON's SHA-256, in lower-case hexadecimal digits.</returns>
     static byte[] Digest(ReadOnlySpan<byte> json) =>
-        Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(json)[..DigestBytes]));
+        Encoding.ASCII.GetBytes(Convert.ToHexStringLower(Sha256.HashData(json)[..DigestBytes]));
 
     // The game never writes a null, and one that was let in would only fail later, far from its cause.
     static void RefuseNulls(byte[] json)
