@@ -30,6 +30,7 @@ sealed class HeavyBattle : ActorBelongInterface
     readonly Battle battle;
     readonly List<DRMonster> kinds = [.. MonsterIds.Select(TableRows.Expect<DRMonster>)];
     readonly List<string> hitEffects;
+    readonly List<Effect> found = [];
     int arrivals;
 
     /// <param name="game">At home, with the save that <see cref="Prepare"/> makes.</param>
@@ -66,8 +67,21 @@ sealed class HeavyBattle : ActorBelongInterface
         Saves.New(save);
     }
 
-    /// <summary>Searches the whole world, so it is no part of what is measured.</summary>
-    public void CountEffects() => Effects = World.FindAll<Effect>().Count;
+    /// <summary>
+    /// Searches the whole world, so it is no part of what is measured. It fills the same list each frame: a new one
+    /// each time would be more than twice the garbage that the game itself makes in a frame, and would bring on young
+    /// collections, and with them monsters moved on to the old generation, that a player never meets.
+    /// </summary>
+    public void CountEffects()
+    {
+        foreach (var root in World.Roots)
+        {
+            if (root.Active)
+                root.CollectInChildren(found);
+        }
+        Effects = found.Count;
+        found.Clear();
+    }
 
     public void TopUp(int monsters, int effects)
     {
