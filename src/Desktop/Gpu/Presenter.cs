@@ -9,7 +9,10 @@ namespace Emberband.Desktop;
 /// not change is not drawn at all. A frame that changed all over is swapped in whole, in step with the display.
 /// </summary>
 /// <param name="collector">Collects while the driver rasterises a frame drawn whole or in part.</param>
-/// <param name="trimmer">Told of each frame drawn, so that the C library's arenas are trimmed while frames come.</param>
+/// <param name="trimmer">
+/// Told of each frame once it is shown, when the driver has done with it, so that the C library's arenas are trimmed
+/// while frames come but not while the driver rasterises.
+/// </param>
 sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollector collector, ArenaTrimmer trimmer)
 {
     /// <summary>Now and then the whole back buffer is shown again, to mend what other windows did to the screen.</summary>
@@ -90,7 +93,6 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
     /// </summary>
     void CollectWhileRasterising()
     {
-        trimmer.AfterFrame();
         if (!collector.IsNearlyDue)
             return;
         DriverFlush.Now();
@@ -102,6 +104,7 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
         var start = Stopwatch.GetTimestamp();
         Raylib.SwapScreenBuffer();
         finishing += Stopwatch.GetTimestamp() - start;
+        trimmer.AfterFrame();
     }
 
     void ShowPart(RegionCopier shower, int x, int y, int width, int height)
@@ -109,6 +112,7 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
         var start = Stopwatch.GetTimestamp();
         shower.Show(x, y, width, height);
         finishing += Stopwatch.GetTimestamp() - start;
+        trimmer.AfterFrame();
     }
 
     static bool IsLarge(Rect area, Letterbox box) => area.Width * area.Height > box.Width * box.Height / 2f;
