@@ -12,7 +12,7 @@ namespace Emberband.Desktop;
 public sealed unsafe partial class GameWindow : IDisposable
 {
     const string Title = "Emberband";
-    const string IconSprite = "Backdrop/icon";
+    const string IconSprite = "Brand/icon";
     const int IconSide = 128;
 
     /// <summary>How the library reports that the driver has no OpenGL, or none of the version or format asked for.</summary>
