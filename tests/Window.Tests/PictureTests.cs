@@ -117,7 +117,8 @@ public sealed class PictureTests : WindowTest
     [Fact]
     public void AnAtlasPageThatGrowsKeepsThePicturesItHeldAndTakesMore()
     {
-        // Nine of these fill a page before it grows, three to a shelf; each shows a strip beside the next.
+        // Three of these fill a row of a page; the first nine have it grow as they come, and the next three once more. Each
+        // shows a strip beside the next.
         string[] colours =
         [
             "#ff0000",

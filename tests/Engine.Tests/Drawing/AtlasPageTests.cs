@@ -2,10 +2,10 @@ namespace Emberband.Engine.Tests;
 
 public sealed class AtlasPageTests : WorldTest
 {
-    /// <summary>Three to a shelf, three shelves to a page that has not grown, six once it has and thirteen at its tallest.</summary>
-    const int OnShortPage = 9;
-    const int OnGrownPage = 18;
-    const int OnTallestPage = 39;
+    /// <summary>Three to a row, one row to a page as it starts, two once it has grown, ten at a square and twenty at its tallest.</summary>
+    const int OnStartPage = 3;
+    const int OnSquarePage = 30;
+    const int OnTallestPage = 60;
 
     readonly Pages textures = new();
     readonly Atlas atlas;
@@ -16,58 +16,113 @@ public sealed class AtlasPageTests : WorldTest
     {
         atlas = new Atlas(textures) { IsPatient = true };
         shown = new DrawList(atlas);
+        // The red channel tells them apart in what is uploaded.
         sprites = Enumerable
-            .Range(0, OnTallestPage + 1)
-            .Select(_ => Sprite.FromText("""<svg viewBox="0 0 600 300"><rect width="600" height="300"/></svg>"""))
+            .Range(0, 2 * OnTallestPage)
+            .Select(i =>
+                Sprite.FromText(
+                    $"""<svg viewBox="0 0 600 200"><rect width="600" height="200" fill="#{i + 1:x2}8040"/></svg>"""
+                )
+            )
             .ToArray();
     }
 
     [Fact]
-    public void APageGrowsTwiceAsItFillsAndWhatWasDrawnFromItBeforeStillShowsItsOwnPixels()
+    public void APageGrowsAsItFillsAndWhatWasDrawnFromItBeforeStillShowsItsOwnPixels()
     {
-        Show(OnShortPage);
+        Show(OnStartPage);
         Assert.Equal([(Atlas.PageSide, Atlas.PageStartHeight)], textures.Sizes.Values);
-        AssertEachShowsItsUpload(OnShortPage);
+        AssertEachShowsItsOwnUpload(OnStartPage);
 
         // Those placed before are recorded from the shorter page before the next makes it grow, in the same frame.
-        Show(OnShortPage + 1);
-        Assert.Equal([(Atlas.PageSide, Atlas.PageSide)], textures.Sizes.Values);
-        AssertEachShowsItsUpload(OnShortPage + 1);
+        Show(OnStartPage + 1);
+        Assert.Equal([(Atlas.PageSide, 2 * Atlas.PageStartHeight)], textures.Sizes.Values);
+        AssertEachShowsItsOwnUpload(OnStartPage + 1);
 
         Show(OnTallestPage);
         Assert.Equal([(Atlas.PageSide, 2 * Atlas.PageSide)], textures.Sizes.Values);
-        AssertEachShowsItsUpload(OnTallestPage);
+        AssertEachShowsItsOwnUpload(OnTallestPage);
 
         Show(OnTallestPage + 1);
         Assert.Equal(
             [(Atlas.PageSide, 2 * Atlas.PageSide), (Atlas.PageSide, Atlas.PageStartHeight)],
             textures.Sizes.Values.OrderDescending()
         );
-        AssertEachShowsItsUpload(OnTallestPage + 1);
+        AssertEachShowsItsOwnUpload(OnTallestPage + 1);
         Assert.Equal(OnTallestPage + 1, textures.Uploads.Values.Sum(uploads => uploads.Count));
     }
 
     [Fact]
     public void APageThatFillsTwiceInOneFrameGrowsTwiceAndWhatWasDrawnFromEachOfItsNamesShowsItsOwnPixels()
     {
-        Show(OnGrownPage + 1);
+        Show(2 * OnStartPage + 1);
 
-        Assert.Equal([(Atlas.PageSide, 2 * Atlas.PageSide)], textures.Sizes.Values);
-        AssertEachShowsItsUpload(OnGrownPage + 1);
+        Assert.Equal([(Atlas.PageSide, 4 * Atlas.PageStartHeight)], textures.Sizes.Values);
+        AssertEachShowsItsOwnUpload(2 * OnStartPage + 1);
         // As one draw call, the same as a frame recorded from the grown page.
         Assert.Single(shown.Batches.ToArray());
     }
 
     [Fact]
-    public void MakingRoomGrowsTheOldestPageToItsTallestAtOnceAndKeepsItsPictures()
+    public void APictureTallerThanAPageStartsGetsAPageThatHoldsIt()
     {
-        Show(OnShortPage);
-        atlas.MakeRoom();
-        Show(OnShortPage);
+        var tall = Sprite.FromText(
+            """<svg viewBox="0 0 300 600"><rect width="300" height="600" fill="#ff8040"/></svg>"""
+        );
+        atlas.Begin(1);
+        shown.Begin(1);
+        shown.Draw(sprites[0], new Rect(0, 0, 600, 200), Color.White);
+        shown.Draw(tall, new Rect(0, 0, 300, 600), Color.White);
+        atlas.Flush(shown);
 
-        Assert.Equal([(Atlas.PageSide, 2 * Atlas.PageSide)], textures.Sizes.Values);
+        Assert.Equal([(Atlas.PageSide, 4 * Atlas.PageStartHeight)], textures.Sizes.Values);
+        AssertEachShowsItsUpload(2);
+    }
+
+    [Fact]
+    public void MakingRoomGrowsTheOldestPageToASquareAtOnceAndKeepsItsPictures()
+    {
+        Show(OnStartPage);
+        atlas.MakeRoom();
+        Show(OnStartPage);
+
+        Assert.Equal([(Atlas.PageSide, Atlas.PageSide)], textures.Sizes.Values);
         Assert.Equal(1, textures.Grown);
-        AssertEachShowsItsUpload(OnShortPage);
+        AssertEachShowsItsOwnUpload(OnStartPage);
+    }
+
+    [Fact]
+    public void AFullPageGivesUpOnlyTheRoomOfRastersNotShownForAWhileRatherThanGrow()
+    {
+        atlas.MakeRoom();
+        Show(OnSquarePage);
+        var kept = Enumerable.Range(0, OnSquarePage / 2).ToArray();
+        for (var frame = 0; frame < Atlas.FramesBeforeReuse; frame++)
+            Show(kept);
+        var before = shown.Vertices.ToArray();
+
+        // The newcomers take the room of those no longer shown; those still shown stay where they were, though they are
+        // found after the newcomers.
+        int[] newcomers = [.. Enumerable.Range(OnSquarePage, OnSquarePage / 2)];
+        Show([.. newcomers, .. kept]);
+        Assert.Equal([(Atlas.PageSide, Atlas.PageSide)], textures.Sizes.Values);
+        Assert.Equal(1, textures.Grown);
+        Assert.Equal(OnSquarePage / 2, atlas.RastersGivenUp);
+        Assert.Equal(OnSquarePage + newcomers.Length, atlas.RastersPainted);
+        Assert.Equal(before, shown.Vertices[(newcomers.Length * Batch.Corners)..].ToArray());
+        AssertEachShowsItsOwnUpload([.. newcomers, .. kept]);
+
+        // One given up and shown again is painted again, to the same pixels, in room that has gone stale since.
+        for (var frame = 0; frame < Atlas.FramesBeforeReuse; frame++)
+            Show(kept);
+        var back = OnSquarePage - 1;
+        Show([.. kept, back]);
+        Assert.Equal([(Atlas.PageSide, Atlas.PageSide)], textures.Sizes.Values);
+        Assert.Equal(OnSquarePage + newcomers.Length + 1, atlas.RastersPainted);
+        AssertEachShowsItsOwnUpload([.. kept, back]);
+        var uploads = textures.PixelsOf(back + 1);
+        Assert.Equal(2, uploads.Count);
+        Assert.Equal(uploads[0], uploads[1]);
     }
 
     public override void Dispose()
@@ -76,17 +131,31 @@ public sealed class AtlasPageTests : WorldTest
         base.Dispose();
     }
 
-    void Show(int count)
+    void Show(int count) => Show([.. Enumerable.Range(0, count)]);
+
+    /// <summary>A frame that shows these sprites, each in a place of its own.</summary>
+    void Show(int[] which)
     {
         atlas.Begin(1);
         shown.Begin(1);
-        for (var i = 0; i < count; i++)
-            shown.Draw(sprites[i], new Rect(i * 10, 0, 600, 300), Color.White);
+        foreach (var i in which)
+            shown.Draw(sprites[i], new Rect(i * 10, 0, 600, 200), Color.White);
         atlas.Flush(shown);
     }
 
-    /// <summary>Each quad's texture coordinates, in the pixels of its texture, cover the inside of one upload to it.</summary>
-    void AssertEachShowsItsUpload(int count)
+    void AssertEachShowsItsOwnUpload(int count) => AssertEachShowsItsOwnUpload([.. Enumerable.Range(0, count)]);
+
+    /// <summary>Each quad shows the pixels last uploaded where it reads, and they are of the sprite that it draws.</summary>
+    void AssertEachShowsItsOwnUpload(int[] which)
+    {
+        var shownUploads = AssertEachShowsItsUpload(which.Length);
+        for (var i = 0; i < which.Length; i++)
+            Assert.Equal(which[i] + 1, shownUploads[i].Red);
+    }
+
+    /// <summary>Each quad's texture coordinates, in the pixels of its texture, cover the inside of the last upload there.</summary>
+    /// <returns>Those uploads, quad by quad.</returns>
+    List<Upload> AssertEachShowsItsUpload(int count)
     {
         var covered = new List<(uint, Rect)>();
         foreach (var batch in shown.Batches)
@@ -102,25 +171,40 @@ public sealed class AtlasPageTests : WorldTest
         }
 
         Assert.Equal(count, covered.Count);
+        var found = new List<Upload>();
         foreach (var (texture, rect) in covered)
-            Assert.Contains(
-                textures.Uploads[texture],
-                upload =>
-                    Math.Abs(rect.X - (upload.X + Raster.Border)) < 0.01f
-                    && Math.Abs(rect.Y - (upload.Y + Raster.Border)) < 0.01f
-                    && Math.Abs(rect.Width - (upload.Width - 2 * Raster.Border)) < 0.01f
-                    && Math.Abs(rect.Height - (upload.Height - 2 * Raster.Border)) < 0.01f
+        {
+            var last = textures.Uploads[texture].FindLast(upload => upload.Overlaps(rect));
+            Assert.NotNull(last);
+            Assert.True(
+                Math.Abs(rect.X - (last.X + Raster.Border)) < 0.01f
+                    && Math.Abs(rect.Y - (last.Y + Raster.Border)) < 0.01f
+                    && Math.Abs(rect.Width - (last.Width - 2 * Raster.Border)) < 0.01f
+                    && Math.Abs(rect.Height - (last.Height - 2 * Raster.Border)) < 0.01f,
+                $"{rect} reads from {last}"
             );
+            found.Add(last);
+        }
+        return found;
     }
 
-    /// <summary>Knows the size of each texture and where it was written to; a grown one keeps what the old one had.</summary>
+    /// <param name="Red">Of its middle pixel.</param>
+    sealed record Upload(int X, int Y, int Width, int Height, int Red, byte[] Pixels)
+    {
+        public bool Overlaps(Rect rect) =>
+            X < rect.X + rect.Width && rect.X < X + Width && Y < rect.Y + rect.Height && rect.Y < Y + Height;
+    }
+
+    /// <summary>Knows the size of each texture and what was written where; a grown one keeps what the old one had.</summary>
     sealed class Pages : ITextureDevice
     {
         uint made;
 
         public Dictionary<uint, (int Width, int Height)> Sizes { get; } = [];
 
-        public Dictionary<uint, List<(int X, int Y, int Width, int Height)>> Uploads { get; } = [];
+        public Dictionary<uint, List<Upload>> Uploads { get; } = [];
+
+        readonly List<Upload> all = [];
 
         public uint Create(int width, int height)
         {
@@ -129,8 +213,17 @@ public sealed class AtlasPageTests : WorldTest
             return made;
         }
 
-        public void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) =>
-            Uploads[texture].Add((x, y, width, height));
+        public void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+        {
+            var middle = ((height / 2) * width + width / 2) * sizeof(uint);
+            var upload = new Upload(x, y, width, height, pixels[middle], pixels.ToArray());
+            Uploads[texture].Add(upload);
+            all.Add(upload);
+        }
+
+        /// <summary>The pixels of each upload whose middle has this red, in order.</summary>
+        public List<byte[]> PixelsOf(int red) =>
+            [.. all.Where(upload => upload.Red == red).Select(upload => upload.Pixels)];
 
         public void Delete(uint texture)
         {

@@ -27,11 +27,20 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
 
     /// <summary>
     /// The height at which a shared page starts, doubling when it fills until it is <see cref="LargestSide"/> tall: a
-    /// software driver holds the whole of a texture from the moment it is made, and the title fills less than half a
+    /// software driver holds the whole of a texture from the moment it is made, and the title fills an eighth of a
     /// page, but a battle's pictures drawn from one texture need no switch between textures.
     /// </summary>
-    public const int PageStartHeight = PageSide / 2;
+    public const int PageStartHeight = PageSide / 8;
     const int LargestSide = 2 * PageSide;
+
+    /// <summary>What <see cref="MakeRoom"/> grows a page to: a fight's pictures, packed, fill some nine tenths of a square.</summary>
+    const int RoomyHeight = PageSide;
+
+    /// <summary>
+    /// A raster not shown for this long gives its room up to a new one once its page is full, rather than the page
+    /// growing: it is painted again if it is shown again.
+    /// </summary>
+    internal const int FramesBeforeReuse = 600;
 
     /// <summary>Anything longer gets a texture of its own.</summary>
     const int LargestSharedSide = 640;
@@ -90,6 +99,9 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
 
     /// <summary>Rasters begun since the atlas was made: each is a picture painted at one size.</summary>
     public int RastersPainted { get; private set; }
+
+    /// <summary>Rasters whose room has gone to others since the atlas was made, since they were not shown for a while.</summary>
+    public int RastersGivenUp { get; private set; }
 
     /// <summary>Rasters handed to the device since the atlas was made.</summary>
     public int RastersUploaded { get; private set; }
@@ -156,8 +168,8 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
 
         if (isRoomWanted && pages.Find(page => page.IsShared) is { } oldest)
         {
-            if (oldest.CanGrow)
-                oldest.Grow(FirstUnmadeName + unmadeNames++, toTallest: true);
+            if (oldest.Pixels.Height < RoomyHeight)
+                oldest.Grow(FirstUnmadeName + unmadeNames++, RoomyHeight);
             isRoomWanted = false;
         }
 
@@ -226,9 +238,9 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         ];
 
     /// <summary>
-    /// Has the oldest shared page grow to its tallest at the next frame that has one, for a scene that shows more
-    /// pictures than a shorter page holds: a page that grows later copies its pixels in the middle of a frame that is
-    /// meant to be short, and one that is full has the next page's pictures drawn from another texture.
+    /// Has the oldest shared page grow to a square at the next frame that has one, for a scene that shows more pictures
+    /// than a shorter page holds: a page that grows later copies its pixels in the middle of a frame that is meant to be
+    /// short, and one that is full has the next page's pictures drawn from another texture.
     /// </summary>
     public void MakeRoom() => isRoomWanted = true;
 
@@ -256,8 +268,9 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     internal AtlasRegion Find(Picture picture, Vector2 density)
     {
         // A picture shown at a size that it has a raster for is only read and marked, with no lock: that is all but the
-        // first look at it at a new size.
-        if (Usable(picture, density) is { } raster)
+        // first look at it at a new size. Only a raster shown in the last frame or this one, since the room of one not
+        // shown for a while may be given up, under the lock, by a thread that is adding another.
+        if (Usable(picture, density) is { } raster && Volatile.Read(ref raster.UsedIn) >= frame - 1)
         {
             MarkUsed(raster);
             return raster.Region;
@@ -278,7 +291,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     {
         // Mostly a picture is shown at much the same size frame after frame, which the band of its latest raster holds.
         // Of the others, only a raster that was needed when it was chosen has a band.
-        if (picture.Latest is { } latest && latest.Atlas == this && latest.IsFoundAt(density))
+        if (picture.Latest is { IsGone: false } latest && latest.Atlas == this && latest.IsFoundAt(density))
             return latest;
         if (picture.Kept is not { } kept || kept.Atlas != this)
             return null;
@@ -431,6 +444,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         var (page, place) = Reserve((int)pixels.X + 2 * Raster.Border, (int)pixels.Y + 2 * Raster.Border);
         var raster = new Raster(this, picture, level, area, pixels, page, place, PaintedEarly(picture, pixels));
         page.LastUsed = frame;
+        raster.AddedIn = frame;
         page.Rasters.Add(raster);
         known.Add(raster);
         pending.Add(raster);
@@ -464,18 +478,65 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         if (Math.Max(width, height) > LargestSharedSide)
             return (AddPage(width, height, isShared: false), (0, 0));
 
+        // Only when no page has room do stale rasters give theirs up, only when none has any does a page grow, and only
+        // when none can is one added.
         foreach (var page in pages)
         {
             if (page.IsShared && page.Reserve(width, height) is { } place)
                 return (page, place);
         }
+        foreach (var page in pages)
+        {
+            if (page.IsShared && GiveUpStale(page) && page.Reserve(width, height) is { } place)
+                return (page, place);
+        }
 
-        // Only when no page has room does one grow, and only when none can is one added.
-        var grown = pages.Find(page => page.IsShared && page.CanGrowFor(height));
+        var grown = pages.Find(page => page.IsShared && page.HeightFor(width, height) != null);
         if (grown != null)
-            grown.Grow(FirstUnmadeName + unmadeNames++);
-        var taking = grown ?? AddPage(PageSide, PageStartHeight, isShared: true, tallest: LargestSide);
-        return (taking, taking.Reserve(width, height).GetValueOrDefault());
+            grown.Grow(FirstUnmadeName + unmadeNames++, grown.HeightFor(width, height)!.Value);
+        var taking = grown ?? AddPage(PageSide, StartHeightFor(height), isShared: true, tallest: LargestSide);
+        return (taking, taking.Reserve(width, height)!.Value);
+    }
+
+    /// <summary>The height that a new shared page starts at, for its first raster to fit.</summary>
+    static int StartHeightFor(int high)
+    {
+        var height = PageStartHeight;
+        while (height < high)
+            height *= 2;
+        return height;
+    }
+
+    /// <summary>
+    /// Takes off a page the rasters that have not been shown for a while, and that the frame being recorded cannot have
+    /// found without the lock. A picture shown again is then painted again, at the same size and to the same pixels.
+    /// </summary>
+    /// <returns>Whether any went.</returns>
+    bool GiveUpStale(AtlasPage page)
+    {
+        var stale = page
+            .Rasters.Where(raster =>
+                raster.IsUploaded
+                && frame - Math.Max(Volatile.Read(ref raster.UsedIn), raster.AddedIn) >= FramesBeforeReuse
+            )
+            .ToHashSet();
+        if (stale.Count == 0)
+            return false;
+
+        foreach (var raster in stale)
+            Forget(raster);
+        page.Remove(stale);
+        RastersGivenUp += stale.Count;
+        return true;
+    }
+
+    /// <summary>Has its picture no longer find it.</summary>
+    void Forget(Raster raster)
+    {
+        raster.IsGone = true;
+        rasters[raster.Picture].Remove(raster);
+        if (raster.Picture.Latest == raster)
+            raster.Picture.Latest = null;
     }
 
     AtlasPage AddPage(int width, int height, bool isShared, int tallest = 0)
@@ -498,9 +559,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         foreach (var raster in page.Rasters)
         {
             pending.Remove(raster);
-            rasters[raster.Picture].Remove(raster);
-            if (raster.Picture.Latest == raster)
-                raster.Picture.Latest = null;
+            Forget(raster);
         }
         pages.Remove(page);
         if (page.Outgrown is (var outgrown, _, true))

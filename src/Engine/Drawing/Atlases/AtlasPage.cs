@@ -1,14 +1,20 @@
 namespace Emberband.Engine;
 
-/// <summary>One texture, filled shelf by shelf. Room is never given back: a stale page is dropped whole.</summary>
+/// <summary>
+/// One texture. Rasters go where they leave the least below them, in the largest free rectangles that the page holds,
+/// which packs pictures of every shape far tighter than rows of one height would. The room of rasters taken off it is
+/// free again.
+/// </summary>
 /// <param name="isUnmade">Named by the atlas until the drawing thread makes its texture.</param>
-/// <param name="tallest">How tall it may grow, taller than it starts, once its shelves reach its foot.</param>
+/// <param name="tallest">How tall it may grow, taller than it starts, once its pictures reach its foot.</param>
 sealed class AtlasPage(uint texture, int width, int height, bool isShared, bool isUnmade = false, int tallest = 0)
 {
-    /// <summary>A shelf takes pictures down to this share of its height.</summary>
-    const float LeastShelfUse = 0.7f;
+    /// <summary>The largest rectangles of free pixels, which may overlap; none lies within another.</summary>
+    readonly List<Room> free = [new(0, 0, width, height)];
 
-    readonly List<(int Top, int Height, int Used)> shelves = [];
+    /// <summary>Found by a placement or a growth, to be made whole against the others.</summary>
+    readonly List<Room> found = [];
+
     int usedHeight;
 
     public uint Texture { get; private set; } = texture;
@@ -34,7 +40,7 @@ sealed class AtlasPage(uint texture, int width, int height, bool isShared, bool 
 
     public bool IsShared => isShared;
 
-    /// <summary>The rows that its shelves take, from the top.</summary>
+    /// <summary>The rows down to the foot of its lowest raster.</summary>
     public int UsedHeight => usedHeight;
 
     public List<Raster> Rasters { get; } = [];
@@ -78,47 +84,146 @@ sealed class AtlasPage(uint texture, int width, int height, bool isShared, bool 
         return names;
     }
 
+    /// <summary>Finds room for a raster, border and all, and takes it.</summary>
+    /// <returns>Its top left corner, or null where no free rectangle holds it.</returns>
     public (int X, int Y)? Reserve(int wide, int high)
     {
-        for (var i = 0; i < shelves.Count; i++)
+        Room? best = null;
+        foreach (var room in free)
         {
-            var shelf = shelves[i];
-            if (high <= shelf.Height && high >= shelf.Height * LeastShelfUse && shelf.Used + wide <= width)
-            {
-                shelves[i] = shelf with { Used = shelf.Used + wide };
-                return (shelf.Used, shelf.Top);
-            }
+            if (
+                wide <= room.Width
+                && high <= room.Height
+                && (best is not { } chosen || room.Y < chosen.Y || (room.Y == chosen.Y && room.X < chosen.X))
+            )
+                best = room;
         }
-
-        if (usedHeight + high > height)
+        if (best is not { } taken)
             return null;
 
-        shelves.Add((usedHeight, high, wide));
-        usedHeight += high;
-        return (0, usedHeight - high);
+        Take(new Room(taken.X, taken.Y, wide, high));
+        return (taken.X, taken.Y);
     }
 
-    /// <summary>Whether growing would give it a shelf this high.</summary>
-    public bool CanGrowFor(int high) => CanGrow && usedHeight + high <= Taller;
+    /// <summary>Takes rasters off the page, and works out its free room anew.</summary>
+    public void Remove(IReadOnlySet<Raster> gone)
+    {
+        Rasters.RemoveAll(gone.Contains);
+        free.Clear();
+        free.Add(new Room(0, 0, width, height));
+        usedHeight = 0;
+        foreach (var raster in Rasters)
+            Take(raster.Room);
+    }
+
+    /// <summary>The height that it would have to grow to for a raster to fit, or null where no growth would do.</summary>
+    public int? HeightFor(int wide, int high)
+    {
+        for (var taller = height; taller < tallest; )
+        {
+            taller = Math.Min(2 * taller, tallest);
+            var more = taller - height;
+            if (high <= more && wide <= width)
+                return taller;
+            foreach (var room in free)
+            {
+                if (room.Bottom == height && wide <= room.Width && high <= room.Height + more)
+                    return taller;
+            }
+        }
+        return null;
+    }
 
     public bool CanGrow => height < tallest;
 
     /// <summary>
-    /// Doubles its height, up to its tallest. It takes another name, so that the frame being recorded tells what was
+    /// Grows it to a height, up to its tallest. It takes another name, so that the frame being recorded tells what was
     /// placed before from what is placed after, and keeps the pixels of its texture at the top of the one that is made
     /// once that frame is flushed.
     /// </summary>
     /// <param name="unmade">What to call its texture until then.</param>
-    /// <param name="toTallest">Straight to its tallest, copying its pixels once.</param>
-    public void Grow(uint unmade, bool toTallest = false)
+    public void Grow(uint unmade, int taller)
     {
+        taller = Math.Min(taller, tallest);
+        if (taller <= height)
+            return;
         if (Outgrown == null)
             Outgrown = (Texture, height, !IsUnmade);
         else
             grownThrough.Add((Texture, height));
         (Texture, IsUnmade) = (unmade, true);
-        height = toTallest ? tallest : Taller;
+
+        // What was free down to the old foot now reaches the new one.
+        for (var i = 0; i < free.Count; i++)
+        {
+            if (free[i].Bottom == height)
+                free[i] = free[i] with { Height = taller - free[i].Y };
+        }
+        found.Add(new Room(0, height, width, taller - height));
+        height = taller;
+        KeepLargest();
     }
 
-    int Taller => Math.Min(2 * height, tallest);
+    void Take(Room taken)
+    {
+        usedHeight = Math.Max(usedHeight, taken.Bottom);
+        for (var i = free.Count - 1; i >= 0; i--)
+        {
+            var room = free[i];
+            if (!room.Overlaps(taken))
+                continue;
+
+            free.RemoveAt(i);
+            if (taken.X > room.X)
+                found.Add(room with { Width = taken.X - room.X });
+            if (taken.Right < room.Right)
+                found.Add(room with { X = taken.Right, Width = room.Right - taken.Right });
+            if (taken.Y > room.Y)
+                found.Add(room with { Height = taken.Y - room.Y });
+            if (taken.Bottom < room.Bottom)
+                found.Add(room with { Y = taken.Bottom, Height = room.Bottom - taken.Bottom });
+        }
+        KeepLargest();
+    }
+
+    /// <summary>Adds what was found to the free rectangles, but for any that lies within another.</summary>
+    void KeepLargest()
+    {
+        var kept = free.Count;
+        for (var i = 0; i < found.Count; i++)
+        {
+            var room = found[i];
+            var isWithin = false;
+            for (var j = 0; j < free.Count && !isWithin; j++)
+                isWithin = free[j].Holds(room);
+            for (var j = i + 1; j < found.Count && !isWithin; j++)
+                isWithin = found[j].Holds(room);
+            if (isWithin)
+                continue;
+
+            // Only those there before the placement can lie within one found by it.
+            for (var j = kept - 1; j >= 0; j--)
+            {
+                if (room.Holds(free[j]))
+                {
+                    free.RemoveAt(j);
+                    kept--;
+                }
+            }
+            free.Add(room);
+        }
+        found.Clear();
+    }
+}
+
+/// <summary>A rectangle of a page, in pixels from its top left.</summary>
+readonly record struct Room(int X, int Y, int Width, int Height)
+{
+    public int Right => X + Width;
+
+    public int Bottom => Y + Height;
+
+    public bool Overlaps(Room other) => X < other.Right && other.X < Right && Y < other.Bottom && other.Y < Bottom;
+
+    public bool Holds(Room other) => X <= other.X && Y <= other.Y && other.Right <= Right && other.Bottom <= Bottom;
 }

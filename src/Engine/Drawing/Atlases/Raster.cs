@@ -82,6 +82,15 @@ sealed class Raster
     /// <summary>The atlas's frame in which it was last found, when it and its page were marked as used.</summary>
     public long UsedIn = -1;
 
+    /// <summary>The atlas's frame in which it was added, which counts as a use for giving its room up.</summary>
+    public long AddedIn { get; set; }
+
+    /// <summary>Its room was given up, or its page dropped: its picture no longer finds it.</summary>
+    public bool IsGone { get; set; }
+
+    /// <summary>What it takes on its page, border and all.</summary>
+    public Room Room => new(x, y, width, height);
+
     /// <summary>
     /// The densities, along each axis, between which its picture last came to its level: a picture is mostly shown at
     /// much the same size frame after frame, and then the raster is found again without working out the level.
