@@ -41,10 +41,12 @@ sealed class BattleBenchmark : Benchmark
         var collector = window.Collector;
         window.Present();
 
-        var opening = Play(new(OpeningFrames), OpeningFrames, Monsters);
+        var opening = Play(new(OpeningFrames, Explains), OpeningFrames, Monsters);
         var heavyFrames = (int)Math.Round((Minutes ?? HeavyMinutes) * 60 / FrameTime);
-        // Made before the count begins: so large a list goes to the heap of large objects, which only full collections sweep.
-        var heavy = new List<FrameCost>(heavyFrames);
+        // Made before the count begins: so large a list goes to the heap of large objects, which only full collections
+        // sweep. Only what the figures need is kept of each frame, unless it is to be explained: the battle's peak of
+        // memory should be the game's, not the benchmark's.
+        var heavy = new Frames(heavyFrames, Explains);
         var (collections, young, paused) = (Collections(GC.MaxGeneration), Collections(0), GC.GetTotalPauseDuration());
         var (collectedInFrames, widenings) = (collector.Collections, collector.Widenings);
         var heavyBegan = Stopwatch.GetTimestamp();
@@ -70,28 +72,29 @@ sealed class BattleBenchmark : Benchmark
 
         if (Explains)
         {
-            FrameReport.Print(opening, heavy, watch!);
+            FrameReport.Print(opening.Costs!, heavy.Costs!, watch!);
             // On the monotonic clock, so that a sampling profiler's record can be cut to the measured frames.
             Console.WriteLine($"  heavy phase from {Seconds(heavyBegan):0.000000} to {Seconds(heavyEnded):0.000000} s");
         }
 
-        var update = Median(heavy.Select(frame => frame.Update));
-        var floors = heavy.Where(frame => frame.Floor > 0).ToList();
+        var (shown, grownFrames) = (heavy.Figures, grown.Figures);
+        var update = Median(shown.Select(frame => frame.Update));
+        var floors = shown.Where(frame => frame.Floor > 0).ToList();
         var whole = Median(floors.Select(frame => frame.Whole));
         var floor = Median(floors.Select(frame => frame.Floor));
-        var longest = heavy.MaxBy(frame => frame.Whole);
-        var longestCollecting = heavy
-            .Where(frame => frame.Tally.Gen0 > 0)
+        var longest = shown.MaxBy(frame => frame.Whole);
+        var longestCollecting = shown
+            .Where(frame => frame.Gen0 > 0)
             .Select(frame => frame.Whole)
             .DefaultIfEmpty()
             .Max();
-        var updateTail = Percentile(heavy.Select(frame => frame.Update), 0.99);
-        var slowUpdates = heavy.Where(frame => frame.Update >= updateTail).ToList();
+        var updateTail = Percentile(shown.Select(frame => frame.Update), 0.99);
+        var slowUpdates = shown.Where(frame => frame.Update >= updateTail).ToList();
         return
         [
-            new("battle_minutes", heavy.Count * FrameTime / 60, Remark: $"{battle.Arrivals} monsters came"),
-            new("battle_effects", heavy.Average(frame => frame.Effects)),
-            new("battle_quads", heavy.Average(frame => frame.Quads)),
+            new("battle_minutes", shown.Count * FrameTime / 60, Remark: $"{battle.Arrivals} monsters came"),
+            new("battle_effects", shown.Average(frame => frame.Effects)),
+            new("battle_quads", shown.Average(frame => frame.Quads)),
             new("frame_ms", whole),
             new("frame_floor_ms", floor, Remark: "the same frame drawn again, without an update"),
             new("frame_vs_floor", whole / floor, Limit: 1.5),
@@ -106,23 +109,23 @@ sealed class BattleBenchmark : Benchmark
                 "update_ms_p99",
                 updateTail,
                 Limit: 4,
-                Remark: $"processor time {Percentile(heavy.Select(frame => frame.Updating.Worked.TotalMilliseconds), 0.99):0.00}; "
-                    + $"{slowUpdates.Count(frame => frame.Updating.Preempted > 0)} of the {slowUpdates.Count} slowest preempted"
+                Remark: $"processor time {Percentile(shown.Select(frame => frame.Worked), 0.99):0.00}; "
+                    + $"{slowUpdates.Count(frame => frame.Preempted)} of the {slowUpdates.Count} slowest preempted"
             ),
-            new("opening_update_ms_max", opening.Max(frame => frame.Update)),
+            new("opening_update_ms_max", opening.Figures.Max(frame => frame.Update)),
             new(
                 "growth_8x",
-                Median(grown.Select(frame => frame.Update)) / update,
+                Median(grownFrames.Select(frame => frame.Update)) / update,
                 Limit: 8.8,
                 "simulation and draw list"
             ),
             new(
                 "step_growth_8x",
-                Median(grown.Select(frame => frame.Step)) / Median(heavy.Select(frame => frame.Step)),
+                Median(grownFrames.Select(frame => frame.Step)) / Median(shown.Select(frame => frame.Step)),
                 Limit: 8.8,
                 "the simulation alone"
             ),
-            new("alloc_kb_per_frame", heavy.Average(frame => frame.Bytes) / Kilobyte, Limit: 4, "on all threads"),
+            new("alloc_kb_per_frame", shown.Average(frame => frame.Bytes) / Kilobyte, Limit: 4, "on all threads"),
             new(
                 "young_collections",
                 young,
@@ -142,11 +145,11 @@ sealed class BattleBenchmark : Benchmark
             new("memory_vs_bare", (double)memory / bareMemory, Limit: 2.2),
         ];
 
-        List<FrameCost> Play(List<FrameCost> costs, int frames, int monsters, bool isShown = true)
+        Frames Play(Frames played, int frames, int monsters, bool isShown = true)
         {
             for (var frame = 0; frame < frames; frame++)
-                costs.Add(PlayFrame(monsters, isShown, withFloor: isShown && frame % FramesPerFloor == 0));
-            return costs;
+                played.Add(PlayFrame(monsters, isShown, withFloor: isShown && frame % FramesPerFloor == 0));
+            return played;
         }
 
         FrameCost PlayFrame(int monsters, bool isShown, bool withFloor)
@@ -206,13 +209,62 @@ sealed class BattleBenchmark : Benchmark
 
     static int Collections(int generation) => GC.CollectionCount(generation);
 
-    static string Parts(FrameCost frame) =>
+    static string Parts(FrameFigures frame) =>
         $"update {frame.Update:0.0}, drawing {frame.Show:0.0} (collecting in it {frame.Collect:0.0}), "
-        + $"{frame.Tally.Gen0} young collections";
+        + $"{frame.Gen0} young collections";
 
     static double Seconds(long timestamp) => (double)timestamp / Stopwatch.Frequency;
 
     static double Between(long start, long end) => Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+}
+
+/// <summary>The frames of a phase: what the figures need of each, and everything only where it is to be explained.</summary>
+sealed class Frames(int capacity, bool keepsCosts = false)
+{
+    public List<FrameFigures> Figures { get; } = new(capacity);
+
+    public List<FrameCost>? Costs { get; } = keepsCosts ? new(capacity) : null;
+
+    public void Add(in FrameCost frame)
+    {
+        Figures.Add(FrameFigures.Of(frame));
+        Costs?.Add(frame);
+    }
+}
+
+/// <summary>What the battle's figures read of a <see cref="FrameCost"/>, a fifth of its size.</summary>
+/// <param name="Worked">Milliseconds of processor time of the game's thread in the update.</param>
+/// <param name="Preempted">The machine took the processor from the game's thread in the update.</param>
+readonly record struct FrameFigures(
+    double Update,
+    double Step,
+    double Show,
+    double Collect,
+    double Floor,
+    double Worked,
+    long Bytes,
+    int Effects,
+    int Quads,
+    int Gen0,
+    bool Preempted
+)
+{
+    public double Whole => Update + Show;
+
+    public static FrameFigures Of(in FrameCost frame) =>
+        new(
+            frame.Update,
+            frame.Step,
+            frame.Show,
+            frame.Collect,
+            frame.Floor,
+            frame.Updating.Worked.TotalMilliseconds,
+            frame.Bytes,
+            frame.Effects,
+            frame.Quads,
+            frame.Tally.Gen0,
+            frame.Updating.Preempted > 0
+        );
 }
 
 /// <param name="Update">Milliseconds of simulation and draw list, with any wait for a raster.</param>
