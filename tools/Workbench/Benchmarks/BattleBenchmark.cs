@@ -8,6 +8,8 @@ namespace Emberband.Workbench;
 /// <summary>
 /// The <see cref="HeavyBattle"/> in the real window, for five minutes of game time with monsters still arriving, long
 /// enough to meet the collections that a player meets. It runs before the others, so the peak of memory is its own.
+/// Then the same battle is played on without being shown, first as it was and then with eight times the monsters, to
+/// tell how the update grows with the crowd.
 /// </summary>
 sealed class BattleBenchmark : Benchmark
 {
@@ -21,7 +23,12 @@ sealed class BattleBenchmark : Benchmark
 
     /// <summary>Five minutes of game time: long enough for the collections a player meets.</summary>
     const double HeavyMinutes = 5;
-    const int GrownFrames = 150;
+
+    /// <summary>
+    /// Ten seconds of game time for each side of the growth: the grown crowd's update changes as it packs in about the
+    /// team, and a few seconds of a shared machine's time are too few to compare.
+    /// </summary>
+    const int GrowthFrames = 600;
 
     /// <summary>The floor is drawn after one frame in this many, since the frames of a battle differ little.</summary>
     const int FramesPerFloor = 10;
@@ -52,6 +59,7 @@ sealed class BattleBenchmark : Benchmark
         var heavyBegan = Stopwatch.GetTimestamp();
         Play(heavy, heavyFrames, Monsters);
         var heavyEnded = Stopwatch.GetTimestamp();
+        var arrivals = battle.Arrivals;
         (collections, young) = (Collections(GC.MaxGeneration) - collections, Collections(0) - young);
         paused = GC.GetTotalPauseDuration() - paused;
         collectedInFrames = collector.Collections - collectedInFrames;
@@ -67,8 +75,12 @@ sealed class BattleBenchmark : Benchmark
         );
         var skia = (SKGraphics.GetFontCacheUsed() + SKGraphics.GetResourceCacheTotalBytesUsed()) / Megabyte;
 
+        // Both sides of the growth are played alike and one after the other, and neither is shown, so that they differ
+        // in the crowd alone: a shown frame's update follows the driver's rasterising, which leaves the processor's
+        // caches cold, and the more so the more the frame draws.
+        var alone = Play(new(GrowthFrames), GrowthFrames, Monsters, isShown: false);
         Play(new(OpeningFrames), OpeningFrames, Growth * Monsters, isShown: false);
-        var grown = Play(new(GrownFrames), GrownFrames, Growth * Monsters, isShown: false);
+        var grown = Play(new(GrowthFrames), GrowthFrames, Growth * Monsters, isShown: false);
 
         if (Explains)
         {
@@ -92,7 +104,7 @@ sealed class BattleBenchmark : Benchmark
         var slowUpdates = shown.Where(frame => frame.Update >= updateTail).ToList();
         return
         [
-            new("battle_minutes", shown.Count * FrameTime / 60, Remark: $"{battle.Arrivals} monsters came"),
+            new("battle_minutes", shown.Count * FrameTime / 60, Remark: $"{arrivals} monsters came"),
             new("battle_effects", shown.Average(frame => frame.Effects)),
             new("battle_quads", shown.Average(frame => frame.Quads)),
             new("frame_ms", whole),
@@ -115,15 +127,20 @@ sealed class BattleBenchmark : Benchmark
             new("opening_update_ms_max", opening.Figures.Max(frame => frame.Update)),
             new(
                 "growth_8x",
-                Median(grownFrames.Select(frame => frame.Update)) / update,
+                Grew(alone, grown, frame => frame.Update),
                 Limit: 8.8,
-                "simulation and draw list"
+                $"simulation and draw list, {Median(alone.Figures.Select(frame => frame.Update)):0.00} ms to "
+                    + $"{Median(grownFrames.Select(frame => frame.Update)):0.00}; by the processor's time "
+                    + $"{Grew(alone, grown, frame => frame.Worked):0.00}; over the shown battle's update "
+                    + $"{Median(grownFrames.Select(frame => frame.Update)) / update:0.00}"
             ),
             new(
                 "step_growth_8x",
-                Median(grownFrames.Select(frame => frame.Step)) / Median(shown.Select(frame => frame.Step)),
+                Grew(alone, grown, frame => frame.Step),
                 Limit: 8.8,
-                "the simulation alone"
+                $"the simulation alone, {Median(alone.Figures.Select(frame => frame.Step)):0.00} ms to "
+                    + $"{Median(grownFrames.Select(frame => frame.Step)):0.00}; over the shown battle's "
+                    + $"{Median(grownFrames.Select(frame => frame.Step)) / Median(shown.Select(frame => frame.Step)):0.00}"
             ),
             new("alloc_kb_per_frame", shown.Average(frame => frame.Bytes) / Kilobyte, Limit: 4, "on all threads"),
             new(
@@ -208,6 +225,9 @@ sealed class BattleBenchmark : Benchmark
     }
 
     static int Collections(int generation) => GC.CollectionCount(generation);
+
+    static double Grew(Frames from, Frames to, Func<FrameFigures, double> cost) =>
+        Median(to.Figures.Select(cost)) / Median(from.Figures.Select(cost));
 
     static string Parts(FrameFigures frame) =>
         $"update {frame.Update:0.0}, drawing {frame.Show:0.0} (collecting in it {frame.Collect:0.0}), "
