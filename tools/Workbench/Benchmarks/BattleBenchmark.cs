@@ -8,8 +8,8 @@ namespace Emberband.Workbench;
 /// <summary>
 /// The <see cref="HeavyBattle"/> in the real window, for five minutes of game time with monsters still arriving, long
 /// enough to meet the collections that a player meets. It runs before the others, so the peak of memory is its own.
-/// Then the same battle is played on without being shown, first as it was and then with eight times the monsters, to
-/// tell how the update grows with the crowd.
+/// Then the same battle is played on, first as it was and then with eight times the monsters, to tell how the update
+/// grows with the crowd.
 /// </summary>
 sealed class BattleBenchmark : Benchmark
 {
@@ -25,10 +25,13 @@ sealed class BattleBenchmark : Benchmark
     const double HeavyMinutes = 5;
 
     /// <summary>
-    /// Ten seconds of game time for each side of the growth: the grown crowd's update changes as it packs in about the
-    /// team, and a few seconds of a shared machine's time are too few to compare.
+    /// Ten seconds of game time for each side of the growth, shown and not: the grown crowd's update changes as it packs
+    /// in about the team, and a few seconds of a shared machine's time are too few to compare.
     /// </summary>
     const int GrowthFrames = 600;
+
+    /// <summary>Each crowd is played shown and not shown by turns, this many frames at a time, so that both see the same fight.</summary>
+    const int GrowthTurn = 30;
 
     /// <summary>The floor is drawn after one frame in this many, since the frames of a battle differ little.</summary>
     const int FramesPerFloor = 10;
@@ -75,12 +78,12 @@ sealed class BattleBenchmark : Benchmark
         );
         var skia = (SKGraphics.GetFontCacheUsed() + SKGraphics.GetResourceCacheTotalBytesUsed()) / Megabyte;
 
-        // Both sides of the growth are played alike and one after the other, and neither is shown, so that they differ
-        // in the crowd alone: a shown frame's update follows the driver's rasterising, which leaves the processor's
-        // caches cold, and the more so the more the frame draws.
-        var alone = Play(new(GrowthFrames), GrowthFrames, Monsters, isShown: false);
+        // Both sides of the growth are played alike, one after the other, so that they differ in the crowd alone. A shown
+        // frame's update follows the driver's rasterising, which leaves the processor's caches cold, so the growth is
+        // told both ways: shown, as a player meets it, and not shown, where the ordinary crowd finds them warm.
+        var alone = PlayByTurns(Monsters);
         Play(new(OpeningFrames), OpeningFrames, Growth * Monsters, isShown: false);
-        var grown = Play(new(GrowthFrames), GrowthFrames, Growth * Monsters, isShown: false);
+        var grown = PlayByTurns(Growth * Monsters);
 
         if (Explains)
         {
@@ -89,7 +92,7 @@ sealed class BattleBenchmark : Benchmark
             Console.WriteLine($"  heavy phase from {Seconds(heavyBegan):0.000000} to {Seconds(heavyEnded):0.000000} s");
         }
 
-        var (shown, grownFrames) = (heavy.Figures, grown.Figures);
+        var shown = heavy.Figures;
         var update = Median(shown.Select(frame => frame.Update));
         var floors = shown.Where(frame => frame.Floor > 0).ToList();
         var whole = Median(floors.Select(frame => frame.Whole));
@@ -127,20 +130,21 @@ sealed class BattleBenchmark : Benchmark
             new("opening_update_ms_max", opening.Figures.Max(frame => frame.Update)),
             new(
                 "growth_8x",
-                Grew(alone, grown, frame => frame.Update),
+                Grew(alone.Shown, grown.Shown, frame => frame.Update),
                 Limit: 8.8,
-                $"simulation and draw list, {Median(alone.Figures.Select(frame => frame.Update)):0.00} ms to "
-                    + $"{Median(grownFrames.Select(frame => frame.Update)):0.00}; by the processor's time "
-                    + $"{Grew(alone, grown, frame => frame.Worked):0.00}; over the shown battle's update "
-                    + $"{Median(grownFrames.Select(frame => frame.Update)) / update:0.00}"
+                $"simulation and draw list, shown, {Median(alone.Shown, frame => frame.Update):0.00} ms to "
+                    + $"{Median(grown.Shown, frame => frame.Update):0.00}; not shown "
+                    + $"{Grew(alone.Unshown, grown.Unshown, frame => frame.Update):0.00} "
+                    + $"({Median(alone.Unshown, frame => frame.Update):0.00} ms to {Median(grown.Unshown, frame => frame.Update):0.00})"
             ),
             new(
                 "step_growth_8x",
-                Grew(alone, grown, frame => frame.Step),
+                Grew(alone.Shown, grown.Shown, frame => frame.Step),
                 Limit: 8.8,
-                $"the simulation alone, {Median(alone.Figures.Select(frame => frame.Step)):0.00} ms to "
-                    + $"{Median(grownFrames.Select(frame => frame.Step)):0.00}; over the shown battle's "
-                    + $"{Median(grownFrames.Select(frame => frame.Step)) / Median(shown.Select(frame => frame.Step)):0.00}"
+                $"the simulation alone, shown, {Median(alone.Shown, frame => frame.Step):0.00} ms to "
+                    + $"{Median(grown.Shown, frame => frame.Step):0.00}; not shown "
+                    + $"{Grew(alone.Unshown, grown.Unshown, frame => frame.Step):0.00} "
+                    + $"({Median(alone.Unshown, frame => frame.Step):0.00} ms to {Median(grown.Unshown, frame => frame.Step):0.00})"
             ),
             new("alloc_kb_per_frame", shown.Average(frame => frame.Bytes) / Kilobyte, Limit: 4, "on all threads"),
             new(
@@ -167,6 +171,17 @@ sealed class BattleBenchmark : Benchmark
             for (var frame = 0; frame < frames; frame++)
                 played.Add(PlayFrame(monsters, isShown, withFloor: isShown && frame % FramesPerFloor == 0));
             return played;
+        }
+
+        (Frames Shown, Frames Unshown) PlayByTurns(int monsters)
+        {
+            var (shownTurns, unshownTurns) = (new Frames(GrowthFrames), new Frames(GrowthFrames));
+            for (var frame = 0; frame < 2 * GrowthFrames; frame++)
+            {
+                var isShown = frame / GrowthTurn % 2 == 0;
+                (isShown ? shownTurns : unshownTurns).Add(PlayFrame(monsters, isShown, withFloor: false));
+            }
+            return (shownTurns, unshownTurns);
         }
 
         FrameCost PlayFrame(int monsters, bool isShown, bool withFloor)
@@ -227,7 +242,9 @@ sealed class BattleBenchmark : Benchmark
     static int Collections(int generation) => GC.CollectionCount(generation);
 
     static double Grew(Frames from, Frames to, Func<FrameFigures, double> cost) =>
-        Median(to.Figures.Select(cost)) / Median(from.Figures.Select(cost));
+        Median(to, cost) / Median(from, cost);
+
+    static double Median(Frames frames, Func<FrameFigures, double> cost) => Median(frames.Figures.Select(cost));
 
     static string Parts(FrameFigures frame) =>
         $"update {frame.Update:0.0}, drawing {frame.Show:0.0} (collecting in it {frame.Collect:0.0}), "
