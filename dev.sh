@@ -12,7 +12,7 @@ need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 # Only what ships is worth measuring, and only an optimised build is worth running for long.
 case "${1:-}" in
     bench) publish tools/Workbench; folder=publish/Workbench/release ;;
-    monkey | play) build tools/Workbench --configuration Release; folder=bin/Workbench/release ;;
+    digest | monkey | play) build tools/Workbench --configuration Release; folder=bin/Workbench/release ;;
     *) build tools/Workbench; folder=bin/Workbench/debug ;;
 esac
 with_display dotnet "artifacts/$folder/Emberband.Workbench.dll" "$@"
