@@ -703,6 +703,29 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void APicturePaintedEarlyThatAWindowsFirstFramesDoNotShowIsLetGoAndPaintedAnewWhenShown()
+    {
+        // As when a game is launched into a window that is open already and does not draw its loading view.
+        var late = new CountedPicture();
+        Atlas.PaintBeforeWindow(late);
+        Assert.True(SpinWait.SpinUntil(() => late.Paints == 1, TimeSpan.FromSeconds(10)));
+
+        var textures = new Textures();
+        using var atlas = new Atlas(textures);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            atlas.Begin(1);
+            atlas.Flush();
+        }
+        atlas.Begin(1);
+        atlas.Find(late, Vector2.One);
+        atlas.Flush();
+
+        Assert.Equal(2, late.Paints);
+        Assert.Equal([102], textures.UploadedWidths);
+    }
+
+    [Fact]
     public void ALargePicturePaintedInBandsIsTheSameAsOnePaintedWhole()
     {
         var sprite = Sprite.FromText(

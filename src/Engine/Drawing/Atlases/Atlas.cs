@@ -72,6 +72,10 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     [KeptBetweenRuns]
     static readonly ConcurrentDictionary<Picture, bool> askedEarly = [];
 
+    /// <summary>Something may lie in <see cref="early"/>, to be dropped once a window has drawn its first frames without it.</summary>
+    [KeptBetweenRuns]
+    static volatile bool mayHoldEarly;
+
     readonly Dictionary<Picture, KeptRasters> rasters = [];
     readonly List<AtlasPage> pages = [];
     readonly List<Raster> pending = [];
@@ -120,6 +124,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
 
         var (area, pixels) = RasterAt(picture, Vector2.One);
         early.TryAdd(picture, (pixels, Task.Run(() => Raster.Paint(picture, area, pixels))));
+        mayHoldEarly = true;
     }
 
     /// <summary>
@@ -159,6 +164,11 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         foreach (var raster in uploaded)
             raster.CutToDrawn();
         uploaded.Clear();
+
+        // A window's first frame takes what was painted for it. One painted when a window had long been open, as when a
+        // game is launched into a window that draws none of its loading view, would hold its pixels to the end.
+        if (mayHoldEarly && frame > FramesToSettle)
+            DropEarly();
 
         foreach (var (wish, asked) in standingIn)
         {
@@ -466,12 +476,22 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         if (painted.Pixels == pixels)
             return painted.Painting;
 
-        painted.Painting.ContinueWith(
-            static done => done.Result.Dispose(),
-            TaskContinuationOptions.OnlyOnRanToCompletion
-        );
+        Dispose(painted.Painting);
         return null;
     }
+
+    static void DropEarly()
+    {
+        mayHoldEarly = false;
+        foreach (var picture in early.Keys)
+        {
+            if (early.TryRemove(picture, out var painted))
+                Dispose(painted.Painting);
+        }
+    }
+
+    static void Dispose(Task<SKBitmap> painting) =>
+        painting.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     (AtlasPage, (int, int)) Reserve(int width, int height)
     {
