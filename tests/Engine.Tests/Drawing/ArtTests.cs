@@ -71,6 +71,36 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(SKColor.Parse(expected), bitmap.GetPixel(1, 1));
     }
 
+    [Fact]
+    public void AForgottenFolderIsReadAndRecordedAgainWhenItsSpritesArePaintedAndNoOtherIs()
+    {
+        Write("Whole/picture", """<svg viewBox="-1 -1 2 2"><circle r="9" fill="#f00"/></svg>""");
+        var sprites = new[] { "Parts/coat", "Parts/coat?cloth=#0f0", "Whole/picture" }.Select(Sprite.Load).ToList();
+        Assert.Equal(["#ff0000", "#00ff00", "#ff0000"], sprites.Select(CentreOf));
+
+        Write(
+            "Parts/sheet",
+            """<svg><symbol id="coat" viewBox="-5 -18 10 20"><rect x="-5" y="-18" width="10" height="20" fill="#00f"/></symbol></svg>"""
+        );
+        Write("Whole/picture", """<svg viewBox="-1 -1 2 2"><circle r="9" fill="#00f"/></svg>""");
+        ArtLibrary.Forget("Parts");
+
+        Assert.Equal(["#0000ff", "#0000ff", "#ff0000"], sprites.Select(CentreOf));
+        Assert.Same(sprites[0], Sprite.Load("Parts/coat"));
+
+        ArtLibrary.Forget("Whole");
+        Assert.Equal("#0000ff", CentreOf(sprites[2]));
+    }
+
+    static string CentreOf(Sprite sprite)
+    {
+        using var bitmap = new SKBitmap(2, 2);
+        using var canvas = new SKCanvas(bitmap);
+        sprite.Paint(canvas, SKRect.Create(2, 2));
+        var pixel = bitmap.GetPixel(1, 1);
+        return $"#{pixel.Red:x2}{pixel.Green:x2}{pixel.Blue:x2}";
+    }
+
     [Theory]
     [InlineData("<g>", "'g' start tag")]
     [InlineData("""<use href="Parts/hat"/>""", "there is no 'Parts/hat'")]

@@ -65,9 +65,31 @@ public static class ArtLibrary
             return sprite;
 
         var parts = name.Split('?', 2);
-        return (WholeFile(parts[0]) ?? FindSource(parts[0])) is { } source
-            ? known.GetOrAdd(name, new Sprite(name, source, parts is [_, var colours] ? colours : ""))
+        return SourceOf(parts[0]) is { } source
+            ? known.GetOrAdd(
+                name,
+                new Sprite(name, source, parts is [_, var colours] ? colours : "", isInLibrary: true)
+            )
             : null;
+    }
+
+    /// <summary>The source of a sprite, by its name without colours.</summary>
+    internal static XElement? SourceOf(string name) => WholeFile(name) ?? FindSource(name);
+
+    /// <summary>
+    /// Lets go of a folder's parsed sheets, and of what its sprites were recorded from: for a scene that has a folder
+    /// ready while it is up, and whose pictures nothing beyond it shows. A sprite of it painted again is read and
+    /// recorded again.
+    /// </summary>
+    public static void Forget(string folder)
+    {
+        InRoot(folders).TryRemove(folder, out _);
+        foreach (var (name, sprite) in InRoot(sprites))
+        {
+            var path = name.Split('?', 2)[0];
+            if (path.LastIndexOf('/') is var slash and > 0 && path.AsSpan(0, slash).SequenceEqual(folder))
+                sprite.Forget();
+        }
     }
 
     /// <summary>

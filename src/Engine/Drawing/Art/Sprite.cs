@@ -14,11 +14,18 @@ public sealed class Sprite : Picture, ITemplateValue<Sprite>
     /// <summary>The design pixels in one unit of the world.</summary>
     public const float PixelsPerUnit = 100;
 
-    readonly Lazy<SKPicture> recording;
+    readonly string colours;
+    readonly bool isInLibrary;
+    readonly Lock recordingLock = new();
 
-    internal Sprite(string name, XElement source, string colours)
+    // Kept until it is forgotten; a sprite of the library then finds its source again by its name.
+    XElement? source;
+    SKPicture? recording;
+
+    internal Sprite(string name, XElement source, string colours, bool isInLibrary = false)
     {
         Name = name;
+        (this.source, this.colours, this.isInLibrary) = (source, colours, isInLibrary);
         var box = FourNumbers(source, "viewBox");
         if (box.Z <= 0 || box.W <= 0)
             throw SvgSheet.Fault(source, "the viewBox is empty");
@@ -26,7 +33,6 @@ public sealed class Sprite : Picture, ITemplateValue<Sprite>
         Bounds = new Rect(box.X, -box.Y - box.W, box.Z, box.W);
         var slice = FourNumbers(source, "data-slice");
         Slice = new Slice(slice.X, slice.Y, slice.Z, slice.W);
-        recording = new(() => Record(source, colours));
     }
 
     /// <summary>A plain square, one world unit wide around its pivot, for whatever has only a colour.</summary>
@@ -43,7 +49,7 @@ public sealed class Sprite : Picture, ITemplateValue<Sprite>
 
     internal bool IsPlain { get; init; }
 
-    internal bool IsPrepared => IsPlain || recording.IsValueCreated;
+    internal bool IsPrepared => IsPlain || Volatile.Read(ref recording) != null;
 
     /// <exception cref="ArtException">There is no such sprite, or a sheet in its folder is broken.</exception>
     public static Sprite Load(string name) => Find(name) ?? throw new ArtException($"There is no sprite '{name}'.");
@@ -68,20 +74,50 @@ public sealed class Sprite : Picture, ITemplateValue<Sprite>
     public void Prepare()
     {
         if (!IsPlain)
-            _ = recording.Value;
+            _ = Recording();
     }
 
     public override void Paint(SKCanvas canvas)
     {
         if (IsPlain)
+        {
             canvas.DrawColor(SKColors.White);
-        else
-            canvas.DrawPicture(recording.Value, Bounds.X, -Bounds.Y - Bounds.Height);
+            return;
+        }
+        var picture = Recording();
+        canvas.DrawPicture(picture, Bounds.X, -Bounds.Y - Bounds.Height);
+        // Once forgotten, the recording is freed when it is collected, which must not be while it is drawn.
+        GC.KeepAlive(picture);
+    }
+
+    /// <summary>
+    /// Lets go of its recording and, for a sprite of the library, of the source it was recorded from, both of which are
+    /// made again if it is painted again.
+    /// </summary>
+    internal void Forget()
+    {
+        if (!isInLibrary)
+            return;
+        lock (recordingLock)
+            (source, recording) = (null, null);
     }
 
     public override string ToString() => Name;
 
-    SKPicture Record(XElement source, string colours)
+    SKPicture Recording()
+    {
+        if (Volatile.Read(ref recording) is { } recorded)
+            return recorded;
+        lock (recordingLock)
+        {
+            source ??=
+                ArtLibrary.SourceOf(Name.Split('?', 2)[0])
+                ?? throw new ArtException($"The sprite '{Name}' is no longer in the art library.");
+            return recording ??= Record(source);
+        }
+    }
+
+    SKPicture Record(XElement source)
     {
         try
         {
