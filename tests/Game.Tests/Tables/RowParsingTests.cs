@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Emberband.Game.Tables;
 
 namespace Emberband.Game.Tests;
@@ -90,6 +91,19 @@ public sealed class RowParsingTests : IDisposable
             }
         );
     }
+
+    [Fact]
+    public void AColumnLayoutIsKeptOnlyWhileATableUsesIt()
+    {
+        var layout = LayoutOf(typeof(DRItems));
+        GC.Collect();
+
+        Assert.False(layout.TryGetTarget(out _));
+        Assert.Equal("Id", TableColumn.Of(typeof(DRItems))[0].Name);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference<IReadOnlyList<TableColumn>> LayoutOf(Type rowType) => new(TableColumn.Of(rowType));
 
     static string LevelLine(int id, params (int Cell, string Text)[] filled) =>
         string.Join(

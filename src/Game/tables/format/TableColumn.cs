@@ -12,8 +12,10 @@ public sealed class TableColumn
     public const char ItemSeparator = ';';
     public const char PairSeparator = ',';
 
+    // Held weakly: a table parses its text once, at its first lookup, and what reflection keeps for the columns of every
+    // table (some 2 MB) would otherwise stay for the whole game.
     [KeptBetweenRuns]
-    static readonly Dictionary<Type, TableColumn[]> layouts = [];
+    static readonly Dictionary<Type, WeakReference<TableColumn[]>> layouts = [];
 
     TableColumn(PropertyInfo property, int cell)
     {
@@ -42,7 +44,7 @@ public sealed class TableColumn
     /// <summary>The columns of a row class in the order of their cells, the id first.</summary>
     public static IReadOnlyList<TableColumn> Of(Type rowType)
     {
-        if (layouts.TryGetValue(rowType, out var known))
+        if (layouts.TryGetValue(rowType, out var kept) && kept.TryGetTarget(out var known))
             return known;
 
         // Reflection promises no order, but metadata tokens rise in the order of declaration.
@@ -50,7 +52,9 @@ public sealed class TableColumn
             .GetProperties()
             .OrderBy(property => property.DeclaringType != typeof(GameDataRowBase))
             .ThenBy(property => property.MetadataToken);
-        return layouts[rowType] = [.. properties.Select((property, index) => new TableColumn(property, index + 1))];
+        TableColumn[] columns = [.. properties.Select((property, index) => new TableColumn(property, index + 1))];
+        layouts[rowType] = new(columns);
+        return columns;
     }
 
     /// <summary>The items of a list or map cell, empty ones included; an empty cell has none.</summary>
