@@ -11,6 +11,9 @@ public sealed partial class NavAgent
     /// <summary>How strongly it sidesteps a neighbour in its way, against backing away from it.</summary>
     const float Sidestep = 1.2f;
 
+    /// <summary>World units beyond an agent's reach, and the crowd's drift, from which another is surely too far to steer round.</summary>
+    const float FarEnoughAllowance = 0.01f;
+
     static readonly List<NavAgent> All = [];
     static readonly List<NavAgent> Crowd = [];
     static readonly CrowdGrid Grid = new();
@@ -117,12 +120,20 @@ public sealed partial class NavAgent
     /// </summary>
     void FindNeighbours()
     {
-        Grid.Near(position, AvoidRadius + widestRadius + LookAhead, Neighbours);
+        var reach = AvoidRadius + widestRadius + LookAhead;
+        Grid.Near(position, reach, Neighbours);
+
+        // Those that stood too far off on either axis when the step began, however far they have moved since, are
+        // passed over by where they stood, which lies side by side with the others' places, without reading the
+        // agents themselves, which lie scattered in memory. The allowance is far wider than any rounding.
         var found = CollectionsMarshal.AsSpan(Neighbours);
+        var dealt = CollectionsMarshal.AsSpan(Dealt);
+        var within = reach + Grid.Drift + FarEnoughAllowance;
         var kept = 0;
         foreach (var index in found)
         {
-            if (SteersRound(Crowd[index]))
+            var apart = Vector2.Abs(dealt[index] - position);
+            if (apart.X <= within && apart.Y <= within && SteersRound(Crowd[index]))
                 found[kept++] = index;
         }
         Neighbours.RemoveRange(kept, Neighbours.Count - kept);

@@ -11,6 +11,9 @@ sealed class ContactTable
     readonly Stack<int> free = [];
     int used;
 
+    /// <summary>The contacts begun so far, which numbers each in the order in which they began.</summary>
+    long begun;
+
     /// <summary>The slots taken. The table starts each run of the game empty, like the other lists of contacts.</summary>
     public int Count => used - free.Count;
 
@@ -26,7 +29,7 @@ sealed class ContactTable
             slot = used++;
         }
 
-        slots[slot] = new Contact(older, younger, isTrigger, step);
+        slots[slot] = new Contact(older, younger, isTrigger, step, ++begun);
         older.Partners.Add(new(younger, slot));
         younger.Partners.Add(new(older, slot));
         return slot;
@@ -50,7 +53,7 @@ sealed class ContactTable
     {
         Array.Clear(slots);
         free.Clear();
-        used = 0;
+        (used, begun) = (0, 0);
     }
 
     /// <summary>Gives back the slot of an ended contact that nothing refers to any more.</summary>
@@ -62,17 +65,18 @@ sealed class ContactTable
 }
 
 /// <summary>Two colliders that touch, from the step in which they met until either is switched off or they part.</summary>
-struct Contact(Collider older, Collider younger, bool isTrigger, int step)
+struct Contact(Collider older, Collider younger, bool isTrigger, int step, long began)
 {
     public readonly Collider Older = older;
     public readonly Collider Younger = younger;
     public readonly bool IsTrigger = isTrigger;
+
+    /// <summary>Its place among all contacts in the order in which they began, which is the order in which they end.</summary>
+    public readonly long Began = began;
     public bool IsOpen = true;
 
     /// <summary>The last step in which the search found the two touching.</summary>
     public int LastSeen = step;
-
-    public readonly bool Involves(Collider collider) => Older == collider || Younger == collider;
 }
 
 /// <summary>A collider that another touches, and the slot of their contact.</summary>

@@ -11,6 +11,9 @@ static class Contacts
     /// <summary>The solver leaves resting solids about this far apart.</summary>
     const float SolidGap = 0.02f;
 
+    /// <summary>A collider that touches no more than this many others ends its contacts without a list on the heap.</summary>
+    const int MostEndingOnStack = 64;
+
     /// <summary>Kept in order of left edges, which changes little from step to step.</summary>
     public static readonly List<Collider> Colliders = [];
 
@@ -45,16 +48,19 @@ static class Contacts
     {
         Colliders.RemoveSame(collider);
 
-        // Its contacts end in the order in which they began; the search stops once it has found all that were open.
-        var left = collider.Partners.Count;
-        for (var i = 0; i < Open.Count && left > 0; i++)
-        {
-            if (Table[Open[i]].IsOpen && Table[Open[i]].Involves(collider))
-            {
-                left--;
-                End(Open[i]);
-            }
-        }
+        // Its contacts end in the order in which they began. They are taken from its own few, not sought among all
+        // that are open: in a packed crowd, where many fall in a step, that search was the dearer the more there were.
+        // The list is its own, since an exit's listener may switch off another collider meanwhile.
+        var partners = collider.Partners;
+        Span<(long Began, int Slot)> ending =
+            partners.Count <= MostEndingOnStack
+                ? stackalloc (long, int)[partners.Count]
+                : new (long, int)[partners.Count];
+        for (var i = 0; i < ending.Length; i++)
+            ending[i] = (Table[partners.Array[i].Slot].Began, partners.Array[i].Slot);
+        ending.Sort();
+        foreach (var (_, slot) in ending)
+            End(slot);
     }
 
     public static void Update()

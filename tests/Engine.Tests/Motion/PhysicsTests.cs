@@ -55,6 +55,23 @@ public class PhysicsTests : MotionTest
         }
     }
 
+    /// <summary>Neither the colliders' age nor the order of the zone's own account of them, after one has left.</summary>
+    [Fact]
+    public void SwitchingOffEndsItsContactsInTheOrderInWhichTheyBegan()
+    {
+        var zone = Circle("Zone", 0, trigger: true);
+        var (c, a, b) = (Circle("C", 9).Object, Circle("A", 9).Object, Circle("B", 9).Object);
+        foreach (var (visitor, x) in new[] { (a, 0f), (b, 0), (c, 0), (a, 9) })
+        {
+            visitor.Position = new(x, 0, 0);
+            Step();
+        }
+        heard.Clear();
+
+        zone.Enabled = false;
+        Assert.Equal(["Zone-B", "B-Zone", "Zone-C", "C-Zone"], heard);
+    }
+
     [Fact]
     public void AShotThatIsSpentOnItsFirstHitTouchesOnlyTheOldestTarget()
     {
