@@ -256,8 +256,8 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     void Compose(Letterbox box, WorkerPool? workers)
     {
-        if (Stage.TakeEffectsWanted())
-            renderer.PrepareEach(textures);
+        if (Stage.TakeEffectsWanted() is var wanted and not Effects.None)
+            renderer.PrepareEach(textures, wanted);
         Atlas.Begin(box.Scale);
         Stage.Draw(Frame, box.Scale, workers);
         Atlas.Flush(Frame);

@@ -33,15 +33,15 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
-    public void EachEffectCompilesWhenAskedAheadAndEveryCombinationAtItsFirstUse()
+    public void EffectsAskedForCompileAheadAndEveryOtherSetAtItsFirstUse()
     {
         var disc = Show("""<Object><Camera size="3.6" /></Object>""").Add<SpriteRenderer>();
         disc.Sprite = Sprite.FromText("""<svg viewBox="-90 -90 180 180"><circle r="90" fill="#f00"/></svg>""");
-        Stage.PrepareEffects();
+        Stage.PrepareEffects(Effects.Sector | Effects.Outline);
         Step();
 
-        // None and the four alone.
-        Assert.Equal(5, Window.Drawing.ShadersMade);
+        // None and the two alone.
+        Assert.Equal(3, Window.Drawing.ShadersMade);
 
         for (var effects = 3; effects < 16; effects++)
         {

@@ -66,17 +66,18 @@ sealed class GpuRenderer : IDisposable
     }
 
     /// <summary>
-    /// As <see cref="Prepare"/>, for each effect alone and for none, those not drawn yet. A combination of effects is
+    /// As <see cref="Prepare"/>, for each of these effects alone and for none, those not drawn yet. Any other set is
     /// compiled at its first use: the game's own art and code use each effect alone, and each compiled set holds some
     /// megabytes of the driver's memory for as long as the window is open.
     /// </summary>
-    public void PrepareEach(ITextureDevice textures)
+    public void PrepareEach(ITextureDevice textures, Effects wanted)
     {
         Span<Effects> missing = stackalloc Effects[BitOperations.PopCount((uint)EveryEffect) + 1];
         var count = 0;
         for (var effects = Effects.None; effects <= EveryEffect; effects++)
         {
-            if (BitOperations.PopCount((uint)effects) <= 1 && !shaders.ContainsKey(effects))
+            var isWanted = effects == Effects.None || (BitOperations.IsPow2((uint)effects) && (wanted & effects) != 0);
+            if (isWanted && !shaders.ContainsKey(effects))
                 missing[count++] = effects;
         }
         Prepare(textures, missing[..count]);

@@ -12,7 +12,7 @@ public static partial class Stage
     const int FramesBetweenLooksAhead = 8;
 
     static long frames;
-    static bool effectsWanted;
+    static Effects effectsWanted;
     static bool roomWanted;
 
     static readonly DrawQueue world = new();
@@ -90,10 +90,15 @@ public static partial class Stage
     }
 
     /// <summary>
-    /// Asks the window to have each effect ready to draw, since a driver that compiles its shaders in software would
-    /// otherwise hold up the first frame that uses it. Done behind a loading view.
+    /// Asks the window to have each of these effects ready to draw alone, since a driver that compiles its shaders in
+    /// software would otherwise hold up the first frame that uses one. Done behind a loading view. Ask only for those
+    /// that the scene can show: each compiled effect keeps some megabytes of the driver's memory while the window is open.
     /// </summary>
-    public static void PrepareEffects() => effectsWanted |= ArtLibrary.IsShown;
+    public static void PrepareEffects(Effects effects)
+    {
+        if (ArtLibrary.IsShown)
+            effectsWanted |= effects;
+    }
 
     /// <summary>
     /// Has the window's atlas grow its pictures' room to the most that one texture holds at the next frame, for a scene
@@ -101,11 +106,11 @@ public static partial class Stage
     /// </summary>
     public static void MakeRoomForPictures() => roomWanted |= ArtLibrary.IsShown;
 
-    /// <summary>Whether <see cref="PrepareEffects"/> has been asked for since the last call.</summary>
-    public static bool TakeEffectsWanted()
+    /// <summary>What <see cref="PrepareEffects"/> has been asked for since the last call.</summary>
+    public static Effects TakeEffectsWanted()
     {
         var wanted = effectsWanted;
-        effectsWanted = false;
+        effectsWanted = Effects.None;
         return wanted;
     }
 

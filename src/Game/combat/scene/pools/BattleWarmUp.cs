@@ -63,8 +63,10 @@ sealed class BattleWarmUp
         ParseFightTables();
         ReadDropPictures();
         TextLayout.PrepareFonts();
-        // A death's burn, a hero's outline or a cast's sector may first show at any blow.
-        Stage.PrepareEffects();
+        // A pick-up's outline or a cast's sector may first show at any blow. What burns away asks for its own effect as
+        // the level sets it out; the guide's hole, seldom shown in a fight, is compiled where it first shows, as on
+        // every other screen.
+        Stage.PrepareEffects(Effects.Outline | Effects.Sector);
         // A fight shows more pictures than any screen; drawn from one texture, they need no switch between draw calls.
         Stage.MakeRoomForPictures();
     }

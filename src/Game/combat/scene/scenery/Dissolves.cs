@@ -15,6 +15,8 @@ public sealed class Dissolve : Behaviour
 
     float? dissoveVal;
 
+    protected override void OnStart() => Stage.PrepareEffects(Effects.Dissolve);
+
     protected override void OnUpdate()
     {
         if (Input.WasPressed(Key.A))
@@ -38,7 +40,12 @@ public sealed class DissolveChange : Behaviour
             sprite.OwnMaterial.Wholeness = value;
     }
 
-    protected override void OnStart() => renders = Object.GetAllInChildren<SpriteRenderer>();
+    protected override void OnStart()
+    {
+        renders = Object.GetAllInChildren<SpriteRenderer>();
+        // A level's scenery starts behind its loading view, where the driver's compiling holds up no frame of the fight.
+        Stage.PrepareEffects(Effects.Dissolve);
+    }
 }
 
 /// <summary>Dissolves its object's own sprite.</summary>
@@ -48,4 +55,6 @@ public sealed class DissolveMat : Behaviour
 
     /// <inheritdoc cref="DissolveChange.UpdateDissolvePower"/>
     public void UpdateDissolvePower(float value) => material.Wholeness = value;
+
+    protected override void OnStart() => Stage.PrepareEffects(Effects.Dissolve);
 }
