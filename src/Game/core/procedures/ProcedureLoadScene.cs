@@ -1,3 +1,5 @@
+using Emberband.Game.UI;
+
 namespace Emberband.Game.Core;
 
 /// <summary>Every change of scene: clears the old one, loads the pair in <see cref="LogicProcedureBase.ProcedureData"/> and enters the next procedure.</summary>
@@ -57,6 +59,8 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
             // The empty scene only leads on to the next floor, so the view stays up across it.
             if (Target.ChangeToProcedure != typeof(ProcedureNull))
             {
+                if (IsFight)
+                    ArtPreloader.LetGoOfClosed();
                 Utils.CompactAfterLoading(fight: IsFight);
                 HideLoadingUI();
             }
