@@ -12,11 +12,11 @@ public sealed class ArtPreloaderTests : IDisposable
     [Fact]
     public void TheHomesArtOutlastsItsClosingAndGoesWhenAFightLoads()
     {
-        var backdrops = ArtLibrary.In("Backdrop").ToList();
         using (var first = TestGame.AtHome(Saves.New))
-            first.WaitUntil(() => backdrops.All(sprite => sprite.IsPrepared), timeout: 30);
+            first.WaitUntil(() => ArtLibrary.In("Backdrop").All(sprite => sprite.IsPrepared), timeout: 30);
 
         using var game = TestGame.AtHome(Saves.New);
+        var backdrops = ArtLibrary.In("Backdrop").ToList();
         Assert.All(backdrops, sprite => Assert.True(sprite.IsPrepared, $"{sprite} was let go with the home"));
 
         game.EnterLevel(1001);

@@ -76,6 +76,36 @@ public static class ArtLibrary
     /// <summary>The source of a sprite, by its name without colours.</summary>
     internal static XElement? SourceOf(string name) => WholeFile(name) ?? FindSource(name);
 
+    // Folders that a closed scene had ready, to be let go when a fight loads.
+    static readonly HashSet<string> closed = [];
+
+    /// <summary>
+    /// Marks a scene's folder as no longer shown: it is let go at the next <see cref="ForgetClosed"/>, unless a scene
+    /// has it ready again by then (<see cref="Reopen"/>).
+    /// </summary>
+    public static void Close(string folder)
+    {
+        lock (closed)
+            closed.Add(folder);
+    }
+
+    public static void Reopen(string folder)
+    {
+        lock (closed)
+            closed.Remove(folder);
+    }
+
+    /// <summary>Lets go of every folder closed and not reopened since the last time: for a fight, as it loads.</summary>
+    public static void ForgetClosed()
+    {
+        lock (closed)
+        {
+            foreach (var folder in closed)
+                Forget(folder);
+            closed.Clear();
+        }
+    }
+
     /// <summary>
     /// Lets go of a folder's parsed sheets, and of what its sprites were recorded from: for a scene that has a folder
     /// ready while it is up, and whose pictures nothing beyond it shows. A sprite of it painted again is read and

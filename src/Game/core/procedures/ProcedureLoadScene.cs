@@ -1,5 +1,3 @@
-using Emberband.Game.UI;
-
 namespace Emberband.Game.Core;
 
 /// <summary>Every change of scene: clears the old one, loads the pair in <see cref="LogicProcedureBase.ProcedureData"/> and enters the next procedure.</summary>
@@ -60,7 +58,7 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
             if (Target.ChangeToProcedure != typeof(ProcedureNull))
             {
                 if (IsFight)
-                    ArtPreloader.LetGoOfClosed();
+                    ArtLibrary.ForgetClosed();
                 Utils.CompactAfterLoading(fight: IsFight);
                 HideLoadingUI();
             }

@@ -7,25 +7,19 @@ namespace Emberband.Game.UI;
 /// </summary>
 public sealed class ArtPreloader : Behaviour
 {
-    // The folders of scenes that have closed since the last fight.
-    static readonly HashSet<string> closed = [];
-
     [Bound]
     public List<string> Folders = [];
 
-    /// <summary>Lets go of the art of every scene that has closed: for a fight, behind its loading view.</summary>
-    public static void LetGoOfClosed()
-    {
-        foreach (var folder in closed)
-            ArtLibrary.Forget(folder);
-        closed.Clear();
-    }
-
     protected override void OnWake()
     {
-        closed.ExceptWith(Folders);
+        foreach (var folder in Folders)
+            ArtLibrary.Reopen(folder);
         ArtLibrary.Preload(Folders.SelectMany(ArtLibrary.In));
     }
 
-    protected override void OnDestroy() => closed.UnionWith(Folders);
+    protected override void OnDestroy()
+    {
+        foreach (var folder in Folders)
+            ArtLibrary.Close(folder);
+    }
 }
