@@ -33,6 +33,15 @@ public class YoungCollectorTests
     [Fact]
     public void WaitsForAQuietFrameWhileTheCollectionIsNotOverdue()
     {
+        // The runtime may still collect first, for what other threads of the test host allocate: then it is tried again.
+        const int Tries = 5;
+        var tried = 1;
+        while (!TriedToCollectInAQuietFrame())
+            Assert.True(++tried <= Tries, $"the runtime collected first in all {Tries} tries");
+    }
+
+    static bool TriedToCollectInAQuietFrame()
+    {
         // From a collection of the runtime's own, so that the collector counts from an empty young generation.
         var collector = new YoungCollector();
         var before = GC.CollectionCount(0);
@@ -51,8 +60,11 @@ public class YoungCollectorTests
             if (Frame(collector, spent))
                 collectedIn = spent;
         }
+        if (collector.Collections == 0)
+            return false;
         Assert.Equal(1, collector.Collections);
         Assert.Equal(0, collectedIn);
+        return true;
     }
 
     [Fact]
