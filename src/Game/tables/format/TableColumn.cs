@@ -17,11 +17,14 @@ public sealed class TableColumn
     [KeptBetweenRuns]
     static readonly Dictionary<Type, WeakReference<TableColumn[]>> layouts = [];
 
+    readonly ColumnSetter setter;
+
     TableColumn(PropertyInfo property, int cell)
     {
         var parts = property.PropertyType.GenericTypeArguments;
         Property = property;
         Cell = cell;
+        setter = ColumnSetter.For(property);
         IsCollection = parts.Length > 0;
         Key = parts.Length == 2 ? CellValue.Of(parts[0]) : null;
         Value = CellValue.Of(IsCollection ? parts[^1] : property.PropertyType);
@@ -63,7 +66,7 @@ public sealed class TableColumn
     /// <summary>Puts a cell's content into a row. Malformed map entries are logged and left out.</summary>
     /// <exception cref="FormatException">A map repeats a key.</exception>
     public void Read(GameDataRowBase row, string cell) =>
-        Property.SetValue(
+        setter.Set(
             row,
             Key is not null ? ReadMap(row, Key, cell)
                 : IsCollection ? ReadList(cell)
@@ -103,4 +106,38 @@ public sealed class TableColumn
     }
 
     T NewCollection<T>() => (T)Activator.CreateInstance(Property.PropertyType)!;
+
+    /// <summary>
+    /// Sets a column's property through a delegate bound to its setter. Reflection's own setting compiles a stub for
+    /// each property once it is used twice, some two thousand for all the tables, and again for each layout rebuilt
+    /// after the weak cache let it go; these compile once for each kind of value.
+    /// </summary>
+    abstract class ColumnSetter
+    {
+        public abstract void Set(GameDataRowBase row, object value);
+
+        public static ColumnSetter For(PropertyInfo property)
+        {
+            var declaring = property.DeclaringType ?? throw new ArgumentException($"{property.Name} has no type.");
+            var setMethod =
+                property.SetMethod ?? throw new ArgumentException($"{declaring.Name}.{property.Name} cannot be set.");
+            var setter = (ColumnSetter)
+                Activator.CreateInstance(typeof(Typed<,>).MakeGenericType(declaring, property.PropertyType))!;
+            setter.Bind(setMethod);
+            return setter;
+        }
+
+        protected abstract void Bind(MethodInfo setMethod);
+    }
+
+    // Made without arguments and bound after: a constructor called through reflection would compile a stub of its own.
+    sealed class Typed<TRow, TValue> : ColumnSetter
+        where TRow : GameDataRowBase
+    {
+        Action<TRow, TValue>? set;
+
+        public override void Set(GameDataRowBase row, object value) => set!((TRow)row, (TValue)value);
+
+        protected override void Bind(MethodInfo setMethod) => set = setMethod.CreateDelegate<Action<TRow, TValue>>();
+    }
 }
