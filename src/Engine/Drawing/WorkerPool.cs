@@ -19,7 +19,9 @@ public sealed class WorkerPool : IDisposable
     const int SpinsBeforeBlocking = 2047;
 
     readonly Thread[] threads;
-    readonly SemaphoreSlim wake = new(0);
+
+    // One signal for each worker, so that waking them takes no lock that they then queue for one after another.
+    readonly ManualResetEventSlim[] wakes;
     readonly ManualResetEventSlim finished = new(false, SpinsBeforeBlocking);
 
     IPartedJob? job;
@@ -37,9 +39,11 @@ public sealed class WorkerPool : IDisposable
     public WorkerPool(int workers)
     {
         threads = new Thread[workers];
+        wakes = new ManualResetEventSlim[workers];
         for (var i = 0; i < workers; i++)
         {
-            threads[i] = new Thread(Serve) { IsBackground = true, Name = $"Worker {i + 1}" };
+            var wake = wakes[i] = new ManualResetEventSlim(false, 0);
+            threads[i] = new Thread(() => Serve(wake)) { IsBackground = true, Name = $"Worker {i + 1}" };
             threads[i].Start();
         }
     }
@@ -66,8 +70,8 @@ public sealed class WorkerPool : IDisposable
         finished.Reset();
         isOpen = true;
         Volatile.Write(ref claims, (long)parts << 32);
-        if (threads.Length > 0)
-            wake.Release(threads.Length);
+        foreach (var wake in wakes)
+            wake.Set();
     }
 
     /// <summary>Makes the next parts of the job that has begun ready to be taken.</summary>
@@ -91,19 +95,22 @@ public sealed class WorkerPool : IDisposable
     public void Dispose()
     {
         isClosing = true;
-        if (threads.Length > 0)
-            wake.Release(threads.Length);
+        foreach (var wake in wakes)
+            wake.Set();
         foreach (var thread in threads)
             thread.Join();
-        wake.Dispose();
+        foreach (var wake in wakes)
+            wake.Dispose();
         finished.Dispose();
     }
 
-    void Serve()
+    void Serve(ManualResetEventSlim wake)
     {
         while (true)
         {
             wake.Wait();
+            // A job begun before this reset is served now, and one begun after sets it again.
+            wake.Reset();
             if (isClosing)
                 return;
 
