@@ -6,8 +6,10 @@ namespace Emberband.Engine;
 /// <summary>Reads a text into styled characters. What only looks like a tag is shown as it stands.</summary>
 sealed class RichText
 {
-    readonly Stack<Color> colors = [];
-    readonly Stack<float> sizes = [];
+    // Piles of our own, since the framework's stack over a structure of ours is compiled at its first use, in whatever
+    // frame first reads a colour tag.
+    readonly Pile<Color> colors = new();
+    readonly Pile<float> sizes = new();
     int bold;
     int italic;
 
@@ -82,5 +84,41 @@ sealed class RichText
             default:
                 return false;
         }
+    }
+}
+
+/// <summary>The innermost open tag's value on top.</summary>
+sealed class Pile<T>
+    where T : struct
+{
+    T[] items = new T[4];
+    int count;
+
+    public void Clear() => count = 0;
+
+    public void Push(T item)
+    {
+        if (count == items.Length)
+        {
+            // By hand, for the same reason.
+            var more = new T[2 * count];
+            for (var i = 0; i < count; i++)
+                more[i] = items[i];
+            items = more;
+        }
+        items[count++] = item;
+    }
+
+    public bool TryPeek(out T item)
+    {
+        item = count > 0 ? items[count - 1] : default;
+        return count > 0;
+    }
+
+    public bool TryPop(out T item)
+    {
+        var isFound = TryPeek(out item);
+        count -= isFound ? 1 : 0;
+        return isFound;
     }
 }

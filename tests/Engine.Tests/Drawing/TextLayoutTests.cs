@@ -49,6 +49,19 @@ public sealed class TextLayoutTests
         Assert.Equal(expected.Select(c => c.WithAlpha(0.5f)), layout.Quads.ToArray().Select(q => q.Colors.TopLeft));
     }
 
+    [Fact]
+    public void ColourTagsNestDeeply()
+    {
+        string[] nested = ["#f00", "#00f", "#0f0", "#ff0", "#0ff", "#f0f"];
+        var opened = string.Concat(nested.Select((colour, i) => $"<color={colour}>{i}"));
+        layout.Arrange(opened + string.Concat(nested.Select(_ => "</color>x")), Style, Screen.UIRect);
+        layout.Paint(Color.White);
+
+        string[] innermost = [.. nested, .. nested.Reverse().Skip(1)];
+        Color[] expected = [.. innermost.Select(Color.Parse), Color.White];
+        Assert.Equal(expected, layout.Quads.ToArray().Select(q => q.Colors.TopLeft));
+    }
+
     [Theory]
     [InlineData(1, 20, false)]
     [InlineData(0.81f, 16, false)]
