@@ -8,12 +8,21 @@ public partial class SceneObject
     Matrix4x4 worldMatrix;
     bool placementStale = true;
 
+    /// <summary>The bit of <see cref="placedChildren"/> that stands for this slot and all after it.</summary>
+    const int LastSlotBit = 63;
+    const ulong LaterSlots = 1UL << LastSlotBit;
+
     /// <summary>
-    /// Whether a child may have been placed since the children were last marked stale. A walker's tree is placed
-    /// whole for each frame's drawing and moved again in the next step, so most marks would otherwise fall on children
-    /// that were never read since, and on leaves that have no children to mark.
+    /// The children placed since the children were last marked stale, a bit for each by its slot, the last bit for
+    /// all from that slot on. A walker's tree is placed whole for each frame's drawing and moved again in the next
+    /// step, so most marks would otherwise fall on children that were never read since, on leaves that have no
+    /// children to mark, and on children that were moved themselves and are stale already, which lie scattered in
+    /// memory.
     /// </summary>
-    bool childPlaced;
+    ulong placedChildren;
+
+    /// <summary>How the children were numbered when <see cref="placedChildren"/> was last cleared.</summary>
+    int placedNumbering;
 
     /// <summary>In a template, "x y" or "x y z".</summary>
     [Bound("position")]
@@ -174,12 +183,22 @@ public partial class SceneObject
         placementStale = true;
         if (FirstStaged >= 0)
             Stage.ForgetPlacements(FirstStaged);
-        if (!childPlaced)
+        if (placedChildren == 0)
             return;
 
-        childPlaced = false;
-        foreach (var child in children.Slots)
-            child?.InvalidatePlacement();
+        // Children numbered anew since their bits were set are all marked, as they were before any were kept apart.
+        var placed = children.Numbering == placedNumbering ? placedChildren : ulong.MaxValue;
+        (placedChildren, placedNumbering) = (0, children.Numbering);
+        var slots = children.Slots;
+        for (var bits = placed & ~LaterSlots; bits != 0; bits &= bits - 1)
+        {
+            var slot = System.Numerics.BitOperations.TrailingZeroCount(bits);
+            if (slot < slots.Length)
+                slots[slot]?.InvalidatePlacement();
+        }
+        if ((placed & LaterSlots) != 0)
+            for (var slot = LastSlotBit; slot < slots.Length; slot++)
+                slots[slot]?.InvalidatePlacement();
     }
 
     void RecomputePlacement()
@@ -194,7 +213,7 @@ public partial class SceneObject
         else
         {
             worldMatrix = local * Parent.WorldMatrix;
-            Parent.childPlaced = true;
+            Parent.placedChildren |= (uint)Slot < LastSlotBit ? 1UL << Slot : LaterSlots;
         }
         placementStale = false;
     }

@@ -168,6 +168,32 @@ public class SceneTests : WorldTest
     }
 
     [Fact]
+    public void AMovedParentReachesEveryChildPlacedSinceThoughTheyAreManyOrGivenOtherSlots()
+    {
+        var parent = SceneObject.Create("Parent");
+        List<SceneObject> children = [.. Enumerable.Range(0, 70).Select(i => SceneObject.Create($"{i}", parent))];
+        foreach (var (child, i) in children.Select((child, i) => (child, i)))
+            child.LocalPosition = new(i, 0, 0);
+
+        for (var round = 1; round <= 3; round++)
+        {
+            foreach (var child in children)
+                _ = child.Position;
+
+            // Leaving and coming back to the front moves the others to other slots.
+            var moved = children[round];
+            moved.SiblingIndex = 0;
+            children[5 * round].SetParent(null, keepWorld: false);
+            children[5 * round].SetParent(parent, keepWorld: false);
+            _ = parent.Children[0];
+
+            parent.LocalPosition = new(0, round, 0);
+            foreach (var child in children)
+                Assert.Equal(new Vector3(child.LocalPosition.X, round, 0), child.Position);
+        }
+    }
+
+    [Fact]
     public void SiblingsKeepTheirOrderThroughManyComingsGoingsAndMoves()
     {
         var parent = SceneObject.Create("Parent");
