@@ -22,6 +22,11 @@ public sealed partial class NavAgent
     /// <summary>Where the agents of this step stood when it began, in the order of <see cref="Crowd"/>.</summary>
     static readonly List<Vector2> Dealt = [];
 
+    // Where each agent of this step stands and the room it keeps, in the order of the crowd, kept as they change: a
+    // walker reads them of every agent near it, and the agents themselves lie scattered in memory.
+    static readonly List<Vector2> Standing = [];
+    static readonly List<float> Room = [];
+
     /// <summary>The largest <see cref="AvoidRadius"/> in the crowd since its step began.</summary>
     static float widestRadius;
 
@@ -36,6 +41,8 @@ public sealed partial class NavAgent
 
             // A listener in the middle of a step may widen an agent, which the others must then look further for.
             widestRadius = Math.Max(widestRadius, value);
+            if (IsInCrowd)
+                Room[crowdIndex] = value;
         }
     }
 
@@ -51,6 +58,8 @@ public sealed partial class NavAgent
 
     /// <summary>Other agents have kept it from getting on for a while.</summary>
     public event Action? Blocked;
+
+    bool IsInCrowd => (uint)crowdIndex < (uint)Crowd.Count && Crowd[crowdIndex] == this;
 
     internal static void StepAll()
     {
@@ -69,6 +78,8 @@ public sealed partial class NavAgent
     static void DealCrowd()
     {
         Dealt.Clear();
+        Standing.Clear();
+        Room.Clear();
         (widestRadius, var farthestLook) = (0f, 0f);
         for (var i = 0; i < Crowd.Count; i++)
         {
@@ -76,6 +87,8 @@ public sealed partial class NavAgent
             agent.position = agent.Position;
             agent.crowdIndex = i;
             Dealt.Add(agent.position);
+            Standing.Add(agent.position);
+            Room.Add(agent.AvoidRadius);
             widestRadius = Math.Max(widestRadius, agent.AvoidRadius);
             farthestLook = Math.Max(farthestLook, agent.LookAhead);
         }
@@ -85,7 +98,7 @@ public sealed partial class NavAgent
     /// <summary>Keeps the grid's account of how far the crowd has moved since the step began.</summary>
     void MoveInCrowd(Vector2 to)
     {
-        position = to;
+        position = Standing[crowdIndex] = to;
         Grid.Moved(Dealt[crowdIndex], to);
     }
 
@@ -100,9 +113,8 @@ public sealed partial class NavAgent
         FindNeighbours();
         foreach (var index in Neighbours)
         {
-            var other = Crowd[index];
-            var away = position - other.position;
-            var closeness = 1 - away.Length() / (AvoidRadius + other.AvoidRadius + LookAhead);
+            var away = position - Standing[index];
+            var closeness = 1 - away.Length() / (AvoidRadius + Room[index] + LookAhead);
 
             // Two that meet exactly head-on both keep right.
             var inTheWay = Math.Max(-Vector2.Dot(away.Normalized, heading), 0);
@@ -133,19 +145,21 @@ public sealed partial class NavAgent
         foreach (var index in found)
         {
             var apart = Vector2.Abs(dealt[index] - position);
-            if (apart.X <= within && apart.Y <= within && SteersRound(Crowd[index]))
+            if (apart.X <= within && apart.Y <= within && SteersRound(index))
                 found[kept++] = index;
         }
         Neighbours.RemoveRange(kept, Neighbours.Count - kept);
         Neighbours.Sort();
     }
 
-    bool SteersRound(NavAgent other)
+    /// <param name="other">Its place in the crowd.</param>
+    bool SteersRound(int other)
     {
-        var range = AvoidRadius + other.AvoidRadius + LookAhead;
-        if (Math.Abs(position.X - other.position.X) >= range || other == this || other.AvoidRadius <= 0)
+        var (standing, room) = (Standing[other], Room[other]);
+        var range = AvoidRadius + room + LookAhead;
+        if (Math.Abs(position.X - standing.X) >= range || other == crowdIndex || room <= 0)
             return false;
-        return 1 - (position - other.position).Length() / range > 0 && other.CurrentMap == plannedOn.Map;
+        return 1 - (position - standing).Length() / range > 0 && Crowd[other].CurrentMap == plannedOn.Map;
     }
 
     void WatchProgress(float speedAlongPath, float delta)
