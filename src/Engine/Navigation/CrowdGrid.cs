@@ -3,16 +3,25 @@ namespace Emberband.Engine;
 /// <summary>
 /// The agents of a step dealt into square cells by where they stood when it began, so that an agent looks for the
 /// neighbours it must steer round only in the cells about it, not through the whole crowd. Agents move during the
-/// step, so a search reaches out as far again as the furthest that any has moved since the deal.
+/// step, so a search reaches out as far again as the furthest that any has moved since the deal. The cells cover just
+/// the ground that the crowd stands on, row by row, and hold their agents side by side in one array, so that a search
+/// reads each row of cells about it as one run.
 /// </summary>
 sealed class CrowdGrid
 {
-    /// <summary>A grid with more cells than this, most of them long empty, starts afresh.</summary>
-    const int MostCells = 4096;
+    /// <summary>A crowd spread so thin that it would need more cells than this has wider cells instead.</summary>
+    const int MostCells = 1 << 16;
 
-    readonly Dictionary<long, List<int>> cells = [];
-    readonly List<List<int>> filled = [];
+    /// <summary>For each cell, where its agents begin in <see cref="members"/>; one more for where the last ends.</summary>
+    int[] starts = [0];
+
+    /// <summary>The agents, cell by cell, each cell's in their order.</summary>
+    int[] members = [];
+
+    Vector2 corner;
     float cellSide = 1;
+    int columns;
+    int rows;
 
     /// <summary>The furthest that an agent has moved, on either axis, since the deal.</summary>
     public float Drift { get; private set; }
@@ -21,16 +30,29 @@ sealed class CrowdGrid
     /// <param name="reach">The furthest apart that two agents may be and still steer round each other.</param>
     public void Deal(ReadOnlySpan<Vector2> places, float reach)
     {
-        foreach (var cell in filled)
-            cell.Clear();
-        filled.Clear();
-        if (cells.Count > MostCells)
-            cells.Clear();
-
-        cellSide = Math.Max(reach, NavRegion.Margin);
         Drift = 0;
+        cellSide = Math.Max(reach, NavRegion.Margin);
+        LayOut(places);
+        var cells = columns * rows;
+        if (starts.Length < cells + 1)
+            starts = new int[Math.Max(cells + 1, 2 * starts.Length)];
+        Array.Clear(starts, 0, cells + 1);
+        if (members.Length < places.Length)
+            members = new int[Math.Max(places.Length, 2 * members.Length)];
+
+        // Each cell's count goes into the slot after its own, and the running sum leaves each slot at where its cell
+        // begins. Putting each agent in then moves its cell's slot on to where the next cell begins, which a shift
+        // by one undoes.
+        foreach (var place in places)
+            if (CellOf(place) is var cell and >= 0)
+                starts[cell + 1]++;
+        for (var cell = 1; cell <= cells; cell++)
+            starts[cell] += starts[cell - 1];
         for (var i = 0; i < places.Length; i++)
-            Cell(KeyOf(places[i])).Add(i);
+            if (CellOf(places[i]) is var cell and >= 0)
+                members[starts[cell]++] = i;
+        Array.Copy(starts, 0, starts, 1, cells);
+        starts[0] = 0;
     }
 
     /// <summary>Notes that an agent dealt at <paramref name="dealt"/> now stands at <paramref name="now"/>.</summary>
@@ -45,34 +67,59 @@ sealed class CrowdGrid
     {
         near.Clear();
         reach += Drift;
-        var (first, last) = (CellOf(point - new Vector2(reach)), CellOf(point + new Vector2(reach)));
-        if ((long)(last.X - first.X + 1) * (last.Y - first.Y + 1) > filled.Count)
-            foreach (var cell in filled)
-                near.AddRange(cell);
-        else
-            for (var x = first.X; x <= last.X; x++)
-            for (var y = first.Y; y <= last.Y; y++)
-                if (cells.TryGetValue(Key(x, y), out var cell))
-                    near.AddRange(cell);
+
+        // Where a place or a move is not a number, no agent is near enough to steer round.
+        if (columns == 0 || float.IsNaN(point.X + point.Y + reach))
+            return;
+
+        var (left, right) = (Math.Max(Column(point.X - reach), 0), Math.Min(Column(point.X + reach), columns - 1));
+        var (bottom, top) = (Math.Max(Row(point.Y - reach), 0), Math.Min(Row(point.Y + reach), rows - 1));
+        for (var row = bottom; row <= top; row++)
+        {
+            var (first, last) = (row * columns + left, row * columns + right);
+            if (first <= last)
+                near.AddRange(members.AsSpan(starts[first], starts[last + 1] - starts[first]));
+        }
     }
 
-    List<int> Cell(long key)
+    /// <summary>Lays the cells over the ground from the nearest agent to the furthest, on either axis.</summary>
+    void LayOut(ReadOnlySpan<Vector2> places)
     {
-        if (!cells.TryGetValue(key, out var cell))
-            cells[key] = cell = [];
-        if (cell.Count == 0)
-            filled.Add(cell);
-        return cell;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var place in places)
+        {
+            if (float.IsFinite(place.X) && float.IsFinite(place.Y))
+                (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
+        }
+        if (low.X > high.X)
+        {
+            (corner, columns, rows) = (default, 0, 0);
+            return;
+        }
+
+        corner = low;
+        var span = high - low;
+        if (!float.IsFinite(span.X + span.Y))
+            cellSide = float.PositiveInfinity;
+        while ((span.X / cellSide + 1) * (span.Y / cellSide + 1) > MostCells)
+            cellSide *= 2;
+        (columns, rows) = ((int)(span.X / cellSide) + 1, (int)(span.Y / cellSide) + 1);
     }
 
-    long KeyOf(Vector2 point)
-    {
-        var (x, y) = CellOf(point);
-        return Key(x, y);
-    }
+    /// <returns>-1 for a place that no search can find near, as it is not a number.</returns>
+    int CellOf(Vector2 place) =>
+        float.IsFinite(place.X) && float.IsFinite(place.Y)
+            ? Math.Clamp(Row(place.Y), 0, rows - 1) * columns + Math.Clamp(Column(place.X), 0, columns - 1)
+            : -1;
 
-    (int X, int Y) CellOf(Vector2 point) =>
-        ((int)MathF.Floor(point.X / cellSide), (int)MathF.Floor(point.Y / cellSide));
+    /// <returns>-1 left of the ground, <see cref="columns"/> right of it.</returns>
+    int Column(float x) => Floor((x - corner.X) / cellSide, columns);
 
-    static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+    /// <returns>-1 below the ground, <see cref="rows"/> above it.</returns>
+    int Row(float y) => Floor((y - corner.Y) / cellSide, rows);
+
+    static int Floor(float cells, int count) =>
+        cells < 0 ? -1
+        : cells >= count ? count
+        : (int)cells;
 }
