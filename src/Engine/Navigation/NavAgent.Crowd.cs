@@ -22,10 +22,11 @@ public sealed partial class NavAgent
     /// <summary>Where the agents of this step stood when it began, in the order of <see cref="Crowd"/>.</summary>
     static readonly List<Vector2> Dealt = [];
 
-    // Where each agent of this step stands and the room it keeps, in the order of the crowd, kept as they change: a
-    // walker reads them of every agent near it, and the agents themselves lie scattered in memory.
+    // Where each agent of this step stands, the room it keeps and its map, in the order of the crowd, kept as they
+    // change: a walker reads them of every agent near it, and the agents themselves lie scattered in memory.
     static readonly List<Vector2> Standing = [];
     static readonly List<float> Room = [];
+    static readonly List<NavMap?> Maps = [];
 
     /// <summary>The largest <see cref="AvoidRadius"/> in the crowd since its step began.</summary>
     static float widestRadius;
@@ -80,6 +81,7 @@ public sealed partial class NavAgent
         Dealt.Clear();
         Standing.Clear();
         Room.Clear();
+        Maps.Clear();
         (widestRadius, var farthestLook) = (0f, 0f);
         for (var i = 0; i < Crowd.Count; i++)
         {
@@ -89,6 +91,7 @@ public sealed partial class NavAgent
             Dealt.Add(agent.position);
             Standing.Add(agent.position);
             Room.Add(agent.AvoidRadius);
+            Maps.Add(agent.Map);
             widestRadius = Math.Max(widestRadius, agent.AvoidRadius);
             farthestLook = Math.Max(farthestLook, agent.LookAhead);
         }
@@ -159,8 +162,10 @@ public sealed partial class NavAgent
         var range = AvoidRadius + room + LookAhead;
         if (Math.Abs(position.X - standing.X) >= range || other == crowdIndex || room <= 0)
             return false;
-        return 1 - (position - standing).Length() / range > 0 && Crowd[other].CurrentMap == plannedOn.Map;
+        return 1 - (position - standing).Length() / range > 0 && Current(Maps[other]) == plannedOn.Map;
     }
+
+    static NavMap? Current(NavMap? map) => map.IsAlive() ? map : NavMap.Main;
 
     void WatchProgress(float speedAlongPath, float delta)
     {

@@ -31,7 +31,16 @@ public sealed partial class NavAgent : Behaviour
 
     /// <summary>Null for <see cref="NavMap.Main"/>.</summary>
     [Bound]
-    public NavMap? Map;
+    public NavMap? Map
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsInCrowd)
+                Maps[crowdIndex] = value;
+        }
+    }
 
     readonly List<Vector2> path = [];
     int nextTurn;
@@ -42,7 +51,7 @@ public sealed partial class NavAgent : Behaviour
     /// <summary>The destination is off the map or cut off; the agent has stopped.</summary>
     public event Action? DestinationInvalid;
 
-    public NavMap? CurrentMap => Map.IsAlive() ? Map : NavMap.Main;
+    public NavMap? CurrentMap => Current(Map);
     public Vector2 Position => Object.Position.XY + CentreOffset;
     public Vector2 Destination { get; private set; }
     public Vector2 Velocity { get; private set; }

@@ -83,6 +83,38 @@ public class NavigationTests : MotionTest
         AssertAt(4, 0, a.Object, a.StoppingDistance);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWalkerSteersRoundAnAgentAsItStandsWhenItsTurnComesThoughAListenerChangedItEarlierInTheStep(bool byMap)
+    {
+        Map(Points.Box(new(20, 6)).Corners);
+        var side = Map(Points.Box(new(10, 10)).Corners);
+        side.Object.Position = new(100, 0, 0);
+
+        // The first to walk finds its way cut off, and its listener takes the agent in the second's way off to the
+        // other map, or has it keep no room, so that the second walks straight on in that same step.
+        var first = Agent(95, 0);
+        first.Map = side;
+        Assert.True(first.SetDestination(new(98, 0)));
+        var (second, inTheWay) = (Agent(-1, 0), Agent(-0.5f, 0.05f));
+        second.AvoidRadius = inTheWay.AvoidRadius = 0.3f;
+        Assert.True(second.SetDestination(new(3, 0)));
+        first.DestinationInvalid += () =>
+        {
+            if (byMap)
+                inTheWay.Map = side;
+            else
+                inTheWay.AvoidRadius = 0;
+        };
+        side.SetOutlines([Points.Box(new(2, 10)).Corners], []);
+
+        Step();
+        Assert.Equal(byMap ? side : null, inTheWay.Map);
+        Assert.True(second.Position.X > -1);
+        Assert.Equal(0, second.Position.Y);
+    }
+
     static NavMap Map(Vector2[] outline, params Vector2[][] holes)
     {
         var map = At(0, 0).Add<NavMap>();
