@@ -1,5 +1,6 @@
 using Emberband.Game.Core;
 using Emberband.Game.Player;
+using Emberband.Game.UI;
 
 namespace Emberband.Harness;
 
@@ -13,6 +14,8 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>Seconds that a wait allows unless told otherwise.</summary>
     const float Patience = 10;
+
+    const int PreparingPause = 5;
 
     static TestGame? latest;
 
@@ -91,6 +94,10 @@ public sealed partial class TestGame : IDisposable
         else
             run.Step(seconds);
         FrameEnded?.Invoke();
+        // A window's frames take real time, in which the threads that prepare a scene's pictures get on, and the
+        // loading view waits for them; a stepped clock would run out of patience first.
+        if (ArtPreloader.IsPreparing)
+            Thread.Sleep(PreparingPause);
         ThrowProblems();
     }
 

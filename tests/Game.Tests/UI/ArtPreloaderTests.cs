@@ -1,8 +1,12 @@
+using Emberband.Game.Core;
 using Emberband.Game.Player;
 
 namespace Emberband.Game.Tests;
 
-/// <summary>The home's backdrops stay ready while it may open again, and a fight lets them go.</summary>
+/// <summary>
+/// The home's backdrops are ready whenever it shows: at its first opening, when it opens again, and after a fight, which
+/// lets them go as it loads.
+/// </summary>
 public sealed class ArtPreloaderTests : IDisposable
 {
     public ArtPreloaderTests() => ArtLibrary.IsShown = true;
@@ -10,20 +14,23 @@ public sealed class ArtPreloaderTests : IDisposable
     public void Dispose() => ArtLibrary.IsShown = false;
 
     [Fact]
-    public void TheHomesArtOutlastsItsClosingAndGoesWhenAFightLoads()
+    public void TheHomesArtIsReadyWheneverTheHomeShowsAndGoesWhenAFightLoads()
     {
-        // The home prepares them on other threads, which a test's clock does not wait for.
         using (TestGame.AtHome(Saves.New))
-        {
-            foreach (var sprite in ArtLibrary.In("Backdrop"))
-                sprite.Prepare();
-        }
+            AssertReady(ArtLibrary.In("Backdrop"), "at the first home");
 
         using var game = TestGame.AtHome(Saves.New);
         var backdrops = ArtLibrary.In("Backdrop").ToList();
-        Assert.All(backdrops, sprite => Assert.True(sprite.IsPrepared, $"{sprite} was let go with the home"));
+        AssertReady(backdrops, "after the home closed and opened again");
 
         game.EnterLevel(1001);
         Assert.All(backdrops, sprite => Assert.False(sprite.IsPrepared, $"{sprite} is kept in the fight"));
+
+        SceneChange.ToMain();
+        game.WaitForScene<ProcedureMain>();
+        AssertReady(backdrops, "when the home shows after a fight");
     }
+
+    static void AssertReady(IEnumerable<Sprite> sprites, string when) =>
+        Assert.All(sprites, sprite => Assert.True(sprite.IsPrepared, $"{sprite} is not ready {when}"));
 }

@@ -1,20 +1,26 @@
 namespace Emberband.Game.UI;
 
 /// <summary>
-/// Has large pictures prepared off the main thread while its scene loads, so that no screen stalls on them. Once the
-/// scene has closed they are let go when a fight loads, which shows none of them and would otherwise keep them for
-/// nothing; any other screen that follows keeps them ready for the scene's return.
+/// Has large pictures prepared off the main thread while its scene loads, so that no screen stalls on them: the
+/// loading view stays up until they are ready. Once the scene has closed they are let go when a fight loads, which
+/// shows none of them and would otherwise keep them for nothing; any other screen that follows keeps them ready for the
+/// scene's return.
 /// </summary>
 public sealed class ArtPreloader : Behaviour
 {
+    static Task preparing = Task.CompletedTask;
+
     [Bound]
     public List<string> Folders = [];
+
+    /// <summary>Whether a scene's pictures are still being prepared, which the loading view waits for.</summary>
+    public static bool IsPreparing => !preparing.IsCompleted;
 
     protected override void OnWake()
     {
         foreach (var folder in Folders)
             ArtLibrary.Reopen(folder);
-        ArtLibrary.Preload(Folders.SelectMany(ArtLibrary.In));
+        preparing = Task.WhenAll(preparing, ArtLibrary.Preload(Folders.SelectMany(ArtLibrary.In)));
     }
 
     protected override void OnDestroy()
