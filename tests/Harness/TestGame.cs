@@ -1,6 +1,5 @@
 using Emberband.Game.Core;
 using Emberband.Game.Player;
-using Emberband.Game.UI;
 
 namespace Emberband.Harness;
 
@@ -96,7 +95,7 @@ public sealed partial class TestGame : IDisposable
         FrameEnded?.Invoke();
         // A window's frames take real time, in which the threads that prepare a scene's pictures get on, and the
         // loading view waits for them; a stepped clock would run out of patience first.
-        if (ArtPreloader.IsPreparing)
+        if (ArtLibrary.IsOpening)
             Thread.Sleep(PreparingPause);
         ThrowProblems();
     }

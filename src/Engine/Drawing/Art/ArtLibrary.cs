@@ -79,20 +79,31 @@ public static class ArtLibrary
     // Folders that a closed scene had ready, to be let go when a fight loads.
     static readonly HashSet<string> closed = [];
 
+    // The preparing of the folders that scenes have opened, which their loading view waits for.
+    static Task opening = Task.CompletedTask;
+
+    /// <summary>Whether sprites of the folders last opened (<see cref="Open"/>) are still being prepared.</summary>
+    public static bool IsOpening => !opening.IsCompleted;
+
+    /// <summary>
+    /// Has a scene's folders ready while it is up: kept from the next <see cref="ForgetClosed"/>, and their sprites
+    /// prepared on other threads, the ones let go read and recorded again.
+    /// </summary>
+    public static void Open(IReadOnlyCollection<string> scenesFolders)
+    {
+        lock (closed)
+            closed.ExceptWith(scenesFolders);
+        opening = Task.WhenAll(opening, Preload(scenesFolders.SelectMany(In)));
+    }
+
     /// <summary>
     /// Marks a scene's folder as no longer shown: it is let go at the next <see cref="ForgetClosed"/>, unless a scene
-    /// has it ready again by then (<see cref="Reopen"/>).
+    /// opens it again by then.
     /// </summary>
     public static void Close(string folder)
     {
         lock (closed)
             closed.Add(folder);
-    }
-
-    public static void Reopen(string folder)
-    {
-        lock (closed)
-            closed.Remove(folder);
     }
 
     /// <summary>Lets go of every folder closed and not reopened since the last time: for a fight, as it loads.</summary>

@@ -1,5 +1,3 @@
-using Emberband.Game.UI;
-
 namespace Emberband.Game.Core;
 
 /// <summary>Every change of scene: clears the old one, loads the pair in <see cref="LogicProcedureBase.ProcedureData"/> and enters the next procedure.</summary>
@@ -55,7 +53,7 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
         {
             // A scene's pictures, such as the home's backdrops after a fight let them go, are made ready behind the
             // view, not in the first frame that shows them.
-            if (!LoadingView.IsFinal || ArtPreloader.IsPreparing)
+            if (!LoadingView.IsFinal || ArtLibrary.IsOpening)
                 return;
 
             // The empty scene only leads on to the next floor, so the view stays up across it.

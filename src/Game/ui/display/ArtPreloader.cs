@@ -8,20 +8,10 @@ namespace Emberband.Game.UI;
 /// </summary>
 public sealed class ArtPreloader : Behaviour
 {
-    static Task preparing = Task.CompletedTask;
-
     [Bound]
     public List<string> Folders = [];
 
-    /// <summary>Whether a scene's pictures are still being prepared, which the loading view waits for.</summary>
-    public static bool IsPreparing => !preparing.IsCompleted;
-
-    protected override void OnWake()
-    {
-        foreach (var folder in Folders)
-            ArtLibrary.Reopen(folder);
-        preparing = Task.WhenAll(preparing, ArtLibrary.Preload(Folders.SelectMany(ArtLibrary.In)));
-    }
+    protected override void OnWake() => ArtLibrary.Open(Folders);
 
     protected override void OnDestroy()
     {
