@@ -62,6 +62,9 @@ sealed class BattleWarmUp
             Log.Guard(() => PaintAhead(Template.Load(file[..^Template.Extension.Length])));
         ParseFightTables();
         ReadDropPictures();
+        CompileQueues();
+        // An achievement may be finished at any blow, and its tip's form would be read in that frame.
+        ClientEntry.Resource.Load(Const.Path.PrefabUI.UIAchievementTips + AssetNames.TemplateExtension);
         TextLayout.PrepareFonts();
         // A pick-up's outline or a cast's sector may first show at any blow. What burns away asks for its own effect as
         // the level sets it out; the guide's hole, seldom shown in a fight, is compiled where it first shows, as on
@@ -80,6 +83,29 @@ sealed class BattleWarmUp
         Utils.Table.LoadAll<DRDrop>().ParseAhead();
         Utils.Table.LoadAll<DRItems>().ParseAhead();
         Utils.Table.LoadAll<DRTreasureBox>().ParseAhead();
+    }
+
+    /// <summary>
+    /// Runs the framework's priority queues that a fight keeps, which are compiled at their first use: the sounds' ends
+    /// at the first blows, and the path finder's corners at the first way round an obstacle, which may be at any moment.
+    /// Every queue of a class over a float runs the code of the corners' queue.
+    /// </summary>
+    static void CompileQueues()
+    {
+        RunQueue(new PriorityQueue<int, float>(), index => index);
+        RunQueue(new PriorityQueue<object, float>(), _ => new object());
+    }
+
+    /// <summary>Enough items to grow it, and to move them both up and down its heap, taken off in each way that the fight does.</summary>
+    static void RunQueue<T>(PriorityQueue<T, float> queue, Func<int, T> item)
+    {
+        const int Items = 9;
+        for (var index = 0; index < Items; index++)
+            queue.Enqueue(item(index), index * 5 % Items);
+        while (queue.TryPeek(out _, out var priority) && priority < Items / 2)
+            queue.Dequeue();
+        while (queue.TryDequeue(out _, out _)) { }
+        queue.Clear();
     }
 
     /// <summary>
