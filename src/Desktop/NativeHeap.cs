@@ -12,6 +12,7 @@ public static unsafe class NativeHeap
     /// <summary>The options of <c>mallopt</c> that set those sizes and keep them.</summary>
     const int TrimFromOption = -1;
     const int MappedApartFromOption = -3;
+    const int ArenasOption = -8;
 
     /// <summary>A backdrop's raster is some megabytes; a glyph's or a sprite's, mostly much less than this.</summary>
     const int MappedApartFrom = 1024 * 1024;
@@ -22,7 +23,18 @@ public static unsafe class NativeHeap
     /// </summary>
     const int TrimFrom = 8 * 1024 * 1024;
 
-    /// <summary>Has large blocks given back to the system as soon as they are freed, where the C library allows it.</summary>
+    /// <summary>
+    /// Left to itself the library gives each thread that allocates an arena of its own, up to eight for each core, and
+    /// each keeps what its thread freed: the launch's painters and the software driver's threads held some sixty
+    /// of them at the title, with some 10 MB that they had freed. A few are enough, since the threads that draw allocate
+    /// little in a frame.
+    /// </summary>
+    const int Arenas = 2;
+
+    /// <summary>
+    /// Has large blocks given back to the system as soon as they are freed, and the threads share a few arenas, where the
+    /// C library allows it.
+    /// </summary>
     public static void GiveBackLargeBlocks()
     {
         if (
@@ -35,5 +47,7 @@ public static unsafe class NativeHeap
         var mallopt = (delegate* unmanaged<int, int, int>)export;
         mallopt(MappedApartFromOption, MappedApartFrom);
         mallopt(TrimFromOption, TrimFrom);
+        // Only threads that allocate after this share; so it comes before any window or painter has a thread.
+        mallopt(ArenasOption, Arenas);
     }
 }
