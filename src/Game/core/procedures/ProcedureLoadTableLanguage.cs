@@ -6,6 +6,7 @@ namespace Emberband.Game.Core;
 public sealed class ProcedureLoadTableLanguage : LogicProcedureBase
 {
     bool _isPreLoadFinal;
+    bool _isCompacted;
 
     protected override void OnEnter(ProcedureComponent owner)
     {
@@ -14,13 +15,22 @@ public sealed class ProcedureLoadTableLanguage : LogicProcedureBase
         AddWork(new ProcedureWorkTable());
         SetFinalProgressNumber(Const.ProcedureProgressNums.LoadTable, GetWorksCount());
 
-        _isPreLoadFinal = false;
+        (_isPreLoadFinal, _isCompacted) = (false, false);
         ClientEntry.PreLoadResource.PreLoad(() => _isPreLoadFinal = true);
     }
 
     protected override void OnUpdate(float elapsed, float realElapsed)
     {
-        if (!_isPreLoadFinal || !WorksIsFinal || !LoadingView.IsFinal)
+        if (!_isPreLoadFinal || !WorksIsFinal)
+            return;
+
+        // The launch's garbage and the collector's room to grow would otherwise be held while the bar fills.
+        if (!_isCompacted)
+        {
+            Utils.CompactAfterLoading(fight: false);
+            _isCompacted = true;
+        }
+        if (!LoadingView.IsFinal)
             return;
 
         if (StandaloneGame.Instance.standalone)
