@@ -8,6 +8,7 @@ public class LoadingTests : FrameworkTest
     sealed class Ticker : EntityLogic
     {
         public static readonly List<string> Ticks = [];
+        public static readonly List<string> Hidden = [];
 
         public Action? OnTick;
 
@@ -22,6 +23,12 @@ public class LoadingTests : FrameworkTest
         {
             Ticks.Add(Name);
             OnTick?.Invoke();
+        }
+
+        protected internal override void OnHide(bool isShutdown, object? userData)
+        {
+            Hidden.Add(Name);
+            base.OnHide(isShutdown, userData);
         }
     }
 
@@ -115,6 +122,30 @@ public class LoadingTests : FrameworkTest
         Assert.Empty(Errors);
 
         Ticker Logic(int id) => (Ticker)entities.Find(id)!.Logic;
+    }
+
+    [Fact]
+    public void AnEntityHidesWithItTheChildrenStillAttachedInTheOrderOfTheirLastAttaching()
+    {
+        var entities = ShowTickers(7);
+        foreach (var id in (int[])[2, 3, 4, 5, 6])
+            Attach(id, 1);
+        entities.Detach(entities.Find(3)!);
+        Attach(2, 1);
+        Attach(2, 7);
+        Attach(6, 7);
+        Attach(3, 1);
+        entities.Detach(entities.Find(4)!);
+        Ticker.Hidden.Clear();
+
+        entities.Hide(1);
+        Assert.Equal(["#5", "#3", "#1"], Ticker.Hidden);
+        entities.Hide(7);
+        Assert.Equal(["#5", "#3", "#1", "#2", "#6", "#7"], Ticker.Hidden);
+        Assert.True(entities.Has(4));
+        Assert.Empty(Errors);
+
+        void Attach(int child, int parent) => entities.Attach(entities.Find(child)!, entities.Find(parent)!);
     }
 
     [Fact]

@@ -96,9 +96,8 @@ public sealed class EntityComponent : LoadingComponent
     {
         if (!child.IsShown || !parent.IsShown)
             return;
-        child.Parent?.Children.Remove(child);
-        child.Parent = parent;
-        parent.Children.Add(child);
+        child.Parent?.RemoveChild(child);
+        parent.AddChild(child);
         child.Logic.Object.SetParent(parent.Logic.Object, keepWorld: true);
     }
 
@@ -106,8 +105,7 @@ public sealed class EntityComponent : LoadingComponent
     {
         if (child.Parent is null)
             return;
-        child.Parent.Children.Remove(child);
-        child.Parent = null;
+        child.Parent.RemoveChild(child);
         if (child.Logic.IsAlive())
             child.Logic.Object.SetParent(child.GroupRoot, keepWorld: true);
     }
@@ -173,7 +171,7 @@ public sealed class EntityComponent : LoadingComponent
         if (!entity.IsShown)
             return;
         entity.IsShown = false;
-        foreach (var child in entity.Children.ToArray())
+        foreach (var child in entity.ChildrenNow())
             Hide(child, userData);
 
         Log.Guard((entity, userData), static s => s.entity.Logic.OnHide(Framework.IsShuttingDown, s.userData));
