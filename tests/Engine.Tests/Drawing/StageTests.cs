@@ -415,6 +415,33 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void ARastersBandHoldsEveryDensityOfItsLevelAndNoOther()
+    {
+        using var atlas = new Atlas(new Textures());
+        atlas.Begin(1);
+        var sprite = Sprite.FromText("""<svg viewBox="0 0 100 50"><circle r="9"/></svg>""");
+        // The middle of each level along an axis, from below the lowest to above the highest, so squashed both ways.
+        var middles = Enumerable.Range(-16, 30).Select(level => MathF.Pow(2, (level - 0.3f) / 3)).ToList();
+        var densities = middles.SelectMany(x => middles.Select(y => new Vector2(x, y))).ToList();
+        var random = new Random(7);
+        var scattered = Enumerable
+            .Range(0, 3000)
+            .Select(_ => new Vector2(
+                MathF.Pow(2, random.NextSingle() * 12 - 6),
+                MathF.Pow(2, random.NextSingle() * 12 - 6)
+            ))
+            .ToList();
+
+        foreach (var level in densities.Select(density => atlas.LevelFor(sprite, density)).Distinct())
+        {
+            var band = atlas.BandOf(sprite, level);
+            foreach (var density in densities)
+                Assert.Equal(atlas.LevelFor(sprite, density) == level, band.Holds(density));
+            Assert.All(scattered.Where(band.Holds), density => Assert.Equal(level, atlas.LevelFor(sprite, density)));
+        }
+    }
+
+    [Fact]
     public void APictureWithAPageOfItsOwnGivesItUpSoonAfterItWasLastShownWhileASharedPageIsKept()
     {
         var textures = new Textures();

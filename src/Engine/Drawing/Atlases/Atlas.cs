@@ -300,7 +300,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     Raster? Usable(Picture picture, Vector2 density)
     {
         // Mostly a picture is shown at much the same size frame after frame, which the band of its latest raster holds.
-        // Of the others, only a raster that was needed when it was chosen has a band.
+        // Of the others, only a raster that has been chosen or found at its level has a band.
         if (picture.Latest is { IsGone: false } latest && latest.Atlas == this && latest.IsFoundAt(density))
             return latest;
         if (picture.Kept is not { } kept || kept.Atlas != this)
@@ -312,12 +312,15 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
                 return picture.Latest = raster;
         }
 
-        // A part that turns or is squashed has its density swing across the corner of a band, at one level still.
+        // A raster painted ahead has no band until it is first found here, at its level: from then on its band finds it.
         var level = LevelFor(picture, density);
         foreach (var raster in kept.All)
         {
             if (raster.Level == level && raster.IsUsable)
+            {
+                raster.HasBand = true;
                 return picture.Latest = raster;
+            }
         }
         return null;
     }
@@ -341,7 +344,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         var level = LevelFor(picture, density);
         var raster = Choose(picture, known, level);
         if (raster.Level == level)
-            raster.Band = BandOf(picture, density);
+            raster.HasBand = true;
         return raster;
     }
 
@@ -406,7 +409,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
 
     static int Distance((int X, int Y) a, (int X, int Y) b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y);
 
-    (int X, int Y) LevelFor(Picture picture, Vector2 density)
+    internal (int X, int Y) LevelFor(Picture picture, Vector2 density)
     {
         if (picture == Sprite.White)
             return (LowestLevel, LowestLevel);
@@ -425,24 +428,33 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
             HighestLevel
         );
 
-    /// <summary>The densities, along each axis, between which the picture comes to the same level as at this one.</summary>
-    DensityBand BandOf(Picture picture, Vector2 density)
+    /// <summary>
+    /// The densities that bring the picture to a level. A little squash and stretch takes the larger axis's level for
+    /// both, so a level shared by both axes is reached wherever one axis is at it and the other less than an octave
+    /// below, which takes two boxes: a part that turns or is squashed swings between them.
+    /// </summary>
+    internal DensityBand BandOf(Picture picture, (int X, int Y) level)
     {
         if (picture == Sprite.White)
             return DensityBand.All;
+        if (level.X != level.Y)
+            return DensityBand.Between(BandOf(level.X, level.X), BandOf(level.Y, level.Y));
 
-        var (x, y) = (BandOf(LevelFor(density.X)), BandOf(LevelFor(density.Y)));
-        return new(new Vector2(x.Lowest, y.Lowest), new Vector2(x.Highest, y.Highest));
+        var (both, below) = (BandOf(level.X, level.X), BandOf(level.X - LevelsPerOctave + 1, level.X));
+        return DensityBand.Between(both, below).Or(DensityBand.Between(below, both));
     }
 
-    /// <summary>Kept a little within its bounds, so that rounding never puts a density in the band but at another level.</summary>
-    (float Lowest, float Highest) BandOf(int level)
+    /// <summary>
+    /// The densities along an axis that come to one of these levels, kept a little within its bounds, so that rounding
+    /// never puts a density in the band but at another level.
+    /// </summary>
+    (float Lowest, float Highest) BandOf(int lowest, int highest)
     {
         const float Within = 1e-4f;
         float Bound(int step) => baseScale * float.Exp2((step + HairsBreadth) / LevelsPerOctave);
         return (
-            level == LowestLevel ? float.NegativeInfinity : Bound(level - 1) * (1 + Within),
-            level == HighestLevel ? float.PositiveInfinity : Bound(level) * (1 - Within)
+            lowest <= LowestLevel ? float.NegativeInfinity : Bound(lowest - 1) * (1 + Within),
+            highest >= HighestLevel ? float.PositiveInfinity : Bound(highest) * (1 - Within)
         );
     }
 
@@ -452,7 +464,17 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         var (area, pixels) = RasterAt(picture, density);
 
         var (page, place) = Reserve((int)pixels.X + 2 * Raster.Border, (int)pixels.Y + 2 * Raster.Border);
-        var raster = new Raster(this, picture, level, area, pixels, page, place, PaintedEarly(picture, pixels));
+        var raster = new Raster(
+            this,
+            picture,
+            level,
+            BandOf(picture, level),
+            area,
+            pixels,
+            page,
+            place,
+            PaintedEarly(picture, pixels)
+        );
         page.LastUsed = frame;
         raster.AddedIn = frame;
         page.Rasters.Add(raster);

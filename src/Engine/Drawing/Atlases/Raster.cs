@@ -33,6 +33,7 @@ sealed class Raster
         Atlas atlas,
         Picture picture,
         (int X, int Y) level,
+        DensityBand band,
         Rect area,
         Vector2 pixels,
         AtlasPage page,
@@ -40,7 +41,7 @@ sealed class Raster
         Task<SKBitmap>? painted = null
     )
     {
-        (Atlas, Picture, Level, Page, (x, y)) = (atlas, picture, level, page, place);
+        (Atlas, Picture, Level, Band, Page, (x, y)) = (atlas, picture, level, band, page, place);
         (width, height) = ((int)pixels.X + 2 * Border, (int)pixels.Y + 2 * Border);
 
         var toPixels = new Vector2(1, -1) * pixels / area.Size;
@@ -92,13 +93,16 @@ sealed class Raster
     public Room Room => new(x, y, width, height);
 
     /// <summary>
-    /// The densities, along each axis, between which its picture last came to its level: a picture is mostly shown at
-    /// much the same size frame after frame, and then the raster is found again without working out the level.
+    /// The densities that bring its picture to its level: a picture is mostly shown at much the same size frame after
+    /// frame, and then the raster is found again without working out the level. Kept in the raster itself, since a
+    /// heavy frame looks thousands of pictures up, each in memory of its own.
     /// </summary>
-    /// <remarks>Replaced whole, never changed, so that a thread that reads it while another chooses sees one band.</remarks>
-    public DensityBand Band { get; set; } = DensityBand.None;
+    public DensityBand Band { get; }
 
-    public bool IsFoundAt(Vector2 density) => Band.Holds(density);
+    /// <summary>It has been chosen, or found usable, at its level, so that its band finds it.</summary>
+    public bool HasBand { get; set; }
+
+    public bool IsFoundAt(Vector2 density) => HasBand && Band.Holds(density);
 
     /// <summary>Waits for the pixels, if need be, and hands them over.</summary>
     public void Upload(ITextureDevice device)
@@ -212,15 +216,21 @@ sealed class Raster
     }
 }
 
-/// <summary>Densities above the lowest and below the highest, along each axis.</summary>
-sealed record DensityBand(Vector2 Lowest, Vector2 Highest)
+/// <summary>Densities above the lowest and below the highest along each axis, in one box or another.</summary>
+readonly record struct DensityBand(Vector2 Lowest, Vector2 Highest, Vector2 OtherLowest, Vector2 OtherHighest)
 {
-    public static DensityBand None { get; } =
-        new(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+    static readonly Vector2 Nowhere = new(float.PositiveInfinity);
 
-    public static DensityBand All { get; } =
-        new(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+    public static DensityBand All => new(-Nowhere, Nowhere, Nowhere, -Nowhere);
+
+    /// <summary>The box of these bounds along x and these along y.</summary>
+    public static DensityBand Between((float Lowest, float Highest) x, (float Lowest, float Highest) y) =>
+        new(new Vector2(x.Lowest, y.Lowest), new Vector2(x.Highest, y.Highest), Nowhere, -Nowhere);
+
+    /// <summary>This box or the other's.</summary>
+    public DensityBand Or(DensityBand other) => this with { OtherLowest = other.Lowest, OtherHighest = other.Highest };
 
     public bool Holds(Vector2 density) =>
-        Vector2.GreaterThanAll(density, Lowest) && Vector2.LessThanAll(density, Highest);
+        Vector2.GreaterThanAll(density, Lowest) && Vector2.LessThanAll(density, Highest)
+        || Vector2.GreaterThanAll(density, OtherLowest) && Vector2.LessThanAll(density, OtherHighest);
 }
