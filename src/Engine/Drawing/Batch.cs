@@ -40,4 +40,18 @@ public readonly record struct EffectValues(
 {
     /// <summary>In the sprite's design pixels.</summary>
     public const float OutlineWidth = 4;
+
+    // Written out: a record's own equality goes through the framework's comparers of each member's type, which are
+    // compiled in the frame that first compares two effects, late in a fight.
+    public bool Equals(EffectValues other) =>
+        Effects == other.Effects
+        && Region.Equals(other.Region)
+        && Bounds.Equals(other.Bounds)
+        && OutlineColor.Equals(other.OutlineColor)
+        && Hole.Equals(other.Hole)
+        && HalfAngle.Equals(other.HalfAngle)
+        && Wholeness.Equals(other.Wholeness);
+
+    public override int GetHashCode() =>
+        HashCode.Combine(Effects, Region, Bounds, OutlineColor, Hole, HalfAngle, Wholeness);
 }

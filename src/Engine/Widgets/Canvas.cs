@@ -65,7 +65,16 @@ public sealed class Canvas : Renderer
 
     Canvas Outermost => InWorld ? this : Object.Parent?.GetInParents<Canvas>()?.Outermost ?? this;
 
-    (int, long, long) Rank => (Outermost.Order, Outermost.Serial, Outermost == this ? long.MinValue : Order);
+    CanvasRank Rank => new(Outermost.Order, Outermost.Serial, Outermost == this ? long.MinValue : Order);
+
+    /// <summary>Not a tuple: a type of the engine's own has its comparison in the ahead-of-time image, so a screen canvas that opens mid-fight never waits for the compiler.</summary>
+    readonly record struct CanvasRank(int Order, long Serial, long Within)
+    {
+        public int CompareTo(CanvasRank other) =>
+            Order != other.Order ? Order.CompareTo(other.Order)
+            : Serial != other.Serial ? Serial.CompareTo(other.Serial)
+            : Within.CompareTo(other.Within);
+    }
 
     public override void Draw(DrawList list)
     {
