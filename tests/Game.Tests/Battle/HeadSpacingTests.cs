@@ -42,10 +42,54 @@ public sealed class HeadSpacingTests : IDisposable
         Assert.Equal(heads.Select(head => expected[head]), heads.Select(head => head.Lift));
     }
 
-    static Dictionary<Head, float> PlainRises(List<Head> heads)
+    /// <summary>
+    /// Units that stand exactly as far back as others, frame after frame, while some step back or forward, one leaves,
+    /// one comes and once the whole crowd is shuffled: tied bars are stacked in the order that the framework's sort of
+    /// the last frame's order gives, as they always were.
+    /// </summary>
+    [Fact]
+    public void BarsOfUnitsThatStandAsFarBackStackInTheOrderOfTheFrameworksSortFrameAfterFrame()
+    {
+        var random = new Random(5);
+        Head NewHead(int i)
+        {
+            var x = random.Next(6) * 0.2f;
+            var resting = new Rect(x, 1 + random.Next(3) * 0.02f, 0.5f, 0.1f);
+            return new(SceneObject.Create($"Unit{i}"), resting) { Place = new(x, random.Next(8) * 0.5f, 0) };
+        }
+
+        var heads = Enumerable.Range(0, 120).Select(NewHead).ToList();
+        var spacing = new HeadSpacing(Gap);
+        heads.ForEach(spacing.Add);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            if (frame == 3)
+            {
+                spacing.Remove(heads[40]);
+                heads.RemoveAt(40);
+                heads.Add(NewHead(120));
+                spacing.Add(heads[^1]);
+            }
+            var moving = frame == 5 ? heads : heads.Where(_ => random.Next(10) == 0);
+            foreach (var head in moving)
+                head.Place = head.Place with { Y = random.Next(8) * 0.5f };
+
+            heads.Sort((a, b) => a.Place.Y.CompareTo(b.Place.Y));
+            var expected = PlainRisesInOrder(heads);
+            heads.ForEach(head => head.Lift = expected[head]);
+            World.Step(1 / 60f);
+            spacing.SpaceOut();
+            Assert.Equal(heads.Select(head => expected[head]), heads.Select(head => head.Lift));
+        }
+    }
+
+    static Dictionary<Head, float> PlainRises(List<Head> heads) =>
+        PlainRisesInOrder(heads.OrderBy(head => head.Place.Y));
+
+    static Dictionary<Head, float> PlainRisesInOrder(IEnumerable<Head> frontFirst)
     {
         var (placed, rises) = (new List<Rect>(), new Dictionary<Head, float>());
-        foreach (var head in heads.OrderBy(head => head.Place.Y))
+        foreach (var head in frontFirst)
         {
             var (rise, moved) = (0f, head.RestingRect is not null);
             while (moved)
@@ -67,7 +111,7 @@ public sealed class HeadSpacingTests : IDisposable
         public required Vector3 Place
         {
             get => unit.Position;
-            init => unit.Position = value;
+            set => unit.Position = value;
         }
 
         public SceneObject Object => unit;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Emberband.Game.Combat.Units;
@@ -33,18 +34,35 @@ sealed class HeadSpacing(float gap)
     const float Snap = 0.005f;
 
     /// <summary>
-    /// Sorted by how far back each head's object stands, read once a frame rather than at each comparison. A list of
-    /// classes, whose sort the framework brings compiled.
+    /// How many places, for each head, the heads may move in all to come into order from the last frame's; past that,
+    /// as when a crowd first comes, the framework's sort puts them in order.
     /// </summary>
-    static readonly Comparison<Spaced> frontFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
+    const int MovesForEach = 8;
 
-    readonly List<Spaced> heads = [];
+    /// <summary>How many heads the arrays of structures first hold: an empty one would be the framework's, compiled at its first use.</summary>
+    const int Room = 16;
+
+    /// <summary>A list of classes, whose sort the framework brings compiled.</summary>
+    static readonly Comparison<Ranked> frontFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
+
+    /// <summary>In the order of the last spacing, from the front of the crowd to its back, with those added since last.</summary>
+    Spaced[] heads = new Spaced[Room];
+    int count;
+
+    /// <summary>The heads as they were before this frame's sort, should it have to be done again.</summary>
+    Spaced[] unsorted = new Spaced[Room];
+
+    readonly List<Ranked> ranks = [];
+    Ranked[] rankPool = [];
 
     readonly List<Rect?> resting = [];
-    readonly List<Rect> placed = [];
 
     /// <summary>For each head, the lowest bottom at rest of it and those placed after it.</summary>
     float[] lowestFrom = [];
+
+    /// <summary>Where each head placed so far lies, in the order of placing.</summary>
+    Edges[] placed = new Edges[Room];
+    int placedCount;
 
     /// <summary>
     /// The heads placed so far, by their places in <see cref="placed"/>, in columns of the ground as wide as the widest
@@ -53,25 +71,33 @@ sealed class HeadSpacing(float gap)
     /// </summary>
     readonly Dictionary<int, List<int>> columns = [];
 
-    /// <summary>The places of the heads placed so far that may lie on the head being placed, in order.</summary>
-    readonly List<int> near = [];
+    /// <summary>
+    /// A bit for each place in <see cref="placed"/> of a head that may lie on the head being placed: read in the order
+    /// of the bits, they come in the order of placing, however the columns hold them.
+    /// </summary>
+    ulong[] near = [];
 
-    /// <summary>The bottoms and tops of those near, in the same order, as the head being placed rises past them.</summary>
+    /// <summary>The bottoms and tops of those near, in the order of placing, as the head being placed rises past them.</summary>
     float[] bottoms = [];
     float[] tops = [];
 
     float columnWidth;
     int spacedIn = -1;
 
-    public void Add(ISpacedHead head) => heads.Add(new(head));
+    public void Add(ISpacedHead head)
+    {
+        Grow(ref heads, count + 1);
+        heads[count++] = new(head, head.Object);
+    }
 
     public void Remove(ISpacedHead head)
     {
-        for (var i = 0; i < heads.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             if (heads[i].Head == head)
             {
-                heads.RemoveAt(i);
+                Array.Copy(heads, i + 1, heads, i, count - i - 1);
+                heads[--count] = default;
                 return;
             }
         }
@@ -86,7 +112,7 @@ sealed class HeadSpacing(float gap)
 
         SortFrontFirst();
         BeginColumns();
-        for (var i = 0; i < heads.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             if (resting[i] is not { } rect)
             {
@@ -100,31 +126,91 @@ sealed class HeadSpacing(float gap)
         }
     }
 
+    /// <summary>
+    /// Reads how far back each head's object stands, once a frame. From one frame to the next few heads change places,
+    /// so each is moved back past those now in front of it. Where two stand exactly as far back, their order is the
+    /// framework's sort's, from the order of the last frame, as the bars have always been stacked.
+    /// </summary>
     void SortFrontFirst()
     {
-        foreach (var spaced in heads)
-            spaced.Depth = spaced.Head.Object.Position.Y;
-        heads.Sort(frontFirst);
+        for (var i = 0; i < count; i++)
+            heads[i].Depth = heads[i].Object.Position.Y;
+
+        Grow(ref unsorted, count);
+        Array.Copy(heads, unsorted, count);
+        if (!MoveIntoOrder(heads, count))
+            SortByFramework();
+
+        // The copy would otherwise hold heads that have left, and their worlds with them.
+        Array.Clear(unsorted, 0, count);
+    }
+
+    /// <returns>False where two stand as far back or it takes too many moves.</returns>
+    static bool MoveIntoOrder(Spaced[] spaced, int count)
+    {
+        var movesLeft = MovesForEach * count;
+        for (var i = 1; i < count; i++)
+        {
+            var moving = spaced[i];
+            var at = i;
+            for (; at > 0 && spaced[at - 1].Depth.CompareTo(moving.Depth) > 0; at--)
+            {
+                if (--movesLeft < 0)
+                    return false;
+                spaced[at] = spaced[at - 1];
+            }
+            spaced[at] = moving;
+        }
+
+        for (var i = 1; i < count; i++)
+        {
+            if (spaced[i - 1].Depth.CompareTo(spaced[i].Depth) == 0)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Sorts the heads as they were before <see cref="MoveIntoOrder"/>, through a list of classes.</summary>
+    void SortByFramework()
+    {
+        var made = rankPool.Length;
+        Grow(ref rankPool, count);
+        for (var i = made; i < rankPool.Length; i++)
+            rankPool[i] = new();
+
+        ranks.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            var rank = rankPool[i];
+            (rank.Depth, rank.Index) = (unsorted[i].Depth, i);
+            ranks.Add(rank);
+        }
+        ranks.Sort(frontFirst);
+        for (var i = 0; i < count; i++)
+            heads[i] = unsorted[ranks[i].Index];
     }
 
     void BeginColumns()
     {
         resting.Clear();
         columnWidth = 0;
-        foreach (var spaced in heads)
+        for (var i = 0; i < count; i++)
         {
-            resting.Add(spaced.Head.RestingRect);
+            resting.Add(heads[i].Head.RestingRect);
             columnWidth = Math.Max(columnWidth, resting[^1]?.Width ?? 0);
         }
 
-        placed.Clear();
+        placedCount = 0;
         foreach (var column in columns.Values)
             column.Clear();
+        Grow(ref placed, count);
+        Grow(ref near, (count + 63) / 64);
+        Grow(ref bottoms, count);
+        Grow(ref tops, count);
 
-        if (lowestFrom.Length < resting.Count)
-            lowestFrom = new float[Math.Max(resting.Count, 2 * lowestFrom.Length)];
+        Grow(ref lowestFrom, count);
         var lowest = float.MaxValue;
-        for (var i = resting.Count - 1; i >= 0; i--)
+        for (var i = count - 1; i >= 0; i--)
             lowestFrom[i] = lowest = Math.Min(lowest, resting[i]?.Y ?? float.MaxValue);
     }
 
@@ -143,8 +229,7 @@ sealed class HeadSpacing(float gap)
     /// <param name="lowest">The lowest bottom at rest of this head and those to be placed after it.</param>
     float Clear(Rect rect, float lowest)
     {
-        FindNear(rect, lowest);
-        var count = TakeSpans();
+        var count = FindNear(rect, lowest);
 
         // Those near it already overlap it across, so only their spans up the screen are compared. Each pass that
         // moves it drops at least the heads that it rose above.
@@ -172,66 +257,53 @@ sealed class HeadSpacing(float gap)
         return rise;
     }
 
-    /// <returns>How many heads are near, their bottoms and tops in <see cref="bottoms"/> and <see cref="tops"/>.</returns>
-    int TakeSpans()
-    {
-        if (bottoms.Length < near.Count)
-        {
-            var length = Math.Max(near.Count, 2 * bottoms.Length);
-            (bottoms, tops) = (new float[length], new float[length]);
-        }
-        var rects = CollectionsMarshal.AsSpan(placed);
-        for (var i = 0; i < near.Count; i++)
-        {
-            ref readonly var other = ref rects[near[i]];
-            (bottoms[i], tops[i]) = (other.Y, other.Max.Y);
-        }
-        return near.Count;
-    }
-
     /// <summary>
     /// Gathers the heads in the columns near this one that it spans and that reach above its bottom, in the order in
     /// which they were placed. Those that reach no higher than <paramref name="lowest"/> can lie on no head still to
     /// be placed, so they leave their columns: in a crowd most heads are soon below those behind them.
     /// </summary>
-    void FindNear(Rect rect, float lowest)
+    /// <returns>How many heads are near, their bottoms and tops in <see cref="bottoms"/> and <see cref="tops"/>.</returns>
+    int FindNear(Rect rect, float lowest)
     {
-        near.Clear();
-        var (first, last) = (ColumnOf(rect.X - columnWidth), ColumnOf(rect.X + rect.Width));
+        var (left, right) = (rect.X, rect.X + rect.Width);
+        var (first, last) = (ColumnOf(left - columnWidth), ColumnOf(right));
+        var (firstWord, lastWord) = (int.MaxValue, -1);
         for (var column = first; column <= last; column++)
         {
-            if (columns.TryGetValue(column, out var under))
-                Gather(under, rect, lowest);
-        }
-
-        // Each column is in the order of placing: a few short runs to join.
-        var gathered = CollectionsMarshal.AsSpan(near);
-        for (var i = 1; i < gathered.Length; i++)
-        {
-            var (index, at) = (gathered[i], i);
-            for (; at > 0 && gathered[at - 1] > index; at--)
-                gathered[at] = gathered[at - 1];
-            gathered[at] = index;
-        }
-    }
-
-    /// <summary>Keeps in a column those that reach above the lowest, and takes those of them that may lie on the head.</summary>
-    void Gather(List<int> column, Rect rect, float lowest)
-    {
-        var indices = CollectionsMarshal.AsSpan(column);
-        var rects = CollectionsMarshal.AsSpan(placed);
-        var kept = 0;
-        foreach (var index in indices)
-        {
-            ref readonly var other = ref rects[index];
-            if (other.Max.Y <= lowest)
+            if (!columns.TryGetValue(column, out var under))
                 continue;
 
-            indices[kept++] = index;
-            if (other.X < rect.X + rect.Width && rect.X < other.X + other.Width && other.Max.Y > rect.Y)
-                near.Add(index);
+            var indices = CollectionsMarshal.AsSpan(under);
+            if (indices.IsEmpty)
+                continue;
+
+            // Keeps in the column those that reach above the lowest, and marks those of them that may lie on the head.
+            // Each is written and marked, kept or not, which is cheaper than guessing.
+            (firstWord, lastWord) = (Math.Min(firstWord, indices[0] >> 6), Math.Max(lastWord, indices[^1] >> 6));
+            var kept = 0;
+            foreach (var index in indices)
+            {
+                ref readonly var other = ref placed[index];
+                var reaches = !(other.Top <= lowest);
+                indices[kept] = index;
+                kept += reaches ? 1 : 0;
+                var lies = reaches & other.Left < right & left < other.Right & other.Top > rect.Y;
+                near[index >> 6] |= (lies ? 1UL : 0) << index;
+            }
+            under.RemoveRange(kept, under.Count - kept);
         }
-        column.RemoveRange(kept, column.Count - kept);
+
+        var found = 0;
+        for (var word = firstWord; word <= lastWord; word++)
+        {
+            for (var bits = near[word]; bits != 0; bits &= bits - 1)
+            {
+                ref readonly var other = ref placed[(word << 6) + BitOperations.TrailingZeroCount(bits)];
+                (bottoms[found], tops[found++]) = (other.Bottom, other.Top);
+            }
+            near[word] = 0;
+        }
+        return found;
     }
 
     void Place(Rect rect)
@@ -239,15 +311,40 @@ sealed class HeadSpacing(float gap)
         var column = ColumnOf(rect.X);
         if (!columns.TryGetValue(column, out var under))
             columns[column] = under = [];
-        under.Add(placed.Count);
-        placed.Add(rect);
+        under.Add(placedCount);
+        placed[placedCount++] = new(rect);
     }
 
     int ColumnOf(float x) => columnWidth > 0 ? (int)MathF.Floor(x / columnWidth) : 0;
 
-    sealed class Spaced(ISpacedHead head)
+    static void Grow<T>(ref T[] array, int length)
+    {
+        if (array.Length >= length)
+            return;
+        var longer = new T[Math.Max(length, 2 * array.Length)];
+        Array.Copy(array, longer, array.Length);
+        array = longer;
+    }
+
+    struct Spaced(ISpacedHead head, SceneObject owner)
     {
         public readonly ISpacedHead Head = head;
+        public readonly SceneObject Object = owner;
         public float Depth;
+    }
+
+    sealed class Ranked
+    {
+        public float Depth;
+        public int Index;
+    }
+
+    /// <summary>A placed head's edges, each worked out once.</summary>
+    readonly struct Edges(Rect rect)
+    {
+        public readonly float Left = rect.X;
+        public readonly float Right = rect.X + rect.Width;
+        public readonly float Bottom = rect.Y;
+        public readonly float Top = rect.Max.Y;
     }
 }
