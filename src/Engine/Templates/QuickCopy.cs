@@ -1,5 +1,5 @@
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Emberband.Engine;
 
@@ -7,6 +7,10 @@ namespace Emberband.Engine;
 /// Compiled copies of bound members that hold plain values (numbers, structures, texts), for templates that are copied
 /// again and again in a battle: reflection would box each value twice, once to read it and once to compare it.
 /// </summary>
+/// <remarks>
+/// Each copy is emitted straight as a method of a few instructions. Expression trees would do the same, but their
+/// compiler is a library of its own, some 2 MB of a battle's memory from its first use to the end of the game.
+/// </remarks>
 static class QuickCopy
 {
     /// <summary>
@@ -15,49 +19,68 @@ static class QuickCopy
     /// </summary>
     public static Action<object, object>? Of(MemberInfo member, Type type, bool isRequired)
     {
-        if (!IsPlain(type) || member.DeclaringType is not { IsValueType: false } declarer || !IsReadWrite(member))
+        if (
+            !IsPlain(type)
+            || member.DeclaringType is not { IsValueType: false } declarer
+            || Accessors(member) is not ({ } read, { } write)
+        )
             return null;
 
-        try
+        // Skipping visibility, as the cloner's reflection does, reaches private members of any assembly.
+        var copy = new DynamicMethod(
+            $"Copy{member.Name}",
+            null,
+            [typeof(object), typeof(object)],
+            typeof(QuickCopy).Module,
+            skipVisibility: true
+        );
+        var code = copy.GetILGenerator();
+        var value = code.DeclareLocal(type);
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Castclass, declarer);
+        read(code);
+        code.Emit(OpCodes.Stloc, value);
+        var done = code.DefineLabel();
+        if (!isRequired)
         {
-            var (source, copy) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
-            var value = Expression.Variable(type);
-            var into = Access(copy, declarer, member);
-            var set = Expression.Assign(into, value);
             var comparer = typeof(EqualityComparer<>).MakeGenericType(type);
-            var equal = Expression.Call(
-                Expression.Property(null, comparer, nameof(EqualityComparer<>.Default)),
-                comparer.GetMethod(nameof(EqualityComparer<>.Equals), [type, type])!,
-                value,
-                into
-            );
-            var body = Expression.Block(
-                [value],
-                Expression.Assign(value, Access(source, declarer, member)),
-                isRequired ? set : Expression.IfThen(Expression.Not(equal), set)
-            );
-            return Expression.Lambda<Action<object, object>>(body, source, copy).Compile();
+            code.Emit(OpCodes.Call, comparer.GetProperty(nameof(EqualityComparer<>.Default))!.GetMethod!);
+            code.Emit(OpCodes.Ldloc, value);
+            code.Emit(OpCodes.Ldarg_1);
+            code.Emit(OpCodes.Castclass, declarer);
+            read(code);
+            code.Emit(OpCodes.Callvirt, comparer.GetMethod(nameof(EqualityComparer<>.Equals), [type, type])!);
+            code.Emit(OpCodes.Brtrue, done);
         }
-        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
-        {
-            // Reflection still copies what a compiled copy cannot reach.
-            return null;
-        }
+        code.Emit(OpCodes.Ldarg_1);
+        code.Emit(OpCodes.Castclass, declarer);
+        code.Emit(OpCodes.Ldloc, value);
+        write(code);
+        code.MarkLabel(done);
+        code.Emit(OpCodes.Ret);
+        return copy.CreateDelegate<Action<object, object>>();
     }
 
     /// <summary>Values that the cloner hands on as they are.</summary>
     public static bool IsPlain(Type type) =>
         (type.IsValueType || type == typeof(string)) && !type.IsAssignableTo(typeof(SignalBase));
 
-    static bool IsReadWrite(MemberInfo member) =>
+    /// <summary>What reads the member of the owner on the stack, and what writes a value to it; null for a member
+    /// that is static, read-only or indexed.</summary>
+    static (Action<ILGenerator> Read, Action<ILGenerator> Write)? Accessors(MemberInfo member) =>
         member switch
         {
-            FieldInfo field => !field.IsInitOnly && !field.IsLiteral,
-            PropertyInfo property => property is { CanRead: true, CanWrite: true }
-                && property.GetIndexParameters().Length == 0,
-            _ => false,
+            FieldInfo field when !field.IsStatic && !field.IsInitOnly && !field.IsLiteral => (
+                code => code.Emit(OpCodes.Ldfld, field),
+                code => code.Emit(OpCodes.Stfld, field)
+            ),
+            PropertyInfo property
+                when property.GetGetMethod(nonPublic: true) is { IsStatic: false } getter
+                    && property.GetSetMethod(nonPublic: true) is { IsStatic: false } setter
+                    && property.GetIndexParameters().Length == 0 => (
+                code => code.Emit(OpCodes.Callvirt, getter),
+                code => code.Emit(OpCodes.Callvirt, setter)
+            ),
+            _ => null,
         };
-
-    static MemberExpression Access(ParameterExpression owner, Type declarer, MemberInfo member) =>
-        Expression.MakeMemberAccess(Expression.Convert(owner, declarer), member);
 }
