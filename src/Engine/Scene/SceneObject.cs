@@ -232,6 +232,7 @@ public partial class SceneObject : IRemovable
 
     void Unlink()
     {
+        UnlistPlaced();
         Siblings.Remove(this);
         Parent?.OnChildrenChanged();
     }
