@@ -18,6 +18,9 @@ public abstract class Collider : Behaviour
     /// <summary>Counts up as colliders are switched on; contacts of one step are reported in this order.</summary>
     internal int Serial;
 
+    /// <summary>A small number of its own while it is in play, given again to another once it leaves.</summary>
+    internal int Id;
+
     /// <summary>The place in the simulation, which lasts from being switched on until it is switched off.</summary>
     internal bool InPlay;
 

@@ -30,8 +30,8 @@ sealed class ContactTable
         }
 
         slots[slot] = new Contact(older, younger, isTrigger, step, ++begun);
-        older.Partners.Add(new(younger, slot));
-        younger.Partners.Add(new(older, slot));
+        older.Partners.Add(new(younger.Id, slot));
+        younger.Partners.Add(new(older.Id, slot));
         return slot;
     }
 
@@ -69,6 +69,11 @@ struct Contact(Collider older, Collider younger, bool isTrigger, int step, long 
 {
     public readonly Collider Older = older;
     public readonly Collider Younger = younger;
+
+    /// <summary>The two colliders' <see cref="Collider.Id"/>s, which last as long as the contact.</summary>
+    public readonly int OlderId = older.Id;
+    public readonly int YoungerId = younger.Id;
+
     public readonly bool IsTrigger = isTrigger;
 
     /// <summary>Its place among all contacts in the order in which they began, which is the order in which they end.</summary>
@@ -79,8 +84,8 @@ struct Contact(Collider older, Collider younger, bool isTrigger, int step, long 
     public int LastSeen = step;
 }
 
-/// <summary>A collider that another touches, and the slot of their contact.</summary>
-readonly record struct Partner(Collider Collider, int Slot);
+/// <summary>A collider that another touches, by its <see cref="Collider.Id"/>, and the slot of their contact.</summary>
+readonly record struct Partner(int Id, int Slot);
 
 /// <summary>A collider's open contacts, in no order.</summary>
 struct PartnerSet()

@@ -23,6 +23,11 @@ static class Contacts
     static readonly List<Footprint> Footprints = [];
     static readonly BroadPhase Boxes = new();
     static readonly List<(int, int)> Overlaps = [];
+    static readonly PairsByFirst Grouped = new();
+    static readonly ColliderNumbers Numbers = new();
+
+    /// <summary>The count of changes to listening when the search copied what each collider's object listens for.</summary>
+    static int hooksCopied = -1;
 
     static readonly ContactTable Table = new();
 
@@ -41,12 +46,16 @@ static class Contacts
     public static void Add(Collider collider)
     {
         collider.Serial = ++lastSerial;
+        collider.Id = Numbers.Take();
         Colliders.Add(collider);
     }
 
     public static void Remove(Collider collider)
     {
         Colliders.RemoveSame(collider);
+
+        // No search runs while its contacts end below, so its number may go to another at once.
+        Numbers.Give(collider.Id);
 
         // Its contacts end in the order in which they began. They are taken from its own few, not sought among all
         // that are open: in a packed crowd, where many fall in a step, that search was the dearer the more there were.
@@ -104,21 +113,36 @@ static class Contacts
         {
             Extents.Add(new(collider.Shape.Min, collider.Shape.Max + new Vector2(SolidGap), collider));
             Footprints.Add(new(collider));
+            Numbers.Hooks[collider.Id] = collider.Object.ContactHooks;
         }
+        hooksCopied = SceneObject.ContactHookChanges;
 
         Boxes.Find(CollectionsMarshal.AsSpan(Extents), Overlaps);
         var footprints = CollectionsMarshal.AsSpan(Footprints);
-        foreach (var (first, second) in CollectionsMarshal.AsSpan(Overlaps))
-            if (footprints[first].Touches(footprints[second], SolidGap))
-                Note(footprints[first], footprints[second]);
-    }
+        Grouped.Deal(CollectionsMarshal.AsSpan(Overlaps), footprints.Length);
 
-    static void Note(in Footprint a, in Footprint b)
-    {
-        if (a.OpenContactWith(b) is { } slot)
-            Table[slot].LastSeen = step;
-        else
-            Beginning.Add(Pair.Of(a.Collider, b.Collider));
+        // Each collider's partners are marked once for all the pairs it comes first in, rather than looked through
+        // for each pair: in a packed crowd a collider has many of both. The order in which pairs are noted does not
+        // matter, since those that begin are sorted before they are told.
+        for (var first = 0; first < footprints.Length; first++)
+        {
+            var seconds = Grouped.Of(first);
+            if (seconds.IsEmpty)
+                continue;
+
+            ref readonly var one = ref footprints[first];
+            Numbers.Mark(one.Partners);
+            foreach (var second in seconds)
+            {
+                ref readonly var other = ref footprints[second];
+                if (!one.Touches(other, SolidGap))
+                    continue;
+                if (Numbers.SlotOf(other.Id) is { } slot)
+                    Table[slot].LastSeen = step;
+                else
+                    Beginning.Add(Pair.Of(one.Collider, other.Collider));
+            }
+        }
     }
 
     static void ReportOpen()
@@ -208,17 +232,26 @@ static class Contacts
     static void TellWhileOpen<TListener>(int slot, ContactHooks hook, Action<TListener, Collider> tell)
         where TListener : class
     {
-        var (older, younger) = (Table[slot].Older, Table[slot].Younger);
-        if (older.Object.Hears(hook))
+        ref readonly var contact = ref Table[slot];
+        var (older, younger) = (contact.Older, contact.Younger);
+        if (Hears(older, contact.OlderId, hook))
             older.Object.SendContact(hook, younger, tell);
-        if (Table[slot].IsOpen && younger.Object.Hears(hook))
+        if (Table[slot].IsOpen && Hears(younger, Table[slot].YoungerId, hook))
             younger.Object.SendContact(hook, older, tell);
     }
+
+    /// <summary>
+    /// Read from the copy that the search made, unless any object's listening has changed since: most contacts in a
+    /// crowd are heard by neither object, and the copy spares reading both.
+    /// </summary>
+    static bool Hears(Collider collider, int id, ContactHooks hook) =>
+        hooksCopied == SceneObject.ContactHookChanges ? (Numbers.Hooks[id] & hook) != 0 : collider.Object.Hears(hook);
 
     /// <summary>What decides whether two colliders whose boxes meet really touch, with a circle's measure at hand.</summary>
     readonly struct Footprint(Collider collider)
     {
         public readonly Collider Collider = collider;
+        public readonly int Id = collider.Id;
         readonly Partner[] partners = collider.Partners.Array;
         readonly int partnerCount = collider.Partners.Count;
         readonly SceneObject obj = collider.Object;
@@ -248,19 +281,8 @@ static class Contacts
             return isCircle ? other.shape.Reaches(centre, radius + gap) : shape.Touches(other.shape, gap);
         }
 
-        /// <summary>Looked for among the fewer contacts that either has; none begins or ends while the search runs.</summary>
-        /// <returns>The slot of their contact.</returns>
-        public int? OpenContactWith(in Footprint other)
-        {
-            var (fewer, count, partner) =
-                partnerCount <= other.partnerCount
-                    ? (partners, partnerCount, other.Collider)
-                    : (other.partners, other.partnerCount, Collider);
-            foreach (var entry in fewer.AsSpan(0, count))
-                if (entry.Collider == partner)
-                    return entry.Slot;
-            return null;
-        }
+        /// <summary>Its open contacts; none begins or ends while the search runs.</summary>
+        public ReadOnlySpan<Partner> Partners => partners.AsSpan(0, partnerCount);
     }
 
     /// <summary>Two colliders found touching, ordered as they are told: the older one first.</summary>
@@ -279,4 +301,84 @@ static class Contacts
                 ? OlderSerial.CompareTo(other.OlderSerial)
                 : YoungerSerial.CompareTo(other.YoungerSerial);
     }
+}
+
+/// <summary>The pairs that overlap, dealt by the first of each, in one array.</summary>
+sealed class PairsByFirst
+{
+    /// <summary>For each first collider, where its run of seconds ends, once dealt.</summary>
+    int[] ends = [];
+    int[] seconds = [];
+
+    public void Deal(ReadOnlySpan<(int First, int Second)> pairs, int count)
+    {
+        if (ends.Length < count)
+            ends = new int[Math.Max(count, 2 * ends.Length)];
+        if (seconds.Length < pairs.Length)
+            seconds = new int[Math.Max(pairs.Length, 2 * seconds.Length)];
+
+        var starts = ends.AsSpan(0, count);
+        starts.Clear();
+        foreach (var (first, _) in pairs)
+            starts[first]++;
+        for (var (i, total) = (0, 0); i < starts.Length; i++)
+            (starts[i], total) = (total, total + starts[i]);
+
+        // Each start moves on as its seconds are placed, and so ends where its run ends.
+        foreach (var (first, second) in pairs)
+            seconds[starts[first]++] = second;
+    }
+
+    public ReadOnlySpan<int> Of(int first)
+    {
+        var start = first == 0 ? 0 : ends[first - 1];
+        return seconds.AsSpan(start, ends[first] - start);
+    }
+}
+
+/// <summary>
+/// Numbers the colliders in play from zero, and marks one collider's partners by those numbers, so that whether it
+/// touches another already is one look.
+/// </summary>
+sealed class ColliderNumbers
+{
+    /// <summary>What each collider's object listens for, as of the last search.</summary>
+    public ContactHooks[] Hooks = [];
+
+    readonly Stack<int> free = [];
+    int[] marks = [];
+    int[] slots = [];
+    int given;
+    int mark;
+
+    public int Take()
+    {
+        if (free.TryPop(out var id))
+            return id;
+        if (given == marks.Length)
+        {
+            Array.Resize(ref marks, Math.Max(64, 2 * given));
+            Array.Resize(ref slots, marks.Length);
+            Array.Resize(ref Hooks, marks.Length);
+        }
+        return given++;
+    }
+
+    public void Give(int id) => free.Push(id);
+
+    /// <summary>Forgets the partners marked before.</summary>
+    public void Mark(ReadOnlySpan<Partner> partners)
+    {
+        // Counted on, so that no mark needs clearing until the count comes round.
+        if (++mark == int.MaxValue)
+        {
+            Array.Clear(marks);
+            mark = 1;
+        }
+        foreach (var (id, slot) in partners)
+            (marks[id], slots[id]) = (mark, slot);
+    }
+
+    /// <summary>The slot of the contact with the collider of that number, if it is among those marked.</summary>
+    public int? SlotOf(int id) => marks[id] == mark ? slots[id] : null;
 }

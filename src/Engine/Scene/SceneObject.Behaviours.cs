@@ -10,6 +10,9 @@ public partial class SceneObject
     /// <summary>What the behaviours listen for between them, kept with <see cref="behaviours"/>.</summary>
     ContactHooks contactHooks;
 
+    /// <summary>Counts the changes to what any object listens for, so that a copy of it can tell when it is stale.</summary>
+    internal static int ContactHookChanges;
+
     /// <summary>
     /// The behaviours whose types listen for contact messages, in the same order and replaced with
     /// <see cref="behaviours"/>. Open contacts are told every frame, and this spares them the others.
@@ -143,6 +146,8 @@ public partial class SceneObject
     /// <summary>Whether any behaviour here, running or not, listens for one of these contact messages.</summary>
     internal bool Hears(ContactHooks hooks) => (contactHooks & hooks) != 0;
 
+    internal ContactHooks ContactHooks => contactHooks;
+
     /// <summary>As <see cref="Send"/>, for a contact message, asking only the behaviours whose types listen for it.</summary>
     internal void SendContact<TListener>(ContactHooks hook, Collider other, Action<TListener, Collider> call)
         where TListener : class
@@ -212,6 +217,8 @@ public partial class SceneObject
                 listeners[count++] = behaviour;
         }
 
+        if (hooks != contactHooks)
+            ContactHookChanges++;
         (contactHooks, contactListeners) = (hooks, listeners);
     }
 

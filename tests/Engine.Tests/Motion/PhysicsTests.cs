@@ -102,6 +102,29 @@ public class PhysicsTests : MotionTest
         Assert.Equal(stays, heard.Count);
     }
 
+    /// <summary>The zone's first stay makes the second visitor listen, before the zone's contact with it is told.</summary>
+    [Fact]
+    public void AnObjectThatStartsToListenWhileStaysAreToldHearsItsOwnInTheSameStep()
+    {
+        var zone = Circle("Zone", 0, trigger: true).Object;
+        Circle("First", 0);
+        var second = Circle("Second", 0).Object;
+        Pass(0.1f);
+        var lingerer = zone.Add<Lingerer>();
+        lingerer.Heard = heard;
+        lingerer.Staying = () =>
+        {
+            if (second.Get<Lingerer>() is null)
+                second.Add<Lingerer>().Heard = heard;
+        };
+        heard.Clear();
+
+        // A frame is shorter than the fixed step, so not every frame steps.
+        for (var frame = 0; frame < 3 && heard.Count == 0; frame++)
+            Step();
+        Assert.Equal(["Zone~First", "Zone~Second", "Second~Zone"], heard);
+    }
+
     [Fact]
     public void AContactThatNeitherObjectListensForBeginsWhenOneStartsTo()
     {
