@@ -20,6 +20,9 @@ class ChildList : IReadOnlyList<SceneObject>
 
     internal ChildList() { }
 
+    /// <summary>Counts the times that children were given other slots, which those that note slots must know.</summary>
+    internal int Numbering { get; private set; }
+
     public int Count => used - emptied;
 
     public SceneObject this[int index]
@@ -140,6 +143,7 @@ class ChildList : IReadOnlyList<SceneObject>
 
     void Renumber(int from)
     {
+        Numbering++;
         for (var i = from; i < used; i++)
             slots[i]!.Slot = i;
     }

@@ -6,36 +6,23 @@ public partial class SceneObject
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
     Matrix4x4 worldMatrix;
+    bool placementStale = true;
+
+    /// <summary>The bit of <see cref="placedChildren"/> that stands for this slot and all after it.</summary>
+    const int LastSlotBit = 63;
+    const ulong LaterSlots = 1UL << LastSlotBit;
 
     /// <summary>
-    /// What a move reads and writes as it marks the object and those below it stale, kept side by side so that each
-    /// object it reaches costs it one line of memory: the objects themselves lie scattered, and a moved walker's tree
-    /// is marked a level at a time, each waiting for the one above.
+    /// The children placed since the children were last marked stale, a bit for each by its slot, the last bit for
+    /// all from that slot on. A walker's tree is placed whole for each frame's drawing and moved again in the next
+    /// step, so most marks would otherwise fall on children that were never read since, on leaves that have no
+    /// children to mark, and on children that were moved themselves and are stale already, which lie scattered in
+    /// memory.
     /// </summary>
-    PlacementMarks marks = new() { Stale = true, FirstStaged = -1 };
+    ulong placedChildren;
 
-    struct PlacementMarks
-    {
-        /// <summary>
-        /// The first of the children placed since the children were last marked stale, each linked to the next. A
-        /// walker's tree is placed whole for each frame's drawing and moved again in the next step, so most marks
-        /// would otherwise fall on children that were never read since, on leaves that have no children to mark, and
-        /// on children that were moved themselves and are stale already.
-        /// </summary>
-        public SceneObject? FirstPlaced;
-
-        /// <summary>The siblings before and after this one among the parent's children placed since.</summary>
-        public SceneObject? PreviousPlaced,
-            NextPlaced;
-
-        /// <inheritdoc cref="SceneObject.FirstStaged"/>
-        public int FirstStaged;
-
-        public bool Stale;
-
-        /// <summary>Whether the object is among its parent's children placed since.</summary>
-        public bool Listed;
-    }
+    /// <summary>How the children were numbered when <see cref="placedChildren"/> was last cleared.</summary>
+    int placedNumbering;
 
     /// <summary>In a template, "x y" or "x y z".</summary>
     [Bound("position")]
@@ -147,7 +134,7 @@ public partial class SceneObject
     {
         get
         {
-            if (marks.Stale)
+            if (placementStale)
                 RecomputePlacement();
             return ref worldMatrix;
         }
@@ -190,51 +177,28 @@ public partial class SceneObject
     void InvalidatePlacement()
     {
         // A stale object has only stale descendants, as each is recomputed from its parent.
-        if (marks.Stale)
+        if (placementStale)
             return;
 
-        marks.Stale = true;
-        if (marks.FirstStaged >= 0)
-            Stage.ForgetPlacements(marks.FirstStaged);
+        placementStale = true;
+        if (FirstStaged >= 0)
+            Stage.ForgetPlacements(FirstStaged);
+        if (placedChildren == 0)
+            return;
 
-        var child = marks.FirstPlaced;
-        marks.FirstPlaced = null;
-        while (child is not null)
+        // Children numbered anew since their bits were set are all marked, as they were before any were kept apart.
+        var placed = children.Numbering == placedNumbering ? placedChildren : ulong.MaxValue;
+        (placedChildren, placedNumbering) = (0, children.Numbering);
+        var slots = children.Slots;
+        for (var bits = placed & ~LaterSlots; bits != 0; bits &= bits - 1)
         {
-            var next = child.marks.NextPlaced;
-            (child.marks.PreviousPlaced, child.marks.NextPlaced, child.marks.Listed) = (null, null, false);
-            child.InvalidatePlacement();
-            child = next;
+            var slot = System.Numerics.BitOperations.TrailingZeroCount(bits);
+            if (slot < slots.Length)
+                slots[slot]?.InvalidatePlacement();
         }
-    }
-
-    /// <summary>Joins the parent's children placed since, which a move of the parent marks stale.</summary>
-    void ListPlaced(SceneObject parent)
-    {
-        if (marks.Listed)
-            return;
-
-        var first = parent.marks.FirstPlaced;
-        if (first is not null)
-            first.marks.PreviousPlaced = this;
-        (marks.NextPlaced, marks.Listed) = (first, true);
-        parent.marks.FirstPlaced = this;
-    }
-
-    /// <summary>Leaves the parent's children placed since, as the object leaves the parent.</summary>
-    void UnlistPlaced()
-    {
-        if (!marks.Listed)
-            return;
-
-        var (previous, next) = (marks.PreviousPlaced, marks.NextPlaced);
-        if (previous is null)
-            Parent!.marks.FirstPlaced = next;
-        else
-            previous.marks.NextPlaced = next;
-        if (next is not null)
-            next.marks.PreviousPlaced = previous;
-        (marks.PreviousPlaced, marks.NextPlaced, marks.Listed) = (null, null, false);
+        if ((placed & LaterSlots) != 0)
+            for (var slot = LastSlotBit; slot < slots.Length; slot++)
+                slots[slot]?.InvalidatePlacement();
     }
 
     void RecomputePlacement()
@@ -249,8 +213,8 @@ public partial class SceneObject
         else
         {
             worldMatrix = local * Parent.WorldMatrix;
-            ListPlaced(Parent);
+            Parent.placedChildren |= (uint)Slot < LastSlotBit ? 1UL << Slot : LaterSlots;
         }
-        marks.Stale = false;
+        placementStale = false;
     }
 }

@@ -15,11 +15,7 @@ public partial class SceneObject
     /// The stage's record of the first renderer running on the object, or -1. Moves and changes above reach the
     /// records through it, so that the stage keeps what it knows of a still object without looking at it.
     /// </summary>
-    internal int FirstStaged
-    {
-        get => marks.FirstStaged;
-        set => marks.FirstStaged = value;
-    }
+    internal int FirstStaged = -1;
 
     /// <summary>The sorting group running on the object, if any.</summary>
     internal SortingGroup? RunningGroup

@@ -232,7 +232,6 @@ public partial class SceneObject : IRemovable
 
     void Unlink()
     {
-        UnlistPlaced();
         Siblings.Remove(this);
         Parent?.OnChildrenChanged();
     }

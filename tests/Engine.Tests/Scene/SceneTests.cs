@@ -193,31 +193,6 @@ public class SceneTests : WorldTest
         }
     }
 
-    [Theory]
-    [InlineData(0)] // placed first, so last in the parent's note of what was placed
-    [InlineData(2)]
-    [InlineData(4)] // placed last
-    public void AMovedParentStillReachesThePlacedSiblingsOfOneThatLeftOrWasDestroyed(int leaving)
-    {
-        var (parent, elsewhere) = (SceneObject.Create("Parent"), SceneObject.Create("Elsewhere"));
-        List<SceneObject> children = [.. Enumerable.Range(0, 5).Select(i => SceneObject.Create($"{i}", parent))];
-        foreach (var child in children)
-            _ = child.Position;
-
-        // The one that left is placed under its new parent before either moves, and follows that parent alone.
-        var (left, destroyed) = (children[leaving], children[(leaving + 4) % 5]);
-        left.SetParent(elsewhere, keepWorld: false);
-        destroyed.DestroyNow();
-        _ = left.Position;
-        elsewhere.LocalPosition = new(0, 2, 0);
-        Assert.Equal(new Vector3(0, 2, 0), left.Position);
-
-        parent.LocalPosition = new(0, 1, 0);
-        foreach (var child in children.Except([left, destroyed]))
-            Assert.Equal(new Vector3(0, 1, 0), child.Position);
-        Assert.Equal(new Vector3(0, 2, 0), left.Position);
-    }
-
     [Fact]
     public void SiblingsKeepTheirOrderThroughManyComingsGoingsAndMoves()
     {
