@@ -12,6 +12,9 @@ sealed class Shape
     /// <summary>For a long outline, such as the rim of a level, whose box holds every collider inside it.</summary>
     EdgeCells? cells;
 
+    /// <summary>For a filled outline of four corners at right angles, such as a box, however it is turned.</summary>
+    Rectangle rectangle;
+
     public Vector2 Centre { get; private set; }
     public float Radius { get; private set; }
     public Vector2[] Corners { get; private set; } = [];
@@ -37,16 +40,24 @@ sealed class Shape
             (Min, Max) = (Vector2.Min(Min, corner), Vector2.Max(Max, corner));
         }
         cells = Corners.Length > EdgeCells.FewestEdges ? new EdgeCells(this) : null;
+        rectangle = filled && Corners.Length == 4 ? Rectangle.Of(Corners) : default;
     }
 
     public bool Contains(Vector2 point)
     {
         if (IsCircle)
             return Vector2.DistanceSquared(point, Centre) <= Radius * Radius;
+        if (!filled)
+            return false;
 
+        // Each corner is the end of one edge and the start of the next, so the edges are walked from the last.
         var inside = false;
-        for (var i = 0; filled && i < Corners.Length; i++)
-            inside ^= Edge(i).PassesRightOf(point);
+        var from = Corners[^1];
+        foreach (var to in Corners)
+        {
+            inside ^= new Segment(from, to).PassesRightOf(point);
+            from = to;
+        }
         return inside;
     }
 
@@ -106,14 +117,31 @@ sealed class Shape
             return CirclesTouch(Centre, Radius, point, distance);
         if (Vector2.DistanceSquared(Vector2.Clamp(point, Min, Max), point) > distance * distance)
             return false;
+
+        if (rectangle.IsKnown && rectangle.Reaches(point, distance) is { } sure)
+            return sure;
         if (cells?.IsClearAround(point, distance) == true)
             return Contains(point);
 
-        foreach (var i in EdgesNear(point - new Vector2(distance), point + new Vector2(distance)))
-            if (Vector2.DistanceSquared(Edge(i).NearestTo(point), point) <= distance * distance)
+        if (cells is null)
+        {
+            var from = Corners[^1];
+            foreach (var to in Corners)
+            {
+                if (IsWithin(new Segment(from, to), point, distance))
+                    return true;
+                from = to;
+            }
+            return Contains(point);
+        }
+        foreach (var i in cells.Near(point - new Vector2(distance), point + new Vector2(distance)))
+            if (IsWithin(Edge(i), point, distance))
                 return true;
         return Contains(point);
     }
+
+    static bool IsWithin(in Segment edge, Vector2 point, float distance) =>
+        Vector2.DistanceSquared(edge.NearestTo(point), point) <= distance * distance;
 
     /// <summary>Every edge that reaches into the box from <paramref name="min"/> to <paramref name="max"/>, and maybe others, some twice.</summary>
     EdgeCells.Walk EdgesNear(Vector2 min, Vector2 max) =>

@@ -271,6 +271,48 @@ public class PhysicsTests : MotionTest
         }
     }
 
+    /// <summary>
+    /// Boxes turned, stretched, skewed and shrunk to nearly nothing, against points all around them and just either
+    /// side of their reach: the quick measure of a rectangle must answer as its edges would, to the last bit.
+    /// </summary>
+    [Fact]
+    public void ABoxReachesJustThePointsThatItsEdgesReach()
+    {
+        var random = new Random(11);
+        float Any(float from, float to) => from + (float)random.NextDouble() * (to - from);
+        var box = new Shape();
+        for (var i = 0; i < 400; i++)
+        {
+            var size = new Vector2(Any(0.0005f, 3), Any(0.0005f, 3));
+            var turn = Matrix3x2.CreateRotation(Any(0, MathF.Tau));
+            var stretch = i % 4 == 0 ? Matrix3x2.CreateScale(Any(0.5f, 2), Any(0.5f, 2)) : Matrix3x2.Identity;
+            var place = Matrix3x2.CreateTranslation(Any(-500, 500), Any(-50, 50));
+            box.SetOutline(Points.Box(size).Corners, turn * stretch * place, isFilled: true);
+            var corners = box.Corners;
+            var edges = corners
+                .Select((corner, at) => new Segment(corner, corners[(at + 1) % corners.Length]))
+                .ToArray();
+
+            for (var j = 0; j < 200; j++)
+            {
+                var distance = j % 10 == 0 ? 0 : Any(0, 1.5f);
+                var edge = edges[random.Next(edges.Length)];
+                var onEdge = Vector2.Lerp(edge.From, edge.To, Any(-0.2f, 1.2f));
+                var outward = Vector2.Normalize(new Vector2(edge.To.Y - edge.From.Y, edge.From.X - edge.To.X));
+                var beside = j % 3 == 0 ? Any(-2, 2) : distance * (1 + Any(-1e-6f, 1e-6f)) * (j % 2 == 0 ? 1 : -1);
+                var point = onEdge + outward * beside;
+
+                var inside = false;
+                foreach (var e in edges)
+                    inside ^= e.PassesRightOf(point);
+                var near = edges.Any(e => Vector2.DistanceSquared(e.NearestTo(point), point) <= distance * distance);
+                var inBox =
+                    Vector2.DistanceSquared(Vector2.Clamp(point, box.Min, box.Max), point) <= distance * distance;
+                Assert.Equal(inBox && (near || inside), box.Reaches(point, distance));
+            }
+        }
+    }
+
     /// <summary>A crowd that drifts, and whose members are switched off and on, often while contacts are being told.</summary>
     [Fact]
     public void InACrowdEveryContactEntersStaysAndExitsInTurnAndTheOpenOnesAreThoseThatTouch()
