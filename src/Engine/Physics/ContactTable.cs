@@ -7,7 +7,18 @@ namespace Emberband.Engine;
 /// </summary>
 sealed class ContactTable
 {
+    /// <summary>What <see cref="seen"/> holds for a slot whose contact has ended, or that holds none.</summary>
+    const int Ended = 0;
+
     Contact[] slots = new Contact[64];
+
+    /// <summary>
+    /// For each slot, the last step in which the search found its contact touching, or <see cref="Ended"/>. Apart
+    /// from the contacts, since every open one is marked and checked at every step, and in a packed crowd most need
+    /// nothing else read.
+    /// </summary>
+    int[] seen = new int[64];
+
     readonly Stack<int> free = [];
     int used;
 
@@ -25,24 +36,33 @@ sealed class ContactTable
         if (!free.TryPop(out var slot))
         {
             if (used == slots.Length)
-                Array.Resize(ref slots, 2 * used);
+                (slots, seen) = (Grown(slots), Grown(seen));
             slot = used++;
         }
 
-        slots[slot] = new Contact(older, younger, isTrigger, step, ++begun);
+        seen[slot] = step;
+        slots[slot] = new Contact(older, younger, isTrigger, ++begun);
         older.Partners.Add(new(younger.Id, slot));
         younger.Partners.Add(new(older.Id, slot));
         return slot;
     }
 
+    /// <summary>Whether it has been begun and not ended.</summary>
+    public bool IsOpen(int slot) => seen[slot] != Ended;
+
+    /// <summary>Whether it is open and was found touching in that step.</summary>
+    public bool WasSeenIn(int slot, int step) => seen[slot] == step;
+
+    public void See(int slot, int step) => seen[slot] = step;
+
     /// <returns>False if it had ended already.</returns>
     public bool End(int slot)
     {
-        ref var contact = ref slots[slot];
-        if (!contact.IsOpen)
+        if (!IsOpen(slot))
             return false;
 
-        contact.IsOpen = false;
+        seen[slot] = Ended;
+        ref readonly var contact = ref slots[slot];
         contact.Older.Partners.Remove(slot);
         contact.Younger.Partners.Remove(slot);
         return true;
@@ -52,8 +72,15 @@ sealed class ContactTable
     public void Clear()
     {
         Array.Clear(slots);
+        Array.Clear(seen);
         free.Clear();
         (used, begun) = (0, 0);
+    }
+
+    static T[] Grown<T>(T[] array)
+    {
+        Array.Resize(ref array, 2 * array.Length);
+        return array;
     }
 
     /// <summary>Gives back the slot of an ended contact that nothing refers to any more.</summary>
@@ -65,7 +92,7 @@ sealed class ContactTable
 }
 
 /// <summary>Two colliders that touch, from the step in which they met until either is switched off or they part.</summary>
-struct Contact(Collider older, Collider younger, bool isTrigger, int step, long began)
+readonly struct Contact(Collider older, Collider younger, bool isTrigger, long began)
 {
     public readonly Collider Older = older;
     public readonly Collider Younger = younger;
@@ -78,10 +105,6 @@ struct Contact(Collider older, Collider younger, bool isTrigger, int step, long 
 
     /// <summary>Its place among all contacts in the order in which they began, which is the order in which they end.</summary>
     public readonly long Began = began;
-    public bool IsOpen = true;
-
-    /// <summary>The last step in which the search found the two touching.</summary>
-    public int LastSeen = step;
 }
 
 /// <summary>A collider that another touches, by its <see cref="Collider.Id"/>, and the slot of their contact.</summary>

@@ -34,8 +34,8 @@ static class Contacts
     /// <summary>The left edges of <see cref="Colliders"/>, while they are sorted.</summary>
     static float[] leftEdges = [];
 
-    /// <summary>The slots of the open contacts, in the order in which they began.</summary>
-    static readonly List<int> Open = [];
+    /// <summary>The open contacts, in the order in which they began.</summary>
+    static readonly List<OpenContact> Open = [];
 
     /// <summary>The pairs found in this step that were not touching before.</summary>
     static readonly List<Pair> Beginning = [];
@@ -138,7 +138,7 @@ static class Contacts
                 if (!one.Touches(other, SolidGap))
                     continue;
                 if (Numbers.SlotOf(other.Id) is { } slot)
-                    Table[slot].LastSeen = step;
+                    Table.See(slot, step);
                 else
                     Beginning.Add(Pair.Of(one.Collider, other.Collider));
             }
@@ -151,17 +151,19 @@ static class Contacts
         var kept = 0;
         for (var i = 0; i < Open.Count; i++)
         {
-            var slot = Open[i];
-            if (Table[slot].IsOpen && Table[slot].LastSeen != step)
-                End(slot);
-            if (!Table[slot].IsOpen)
+            var open = Open[i];
+            var slot = open.Slot;
+            if (!Table.WasSeenIn(slot, step))
             {
+                End(slot);
                 Table.LetGo(slot);
                 continue;
             }
 
-            Open[kept++] = slot;
-            if (Table[slot].IsTrigger)
+            Open[kept++] = open;
+            if (!MayHear(open, open.IsTrigger ? ContactHooks.TriggerStay : ContactHooks.ContactStay))
+                continue;
+            if (open.IsTrigger)
                 TellWhileOpen<ITriggerStayListener>(
                     slot,
                     ContactHooks.TriggerStay,
@@ -186,7 +188,7 @@ static class Contacts
                 continue;
 
             var slot = Table.Begin(pair.Older, pair.Younger, pair.IsTrigger, step);
-            Open.Add(slot);
+            Open.Add(new(slot, pair.Older.Id, pair.Younger.Id, pair.IsTrigger));
             if (pair.IsTrigger)
                 TellWhileOpen<ITriggerEnterListener>(
                     slot,
@@ -236,7 +238,7 @@ static class Contacts
         var (older, younger) = (contact.Older, contact.Younger);
         if (Hears(older, contact.OlderId, hook))
             older.Object.SendContact(hook, younger, tell);
-        if (Table[slot].IsOpen && Hears(younger, Table[slot].YoungerId, hook))
+        if (Table.IsOpen(slot) && Hears(younger, Table[slot].YoungerId, hook))
             younger.Object.SendContact(hook, older, tell);
     }
 
@@ -246,6 +248,17 @@ static class Contacts
     /// </summary>
     static bool Hears(Collider collider, int id, ContactHooks hook) =>
         hooksCopied == SceneObject.ContactHookChanges ? (Numbers.Hooks[id] & hook) != 0 : collider.Object.Hears(hook);
+
+    /// <summary>
+    /// Whether either object may hear of the contact: false only where the copy that the search made is still
+    /// fresh and says neither does, so that most contacts in a crowd are passed over without reading them.
+    /// </summary>
+    static bool MayHear(in OpenContact open, ContactHooks hook) =>
+        hooksCopied != SceneObject.ContactHookChanges
+        || ((Numbers.Hooks[open.OlderId] | Numbers.Hooks[open.YoungerId]) & hook) != 0;
+
+    /// <summary>An open contact with what its telling needs to know first, in the order of <see cref="Open"/>.</summary>
+    readonly record struct OpenContact(int Slot, int OlderId, int YoungerId, bool IsTrigger);
 
     /// <summary>What decides whether two colliders whose boxes meet really touch, with a circle's measure at hand.</summary>
     readonly struct Footprint(Collider collider)
