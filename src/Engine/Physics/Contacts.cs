@@ -6,7 +6,7 @@ namespace Emberband.Engine;
 /// Finds the colliders that touch and tells their objects. In a step, old contacts stay or exit in the order in which
 /// they began, then new ones enter, oldest colliders first. Listeners may switch or remove any collider.
 /// </summary>
-static class Contacts
+static partial class Contacts
 {
     /// <summary>The solver leaves resting solids about this far apart.</summary>
     const float SolidGap = 0.02f;
@@ -118,29 +118,43 @@ static class Contacts
         hooksCopied = SceneObject.ContactHookChanges;
 
         Boxes.Find(CollectionsMarshal.AsSpan(Extents), Overlaps);
+        Grouped.Deal(CollectionsMarshal.AsSpan(Overlaps), Footprints.Count);
+        if (Overlaps.Count >= PairsForWorkers && Workers() is { } workers)
+            TestInPieces(workers);
+        else
+            TestPairs(0, Footprints.Count, Beginning);
+    }
+
+    /// <summary>
+    /// Tests the pairs whose first collider is in that range, notes those that were touching before as seen, and
+    /// adds the others to <paramref name="beginning"/>. It changes nothing else, so that ranges may be tested side by
+    /// side.
+    /// </summary>
+    static void TestPairs(int firstFrom, int firstTo, List<Pair> beginning)
+    {
         var footprints = CollectionsMarshal.AsSpan(Footprints);
-        Grouped.Deal(CollectionsMarshal.AsSpan(Overlaps), footprints.Length);
+        var marks = partnerMarks ??= new();
 
         // Each collider's partners are marked once for all the pairs it comes first in, rather than looked through
         // for each pair: in a packed crowd a collider has many of both. The order in which pairs are noted does not
         // matter, since those that begin are sorted before they are told.
-        for (var first = 0; first < footprints.Length; first++)
+        for (var first = firstFrom; first < firstTo; first++)
         {
             var seconds = Grouped.Of(first);
             if (seconds.IsEmpty)
                 continue;
 
             ref readonly var one = ref footprints[first];
-            Numbers.Mark(one.Partners);
+            marks.Mark(one.Partners, Numbers.Given);
             foreach (var second in seconds)
             {
                 ref readonly var other = ref footprints[second];
                 if (!one.Touches(other, SolidGap))
                     continue;
-                if (Numbers.SlotOf(other.Id) is { } slot)
+                if (marks.SlotOf(other.Id) is { } slot)
                     Table.See(slot, step);
                 else
-                    Beginning.Add(Pair.Of(one.Collider, other.Collider));
+                    beginning.Add(Pair.Of(one.Collider, other.Collider));
             }
         }
     }
@@ -323,8 +337,11 @@ sealed class PairsByFirst
     int[] ends = [];
     int[] seconds = [];
 
+    int count;
+
     public void Deal(ReadOnlySpan<(int First, int Second)> pairs, int count)
     {
+        this.count = count;
         if (ends.Length < count)
             ends = new int[Math.Max(count, 2 * ends.Length)];
         if (seconds.Length < pairs.Length)
@@ -347,41 +364,64 @@ sealed class PairsByFirst
         var start = first == 0 ? 0 : ends[first - 1];
         return seconds.AsSpan(start, ends[first] - start);
     }
+
+    /// <summary>The first collider whose run ends at or beyond that many pairs, or the count of colliders.</summary>
+    public int FirstReaching(int pairs)
+    {
+        var at = ends.AsSpan(0, count).BinarySearch(pairs);
+        if (at < 0)
+            return ~at;
+
+        // Colliders without pairs end where the one before them does.
+        while (at > 0 && ends[at - 1] == pairs)
+            at--;
+        return at;
+    }
 }
 
-/// <summary>
-/// Numbers the colliders in play from zero, and marks one collider's partners by those numbers, so that whether it
-/// touches another already is one look.
-/// </summary>
+/// <summary>Numbers the colliders in play from zero, giving a number again once its collider has left.</summary>
 sealed class ColliderNumbers
 {
     /// <summary>What each collider's object listens for, as of the last search.</summary>
     public ContactHooks[] Hooks = [];
 
     readonly Stack<int> free = [];
-    int[] marks = [];
-    int[] slots = [];
-    int given;
-    int mark;
+
+    /// <summary>How many numbers have ever been given: each is below it.</summary>
+    public int Given { get; private set; }
 
     public int Take()
     {
         if (free.TryPop(out var id))
             return id;
-        if (given == marks.Length)
-        {
-            Array.Resize(ref marks, Math.Max(64, 2 * given));
-            Array.Resize(ref slots, marks.Length);
-            Array.Resize(ref Hooks, marks.Length);
-        }
-        return given++;
+        if (Given == Hooks.Length)
+            Array.Resize(ref Hooks, Math.Max(64, 2 * Given));
+        return Given++;
     }
 
     public void Give(int id) => free.Push(id);
+}
+
+/// <summary>
+/// Marks one collider's partners by their numbers, so that whether it touches another already is one look. Each
+/// thread that tests pairs has its own.
+/// </summary>
+sealed class PartnerMarks
+{
+    int[] marks = [];
+    int[] slots = [];
+    int mark;
 
     /// <summary>Forgets the partners marked before.</summary>
-    public void Mark(ReadOnlySpan<Partner> partners)
+    /// <param name="numbers">How many collider numbers have been given.</param>
+    public void Mark(ReadOnlySpan<Partner> partners, int numbers)
     {
+        if (marks.Length < numbers)
+        {
+            Array.Resize(ref marks, Math.Max(numbers, 2 * marks.Length));
+            Array.Resize(ref slots, marks.Length);
+        }
+
         // Counted on, so that no mark needs clearing until the count comes round.
         if (++mark == int.MaxValue)
         {

@@ -365,6 +365,53 @@ public class PhysicsTests : MotionTest
         Assert.Equal(touching.Order(), open.Order());
     }
 
+    /// <summary>
+    /// A packed crowd of triggers and boxes, run once with its pairs tested on this thread alone and once in pieces on
+    /// every worker, from the same start: both must hear the same messages in the same order.
+    /// </summary>
+    [Fact]
+    public void APackedCrowdTestedInPiecesHearsJustWhatItHearsTestedInTurn()
+    {
+        List<string> Run(int pairsForWorkers)
+        {
+            // Each run in a world of its own, so that both start their clocks alike.
+            World.Stop();
+            World.Start();
+            Chance.Seed(1);
+            Contacts.PairsForWorkers = pairsForWorkers;
+            var (random, log) = (new Random(9), new List<string>());
+            var crowd = Enumerable
+                .Range(0, 160)
+                .Select(i =>
+                {
+                    var obj = At(random.Next(-4, 5), random.Next(-4, 5), $"{i}");
+                    var ledger = obj.Add<Ledger>();
+                    (ledger.Random, ledger.Heard) = (random, log);
+                    if (i % 5 == 0)
+                        obj.Add<BoxCollider>().IsTrigger = true;
+                    else
+                        obj.Add<CircleCollider>().IsTrigger = true;
+                    return obj;
+                })
+                .ToList();
+            for (var frame = 0; frame < 120; frame++)
+            {
+                foreach (var obj in crowd)
+                    obj.Position += new Vector3(random.Next(-1, 2), random.Next(-1, 2), 0) * 0.2f;
+                crowd[random.Next(crowd.Count)].Get<Collider>()?.Enabled ^= true;
+                Step();
+            }
+
+            // A copy, since the crowd's exits are heard when its world stops.
+            return [.. log];
+        }
+
+        var inTurn = Run(int.MaxValue);
+        var inPieces = Run(0);
+        Assert.True(inTurn.Count(line => line[0] == '+') > 1000);
+        Assert.Equal(inTurn, inPieces);
+    }
+
     CircleCollider Circle(string name, float x, bool trigger = false, bool body = false)
     {
         var obj = At(x, 0, name);

@@ -1,0 +1,65 @@
+namespace Emberband.Engine;
+
+// A packed crowd's pairs are tested on a few threads besides this one. The pairs are cut into pieces by their first
+// collider; those that begin are gathered in the order of the pieces, and sorted before they are told anyway.
+static partial class Contacts
+{
+    /// <summary>Fewer candidate pairs than this are tested on this thread alone: the ordinary crowd has about a thousand.</summary>
+    internal static int PairsForWorkers = 6000;
+
+    /// <summary>More would only share the cores that the driver has just rasterised a frame on.</summary>
+    const int MostWorkers = 3;
+
+    /// <summary>The marks of the thread that tests a piece, each its own.</summary>
+    [ThreadStatic, KeptBetweenRuns]
+    static PartnerMarks? partnerMarks;
+
+    /// <summary>Started when a crowd first needs them, and kept waiting from then on.</summary>
+    [KeptBetweenRuns]
+    static WorkerPool? workers;
+
+    [KeptBetweenRuns]
+    static readonly Pieces PairPieces = new();
+
+    static WorkerPool? Workers()
+    {
+        var wanted = Math.Min(Environment.ProcessorCount - 1, MostWorkers);
+        return wanted < 1 ? null : workers ??= new WorkerPool(wanted);
+    }
+
+    static void TestInPieces(WorkerPool pool)
+    {
+        PairPieces.Cut(Grouped, Footprints.Count, Overlaps.Count);
+        pool.Run(PairPieces, Pieces.Count);
+        PairPieces.Gather(Beginning);
+    }
+
+    /// <summary>The pairs cut into pieces of about as many each, by their first collider.</summary>
+    sealed class Pieces : IPartedJob
+    {
+        /// <summary>Several for each thread, so that one that wakes late, or a collider with hundreds of pairs, holds no other up for long.</summary>
+        public const int Count = 16;
+
+        readonly int[] firsts = new int[Count + 1];
+        readonly List<Pair>[] beginnings = [.. Enumerable.Range(0, Count).Select(_ => new List<Pair>())];
+
+        public void Cut(PairsByFirst grouped, int colliders, int pairs)
+        {
+            firsts[Count] = colliders;
+            for (var piece = 1; piece < Count; piece++)
+                firsts[piece] = grouped.FirstReaching((int)((long)pairs * piece / Count));
+        }
+
+        public void Run(int part) => TestPairs(firsts[part], firsts[part + 1], beginnings[part]);
+
+        /// <summary>Adds those that begin in the order of the pieces, and lets go of them.</summary>
+        public void Gather(List<Pair> beginning)
+        {
+            foreach (var piece in beginnings)
+            {
+                beginning.AddRange(piece);
+                piece.Clear();
+            }
+        }
+    }
+}
