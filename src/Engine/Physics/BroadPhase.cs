@@ -68,16 +68,34 @@ sealed class BroadPhase
     float top;
     float bandHeight;
 
+    readonly Sweeps sweeps;
+    readonly List<(int, int)> tallPairs = [];
+
+    public BroadPhase() => sweeps = new(this);
+
     /// <summary>Adds each pair once, the one that comes first in <paramref name="extents"/> first.</summary>
     /// <param name="extents">In order of their left edges.</param>
-    public void Find(ReadOnlySpan<Extent> extents, List<(int First, int Second)> pairs)
+    /// <param name="workers">Sweep the bands, while this thread compares the tall boxes; the pairs come in the same order.</param>
+    public void Find(ReadOnlySpan<Extent> extents, List<(int First, int Second)> pairs, WorkerPool? workers = null)
     {
         pairs.Clear();
         Deal(extents);
-        for (var band = 0; band < bands.Count; band++)
-            SweepBand(band, pairs);
+        if (workers is null)
+        {
+            for (var band = 0; band < bands.Count; band++)
+                SweepBand(band, pairs);
+            foreach (var index in tall)
+                SweepTall(extents, index, pairs);
+            return;
+        }
+
+        workers.Begin(sweeps, sweeps.Cut());
+        tallPairs.Clear();
         foreach (var index in tall)
-            SweepTall(extents, index, pairs);
+            SweepTall(extents, index, tallPairs);
+        workers.Finish();
+        sweeps.Gather(pairs);
+        pairs.AddRange(tallPairs);
     }
 
     void Deal(ReadOnlySpan<Extent> extents)
@@ -170,11 +188,57 @@ sealed class BroadPhase
                 pairs.Add((index, after));
     }
 
+    /// <summary>The bands cut into runs of about as many boxes each, each run's pairs in a list of its own.</summary>
+    sealed class Sweeps(BroadPhase phase) : IPartedJob
+    {
+        const int MostRuns = 16;
+
+        readonly int[] firsts = new int[MostRuns + 1];
+        readonly List<(int, int)>[] found = [.. Enumerable.Range(0, MostRuns).Select(_ => new List<(int, int)>())];
+        int runs;
+
+        /// <returns>How many runs there are.</returns>
+        public int Cut()
+        {
+            var bands = phase.bands;
+            var boxes = 0;
+            foreach (var band in bands)
+                boxes += band.Count;
+
+            (runs, firsts[0]) = (Math.Min(MostRuns, bands.Count), 0);
+            var (run, dealt) = (1, 0);
+            for (var band = 0; band < bands.Count && run < runs; band++)
+            {
+                dealt += bands[band].Count;
+                for (; run < runs && dealt * (long)runs >= boxes * (long)run; run++)
+                    firsts[run] = band + 1;
+            }
+            for (; run <= runs; run++)
+                firsts[run] = bands.Count;
+            return runs;
+        }
+
+        public void Run(int part)
+        {
+            found[part].Clear();
+            for (var band = firsts[part]; band < firsts[part + 1]; band++)
+                phase.SweepBand(band, found[part]);
+        }
+
+        public void Gather(List<(int, int)> pairs)
+        {
+            for (var run = 0; run < runs; run++)
+                pairs.AddRange(found[run]);
+        }
+    }
+
     /// <summary>A band's boxes, each list in order of left edges.</summary>
     sealed class Band
     {
         public readonly List<Member> Hearing = [];
         public readonly List<Member> Deaf = [];
+
+        public int Count => Hearing.Count + Deaf.Count;
 
         public void Add(Member member) => (member.Extent.Hears ? Hearing : Deaf).Add(member);
 

@@ -1,11 +1,11 @@
 namespace Emberband.Engine;
 
-// A packed crowd's pairs are tested on a few threads besides this one. The pairs are cut into pieces by their first
-// collider; those that begin are gathered in the order of the pieces, and sorted before they are told anyway.
+// A large crowd's pairs are found and tested on a few threads besides this one. The pairs are cut into pieces by their
+// first collider; those that begin are gathered in the order of the pieces, and sorted before they are told anyway.
 static partial class Contacts
 {
-    /// <summary>Fewer candidate pairs than this are tested on this thread alone: the ordinary crowd has about a thousand.</summary>
-    internal static int PairsForWorkers = 6000;
+    /// <summary>Fewer colliders than this are searched on this thread alone: the ordinary crowd has a few hundred.</summary>
+    internal static int CrowdForWorkers = 800;
 
     /// <summary>More would only share the cores that the driver has just rasterised a frame on.</summary>
     const int MostWorkers = 3;

@@ -117,9 +117,10 @@ static partial class Contacts
         }
         hooksCopied = SceneObject.ContactHookChanges;
 
-        Boxes.Find(CollectionsMarshal.AsSpan(Extents), Overlaps);
+        var workers = Colliders.Count >= CrowdForWorkers ? Workers() : null;
+        Boxes.Find(CollectionsMarshal.AsSpan(Extents), Overlaps, workers);
         Grouped.Deal(CollectionsMarshal.AsSpan(Overlaps), Footprints.Count);
-        if (Overlaps.Count >= PairsForWorkers && Workers() is { } workers)
+        if (workers is not null)
             TestInPieces(workers);
         else
             TestPairs(0, Footprints.Count, Beginning);

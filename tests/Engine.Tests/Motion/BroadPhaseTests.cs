@@ -68,5 +68,11 @@ public class BroadPhaseTests
             if (extents[j].Min.X <= extents[i].Max.X && extents[i].MayTouch(extents[j]))
                 expected.Add((i, j));
         Assert.Equal(expected, found.Order());
+
+        // With the bands swept by workers, the same pairs come in the same order.
+        using var workers = new WorkerPool(3);
+        var foundByWorkers = new List<(int, int)>();
+        new BroadPhase().Find(extents, foundByWorkers, workers);
+        Assert.Equal(found, foundByWorkers);
     }
 }

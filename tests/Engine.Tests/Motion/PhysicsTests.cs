@@ -372,13 +372,13 @@ public class PhysicsTests : MotionTest
     [Fact]
     public void APackedCrowdTestedInPiecesHearsJustWhatItHearsTestedInTurn()
     {
-        List<string> Run(int pairsForWorkers)
+        List<string> Run(int crowdForWorkers)
         {
             // Each run in a world of its own, so that both start their clocks alike.
             World.Stop();
             World.Start();
             Chance.Seed(1);
-            Contacts.PairsForWorkers = pairsForWorkers;
+            Contacts.CrowdForWorkers = crowdForWorkers;
             var (random, log) = (new Random(9), new List<string>());
             var crowd = Enumerable
                 .Range(0, 160)
