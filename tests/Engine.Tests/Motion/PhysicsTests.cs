@@ -322,9 +322,7 @@ public class PhysicsTests : MotionTest
             .Range(0, 50)
             .Select(i =>
             {
-                var obj = At(random.Next(-3, 4), random.Next(-3, 4), $"{i}");
-                var ledger = obj.Add<Ledger>();
-                (ledger.Random, ledger.Heard) = (random, heard);
+                var obj = Noting(random, heard, 3, $"{i}");
                 obj.Add<CircleCollider>().IsTrigger = true;
                 return obj;
             })
@@ -384,9 +382,7 @@ public class PhysicsTests : MotionTest
                 .Range(0, 160)
                 .Select(i =>
                 {
-                    var obj = At(random.Next(-4, 5), random.Next(-4, 5), $"{i}");
-                    var ledger = obj.Add<Ledger>();
-                    (ledger.Random, ledger.Heard) = (random, log);
+                    var obj = Noting(random, log, 4, $"{i}");
                     if (i % 5 == 0)
                         obj.Add<BoxCollider>().IsTrigger = true;
                     else
@@ -410,6 +406,15 @@ public class PhysicsTests : MotionTest
         var inPieces = Run(0);
         Assert.True(inTurn.Count(line => line[0] == '+') > 1000);
         Assert.Equal(inTurn, inPieces);
+    }
+
+    /// <summary>A member of a crowd, at a random place on the grid within <paramref name="reach"/>, with a ledger.</summary>
+    static SceneObject Noting(Random random, List<string> log, int reach, string name)
+    {
+        var obj = At(random.Next(-reach, reach + 1), random.Next(-reach, reach + 1), name);
+        var ledger = obj.Add<Ledger>();
+        (ledger.Random, ledger.Heard) = (random, log);
+        return obj;
     }
 
     CircleCollider Circle(string name, float x, bool trigger = false, bool body = false)
