@@ -194,7 +194,7 @@ static class FrameReport
 
         Console.WriteLine($"  slowest {SlowestShown} {phase} frames, update and drawing:");
         Console.WriteLine(
-            "    frame  whole update   show collect handing finishing shaders textures uploaded upload_ms near_floor preempted waits"
+            "    frame  whole update   show collect handing finishing shaders textures uploaded upload_ms near_floor preempted waits        began_s"
         );
         foreach (var (frame, index) in Slowest(frames, frame => frame.Whole))
         {
@@ -203,7 +203,7 @@ static class FrameReport
                 $"    {index, 5} {frame.Whole, 6:0.00} {frame.Update, 6:0.00} {frame.Show, 6:0.00} {frame.Collect, 7:0.00} "
                     + $"{Ms(drawing.Recording), 7:0.00} {Ms(drawing.Finishing), 9:0.00} "
                     + $"{drawing.ShadersMade, 7} {drawing.TexturesMade, 8} {tally.Uploaded, 8} {tally.Uploading.TotalMilliseconds, 9:0.00} "
-                    + $"{NearestFloor(frames, index), 10:0.00} {tally.Preempted, 9} {tally.Waits, 5}"
+                    + $"{NearestFloor(frames, index), 10:0.00} {tally.Preempted, 9} {tally.Waits, 5} {frame.MonotonicStart, 14:0.000000}"
             );
         }
 
