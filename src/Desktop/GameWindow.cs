@@ -198,6 +198,13 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
+    /// <summary>How many quads of a frame the driver is handed before it is told to start drawing them.</summary>
+    public int QuadsPerPart
+    {
+        get => renderer.QuadsPerPart;
+        set => renderer.QuadsPerPart = value;
+    }
+
     /// <summary>Takes in what the player has done, for the next step of the world.</summary>
     public void Poll()
     {

@@ -93,6 +93,32 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
+    public void AFrameHandedOverInPartsIsTheFrameHandedOverWhole()
+    {
+        var root = Show("""<Object><Camera size="3.6" background="black" /></Object>""");
+        var disc = Sprite.FromText(
+            """<svg viewBox="-9 -9 18 18"><circle r="9" fill="#f80" fill-opacity="0.5"/></svg>"""
+        );
+        // Translucent and overlapping, so that a part drawn twice, left out or out of turn changes pixels; the outlined
+        // ones have batches of their own, so that parts end both within batches and between them.
+        for (var i = 0; i < 400; i++)
+        {
+            var renderer = SceneObject.Create($"Disc {i}", root).Add<SpriteRenderer>();
+            (renderer.Sprite, renderer.Order) = (disc, i);
+            renderer.Object.Position = new Vector3((i % 40 - 20) * 0.05f, (i / 40 - 5) * 0.08f, 0);
+            if (i % 50 == 7)
+                renderer.OwnMaterial.SetColor("_OutlineColor", Color.Green);
+        }
+        Step(2);
+
+        using var whole = Window.ReadBack();
+        Window.QuadsPerPart = 7;
+        using var parted = Window.ReadBack();
+
+        Assert.Equal(whole.Pixels, parted.Pixels);
+    }
+
+    [Fact]
     public void AWindowThatRepaintsOnlyWhatChangedShowsTheWholeFrame()
     {
         var root = Show(

@@ -25,6 +25,14 @@ sealed class GpuRenderer : IDisposable
     /// <summary>Draw calls made so far for the batches once joined.</summary>
     public long Calls { get; private set; }
 
+    /// <summary>
+    /// A software driver bins a frame's triangles on the calling thread and starts rasterising them on its own threads
+    /// only once it is flushed, so a busy frame is handed over in parts of this many quads, each flushed as soon as
+    /// it is binned: the driver's threads draw one part while the next is binned. The parts are drawn in order, exactly
+    /// as one call would draw them.
+    /// </summary>
+    public int QuadsPerPart { get; set; } = 2048;
+
     /// <param name="part">Where to draw, in device pixels of the canvas, y up. By default the whole window, bars and all.</param>
     public void Draw(DrawList list, Letterbox box, Rect? part = null)
     {
@@ -105,6 +113,7 @@ sealed class GpuRenderer : IDisposable
     void DrawBatches(ReadOnlySpan<Batch> batches, Letterbox box, Rect? part)
     {
         EffectValues? current = null;
+        var (unflushed, perPart) = (0, Math.Max(1, QuadsPerPart) * Batch.Corners);
         foreach (ref readonly var batch in batches)
         {
             if (batch.Values != current)
@@ -121,7 +130,17 @@ sealed class GpuRenderer : IDisposable
             else
                 ClipTo(batch.Clip, box);
             Rlgl.EnableTexture(batch.Texture);
-            quads.Draw(batch.FirstVertex, batch.VertexCount);
+            var (first, count) = (batch.FirstVertex, batch.VertexCount);
+            while (unflushed + count >= perPart)
+            {
+                var rest = perPart - unflushed;
+                quads.Draw(first, rest);
+                DriverFlush.Now();
+                (first, count, unflushed) = (first + rest, count - rest, 0);
+            }
+            if (count > 0)
+                quads.Draw(first, count);
+            unflushed += count;
             Calls++;
         }
     }
