@@ -89,7 +89,7 @@ public static class Physics
 
     static SolverWorld NewSolver()
     {
-        var world = new SolverWorld(Vector2.Zero.ForSolver());
+        var world = new SolverWorld(new SolverBroadPhase()) { Gravity = Vector2.Zero.ForSolver() };
         world.BodyAdded = static (_, body) => body.SleepingAllowed = false;
         world.ContactManager.ContactFilter = static (a, b) => ((CollisionLayer)a.Tag).Meets((CollisionLayer)b.Tag);
         return world;
