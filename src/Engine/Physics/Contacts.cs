@@ -21,6 +21,15 @@ static partial class Contacts
     // many times: the boxes to find the pairs that may touch, the footprints to tell whether they do.
     static readonly List<Extent> Extents = [];
     static readonly List<Footprint> Footprints = [];
+
+    /// <summary>
+    /// The same, as read in the order of the last step, before the sort puts them in order: each collider is read once
+    /// a step, since in a large crowd those reads miss the caches, and the sort then moves numbers alone.
+    /// </summary>
+    static Extent[] readExtents = [];
+    static Footprint[] readFootprints = [];
+    static int[] order = [];
+    static int readCount;
     static readonly BroadPhase Boxes = new();
     static readonly List<(int, int)> Overlaps = [];
     static readonly PairsByFirst Grouped = new();
@@ -75,48 +84,77 @@ static partial class Contacts
     public static void Update()
     {
         step++;
+        ReadColliders();
         SortByLeftEdge();
         FindPairs();
         ReportOpen();
         ReportBeginning();
     }
 
-    /// <summary>By insertion, which keeps colliders with the same left edge in their order.</summary>
-    static void SortByLeftEdge()
+    /// <summary>Copies what the search needs of each collider, in the order of the last step.</summary>
+    static void ReadColliders()
     {
         var colliders = CollectionsMarshal.AsSpan(Colliders);
-        var edges = LeftEdges(colliders);
-        for (var i = 1; i < colliders.Length; i++)
-        {
-            var (collider, edge, at) = (colliders[i], edges[i], i);
-            for (; at > 0 && edges[at - 1] > edge; at--)
-                (colliders[at], edges[at]) = (colliders[at - 1], edges[at - 1]);
-            (colliders[at], edges[at]) = (collider, edge);
-        }
-    }
-
-    /// <summary>Read once a step, since a crowd pressed together makes the sort compare each collider many times.</summary>
-    static Span<float> LeftEdges(ReadOnlySpan<Collider> colliders)
-    {
         if (leftEdges.Length < colliders.Length)
-            leftEdges = new float[Math.Max(colliders.Length, 2 * leftEdges.Length)];
-        for (var i = 0; i < colliders.Length; i++)
-            leftEdges[i] = colliders[i].Shape.Min.X;
-        return leftEdges.AsSpan(0, colliders.Length);
-    }
-
-    static void FindPairs()
-    {
-        Extents.Clear();
-        Footprints.Clear();
-        foreach (var collider in Colliders)
         {
-            Extents.Add(new(collider.Shape.Min, collider.Shape.Max + new Vector2(SolidGap), collider));
-            Footprints.Add(new(collider));
+            var size = Math.Max(colliders.Length, 2 * leftEdges.Length);
+            (leftEdges, order) = (new float[size], new int[size]);
+            (readExtents, readFootprints) = (new Extent[size], new Footprint[size]);
+        }
+        for (var i = 0; i < colliders.Length; i++)
+        {
+            var collider = colliders[i];
+            var shape = collider.Shape;
+            leftEdges[i] = shape.Min.X;
+            order[i] = i;
+            readExtents[i] = new(shape.Min, shape.Max + new Vector2(SolidGap), collider);
+            readFootprints[i] = new(collider);
             Numbers.Hooks[collider.Id] = collider.Object.ContactHooks;
         }
         hooksCopied = SceneObject.ContactHookChanges;
 
+        // So that no collider that has left is kept alive by a copy.
+        if (colliders.Length < readCount)
+            Array.Clear(readFootprints, colliders.Length, readCount - colliders.Length);
+        readCount = colliders.Length;
+    }
+
+    /// <summary>
+    /// By insertion, which keeps colliders with the same left edge in their order; then puts the colliders and their
+    /// copies in that order.
+    /// </summary>
+    static void SortByLeftEdge()
+    {
+        var colliders = CollectionsMarshal.AsSpan(Colliders);
+        var edges = leftEdges.AsSpan(0, colliders.Length);
+        var places = order.AsSpan(0, colliders.Length);
+        for (var i = 1; i < places.Length; i++)
+        {
+            var (place, edge, at) = (places[i], edges[i], i);
+            for (; at > 0 && edges[at - 1] > edge; at--)
+                (places[at], edges[at]) = (places[at - 1], edges[at - 1]);
+            (places[at], edges[at]) = (place, edge);
+        }
+
+        CollectionsMarshal.SetCount(Extents, colliders.Length);
+        CollectionsMarshal.SetCount(Footprints, colliders.Length);
+        var extents = CollectionsMarshal.AsSpan(Extents);
+        var footprints = CollectionsMarshal.AsSpan(Footprints);
+        for (var i = 0; i < places.Length; i++)
+        {
+            var place = places[i];
+            extents[i] = readExtents[place];
+            footprints[i] = readFootprints[place];
+
+            // Most keep their place from step to step, and a collider that does is not written again.
+            var collider = footprints[i].Collider;
+            if (colliders[i] != collider)
+                colliders[i] = collider;
+        }
+    }
+
+    static void FindPairs()
+    {
         var workers = Colliders.Count >= CrowdForWorkers ? Workers() : null;
         Boxes.Find(CollectionsMarshal.AsSpan(Extents), Overlaps, workers);
         Grouped.Deal(CollectionsMarshal.AsSpan(Overlaps), Footprints.Count);
