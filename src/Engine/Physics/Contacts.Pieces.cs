@@ -1,7 +1,8 @@
 namespace Emberband.Engine;
 
-// A large crowd's pairs are found and tested on a few threads besides this one. The pairs are cut into pieces by their
-// first collider; those that begin are gathered in the order of the pieces, and sorted before they are told anyway.
+// A large crowd's pairs are found and tested on a few threads besides this one. The pairs, dealt by their first
+// collider, are cut into pieces of as many each; those that begin are gathered in the order of the pieces, and sorted
+// before they are told anyway.
 static partial class Contacts
 {
     /// <summary>Fewer colliders than this are searched on this thread alone: the ordinary crowd has a few hundred.</summary>
@@ -29,28 +30,30 @@ static partial class Contacts
 
     static void TestInPieces(WorkerPool pool)
     {
-        PairPieces.Cut(Grouped, Footprints.Count, Overlaps.Count);
+        PairPieces.Cut(Overlaps.Count);
         pool.Run(PairPieces, Pieces.Count);
         PairPieces.Gather(Beginning);
     }
 
-    /// <summary>The pairs cut into pieces of about as many each, by their first collider.</summary>
+    /// <summary>The pairs cut into pieces of as many each, a first collider's among several where they fall so.</summary>
     sealed class Pieces : IPartedJob
     {
-        /// <summary>Several for each thread, so that one that wakes late, or a collider with hundreds of pairs, holds no other up for long.</summary>
+        /// <summary>
+        /// Several for each thread, so that one that wakes late holds no other up for long. A collider with hundreds of
+        /// pairs, often the costliest to test, is shared among several pieces, or the thread that took it held up all.
+        /// </summary>
         public const int Count = 16;
 
-        readonly int[] firsts = new int[Count + 1];
+        readonly int[] starts = new int[Count + 1];
         readonly List<Pair>[] beginnings = [.. Enumerable.Range(0, Count).Select(_ => new List<Pair>())];
 
-        public void Cut(PairsByFirst grouped, int colliders, int pairs)
+        public void Cut(int pairs)
         {
-            firsts[Count] = colliders;
-            for (var piece = 1; piece < Count; piece++)
-                firsts[piece] = grouped.FirstReaching((int)((long)pairs * piece / Count));
+            for (var piece = 0; piece <= Count; piece++)
+                starts[piece] = (int)((long)pairs * piece / Count);
         }
 
-        public void Run(int part) => TestPairs(firsts[part], firsts[part + 1], beginnings[part]);
+        public void Run(int part) => TestPairs(starts[part], starts[part + 1], beginnings[part]);
 
         /// <summary>Adds those that begin in the order of the pieces, and lets go of them.</summary>
         public void Gather(List<Pair> beginning)

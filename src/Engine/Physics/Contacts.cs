@@ -161,40 +161,46 @@ static partial class Contacts
         if (workers is not null)
             TestInPieces(workers);
         else
-            TestPairs(0, Footprints.Count, Beginning);
+            TestPairs(0, Overlaps.Count, Beginning);
     }
 
     /// <summary>
-    /// Tests the pairs whose first collider is in that range, notes those that were touching before as seen, and
-    /// adds the others to <paramref name="beginning"/>. It changes nothing else, so that ranges may be tested side by
-    /// side.
+    /// Tests the pairs in that range of those dealt by their first collider, notes those that were touching before as
+    /// seen, and adds the others to <paramref name="beginning"/>. It changes nothing else, so that ranges may be tested
+    /// side by side.
     /// </summary>
-    static void TestPairs(int firstFrom, int firstTo, List<Pair> beginning)
+    static void TestPairs(int pairFrom, int pairTo, List<Pair> beginning)
     {
+        if (pairFrom >= pairTo)
+            return;
+
         var footprints = CollectionsMarshal.AsSpan(Footprints);
         var marks = partnerMarks ??= new();
 
-        // Each collider's partners are marked once for all the pairs it comes first in, rather than looked through
-        // for each pair: in a packed crowd a collider has many of both. The order in which pairs are noted does not
-        // matter, since those that begin are sorted before they are told.
-        for (var first = firstFrom; first < firstTo; first++)
+        // Each collider's partners are marked once for all the pairs of the range it comes first in, rather than looked
+        // through for each pair: in a packed crowd a collider has many of both. The order in which pairs are noted does
+        // not matter, since those that begin are sorted before they are told.
+        for (var first = Grouped.FirstHolding(pairFrom); ; first++)
         {
-            var seconds = Grouped.Of(first);
-            if (seconds.IsEmpty)
-                continue;
-
-            ref readonly var one = ref footprints[first];
-            marks.Mark(one.Partners, Numbers.Given);
-            foreach (var second in seconds)
+            var (start, end) = Grouped.RunOf(first);
+            var seconds = Grouped.Seconds(Math.Max(start, pairFrom), Math.Min(end, pairTo));
+            if (!seconds.IsEmpty)
             {
-                ref readonly var other = ref footprints[second];
-                if (!one.Touches(other, SolidGap))
-                    continue;
-                if (marks.SlotOf(other.Id) is { } slot)
-                    Table.See(slot, step);
-                else
-                    beginning.Add(Pair.Of(one.Collider, other.Collider));
+                ref readonly var one = ref footprints[first];
+                marks.Mark(one.Partners, Numbers.Given);
+                foreach (var second in seconds)
+                {
+                    ref readonly var other = ref footprints[second];
+                    if (!one.Touches(other, SolidGap))
+                        continue;
+                    if (marks.SlotOf(other.Id) is { } slot)
+                        Table.See(slot, step);
+                    else
+                        beginning.Add(Pair.Of(one.Collider, other.Collider));
+                }
             }
+            if (end >= pairTo)
+                return;
         }
     }
 
@@ -398,21 +404,20 @@ sealed class PairsByFirst
             seconds[starts[first]++] = second;
     }
 
-    public ReadOnlySpan<int> Of(int first)
-    {
-        var start = first == 0 ? 0 : ends[first - 1];
-        return seconds.AsSpan(start, ends[first] - start);
-    }
+    /// <summary>Where the run of a first collider's seconds begins and ends among all the pairs.</summary>
+    public (int Start, int End) RunOf(int first) => (first == 0 ? 0 : ends[first - 1], ends[first]);
 
-    /// <summary>The first collider whose run ends at or beyond that many pairs, or the count of colliders.</summary>
-    public int FirstReaching(int pairs)
+    /// <summary>The seconds of the pairs in that range, which may span several runs.</summary>
+    public ReadOnlySpan<int> Seconds(int from, int to) => from < to ? seconds.AsSpan(from, to - from) : default;
+
+    /// <summary>The first collider whose run holds the pair at that place.</summary>
+    public int FirstHolding(int pair)
     {
-        var at = ends.AsSpan(0, count).BinarySearch(pairs);
+        // The first whose run ends beyond it; those without pairs end where the one before them does.
+        var at = ends.AsSpan(0, count).BinarySearch(pair + 1);
         if (at < 0)
             return ~at;
-
-        // Colliders without pairs end where the one before them does.
-        while (at > 0 && ends[at - 1] == pairs)
+        while (at > 0 && ends[at - 1] == pair + 1)
             at--;
         return at;
     }
