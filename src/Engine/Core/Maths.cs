@@ -75,7 +75,10 @@ public static class Maths
         public Vector3 XYZ => new(vector, 0);
 
         /// <summary>Of length 1, or zero when too short to have a direction.</summary>
-        public Vector2 Normalized => vector.Length() is var length and > Tiny ? vector / length : Vector2.Zero;
+        public Vector2 Normalized => vector.UnitGiven(vector.Length());
+
+        /// <summary>Of length 1, or zero when too short to have a direction, given the length that the caller has already.</summary>
+        public Vector2 UnitGiven(float length) => length > Tiny ? vector / length : Vector2.Zero;
 
         /// <summary>The angle at which the vector points, from -180 to 180.</summary>
         public float Heading => MathF.Atan2(vector.Y, vector.X) * RadiansToDegrees;

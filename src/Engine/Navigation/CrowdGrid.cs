@@ -12,6 +12,12 @@ sealed class CrowdGrid
     /// <summary>A crowd spread so thin that it would need more cells than this has wider cells instead.</summary>
     const int MostCells = 1 << 16;
 
+    /// <summary>
+    /// Cells are this many to a reach, so that a search, which reads whole cells, reads less ground beyond its reach
+    /// than it would with cells as wide as the reach, though more rows.
+    /// </summary>
+    const int CellsPerReach = 2;
+
     /// <summary>For each cell, where its agents begin in <see cref="members"/>; one more for where the last ends.</summary>
     int[] starts = [0];
 
@@ -31,7 +37,7 @@ sealed class CrowdGrid
     public void Deal(ReadOnlySpan<Vector2> places, float reach)
     {
         Drift = 0;
-        cellSide = Math.Max(reach, NavRegion.Margin);
+        cellSide = Math.Max(reach / CellsPerReach, NavRegion.Margin);
         LayOut(places);
         var cells = columns * rows;
         if (starts.Length < cells + 1)

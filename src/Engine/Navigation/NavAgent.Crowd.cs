@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Emberband.Engine;
@@ -11,13 +12,16 @@ public sealed partial class NavAgent
     /// <summary>How strongly it sidesteps a neighbour in its way, against backing away from it.</summary>
     const float Sidestep = 1.2f;
 
-    /// <summary>World units beyond an agent's reach, and the crowd's drift, from which another is surely too far to steer round.</summary>
-    const float FarEnoughAllowance = 0.01f;
-
     static readonly List<NavAgent> All = [];
     static readonly List<NavAgent> Crowd = [];
     static readonly CrowdGrid Grid = new();
-    static readonly List<int> Neighbours = [];
+    static readonly List<int> Candidates = [];
+
+    /// <summary>
+    /// Those that the walker of the moment steers round, in the crowd's order; before that, the candidates in its
+    /// reach, written down as they came.
+    /// </summary>
+    static Neighbour[] Neighbours = new Neighbour[16];
 
     /// <summary>Where the agents of this step stood when it began, in the order of <see cref="Crowd"/>.</summary>
     static readonly List<Vector2> Dealt = [];
@@ -113,16 +117,13 @@ public sealed partial class NavAgent
         var heading = velocity.Normalized;
         var left = new Vector2(-heading.Y, heading.X);
         var push = Vector2.Zero;
-        FindNeighbours();
-        foreach (var index in Neighbours)
+        foreach (ref readonly var neighbour in FindNeighbours())
         {
-            var away = position - Standing[index];
-            var closeness = 1 - away.Length() / (AvoidRadius + Room[index] + LookAhead);
-
             // Two that meet exactly head-on both keep right.
-            var inTheWay = Math.Max(-Vector2.Dot(away.Normalized, heading), 0);
-            var side = Vector2.Dot(away, left) > 0 ? left : -left;
-            push += (away.Normalized + side * (inTheWay * Sidestep)) * Math.Min(3 * closeness, 1);
+            var direction = neighbour.Direction;
+            var inTheWay = Math.Max(-Vector2.Dot(direction, heading), 0);
+            var side = Vector2.Dot(neighbour.Away, left) > 0 ? left : -left;
+            push += (direction + side * (inTheWay * Sidestep)) * Math.Min(3 * neighbour.Closeness, 1);
         }
 
         var steered = heading + push;
@@ -131,38 +132,51 @@ public sealed partial class NavAgent
 
     /// <summary>
     /// Those that it steers round, from the grid's cells about it, in the crowd's order, so that the pushes add up as
-    /// over the whole crowd. Only these few are put in order, not all that the cells hold.
+    /// over the whole crowd, each with the way to it and how close it is worked out once. Only these few are put in
+    /// order, not all that the cells hold.
     /// </summary>
-    void FindNeighbours()
+    ReadOnlySpan<Neighbour> FindNeighbours()
     {
-        var reach = AvoidRadius + widestRadius + LookAhead;
-        Grid.Near(position, reach, Neighbours);
+        Grid.Near(position, AvoidRadius + widestRadius + LookAhead, Candidates);
+        if (Neighbours.Length < Candidates.Count)
+            Neighbours = new Neighbour[Math.Max(Candidates.Count, 2 * Neighbours.Length)];
 
-        // Those that stood too far off on either axis when the step began, however far they have moved since, are
-        // passed over by where they stood, which lies side by side with the others' places, without reading the
-        // agents themselves, which lie scattered in memory. The allowance is far wider than any rounding.
-        var found = CollectionsMarshal.AsSpan(Neighbours);
-        var dealt = CollectionsMarshal.AsSpan(Dealt);
-        var within = reach + Grid.Drift + FarEnoughAllowance;
-        var kept = 0;
-        foreach (var index in found)
+        // Each candidate is weighed alike and written down, and only those in reach are counted, since whether one
+        // is in reach is a toss-up in a packed crowd, and a guess that fails costs more than the sums.
+        var standing = CollectionsMarshal.AsSpan(Standing);
+        var room = CollectionsMarshal.AsSpan(Room);
+        var (radius, lookAhead) = (AvoidRadius, LookAhead);
+        var inReach = 0;
+        foreach (var index in CollectionsMarshal.AsSpan(Candidates))
         {
-            var apart = Vector2.Abs(dealt[index] - position);
-            if (apart.X <= within && apart.Y <= within && SteersRound(index))
-                found[kept++] = index;
+            var (away, theirs) = (position - standing[index], room[index]);
+            var range = radius + theirs + lookAhead;
+            var length = away.Length();
+            var closeness = 1 - length / range;
+            Neighbours[inReach] = new(index, away, length, closeness);
+            var isInReach = !(Math.Abs(away.X) >= range) & index != crowdIndex & !(theirs <= 0) & closeness > 0;
+            inReach += Unsafe.BitCast<bool, byte>(isInReach);
         }
-        Neighbours.RemoveRange(kept, Neighbours.Count - kept);
-        Neighbours.Sort();
+
+        var maps = CollectionsMarshal.AsSpan(Maps);
+        var map = plannedOn.Map;
+        var count = 0;
+        for (var i = 0; i < inReach; i++)
+        {
+            var found = Neighbours[i];
+            if (Current(maps[found.Index]) == map)
+                Add(found, ref count);
+        }
+        return Neighbours.AsSpan(0, count);
     }
 
-    /// <param name="other">Its place in the crowd.</param>
-    bool SteersRound(int other)
+    /// <summary>Puts a neighbour in the crowd's order among the first <paramref name="count"/>, by an insertion that suits a few.</summary>
+    static void Add(Neighbour neighbour, ref int count)
     {
-        var (standing, room) = (Standing[other], Room[other]);
-        var range = AvoidRadius + room + LookAhead;
-        if (Math.Abs(position.X - standing.X) >= range || other == crowdIndex || room <= 0)
-            return false;
-        return 1 - (position - standing).Length() / range > 0 && Current(Maps[other]) == plannedOn.Map;
+        var at = count++;
+        for (; at > 0 && Neighbours[at - 1].Index > neighbour.Index; at--)
+            Neighbours[at] = Neighbours[at - 1];
+        Neighbours[at] = neighbour;
     }
 
     static NavMap? Current(NavMap? map) => map.IsAlive() ? map : NavMap.Main;
@@ -177,4 +191,13 @@ public sealed partial class NavAgent
         blockedFor = 0;
         Blocked?.Invoke();
     }
+}
+
+/// <param name="Index">Its place in the crowd.</param>
+/// <param name="Away">From it to the walker.</param>
+/// <param name="Distance">The length of <paramref name="Away"/>.</param>
+/// <param name="Closeness">From 0 at the edge of the room that the two keep to 1 where they stand together.</param>
+readonly record struct Neighbour(int Index, Vector2 Away, float Distance, float Closeness)
+{
+    public Vector2 Direction => Away.UnitGiven(Distance);
 }

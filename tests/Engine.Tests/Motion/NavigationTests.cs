@@ -115,6 +115,44 @@ public class NavigationTests : MotionTest
         Assert.Equal(0, second.Position.Y);
     }
 
+    /// <summary>
+    /// The grid offers a walker its neighbours cell by cell, in an order of its own that hangs on the size of its
+    /// cells, and the pushes must still add up in the crowd's order. A wide agent on a far map widens the cells until
+    /// the packed crowd stands in one of them, which offers them in the crowd's order, and changes nothing else.
+    /// </summary>
+    [Fact]
+    public void APackedCrowdWalksAlikeToTheBitWhateverTheSizeOfTheGridsCells()
+    {
+        Vector2[] Walk(bool oneCell)
+        {
+            World.Stop();
+            World.Start();
+            Map(Points.Box(new(30, 30)).Corners);
+            var random = new Random(3);
+            float Any(float reach) => (float)(random.NextDouble() * 2 - 1) * reach;
+            var crowd = Enumerable.Range(0, 120).Select(_ => Agent(Any(2), Any(2))).ToArray();
+            foreach (var agent in crowd)
+            {
+                agent.AvoidRadius = 0.2f + Any(0.1f);
+                Assert.True(agent.SetDestination(new(Any(8), Any(8))));
+            }
+            if (oneCell)
+            {
+                var far = Map(Points.Box(new(10, 10)).Corners);
+                far.Object.Position = new(200, 200, 0);
+                var wide = Agent(200, 200);
+                (wide.Map, wide.AvoidRadius) = (far, 60);
+            }
+
+            Step(90);
+            return [.. crowd.Select(agent => agent.Position)];
+        }
+
+        var spread = Walk(oneCell: false);
+        Assert.Equal(spread, Walk(oneCell: true));
+        Assert.Contains(spread, place => Math.Abs(place.X) > 2 || Math.Abs(place.Y) > 2);
+    }
+
     static NavMap Map(Vector2[] outline, params Vector2[][] holes)
     {
         var map = At(0, 0).Add<NavMap>();
