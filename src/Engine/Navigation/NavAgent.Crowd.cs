@@ -28,8 +28,7 @@ public sealed partial class NavAgent
 
     // Where each agent of this step stands, the room it keeps and its map, in the order of the crowd, kept as they
     // change: a walker reads them of every agent near it, and the agents themselves lie scattered in memory.
-    static readonly List<Vector2> Standing = [];
-    static readonly List<float> Room = [];
+    static readonly List<Footing> Standing = [];
     static readonly List<NavMap?> Maps = [];
 
     /// <summary>The largest <see cref="AvoidRadius"/> in the crowd since its step began.</summary>
@@ -47,7 +46,7 @@ public sealed partial class NavAgent
             // A listener in the middle of a step may widen an agent, which the others must then look further for.
             widestRadius = Math.Max(widestRadius, value);
             if (IsInCrowd)
-                Room[crowdIndex] = value;
+                CollectionsMarshal.AsSpan(Standing)[crowdIndex].Room = value;
         }
     }
 
@@ -84,7 +83,6 @@ public sealed partial class NavAgent
     {
         Dealt.Clear();
         Standing.Clear();
-        Room.Clear();
         Maps.Clear();
         (widestRadius, var farthestLook) = (0f, 0f);
         for (var i = 0; i < Crowd.Count; i++)
@@ -93,8 +91,7 @@ public sealed partial class NavAgent
             agent.position = agent.Position;
             agent.crowdIndex = i;
             Dealt.Add(agent.position);
-            Standing.Add(agent.position);
-            Room.Add(agent.AvoidRadius);
+            Standing.Add(new(agent.position, agent.AvoidRadius));
             Maps.Add(agent.Map);
             widestRadius = Math.Max(widestRadius, agent.AvoidRadius);
             farthestLook = Math.Max(farthestLook, agent.LookAhead);
@@ -105,7 +102,7 @@ public sealed partial class NavAgent
     /// <summary>Keeps the grid's account of how far the crowd has moved since the step began.</summary>
     void MoveInCrowd(Vector2 to)
     {
-        position = Standing[crowdIndex] = to;
+        position = CollectionsMarshal.AsSpan(Standing)[crowdIndex].Place = to;
         Grid.Moved(Dealt[crowdIndex], to);
     }
 
@@ -144,16 +141,17 @@ public sealed partial class NavAgent
         // Each candidate is weighed alike and written down, and only those in reach are counted, since whether one
         // is in reach is a toss-up in a packed crowd, and a guess that fails costs more than the sums.
         var standing = CollectionsMarshal.AsSpan(Standing);
-        var room = CollectionsMarshal.AsSpan(Room);
+        var found = Neighbours.AsSpan();
         var (radius, lookAhead) = (AvoidRadius, LookAhead);
         var inReach = 0;
         foreach (var index in CollectionsMarshal.AsSpan(Candidates))
         {
-            var (away, theirs) = (position - standing[index], room[index]);
+            ref readonly var footing = ref standing[index];
+            var (away, theirs) = (position - footing.Place, footing.Room);
             var range = radius + theirs + lookAhead;
             var length = away.Length();
             var closeness = 1 - length / range;
-            Neighbours[inReach] = new(index, away, length, closeness);
+            found[inReach] = new(index, away, length, closeness);
             var isInReach = !(Math.Abs(away.X) >= range) & index != crowdIndex & !(theirs <= 0) & closeness > 0;
             inReach += Unsafe.BitCast<bool, byte>(isInReach);
         }
@@ -163,20 +161,20 @@ public sealed partial class NavAgent
         var count = 0;
         for (var i = 0; i < inReach; i++)
         {
-            var found = Neighbours[i];
-            if (Current(maps[found.Index]) == map)
-                Add(found, ref count);
+            var neighbour = found[i];
+            if (Current(maps[neighbour.Index]) == map)
+                Add(found, neighbour, ref count);
         }
-        return Neighbours.AsSpan(0, count);
+        return found[..count];
     }
 
     /// <summary>Puts a neighbour in the crowd's order among the first <paramref name="count"/>, by an insertion that suits a few.</summary>
-    static void Add(Neighbour neighbour, ref int count)
+    static void Add(Span<Neighbour> found, Neighbour neighbour, ref int count)
     {
         var at = count++;
-        for (; at > 0 && Neighbours[at - 1].Index > neighbour.Index; at--)
-            Neighbours[at] = Neighbours[at - 1];
-        Neighbours[at] = neighbour;
+        for (; at > 0 && found[at - 1].Index > neighbour.Index; at--)
+            found[at] = found[at - 1];
+        found[at] = neighbour;
     }
 
     static NavMap? Current(NavMap? map) => map.IsAlive() ? map : NavMap.Main;
@@ -191,6 +189,13 @@ public sealed partial class NavAgent
         blockedFor = 0;
         Blocked?.Invoke();
     }
+}
+
+/// <summary>Where an agent of the step stands, and the room that it keeps.</summary>
+struct Footing(Vector2 place, float room)
+{
+    public Vector2 Place = place;
+    public float Room = room;
 }
 
 /// <param name="Index">Its place in the crowd.</param>
