@@ -72,19 +72,42 @@ sealed class CrowdGrid
     public void Near(Vector2 point, float reach, List<int> near)
     {
         near.Clear();
+        foreach (var run in Around(point, reach))
+            near.AddRange(run);
+    }
+
+    /// <summary>The agents of <see cref="Near"/>, without copying them: a run of them for each row of cells.</summary>
+    public Runs Around(Vector2 point, float reach)
+    {
         reach += Drift;
 
         // Where a place or a move is not a number, no agent is near enough to steer round.
         if (columns == 0 || float.IsNaN(point.X + point.Y + reach))
-            return;
+            return default;
 
         var (left, right) = (Math.Max(Column(point.X - reach), 0), Math.Min(Column(point.X + reach), columns - 1));
         var (bottom, top) = (Math.Max(Row(point.Y - reach), 0), Math.Min(Row(point.Y + reach), rows - 1));
-        for (var row = bottom; row <= top; row++)
+        return left <= right ? new(this, bottom * columns + left, right - left, top - bottom + 1) : default;
+    }
+
+    /// <summary>Walks the rows of cells that a search covers, each as one run of agents.</summary>
+    public ref struct Runs(CrowdGrid grid, int first, int across, int rowsLeft)
+    {
+        int row = -1;
+
+        public readonly Runs GetEnumerator() => this;
+
+        public ReadOnlySpan<int> Current { get; private set; }
+
+        public bool MoveNext()
         {
-            var (first, last) = (row * columns + left, row * columns + right);
-            if (first <= last)
-                near.AddRange(members.AsSpan(starts[first], starts[last + 1] - starts[first]));
+            if (++row >= rowsLeft)
+                return false;
+
+            var start = first + row * grid.columns;
+            var from = grid.starts[start];
+            Current = grid.members.AsSpan(from, grid.starts[start + across + 1] - from);
+            return true;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Emberband.Engine;
 
@@ -15,21 +16,35 @@ public sealed partial class NavAgent
     static readonly List<NavAgent> All = [];
     static readonly List<NavAgent> Crowd = [];
     static readonly CrowdGrid Grid = new();
-    static readonly List<int> Candidates = [];
+
+    /// <summary>The candidates in the reach of the walker of the moment, written down as they came.</summary>
+    static Neighbour[] Candidates = new Neighbour[16];
+
+    /// <summary>Those that the walker of the moment steers round, in the crowd's order.</summary>
+    static Neighbour[] Neighbours = new Neighbour[16];
 
     /// <summary>
-    /// Those that the walker of the moment steers round, in the crowd's order; before that, the candidates in its
-    /// reach, written down as they came.
+    /// A bit for each agent of the crowd, set for those in the reach of the walker of the moment, which reads them
+    /// off in the crowd's order; and where each of them stands among <see cref="Candidates"/>.
     /// </summary>
-    static Neighbour[] Neighbours = new Neighbour[16];
+    static ulong[] InReach = [];
+
+    static int[] CandidateOf = [];
 
     /// <summary>Where the agents of this step stood when it began, in the order of <see cref="Crowd"/>.</summary>
     static readonly List<Vector2> Dealt = [];
+
+    static SceneObject[] Objects = [];
 
     // Where each agent of this step stands, the room it keeps and its map, in the order of the crowd, kept as they
     // change: a walker reads them of every agent near it, and the agents themselves lie scattered in memory.
     static readonly List<Footing> Standing = [];
     static readonly List<NavMap?> Maps = [];
+
+    /// <summary>Whether every agent of this step has the same <see cref="Map"/>, <see cref="SharedMap"/>.</summary>
+    static bool oneMap;
+
+    static NavMap? SharedMap;
 
     /// <summary>The largest <see cref="AvoidRadius"/> in the crowd since its step began.</summary>
     static float widestRadius;
@@ -81,22 +96,70 @@ public sealed partial class NavAgent
 
     static void DealCrowd()
     {
-        Dealt.Clear();
-        Standing.Clear();
-        Maps.Clear();
+        var count = Crowd.Count;
+        CollectionsMarshal.SetCount(Dealt, count);
+        CollectionsMarshal.SetCount(Standing, count);
+        CollectionsMarshal.SetCount(Maps, count);
+        var dealt = CollectionsMarshal.AsSpan(Dealt);
+        var standing = CollectionsMarshal.AsSpan(Standing);
+        var maps = CollectionsMarshal.AsSpan(Maps);
+
+        if (Objects.Length < count)
+            Objects = new SceneObject[Math.Max(count, 2 * Objects.Length)];
+        var crowd = CollectionsMarshal.AsSpan(Crowd);
+        var objects = Objects.AsSpan(0, count);
+
+        // The agents and their objects lie scattered in memory, and a crowd is read in two sweeps, the agents and then
+        // their objects, each turn of which stands alone, so that the processor fetches the next few while it waits.
         (widestRadius, var farthestLook) = (0f, 0f);
-        for (var i = 0; i < Crowd.Count; i++)
+        SharedMap = count > 0 ? crowd[0].Map : null;
+        oneMap = true;
+        for (var i = 0; i < crowd.Length; i++)
         {
-            var agent = Crowd[i];
-            agent.position = agent.Position;
+            if (i + FetchAhead < crowd.Length)
+                Fetch(crowd[i + FetchAhead], AgentLines);
+            var agent = crowd[i];
             agent.crowdIndex = i;
-            Dealt.Add(agent.position);
-            Standing.Add(new(agent.position, agent.AvoidRadius));
-            Maps.Add(agent.Map);
+            Fetch(objects[i] = agent.Object, ObjectLines);
+            dealt[i] = agent.CentreOffset;
+            standing[i].Room = agent.AvoidRadius;
+            var map = maps[i] = agent.Map;
+            oneMap &= map == SharedMap;
             widestRadius = Math.Max(widestRadius, agent.AvoidRadius);
             farthestLook = Math.Max(farthestLook, agent.LookAhead);
         }
-        Grid.Deal(CollectionsMarshal.AsSpan(Dealt), 2 * widestRadius + farthestLook);
+        for (var i = 0; i < crowd.Length; i++)
+        {
+            var place = dealt[i] = objects[i].Position.XY + dealt[i];
+            crowd[i].position = standing[i].Place = place;
+        }
+        objects.Clear();
+        Grid.Deal(dealt, 2 * widestRadius + farthestLook);
+
+        if (CandidateOf.Length < count)
+            CandidateOf = new int[Math.Max(count, 2 * CandidateOf.Length)];
+        // A walker clears the marks it sets, unless it failed part way.
+        if (InReach.Length < (count + 63) / 64)
+            InReach = new ulong[Math.Max((count + 63) / 64, 2 * InReach.Length)];
+        Array.Clear(InReach);
+    }
+
+    /// <summary>How many agents ahead a sweep of the crowd asks for, about as many as the processor can wait for at once.</summary>
+    const int FetchAhead = 8;
+
+    // The cache lines over which the fields that a deal reads lie, in an agent and in its object.
+    const int AgentLines = 2;
+    const int ObjectLines = 4;
+
+    /// <summary>Asks for the first <paramref name="lines"/> cache lines of a thing, without waiting for them.</summary>
+    static unsafe void Fetch(object thing, int lines)
+    {
+        if (!Sse.IsSupported)
+            return;
+
+        var at = (byte*)Unsafe.As<object, nint>(ref thing);
+        for (var line = 0; line < lines; line++)
+            Sse.Prefetch0(at + 64 * line);
     }
 
     /// <summary>Keeps the grid's account of how far the crowd has moved since the step began.</summary>
@@ -134,47 +197,55 @@ public sealed partial class NavAgent
     /// </summary>
     ReadOnlySpan<Neighbour> FindNeighbours()
     {
-        Grid.Near(position, AvoidRadius + widestRadius + LookAhead, Candidates);
-        if (Neighbours.Length < Candidates.Count)
-            Neighbours = new Neighbour[Math.Max(Candidates.Count, 2 * Neighbours.Length)];
-
-        // Each candidate is weighed alike and written down, and only those in reach are counted, since whether one
-        // is in reach is a toss-up in a packed crowd, and a guess that fails costs more than the sums.
+        // Each candidate is weighed alike and written down, and only those in reach are counted and marked, since
+        // whether one is in reach is a toss-up in a packed crowd, and a guess that fails costs more than the sums.
         var standing = CollectionsMarshal.AsSpan(Standing);
-        var found = Neighbours.AsSpan();
+        var marks = InReach.AsSpan();
+        var candidateOf = CandidateOf.AsSpan();
         var (radius, lookAhead) = (AvoidRadius, LookAhead);
         var inReach = 0;
-        foreach (var index in CollectionsMarshal.AsSpan(Candidates))
+        foreach (var run in Grid.Around(position, AvoidRadius + widestRadius + LookAhead))
         {
-            ref readonly var footing = ref standing[index];
-            var (away, theirs) = (position - footing.Place, footing.Room);
-            var range = radius + theirs + lookAhead;
-            var length = away.Length();
-            var closeness = 1 - length / range;
-            found[inReach] = new(index, away, length, closeness);
-            var isInReach = !(Math.Abs(away.X) >= range) & index != crowdIndex & !(theirs <= 0) & closeness > 0;
-            inReach += Unsafe.BitCast<bool, byte>(isInReach);
+            if (Candidates.Length < inReach + run.Length)
+                Array.Resize(ref Candidates, Math.Max(inReach + run.Length, 2 * Candidates.Length));
+            var found = Candidates.AsSpan();
+            foreach (var index in run)
+            {
+                ref readonly var footing = ref standing[index];
+                var (away, theirs) = (position - footing.Place, footing.Room);
+                var range = radius + theirs + lookAhead;
+                var length = away.Length();
+                var closeness = 1 - length / range;
+                found[inReach] = new(index, away, length, closeness);
+                candidateOf[index] = inReach;
+                var isInReach = !(Math.Abs(away.X) >= range) & index != crowdIndex & !(theirs <= 0) & closeness > 0;
+                var bit = Unsafe.BitCast<bool, byte>(isInReach);
+                marks[index >> 6] |= (ulong)bit << index;
+                inReach += bit;
+            }
         }
 
+        if (Neighbours.Length < inReach)
+            Neighbours = new Neighbour[Math.Max(inReach, 2 * Neighbours.Length)];
+        var candidates = Candidates.AsSpan();
+        var neighbours = Neighbours.AsSpan();
         var maps = CollectionsMarshal.AsSpan(Maps);
-        var map = plannedOn.Map;
-        var count = 0;
-        for (var i = 0; i < inReach; i++)
-        {
-            var neighbour = found[i];
-            if (Current(maps[neighbour.Index]) == map)
-                Add(found, neighbour, ref count);
-        }
-        return found[..count];
-    }
 
-    /// <summary>Puts a neighbour in the crowd's order among the first <paramref name="count"/>, by an insertion that suits a few.</summary>
-    static void Add(Span<Neighbour> found, Neighbour neighbour, ref int count)
-    {
-        var at = count++;
-        for (; at > 0 && found[at - 1].Index > neighbour.Index; at--)
-            found[at] = found[at - 1];
-        found[at] = neighbour;
+        // A walker's own map is the one it planned on, so where the crowd shares one map all of them are on it.
+        var (map, anyMap) = (plannedOn.Map, oneMap);
+        var count = 0;
+        for (var word = 0; word < marks.Length && inReach > 0; word++)
+        {
+            for (var bits = marks[word]; bits != 0; bits &= bits - 1)
+            {
+                var index = word * 64 + BitOperations.TrailingZeroCount(bits);
+                if (anyMap || Current(maps[index]) == map)
+                    neighbours[count++] = candidates[candidateOf[index]];
+                inReach--;
+            }
+            marks[word] = 0;
+        }
+        return neighbours[..count];
     }
 
     static NavMap? Current(NavMap? map) => map.IsAlive() ? map : NavMap.Main;

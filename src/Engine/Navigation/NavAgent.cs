@@ -37,8 +37,11 @@ public sealed partial class NavAgent : Behaviour
         set
         {
             field = value;
-            if (IsInCrowd)
-                Maps[crowdIndex] = value;
+            if (!IsInCrowd)
+                return;
+
+            Maps[crowdIndex] = value;
+            oneMap &= value == SharedMap;
         }
     }
 

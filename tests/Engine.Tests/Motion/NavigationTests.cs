@@ -83,31 +83,43 @@ public class NavigationTests : MotionTest
         AssertAt(4, 0, a.Object, a.StoppingDistance);
     }
 
+    /// <param name="fromOneMap">The whole crowd starts the step on the same map, so that a walker may take it that
+    /// all it meets are on its own, until the listener moves one.</param>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AWalkerSteersRoundAnAgentAsItStandsWhenItsTurnComesThoughAListenerChangedItEarlierInTheStep(bool byMap)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AWalkerSteersRoundAnAgentAsItStandsWhenItsTurnComesThoughAListenerChangedItEarlierInTheStep(
+        bool byMap,
+        bool fromOneMap
+    )
     {
         Map(Points.Box(new(20, 6)).Corners);
         var side = Map(Points.Box(new(10, 10)).Corners);
         side.Object.Position = new(100, 0, 0);
 
-        // The first to walk finds its way cut off, and its listener takes the agent in the second's way off to the
-        // other map, or has it keep no room, so that the second walks straight on in that same step.
-        var first = Agent(95, 0);
-        first.Map = side;
-        Assert.True(first.SetDestination(new(98, 0)));
+        // The first to walk arrives, or finds its way cut off, and its listener takes the agent in the second's way
+        // off to the other map, or has it keep no room, so that the second walks straight on in that same step.
+        var first = fromOneMap ? Agent(5, 2) : Agent(95, 0);
+        (first.Map, first.StoppingDistance) = (fromOneMap ? null : side, 0.5f);
+        Assert.True(first.SetDestination(fromOneMap ? new(5.505f, 2) : new(98, 0)));
         var (second, inTheWay) = (Agent(-1, 0), Agent(-0.5f, 0.05f));
         second.AvoidRadius = inTheWay.AvoidRadius = 0.3f;
         Assert.True(second.SetDestination(new(3, 0)));
-        first.DestinationInvalid += () =>
+        void Change()
         {
             if (byMap)
                 inTheWay.Map = side;
             else
                 inTheWay.AvoidRadius = 0;
-        };
-        side.SetOutlines([Points.Box(new(2, 10)).Corners], []);
+        }
+        if (fromOneMap)
+            first.Arrived += Change;
+        else
+        {
+            first.DestinationInvalid += Change;
+            side.SetOutlines([Points.Box(new(2, 10)).Corners], []);
+        }
 
         Step();
         Assert.Equal(byMap ? side : null, inTheWay.Map);
