@@ -12,16 +12,18 @@ public class SolverBroadPhaseTests
     /// <summary>
     /// A crowd packed closer than its bodies are wide, walked, stopped, pushed, teleported, switched between kinds
     /// where it stands, thinned and refilled, once with the library's own search and once with ours: the solver must
-    /// hold the same contacts in the same order after every step, and leave every body in the same place.
+    /// hold the same contacts in the same order after every step, and leave every body in the same place. The posts
+    /// may stand close together on the ground's one body, as walls do, so that a body meets several of its fixtures.
     /// </summary>
     [Theory]
-    [InlineData(10, 60)]
-    [InlineData(2, 60)]
-    public void LeavesTheSolverAsTheLibrarysOwnSearchDoes(int oneInDynamic, int steps)
+    [InlineData(10, 60, false)]
+    [InlineData(2, 60, false)]
+    [InlineData(3, 60, true)]
+    public void LeavesTheSolverAsTheLibrarysOwnSearchDoes(int oneInDynamic, int steps, bool postsOnGround)
     {
         SolverSettings.ContinuousPhysics = true;
-        var theirs = new Crowd(new SolverWorld(), oneInDynamic);
-        var ours = new Crowd(new SolverWorld(new SolverBroadPhase()), oneInDynamic);
+        var theirs = new Crowd(new SolverWorld(), oneInDynamic, postsOnGround);
+        var ours = new Crowd(new SolverWorld(new SolverBroadPhase()), oneInDynamic, postsOnGround);
         var choices = new Random(27);
         for (var step = 0; step < steps; step++)
         {
@@ -45,7 +47,7 @@ public class SolverBroadPhaseTests
         readonly List<SolverBody> walkers = [];
         int made;
 
-        public Crowd(SolverWorld world, int oneInDynamic)
+        public Crowd(SolverWorld world, int oneInDynamic, bool postsOnGround)
         {
             (this.world, this.oneInDynamic) = (world, oneInDynamic);
             world.Gravity = SolverVector.Zero;
@@ -53,12 +55,16 @@ public class SolverBroadPhaseTests
             var ground = world.CreateBody();
             (ground.Tag, ground.SleepingAllowed) = (-1, false);
             ground.CreateLoopShape(new Vertices(rim));
-            for (var i = 0; i < 6; i++)
+            for (var i = 0; i < 6 && !postsOnGround; i++)
             {
                 var post = world.CreateBody(new SolverVector(i * 2.5f, Side / 2f));
                 post.Tag = -2 - i;
                 post.CreateCircle(0.4f, 1);
             }
+
+            // Narrower apart than a body is wide.
+            for (var i = 0; i < 10 && postsOnGround; i++)
+                ground.CreateCircle(0.4f, 1, new SolverVector(i * 1.2f, Side / 2f));
             for (var i = 0; i < Side * Side; i++)
                 Add(new SolverVector(i % Side * Spacing, i / Side * Spacing), i % oneInDynamic == 0);
         }
