@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 using SolverBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
@@ -59,6 +60,12 @@ public sealed class Body : Behaviour
 
     internal SolverBody SolverBody => solverBody ??= Physics.Solver.CreateBody();
 
+    /// <summary>How many cache lines the fields of a body take.</summary>
+    internal const int Lines = 2;
+
+    /// <summary>How many of the solver's body a step reads.</summary>
+    const int SolverLines = 4;
+
     /// <summary>Pushes it for the length of the next step: it gains force x step / mass in speed.</summary>
     public void AddForce(Vector2 push) => force += push;
 
@@ -81,6 +88,14 @@ public sealed class Body : Behaviour
         if (solverBody is not null)
             Physics.Solver.Remove(solverBody);
         solverBody = null;
+    }
+
+    /// <summary>Asks ahead for what a step reads of the body beyond its own fields.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void PrefetchParts()
+    {
+        Owner?.PrefetchPlacement();
+        Prefetch.Lines(solverBody, SolverLines);
     }
 
     /// <summary>Puts the object where the body really is, or the body where the object has been put.</summary>

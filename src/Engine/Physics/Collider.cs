@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberband.Engine;
 
 /// <summary>
@@ -40,7 +42,19 @@ public abstract class Collider : Behaviour
 
     protected override void OnDisable() => Leave();
 
+    /// <summary>How many cache lines the fields of a collider take.</summary>
+    internal const int Lines = 2;
+
     internal abstract void Place(in Matrix3x2 toWorld);
+
+    /// <summary>Asks ahead for what a step reads of the collider beyond its own fields.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void PrefetchParts()
+    {
+        Owner?.PrefetchPlacement();
+        Prefetch.Lines(Shape, 1);
+        Prefetch.Lines(solid, 1);
+    }
 
     internal void UpdatePresence()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 using SolverSettings = nkast.Aether.Physics2D.Settings;
 using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
@@ -55,28 +57,48 @@ public static class Physics
     /// <summary>Runs before the fixed updates, so that they see true positions.</summary>
     internal static void Settle()
     {
-        foreach (var body in Bodies)
-            body.Settle();
+        var bodies = CollectionsMarshal.AsSpan(Bodies);
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            FetchAhead(bodies, i);
+            bodies[i].Settle();
+        }
     }
 
     internal static void Step()
     {
         var step = Time.FixedDelta;
         Settle();
-        foreach (var collider in Contacts.Colliders)
-            collider.PrepareStep();
-        foreach (var body in Bodies)
-            body.Drive(step);
+
+        // Nothing in these walks calls out to code that could add or remove a collider or a body.
+        var colliders = CollectionsMarshal.AsSpan(Contacts.Colliders);
+        for (var i = 0; i < colliders.Length; i++)
+        {
+            FetchAhead(colliders, i);
+            colliders[i].PrepareStep();
+        }
+        var bodies = CollectionsMarshal.AsSpan(Bodies);
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            FetchAhead(bodies, i);
+            bodies[i].Drive(step);
+        }
 
         // The solver's sweep for tunnelling allocates, so it runs only on the steps that need it.
         SolverSettings.ContinuousPhysics = Bodies.Exists(static body => body.NeedsSweep);
         solver?.Step(step);
 
-        foreach (var body in Bodies)
-            body.FinishStep(step);
-        foreach (var collider in Contacts.Colliders)
-            if (collider.Body is not null)
-                collider.Follow();
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            FetchAhead(bodies, i);
+            bodies[i].FinishStep(step);
+        }
+        for (var i = 0; i < colliders.Length; i++)
+        {
+            FetchAhead(colliders, i);
+            if (colliders[i].Body is not null)
+                colliders[i].Follow();
+        }
         Contacts.Update();
     }
 
@@ -85,6 +107,26 @@ public static class Physics
     {
         foreach (var body in Bodies)
             body.Glide(shareOfStep);
+    }
+
+    // Each asks for the item some places ahead of a walk, and for the parts of the one half as far ahead, whose own
+    // lines have had time to arrive.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void FetchAhead(ReadOnlySpan<Collider> colliders, int at)
+    {
+        if (at + 2 * Prefetch.Ahead < colliders.Length)
+            Prefetch.Lines(colliders[at + 2 * Prefetch.Ahead], Collider.Lines);
+        if (at + Prefetch.Ahead < colliders.Length)
+            colliders[at + Prefetch.Ahead].PrefetchParts();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void FetchAhead(ReadOnlySpan<Body> bodies, int at)
+    {
+        if (at + 2 * Prefetch.Ahead < bodies.Length)
+            Prefetch.Lines(bodies[at + 2 * Prefetch.Ahead], Body.Lines);
+        if (at + Prefetch.Ahead < bodies.Length)
+            bodies[at + Prefetch.Ahead].PrefetchParts();
     }
 
     static SolverWorld NewSolver()

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberband.Engine;
 
 public partial class SceneObject
@@ -174,6 +176,10 @@ public partial class SceneObject
     static Vector3 Divide(Vector3 value, Vector3 by, Vector3 fallback) =>
         Vector3.ConditionalSelect(Vector3.Equals(by, Vector3.Zero), fallback, value / by);
 
+    /// <summary>Asks ahead for what reading the object's placement touches.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void PrefetchPlacement() => Prefetch.Through(this, ref worldMatrix.M44);
+
     void InvalidatePlacement()
     {
         // A stale object has only stale descendants, as each is recomputed from its parent.
@@ -190,6 +196,14 @@ public partial class SceneObject
         var placed = children.Numbering == placedNumbering ? placedChildren : ulong.MaxValue;
         (placedChildren, placedNumbering) = (0, children.Numbering);
         var slots = children.Slots;
+
+        // The children lie apart in memory, so all are asked for before the first is marked.
+        for (var bits = placed & ~LaterSlots; bits != 0; bits &= bits - 1)
+        {
+            var slot = System.Numerics.BitOperations.TrailingZeroCount(bits);
+            if (slot < slots.Length && slots[slot] is { } child)
+                Prefetch.At(ref child.placementStale);
+        }
         for (var bits = placed & ~LaterSlots; bits != 0; bits &= bits - 1)
         {
             var slot = System.Numerics.BitOperations.TrailingZeroCount(bits);
