@@ -114,19 +114,15 @@ public static class Physics
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void FetchAhead(ReadOnlySpan<Collider> colliders, int at)
     {
-        if (at + 2 * Prefetch.Ahead < colliders.Length)
-            Prefetch.Lines(colliders[at + 2 * Prefetch.Ahead], Collider.Lines);
-        if (at + Prefetch.Ahead < colliders.Length)
-            colliders[at + Prefetch.Ahead].PrefetchParts();
+        Prefetch.Lines(Prefetch.Ahead(colliders, at, 2 * Prefetch.Distance), Collider.Lines);
+        Prefetch.Ahead(colliders, at, Prefetch.Distance)?.PrefetchParts();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void FetchAhead(ReadOnlySpan<Body> bodies, int at)
     {
-        if (at + 2 * Prefetch.Ahead < bodies.Length)
-            Prefetch.Lines(bodies[at + 2 * Prefetch.Ahead], Body.Lines);
-        if (at + Prefetch.Ahead < bodies.Length)
-            bodies[at + Prefetch.Ahead].PrefetchParts();
+        Prefetch.Lines(Prefetch.Ahead(bodies, at, 2 * Prefetch.Distance), Body.Lines);
+        Prefetch.Ahead(bodies, at, Prefetch.Distance)?.PrefetchParts();
     }
 
     static SolverWorld NewSolver()

@@ -13,8 +13,13 @@ static unsafe class Prefetch
 {
     const int LineSize = 64;
 
-    /// <summary>How many places ahead of a walk its objects are asked for, and as far again their parts.</summary>
-    public const int Ahead = 4;
+    /// <summary>How many places ahead of a walk the parts of its items are asked for, and twice as far the items.</summary>
+    public const int Distance = 4;
+
+    /// <summary>The item so many places ahead of a walk, or null past its end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static T? Ahead<T>(ReadOnlySpan<T> items, int at, int places)
+        where T : class => at + places < items.Length ? items[at + places] : null;
 
     /// <summary>The first cache lines of an object, from its header on.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
