@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics.X86;
 
 namespace Emberband.Engine;
 
@@ -117,10 +116,10 @@ public sealed partial class NavAgent
         for (var i = 0; i < crowd.Length; i++)
         {
             if (i + FetchAhead < crowd.Length)
-                Fetch(crowd[i + FetchAhead], AgentLines);
+                Prefetch.Lines(crowd[i + FetchAhead], AgentLines);
             var agent = crowd[i];
             agent.crowdIndex = i;
-            Fetch(objects[i] = agent.Object, ObjectLines);
+            Prefetch.Lines(objects[i] = agent.Object, ObjectLines);
             dealt[i] = agent.CentreOffset;
             standing[i].Room = agent.AvoidRadius;
             var map = maps[i] = agent.Map;
@@ -150,17 +149,6 @@ public sealed partial class NavAgent
     // The cache lines over which the fields that a deal reads lie, in an agent and in its object.
     const int AgentLines = 2;
     const int ObjectLines = 4;
-
-    /// <summary>Asks for the first <paramref name="lines"/> cache lines of a thing, without waiting for them.</summary>
-    static unsafe void Fetch(object thing, int lines)
-    {
-        if (!Sse.IsSupported)
-            return;
-
-        var at = (byte*)Unsafe.As<object, nint>(ref thing);
-        for (var line = 0; line < lines; line++)
-            Sse.Prefetch0(at + 64 * line);
-    }
 
     /// <summary>Keeps the grid's account of how far the crowd has moved since the step began.</summary>
     void MoveInCrowd(Vector2 to)
