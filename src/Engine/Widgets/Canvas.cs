@@ -16,6 +16,28 @@ public sealed class Canvas : Renderer
 
     static readonly List<Canvas> onScreen = [];
 
+    /// <summary>
+    /// The running canvases whose widgets may need laying out, by <see cref="enabledAt"/>: every running canvas whose
+    /// widget is stale is here, so the end of a frame never visits the many that are up to date.
+    /// </summary>
+    static readonly List<Canvas> due = [];
+
+    /// <summary>Those that came due in this frame's layout where it had passed them, for the next frame's.</summary>
+    static readonly List<Canvas> dueLater = [];
+
+    static readonly Comparison<Canvas> byEnabling = static (a, b) => a.enabledAt.CompareTo(b.enabledAt);
+
+    static long enablings;
+
+    /// <summary>Where the layout at the end of a frame has got to, by <see cref="enabledAt"/>; -1 while it is not running.</summary>
+    static long layingOutAt = -1;
+
+    /// <summary>When it last began to run: <see cref="running"/> is in this order, as each is added at its end.</summary>
+    long enabledAt;
+
+    bool isRunning;
+    bool isDue;
+
     /// <summary>Stands in the scene like a sprite, usually at scale 0.01, and takes no input.</summary>
     [Bound]
     public bool InWorld
@@ -89,19 +111,82 @@ public sealed class Canvas : Renderer
         }
     }
 
+    /// <summary>
+    /// Lays out the outermost canvases whose layout is stale, in the order in which they began to run. One that a
+    /// layout makes stale is laid out in the same pass if the pass has not yet reached it, and otherwise in the next.
+    /// </summary>
     internal static void LayOutAll()
     {
-        foreach (var canvas in running)
+        if (due.Count == 0)
+            return;
+
+        due.Sort(byEnabling);
+        var next = 0;
+        try
         {
-            if (canvas.Outermost == canvas)
-                canvas.Widget.LayOut();
+            while (next < due.Count)
+            {
+                var canvas = due[next++];
+                canvas.isDue = false;
+                layingOutAt = canvas.enabledAt;
+                if (canvas.Outermost == canvas)
+                    canvas.Widget.LayOut();
+
+                // A canvas within another is laid out with it, and one within a hidden object waits for it to show.
+                if (canvas.Widget.IsLayoutStale)
+                    canvas.MarkDue();
+            }
         }
+        finally
+        {
+            layingOutAt = -1;
+            due.RemoveRange(0, next);
+            due.AddRange(dueLater);
+            dueLater.Clear();
+        }
+    }
+
+    /// <summary>Notes that the layout of a widget that carries running canvases has gone stale.</summary>
+    internal static void LayoutWentStale(Widget widget)
+    {
+        foreach (var behaviour in widget.Behaviours)
+        {
+            if (behaviour is Canvas { isRunning: true } canvas)
+                canvas.MarkDue();
+        }
+    }
+
+    void MarkDue()
+    {
+        if (isDue)
+            return;
+        isDue = true;
+        if (layingOutAt < 0)
+        {
+            due.Add(this);
+            return;
+        }
+        if (enabledAt <= layingOutAt)
+        {
+            dueLater.Add(this);
+            return;
+        }
+
+        // Ahead of the pass, in its place among those still to come: those passed all began to run before it.
+        var place = due.Count;
+        while (due[place - 1].enabledAt > enabledAt)
+            place--;
+        due.Insert(place, this);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
         running.Add(this);
+        (enabledAt, isRunning) = (enablings++, true);
+        Widget.RunningCanvases++;
+        if (Widget.IsLayoutStale)
+            MarkDue();
         if (!InWorld)
             runningOnScreen.Add(this);
         if (!InWorld && Outermost == this)
@@ -112,6 +197,14 @@ public sealed class Canvas : Renderer
     {
         running.RemoveSame(this);
         runningOnScreen.RemoveSame(this);
+        isRunning = false;
+        Widget.RunningCanvases--;
+        if (isDue)
+        {
+            isDue = false;
+            if (!due.RemoveSame(this))
+                dueLater.RemoveSame(this);
+        }
         base.OnDisable();
     }
 

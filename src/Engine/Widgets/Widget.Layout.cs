@@ -8,6 +8,9 @@ public partial class Widget
     /// </summary>
     bool layoutStale = true;
 
+    /// <summary>How many of the widget's canvases are running, which are told when its layout goes stale.</summary>
+    internal byte RunningCanvases;
+
     /// <summary>Keeps the widget out of its parent's row, column or grid: it is placed by its anchors.</summary>
     [Bound]
     public bool Loose
@@ -92,8 +95,12 @@ public partial class Widget
             if (widget.layoutStale)
                 return;
             widget.layoutStale = true;
+            if (widget.RunningCanvases != 0)
+                Canvas.LayoutWentStale(widget);
         }
     }
+
+    internal bool IsLayoutStale => layoutStale;
 
     /// <summary>The length that the widget wants on an axis. A height is for the width that it has now.</summary>
     internal float Preferred(int axis)
