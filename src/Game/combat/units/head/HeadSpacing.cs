@@ -232,16 +232,17 @@ sealed class HeadSpacing(float gap)
         var count = FindNear(rect, lowest);
 
         // Those near it already overlap it across, so only their spans up the screen are compared. Each pass that
-        // moves it drops at least the heads that it rose above.
-        var (rise, moved) = (0f, true);
-        while (moved)
+        // moves it drops at least the heads that it rose above. Those that a pass kept after its last move were
+        // compared with where the head now is, so the next pass that moves it no further can stop short of them.
+        var (rise, unsure) = (0f, count);
+        while (unsure > 0)
         {
-            var (kept, bottom) = (0, rect.Y + rise);
-            moved = false;
-            for (var i = 0; i < count; i++)
+            var (kept, bottom, moved, keptByLastMove) = (0, rect.Y + rise, false, 0);
+            for (var i = 0; i < count && (moved || i < unsure); i++)
             {
                 var (otherBottom, otherTop) = (bottoms[i], tops[i]);
-                if (otherBottom < bottom + rect.Height && bottom < otherTop)
+                var moves = otherBottom < bottom + rect.Height && bottom < otherTop;
+                if (moves)
                 {
                     (rise, moved) = (otherTop + gap - rect.Y, true);
                     bottom = rect.Y + rise;
@@ -251,8 +252,12 @@ sealed class HeadSpacing(float gap)
                     bottoms[kept] = otherBottom;
                     tops[kept++] = otherTop;
                 }
+                if (moves)
+                    keptByLastMove = kept;
             }
-            count = kept;
+            if (!moved)
+                break;
+            (count, unsure) = (kept, keptByLastMove);
         }
         return rise;
     }
