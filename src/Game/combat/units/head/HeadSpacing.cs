@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Emberband.Game.Combat.Units;
 
@@ -234,32 +235,46 @@ sealed class HeadSpacing(float gap)
         // Those near it already overlap it across, so only their spans up the screen are compared. Each pass that
         // moves it drops at least the heads that it rose above. Those that a pass kept after its last move were
         // compared with where the head now is, so the next pass that moves it no further can stop short of them.
-        var (rise, unsure) = (0f, count);
+        var (rise, unsure) = (Vector128<float>.Zero, count);
+        var (y, height, raise) = (
+            Vector128.CreateScalar(rect.Y),
+            Vector128.CreateScalar(rect.Height),
+            Vector128.CreateScalar(gap)
+        );
+        var bottomsNear = bottoms.AsSpan(0, count);
+        var topsNear = tops.AsSpan(0, count);
         while (unsure > 0)
         {
-            var (kept, bottom, moved, keptByLastMove) = (0, rect.Y + rise, false, 0);
-            for (var i = 0; i < count && (moved || i < unsure); i++)
+            // Each is weighed alike, its move and its keeping chosen by masks rather than branched on, since which of
+            // those near a head it overlaps follows no pattern that a guess could learn. The sums are the same ones in
+            // single precision as ever, worked in the lowest lane of a vector so that a mask can choose between them.
+            var (kept, moved, keptByLastMove, end) = (0, 0, 0, unsure);
+            var bottom = y + rise;
+            var top = bottom + height;
+            for (var i = 0; i < end; i++)
             {
-                var (otherBottom, otherTop) = (bottoms[i], tops[i]);
-                var moves = otherBottom < bottom + rect.Height && bottom < otherTop;
-                if (moves)
-                {
-                    (rise, moved) = (otherTop + gap - rect.Y, true);
-                    bottom = rect.Y + rise;
-                }
-                if (otherTop > bottom)
-                {
-                    bottoms[kept] = otherBottom;
-                    tops[kept++] = otherTop;
-                }
-                if (moves)
-                    keptByLastMove = kept;
+                var (otherBottom, otherTop) = (
+                    Vector128.CreateScalar(bottomsNear[i]),
+                    Vector128.CreateScalar(topsNear[i])
+                );
+                var moves = Vector128.LessThan(otherBottom, top) & Vector128.LessThan(bottom, otherTop);
+                var raised = otherTop + raise - y;
+                var raisedBottom = y + raised;
+                rise = Vector128.ConditionalSelect(moves, raised, rise);
+                bottom = Vector128.ConditionalSelect(moves, raisedBottom, bottom);
+                top = Vector128.ConditionalSelect(moves, raisedBottom + height, top);
+                (bottomsNear[kept], topsNear[kept]) = (otherBottom.ToScalar(), otherTop.ToScalar());
+                kept += (int)Vector128.GreaterThan(otherTop, bottom).ExtractMostSignificantBits() & 1;
+                var mask = moves.AsInt32().ToScalar();
+                keptByLastMove = (kept & mask) | (keptByLastMove & ~mask);
+                end = (count & mask) | (end & ~mask);
+                moved |= mask;
             }
-            if (!moved)
+            if (moved == 0)
                 break;
             (count, unsure) = (kept, keptByLastMove);
         }
-        return rise;
+        return rise.ToScalar();
     }
 
     /// <summary>
@@ -283,18 +298,26 @@ sealed class HeadSpacing(float gap)
                 continue;
 
             // Keeps in the column those that reach above the lowest, and marks those of them that may lie on the head.
-            // Each is written and marked, kept or not, which is cheaper than guessing.
+            // Each is written and marked, kept or not, which is cheaper than guessing. A column holds its heads in the
+            // order of placing, so the marks of a word are gathered before it is written.
             (firstWord, lastWord) = (Math.Min(firstWord, indices[0] >> 6), Math.Max(lastWord, indices[^1] >> 6));
-            var kept = 0;
+            var (kept, word, marks) = (0, indices[0] >> 6, 0UL);
+            var (bottom, placedHeads) = (rect.Y, placed);
             foreach (var index in indices)
             {
-                ref readonly var other = ref placed[index];
+                ref readonly var other = ref placedHeads[index];
                 var reaches = !(other.Top <= lowest);
                 indices[kept] = index;
                 kept += reaches ? 1 : 0;
-                var lies = reaches & other.Left < right & left < other.Right & other.Top > rect.Y;
-                near[index >> 6] |= (lies ? 1UL : 0) << index;
+                var lies = reaches & other.Left < right & left < other.Right & other.Top > bottom;
+                if (index >> 6 != word)
+                {
+                    near[word] |= marks;
+                    (word, marks) = (index >> 6, 0);
+                }
+                marks |= (lies ? 1UL : 0) << index;
             }
+            near[word] |= marks;
             under.RemoveRange(kept, under.Count - kept);
         }
 
