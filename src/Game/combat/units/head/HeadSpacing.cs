@@ -217,8 +217,10 @@ sealed class HeadSpacing(float gap)
 
     static void GlideTo(ISpacedHead head, float lift)
     {
-        var next = Math.Abs(lift - head.Lift) < Snap ? lift : head.Lift + (lift - head.Lift) * Glide;
-        if (next != head.Lift)
+        // Read once: each read is a call through the interface, which bars and labels share.
+        var now = head.Lift;
+        var next = Math.Abs(lift - now) < Snap ? lift : now + (lift - now) * Glide;
+        if (next != now)
             head.Lift = next;
     }
 
