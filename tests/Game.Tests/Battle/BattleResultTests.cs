@@ -1,4 +1,5 @@
 using Emberband.Game.Combat.Scene;
+using Emberband.Game.Player;
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Inventory;
 using Emberband.Game.Tables;
@@ -25,7 +26,9 @@ public sealed class BattleResultTests : LevelTest
             Drop(Lessons, $"[{HeroExp},5,0]")
         );
 
-    static DRLevel Generous =>
+    static DRLevel Generous => Dropping($"{Stones},2", $"{Lessons},3");
+
+    static DRLevel Dropping(params string[] drops) =>
         new()
         {
             Id = LevelId,
@@ -37,7 +40,7 @@ public sealed class BattleResultTests : LevelTest
             MainReward = [Books],
             MinorReward = [Stones],
             RewardCount = 3,
-            DropItems = [$"{Stones},2", $"{Lessons},3"],
+            DropItems = [.. drops],
         };
 
     IEnumerable<(int?, int, bool)> Cells =>
@@ -117,6 +120,26 @@ public sealed class BattleResultTests : LevelTest
 
         game.Relaunch().EnterHome();
         Assert.Equal(stones + 2, Player.GetItemCount(Stone));
+    }
+
+    [Fact]
+    public void ASweepSharesItsExperienceOverTheChosenTeamAlone()
+    {
+        TableFixture.Add(Enumerable.Range(1, 30).Select(id => new DRUpgrades { Id = id, TargetExp = 1000 }));
+        var teams = Player.gameData;
+        teams.ResetTeam(IsSecret: false, 1);
+        teams.ResetTeam(IsSecret: false, 2);
+        var heroes = Enumerable.Range(0, 4).Select(_ => Assert.IsType<HeroModel>(Player.AddNewHero(Knight))).ToList();
+        foreach (var hero in heroes.Take(3))
+            teams.AddTeam(hero, IsSecret: false, 1);
+        teams.AddTeam(heroes[3], IsSecret: false, 2);
+        Player.ChangeCurTeamID(1);
+        var before = heroes.ConvertAll(hero => hero.Exp);
+
+        Player.battleData.LevelTable = Dropping($"{Lessons},50");
+        game.Open<UIBattleVictory>(new Utils.UIParameter.UIBattleVictory { IsSweep = true });
+        Assert.Equal([(HeroExp, 250, false)], Cells);
+        Assert.Equal([83, 83, 83, 0], heroes.Select((hero, index) => hero.Exp - before[index]));
     }
 
     [Fact]

@@ -12,6 +12,8 @@ sealed class WeightedEntries
 
     WeightedEntries(List<string> cells, Func<string, Entry?> parse)
     {
+        // A malformed entry is left out alone: read into the places of the entries after it, it would give each of
+        // them the wrong item, count and weight (BackpackTests.ARollYieldsOnlyWhatHasAChance).
         All = [.. cells.Select(parse).OfType<Entry>()];
         TotalWeight = All.Sum(entry => entry.Weight);
     }

@@ -36,11 +36,18 @@ public sealed partial class UIBattleVictory
     static bool IsHeroExperience(SaveCommonPair reward) =>
         RewardRow.Of(reward.id)?.Items?.Type == (int)ItemType.RoleExp;
 
+    /// <summary>
+    /// Shares the rolled experience evenly over the chosen team, the remainder lost; heroes only in other teams get
+    /// none. A chosen team left empty gets nothing rather than a division by zero.
+    /// </summary>
     static void ShareExperience(int total)
     {
-        var team = Hub.gameData.GetTeamData(IsSecret: false);
-        if (total > 0)
-            Hub.DailyTaskData.RoleUpLevelTimes += team.Sum(hero => hero.AddExp(total / team.Count));
+        var team = Hub.gameData.GetTeamData(IsSecret: false, Hub.CurTeamID);
+        if (total == 0 || team.Count == 0)
+            return;
+
+        var share = total / team.Count;
+        Hub.DailyTaskData.RoleUpLevelTimes += team.Sum(hero => hero.AddExp(share));
     }
 
     void SweepData()
