@@ -177,8 +177,21 @@ public class CampTests
         });
         Hero.AttributeData[(int)ActorAttribute.CritPower] = 1.53f;
 
-        Assert.EndsWith("+10", game.Screen<UIGamingCareer>().RandomEntry[0].Value);
+        var camp = game.Screen<UIGamingCareer>();
+        Assert.EndsWith("+10", camp.RandomEntry[0].Value);
         Assert.Contains("153%", AttributeSheet.Of(Hero));
+
+        // Rows written for another hero, as the training screen's are, count for the camp's chosen hero.
+        var awakened = Hero.attributeEx;
+        Player.AddNewHero(Astra);
+        camp.CloseSelf();
+        camp = game.Open<UIGamingCareer>(new Parameter.UIGamingCareer());
+        camp.GetIndex(1);
+        UIGamingCareer.InitRandomEntry(awakened, camp.RandomEntry);
+        Assert.EndsWith("+7", camp.RandomEntry[0].Value);
+        camp.GetIndex(0);
+        UIGamingCareer.InitRandomEntry(new() { AttributeExKey = [2], AttributeExVlue = [7] }, camp.RandomEntry);
+        Assert.EndsWith("+10", camp.RandomEntry[0].Value);
     }
 
     [Fact]

@@ -83,19 +83,25 @@ public sealed partial class UIGamingCareer
             ActorAttribute.MagicDefence,
         ];
 
-    /// <summary>Writes a set of entries as they would count for this hero, each in the colour of its raw value.</summary>
-    public static void InitRandomEntry(HeroModel hero, SaveAttributeEx entries, List<Text> rows)
+    /// <summary>
+    /// Writes a set of entries as they count for the camp's chosen hero, each in the colour of its raw value; the
+    /// training screens' rows show them so too. Without a chosen hero they count as they stand, for the first
+    /// profession.
+    /// </summary>
+    public static void InitRandomEntry(SaveAttributeEx entries, List<Text> rows)
     {
         var plain = Color.Parse("#eadcca");
         rows.ForEach(row => (row.Value, row.Color) = ("", plain));
         if (entries.AttributeExKey.Count == 0)
             rows[0].SetText(Keys.UICamp.Camp_NoEntry);
 
-        var factor = hero.StarRow(hero.AwakenStar)?.RandomAttFactor ?? 1;
+        var chosen = Shown?.Selected;
+        var factor = chosen?.StarRow(chosen.AwakenStar)?.RandomAttFactor ?? 1;
+        var profession = chosen?.RoleTable.ProfType ?? 1;
         foreach (var (row, key, value) in rows.Zip(entries.AttributeExKey, entries.AttributeExVlue))
         {
             row.Value = Utils.NoBreakingSpace($"{Const.EnumName.GetAttributeType(key)} +{(int)(factor * value)}");
-            Player.ChangeColor(row, value, key, hero.RoleTable.ProfType);
+            Player.ChangeColor(row, value, key, profession);
         }
     }
 
@@ -112,7 +118,7 @@ public sealed partial class UIGamingCareer
 
         foreach (var (label, attribute) in LevelsProperty.Zip(BaseAttributes))
             label.Value = $"{(int)hero.GetBaseValue(attribute)}";
-        InitRandomEntry(hero, hero.attributeEx, RandomEntry);
+        InitRandomEntry(hero.attributeEx, RandomEntry);
         AwakenFactor.Value = hero.StarRow(hero.AwakenStar) is { } star
             ? $"({AttributeSheet.Percent(star.RandomAttFactor * 100)})"
             : "";

@@ -73,7 +73,7 @@ public sealed class HeroRerolls : Behaviour
         if (hero is not { } washed)
             return;
 
-        attex.Roll(conciseList, count, () => new(washed, HeroRolls.WashedAttributes(washed.RoleTable)), WriteEntries);
+        attex.Roll(conciseList, count, () => new(HeroRolls.WashedAttributes(washed.RoleTable)), WriteEntries);
         AttributeFilter.Set(0, notify: false);
         Changed?.Invoke();
     }
@@ -184,7 +184,7 @@ public sealed class HeroRerolls : Behaviour
 
     void ShowCurrent(HeroModel trained)
     {
-        UIGamingCareer.InitRandomEntry(trained, trained.attributeEx, OldEnt);
+        UIGamingCareer.InitRandomEntry(trained.attributeEx, OldEnt);
         UpdateOldList(trained);
     }
 

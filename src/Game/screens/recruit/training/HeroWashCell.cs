@@ -3,9 +3,8 @@ using Emberband.Game.Screens.Souls;
 
 namespace Emberband.Game.Screens.Recruit;
 
-public sealed class HeroWashModel(HeroModel hero, SaveAttributeEx entries) : CandidateModel
+public sealed class HeroWashModel(SaveAttributeEx entries) : CandidateModel
 {
-    public readonly HeroModel Hero = hero;
     public readonly SaveAttributeEx attEx = entries;
 }
 
@@ -15,6 +14,6 @@ public sealed class HeroWashCell : CandidateCell<HeroWashModel>
     protected override void Show(HeroWashModel model)
     {
         base.Show(model);
-        UIGamingCareer.InitRandomEntry(model.Hero, model.attEx, entry);
+        UIGamingCareer.InitRandomEntry(model.attEx, entry);
     }
 }
