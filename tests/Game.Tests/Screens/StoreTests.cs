@@ -285,6 +285,49 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void APushedPageShowsWhatItGrantsAndItsCountAlone()
+    {
+        TableFixture.Add(Gift(99, CurrencyType.Diamond, 10));
+        game.Open<UIPushGift>(new Parameter.UIPushGift { id = 99 });
+        var page = game.Screen<UIPushGift>().Object.GetAllInChildren<PushGiftItemPrefab>().Single();
+
+        Assert.Equal("0/1", page.curNum.Value);
+        Assert.Equal(
+            [(Whetstone, 5)],
+            page.GoodsList.Data.Cast<GoodsModel>().Select(goods => (goods.pair.id, goods.pair.value))
+        );
+    }
+
+    [Fact]
+    public void AGiftsCellCountsAfterItsLimitAndItsPanelAfterItsPeriod()
+    {
+        TableFixture.Add(
+            Row(1, StorType.Gift, ShoppingType.GiftBag, Bag, CurrencyType.Gold, ShopPurchaseType.Day, limit: 3),
+            Row(2, StorType.Gift, ShoppingType.GiftBag, Bag, CurrencyType.Gold, ShopPurchaseType.Week, limit: 3)
+        );
+        Player.UpdateShop(1, 1);
+        Open(StorType.Gift);
+        var store = game.Screen<UIStore>();
+        var cells = store.Object.GetAllInChildren<GiftItemPrefab>().Where(cell => cell.data is not null);
+        static string Caption(string key) => Utils.Text.GetLanguageText(key);
+
+        Assert.Equal(
+            [Caption("Shop_Limit") + "1/3", Caption("Shop_Limit") + "0/3"],
+            cells.OrderBy(cell => cell.data!.shop.Table.Id).Select(cell => cell.tips.Value)
+        );
+        Assert.Equal(
+            [Caption("Shop_DayLimit") + "  1/3", Caption("Shop_WeekLimit") + " 0/3"],
+            Player
+                .gameData.ShopList.OrderBy(entry => entry.Table.Id)
+                .Select(entry =>
+                {
+                    store.GiftBagInfo.Show(entry);
+                    return store.GiftBagInfo.GiftBagLimitNum.Value;
+                })
+        );
+    }
+
+    [Fact]
     public void PendingGiftsArePagedAndTheLastVideoEarnsOne()
     {
         TableFixture.Add(Gift(98, CurrencyType.Diamond, 10), Gift(99, CurrencyType.Video, 2));

@@ -73,6 +73,8 @@ sealed class Checkout(ShopModel entry, DRShop? offer, Action completed)
         return row.Goods switch
         {
             ShoppingType.AdFree => !Player.NoAD,
+            // Room for every hero that the offer sells: counting one for a pair would take the money and then
+            // leave the second hero with no place (StoreTests.TwoHeroesNeedTwoPlacesBeforeAnyMoneyIsTaken).
             ShoppingType.Hero when Player.gameData.HeroList.Count + row.HeroCount > Player.HeroCapacity => Refuse(
                 Keys.Tips.DilatationIsMax
             ),

@@ -20,15 +20,27 @@ static class StoreEntries
                 ? [.. new[] { entry.SellHero, entry.SellHero2 }.Take(entry.Table.HeroCount).OfType<HeroModel>()]
                 : [];
 
-        /// <summary>The purchases against the limit, after the name of its period.</summary>
+        /// <summary>
+        /// The gift panel's line: the purchases against the limit after the name of its period, a day's count two
+        /// blanks after it.
+        /// </summary>
         public string LimitLine =>
             entry.Table.Period switch
             {
                 ShopPurchaseType.None => Utils.Text.GetLanguageText(Keys.UIShop.Shop_NoLimit),
+                ShopPurchaseType.Day => $"{Utils.Text.GetLanguageText(Keys.UIShop.Shop_DayLimit)}  {entry.Count}",
+                // A gift sold for a while writes a line of its own too: left as it was, the line would still count
+                // the gift that the panel showed before (StoreTests.AGiftSoldForAWhileTellsItsOwnLimit).
                 var period => Limit(period, entry.ShopPurchaseNum, entry.Table.PurchaseLimit),
             };
+
+        /// <summary>The gift cell's line: the purchases against the limit, straight after the limit's caption.</summary>
+        public string CountLine => $"{Utils.Text.GetLanguageText(Keys.UIShop.Shop_Limit)}{entry.Count}";
+
+        string Count => $"{entry.ShopPurchaseNum}/{entry.Table.PurchaseLimit}";
     }
 
+    /// <summary>The purchases against a limit, after the name of its period.</summary>
     public static string Limit(ShopPurchaseType period, int bought, int limit)
     {
         var caption = period switch
@@ -41,7 +53,7 @@ static class StoreEntries
         return $"{Utils.Text.GetLanguageText(caption)} {bought}/{limit}";
     }
 
-    /// <summary>What a gift is shown to hold: nothing unless its drop gives every entry.</summary>
+    /// <summary>What a store's gift is shown to hold: nothing unless its drop gives every entry.</summary>
     public static List<SaveCommonPair> Preview(int dropId) =>
         Utils.Table.Load<DRDrop>(dropId) is { DropType: (int)DropType.MustFall } drop ? drop.AllEntries() : [];
 

@@ -76,7 +76,7 @@ public sealed class GiftItemPrefab : ListItemView<GiftItemModel>
         Price.Show(new(row));
         ShowGoods(entry);
         CheckInfo.Active = row.Goods != ShoppingType.AdFree;
-        tips.Value = row.Period == ShopPurchaseType.None ? "" : entry.LimitLine;
+        tips.Value = row.Period == ShopPurchaseType.None ? "" : entry.CountLine;
 
         // Only a daily or weekly limit comes back, so only those are marked as sold out until then; buying past any
         // limit is refused all the same.

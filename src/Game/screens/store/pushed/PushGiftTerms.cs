@@ -39,12 +39,12 @@ public class PushGiftTerms : Behaviour
         title.SetText(row.Name);
         pushToggle.Set(record.NotPush != 0, notify: false);
         pushToggle.Object.Active = canDecline;
-        curNum.Value = StoreEntries.Limit(ShopPurchaseType.Forever, record.PurchaseNum, row.PurchaseLimit);
+        curNum.Value = $"{record.PurchaseNum}/{row.PurchaseLimit}";
         price.Show(
             offer.Price,
             offer.Price.Currency == CurrencyType.Video ? $"×{row.Price - record.WatchAdsTime}" : null
         );
-        GoodsList.SetItems(StoreEntries.Preview(row.Content).Select((pair, i) => new GoodsModel(pair, i)));
+        GoodsList.SetItems(StoreEntries.Contents(row.Content).Select((pair, i) => new GoodsModel(pair, i)));
     }
 
     protected override void OnUpdate()

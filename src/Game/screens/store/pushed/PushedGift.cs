@@ -53,6 +53,9 @@ public sealed record PushedGift(SavePushGiftData Record, DRGift Table)
                 var before = Record.PurchaseNum;
                 Price.Pay(Reason);
                 Player.UpdatePushGift(Table.Id, 1);
+                // Every entry of its drop, whatever the drop's type, as its page shows: granting only a drop that
+                // gives every entry would take the diamonds or the videos of any other gift for nothing
+                // (StoreTests.EveryWayOutOfAGuidedGiftAnswersTheGuideOnce, StoreTests.APushedPageShowsWhatItGrants).
                 if (Record.PurchaseNum > before)
                     Player.GiveRewards(StoreEntries.Contents(Table.Content), Reason);
             });

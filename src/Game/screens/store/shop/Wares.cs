@@ -48,7 +48,8 @@ public abstract record Wares(RewardRow Goods, string NameKey, int Count, int Qua
         public override bool IsUpcoming => IsTimed && StoreClock.Now < Shop.Table.StartTime;
         public override bool IsStocked => Player.gameData.ShopList.Contains(Shop);
         public override bool IsSoldOut => Shop.IsAtLimit || (IsTimed && StoreClock.Now >= Shop.Table.EndTime);
-        public override string LimitLine => IsLimited ? Shop.LimitLine : "";
+        public override string LimitLine =>
+            IsLimited ? StoreEntries.Limit(Shop.Table.Period, Shop.ShopPurchaseNum, Shop.Table.PurchaseLimit) : "";
 
         public override int MaxNum =>
             IsLimited ? Shop.Table.PurchaseLimit - Shop.ShopPurchaseNum : Math.Max((int)(Price.Held / Price.Amount), 1);
