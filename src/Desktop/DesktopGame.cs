@@ -24,6 +24,13 @@ public sealed class DesktopGame
     /// <param name="firstPicture">Told when the first picture is on the screen.</param>
     public void Play(Func<bool>? goesOn = null, Action? firstPicture = null)
     {
+        using var folderLock = DataFolderLock.Take(UserDataFolder.Path);
+        if (folderLock.HeldElsewhere)
+        {
+            AlreadyOpenNotice.Show(UserDataFolder.Path);
+            return;
+        }
+
         NativeHeap.GiveBackLargeBlocks();
         var starting = Task.Run(Start);
         using var signals = new QuitSignals();

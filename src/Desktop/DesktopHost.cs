@@ -2,22 +2,16 @@ namespace Emberband.Desktop;
 
 sealed class DesktopHost : Host
 {
-    const string FolderName = "Emberband";
     const string DeviceIdFile = "device-id";
 
-    public override string DataFolder { get; } =
-        Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData,
-                Environment.SpecialFolderOption.DoNotVerify
-            ),
-            FolderName
-        );
+    public override string DataFolder => UserDataFolder.Path;
 
     /// <summary>Drawn at random on first use, so it says nothing about the machine.</summary>
     public override string DeviceId => field ??= ReadOrCreateDeviceId();
 
-    public override Language PreferredLanguage =>
+    public override Language PreferredLanguage => SystemLanguage;
+
+    public static Language SystemLanguage =>
         SystemLocale.Name.ToLowerInvariant().Split('-', '_', '.', ':') switch
         {
             ["zh", "hant" or "tw" or "hk" or "mo", ..] => Language.ChineseTraditional,

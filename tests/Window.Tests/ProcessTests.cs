@@ -26,12 +26,12 @@ public sealed class ProcessTests : ProcessTest
     public void AFirstLaunchStoresTheSystemsLanguageAndASignalEndsItInOrder()
     {
         Game.StartInfo.Environment["LANGUAGE"] = "zh_TW:zh";
-        string[] Files() => Directory.Exists(DataFolder) ? Directory.GetFiles(DataFolder) : [];
+        var settings = Path.Combine(DataFolder, "settings.json");
 
         Game.Start();
-        SpinWait.SpinUntil(() => Files().Length > 0 || Game.HasExited, Patience);
+        SpinWait.SpinUntil(() => File.Exists(settings) || Game.HasExited, Patience);
         QuitInOrder();
 
-        Assert.Contains(Files(), file => File.ReadAllText(file).Contains("ChineseTraditional"));
+        Assert.Contains("ChineseTraditional", File.ReadAllText(settings));
     }
 }
