@@ -383,6 +383,65 @@ public sealed class UnitLookTests : ArenaTest
         Assert.All(numbers.Index(), one => Assert.DoesNotContain(numbers.Skip(one.Index + 1), one.Item.Overlaps));
     }
 
+    /// <summary>
+    /// A named boss in a clump with the band and its leader, hit all round: through every frame no number flies over
+    /// the boss's name or the leader's crown, and once the bars have stacked none lies on either.
+    /// </summary>
+    [Fact]
+    public void NamesAndTheCrownStayReadableThroughAClump()
+    {
+        var leader = arena.Hero(0, 0, new());
+        var boss = arena.Monster(
+            0.2f,
+            0.3f,
+            new()
+            {
+                Name = "Monster_GoblinChief",
+                ShowName = true,
+                Durable = 20,
+            }
+        );
+        ActorBase[] clump =
+        [
+            leader,
+            boss,
+            arena.Hero(0.3f, 0.05f, new()),
+            arena.Hero(-0.25f, 0.15f, new()),
+            arena.Hero(0.05f, -0.2f, new()),
+            arena.Monster(-0.3f, 0.35f, new()),
+            arena.Monster(0.5f, 0.2f, new()),
+            arena.Monster(0.1f, 0.5f, new()),
+        ];
+        BaseHeadContrl[] marked = [leader.HeadCtrl!, boss.HeadCtrl!];
+
+        for (var frame = 0; frame < 90; frame++)
+        {
+            if (frame % 10 == 0)
+                Array.ForEach(clump, unit => unit.HurtDmg(20 + frame, frame % 20 == 0 ? DmgType.Crit : DmgType.Normal));
+            game.Step();
+            var marks = marked.Select(head =>
+                head.MarkRect ?? throw new InvalidOperationException("A mark is hidden.")
+            );
+            var numbers = World.FindAll<HeadDmgItem>().Select(number => ((Widget)number.Object).WorldRect).ToList();
+            Assert.NotEmpty(numbers);
+            Assert.All(marks, mark => Assert.DoesNotContain(numbers, mark.Overlaps));
+        }
+
+        game.Wait(0.5f);
+        foreach (var head in marked)
+        {
+            var bars = clump
+                .Select(unit => unit.HeadCtrl!)
+                .Where(other => other != head)
+                .SelectMany(other => new Slider?[] { other.heroHp?.HpBar, other.monsterHp?.HpBar })
+                .Where(bar => bar is { Object.ActiveInHierarchy: true })
+                .Select(bar => bar!.Widget.WorldRect)
+                .ToList();
+            Assert.NotEmpty(bars);
+            Assert.DoesNotContain(bars, head.MarkRect!.Value.Overlaps);
+        }
+    }
+
     [Fact]
     public void TheBarsOfAClumpStackAndSettleAgainWhenItParts()
     {

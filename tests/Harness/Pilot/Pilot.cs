@@ -44,11 +44,14 @@ public sealed partial class Pilot
         && battle is { TeamLeader: not null, PlotState: false, PlayerCanMove: true, indoorCreator.BeginTrans: false };
 
     /// <summary>Plays until the battle is decided, or there is nothing left to try.</summary>
-    public BattleReport Play()
+    /// <param name="until">Ends the play sooner, as soon as it holds: to pose a moment of the battle.</param>
+    public BattleReport Play(Func<bool>? until = null)
     {
         var deadline = Time.RealNow + LongestBattle;
         for (var frame = 0; !battle.IsGameOver && !isStuck && Time.RealNow < deadline; frame++)
         {
+            if (until?.Invoke() == true)
+                break;
             if (frame % ReactionFrames == 0)
                 React();
             if (Battle.Shown != battle)

@@ -4,26 +4,51 @@ using Emberband.Game.Combat.Units;
 namespace Emberband.Workbench;
 
 /// <summary>
-/// A level in play, by its id: "1001" at the start, "1001-fight" once the team has walked to its first monsters, and
-/// "1001-map" whole, or with --at "X Y" that place and what stands there.
+/// A level in play, by its id: "1001" at the start, "1001-fight" once the team has walked to its first monsters,
+/// "1005-boss" once the level's own team has played its way to the boss and mobs it, and "1001-map" whole, or with
+/// --at "X Y" that place and what stands there.
 /// </summary>
 sealed class LevelShots : ShotSource
 {
     const float FightSeconds = 2.5f;
     const float BattleCameraSize = 6;
 
+    /// <summary>How near the leader the boss stands, and how much of its health it has lost, once it is mobbed.</summary>
+    const float MobbedDistance = 4;
+    const float MobbedHealth = 0.9f;
+
     public override bool Knows(string subject) =>
-        subject.Split('-') is [var id, .. var view] && int.TryParse(id, out _) && view is [] or ["fight" or "map"];
+        subject.Split('-') is [var id, .. var view]
+        && int.TryParse(id, out _)
+        && view is [] or ["fight" or "map" or "boss"];
 
     public override IShotScene Open(string subject, Arguments arguments)
     {
+        var level = int.Parse(subject.Split('-')[0]);
+        if (subject.EndsWith("boss"))
+            return new GameShot(MeetTheBoss(level, arguments));
+
         var game = TestGame.AtHome(Saves.MidGame, GameShot.Options(arguments));
-        var battle = game.EnterLevel(int.Parse(subject.Split('-')[0]));
+        var battle = game.EnterLevel(level);
         if (subject.EndsWith("fight"))
             WalkIntoAFight(game, battle);
         else if (subject.EndsWith("map"))
             ShowMap(game, battle, arguments.Text("at"));
         return new GameShot(game);
+    }
+
+    static TestGame MeetTheBoss(int level, Arguments arguments)
+    {
+        var game = new Trial(level, "").Begin(GameShot.Options(arguments));
+        var battle = Battle.Instance;
+        new Pilot(game).Play(until: () =>
+            battle.monsterSearch.TargetList.Any(found =>
+                found.Get<Monster>() is { monsterType: not MonsterType.Normal, isDead: false } boss
+                && boss.Hp < boss.MaxHp * MobbedHealth
+                && battle.TeamLeader?.DistanceTo(boss) < MobbedDistance
+            )
+        );
+        return game;
     }
 
     static void WalkIntoAFight(TestGame game, Battle battle)

@@ -130,20 +130,41 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     }
 
     /// <summary>
-    /// Where the bars that show now would lie without any lift, in the world; null while they are hidden. Only the
-    /// health and energy bars count: the rest of a head may overlap a neighbour's.
+    /// Where the bars that show now, the name and the crown would lie without any lift, in the world; null while
+    /// none of them shows. Only these count: the rest of a head may overlap a neighbour's.
     /// </summary>
     Rect? ISpacedHead.RestingRect
     {
         get
         {
-            if (Bars is not { Object.ActiveInHierarchy: true, HpBar: { } health } bars)
-                return null;
+            var rect = MarkRect;
+            if (Bars is { Object.ActiveInHierarchy: true, HpBar: { } health } bars)
+            {
+                rect = rect?.Union(health.Widget.WorldRect) ?? health.Widget.WorldRect;
+                if (bars.EnergyBar is { Object.ActiveInHierarchy: true } energy)
+                    rect = rect.Value.Union(energy.Widget.WorldRect);
+            }
+            return rect is { } shown ? shown with { Y = shown.Y - lift } : null;
+        }
+    }
 
-            var rect = health.Widget.WorldRect;
-            if (bars.EnergyBar is { Object.ActiveInHierarchy: true } energy)
-                rect = rect.Union(energy.Widget.WorldRect);
-            return rect with { Y = rect.Y - lift };
+    /// <summary>
+    /// Where the unit's name and the leader's crown lie in the world, as they are now, should either show: what no
+    /// neighbour's bar nor any floating number may cover.
+    /// </summary>
+    public Rect? MarkRect
+    {
+        get
+        {
+            Rect? mark = null;
+            if (NameLabel is { Object.ActiveInHierarchy: true, Value.Length: > 0 } name)
+            {
+                var size = new Vector2(name.PreferredWidth, name.PreferredHeight);
+                mark = Rect.Around(name.Widget.Rect.Center, size).Transformed(name.Widget.LocalToWorld);
+            }
+            if (TeamLeaderObj is Widget { ActiveInHierarchy: true } crown)
+                mark = mark?.Union(crown.WorldRect) ?? crown.WorldRect;
+            return mark;
         }
     }
 
@@ -165,7 +186,11 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         (headType, height, lift) = (default, 0, 0);
     }
 
-    protected override void CpnDisable() => HeadSpacing.Bars.Remove(this);
+    protected override void CpnDisable()
+    {
+        HeadSpacing.Bars.Remove(this);
+        HeadMarks.Remove(this);
+    }
 
     protected override void OnLateUpdate() => HeadSpacing.Bars.SpaceOut();
 
@@ -176,9 +201,17 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         canvas?.Object.LocalPosition = new Vector3(0, height + raised, 0);
     }
 
-    public void SetActorName(string key) => NameLabel?.SetText(key);
+    public void SetActorName(string key)
+    {
+        NameLabel?.SetText(key);
+        HeadMarks.Add(this);
+    }
 
-    public void ShowTeamLeader() => ShowTag(ref TeamLeaderObj, TeamLeaderPrefab, Vector3.Zero);
+    public void ShowTeamLeader()
+    {
+        ShowTag(ref TeamLeaderObj, TeamLeaderPrefab, Vector3.Zero);
+        HeadMarks.Add(this);
+    }
 
     public void HideTeamLeader() => TeamLeaderObj?.Active = false;
 

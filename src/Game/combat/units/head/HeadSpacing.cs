@@ -22,7 +22,7 @@ interface ISpacedHead
 /// </summary>
 sealed class HeadSpacing(float gap)
 {
-    /// <summary>The bars over units. Only the bars count: the rest of a head may overlap a neighbour's.</summary>
+    /// <summary>The bars over units, with their names and the leader's crown: the rest of a head may overlap a neighbour's.</summary>
     public static readonly HeadSpacing Bars = new(0.04f);
 
     /// <summary>The names over pick-ups that lie side by side.</summary>

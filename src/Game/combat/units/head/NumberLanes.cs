@@ -1,9 +1,11 @@
 namespace Emberband.Game.Combat.Units;
 
 /// <summary>
-/// Keeps the numbers that float over a melee readable. Every number rises the same way from where it starts, so two in
-/// the air at once meet if their ways overlap: a number whose way would cross that of another, of its own unit or of a
-/// neighbour, starts in the nearest lane to the side that is free, or above the others where none is.
+/// Keeps the numbers that float over a melee readable, and the names and the crown under them. Every number rises the
+/// same way from where it starts, so two in the air at once meet if their ways overlap: a number whose way would cross
+/// that of another, of its own unit or of a neighbour, or a name or crown (<see cref="HeadMarks"/>), starts in the
+/// nearest lane to the side that is free, or above the others where none is. Crossing a mark weighs more than
+/// crossing every other number in the air.
 /// </summary>
 static class NumberLanes
 {
@@ -18,6 +20,8 @@ static class NumberLanes
 
     /// <summary>Room between two lanes, as a share of the number's width.</summary>
     const float Spacing = 0.15f;
+
+    const int MarkWeight = Kept + 1;
 
     // Not read-only, so that a new game begins with it empty.
     static Flight[] flights = new Flight[Kept];
@@ -62,6 +66,11 @@ static class NumberLanes
         {
             if (flight.Ends > Time.Now && flight.Way.Overlaps(way))
                 count++;
+        }
+        foreach (var mark in HeadMarks.Rects)
+        {
+            if (mark.Overlaps(way))
+                count += MarkWeight;
         }
         return count;
     }

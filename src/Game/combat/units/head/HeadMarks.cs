@@ -1,0 +1,41 @@
+namespace Emberband.Game.Combat.Units;
+
+/// <summary>
+/// The heads that carry a mark which must stay readable through any melee: a unit's name, as a boss's, and the
+/// leader's crown. Floating numbers keep their ways clear of them, and the bars keep off them as they keep off bars.
+/// </summary>
+static class HeadMarks
+{
+    /// <summary>Few heads carry a mark: the leader's, and those of the named monsters about.</summary>
+    static readonly List<BaseHeadContrl> heads = [];
+
+    static readonly List<Rect> rects = [];
+    static int gatheredIn = -1;
+
+    public static void Add(BaseHeadContrl head)
+    {
+        if (!heads.Contains(head))
+            heads.Add(head);
+    }
+
+    public static void Remove(BaseHeadContrl head) => heads.Remove(head);
+
+    /// <summary>Where the marks that show lie in the world, worked out at the first ask of each frame.</summary>
+    public static List<Rect> Rects
+    {
+        get
+        {
+            if (gatheredIn == Time.Frame)
+                return rects;
+
+            gatheredIn = Time.Frame;
+            rects.Clear();
+            foreach (var head in heads)
+            {
+                if (head.MarkRect is { } mark)
+                    rects.Add(mark);
+            }
+            return rects;
+        }
+    }
+}
