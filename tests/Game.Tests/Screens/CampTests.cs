@@ -195,6 +195,21 @@ public class CampTests
     }
 
     [Fact]
+    public void ThePanelShowsTheBasicValuesAndTheSheetAddsTheEntriesToThem()
+    {
+        using var game = AtCamp(save =>
+            save.heroList[0].attributeEx = new() { AttributeExKey = [4], AttributeExVlue = [9] }
+        );
+        var camp = game.Screen<UIGamingCareer>();
+        var defence = Array.IndexOf(UIGamingCareer.BaseAttributes, ActorAttribute.Defence);
+
+        var basic = int.Parse(camp.LevelsProperty[defence].Value);
+        Assert.Equal((int)Hero.GetBaseValue(ActorAttribute.Defence), basic);
+        Assert.Equal($"{basic + 9}", AttributeSheet.Of(Hero).ElementAt(defence));
+        Assert.True(game.Sees("Comm_BasicAtt"));
+    }
+
+    [Fact]
     public void AwakeningPaysAllOrNothingAndTeachesAtSkillStars()
     {
         using var game = AtTraining(out var hero);
