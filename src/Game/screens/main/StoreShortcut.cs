@@ -21,15 +21,9 @@ public static class StoreShortcut
     /// <returns>Whether the store is open to the player.</returns>
     public static bool Open(int tab = DefaultTab, string? returnTo = null)
     {
-        const int store = (int)CheckOpenSysButton.OpenSysType.Shop;
-        var isOpen = ClientEntry.Global.FuncIsOpen(store);
-        if (isOpen)
-            Utils.UI.OpenUI(
-                Const.Path.PrefabUI.UIStore,
-                new Utils.UIParameter.UIStore { type = tab, UIName = returnTo }
-            );
-        else
-            FeatureGate.TellOpeningLevel(store, Utils.StringKey.Tips.Tips_LevNotEnoughFunc);
-        return isOpen;
+        return ScreenGate.Open(
+            Const.Path.PrefabUI.UIStore,
+            new Utils.UIParameter.UIStore { type = tab, UIName = returnTo }
+        );
     }
 }

@@ -1,4 +1,5 @@
 using Emberband.Game.Player;
+using Emberband.Game.Screens.Main;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
@@ -114,5 +115,5 @@ public sealed class UIEndlessBox : UIDisplay<DataUIEndlessBox>
 
     void ClosAwardObj() => AwardObj.Active = false;
 
-    void GoShop() => Utils.UI.OpenUI(ScreenPaths.UIStore, new Utils.UIParameter.UIStore());
+    void GoShop() => StoreShortcut.Open();
 }

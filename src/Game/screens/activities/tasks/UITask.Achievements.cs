@@ -122,15 +122,18 @@ public sealed partial class UITask
 
     void GoTo(AchievementType type)
     {
-        if (type is AchievementType.OppointSuit or AchievementType.EquipIntensifyTimes)
-            OpenTemples();
-        else if (type == AchievementType.OppointProReachLevel)
-            OpenCamp();
-        else if (type == AchievementType.RecruitOppointQualityNum)
-            Utils.UI.OpenUI(ScreenPaths.UITavern, new Utils.UIParameter.UITavern());
-        else
-            OpenMap();
-        CloseSelf();
+        var left = type switch
+        {
+            AchievementType.OppointSuit or AchievementType.EquipIntensifyTimes => OpenTemples(),
+            AchievementType.OppointProReachLevel => OpenCamp(),
+            AchievementType.RecruitOppointQualityNum => ScreenGate.Open(
+                ScreenPaths.UITavern,
+                new Utils.UIParameter.UITavern()
+            ),
+            _ => OpenMap(),
+        };
+        if (left)
+            CloseSelf();
     }
 
     void RefreshAchievementData(DRAchievement table)

@@ -1,4 +1,5 @@
 using Emberband.Game.Player;
+using Emberband.Game.Progression;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
@@ -54,11 +55,11 @@ public sealed partial class UITask : UIDisplay<DataUITask>
 
     protected override void OnRefreshView(object? customParam) { }
 
-    static void OpenCamp() => Utils.UI.OpenUI(ScreenPaths.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
+    static bool OpenCamp() => ScreenGate.Open(ScreenPaths.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
 
-    static void OpenTemples() => Utils.UI.OpenUI(ScreenPaths.UISoulingPalace, new Utils.UIParameter.UISoulingPalace());
+    static bool OpenTemples() => ScreenGate.Open(ScreenPaths.UISoulingPalace, new Utils.UIParameter.UISoulingPalace());
 
-    static void OpenMap() => Utils.UI.OpenUI(ScreenPaths.UISelectLevel);
+    static bool OpenMap() => ScreenGate.Open(ScreenPaths.UISelectLevel, null);
 
     void OnClickDailyTaskBtn() => ShowTab(tasks: true);
 
@@ -94,13 +95,15 @@ public sealed partial class UITask : UIDisplay<DataUITask>
 
     void GoTo(DailyTaskType type)
     {
-        if (type == DailyTaskType.RoleAddLevel)
-            OpenCamp();
-        else if (type == DailyTaskType.EquipIntensifyTimes)
-            OpenTemples();
-        else if (Enum.IsDefined(type))
-            OpenMap();
-        CloseSelf();
+        var left = type switch
+        {
+            DailyTaskType.RoleAddLevel => OpenCamp(),
+            DailyTaskType.EquipIntensifyTimes => OpenTemples(),
+            _ when Enum.IsDefined(type) => OpenMap(),
+            _ => true,
+        };
+        if (left)
+            CloseSelf();
     }
 
     void OnClickOpenedBox() => Utils.UI.OpenUItips("Tips_HaveToReceive");

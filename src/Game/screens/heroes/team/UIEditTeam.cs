@@ -153,8 +153,8 @@ public sealed partial class UIEditTeam : UIDisplay<DataUIEditTeam>
 
     void OnClickGoldBtn()
     {
-        Utils.UI.OpenUI(ScreenPaths.UIStore, new Utils.UIParameter.UIStore());
-        Leave();
+        if (StoreShortcut.Open())
+            Leave();
     }
 
     void OnClickDiamondBtn() => OnClickGoldBtn();

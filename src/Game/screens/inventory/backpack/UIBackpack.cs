@@ -1,4 +1,5 @@
 using Emberband.Game.Player;
+using Emberband.Game.Progression;
 using Emberband.Game.UI;
 
 namespace Emberband.Game.Screens.Inventory;
@@ -70,11 +71,13 @@ public sealed partial class UIBackpack : UIDisplay<DataUIBackpack>
         if (CurEquip is not { } soul)
             return;
 
-        Utils.UI.OpenUI(
-            Const.Path.PrefabUI.UISoulingPalace,
-            new Utils.UIParameter.UISoulingPalace { careerType = soul.Table.Type }
-        );
-        CloseSelf();
+        if (
+            ScreenGate.Open(
+                Const.Path.PrefabUI.UISoulingPalace,
+                new Utils.UIParameter.UISoulingPalace { careerType = soul.Table.Type }
+            )
+        )
+            CloseSelf();
     }
 
     public void HightLight(int index)

@@ -26,8 +26,6 @@ public sealed class GetWayModel(int type, IReadOnlyList<int> way, Action? closeu
 public sealed class GetWayPrefab : ListItemView<GetWayModel>
 {
     const int RechargePlace = 11;
-    const int StoreFeature = 3;
-    const int TowerFeature = 6;
 
     static readonly string[] wayKeys =
     [
@@ -61,27 +59,28 @@ public sealed class GetWayPrefab : ListItemView<GetWayModel>
 
     public void SkipBtn()
     {
-        if (data is null || TellIfLocked(data.type))
+        if (data is null || Destination(data) is not var (screen, parameter) || !ScreenGate.Admits(screen))
             return;
 
         data.closeui?.Invoke();
-        switch (data.type)
-        {
-            case GetWayType.Shop:
-                var tab = CanRecharge && data.way.Contains(RechargePlace) ? StoreShortcut.RechargeTab : 0;
-                Utils.UI.OpenUI(PrefabUI.UIStore, new Utils.UIParameter.UIStore { type = tab });
-                break;
-            case GetWayType.Level:
-                Utils.UI.OpenUI(PrefabUI.UISelectLevel);
-                break;
-            case GetWayType.EndlessTower:
-                Utils.UI.OpenUI(PrefabUI.UIEndlessTower, new Utils.UIParameter.UIEndlessTower());
-                break;
-            case GetWayType.Camp:
-                Utils.UI.OpenUI(PrefabUI.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
-                break;
-        }
+        Utils.UI.OpenUI(screen, parameter);
     }
+
+    static (string Screen, object? Parameter)? Destination(GetWayModel way) =>
+        way.type switch
+        {
+            GetWayType.Shop => (
+                PrefabUI.UIStore,
+                new Utils.UIParameter.UIStore
+                {
+                    type = CanRecharge && way.way.Contains(RechargePlace) ? StoreShortcut.RechargeTab : 0,
+                }
+            ),
+            GetWayType.Level => (PrefabUI.UISelectLevel, null),
+            GetWayType.EndlessTower => (PrefabUI.UIEndlessTower, new Utils.UIParameter.UIEndlessTower()),
+            GetWayType.Camp => (PrefabUI.UIGamingCareer, new Utils.UIParameter.UIGamingCareer()),
+            _ => null,
+        };
 
     protected override void Show(GetWayModel model)
     {
@@ -94,14 +93,4 @@ public sealed class GetWayPrefab : ListItemView<GetWayModel>
         place == RechargePlace
             ? (CanRecharge ? "Shop_Refill" : "Shop_Shopping")
             : placeKeys.ElementAtOrDefault(place - 1);
-
-    static bool TellIfLocked(GetWayType type)
-    {
-        var feature = type == GetWayType.Shop ? StoreFeature : TowerFeature;
-        if (type is not (GetWayType.Shop or GetWayType.EndlessTower) || ClientEntry.Global.FuncIsOpen(feature))
-            return false;
-
-        FeatureGate.TellOpeningLevel(feature, "Tips_LevNotEnoughFunc");
-        return true;
-    }
 }

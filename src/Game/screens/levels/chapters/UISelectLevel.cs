@@ -80,8 +80,9 @@ public sealed partial class UISelectLevel : UIDisplay<DataUISelectLevel>
 
     public void OnClickGoldBtn()
     {
+        if (!StoreShortcut.Open())
+            return;
         Session.CurChapterID = 0;
-        Utils.UI.OpenUI(PrefabUI.UIStore, new Utils.UIParameter.UIStore());
         CloseSelf();
     }
 

@@ -1,5 +1,6 @@
 using Emberband.Game.Core;
 using Emberband.Game.Player;
+using Emberband.Game.Progression;
 using Emberband.Game.Screens.Inventory;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
@@ -114,20 +115,21 @@ public sealed class UIBossBounty : UIDisplay<DataUIBossBounty>
     /// <summary>Leaves the map for a place where the band can grow stronger.</summary>
     public void OnClickGOBtn(int index)
     {
+        (string Screen, object Parameter)? place = index switch
+        {
+            TavernButton => (PrefabUI.UITavern, new Utils.UIParameter.UITavern()),
+            CampButton => (PrefabUI.UIGamingCareer, new Utils.UIParameter.UIGamingCareer()),
+            TempleButton => (PrefabUI.UISoulingPalace, new Utils.UIParameter.UISoulingPalace()),
+            _ => null,
+        };
+        // A place that the player's level keeps shut leaves the map as it was.
+        if (place is var (screen, _) && !ScreenGate.Admits(screen))
+            return;
+
         Utils.UI.DeleteUI(PrefabUI.UISelectLevel);
         Utils.UI.DeleteUI(PrefabUI.UILevelInfor);
-        switch (index)
-        {
-            case TavernButton:
-                Utils.UI.OpenUI(PrefabUI.UITavern, new Utils.UIParameter.UITavern());
-                break;
-            case CampButton:
-                Utils.UI.OpenUI(PrefabUI.UIGamingCareer, new Utils.UIParameter.UIGamingCareer());
-                break;
-            case TempleButton:
-                Utils.UI.OpenUI(PrefabUI.UISoulingPalace, new Utils.UIParameter.UISoulingPalace());
-                break;
-        }
+        if (place is var (shown, parameter))
+            Utils.UI.OpenUI(shown, parameter);
         CloseSelf();
     }
 

@@ -138,7 +138,7 @@ public sealed partial class UIMain : UIDisplay<DataUIMain>
                 Utils.UI.OpenActiviyUI((ActivityType)(page - AutoOpenViewAction.SevenDay), UpdateRedHot);
                 break;
             case var request when ScreenFor(request) is var (screen, parameter):
-                Utils.UI.OpenUI(screen, parameter);
+                ScreenGate.Open(screen, parameter);
                 Player.battleData.openViewAction = AutoOpenViewAction.None;
                 break;
         }
