@@ -40,6 +40,27 @@ public sealed class MechanismTests : LevelObjectTest
     }
 
     [Fact]
+    public void ADialTurnedAfterALeverKeepsItsPlaceInTheCombination()
+    {
+        Among(
+            "<CodeGate id='gate' code='0:2 2' position='8 0' wide='true' /><Dial works='#gate' position='2 0' /><Lever works='#gate' number='2' position='3 -4' />"
+        );
+
+        UseAt(2, 0);
+        UseAt(2, 0);
+        UseAt(2, 0);
+        UseAt(3, -4);
+        Assert.False(The<ObstaclePortal>().passwordsOK);
+
+        // The dial comes round to its first step, which is not the combination's.
+        UseAt(2, 0);
+        Assert.False(The<ObstaclePortal>().passwordsOK);
+        UseAt(2, 0);
+        UseAt(2, 0);
+        Assert.True(The<ObstaclePortal>().passwordsOK);
+    }
+
+    [Fact]
     public void ASwapLeverLowersOneBarrierAndRaisesAnother()
     {
         Among(

@@ -69,11 +69,21 @@ public class BaseMechanisms : ActorEntity, ITriggerEnterListener, ITriggerExitLi
         CheckPasswords();
     }
 
-    /// <summary>Replaces the key at a position.</summary>
+    /// <summary>
+    /// Sets the key of a position where it stands among the open keys, so that a dial turned after a lever was pulled
+    /// is still weighed before the lever's key; a position not yet open is added.
+    /// </summary>
     public void UpdatePassword(int key, int index)
     {
-        OpenPasswords.RemoveAll(open => open.index == index);
-        AddPassword(key, index);
+        var place = OpenPasswords.FindIndex(open => open.index == index);
+        if (place < 0)
+        {
+            AddPassword(key, index);
+            return;
+        }
+
+        OpenPasswords[place] = new(index, key);
+        CheckPasswords();
     }
 
     /// <summary>One blow of a skill, a shot or a cannon.</summary>
