@@ -21,6 +21,17 @@ public class DisplayTests : UITest
     }
 
     [Fact]
+    public void ALargerLetterTakesItsTurnInItsLine()
+    {
+        const string words = """size="300 40" align="left" text="ab&lt;size=40>C&lt;/size>d" """;
+        var plain = Show<Text>($"<Text {words} />").Arranged.Quads.ToArray();
+        var spaced = Show<Text>($"""<Text view="UITextSpacing" _textSpacing="2" {words} />""").Arranged.Quads.ToArray();
+
+        Assert.NotEqual(plain[0].FontSize, plain[2].FontSize);
+        Assert.Equal([0, 2, 4, 6], spaced.Zip(plain, (moved, still) => MathF.Round(moved.Pen.X - still.Pen.X, 2)));
+    }
+
+    [Fact]
     public void AGradientRunsFromEdgeToEdge()
     {
         var quads = Show<Text>("""<Text view="UI_TextGradient" color="white" text="MMMM" />""").Arranged.Quads;

@@ -17,6 +17,9 @@ public sealed class UITextSpacing : WidgetBehaviour, ITextEffect
     /// <param name="share">The point of each line that stays in place: 0 is its start, 1 its end.</param>
     internal static void Spread(TextLayout layout, float spacing, float share, float shift = 0)
     {
+        // Each letter moves whole, by its place in its line. Ranked only among the letters whose edges lie at its
+        // own heights, a larger letter would keep its place while the one before it moved onto it, and a letter
+        // whose top and bottom ranked apart would be sheared (DisplayTests.ALargerLetterTakesItsTurnInItsLine).
         foreach (var line in layout.Lines)
         {
             for (var i = 0; i < line.Count; i++)
