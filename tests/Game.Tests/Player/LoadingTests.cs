@@ -88,6 +88,45 @@ public sealed class LoadingTests : PlayerTest
         Assert.Equal((0, true), (Player.Altar.HpCount, OnDisk.IsAnotherSignIn));
     }
 
+    /// <param name="clockWasWrong">The player's answer to the question.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClockFarBehindTheSaveIsToldOfAndMayBeTakenAsTodayBegun(bool clockWasWrong)
+    {
+        SetClock(new(2027, 6, 15, 12, 0, 0));
+        Enter();
+        Player.AltarHPAdd();
+        Relaunch(new(2026, 6, 15, 12, 0, 0));
+        Enter();
+
+        Game.WaitUntil(() => Game.Sees("2027-06-15"));
+        Game.Answer(clockWasWrong ? "MsgBox_ClockWasWrong" : "MsgBox_ClockWaitForTheDay");
+        Game.Wait(2);
+        Assert.Equal(1, Player.Altar.HpCount);
+
+        // Either way the answer gives nothing that putting the clock forward would not: a new day comes tomorrow or never.
+        SetClock(new(2026, 6, 16, 0, 0, 1));
+        Game.Wait(2);
+        Assert.Equal(clockWasWrong ? 0 : 1, Player.Altar.HpCount);
+        Relaunch();
+        Enter();
+        Game.Step(2);
+        Assert.Equal(!clockWasWrong, Game.Sees("2027-06-15"));
+    }
+
+    [Fact]
+    public void AClockADayBehindTheSaveAsksNothing()
+    {
+        SetClock(new(2026, 6, 16, 23, 0, 0));
+        Enter();
+        Relaunch(new(2026, 6, 16, 0, 30, 0));
+        Enter();
+        Game.Step(2);
+
+        Assert.False(Game.Sees("2026-06-16"));
+    }
+
     [Fact]
     public void EnteringAgainOnTheSameDayResetsNothing()
     {

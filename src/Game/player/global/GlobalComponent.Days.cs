@@ -1,9 +1,12 @@
+using System.Globalization;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game.Player;
 
 public sealed partial class GlobalComponent
 {
+    const long SecondsInADay = 24 * 60 * 60;
+
     bool hasCustomUpdate;
 
     static DateOnly Today => DateOf(Now);
@@ -60,7 +63,37 @@ public sealed partial class GlobalComponent
         }
         else if (lastSaved == 0 || PlayerInfo.CumulativeDay == 0)
             PlayerInfo.CumulativeDay = 1;
+
+        // A clock that once ran far ahead would otherwise hold every daily reset back until it got there, unsaid.
+        if (lastSaved - Now > SecondsInADay)
+            AskWhetherTheClockWasWrong(seen);
     }
+
+    /// <summary>
+    /// Offers to take today as the latest day seen, already begun, so that the next day comes tomorrow: nothing that
+    /// putting the clock forward to the day seen and waiting would not give.
+    /// </summary>
+    void AskWhetherTheClockWasWrong(DateOnly seen) =>
+        Utils.UI.OpenMessage(
+            Utils.Text.GetLanguageText(Const.SettingKey.TipsTitle),
+            Utils.Text.GetLanguageText("MsgBox_ClockBehindSave", DayText(Today), DayText(seen)),
+            Utils.Text.GetLanguageText("MsgBox_ClockWasWrong"),
+            Utils.Text.GetLanguageText("MsgBox_ClockWaitForTheDay"),
+            okBTn: true,
+            closeBTn: true,
+            okCallBack: TakeTodayAsTheLatestDay,
+            _replace: false,
+            bgbtn: false
+        );
+
+    void TakeTodayAsTheLatestDay()
+    {
+        timeData.Date = Today;
+        saveData.offlineTime = Now;
+        Save();
+    }
+
+    static string DayText(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     void StartNewDay()
     {
