@@ -27,6 +27,7 @@ public static partial class Utils
             public const string MsgBox_ADRescue = "MsgBox_ADRescue";
             public const string MsgBox_ReplaceSouling = "MsgBox_ReplaceSouling";
             public const string MsgBox_GameQuit = "MsgBox_GameQuit";
+            public const string MsgBox_LeaveLevel = "MsgBox_LeaveLevel";
             public const string MsgBox_AccountQuit = "MsgBox_AccountQuit";
             public const string MsgBox_CostBuy = "MsgBox_CostBuy";
             public const string MsgBox_CostBuyHero = "MsgBox_CostBuyHero";

@@ -211,12 +211,18 @@ public sealed class BattleHudTests : LevelTest
     }
 
     [Fact]
-    public void LeavingByThePausePanelKeepsWhatWasPickedUp()
+    public void LeavingByThePausePanelAsksFirstAndKeepsWhatWasPickedUp()
     {
         var gold = Player.Gold;
         Enter(Level(PassType.ReachTarget)).AddGoldValue(50);
         game.Click("Pause");
         game.Click("UIBattle_ExistLevel");
+        game.Answer("closeBtn");
+        game.Wait(1);
+        Assert.True(Hud.PausePanel.Active && ClientEntry.Base.IsGamePaused && !game.IsOpen<UISelectLevel>());
+
+        game.Click("UIBattle_ExistLevel");
+        game.Answer("okBtn");
         game.WaitUntil(game.IsOpen<UISelectLevel>);
         game.Relaunch().EnterHome();
         Assert.Equal(gold + 50, Player.Gold);

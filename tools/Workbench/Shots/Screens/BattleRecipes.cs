@@ -45,6 +45,15 @@ sealed class BattleRecipes : ScreenRecipes
         );
         InLevel("UIBattle-pause", (game, _) => game.Click("Pause"));
         InLevel(
+            "UIBattle-leave",
+            (game, _) =>
+            {
+                game.Click("Pause");
+                game.Click("UIBattle_ExistLevel");
+                game.Wait(1);
+            }
+        );
+        InLevel(
             "UIBattle-blind",
             (game, battle) =>
             {

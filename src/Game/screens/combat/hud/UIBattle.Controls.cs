@@ -78,6 +78,9 @@ public sealed partial class UIBattle
         CloseSelf();
     }
 
+    /// <summary>The pause panel's way out, which asks first, as quitting the game does; the game stays paused meanwhile.</summary>
+    public void AskToLeave() => Utils.UI.OpenMessage("", Utils.StringKey.MsgBox.MsgBox_LeaveLevel, OnClickBackGround);
+
     /// <summary>Leaves the level, keeping what was picked up.</summary>
     public override void OnClickBackGround()
     {
