@@ -65,6 +65,9 @@ public sealed class NavMap : Behaviour
     /// <summary>The point itself when it is on the map, else the nearest one just inside its edge.</summary>
     public Vector2 NearestPoint(Vector2 point) => Finder.Region.NearestPoint(point);
 
+    /// <summary>The way that the edge nearest the point runs, with the ground to its left; zero for a map of nothing.</summary>
+    public Vector2 EdgeHeading(Vector2 point) => Finder.Region.EdgeHeading(point);
+
     /// <summary>Fills <paramref name="path"/> with the turns of the shortest way, ending in <paramref name="to"/>.</summary>
     /// <returns>False when the end is off the map or cut off. A start off the map is led back on to it.</returns>
     public bool FindPath(Vector2 from, Vector2 to, List<Vector2> path) => Finder.Find(from, to, path);

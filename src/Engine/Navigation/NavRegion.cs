@@ -81,6 +81,19 @@ sealed class NavRegion
         return best;
     }
 
+    /// <summary>The way that the edge nearest the point runs, with the ground to its left; zero without edges.</summary>
+    public Vector2 EdgeHeading(Vector2 point)
+    {
+        var (best, bestDistance) = (Vector2.Zero, float.MaxValue);
+        foreach (var edge in edges)
+        {
+            var distance = Vector2.DistanceSquared(edge.NearestTo(point), point);
+            if (distance < bestDistance && edge.From != edge.To)
+                (best, bestDistance) = ((edge.To - edge.From).Normalized, distance);
+        }
+        return best;
+    }
+
     void File(Segment edge)
     {
         for (var row = Row(Math.Min(edge.From.Y, edge.To.Y)); row <= Row(Math.Max(edge.From.Y, edge.To.Y)); row++)

@@ -1,11 +1,13 @@
 using Emberband.Game.Combat.Landscape;
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 
 namespace Emberband.Game.Tests;
 
 /// <summary>
 /// A new player holds the one of the eight keys that points the way the road runs beside him, and changes it only
-/// where the road turns. The leader does not slide along edges, so ground that bends away from the road catches him.
+/// where the road turns back on itself. The leader keeps to the road round its bends, and slides along any edge that
+/// the ground bends away from the road with.
 /// </summary>
 public sealed class RoadFollowingTests : IDisposable
 {
@@ -19,7 +21,7 @@ public sealed class RoadFollowingTests : IDisposable
     const float EndReach = 1.5f;
 
     /// <summary>A player keeps the key he holds until the road has turned this far from it, in degrees.</summary>
-    const float Patience = 25;
+    const float Patience = 60;
 
     /// <summary>How far ahead along the road its nearest point is looked for, so that a hairpin is not cut.</summary>
     const float Lookout = 8;
@@ -32,19 +34,23 @@ public sealed class RoadFollowingTests : IDisposable
 
     public void Dispose() => World.Stop();
 
+    /// <summary>Each map, and how many keys its main road takes from end to end: one more for each sharp turn.</summary>
     [Theory]
-    [InlineData("Forest1")]
-    [InlineData("Forest2")]
-    [InlineData("Forest3")]
-    [InlineData("Forest4")]
-    [InlineData("Forest5")]
-    [InlineData("Forest8")]
-    public void HoldingTheRoadsOwnWayLeadsAlongItToItsEnd(string map)
+    [InlineData("Forest1", 1)]
+    [InlineData("Forest2", 2)]
+    [InlineData("Forest3", 4)]
+    [InlineData("Forest4", 1)]
+    [InlineData("Forest5", 1)]
+    [InlineData("Forest8", 2)]
+    public void HoldingTheRoadsOwnWayLeadsAlongItToItsEnd(string map, int keys)
     {
         var terrain = Template.Load("Scenes/ArtScenes/" + map).Prototype.Require<Terrain>();
-        var road = new Path(MainRoad(terrain));
+        var ground = SceneObject.Create("Ground").Add<NavMap>();
+        ground.SetGround(terrain.Plan.Walkable.Outlines);
+        var guide = new RoadGuide(terrain.Plan.RoadLines);
+        var road = new Path(terrain.Plan.RoadLines.First().Line);
         var walker = terrain.Object.Child(Const.BornPoint)?.Position.XY ?? road.At(0);
-        var (along, key) = (0f, Vector2.Zero);
+        var (along, key, held) = (0f, Vector2.Zero, 0);
 
         for (var steps = 0; road.Length - along > EndReach; steps++)
         {
@@ -54,23 +60,13 @@ public sealed class RoadFollowingTests : IDisposable
 
             var heading = (road.At(along + Step) - road.At(along)).Normalized;
             if (Vector2.Dot(heading, key.Normalized) < MathF.Cos(float.DegreesToRadians(Patience)))
-                key = Key(heading);
+                (key, held) = (Key(heading), held + 1);
             walker =
-                Role.SlideOnMap(walker, key * Step, terrain.Plan.Walkable.Contains)
+                Role.SlideOnMap(walker, guide.Steer(walker, key).Normalized * Step, ground)
                 ?? throw new Xunit.Sdk.XunitException($"{map}: stopped at {walker}");
         }
+        Assert.Equal(keys, held);
     }
-
-    static Vector2[] MainRoad(Terrain terrain) =>
-        [
-            .. Curves.Through(
-                terrain
-                    .Object.GetAllInChildren<TerrainShape>(includeInactive: true)
-                    .First(shape => shape.Kind == ShapeKind.Road)
-                    .PointsIn(terrain.Object),
-                closed: false
-            ),
-        ];
 
     /// <summary>The direction of the one of the eight keys nearest a heading.</summary>
     static Vector2 Key(Vector2 heading)

@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
 using Emberband.Game.Screens.Combat;
 using static Emberband.Game.Const.TableDefine.Level;
@@ -110,5 +111,30 @@ public sealed class SteeringTests : LevelTest
         var battle = Enter(Level(PassType.KillBoss), "", Knight, Knight, Archer, Archer);
         game.Hold(Key.D, 3);
         Assert.All(battle.RoleList, hero => Assert.InRange(hero.DistanceTo(battle.TeamLeader!), 0, 4));
+    }
+
+    [Fact]
+    public void TheWayArrowPointsRoundAWoodThatStandsBetweenTheLeaderAndTheExit()
+    {
+        var level = Level(PassType.ReachTarget);
+        TableFixture.Add(level);
+        Substitute(
+            """
+            <ArtBattleScene>
+              <NavMap>
+                <With.NavArea points="-10,-10 40,-10 40,10 -10,10" />
+                <Object><With.NavArea points="-8,2 3,2 3,4 -8,4" isHole="true" /></Object>
+              </NavMap>
+              <Start /><Exit position="0 6" />
+              <Difficulties><Normal /></Difficulties>
+            </ArtBattleScene>
+            """
+        );
+        game.EnterLevel(level.Id, Knight);
+        var arrow = World.FindAll<LeaderPoint>().Single().Arrow;
+
+        // The wood's near end is to the right: round it, the way first heads up and right, not straight up.
+        game.WaitUntil(() => arrow.Active);
+        Assert.InRange(arrow.Angle, 15, 40);
     }
 }

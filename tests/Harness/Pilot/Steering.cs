@@ -3,7 +3,7 @@ namespace Emberband.Harness;
 /// <summary>Four fingers on the movement keys.</summary>
 sealed class Steering
 {
-    /// <summary>The leader does not slide along an edge, so a way is taken only if this much of it is open.</summary>
+    /// <summary>A way is taken only if this much of it is open, so that the pilot does not lean on an edge.</summary>
     const float Feeler = 0.15f;
     const float CornerReach = 0.25f;
     const float HalfAnOctant = 0.38f;

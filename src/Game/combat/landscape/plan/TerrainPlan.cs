@@ -7,7 +7,7 @@ public sealed class TerrainPlan
     const float RoadRoughness = 0.3f;
     const float ShoreRounding = 0.8f;
 
-    /// <summary>The leader does not slide along edges, so the ground he walks has no nooks and few corners.</summary>
+    /// <summary>The ground that the leader walks has no nooks and few corners, so that he slides along its edges.</summary>
     const float WalkRounding = 0.7f;
     const float WalkTolerance = 0.06f;
 
@@ -56,6 +56,19 @@ public sealed class TerrainPlan
     public Region Roads =>
         field ??=
             new Noise(Seed + 1, RoughWavelength).Roughen(All(ShapeKind.Road), Land.Roughness * RoadRoughness) & Open;
+
+    /// <summary>The middle line of each road, as it is drawn, and its width.</summary>
+    public IEnumerable<(Vector2[] Line, float Width)> RoadLines =>
+        shapes
+            .Where(shape => shape is { Kind: ShapeKind.Road, Points.Corners.Length: > 1 })
+            .Select(shape =>
+                (
+                    shape.Square ?? Land.IsBuilt
+                        ? shape.PointsIn(map)
+                        : [.. Curves.Through(shape.PointsIn(map), closed: false)],
+                    shape.Width
+                )
+            );
 
     /// <summary>The middle line and the width of each crossing that has a deck.</summary>
     public IEnumerable<(Vector2[] Line, float Width)> Decks =>

@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Landscape;
 using Emberband.Game.Combat.Units;
 
 namespace Emberband.Game.Combat.Scene;
@@ -11,6 +12,7 @@ public sealed partial class Battle
     const float SlotStoppingDistance = 0.01f;
 
     readonly Dictionary<int, Role> profLeaderMap = [];
+    RoadGuide? roadGuide;
 
     /// <summary>Where the first hero of each ring stands.</summary>
     public enum FormationDir
@@ -49,6 +51,22 @@ public sealed partial class Battle
 
     public bool MapPointIsValid(Vector2 point) => curMap?.Contains(point) == true;
 
+    /// <summary>The way that the leader was last steered, along a road where it holds to one; zero while it stands.</summary>
+    public Vector2 LeaderSteering { get; private set; }
+
+    /// <summary>Steers the leader for one step, outdoors along the road that the held direction follows.</summary>
+    /// <returns>The way to go, as long as <paramref name="stick"/>.</returns>
+    public Vector2 SteerLeader(Vector2 at, Vector2 stick)
+    {
+        roadGuide ??= new RoadGuide(MainMap?.Object.Get<Terrain>() is { } terrain ? RoadsOf(terrain) : []);
+        return LeaderSteering = curMap == MainMap ? roadGuide.Steer(at, stick) : stick;
+    }
+
+    static IEnumerable<(Vector2[] Line, float Width)> RoadsOf(Terrain terrain) =>
+        terrain.Plan.RoadLines.Select(road =>
+            (road.Line.Select(point => point + terrain.Object.Position.XY).ToArray(), road.Width)
+        );
+
     /// <summary>The follower whom the others of a profession trail.</summary>
     public Role? ProfLeaderOf(int prof) => profLeaderMap.GetValueOrDefault(prof).IfAlive();
 
@@ -62,7 +80,7 @@ public sealed partial class Battle
             ChooseProfLeaders(leader);
     }
 
-    public void TeamMoveOver() => MoveState = false;
+    public void TeamMoveOver() => (MoveState, LeaderSteering) = (false, Vector2.Zero);
 
     public void GatherMove(bool gather)
     {

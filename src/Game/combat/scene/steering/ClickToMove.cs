@@ -42,8 +42,16 @@ public sealed class ClickToMove : Behaviour
 
     public static bool FrameCheck() => Time.Frame % FramesPerPath == 0;
 
-    public Vector2 GetTouchMoveSpeed() =>
-        JoystickInstance.Instance.StickDirection.Normalized * (hero.MoveSpeed * moveSpeed);
+    /// <summary>A step along the stick, or along the road that the stick holds the leader to; heroes at their slots go as the leader goes.</summary>
+    public Vector2 GetTouchMoveSpeed() => Steering().Normalized * (hero.MoveSpeed * moveSpeed);
+
+    Vector2 Steering()
+    {
+        var stick = JoystickInstance.Instance.StickDirection;
+        if (hero.TeamLeader)
+            return Battle.SteerLeader(hero.GetPosition(), stick);
+        return Battle.LeaderSteering == Vector2.Zero ? stick : Battle.LeaderSteering;
+    }
 
     protected override void OnFixedUpdate()
     {

@@ -18,6 +18,12 @@ public sealed partial class Role
     const float GatherSlowingDistance = 0.5f;
     const float JoinWordSeconds = 2;
 
+    /// <summary>A slide shorter than this is no slide: the step pushes straight into the edge.</summary>
+    const float MinSlide = 0.001f;
+
+    /// <summary>A walker off the map is drawn back on by this share of its step.</summary>
+    const float OffMapReturn = 0.5f;
+
     ClickToMove? move;
     bool accept = true;
 
@@ -87,9 +93,7 @@ public sealed partial class Role
 
     public void ShowHangPointTeamLeader(bool show) => HangPoint?.ShowTeamLeader(show);
 
-    static readonly Func<Vector2, bool> isOnMap = point => Battle.Instance.MapPointIsValid(point);
-
-    /// <summary>One physics step of being steered. It never ends off the map: against an edge it slides along it.</summary>
+    /// <summary>One physics step of being steered. It never strays off the map: against an edge it slides along it.</summary>
     public void TouchMove(Vector2 velocity)
     {
         if (!canMove || isDead || StopAction)
@@ -98,25 +102,36 @@ public sealed partial class Role
             return;
         }
 
-        if (SlideOnMap(GetPosition(), velocity, isOnMap) is { } touchToPos)
+        if (Battle.Instance.curMap is { } map && SlideOnMap(GetPosition(), velocity, map) is { } touchToPos)
             rb?.MoveTo(touchToPos);
         SetMove(true);
     }
 
     /// <summary>
-    /// Where a step from a point ends on the ground: the whole step if the ground takes it, else the first of its two
-    /// axes, the larger first, that the ground takes on its own. Null when it takes none of them.
+    /// Where a step from a point ends on the map: the whole step if the map takes it, else its part along the edge
+    /// that it runs into, else the first of its two axes, the larger first, that the map takes. Null when none does,
+    /// as when it pushes straight into an edge or into a nook. A walker that something has pushed off the map is
+    /// never held there: it may go anywhere but further off, and is drawn back on.
     /// </summary>
-    internal static Vector2? SlideOnMap(Vector2 from, Vector2 step, Func<Vector2, bool> isGround)
+    internal static Vector2? SlideOnMap(Vector2 from, Vector2 step, NavMap map)
     {
-        if (isGround(from + step))
+        if (map.Contains(from + step))
             return from + step;
+
+        var heading = map.EdgeHeading(from + step);
+        var outward = new Vector2(heading.Y, -heading.X);
+        var across = Vector2.Dot(step, outward);
+        var along = step - outward * across;
+        if (!map.Contains(from))
+            return from + (across < 0 ? step : along - outward * (step.Length() * OffMapReturn));
+        if (along.LengthSquared() > MinSlide * MinSlide && map.Contains(from + along))
+            return from + along;
 
         var (x, y) = (new Vector2(step.X, 0), new Vector2(0, step.Y));
         var (first, second) = Math.Abs(step.X) >= Math.Abs(step.Y) ? (x, y) : (y, x);
-        if (first != Vector2.Zero && isGround(from + first))
+        if (first != Vector2.Zero && map.Contains(from + first))
             return from + first;
-        if (second != Vector2.Zero && isGround(from + second))
+        if (second != Vector2.Zero && map.Contains(from + second))
             return from + second;
         return null;
     }

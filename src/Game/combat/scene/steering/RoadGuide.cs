@@ -1,0 +1,100 @@
+namespace Emberband.Game.Combat.Scene;
+
+/// <summary>
+/// Keeps a held direction on the road that it set out along, round the road's bends, so that a player who holds the
+/// key of the road's way walks the road rather than off it where it turns. A new direction, or one held across a road,
+/// walks as it is.
+/// </summary>
+public sealed class RoadGuide
+{
+    /// <summary>A direction held on a road within this many degrees of the road's way takes it up.</summary>
+    const float TakeUpAngle = 25;
+
+    /// <summary>It lets the road go where the road turns further than this from the held direction, in degrees.</summary>
+    const float KeepAngle = 75;
+
+    /// <summary>A stick that wavers by no more than this many degrees holds the same direction.</summary>
+    const float SameHoldAngle = 10;
+
+    /// <summary>How far beyond its edge a walker may drift and still be on the road it follows.</summary>
+    const float Drift = 1;
+
+    /// <summary>How strongly a walker beside the middle line is drawn back to it, for each unit that it is off.</summary>
+    const float Pull = 0.5f;
+
+    readonly List<Road> roads;
+    Road? followed;
+    float sense;
+    Vector2 held;
+
+    /// <param name="roads">Each road's middle line, in the world, and its width.</param>
+    public RoadGuide(IEnumerable<(Vector2[] Line, float Width)> roads) =>
+        this.roads = [.. roads.Where(road => road.Line.Length > 1).Select(road => new Road(road.Line, road.Width / 2))];
+
+    /// <summary>The way that a walker at a point goes for a held direction, as long as that direction.</summary>
+    public Vector2 Steer(Vector2 at, Vector2 wanted)
+    {
+        var direction = wanted.Normalized;
+        if (direction == Vector2.Zero)
+        {
+            followed = null;
+            return wanted;
+        }
+
+        if (followed is not null && Within(direction, held, SameHoldAngle) && Keeps(followed, at, direction) is { } way)
+            return way * wanted.Length();
+
+        followed = null;
+        foreach (var road in roads)
+        {
+            var (point, heading) = road.Nearest(at);
+            if (Vector2.Distance(point, at) > road.HalfWidth)
+                continue;
+            foreach (var side in (ReadOnlySpan<float>)[1, -1])
+                if (Within(heading * side, direction, TakeUpAngle))
+                    (followed, sense, held) = (road, side, direction);
+            if (followed is not null)
+                return Along(followed.Nearest(at), at) * wanted.Length();
+        }
+        return wanted;
+    }
+
+    Vector2? Keeps(Road road, Vector2 at, Vector2 direction)
+    {
+        var nearest = road.Nearest(at);
+        return
+            Vector2.Distance(nearest.Point, at) <= road.HalfWidth + Drift
+            && Within(nearest.Heading * sense, direction, KeepAngle)
+            ? Along(nearest, at)
+            : null;
+    }
+
+    Vector2 Along((Vector2 Point, Vector2 Heading) nearest, Vector2 at) =>
+        (nearest.Heading * sense + (nearest.Point - at) * Pull).Normalized;
+
+    static bool Within(Vector2 a, Vector2 b, float degrees) =>
+        Vector2.Dot(a, b) >= MathF.Cos(float.DegreesToRadians(degrees));
+
+    sealed class Road(Vector2[] line, float halfWidth)
+    {
+        public float HalfWidth => halfWidth;
+
+        /// <summary>The nearest point of the middle line, and the way that the line runs there.</summary>
+        public (Vector2 Point, Vector2 Heading) Nearest(Vector2 at)
+        {
+            var (best, heading, distance) = (line[0], (line[1] - line[0]).Normalized, float.MaxValue);
+            for (var i = 1; i < line.Length; i++)
+            {
+                var piece = line[i] - line[i - 1];
+                if (piece == Vector2.Zero)
+                    continue;
+                var share = Math.Clamp(Vector2.Dot(at - line[i - 1], piece) / piece.LengthSquared(), 0, 1);
+                var point = line[i - 1] + piece * share;
+                var off = Vector2.DistanceSquared(point, at);
+                if (off < distance)
+                    (best, heading, distance) = (point, piece.Normalized, off);
+            }
+            return (best, heading);
+        }
+    }
+}

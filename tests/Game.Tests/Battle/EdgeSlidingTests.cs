@@ -1,0 +1,74 @@
+using Emberband.Game.Combat.Units;
+
+namespace Emberband.Game.Tests;
+
+/// <summary>
+/// How a steered step ends against the edges of the map. The ground is flat along its bottom, then climbs at 30°
+/// to the right; its left and top edges meet in a nook.
+/// </summary>
+public sealed class EdgeSlidingTests : IDisposable
+{
+    const float Step = 0.1f;
+
+    readonly NavMap ground;
+
+    public EdgeSlidingTests()
+    {
+        GC.KeepAlive(GameAssembly.Value);
+        World.Start();
+        ground = SceneObject.Create("Ground").Add<NavMap>();
+        ground.SetOutlines([
+            [new(0, 0), new(10, 0), new(20, 10 / MathF.Sqrt(3)), new(20, 20), new(0, 20)],
+        ]);
+    }
+
+    public void Dispose() => World.Stop();
+
+    [Fact]
+    public void AHeldKeySlidesRoundWhereTheEdgeBendsUp()
+    {
+        var walker = new Vector2(5, 0.5f);
+        for (var step = 0; step < 150; step++)
+        {
+            walker =
+                Role.SlideOnMap(walker, new(Step, 0), ground)
+                ?? throw new Xunit.Sdk.XunitException($"held at {walker}");
+            Assert.True(ground.Contains(walker), $"off the map at {walker}");
+        }
+
+        // Fifty steps along the bottom, then up the slope at cos 30° of the step.
+        Assert.InRange(walker.X, 15.5f, 20);
+        Assert.InRange(walker.Y, 3, 6);
+    }
+
+    [Theory]
+    [InlineData(5, 0.5f, 0, -1)]
+    [InlineData(0.5f, 19.5f, -1, 1)]
+    [InlineData(0.5f, 10, -1, 0)]
+    public void AStepStraightIntoAnEdgeOrANookGoesNowhere(float x, float y, float dx, float dy)
+    {
+        var walker = new Vector2(x, y);
+        while (ground.Contains(walker + Vector2.Normalize(new(dx, dy)) * Step))
+            walker += Vector2.Normalize(new(dx, dy)) * Step;
+
+        Assert.Null(Role.SlideOnMap(walker, Vector2.Normalize(new(dx, dy)) * Step, ground));
+    }
+
+    [Fact]
+    public void AWalkerPushedOffTheMapIsNeverHeldThere()
+    {
+        var walker = new Vector2(5, 0.1f);
+        Assert.False(ground.Contains(walker));
+
+        var outward = Role.SlideOnMap(walker, new(0, -Step), ground);
+        var along = Role.SlideOnMap(walker, new(Step, -Step), ground);
+
+        Assert.NotNull(outward);
+        Assert.True(outward.Value.Y >= walker.Y, $"pushed further off, to {outward}");
+        Assert.NotNull(along);
+        Assert.True(along.Value.X > walker.X && along.Value.Y >= walker.Y, $"held at {along}");
+        for (var step = 0; step < 10 && !ground.Contains(walker); step++)
+            walker = Role.SlideOnMap(walker, new(Step, 0), ground)!.Value;
+        Assert.True(ground.Contains(walker), $"still off the map at {walker}");
+    }
+}
