@@ -39,6 +39,9 @@ public static partial class Utils
         public static int Today() => TimeStampToDateTime(_curTime).Day;
 
         /// <summary>Whether a stamp lies on another local date than today's.</summary>
+        // Whole dates, not the day of the month: a save of the 5th loaded on the 5th of a later month would pass for
+        // the same day, and nothing would reset after a month away (GameClockTests.AnotherDayComparesWholeLocalDates,
+        // LoadingTests.TheSameDayOfAnotherMonthIsANewDayEvenIfTheFirstLaunchIsCutShort).
         public static bool AnotherDay(long time) =>
             TimeStampToDateTime(time).Date != TimeStampToDateTime(_curTime).Date;
 

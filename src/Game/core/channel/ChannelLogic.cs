@@ -77,6 +77,9 @@ public static partial class ChannelLogic
         if (Shell.platfrom == PlatformType.Editor)
         {
             Log.Info($"Pay {_id}  {_type}");
+
+            // Answered by what was granted, not always as a success: a purchase that delivers nothing would tell
+            // "purchase finished" for goods never received (ShopTests.APurchaseThatGrantsNothingFailsAndCountsNothing).
             var accepted = Shell.SDKReceiveGooglePay(_id);
             _callBack?.Invoke(accepted, _id);
         }
@@ -119,6 +122,9 @@ public static partial class ChannelLogic
             sdk.Event(_eventID, _key1, _value1, _key2, _value2, _key3, _value3);
     }
 
+    // Real time, not game time: the screens that offer a revival video pause the game, and a window on game time
+    // would drop every retry until the game resumed
+    // (ChannelTests.AVideoGoesToTheHostAndDoubleClicksAreDroppedEvenWhilePaused).
     static bool IsRepeat(float? lastClick) => Time.RealNow <= lastClick + RepeatWindow;
 
     static void RequestVideo(Action<bool>? callBack, string placement)

@@ -124,6 +124,10 @@ public sealed class AStar(
         while (steps.TryPop(out var step))
         {
             var (from, to) = step;
+
+            // The step's own cost, and a cell still waiting put back in its place by its new cost: a fixed step
+            // would misprice every step that does not cost 1, and a cell left where it waited would be taken too
+            // late, giving a dearer path (UtilsTests.GridSearchTakesACheaperWayFoundLateToACellStillWaiting).
             var cost = from.g + udCost(from, to);
             if (cost >= to.g)
                 continue;

@@ -77,6 +77,8 @@ public sealed class DoubleArrayTrie
     /// <summary>The words that begin at each position; the search goes on after the longest of them.</summary>
     IEnumerable<(int Start, int Word)> Hits(string text)
     {
+        // Without a hit the search starts again one position on, never where a failed partial match stopped: a
+        // word can begin inside one, and "aaab" would pass with "aab" listed (UtilsTests.BothTriesMaskListedWords).
         for (int start = 0, next = 1; start < text.Length && m_base.Length > 0; start = next++)
         {
             for (int end = start, state = 0; end < text.Length && Transfer(state, text[end]) is { } reached; end++)

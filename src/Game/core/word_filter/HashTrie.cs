@@ -47,6 +47,9 @@ public sealed class HashTrie
 
     IEnumerable<WordsSearchResult> Hits(string text)
     {
+        // The search starts again at every position: one cursor that never stepped back would miss a word that
+        // begins inside a failed partial match, and "aaab" would pass with "aab" listed
+        // (UtilsTests.BothTriesMaskListedWords).
         for (var start = 0; start < text.Length; start++)
         {
             var node = _root;

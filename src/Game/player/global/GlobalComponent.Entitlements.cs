@@ -85,6 +85,8 @@ public sealed partial class GlobalComponent
         gameData.SpeedUp = Normal(ConstType.LowSpeedExNum) + High(ConstType.AdvSpeedExNum);
         gameData.GodTime = High(ConstType.AdvGodExNum);
 
+        // Read as fractions: the badges' speed-ups are 0.1 in the table, and read as whole numbers they would vanish
+        // (ActivityPageTests.ABoughtBadgeSpeedsTheTeamUpAndGivesItsParcelOnceADay).
         float Normal(ConstType bonus) => PlayerInfo.NormalBadge ? Const.GetTableFloatConst(bonus) : 0;
         float High(ConstType bonus) => PlayerInfo.HighBadge ? Const.GetTableFloatConst(bonus) : 0;
     }

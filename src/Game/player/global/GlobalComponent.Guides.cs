@@ -10,6 +10,9 @@ public sealed partial class GlobalComponent
     public bool IsSkipGuide => saveData.SkipGuide;
 
     /// <summary>The player is new, and gets the opening story.</summary>
+    // The saved skip counts too: a player who skipped every guide before a step was recorded would otherwise get the
+    // opening story and battle again at every start
+    // (SceneChangeTests.GuidesSkippedBeforeAnyStepIsRecordedKeepTheStoryAway).
     public bool StartGuide => !StandaloneGame.Instance.SkipGuide && !IsSkipGuide && saveData.guideIds.Count == 0;
 
     /// <summary>

@@ -13,6 +13,9 @@ public sealed partial class GlobalComponent
         gameData.ExhibitionList.Clear();
         SaveAfter(() =>
         {
+            // Only a purchase that delivers something is recorded and counted: one whose row is found but grants
+            // nothing would grow the recharge total for goods never received
+            // (ShopTests.APurchaseThatGrantsNothingFailsAndCountsNothing).
             if (DeliverProduct(Googleid) is not { } price)
                 return;
 

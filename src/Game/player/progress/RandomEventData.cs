@@ -77,6 +77,8 @@ public sealed class RandomEventData
     /// <returns>Whether the event is open now.</returns>
     public bool OpenEvent()
     {
+        // A saved opening is resumed even once the day's count is used up, or a restart would lose the day's last
+        // opening (ProgressTests.TheDaysLastEventResumesAfterARestartAndThenRunsOut).
         var isNew = !SDate.IsOpening;
         if (isNew)
         {
@@ -85,6 +87,8 @@ public sealed class RandomEventData
             SDate.Count++;
         }
 
+        // An opening with no interval left is let go with one warning: kept, it would be tried and warned of every
+        // second for good (ProgressTests.AnOpeningSavedPastItsIntervalsIsLetGoInsteadOfTriedEverySecond).
         if (!TryTakeInterval())
         {
             Log.Warning($"次数超出上限 {SDate.Count}");

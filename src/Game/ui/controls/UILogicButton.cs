@@ -77,6 +77,10 @@ public partial class UILogicButton : Button
     public override void OnRelease(PointerEvent e)
     {
         onTouchEnd.Raise();
+
+        // Passed on after a long press too: nothing clears that it repeated, so withholding the release would leave
+        // the button drawn pressed for good; the click that would follow is stopped in OnTap
+        // (GameControlTests.ALongPressRepeatsInsteadOfClickingAndTheButtonRecovers).
         base.OnRelease(e);
     }
 

@@ -24,6 +24,8 @@ public sealed partial class SkillLaunch
     void DispelSkill(Skill skill, ActorBase? target) =>
         ActAround(skill, target, () => Crowd.Heroes, unit => unit.BeDispel(skill.table.ClearCount));
 
+    // A monster's purification cleanses the monsters: over the heroes it would cleanse those it fights
+    // (CastTests.AMonstersAreaPurifyCleansesItsOwnSide).
     void PurifySkill(Skill skill, ActorBase? target) =>
         ActAround(
             skill,

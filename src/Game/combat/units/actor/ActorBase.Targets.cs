@@ -111,6 +111,8 @@ public abstract partial class ActorBase
     /// <summary>The first friend in range who needs this heal or purification.</summary>
     public ActorBase? GetFriendActor(Skill skill)
     {
+        // Among the caster's own side: searched among its foes, a support skill would heal or purify the enemy
+        // (UnitTests.SupportGoesToTheCastersOwnSide, UnitTests.APurificationIsForTheCastersOwnSideAlone).
         Search(RangeSelfList, Position, skill.SkillRange, searchableOnly: false);
         return candidates.Find(friend => friend.Needs(skill));
     }

@@ -115,6 +115,8 @@ public sealed partial class UIBackpack
         Trade(() => owned.ForEach(Hub.DeleteSouling), owned.SelectMany(ReturnsOf).Merged());
     }
 
+    // A soul pays its gold once, beside its materials: paid once for each material, a soul of several would return
+    // its gold several times over (BackpackTests.QuickPicksFollowTheGradeAndEachSoulPaysItsGoldOnce).
     static IEnumerable<SaveCommonPair> ReturnsOf(SoulingModel soul)
     {
         var step =

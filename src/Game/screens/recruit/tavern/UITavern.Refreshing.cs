@@ -78,6 +78,9 @@ public sealed partial class UITavern
 
     void RefreshOrientRole()
     {
+        // Dealt from the pool of the banner shown, not of the odds tab last looked at: paid at the targeted price, a
+        // refresh would otherwise deal from the common or advanced pool
+        // (TavernTests.LookingAtTheOddsLeavesTheTargetedPoolAlone).
         if (
             targeted is not { } type
             || BandToDeal((int)type) is not { } band
