@@ -266,15 +266,6 @@ public sealed class LoadingTests : PlayerTest
     }
 
     [Fact]
-    public void ASaveThatCannotBeOpenedIsNotANewGame()
-    {
-        Directory.CreateDirectory(SavePath);
-
-        Game.ExpectError("Could not read the save", () => Assert.False(Player.LoadData()));
-        Assert.False(Player.IsLoaded);
-    }
-
-    [Fact]
     public void ChangesAreAnnouncedTogetherInTheOrderFirstMade()
     {
         Enter();

@@ -24,6 +24,12 @@ public sealed class SaveFileTests : IDisposable
             Base64("{\"heroList\":[null]}"),
             Base64("[]"),
             Base64("null"),
+            // Past the game's own limits: the name, any text, any list, the roster.
+            Base64($"{{\"yourName\":\"{new string('n', SaveLimits.NameBytes + 1)}\"}}"),
+            Base64($"{{\"yourName\":\"{string.Concat(Enumerable.Repeat("\\u52c7", 8))}\"}}"),
+            Base64($"{{\"StarList\":[\"{new string('1', SaveLimits.TextBytes + 1)}\"]}}"),
+            Base64($"{{\"guideIds\":[{string.Join(',', new int[SaveLimits.ListItems + 1])}]}}"),
+            Base64($"{{\"heroList\":[{string.Join(',', Enumerable.Repeat("{}", SaveLimits.Heroes + 1))}]}}"),
         ];
 
     public void Dispose() => folder.Delete(recursive: true);
@@ -79,6 +85,47 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal((1, damage is null ? SaveOrigin.Restored : SaveOrigin.Previous), LoadGold());
         Assert.Equal((1, SaveOrigin.Latest), LoadGold());
         Assert.Equal(damage is null ? [] : [damage], KeptAside());
+    }
+
+    [Fact]
+    public void ASaveAtTheGamesLimitsLoads()
+    {
+        var data = new SaveData
+        {
+            yourName = "勇者勇者勇者勇",
+            heroList = [.. Enumerable.Range(0, SaveLimits.Heroes).Select(_ => new HeroSaveInfo())],
+            guideIds = [.. new int[SaveLimits.ListItems]],
+            StarList = [new string('1', SaveLimits.TextBytes)],
+        };
+        file.Write(data);
+
+        Assert.Equal(SaveOrigin.Latest, file.Load().Origin);
+    }
+
+    /// <param name="folderInItsPlace">Else a file far larger than any save, such as a name of a hundred million letters makes.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveTooLargeForAnyGameOrAFolderInItsPlaceIsSetAsideUnread(bool folderInItsPlace)
+    {
+        file.Write(new() { Gold = 1 });
+        file.Write(new() { Gold = 2 });
+        File.Delete(file.Path);
+        if (folderInItsPlace)
+            Directory.CreateDirectory(Path.Combine(file.Path, "inside"));
+        else
+        {
+            using var huge = File.Create(file.Path);
+            huge.SetLength(3L << 30);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal((1, SaveOrigin.Previous), LoadGold());
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
+
+        Assert.Equal((1, SaveOrigin.Latest), LoadGold());
+        var aside = Path.Combine(folder.FullName, "gameData.json.unreadable-1");
+        Assert.True(folderInItsPlace ? Directory.Exists(aside) : new FileInfo(aside).Length == 3L << 30);
     }
 
     [Fact]

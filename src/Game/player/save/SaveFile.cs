@@ -51,17 +51,16 @@ public sealed class SaveFile(string path)
     /// <exception cref="UnauthorizedAccessException">Likewise.</exception>
     public (SaveData Data, SaveOrigin Origin) Load()
     {
-        var latest = ReadIfPresent(path);
-        if (latest is not null && TryDecode(latest, path) is { } data)
-            return (data, SaveOrigin.Latest);
+        var (hasLatest, latest) = Read(path);
+        if (latest is not null)
+            return (latest, SaveOrigin.Latest);
 
-        var older = ReadIfPresent(PreviousPath);
-        var previous = older is null ? null : TryDecode(older, PreviousPath);
-        if (latest is null)
+        var (hasPrevious, previous) = Read(PreviousPath);
+        if (!hasLatest)
         {
             // Only a folder with neither save is a new player; one whose only save is damaged has lost a game.
             if (previous is null)
-                return (StartNewGame(), older is null ? SaveOrigin.NewGame : SaveOrigin.Lost);
+                return (StartNewGame(), hasPrevious ? SaveOrigin.Lost : SaveOrigin.NewGame);
 
             // A save that went missing by accident is mended from the one before it, which is all that is left of it.
             SwapIn(previous, keepOldAs: PreviousPath);
@@ -71,9 +70,13 @@ public sealed class SaveFile(string path)
         if (previous is null)
             SetPreviousAside("unreadable");
 
-        // One swap sets the bad file aside and mends the save, so that no launch finds it missing and starts anew.
+        // One swap sets the bad file aside and mends the save, so that no launch finds it missing and starts anew. A
+        // folder in the save's place cannot be swapped, and so is moved aside first.
         var mended = previous ?? new SaveData();
-        SwapIn(mended, keepOldAs: UnusedPath("unreadable"));
+        var aside = UnusedPath("unreadable");
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        SwapIn(mended, keepOldAs: aside);
         return (mended, previous is null ? SaveOrigin.Lost : SaveOrigin.Previous);
     }
 
@@ -153,6 +156,8 @@ public sealed class SaveFile(string path)
     {
         if (File.Exists(PreviousPath))
             File.Move(PreviousPath, UnusedPath(reason));
+        else if (Directory.Exists(PreviousPath))
+            Directory.Move(PreviousPath, UnusedPath(reason));
     }
 
     string UnusedPath(string reason)
@@ -163,29 +168,43 @@ public sealed class SaveFile(string path)
         return $"{path}.{reason}-{number}";
     }
 
-    // File.Exists would also say "missing" of a save that we are merely not allowed to see.
-    static byte[]? ReadIfPresent(string file)
+    /// <returns>
+    /// Whether anything is there, and the save if it can be used: a file too large for any save, or a folder in its
+    /// place, is damage like any other, read no further.
+    /// </returns>
+    static (bool Present, SaveData? Data) Read(string file)
     {
+        if (Directory.Exists(file))
+            return (true, Damaged(file, "It is a folder."));
+
+        byte[] bytes;
         try
         {
-            return File.ReadAllBytes(file);
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            if (stream.Length > SaveLimits.FileBytes)
+                return (true, Damaged(file, $"It holds {stream.Length} bytes, more than any save."));
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
         }
+        // File.Exists would also say "missing" of a save that we are merely not allowed to see.
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
-            return null;
+            return (false, null);
         }
-    }
 
-    static SaveData? TryDecode(byte[] bytes, string file)
-    {
         try
         {
-            return SaveFormat.Decode(bytes);
+            return (true, SaveFormat.Decode(bytes));
         }
         catch (InvalidDataException error)
         {
-            Log.Warning($"The save {file} is unreadable: {error.Message}");
-            return null;
+            return (true, Damaged(file, error.Message));
         }
+    }
+
+    static SaveData? Damaged(string file, string why)
+    {
+        Log.Warning($"The save {file} is unreadable: {why}");
+        return null;
     }
 }

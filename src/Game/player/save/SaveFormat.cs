@@ -41,8 +41,9 @@ public static class SaveFormat
         var json = Json(bytes);
         try
         {
-            RefuseNulls(json);
-            return JsonSerializer.Deserialize(json, SaveJson.Default.SaveData) ?? throw new JsonException();
+            RefuseWhatPlayCannotMake(json);
+            var data = JsonSerializer.Deserialize(json, SaveJson.Default.SaveData) ?? throw new JsonException();
+            return SaveLimits.FaultOf(data) is { } fault ? throw new InvalidDataException(fault) : data;
         }
         catch (JsonException error)
         {
@@ -79,13 +80,39 @@ public static class SaveFormat
     static byte[] Digest(ReadOnlySpan<byte> json) =>
         Encoding.ASCII.GetBytes(Convert.ToHexStringLower(Sha256.HashData(json)[..DigestBytes]));
 
-    // The game never writes a null, and one that was let in would only fail later, far from its cause.
-    static void RefuseNulls(byte[] json)
+    /// <summary>
+    /// Reads the JSON through before a record is built of it, since a text or a list that no game can make could take
+    /// the game's memory. The game never writes a null either, and one let in would only fail later, far from its cause.
+    /// </summary>
+    static void RefuseWhatPlayCannotMake(byte[] json)
     {
         var reader = new Utf8JsonReader(json);
+        Span<int> items = stackalloc int[reader.CurrentState.Options.MaxDepth + 1];
         while (reader.Read())
-            if (reader.TokenType == JsonTokenType.Null)
-                throw new JsonException($"There is a null at byte {reader.TokenStartIndex}.");
+        {
+            var depth = reader.CurrentDepth;
+            if (
+                reader.TokenType
+                    is not (JsonTokenType.EndArray or JsonTokenType.EndObject or JsonTokenType.PropertyName)
+                && depth > 0
+                && ++items[depth] > SaveLimits.ListItems
+            )
+                throw new JsonException($"A list at byte {reader.TokenStartIndex} is longer than any the game makes.");
+
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.StartArray or JsonTokenType.StartObject:
+                    items[depth + 1] = 0;
+                    break;
+                case JsonTokenType.Null:
+                    throw new JsonException($"There is a null at byte {reader.TokenStartIndex}.");
+                case JsonTokenType.String
+                or JsonTokenType.PropertyName when reader.ValueSpan.Length > SaveLimits.TextBytes:
+                    throw new JsonException(
+                        $"The text at byte {reader.TokenStartIndex} is longer than any the game makes."
+                    );
+            }
+        }
     }
 }
 

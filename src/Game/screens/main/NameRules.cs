@@ -1,3 +1,4 @@
+using Emberband.Game.Player;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 using Keys = Emberband.Game.Utils.StringKey.UICreateRole;
@@ -8,7 +9,7 @@ namespace Emberband.Game.Screens.Main;
 static class NameRules
 {
     const int FewestBytes = 3;
-    const int MostBytes = 21;
+    const int MostBytes = SaveLimits.NameBytes;
 
     /// <summary>Gives the word filter its list. No name is judged rightly before this.</summary>
     public static void LoadForbiddenWords() =>
