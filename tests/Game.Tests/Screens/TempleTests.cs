@@ -190,18 +190,18 @@ public class TempleTests : SoulScreenTest
     }
 
     [Fact]
-    public void ATempleTabIsMarkedAndItsWearButtonLitWhileItsBagHoldsSomethingBetterToWear()
+    public void ATempleTabIsMarkedAndItsButtonsLitWhileItsBagHoldsSomethingToWearOrBreakDown()
     {
         Player.AddSouling(Plain);
         var temple = Open();
         game.Wait(1.1f);
         Assert.Equal([ProfessionType.Knight], Marked(temple));
-        Assert.False(temple.WearBestButton.LooksOff());
+        Assert.False(temple.WearBestButton.LooksOff() || temple.SplitButton.LooksOff());
 
         game.Click("Souling_WearBest");
         game.Wait(1.1f);
         Assert.Empty(Marked(temple));
-        Assert.True(temple.WearBestButton.LooksOff());
+        Assert.True(temple.WearBestButton.LooksOff() && temple.SplitButton.LooksOff());
 
         static IEnumerable<ProfessionType> Marked(UISoulingPalace temple) =>
             temple.PalaceBtn.Where(button => button.RedHot.Active).Select(button => button.Profession);

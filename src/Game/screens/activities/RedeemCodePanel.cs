@@ -10,6 +10,10 @@ public sealed class RedeemCodePanel : ComponentBase
     [Bound]
     public required InputField input;
 
+    /// <summary>Grey while there is no code to redeem; a click then asks for one.</summary>
+    [Bound]
+    public required Image RedeemButton;
+
     static GlobalComponent Player => ClientEntry.Global;
 
     /// <returns>What to tell the player and analytics; null when the code can be used.</returns>
@@ -27,6 +31,15 @@ public sealed class RedeemCodePanel : ComponentBase
             return (Utils.Text.GetLanguageText("Tips_GiftCfgError"), "奖励配置错误");
         return null;
     }
+
+    protected override void CpnAwake()
+    {
+        base.CpnAwake();
+        input.OnChange.Add(ShowWhetherRedeemable);
+        ShowWhetherRedeemable(input.Value);
+    }
+
+    void ShowWhetherRedeemable(string code) => Utils.SetUIMatGray(RedeemButton, grey: code.Length == 0);
 
     void OnClickRedeem()
     {

@@ -122,8 +122,13 @@ public class TaskAndBoxTests : ActivityTest
             }
         );
         var field = Game.Open<UISetup>().Object.GetInChildren<InputField>()!;
+        var button = Game.Screen<UISetup>().Object.GetInChildren<RedeemCodePanel>()!.RedeemButton;
+        Assert.True(button.LooksOff());
+        Game.Click("UI_Setup_Redeem");
+        AssertTold("Tips_PleaseEnterCDKEY");
 
         Redeem("Pebbles ");
+        Assert.False(button.LooksOff());
         AssertTold("Tips_InvalidExchangeCode");
         Redeem("Pebbles");
         Assert.Equal([(Pebble, 6)], TakeRewards());

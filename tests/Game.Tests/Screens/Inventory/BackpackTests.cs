@@ -161,9 +161,11 @@ public class BackpackTests : InventoryTest
         var backpack = OpenBackpack(souls: true);
 
         Game.Click("UI_Backpack_Batch");
+        Assert.True(backpack.DecomposePicked.LooksOff());
         Game.Click("UI_Backpack_QualityS");
         backpack.dropDown.Value = 3;
         Assert.Equal("Picked: 2", backpack.PickedNum.Value);
+        Assert.False(backpack.DecomposePicked.LooksOff());
         Assert.Equal(2, backpack.PickIndex().Distinct().Count(index => index >= 0));
         backpack.dropDown.Value = 1;
         Assert.Equal("Picked: 1", backpack.PickedNum.Value);

@@ -28,6 +28,10 @@ public sealed partial class UIBackpack
     [Bound]
     public required SceneObject DecomposeBtn;
 
+    /// <summary>Grey until something is picked.</summary>
+    [Bound]
+    public required Image DecomposePicked;
+
     /// <summary>The controls for picking many soul items at once, which cover the details.</summary>
     [Bound]
     public required SceneObject BtnList;
@@ -189,5 +193,6 @@ public sealed partial class UIBackpack
         BtnList.Active = CoverObj.Active = IsCover;
         DecomposeBtn.Active = equipList.Count > 0 && !IsCover;
         PickedNum.SetText("UI_Backpack_Picked", pickEquip.Count);
+        Utils.SetUIMatGray(DecomposePicked, grey: pickEquip.Count == 0);
     }
 }

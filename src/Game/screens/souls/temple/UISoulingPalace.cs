@@ -67,6 +67,10 @@ public sealed partial class UISoulingPalace : UIDisplay<DataUISoulingPalace>
     [Bound]
     public required Image WearBestButton;
 
+    /// <summary>Grey while the bag holds no soul item to break down; it still leads to the bag, which says so.</summary>
+    [Bound]
+    public required Image SplitButton;
+
     /// <summary>The selected slot.</summary>
     int index = NoSlot;
 
@@ -182,6 +186,7 @@ public sealed partial class UISoulingPalace : UIDisplay<DataUISoulingPalace>
         InitSoulBag();
         OpenFinger();
         Utils.SetUIMatGray(WearBestButton, grey: !Player.IsShowFingerGuide(professionType));
+        Utils.SetUIMatGray(SplitButton, grey: !Player.SoulingList.Any(soul => soul.IsInBag));
     }
 
     void GetShowEquiped()
