@@ -9,6 +9,8 @@ fi
 
 GAME_PACKAGES=(fonts-lato fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri libx11-6)
 TEST_PACKAGES=(xvfb xauth xdotool)
+# The archives' Chinese faces are cut from the system's with fonttools, to the characters that Unicode's data names.
+RELEASE_PACKAGES=(zip fonttools unicode-data)
 # The archive for Windows is tried under Wine.
 ARCHIVE_TEST_PACKAGES=(wine)
 

@@ -38,8 +38,8 @@ run_all_tests() {
             # Each process has a display of its own, since these tests work the display's one pointer and keyboard.
             # Those that unpack and play the archives wait for them to be made.
             Window.Tests)
-                jobs+=("window tests" "run_apart $project 3 .ArchiveTests. on_virtual_display")
-                jobs+=("archives" "scripts/release.sh && run_tests on_virtual_display dotnet test $(test_assembly "$project") --filter FullyQualifiedName~.ArchiveTests.")
+                jobs+=("window tests" "run_apart $project 3 .Archives. on_virtual_display")
+                jobs+=("archives" "scripts/release.sh && run_tests on_virtual_display dotnet test $(test_assembly "$project") --filter FullyQualifiedName~.Archives.")
                 ;;
             *) jobs+=("${project%.Tests} tests" "run_tests dotnet test $(test_assembly "$project")") ;;
         esac

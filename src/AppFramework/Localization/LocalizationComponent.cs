@@ -11,9 +11,20 @@ public sealed class LocalizationComponent : LoadingComponent
 
     readonly Dictionary<string, string> texts = [];
 
-    /// <summary>Decides which dictionary the game reads at start-up; changing it later changes no text.</summary>
+    /// <summary>
+    /// Decides which dictionary the game reads at start-up, and in which script's forms its Chinese is drawn; changing it
+    /// later changes no text.
+    /// </summary>
     [Bound]
-    public Language Language { get; set; } = Language.English;
+    public Language Language
+    {
+        get;
+        set
+        {
+            field = value;
+            TextLayout.TraditionalChinese = value == Language.ChineseTraditional;
+        }
+    } = Language.English;
 
     public DictionaryReader Reader { get; set; } = new();
 

@@ -4,7 +4,8 @@ namespace Emberband.Engine;
 
 /// <summary>
 /// Finds characters in the first of our families that has one, or else in any of the system's fonts. A family is taken
-/// from the fonts that came with the game, where there are any, before the system's.
+/// from the fonts that came with the game, where there are any, and then from the system, since a game's own Chinese
+/// faces hold only the characters that it may show or a player may type.
 /// </summary>
 [KeptBetweenRuns]
 static class Fonts
@@ -12,15 +13,9 @@ static class Fonts
     /// <summary>The size at which outlines are taken, large enough for the font's own rounding not to show.</summary>
     public const float EmSize = 256;
 
-    static readonly string[] Families =
-    [
-        "Lato",
-        "Segoe UI",
-        "Avenir Next",
-        "Noto Sans CJK SC",
-        "Microsoft YaHei",
-        "PingFang SC",
-    ];
+    static readonly string[] Latin = ["Lato", "Segoe UI", "Avenir Next"];
+    static readonly string[] Simplified = ["Noto Sans CJK SC", "Microsoft YaHei", "PingFang SC"];
+    static readonly string[] Traditional = ["Noto Sans CJK TC", "Microsoft JhengHei", "PingFang TC"];
 
     /// <summary>The letters of plain Latin text, of which nearly every text is made.</summary>
     const char FirstCommon = ' ';
@@ -32,7 +27,25 @@ static class Fonts
     static readonly Lazy<SKTypeface[]> shipped = new(OpenShipped);
 
     static readonly Dictionary<(int, FontWeight), Letter> letters = [];
-    static readonly Dictionary<(string, FontWeight), SKFont?> fonts = [];
+    static readonly Dictionary<(string, FontWeight, bool), SKFont?> fonts = [];
+
+    /// <summary>
+    /// Whether Chinese is drawn in its Traditional forms: many characters that both scripts share are written otherwise
+    /// in each, and the faces of each hold their own. Set as the language is chosen, before any text is laid out in it.
+    /// </summary>
+    public static bool TraditionalChinese
+    {
+        get;
+        set
+        {
+            lock (letters)
+            {
+                if (value != field)
+                    letters.Clear();
+                field = value;
+            }
+        }
+    }
 
     /// <summary>On any thread: texts are laid out while frames are recorded on several.</summary>
     public static Letter Find(int character, FontWeight weight)
@@ -70,32 +83,41 @@ static class Fonts
 
     static SKFont FontFor(int character, FontWeight weight)
     {
-        foreach (var family in Families)
-        {
-            if (Open(family, weight) is { } font && font.ContainsGlyph(character))
-                return font;
-        }
-        return AtEmSize(
-            SKFontManager.Default.MatchCharacter(null, StyleOf(weight), ["zh"], character) ?? SKTypeface.Default
-        );
+        string[] chinese = TraditionalChinese ? [.. Traditional, .. Simplified] : [.. Simplified, .. Traditional];
+        var found = Latin
+            .Concat(chinese)
+            .Select(family => Open(family, weight, fromSystem: false))
+            .Concat(chinese.Select(family => Open(family, weight, fromSystem: true)))
+            .FirstOrDefault(font => font?.ContainsGlyph(character) == true);
+        string[] language = TraditionalChinese ? ["zh-TW"] : ["zh"];
+        return found
+            ?? AtEmSize(
+                SKFontManager.Default.MatchCharacter(null, StyleOf(weight), language, character) ?? SKTypeface.Default
+            );
     }
 
-    static SKFont? Open(string family, FontWeight weight)
+    /// <param name="fromSystem">Whether the system's face is wanted even where the game brings one.</param>
+    static SKFont? Open(string family, FontWeight weight, bool fromSystem)
     {
-        if (fonts.TryGetValue((family, weight), out var font))
+        var key = (family, weight, fromSystem);
+        if (fonts.TryGetValue(key, out var font))
             return font;
 
-        return fonts[(family, weight)] = Face(family, StyleOf(weight)) is { } face ? AtEmSize(face) : null;
+        var face = fromSystem ? SystemFace(family, StyleOf(weight)) : Face(family, StyleOf(weight));
+        return fonts[key] = face is null ? null : AtEmSize(face);
     }
 
     /// <summary>The face of a family, from those that came with the game before the system's.</summary>
     /// <returns>Null where neither has the family.</returns>
-    public static SKTypeface? Face(string family, SKFontStyle style)
-    {
-        // The system offers a look-alike for a family that it lacks, which must not come before our next choice.
-        var face = ShippedFace(family, style) ?? SKFontManager.Default.MatchFamily(family, style);
-        return face?.FamilyName.StartsWith(family) == true ? face : null;
-    }
+    public static SKTypeface? Face(string family, SKFontStyle style) =>
+        ShippedFace(family, style) ?? SystemFace(family, style);
+
+    /// <summary>The system's face of a family, where it has the family.</summary>
+    /// <remarks>The system offers a look-alike for a family that it lacks, which must not come before our next choice.</remarks>
+    static SKTypeface? SystemFace(string family, SKFontStyle style) =>
+        SKFontManager.Default.MatchFamily(family, style) is { } face && face.FamilyName.StartsWith(family)
+            ? face
+            : null;
 
     /// <summary>The upright face of the family nearest in weight, among those that came with the game.</summary>
     static SKTypeface? ShippedFace(string family, SKFontStyle style) =>

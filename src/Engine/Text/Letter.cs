@@ -23,6 +23,9 @@ sealed class Letter
 
     public float Advance { get; }
 
+    /// <summary>The family of the face that it was found in.</summary>
+    public string Family => font.Typeface.FamilyName;
+
     /// <summary>How much further on than usual the next letter stands.</summary>
     public float Kerning(Letter next)
     {

@@ -52,6 +52,13 @@ public sealed partial class TextLayout
     /// <inheritdoc cref="Fonts.Prepare"/>
     public static void PrepareFonts() => Fonts.Prepare();
 
+    /// <inheritdoc cref="Fonts.TraditionalChinese"/>
+    public static bool TraditionalChinese
+    {
+        get => Fonts.TraditionalChinese;
+        set => Fonts.TraditionalChinese = value;
+    }
+
     /// <summary>Colours every character. Colour tags keep their own colour, and take only the alpha.</summary>
     public void Paint(Color color)
     {

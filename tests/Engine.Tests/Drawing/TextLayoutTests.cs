@@ -39,6 +39,24 @@ public sealed class TextLayoutTests
         Assert.Equal(made, Fonts.LettersMade);
     }
 
+    /// <summary>Both scripts share the character, and each writes it otherwise; a Latin letter stays in its own face.</summary>
+    [Theory]
+    [InlineData(false, "Noto Sans CJK SC")]
+    [InlineData(true, "Noto Sans CJK TC")]
+    public void ChineseTakesTheFormsOfTheScriptInUse(bool traditional, string family)
+    {
+        TextLayout.TraditionalChinese = traditional;
+        try
+        {
+            Assert.Equal(family, Fonts.Find('骨', FontWeight.Bold).Family);
+            Assert.Equal("Lato", Fonts.Find('a', FontWeight.Bold).Family);
+        }
+        finally
+        {
+            TextLayout.TraditionalChinese = false;
+        }
+    }
+
     [Fact]
     public void ColourTagsNestAndFadeWithTheText()
     {

@@ -1,13 +1,12 @@
 using System.Diagnostics;
 using System.IO.Compression;
-using Emberband.Harness;
 using SkiaSharp;
 
-namespace Emberband.Window.Tests;
+namespace Emberband.Window.Tests.Archives;
 
 /// <summary>
 /// The archives that players download, met as a player meets them: unpacked into an empty folder and started on a
-/// machine without .NET, on a data folder of its own. <c>./dev.sh release</c> makes them.
+/// machine without .NET or Chinese fonts, on a data folder of its own. <c>./dev.sh release</c> makes them.
 /// </summary>
 public sealed class ArchiveTests : IDisposable
 {
@@ -37,23 +36,16 @@ public sealed class ArchiveTests : IDisposable
         scratch.Delete(recursive: true);
     }
 
+    /// <summary>In Traditional Chinese, whose texts are blank unless the archive brings its faces.</summary>
     [Fact]
     public void TheLinuxArchivePlaysFromAnEmptyFolderWithNoFontsOnTheSystem()
     {
-        var folder = Unpack(
-            "Emberband-linux-x64.tar.gz",
-            "Emberband.desktop",
-            "Emberband.png",
-            "game/Assets/Fonts/Lato-licence.txt",
-            "game/Assets/Fonts/NotoSansCJK-licence.txt"
-        );
+        var folder = Unpack(ShippedArchive.Linux, "Emberband.desktop", "Emberband.png");
         var data = scratch.CreateSubdirectory("data").FullName;
-        var fonts = Path.Combine(scratch.FullName, "no-fonts.conf");
-        File.WriteAllText(fonts, "<?xml version=\"1.0\"?><fontconfig></fontconfig>");
         environment["XDG_DATA_HOME"] = data;
-        environment["FONTCONFIG_FILE"] = fonts;
+        HideTheSystemsFonts();
 
-        Play(Path.Combine(folder, "Emberband"), Path.Combine(data, "Emberband"));
+        Play(Path.Combine(folder, "Emberband"), Chosen(Path.Combine(data, "Emberband"), "ChineseTraditional"));
 
         Run(Path.Combine(folder, "Emberband"), "--add-to-menu");
         var entry = File.ReadAllText(Path.Combine(data, "applications", "emberband.desktop"));
@@ -61,22 +53,22 @@ public sealed class ArchiveTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "icons", "hicolor", "256x256", "apps", "emberband.png")));
     }
 
+    /// <summary>In Simplified Chinese, with neither the host's fonts nor any setting of the runtime's.</summary>
     [Fact]
     public void TheWindowsArchivePlaysUnderWineFromAnEmptyFolder()
     {
-        var folder = Unpack("Emberband-windows-x64.zip", "Assets/Fonts/Lato-licence.txt");
+        var folder = Unpack(ShippedArchive.Windows);
         var prefix = PrepareWine();
-        Play(
-            "wine",
-            Path.Combine(prefix, "drive_c", "users", Environment.UserName, "AppData", "Local", "Emberband"),
-            Path.Combine(folder, "Emberband.exe")
-        );
+        HideTheSystemsFonts();
+        var data = Path.Combine(prefix, "drive_c", "users", Environment.UserName, "AppData", "Local", "Emberband");
+
+        Play("wine", Chosen(data, "ChineseSimplified"), Path.Combine(folder, "Emberband.exe"));
     }
 
     [Fact]
     public void OnWindowsADriverWithoutOpenGL33IsNamedInAMessageBox()
     {
-        var folder = Unpack("Emberband-windows-x64.zip");
+        var folder = Unpack(ShippedArchive.Windows);
         PrepareWine();
         environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
         game = Process.Start(Prepare("wine", [Path.Combine(folder, "Emberband.exe")]))!;
@@ -109,26 +101,39 @@ public sealed class ArchiveTests : IDisposable
         Run("wineboot", "--init");
 
         environment["WINEDLLOVERRIDES"] = "mshtml=";
-        // Wine cannot run code that the runtime wrote as data, unless the runtime is told to write it as code.
-        environment["DOTNET_EnableWriteXorExecute"] = "0";
         return prefix;
     }
 
-    /// <param name="files">What the archive must hold besides the game and how to play it.</param>
-    /// <returns>The folder that the archive holds.</returns>
-    string Unpack(string archive, params string[] files)
+    /// <summary>Lets no program of the test see the fonts of this machine; Wine too finds its host's fonts so.</summary>
+    void HideTheSystemsFonts()
     {
-        var path = Path.Combine(Repository.Root, "dist", archive);
-        Assert.True(File.Exists(path), $"There is no {path}: make it with ./dev.sh release.");
+        var fonts = Path.Combine(scratch.FullName, "no-fonts.conf");
+        File.WriteAllText(fonts, "<?xml version=\"1.0\"?><fontconfig></fontconfig>");
+        environment["FONTCONFIG_FILE"] = fonts;
+    }
 
+    /// <summary>Has the game start in a language, as though the player had chosen it before.</summary>
+    /// <returns>The data folder.</returns>
+    static string Chosen(string data, string language)
+    {
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"Language\": \"{language}\"}}");
+        return data;
+    }
+
+    /// <param name="files">What the archive must hold besides the game, how to play it and the notices.</param>
+    /// <returns>The folder that the archive holds.</returns>
+    string Unpack(string platform, params string[] files)
+    {
+        var archive = new ShippedArchive(platform);
         var into = scratch.CreateSubdirectory("unpacked");
-        if (archive.EndsWith(".zip"))
-            ZipFile.ExtractToDirectory(path, into.FullName);
+        if (archive.IsForWindows)
+            ZipFile.ExtractToDirectory(archive.Path, into.FullName);
         else
-            Run("tar", "--extract", "--file", path, "--directory", into.FullName);
+            Run("tar", "--extract", "--file", archive.Path, "--directory", into.FullName);
         var folder = Assert.Single(into.GetDirectories()).FullName;
-        foreach (var file in files.Append("How to play.txt"))
-            Assert.True(File.Exists(Path.Combine(folder, file)), $"{archive} lacks {file}.");
+        foreach (var file in files.Append("How to play.txt").Append("THIRD-PARTY-NOTICES.txt"))
+            Assert.True(File.Exists(Path.Combine(folder, file)), $"{archive.Path} lacks {file}.");
         return folder;
     }
 
