@@ -2,7 +2,10 @@ using Emberband.Game.Core;
 
 namespace Emberband.Game.Combat.Scene;
 
-/// <summary>The battle's camera: it trails a target smoothly, and looks ahead of a fast one.</summary>
+/// <summary>
+/// The battle's camera: it trails a target smoothly, looks ahead of a fast one, and leans so that the band's fight is
+/// not under the controls.
+/// </summary>
 public sealed class SceneCamera : ComponentBase
 {
     const float Height = -10;
@@ -32,6 +35,9 @@ public sealed class SceneCamera : ComponentBase
     Vector2 m_LastTargetPosition;
     Vector2 m_CurrentVelocity;
     float m_LookAheadPos;
+
+    /// <summary>How far the camera leans off its target to keep the band's fight clear of the controls.</summary>
+    Vector2 lean;
     float orthographicSize_default;
     float ShakeRange;
     bool ShakeStart;
@@ -60,7 +66,7 @@ public sealed class SceneCamera : ComponentBase
     {
         Place(point.XY);
         CameraPostion = m_LastTargetPosition = point.XY;
-        (m_CurrentVelocity, m_LookAheadPos) = (Vector2.Zero, 0);
+        (m_CurrentVelocity, m_LookAheadPos, lean) = (Vector2.Zero, 0, Vector2.Zero);
     }
 
     /// <summary>A shake that is under way takes the new range and ends when it would have.</summary>
@@ -127,6 +133,13 @@ public sealed class SceneCamera : ComponentBase
             from += new Vector2(Chance.Range(-ShakeRange, ShakeRange), Chance.Range(-ShakeRange, ShakeRange));
 
         var goal = target + Vector2.UnitX * m_LookAheadPos;
+
+        // A custom target, a boss coming on or a vehicle, is the one thing to watch.
+        lean =
+            CustomTarget.IfAlive() is null && Battle.Shown is { } battle
+                ? BandFraming.Lean(battle, goal, mainCamera.Size, lean)
+                : Vector2.Zero;
+        goal += lean;
         CameraPostion = Maths.SmoothDamp(from, goal, ref m_CurrentVelocity, damping, Time.Delta);
         Place(CameraPostion);
     }

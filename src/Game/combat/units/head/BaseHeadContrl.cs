@@ -231,7 +231,7 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         heroHp?.HideHp();
         monsterHp?.HideHp();
         BossHp?.HideHp();
-        dialog?.Hide();
+        dialog?.HideNow();
         durableCtrl?.Hide();
         elementCtrl?.Hide();
         expCtrl?.Object.Active = false;

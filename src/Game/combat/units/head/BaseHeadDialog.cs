@@ -1,16 +1,27 @@
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
-using Emberband.Game.UI;
 
 namespace Emberband.Game.Combat.Units;
 
-/// <summary>A speech bubble that types its words, and keeps on screen and clear of the battle's controls.</summary>
+/// <summary>
+/// A speech bubble that types its words. Asked to go, it stays until its line could be read, or until the leader has
+/// walked away from the speaker; <see cref="BubblePlace"/> keeps it where it can be read.
+/// </summary>
 public sealed class BaseHeadDialog : ComponentBase
 {
     const float SecondsPerLetter = 0.05f;
     const float BubblePadding = 30;
 
-    /// <summary>The square of the least move worth making, so that a bubble at rest is not placed anew.</summary>
-    const float LeastMoveSquared = 0.01f;
+    /// <summary>The least time that a line is shown, however short.</summary>
+    const float LeastReadingSeconds = 2.5f;
+
+    const float SecondsPerWord = 0.3f;
+
+    /// <summary>Scripts written without spaces read about this many characters to a word.</summary>
+    const int CharactersPerUnspacedWord = 2;
+
+    /// <summary>A leader this far from the speaker has walked away from what it says, in world units.</summary>
+    const float WalkedAway = 6;
 
     [Bound]
     public required Text DlgLabel;
@@ -23,55 +34,91 @@ public sealed class BaseHeadDialog : ComponentBase
     public required Image backImg;
 
     Tween? curTextTween;
+    string line = "";
 
-    /// <summary>Where the bubble sits when nothing is in its way.</summary>
-    Vector3 home;
+    /// <summary>When the line has been shown long enough to be read.</summary>
+    float readBy;
 
-    /// <param name="key">Empty to hide the bubble.</param>
+    bool leaving;
+
+    /// <summary>The line on show, whole, even while it is still being typed; empty while the bubble is hidden.</summary>
+    public string Line => Object.Active ? line : "";
+
+    /// <param name="key">Empty to hide the bubble, as <see cref="Hide"/> does.</param>
     /// <param name="hideTime">With 0 the bubble stays, and the callback never comes.</param>
     public void Show(string? key, float hideTime, Action? callback = null)
     {
-        curTextTween?.Kill();
-        Object.Active = !string.IsNullOrEmpty(key);
         if (string.IsNullOrEmpty(key))
+        {
+            Hide();
             return;
+        }
 
-        var words = Utils.Text.GetLanguageText(key);
-        AdjustSize(words);
+        curTextTween?.Kill();
+        line = Utils.Text.GetLanguageText(key);
+        (Object.Active, leaving, readBy) = (true, false, Time.Now + ReadingSeconds(line));
+        AdjustSize(line);
         DlgLabel.Value = "";
-        curTextTween = DlgLabel.TweenTyping(words, words.Length * SecondsPerLetter);
+        curTextTween = DlgLabel.TweenTyping(line, line.Length * SecondsPerLetter);
         if (hideTime > 0)
             HideAfter(hideTime, callback);
     }
 
-    public void Hide() => Object.Active = false;
-
-    protected override void CpnAwake() => home = Object.LocalPosition;
-
-    protected override void OnLateUpdate() => KeepInSight();
-
-    /// <summary>Moves the bubble from its place over the speaker as far as it takes to be read whole.</summary>
-    void KeepInSight()
+    /// <summary>Lets the bubble go once its line could be read, with the words typed whole at once.</summary>
+    public void Hide()
     {
-        if (Camera.Main is not { } camera || Object.Parent is not { } parent)
+        if (!Object.Active)
             return;
 
-        var homeAt = parent.ToWorld(home);
-        var away = Object.Position - homeAt;
-        var bubble = backImg.Widget.WorldRect;
-        var low = Screen.ToUI(camera.WorldToScreen(bubble.Min - away.XY));
-        var high = Screen.ToUI(camera.WorldToScreen(bubble.Max - away.XY));
-        var shift = KeepClear.Clearance(Rect.Between(low, high));
-
-        var place = shift == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, shift, camera));
-        if (Vector3.DistanceSquared(place, Object.LocalPosition) > LeastMoveSquared)
-            Object.LocalPosition = place;
+        curTextTween?.Kill();
+        DlgLabel.Value = line;
+        leaving = true;
+        LeaveIfDone();
     }
 
-    static Vector3 Shifted(Vector3 world, Vector2 uiShift, Camera camera)
+    /// <summary>Hides the bubble at once, as a speaker that falls or goes does.</summary>
+    public void HideNow()
     {
-        var from = Screen.ToUI(camera.WorldToScreen(world));
-        return camera.ScreenToWorld(Screen.FromUI(from + uiShift)).WithZ(world.Z);
+        curTextTween?.Kill();
+        (Object.Active, leaving) = (false, false);
+    }
+
+    /// <summary>About how long a reader takes over a line: a little for any line, and more for each word.</summary>
+    public static float ReadingSeconds(string words)
+    {
+        var (spaced, unspaced, inWord) = (0, 0, false);
+        foreach (var letter in words)
+        {
+            if (char.IsWhiteSpace(letter))
+                inWord = false;
+            else if (letter > '\u2e7f')
+                (unspaced, inWord) = (unspaced + 1, false);
+            else if (!inWord)
+                (spaced, inWord) = (spaced + 1, true);
+        }
+        var count = spaced + (unspaced + CharactersPerUnspacedWord - 1) / CharactersPerUnspacedWord;
+        return LeastReadingSeconds + SecondsPerWord * count;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (leaving)
+            LeaveIfDone();
+    }
+
+    void LeaveIfDone()
+    {
+        if (Time.Now >= readBy || LeaderWalkedAway())
+            HideNow();
+    }
+
+    bool LeaderWalkedAway()
+    {
+        if (Battle.Shown?.TeamLeader is not { } leader || Object.IsWithin(leader.Object))
+            return false;
+
+        var speaker = Object.Get<BubblePlace>()?.Speaker ?? Object;
+        return Vector2.Distance(leader.Position.XY, speaker.Position.XY) > WalkedAway;
     }
 
     void AdjustSize(string words)

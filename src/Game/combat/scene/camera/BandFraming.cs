@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Combat.Scene;
+
+/// <summary>
+/// How far the battle camera leans off the leader so that the band, and the monsters that it fights, stand clear of
+/// the controls that own the screen's edges: a fight that drifts under the team list is brought out from under it.
+/// </summary>
+public static class BandFraming
+{
+    /// <summary>The farthest that the camera leans, in world units, so that the leader stays well within the view.</summary>
+    public const float Reach = 4;
+
+    /// <summary>Monsters farther than this from the leader are no part of the band's fight yet, in world units.</summary>
+    const float FightRange = 9;
+
+    static readonly List<Rect> inView = [];
+
+    /// <param name="goal">Where the camera would look without leaning.</param>
+    /// <param name="size">Half the view's height, in world units.</param>
+    /// <param name="last">The lean of the frame before.</param>
+    /// <returns>The camera's lean, in world units.</returns>
+    public static Vector2 Lean(Battle battle, Vector2 goal, float size, Vector2 last)
+    {
+        if (battle.TeamLeader is not { } leader)
+            return Vector2.Zero;
+
+        var zoom = Screen.Height / (2 * size);
+        inView.Clear();
+        foreach (var hero in battle.RoleList)
+        {
+            if (!hero.IsLiving)
+                continue;
+            Add(hero, goal, zoom);
+            if (hero.Target is { IsLiving: true } target && InTheFight(target, leader))
+                Add(target, goal, zoom);
+        }
+        foreach (var found in battle.monsterSearch.TargetList)
+        {
+            if (
+                found.IfAlive()?.Get<ActorBase>() is { IsLiving: true, Target: Role } monster
+                && InTheFight(monster, leader)
+            )
+                Add(monster, goal, zoom);
+        }
+
+        var (parts, reach) = (KeepClear.Parts(), Reach * zoom);
+        KeepThoseNear(parts, reach);
+        return -Clearing.Move(CollectionsMarshal.AsSpan(inView), parts, last: -last * zoom, reach: reach) / zoom;
+    }
+
+    static bool InTheFight(ActorBase unit, Role leader) =>
+        Vector2.DistanceSquared(unit.Position.XY, leader.Position.XY) < FightRange * FightRange;
+
+    /// <summary>Adds a unit as the camera would show it from the goal, in UI points.</summary>
+    static void Add(ActorBase unit, Vector2 goal, float zoom)
+    {
+        var body = unit.BodyRect;
+        inView.Add(new Rect((body.Min - goal) * zoom, body.Size * zoom));
+    }
+
+    /// <summary>
+    /// Keeps only the units that could come under a control within a lean's reach, so that the crowd away from every
+    /// edge, most of a melee, is weighed no further.
+    /// </summary>
+    static void KeepThoseNear(List<Rect> parts, float reach)
+    {
+        var kept = 0;
+        for (var i = 0; i < inView.Count; i++)
+        {
+            if (Overlaps(inView[i].Grow(reach), parts))
+                inView[kept++] = inView[i];
+        }
+        inView.RemoveRange(kept, inView.Count - kept);
+    }
+
+    static bool Overlaps(Rect rect, List<Rect> parts)
+    {
+        foreach (var part in parts)
+        {
+            if (part.Overlaps(rect))
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Emberband.Game.Combat.Units;
+
+public abstract partial class ActorBase
+{
+    /// <summary>The height of a figure whose head has no height of its own, in world units.</summary>
+    const float UsualHeight = 1.4f;
+
+    /// <summary>What stands above the head: the bars and the leader's crown.</summary>
+    const float AboveTheHead = 0.45f;
+
+    /// <summary>A figure is about this wide for each unit of its height, but never narrower than <see cref="NarrowestBody"/>.</summary>
+    const float WidthForHeight = 0.6f;
+
+    const float NarrowestBody = 0.9f;
+
+    /// <summary>What a player must see of the unit, in the world: its figure from the feet up, with its bars.</summary>
+    public Rect BodyRect
+    {
+        get
+        {
+            var height = HeadCtrl is { } head && head.GetHeight() > 0 ? head.GetHeight() : UsualHeight;
+            var width = Math.Max(NarrowestBody, WidthForHeight * height);
+            var feet = Object.Position.XY;
+            return new Rect(feet.X - width / 2, feet.Y, width, height + AboveTheHead);
+        }
+    }
+}

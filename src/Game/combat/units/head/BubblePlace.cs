@@ -1,0 +1,199 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Combat.Units;
+
+/// <summary>
+/// Keeps a speech bubble in the world readable and out of the way: on the screen, and off the battle's controls, its
+/// speaker, the leader, the prompts of what the leader may use and the bubbles shown before it. A bubble moved off its
+/// place turns its tail to its speaker.
+/// </summary>
+public sealed class BubblePlace : ComponentBase
+{
+    /// <summary>A speaker's figure is taken as this wide, in world units.</summary>
+    const float SpeakerWidth = 0.9f;
+
+    /// <summary>Between a bubble's place and the speaker's crown lies the tail, which may overlap the crown.</summary>
+    const float TailRoom = 12;
+
+    /// <summary>A tail keeps this far from the bubble's corners, which are round.</summary>
+    const float CornerRoom = 22;
+
+    /// <summary>The most that a tail leans from straight out of its edge, in degrees.</summary>
+    const float MostLean = 55;
+
+    /// <summary>The square of the least move worth making, so that a bubble at rest is not placed anew.</summary>
+    const float LeastMoveSquared = 0.01f;
+
+    /// <summary>A prompt's marker, around its place, in world units.</summary>
+    static readonly Vector2 MarkerSize = new(0.7f, 0.7f);
+
+    static readonly List<BubblePlace> shown = [];
+    static readonly List<Rect> inTheWay = [];
+
+    /// <summary>The bubble itself.</summary>
+    [Bound]
+    public required Widget body;
+
+    /// <summary>A child of the bubble, anchored at the middle of its bottom edge, drawn pointing down.</summary>
+    [Bound]
+    public Widget? tail;
+
+    /// <summary>Where the bubble sits when nothing is in its way.</summary>
+    Vector3 home;
+
+    Vector2 tailHome;
+
+    /// <summary>The last move off its place, in UI points.</summary>
+    Vector2 shift;
+
+    /// <summary>The bubbles on screen, the earliest first.</summary>
+    public static IReadOnlyList<BubblePlace> Shown => shown;
+
+    /// <summary>The bubble where it is now, in UI points; empty without a camera.</summary>
+    public Rect Seen => Camera.Main is { } camera ? ToUI(camera, body.WorldRect) : default;
+
+    /// <summary>The object that speaks: the first one above the bubble that is no part of a screen.</summary>
+    public SceneObject Speaker
+    {
+        get
+        {
+            var speaker = Object;
+            while (speaker is Widget && speaker.Parent is { } above)
+                speaker = above;
+            return speaker;
+        }
+    }
+
+    /// <summary>Where the tail points: the bubble's place over the speaker, less its tail, in UI points.</summary>
+    Vector2 Crown(Camera camera) => Screen.ToUI(camera.WorldToScreen(Object.Parent!.ToWorld(home)));
+
+    protected override void CpnAwake()
+    {
+        home = Object.LocalPosition;
+        tailHome = tail?.At ?? Vector2.Zero;
+    }
+
+    protected override void CpnEnable() => shown.Add(this);
+
+    protected override void CpnDisable()
+    {
+        shown.Remove(this);
+        shift = Vector2.Zero;
+    }
+
+    protected override void OnLateUpdate() => Place();
+
+    void Place()
+    {
+        if (Camera.Main is not { } camera || Object.Parent is not { } parent)
+            return;
+
+        var homeAt = parent.ToWorld(home);
+        var away = (Object.Position - homeAt).XY;
+        var atHome = ToUI(camera, body.WorldRect with { X = body.WorldRect.X - away.X, Y = body.WorldRect.Y - away.Y });
+        var crown = Crown(camera);
+        GatherWhatIsInTheWay(camera, crown);
+        shift = Clearing.Move([atHome], inTheWay, KeepClear.Room, shift);
+
+        var place = shift == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, shift, camera));
+        if (Vector3.DistanceSquared(place, Object.LocalPosition) > LeastMoveSquared)
+            Object.LocalPosition = place;
+        PointTail(Moved(atHome, shift), crown);
+    }
+
+    void GatherWhatIsInTheWay(Camera camera, Vector2 crown)
+    {
+        inTheWay.Clear();
+        inTheWay.AddRange(KeepClear.Parts());
+
+        var feet = Screen.ToUI(camera.WorldToScreen(Speaker.Position));
+        var halfWidth = SpeakerWidth / 2 * Zoom(camera);
+        inTheWay.Add(Rect.Between(new(crown.X - halfWidth, feet.Y), new(crown.X + halfWidth, crown.Y - TailRoom)));
+
+        if (Battle.Shown is not { } battle)
+            return;
+
+        if (battle.TeamLeader is { } leader)
+            inTheWay.Add(ToUI(camera, leader.BodyRect));
+        foreach (var offered in battle.InteractiveList)
+        {
+            if (offered.GetTipsObject() is { ActiveInHierarchy: true } prompt)
+                inTheWay.Add(ToUI(camera, PromptRect(prompt)));
+        }
+        foreach (var other in shown)
+        {
+            if (other == this)
+                break;
+            inTheWay.Add(other.Seen);
+        }
+    }
+
+    /// <summary>A prompt's marker, with the words that float over it, if any.</summary>
+    static Rect PromptRect(SceneObject prompt)
+    {
+        var marker = Rect.Around(prompt.Position.XY + Vector2.UnitY * MarkerSize.Y / 2, MarkerSize);
+        return prompt.GetInChildren<Text>() is { } words ? marker.Union(words.Widget.WorldRect) : marker;
+    }
+
+    /// <summary>
+    /// Puts the tail on the edge of the bubble that faces the crown and leans it toward the crown. The tail turns about
+    /// its point, where its pivot is, so the point is placed from where its foot should meet the edge.
+    /// </summary>
+    void PointTail(Rect bubble, Vector2 crown)
+    {
+        if (tail is null)
+            return;
+
+        if (shift == Vector2.Zero)
+        {
+            (tail.At, tail.LocalAngle) = (tailHome, 0);
+            return;
+        }
+
+        var (width, height) = (body.Rect.Width, body.Rect.Height);
+        var perPoint = width / Math.Max(bubble.Width, 1);
+
+        // At home the tail points just under the crown; so it does from anywhere else.
+        crown += tailHome / perPoint;
+        var (length, tuck) = (tail.Rect.Height, tail.Rect.Height + tailHome.Y);
+        var bottomMiddle = new Vector2(bubble.Center.X, bubble.Y);
+        var to = (crown - bottomMiddle) * perPoint;
+
+        // The foot, measured from the middle of the bubble's bottom edge in the bubble's own points, and the way out.
+        var (foot, facing) =
+            crown.Y < bubble.Y ? (new Vector2(Slide(to.X, width), tuck), 0f)
+            : crown.Y > bubble.Max.Y ? (new Vector2(Slide(to.X, width), height - tuck), 180f)
+            : (
+                new Vector2(Math.Sign(to.X) * (width / 2 - tuck), Slide(to.Y - height / 2, height) + height / 2),
+                Math.Sign(to.X) * 90f
+            );
+
+        var lean = Maths.DeltaAngle(facing, (to - foot).Heading + 90);
+        var angle = facing + Math.Clamp(lean, -MostLean, MostLean);
+        var radians = angle * MathF.PI / 180;
+        tail.At = foot + length * new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
+        tail.LocalAngle = angle;
+    }
+
+    /// <summary>A place along an edge of a length, kept off its round corners.</summary>
+    static float Slide(float along, float length)
+    {
+        var room = Math.Max(length / 2 - CornerRoom, 0);
+        return Math.Clamp(along, -room, room);
+    }
+
+    static float Zoom(Camera camera) => Screen.Height / (2 * camera.Size);
+
+    static Rect ToUI(Camera camera, Rect world) =>
+        Rect.Between(Screen.ToUI(camera.WorldToScreen(world.Min)), Screen.ToUI(camera.WorldToScreen(world.Max)));
+
+    static Vector3 Shifted(Vector3 world, Vector2 uiShift, Camera camera)
+    {
+        var from = Screen.ToUI(camera.WorldToScreen(world));
+        return camera.ScreenToWorld(Screen.FromUI(from + uiShift)).WithZ(world.Z);
+    }
+
+    static Rect Moved(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
+}

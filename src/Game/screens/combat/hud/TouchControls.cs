@@ -1,0 +1,57 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Screens.Combat;
+
+/// <summary>
+/// While the keys steer and sprint, the stick and the sprint button stay out of sight and out of the world's way; a
+/// press on the screen where either would be brings both back, and the next steering key hides them again. The
+/// button still shows while there is something near to use, since it tells what Space will do.
+/// </summary>
+public sealed class TouchControls : ComponentBase
+{
+    [Bound]
+    public required GameJoystick stick;
+
+    [Bound]
+    public required UIInteractiveBtn sprint;
+
+    /// <summary>The sprint button's look, which fades while it is out of sight and can still be pressed.</summary>
+    [Bound]
+    public required Opacity sprintLook;
+
+    /// <summary>The sprint button's mark, which speech and the camera heed only while the button shows.</summary>
+    [Bound]
+    public required KeepClear sprintRoom;
+
+    bool touching;
+
+    public override bool IsEnableUpdateEveryFrame => true;
+
+    /// <summary>Whether the stick and the sprint button are shown for a finger or a mouse.</summary>
+    public bool Touching => touching;
+
+    public override void OnUpdateEveryFrame(float elapseSeconds)
+    {
+        if (Input.Touch is { Phase: TouchPhase.Began } touch && PressedThere(touch.Position))
+            touching = true;
+        else if (Input.Axes != Vector2.Zero || Input.WasPressed(Key.Space))
+            touching = false;
+        Show();
+    }
+
+    protected override void CpnStart() => Show();
+
+    bool PressedThere(Vector2 point) =>
+        stick.Widget.WorldRect.Contains(point) || sprint.Object is Widget button && button.WorldRect.Contains(point);
+
+    void Show()
+    {
+        stick.Base.Active = touching;
+        var sprintShown = touching || sprint.CurType != InteractiveType.Run;
+        sprintLook.Alpha = sprintShown ? 1 : 0;
+        sprintRoom.Enabled = sprintShown;
+    }
+}

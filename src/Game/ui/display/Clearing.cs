@@ -1,0 +1,132 @@
+namespace Emberband.Game.UI;
+
+/// <summary>
+/// Finds how far to move some rectangles together so that none of them lies on any of the parts in their way: the
+/// shortest of the moves past the sides of the parts in the way, or, where none is free, the one that leaves the
+/// fewest overlaps.
+/// </summary>
+public static class Clearing
+{
+    /// <summary>Moves tried one after another: out of one part may be into the next.</summary>
+    const int Depth = 3;
+
+    /// <summary>Each place tried leads to four more, one past each side of the part in the way.</summary>
+    const int Places = 2 + 2 * 4 + 2 * 16 + 2 * 64;
+
+    /// <summary>How much a move away from the last one counts against it, beside its own length.</summary>
+    const float Steadiness = 0.5f;
+
+    /// <param name="things">Moved together.</param>
+    /// <param name="parts">What they must not overlap.</param>
+    /// <param name="bounds">Where the things must stay, as far as they fit; null where they may go anywhere.</param>
+    /// <param name="last">The move chosen the time before: of moves that clear alike, one near it wins, so that a
+    /// crowd that shifts a little does not send the things from one side of a part to the other.</param>
+    /// <param name="reach">The longest move allowed.</param>
+    public static Vector2 Move(
+        ReadOnlySpan<Rect> things,
+        IReadOnlyList<Rect> parts,
+        Rect? bounds = null,
+        Vector2 last = default,
+        float reach = float.PositiveInfinity
+    )
+    {
+        if (things.IsEmpty)
+            return Vector2.Zero;
+
+        Span<Vector2> tried = stackalloc Vector2[Places];
+        var count = 0;
+        tried[count++] = Within(things, Vector2.Zero, bounds);
+        if (last != Vector2.Zero)
+            tried[count++] = last + Within(things, last, bounds);
+
+        var from = 0;
+        for (var depth = 0; depth < Depth; depth++)
+        {
+            var to = count;
+            for (var i = from; i < to; i++)
+            {
+                if (tried[i].Length() > reach || FirstOverlap(things, tried[i], parts) is not { } overlap)
+                    continue;
+
+                for (var side = 0; side < 4; side++)
+                {
+                    var shift = tried[i] + WayOut(overlap.Thing, overlap.Part, side);
+                    tried[count++] = shift + Within(things, shift, bounds);
+                }
+            }
+            from = to;
+        }
+
+        var (best, fewest, cheapest) = (Vector2.Zero, int.MaxValue, float.MaxValue);
+        foreach (var shift in tried[..count])
+        {
+            if (shift.Length() > reach && shift != tried[0])
+                continue;
+
+            var overlaps = Overlaps(things, shift, parts);
+            var cost = shift.Length() + Steadiness * (shift - last).Length();
+            if (overlaps < fewest || (overlaps == fewest && cost < cheapest))
+                (best, fewest, cheapest) = (shift, overlaps, cost);
+        }
+        return best;
+    }
+
+    static (Rect Thing, Rect Part)? FirstOverlap(ReadOnlySpan<Rect> things, Vector2 shift, IReadOnlyList<Rect> parts)
+    {
+        foreach (var thing in things)
+        {
+            var placed = Moved(thing, shift);
+            foreach (var part in parts)
+            {
+                if (part.Overlaps(placed))
+                    return (placed, part);
+            }
+        }
+        return null;
+    }
+
+    static int Overlaps(ReadOnlySpan<Rect> things, Vector2 shift, IReadOnlyList<Rect> parts)
+    {
+        var count = 0;
+        foreach (var thing in things)
+        {
+            var placed = Moved(thing, shift);
+            foreach (var part in parts)
+            {
+                if (part.Overlaps(placed))
+                    count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>The move that takes a thing just past one side of a part: below, above, to the left or to the right.</summary>
+    static Vector2 WayOut(Rect thing, Rect part, int side) =>
+        side switch
+        {
+            0 => new(0, part.Y - thing.Max.Y),
+            1 => new(0, part.Max.Y - thing.Y),
+            2 => new(part.X - thing.Max.X, 0),
+            _ => new(part.Max.X - thing.X, 0),
+        };
+
+    /// <summary>The least further move that brings the things, already moved by a shift, within bounds.</summary>
+    static Vector2 Within(ReadOnlySpan<Rect> things, Vector2 shift, Rect? bounds)
+    {
+        if (bounds is not { } room)
+            return Vector2.Zero;
+
+        var all = things[0];
+        foreach (var thing in things[1..])
+            all = all.Union(thing);
+        var rect = Moved(all, shift);
+        return new(Axis(rect.X, rect.Max.X, room.X, room.Max.X), Axis(rect.Y, rect.Max.Y, room.Y, room.Max.Y));
+    }
+
+    static float Axis(float low, float high, float min, float max) =>
+        low < min ? min - low
+        : high > max ? Math.Max(max - high, min - low)
+        : 0;
+
+    static Rect Moved(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
+}

@@ -1,0 +1,116 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.UI;
+using static Emberband.Game.Const.TableDefine.Level;
+
+namespace Emberband.Game.Tests;
+
+/// <summary>What the player must see of the field stays out from under the controls and the speech.</summary>
+public sealed class FieldClearanceTests : LevelTest
+{
+    const string Line = "UI_Create_Welcome";
+
+    [Fact]
+    public void TheCameraLeansUntilAMonsterFightingTheBandIsNoLongerUnderTheTeamList()
+    {
+        var (leader, monster) = EnterWithAMonsterAt("-8.6 2.2");
+        var looking = leader.Position.XY;
+        Assert.True(UnderAControl(monster, looking));
+
+        monster.Target = leader;
+        var lean = BandFraming.Lean(Battle.Instance, looking, Camera.Main!.Size, Vector2.Zero);
+        Assert.InRange(lean.Length(), 0.1f, BandFraming.Reach);
+        Assert.False(UnderAControl(monster, looking + lean));
+        Assert.False(UnderAControl(leader, looking + lean));
+
+        // A monster that fights nobody does not move the camera.
+        monster.Target = null;
+        Assert.Equal(Vector2.Zero, BandFraming.Lean(Battle.Instance, looking, Camera.Main.Size, Vector2.Zero));
+    }
+
+    [Fact]
+    public void ABubbleThatWouldCoverTheLeaderMovesOffItAndItsSpeakerAndPointsItsTailAtTheSpeaker()
+    {
+        var (leader, monster) = EnterWithAMonsterAt("1 -2.2");
+        monster.ShowDialog(Line, 0);
+        game.Wait(0.3f);
+
+        var place = monster.HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>();
+        var bubble = place.Seen;
+        Assert.False(bubble.Overlaps(Seen(leader.BodyRect)));
+        Assert.False(bubble.Overlaps(Seen(monster.BodyRect)));
+
+        var tip = Seen(place.tail!.Position.XY);
+        var speaker = Seen(monster.Position.XY);
+        Assert.True(tip.Y < bubble.Y && tip.Y > speaker.Y, $"The tail's point is at {tip}, under {bubble}.");
+        Assert.InRange(tip.X - speaker.X, -12, 12);
+    }
+
+    [Fact]
+    public void ALineAskedToGoSoonStaysUntilItCouldBeReadOrUntilTheLeaderWalksAway()
+    {
+        var (_, monster) = EnterWithAMonsterAt("4 -2", pinLeader: false);
+        var heard = 0;
+        monster.ShowDialog(Line, 1, () => heard++);
+        var bubble = monster.HeadCtrl!.DialogCtrl!;
+        var reading = BaseHeadDialog.ReadingSeconds(bubble.Line);
+
+        game.Wait(1.1f);
+        Assert.Equal((1, true), (heard, bubble.Object.Active));
+        Assert.InRange(game.WaitUntil(() => !bubble.Object.Active, timeout: 15), reading - 1.2f, reading - 1);
+
+        monster.ShowDialog(Line, 1);
+        game.Wait(1.1f);
+        game.WalkTo(new(-3, 3));
+        Assert.False(bubble.Object.Active);
+    }
+
+    [Fact]
+    public void TheStickAndTheSprintButtonShowOnlyOnceTheScreenIsPressedThereAndGoAgainAtASteeringKey()
+    {
+        Enter(Level(PassType.ReachTarget));
+        var controls = game.Screen<UIBattle>().ViewRoot.Require<TouchControls>();
+        var (stick, sprint) = (controls.stick.Base, controls.sprint.Object);
+        Assert.Equal((false, false), (stick.Active, Marked(sprint)));
+
+        game.Click(sprint.Position.XY);
+        game.Step();
+        Assert.Equal((true, true, true), (stick.Active, Marked(sprint), Marked(stick)));
+
+        game.Hold(Key.D, 0.2f);
+        Assert.Equal((false, false), (stick.Active, Marked(sprint)));
+    }
+
+    /// <summary>A battle whose leader, and a monster, keep their places.</summary>
+    (Role Leader, Monster Monster) EnterWithAMonsterAt(string place, bool pinLeader = true)
+    {
+        var battle = Enter(Level(PassType.ReachTarget), $"<SpawnMonster monster='{Dummy}' position='{place}' />");
+        game.WaitUntil(() => Monsters.Count > 0);
+        var (leader, monster) = (battle.TeamLeader!, Monsters[0]);
+        var (stand, stay) = (leader.Position, monster.Position);
+        game.FrameEnded += () =>
+        {
+            if (pinLeader)
+                leader.Object.Position = stand;
+            monster.Object.Position = stay;
+        };
+        game.Step();
+        return (leader, monster);
+    }
+
+    /// <summary>Whether a unit would be under a control with the camera looking at a point.</summary>
+    static bool UnderAControl(ActorBase unit, Vector2 looking)
+    {
+        var zoom = Screen.Height / (2 * Camera.Main!.Size);
+        var body = unit.BodyRect;
+        var seen = new Rect((body.Min - looking) * zoom, body.Size * zoom);
+        return KeepClear.Shown.Any(part => part.WorldRect.Overlaps(seen));
+    }
+
+    static bool Marked(SceneObject control) => KeepClear.Shown.Any(part => part.IsWithin(control));
+
+    static Rect Seen(Rect world) => Rect.Between(Seen(world.Min), Seen(world.Max));
+
+    static Vector2 Seen(Vector2 world) => Screen.ToUI(Camera.Main!.WorldToScreen(world));
+}

@@ -1,0 +1,42 @@
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Tests;
+
+public sealed class ClearingTests
+{
+    static readonly Rect Panel = new(0, 0, 100, 100);
+    static readonly Rect Corner = new(100, 0, 50, 40);
+
+    [Theory]
+    // A thing near the panel's right edge goes out past it, the shortest way, and one clear of it stays.
+    [InlineData("90 50 20 20", "", "10 0")]
+    [InlineData("200 50 20 20", "", "0 0")]
+    // Out of the panel to the right is into the corner beside it: below both is shorter than past the corner.
+    [InlineData("90 10 20 20", "", "0 -30")]
+    // Two moved together: each must come out, so the move is that of the deeper one.
+    [InlineData("90 50 20 20, 70 60 10 10", "", "30 0")]
+    // Bounds that leave no room to the right send it above, then keep it within them.
+    [InlineData("90 50 20 20", "-50 -50 160 300", "0 50")]
+    public void ThingsMoveTheShortestWayOffEveryPartAndStayWithinBounds(string things, string bounds, string move)
+    {
+        var found = Clearing.Move(Rects(things), [Panel, Corner], bounds.Length > 0 ? Rect.Parse(bounds) : null);
+
+        Assert.Equal(Vector(move), found);
+    }
+
+    [Fact]
+    public void OfTwoEqualWaysOutTheOneNearTheLastMoveWinsAndNoMovePassesTheReach()
+    {
+        // In the middle of a wide panel: up and down are as short as each other.
+        var thing = new Rect(40, 40, 20, 20);
+        Assert.Equal(new Vector2(0, -60), Clearing.Move([thing], [Panel], last: new(0, -55)));
+        Assert.Equal(new Vector2(0, 60), Clearing.Move([thing], [Panel], last: new(0, 55)));
+
+        // Too far to get out: where no move within reach clears it, it stays.
+        Assert.Equal(Vector2.Zero, Clearing.Move([thing], [Panel], reach: 30));
+    }
+
+    static Rect[] Rects(string list) => [.. list.Split(',').Select(Rect.Parse)];
+
+    static Vector2 Vector(string text) => TemplateValues.Parse<Vector2>(text);
+}
