@@ -49,6 +49,22 @@ public sealed class BattleHudTests : LevelTest
         Assert.Equal(("2", 2), (Hud.roleCountLabel.Value, Hud.RoleDmgList.ItemCount));
     }
 
+    [Fact]
+    public void AFallenHeroKeepsItsRowMarkedAsFallen()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), "", Knight, Archer);
+        game.Wait(1);
+        var rows = Hud.RoleDmgList.Object.GetAllInChildren<UIDmgStatisticsPrefab>();
+        Assert.All(rows, row => Assert.False(row.FallenMark!.Active));
+
+        var fallen = battle.RoleList[1];
+        fallen.KillSelf();
+        game.Wait(2.5f);
+        rows = Hud.RoleDmgList.Object.GetAllInChildren<UIDmgStatisticsPrefab>();
+        Assert.Equal(2, rows.Count);
+        Assert.All(rows, row => Assert.Equal(row.data!.Data == fallen, row.FallenMark!.Active));
+    }
+
     [Theory]
     [InlineData("-8.6 2.2")]
     [InlineData("8.5 3.6")]

@@ -166,6 +166,24 @@ public class UnitTests : ArenaTest
         game.WaitUntil(() => hero.DamageValue > 0, timeout: 2);
     }
 
+    /// <summary>
+    /// A follower trailing far behind the leader, with nothing in its own search range: it leaves a monster that
+    /// fights nobody alone, and comes to the fight of one that attacks the leader.
+    /// </summary>
+    [Fact]
+    public void AFollowerComesToTheFightOfTheTeamBeyondItsOwnSearch()
+    {
+        arena.Hero(0, 0);
+        var follower = arena.Hero(-9, 0, new() { Attack = 50, SearchRange = 6 });
+        var bystander = arena.Monster(-9, 7);
+        game.Wait(1);
+        Assert.Null(follower.Target);
+
+        var foe = arena.Monster(1.5f, 0, new() { SearchRange = 3 });
+        game.WaitUntil(() => foe.Hp < foe.MaxHp, timeout: 6);
+        Assert.Equal(bystander.MaxHp, bystander.Hp);
+    }
+
     [Fact]
     public void AFollowerIsFetchedFromBeyondFifteenAndTakesOverFromADeadLeader()
     {

@@ -94,6 +94,14 @@ public abstract partial class ActorBase
         return nearest is not null;
     }
 
+    /// <summary>The nearest enemy in sight within a radius that is fighting a hero who has joined the team.</summary>
+    protected ActorBase? GetNearestFoeOfTheTeam(float radius)
+    {
+        Search(RangeTargetList, Position, radius);
+        candidates.RemoveAll(static enemy => enemy.Target is not Role { isDead: false, IsWild: false });
+        return Best(static (_, distance) => distance);
+    }
+
     public ActorBase? GetSkillTarget(Skill skill) =>
         skill.Camp switch
         {

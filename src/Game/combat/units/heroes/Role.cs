@@ -170,7 +170,7 @@ public sealed partial class Role : Combatant
         var teamIsMoving = Battle.Instance.MoveState;
         if (!CheckTargetDistance(skillAtk: false))
         {
-            if (TargetDistance > SearchRange)
+            if (TargetDistance > SearchRange && !IsFightingTheTeamInReach(target))
                 Target = null;
             else if (!teamIsMoving)
                 Approach(target.Position.XY);
@@ -198,8 +198,10 @@ public sealed partial class Role : Combatant
     protected override void UpdateRange(float time)
     {
         UpdateSpeed();
-        if (!IsWild && !IsSimple && !(Target is not null && buff.IsTaunt))
-            GetFightTarget(RangeTargetList);
+        if (IsWild || IsSimple || (Target is not null && buff.IsTaunt))
+            return;
+        if (!GetFightTarget(RangeTargetList) && Target is null)
+            JoinTheTeamsFight();
     }
 
     protected override void UpdateSlow01(float time)

@@ -15,6 +15,9 @@ public sealed class UIDmgStatisticsModel(Role hero, int rank) : ListItemModel
 /// <summary>A hero's line in the damage list.</summary>
 public sealed class UIDmgStatisticsPrefab : ListItemView<UIDmgStatisticsModel>
 {
+    /// <summary>Grey, yet plain to read on the team panel's slate.</summary>
+    static readonly Color FallenColor = Color.Parse("#a8a3bd");
+
     [Bound]
     public required Text NameLabel,
         DmgLabel;
@@ -26,14 +29,38 @@ public sealed class UIDmgStatisticsPrefab : ListItemView<UIDmgStatisticsModel>
     public Image? Frame,
         Portrait;
 
+    /// <summary>Shows on the row of a hero who has fallen, whose name and portrait turn grey.</summary>
+    [Bound]
+    public SceneObject? FallenMark;
+
+    bool showsFallen;
+
+    /// <summary>A hero may fall while the list waits for the team's next blow to be ranked again.</summary>
+    public override bool IsEnableUpdateEveryFrame => true;
+
+    public override void OnUpdateEveryFrame(float elapseSeconds)
+    {
+        if (data?.Data is { } hero && hero.isDead != showsFallen)
+            ShowFallen(hero);
+    }
+
     protected override void Show(UIDmgStatisticsModel model)
     {
         var hero = model.Data;
-        NameLabel.Color = Utils.GetQualityColor(hero.data.Table.Rarity);
         NameLabel.Value = $"{hero.data.HeroName} Lv{hero.Level}";
         DmgLabel.Value = $"{hero.DamageValue}";
         bg.Active = int.IsOddInteger(model.index);
         Frame?.ShowNth(ClientEntry.MaterialCache.HeroQualityFrameList, hero.data.Table.Rarity);
         Portrait?.ShowIcon(hero.data.Table);
+        ShowFallen(hero);
+    }
+
+    void ShowFallen(Role hero)
+    {
+        showsFallen = hero.isDead;
+        NameLabel.Color = showsFallen ? FallenColor : Utils.GetQualityColor(hero.data.Table.Rarity);
+        Utils.SetUIMatGray(Frame, showsFallen);
+        Utils.SetUIMatGray(Portrait, showsFallen);
+        FallenMark?.Active = showsFallen;
     }
 }
