@@ -113,6 +113,21 @@ public sealed class BattleHudTests : LevelTest
         game.WaitUntil(() => !Hud.PausePanel.ActiveInHierarchy && !ClientEntry.Base.IsGamePaused);
     }
 
+    [Fact]
+    public void EscapeFromTheSettingsOfAPausedBattleGoesBackToThePausePanel()
+    {
+        Enter(Level(PassType.ReachTarget));
+        game.Tap(Key.Escape);
+        game.WaitUntil(() => Hud.PausePanel.ActiveInHierarchy);
+        game.Click("UIBattle_Settings");
+        game.WaitUntil(game.IsOpen<UISetup>);
+
+        game.Tap(Key.Escape);
+        game.WaitUntil(() => !game.IsOpen<UISetup>() && Hud.PausePanel.ActiveInHierarchy);
+        game.Wait(0.5f);
+        Assert.True(ClientEntry.Base.IsGamePaused);
+    }
+
     [Theory]
     [InlineData(6, 2, true)]
     [InlineData(4, 1, false)]

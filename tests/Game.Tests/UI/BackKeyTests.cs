@@ -44,4 +44,22 @@ public sealed class BackKeyTests
         Assert.False(game.Sees(QuitQuestion));
         Assert.Equal(game.Screen<UIMain>(), ClientEntry.LogicUI.GetTopActiveUI());
     }
+
+    [Fact]
+    public void EscapeClosesAnOpenDropdownBeforeTheScreenThatHoldsIt()
+    {
+        using var game = TestGame.AtHome(Saves.MidGame);
+        game.Click("Settings");
+        var languages = game.Screen<UISetup>().select;
+        game.Click(languages);
+        game.WaitUntil(() => languages.IsOpen);
+
+        game.Tap(Key.Escape);
+        game.WaitUntil(() => !languages.IsOpen);
+        game.Wait(0.5f);
+        Assert.True(game.IsOpen<UISetup>());
+
+        game.Tap(Key.Escape);
+        game.WaitUntil(() => !game.IsOpen<UISetup>());
+    }
 }

@@ -1,3 +1,4 @@
+using Emberband.Game.Screens.Combat;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using SoundType = Emberband.Game.Const.TableDefine.Audio.Type;
@@ -101,10 +102,10 @@ public sealed class UISetup : UIDisplay<DataUISetup>
 
     void OnQuitGamingBtn() => Utils.UI.AskToQuit();
 
+    /// <summary>A battle's settings are opened from its pause panel, which they go back to, the battle still paused.</summary>
     void ReturnSecen()
     {
-        if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIBattle))
-            ClientEntry.Base.ResumeGame();
+        Utils.UI.FindUI<UIBattle>(Const.Path.PrefabUI.UIBattle)?.ReturnToPause();
         CloseSelf();
     }
 

@@ -5,7 +5,8 @@ namespace Emberband.Game.UI;
 /// <summary>
 /// Escape, which does what a click on the front-most way back within the player's reach would do: a pop-up's close
 /// button, a page's back button, a battle's pause button or, where a pop-up has none of those, the ground beside it.
-/// Where there is no way back, the form on top decides; the title asks before quitting.
+/// An open dropdown's list lies above all of those, so it closes first. Where there is no way back, the form on top
+/// decides; the title asks before quitting.
 /// </summary>
 public sealed class BackKey : Behaviour
 {
@@ -17,7 +18,10 @@ public sealed class BackKey : Behaviour
         if (!Input.WasPressed(Key.Escape) || ClientEntry.GameLock.IsLocked)
             return;
 
-        if (FrontmostWayBack(ClientEntry.UI.Canvas.Object) is { } way)
+        var screens = ClientEntry.UI.Canvas.Object;
+        if (screens.GetAllInChildren<Dropdown>().Find(dropdown => dropdown.IsOpen) is { } open)
+            open.Close();
+        else if (FrontmostWayBack(screens) is { } way)
             Pointer.Tap(way);
         else if (ClientEntry.LogicUI.GetTopActiveUI() is LogicUIBase top)
             top.OnNoWayBack();

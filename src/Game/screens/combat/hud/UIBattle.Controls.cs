@@ -59,6 +59,9 @@ public sealed partial class UIBattle
 
     public void onClickSetting() => PauseFor(PrefabUI.UISetup);
 
+    /// <summary>Shows the pause panel again, as the settings opened from it close.</summary>
+    public void ReturnToPause() => PausePanel.Active = true;
+
     public void onClickHero() => Utils.UI.OpenUItips("Coming Soon");
 
     public void OnClickBigMap() => PauseFor(PrefabUI.UIBattleMap);
