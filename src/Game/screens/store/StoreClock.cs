@@ -4,6 +4,9 @@ using Keys = Emberband.Game.Utils.StringKey;
 namespace Emberband.Game.Screens.Store;
 
 /// <summary>When the store's periods turn, by the local calendar, and how the time until then is written.</summary>
+// Local time, as the day's and the week's resets keep: counted in one fixed zone, a countdown elsewhere would run to
+// a moment when nothing resets (StoreTests.CountdownsRunToLocalMidnightAndMondayInAnyZone,
+// LoadingTests.MidnightResetsTheDayOnce).
 static class StoreClock
 {
     const int DaysPerWeek = 7;

@@ -89,6 +89,9 @@ public sealed class UIMaking : UIDisplay<DataUIMaking>
         Player.SaveAfter(() =>
         {
             MaterialCost.Pay(soul.MakeMaterial);
+
+            // The drawing goes only into its own soul: spent on another soul chosen from the grid, it would be
+            // taken for nothing (SoulCraftTests.ADrawingIsSpentOnlyOnItsOwnItem).
             if (opening.itemid > 0 && opening.soul == soul)
                 Player.RemoveItem(opening.itemid, 1);
             Player.AddSouling(soul.Id, _making: true);
