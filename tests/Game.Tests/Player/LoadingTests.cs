@@ -17,7 +17,7 @@ public sealed class LoadingTests : PlayerTest
 
         Assert.Single(File.ReadAllLines(SavePath));
         var json = Encoding.UTF8.GetString(SaveFormat.Json(File.ReadAllBytes(SavePath)));
-        Assert.StartsWith("{\"yourName\":\"\",", json);
+        Assert.StartsWith("{\"FormatVersion\":1,\"yourName\":\"\",", json);
         Assert.Contains("\"PhysicalPower\":-1,", json);
         Assert.Contains("\"CurTeamID\":1,", json);
 
@@ -263,6 +263,20 @@ public sealed class LoadingTests : PlayerTest
         Game.WaitUntil(() => Game.Sees(notice));
 
         Assert.Equal(previousName, OnDisk.yourName);
+    }
+
+    [Fact]
+    public void ANewerGamesSaveIsToldOfAndNeverWritten()
+    {
+        var newer = new SaveData { FormatVersion = SaveFormat.Version + 1, Gold = 7 };
+        OnDisk = newer;
+
+        Game.ExpectError("newer than this game's", () => Assert.False(Player.LoadData()));
+        Game.WaitUntil(() => Game.Sees("MsgBox_SaveFromNewerGame"));
+        Player.Save();
+        Game.Relaunch();
+
+        Assert.Equal(SaveFormat.Encode(newer), File.ReadAllBytes(SavePath));
     }
 
     [Fact]

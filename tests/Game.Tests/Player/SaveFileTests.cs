@@ -68,7 +68,7 @@ public sealed class SaveFileTests : IDisposable
         var json = SaveFormat.Json(SaveFormat.Encode(new()));
         var members = JsonDocument.Parse(json).RootElement.EnumerateObject().Select(member => member.Name).ToList();
 
-        Assert.Equal(["yourName", "HeadIconId", "PlayerLevel"], members[..3]);
+        Assert.Equal(["FormatVersion", "yourName", "HeadIconId"], members[..3]);
         Assert.Equal(["IsPraing", "LuckyData", "prayBox"], members[^3..]);
     }
 
@@ -126,6 +126,22 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal((1, SaveOrigin.Latest), LoadGold());
         var aside = Path.Combine(folder.FullName, "gameData.json.unreadable-1");
         Assert.True(folderInItsPlace ? Directory.Exists(aside) : new FileInfo(aside).Length == 3L << 30);
+    }
+
+    /// <param name="damageTheLatest">So that the one before it, a newer game's too, would be the one used.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewerGamesSaveIsNeitherReadNorTouched(bool damageTheLatest)
+    {
+        var newer = Base64($"{{\"FormatVersion\":{SaveFormat.Version + 1},\"Gold\":\"a kind of ours unknown\"}}");
+        File.WriteAllText(file.PreviousPath, newer);
+        File.WriteAllText(file.Path, damageTheLatest ? "damaged" : newer);
+        var before = folder.GetFiles().Select(kept => (kept.Name, File.ReadAllText(kept.FullName))).ToList();
+
+        Assert.Throws<NewerSaveException>(() => file.Load());
+
+        Assert.Equal(before, folder.GetFiles().Select(kept => (kept.Name, File.ReadAllText(kept.FullName))));
     }
 
     [Fact]

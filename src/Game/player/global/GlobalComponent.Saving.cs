@@ -37,6 +37,10 @@ public sealed partial class GlobalComponent
         {
             return RefuseEntry("MsgBox_SaveNotReadable", $"Could not read the save: {error.Message}");
         }
+        catch (NewerSaveException error)
+        {
+            return RefuseEntry("MsgBox_SaveFromNewerGame", error.Message);
+        }
 
         ResetData();
         InitGameData();

@@ -9,6 +9,9 @@ public sealed partial class SaveData
     /// <summary>The stamina of a record that has never been played.</summary>
     public const float StaminaNotSet = -1;
 
+    /// <summary>The format that wrote the record. A save from before there was one has none, and reads as this one.</summary>
+    public int FormatVersion = SaveFormat.Version;
+
     public string yourName = "";
     public int HeadIconId;
     public int PlayerLevel = 1;

@@ -49,6 +49,7 @@ public sealed class SaveFile(string path)
     /// <summary>Reads the save. Files that cannot be used are kept under new names.</summary>
     /// <exception cref="IOException">The save may well be there, but could not be read or set aside.</exception>
     /// <exception cref="UnauthorizedAccessException">Likewise.</exception>
+    /// <exception cref="NewerSaveException">The save, or the one before it where that would be used, is a newer game's, and all is left as it was.</exception>
     public (SaveData Data, SaveOrigin Origin) Load()
     {
         var (hasLatest, latest) = Read(path);
@@ -194,7 +195,7 @@ public sealed class SaveFile(string path)
 
         try
         {
-            return (true, SaveFormat.Decode(bytes));
+            return (true, SaveFormat.Decode(bytes, file));
         }
         catch (InvalidDataException error)
         {

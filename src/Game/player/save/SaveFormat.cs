@@ -15,6 +15,9 @@ public static class SaveFormat
 {
     const int DigestBytes = 8;
 
+    /// <summary>Raised whenever a build changes the format in a way that an older build would not read rightly.</summary>
+    public const int Version = 1;
+
     /// <summary>The seal's first bytes. A JSON text cannot start so.</summary>
     static ReadOnlySpan<byte> SealMark => "#sha256 "u8;
 
@@ -36,11 +39,15 @@ public static class SaveFormat
 
     /// <summary>Members that the bytes lack keep their defaults, and unknown members are ignored.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a save, or not the save that was written.</exception>
-    public static SaveData Decode(byte[] bytes)
+    /// <exception cref="NewerSaveException">A newer game wrote the save.</exception>
+    public static SaveData Decode(byte[] bytes, string file = "")
     {
         var json = Json(bytes);
         try
         {
+            // Before anything else: a newer format may break the rules of ours, and is no damage.
+            if (VersionOf(json) is var version and > Version)
+                throw new NewerSaveException(file, version);
             RefuseWhatPlayCannotMake(json);
             var data = JsonSerializer.Deserialize(json, SaveJson.Default.SaveData) ?? throw new JsonException();
             return SaveLimits.FaultOf(data) is { } fault ? throw new InvalidDataException(fault) : data;
@@ -79,6 +86,23 @@ public static class SaveFormat
     /// <returns>The first bytes of the JSON's SHA-256, in lower-case hexadecimal digits.</returns>
     static byte[] Digest(ReadOnlySpan<byte> json) =>
         Encoding.ASCII.GetBytes(Convert.ToHexStringLower(Sha256.HashData(json)[..DigestBytes]));
+
+    /// <returns>The version among the record's own members, which the game writes first; 0 where there is none.</returns>
+    static int VersionOf(byte[] json)
+    {
+        var reader = new Utf8JsonReader(json);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            return 0;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var isVersion = reader.ValueTextEquals(nameof(SaveData.FormatVersion));
+            reader.Read();
+            if (isVersion)
+                return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var version) ? version : 0;
+            reader.Skip();
+        }
+        return 0;
+    }
 
     /// <summary>
     /// Reads the JSON through before a record is built of it, since a text or a list that no game can make could take
