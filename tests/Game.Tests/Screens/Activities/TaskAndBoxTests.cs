@@ -94,7 +94,7 @@ public class TaskAndBoxTests : ActivityTest
         var form = OpenTasks();
         Assert.Equal((true, false), (form.RankUpButton.LooksOff(), form.ClaimAllButton.LooksOff()));
 
-        Game.Click("Achievement_OneClick");
+        Game.Click("UITask_ClaimAchievements");
         Assert.Equal((false, true), (form.RankUpButton.LooksOff(), form.ClaimAllButton.LooksOff()));
         Game.Click("Achievement_Upgrade");
         Assert.True(form.RankUpButton.LooksOff());
