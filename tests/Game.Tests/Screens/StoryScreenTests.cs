@@ -42,8 +42,10 @@ public sealed class StoryScreenTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void AStoryPausesTheGameAndIsReadLineByLine()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStoryPausesTheGameAndIsReadLineByLineOrSkipped(bool byEscape)
     {
         var endings = 0;
         var story = game.Open<UIStoryDialog>(
@@ -60,7 +62,11 @@ public sealed class StoryScreenTests : IDisposable
         game.Click("No");
         Assert.False(speaker.IsAlive());
 
-        game.Click("UI_Story_Skip");
+        if (byEscape)
+            game.Tap(Key.Escape);
+        else
+            game.Click("UI_Story_Skip");
+        game.Step();
         Assert.Equal((1, false, false), (endings, story.IsOpen, ClientEntry.Base.IsGamePaused));
     }
 

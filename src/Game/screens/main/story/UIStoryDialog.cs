@@ -116,4 +116,7 @@ public sealed class UIStoryDialog : StoryScreen<DataUIStoryDialog>
     }
 
     void OnClickSkip() => DlgComplete();
+
+    /// <summary>Escape skips the rest of the dialogue, as the Skip chip does.</summary>
+    public override void OnNoWayBack() => OnClickSkip();
 }
