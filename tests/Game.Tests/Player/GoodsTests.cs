@@ -30,6 +30,30 @@ public sealed class GoodsTests : PlayerTest
     }
 
     [Fact]
+    public void CurrenciesAndTheirTotalsStopAtTheirMostRatherThanWrap()
+    {
+        OnDisk = new SaveData
+        {
+            Gold = int.MaxValue - 5,
+            Diamond = int.MaxValue,
+            playerInfo = { GoldNum = ulong.MaxValue - 1 },
+        };
+        Enter();
+
+        Player.AddItem(Coin, 100);
+        Player.AddItem(Gem, 1);
+        Player.AddBloodStone(int.MaxValue);
+        Player.AddBloodStone(1);
+        Assert.Equal(
+            (int.MaxValue, int.MaxValue, int.MaxValue, ulong.MaxValue),
+            (Player.Gold, Player.Diamond, Player.BloodStone, Player.PlayerInfo.GoldNum)
+        );
+
+        Player.ReduceGold(10);
+        Assert.Equal(int.MaxValue - 10, Player.Gold);
+    }
+
+    [Fact]
     public void AListIsPaidWholeOrNotAtAll()
     {
         Enter();

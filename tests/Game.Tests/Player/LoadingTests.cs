@@ -280,6 +280,29 @@ public sealed class LoadingTests : PlayerTest
     }
 
     [Fact]
+    public void NumbersOutOfTheirRangesAreBroughtInWithOneLineAndTheGameGoesOn()
+    {
+        OnDisk = new SaveData
+        {
+            yourName = "Ada",
+            PhysicalPower = float.NaN,
+            Gold = -5,
+            offlineTime = long.MaxValue,
+            playerInfo = { HighLightTime = [-1, 1_700_000_000] },
+            SoulingList = [new() { trait = [new(0, 1, float.PositiveInfinity)] }],
+        };
+
+        Enter();
+        Game.Wait(3);
+        Player.AddPhysicalPower(5);
+
+        Assert.Single(Game.Warnings, warning => warning.Contains("out of their ranges"));
+        Assert.Equal((5, 0, 0f), (Player.PhysicalPower, Player.Gold, OnDisk.SoulingList[0].trait[0].value));
+        Assert.Equal([0, 1_700_000_000], OnDisk.playerInfo.HighLightTime);
+        Assert.InRange(Player.PlayerInfo.GameTime, 2UL, 4UL);
+    }
+
+    [Fact]
     public void ChangesAreAnnouncedTogetherInTheOrderFirstMade()
     {
         Enter();

@@ -3,7 +3,7 @@ using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game.Player;
 
-// Payments here never refuse and never clamp: the caller checks the balance first.
+// Payments here never refuse and never clamp: the caller checks the balance first. Sums stop at their type's most.
 public sealed partial class GlobalComponent
 {
     /// <summary>The reason that marks diamonds as bought with money.</summary>
@@ -25,45 +25,45 @@ public sealed partial class GlobalComponent
 
     public void AddGold(int add, string? place = null)
     {
-        PlayerInfo.GoldNum += (ulong)add;
+        PlayerInfo.GoldNum = Saturating.Add(PlayerInfo.GoldNum, add);
         ChangeGold(add, place);
         Report("each_user_acccoins", "coins", PlayerInfo.GoldNum);
     }
 
     public void ReduceGold(int reduce, string? place = null)
     {
-        DailyTaskData.CostGoldNum += reduce;
+        DailyTaskData.CostGoldNum = Saturating.Add(DailyTaskData.CostGoldNum, reduce);
         ChangeGold(-reduce, place);
         ClientEntry.Achievement.OpenAchievementTip(AchievementType.CostGoldNum);
     }
 
     public void AddDiamond(int add, string? place = null)
     {
-        PlayerInfo.DiamondNum += (ulong)add;
+        PlayerInfo.DiamondNum = Saturating.Add(PlayerInfo.DiamondNum, add);
         if (place == RechargeReason)
-            PlayerInfo.RechargeDiamondNum += (ulong)add;
+            PlayerInfo.RechargeDiamondNum = Saturating.Add(PlayerInfo.RechargeDiamondNum, add);
         ChangeDiamond(add, place);
         Report("each_user_accgreencoins", "diamond", PlayerInfo.DiamondNum);
     }
 
     public void ReduceDiamond(int reduce, string? place = null)
     {
-        DailyTaskData.CostDimondNum += reduce;
-        PlayerInfo.CostDiamondNum += (ulong)reduce;
+        DailyTaskData.CostDimondNum = Saturating.Add(DailyTaskData.CostDimondNum, reduce);
+        PlayerInfo.CostDiamondNum = Saturating.Add(PlayerInfo.CostDiamondNum, reduce);
         ChangeDiamond(-reduce, place);
         ClientEntry.Achievement.OpenAchievementTip(AchievementType.CostDimondNum);
     }
 
     public void AddBloodStone(int add)
     {
-        saveData.BloodStone += add;
+        saveData.BloodStone = Saturating.Add(saveData.BloodStone, add);
         AnnounceSaveData();
     }
 
     public void ReduceBloodStone(int reduce) => AddBloodStone(-reduce);
 
     /// <summary>Takes blood stones without a change notice.</summary>
-    public void SubBloodStone(int count) => saveData.BloodStone -= count;
+    public void SubBloodStone(int count) => saveData.BloodStone = Saturating.Add(saveData.BloodStone, -count);
 
     /// <summary>Grants stamina and, outside a battle, saves.</summary>
     /// <param name="limit">Fill only up to the cap.</param>
@@ -82,7 +82,7 @@ public sealed partial class GlobalComponent
     public void CostPhysicalPower(int physical)
     {
         saveData.PhysicalPower -= physical;
-        DailyTaskData.CostPhysicalNum += physical;
+        DailyTaskData.CostPhysicalNum = Saturating.Add(DailyTaskData.CostPhysicalNum, physical);
         Save();
     }
 
@@ -117,7 +117,7 @@ public sealed partial class GlobalComponent
 
     void ChangeGold(int change, string? reason)
     {
-        saveData.Gold += change;
+        saveData.Gold = Saturating.Add(saveData.Gold, change);
         Report("each_user_coins", "coins", Gold);
         ChannelLogic.GoogleEvent("each_user_changeCoins", "changeCoins", $"{change}", "changeReason", reason ?? "");
         AnnounceSaveData();
@@ -125,7 +125,7 @@ public sealed partial class GlobalComponent
 
     void ChangeDiamond(int change, string? reason)
     {
-        saveData.Diamond += change;
+        saveData.Diamond = Saturating.Add(saveData.Diamond, change);
         Report("each_user_greencoins", "diamond", Diamond);
         ChannelLogic.GoogleEvent(
             "each_user_changeGreenCoins",

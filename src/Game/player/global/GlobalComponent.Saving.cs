@@ -42,6 +42,8 @@ public sealed partial class GlobalComponent
             return RefuseEntry("MsgBox_SaveFromNewerGame", error.Message);
         }
 
+        if (SaveRepair.Mend(saveData) is { Count: > 0 } mended)
+            Log.Warning($"The save held values out of their ranges, now brought in: {string.Join("; ", mended)}.");
         ResetData();
         InitGameData();
         IsLoaded = true;

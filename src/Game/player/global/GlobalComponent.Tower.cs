@@ -38,7 +38,7 @@ public sealed partial class GlobalComponent
         return true;
     }
 
-    public void AddTowerToken(int tokens) => EndlessTower.Token += tokens;
+    public void AddTowerToken(int tokens) => EndlessTower.Token = Saturating.Add(EndlessTower.Token, tokens);
 
     public void AddTowerPowerCard(int cardId, int cost)
     {

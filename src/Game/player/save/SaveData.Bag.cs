@@ -30,7 +30,7 @@ public sealed partial class SaveData
         if (row.IsShow != (int)ShowItemType.Show)
         {
             var only = StacksOf(id).FirstOrDefault() ?? AddItems(id, 0, (int)BagType.None);
-            only.count += count;
+            only.count = Saturating.Add(only.count, count);
             return [only];
         }
 
@@ -66,7 +66,7 @@ public sealed partial class SaveData
         if (StacksOf(id).FirstOrDefault() is not { } stack)
             return null;
 
-        stack.count -= count;
+        stack.count = Saturating.Add(stack.count, -count);
         if (stack.count <= 0)
             bag.itemList.Remove(stack);
         return stack;
@@ -76,7 +76,7 @@ public sealed partial class SaveData
     public void RevampItem(int itemId, int count, int groupId)
     {
         foreach (var stack in StacksOf(itemId).Where(stack => stack.groupId == groupId))
-            stack.count += count;
+            stack.count = Saturating.Add(stack.count, count);
     }
 
     IEnumerable<SaveItemInfo> StacksOf(int itemId) => bag.itemList.Where(stack => stack.tableId == itemId);
