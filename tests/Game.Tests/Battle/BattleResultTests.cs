@@ -140,6 +140,13 @@ public sealed class BattleResultTests : LevelTest
         game.Open<UIBattleVictory>(new Utils.UIParameter.UIBattleVictory { IsSweep = true });
         Assert.Equal([(HeroExp, 250, false)], Cells);
         Assert.Equal([83, 83, 83, 0], heroes.Select((hero, index) => hero.Exp - before[index]));
+
+        // A chosen team left empty, while another still lets the level be swept, gets nothing and breaks nothing.
+        game.Screen<UIBattleVictory>().CloseSelf();
+        Player.ChangeCurTeamID(3);
+        game.Open<UIBattleVictory>(new Utils.UIParameter.UIBattleVictory { IsSweep = true });
+        Assert.Equal([(HeroExp, 250, false)], Cells);
+        Assert.Equal([83, 83, 83, 0], heroes.Select((hero, index) => hero.Exp - before[index]));
     }
 
     [Fact]
