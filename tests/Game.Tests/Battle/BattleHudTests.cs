@@ -134,6 +134,9 @@ public sealed class BattleHudTests : LevelTest
     public void AThirdOfTheTeamFallenOffersARevivalAtHalfHealth(int size, int fallen, bool offered)
     {
         var battle = Enter(Level(PassType.ReachTarget), "", [.. Enumerable.Repeat(Knight, size)]);
+        foreach (var (place, hero) in battle.RoleList.Index())
+            hero.DamageValue = 100 * (place + 1);
+        var dealt = battle.RoleList.Sum(hero => hero.DamageValue);
         Kill(battle.RoleList.TakeLast(fallen));
         game.Wait(3);
         Assert.Equal(offered, Hud.ADResurrectionBtn.Active);
@@ -145,6 +148,8 @@ public sealed class BattleHudTests : LevelTest
         game.Click("okBtn");
         game.WaitUntil(() => battle.RoleList.Count == size);
         Assert.Equal(fallen, battle.RoleList.Count(hero => hero.Hp == hero.MaxHp / 2));
+        // The revived are new units, yet their tallies go on.
+        Assert.Equal(dealt, battle.RoleList.Sum(hero => hero.DamageValue));
 
         Kill(battle.RoleList.TakeLast(fallen));
         game.Wait(3);

@@ -134,7 +134,7 @@ public sealed partial class Battle
         var hp = hpRatio < 1 ? (int)(record.GetFinalAttribute(ActorAttribute.MaxHp) * hpRatio) : 0;
         var place = TeamLeader?.Object.LocalPosition ?? TeamLeaderCacheLocalPos;
         PlayResurrectionEffect(TeamLeader?.Position ?? TeamLeaderCacheWorldPos);
-        CreateRole(record, fallen.uid, place, fallen.heroType, hero => SetResurrectionGodTime(hero, godTime), hp);
+        CreateRole(record, fallen.uid, place, fallen.heroType, hero => Rise(hero, fallen, godTime), hp);
         return true;
     }
 
@@ -145,6 +145,13 @@ public sealed partial class Battle
     }
 
     void PlayResurrectionEffect(Vector3 pos) => PlaySimpleEffect("Effect_ADResurrection", pos);
+
+    /// <summary>The new unit is the fallen hero again, so its tally of the battle's damage goes on from where it fell.</summary>
+    static void Rise(Role hero, Role fallen, float godTime)
+    {
+        hero.DamageValue += fallen.DamageValue;
+        SetResurrectionGodTime(hero, godTime);
+    }
 
     static void SetResurrectionGodTime(Role hero, float seconds)
     {
