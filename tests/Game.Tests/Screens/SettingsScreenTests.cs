@@ -51,7 +51,7 @@ public class SettingsScreenTests
     }
 
     [Fact]
-    public void ABattleStaysPausedUntilTheSettingsClose()
+    public void ABattleStaysPausedThroughTheSettingsAndAfter()
     {
         using var game = TestGame.AtHome(Saves.New);
         var battle = Const.Path.PrefabUI.UIBattle;
@@ -65,8 +65,9 @@ public class SettingsScreenTests
         game.Click(new Vector2(-630, -350));
         Assert.True(!game.IsOpen<UIbox>() && ClientEntry.Base.IsGamePaused);
 
+        // The battle's settings open from its pause panel, and go back to it.
         game.Click("UI_Setup_Done");
-        Assert.False(ClientEntry.Base.IsGamePaused);
+        Assert.True(!game.IsOpen<UISetup>() && ClientEntry.Base.IsGamePaused);
     }
 
     static void Choose(TestGame game, UISetup settings, string language)
