@@ -34,7 +34,8 @@ public sealed class DesktopGame
         NativeHeap.GiveBackLargeBlocks();
         var starting = Task.Run(Start);
         using var signals = new QuitSignals();
-        GameWindow.Open();
+        var placeFile = Path.Combine(UserDataFolder.Path, WindowPlace.FileName);
+        GameWindow.Open(kept: WindowPlace.Read(placeFile));
         starting.GetAwaiter().GetResult();
 
         // The first picture need not wait for the launch, nor for making and readying the game's drawing.
@@ -46,6 +47,7 @@ public sealed class DesktopGame
 
         launch?.GetAwaiter().GetResult();
         Run(window, () => !window.IsClosing && !signals.Received && goesOn?.Invoke() != false);
+        GameWindow.Place?.Write(placeFile);
     }
 
     /// <summary>Starts the engine, and sets off what the first picture and the first frame need.</summary>

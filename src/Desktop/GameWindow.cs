@@ -51,19 +51,52 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// first use takes a while, starts on another thread.
     /// </summary>
     /// <param name="flags">By default, those of a window that a player plays in.</param>
-    public static void Open(ConfigFlags flags = PlayersWindow)
+    /// <param name="kept">Where the player last left the window; by default it opens at the canvas's size.</param>
+    public static void Open(ConfigFlags flags = PlayersWindow, WindowPlace? kept = null)
     {
         if (Raylib.IsWindowReady())
             return;
 
+        // The whole window, title bar and all, opens inside the work area, smaller than the canvas if it must.
+        var area = WorkArea.Told();
+        var place = area is { } told ? Fit(kept, told) : kept;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Screen.Width, Screen.Height, Title);
-        // Below half the canvas the smallest texts are too small to read.
-        Raylib.SetWindowMinSize(Screen.Width / 2, Screen.Height / 2);
+        Raylib.InitWindow(place?.Width ?? Screen.Width, place?.Height ?? Screen.Height, Title);
+        Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+
+        if (area is null)
+        {
+            place = Fit(kept, WorkArea.OfMonitor());
+            Raylib.SetWindowSize(place.Value.Width, place.Value.Height);
+        }
+        if (place is { } chosen)
+            Raylib.SetWindowPosition(chosen.X, chosen.Y);
     }
+
+    /// <summary>Where the window stands now, if it is an ordinary window: not minimised, maximised or over the whole monitor.</summary>
+    public static WindowPlace? Place =>
+        Raylib.IsWindowReady()
+        && !Raylib.IsWindowMinimized()
+        && !Raylib.IsWindowMaximized()
+        && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)
+            ? new(
+                (int)Raylib.GetWindowPosition().X,
+                (int)Raylib.GetWindowPosition().Y,
+                Raylib.GetScreenWidth(),
+                Raylib.GetScreenHeight()
+            )
+            : null;
+
+    /// <summary>Below half the canvas the smallest texts are too small to read.</summary>
+    static int LeastWidth => Screen.Width / 2;
+
+    static int LeastHeight => Screen.Height / 2;
+
+    static WindowPlace Fit(WindowPlace? kept, WindowPlace area) =>
+        kept?.Within(area, LeastWidth, LeastHeight) ?? WindowPlace.Centred(area, Screen.Width, Screen.Height);
 
     /// <summary>Where the pictures of <see cref="Frame"/> are kept.</summary>
     public Atlas Atlas { get; }

@@ -1,0 +1,133 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Emberband.Desktop;
+
+/// <summary>The part of the desktop that panels, docks and task bars leave to windows.</summary>
+static unsafe partial class WorkArea
+{
+    const int GetWorkArea = 0x30;
+    const nint Cardinal = 6;
+    const int Corners = 4;
+
+    /// <summary>As the desktop tells it, where it can be asked before the window opens; null elsewhere.</summary>
+    public static WindowPlace? Told()
+    {
+        try
+        {
+            if (OperatingSystem.IsWindows())
+                return OfWindows();
+            return OperatingSystem.IsLinux() && Environment.Is64BitProcess ? OfX11() : null;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The whole of the monitor that the open window is on, for a desktop that tells no work area.</summary>
+    public static WindowPlace OfMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var corner = Raylib.GetMonitorPosition(monitor);
+        return new((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+    }
+
+    static WindowPlace? OfWindows()
+    {
+        Rect area;
+        return SystemParametersInfoW(GetWorkArea, 0, &area, 0) != 0
+            ? new(area.Left, area.Top, area.Right - area.Left, area.Bottom - area.Top)
+            : null;
+    }
+
+    /// <summary>The first desktop's area, which a window manager that follows the common hints publishes on the root.</summary>
+    static WindowPlace? OfX11()
+    {
+        var display = XOpenDisplay(null);
+        if (display == 0)
+            return null;
+        try
+        {
+            var name = "_NET_WORKAREA"u8;
+            nint atom;
+            fixed (byte* text = name)
+                atom = XInternAtom(display, text, onlyIfExists: 1);
+            if (atom == 0)
+                return null;
+
+            nint* values;
+            var read = XGetWindowProperty(
+                display,
+                XDefaultRootWindow(display),
+                atom,
+                0,
+                Corners,
+                0,
+                Cardinal,
+                out _,
+                out var format,
+                out var count,
+                out _,
+                &values
+            );
+            if (read != 0 || values == null)
+                return null;
+
+            // A property of 32-bit items comes as longs, one to an item.
+            var area =
+                format == 32 && count >= Corners
+                    ? new WindowPlace((int)values[0], (int)values[1], (int)values[2], (int)values[3])
+                    : (WindowPlace?)null;
+            XFree(values);
+            return area is { Width: > 0, Height: > 0 } ? area : null;
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct Rect
+    {
+        public int Left,
+            Top,
+            Right,
+            Bottom;
+    }
+
+    [LibraryImport("user32.dll")]
+    private static partial int SystemParametersInfoW(int action, int parameter, Rect* value, int flags);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XOpenDisplay(byte* name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XDefaultRootWindow(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XInternAtom(nint display, byte* name, int onlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetWindowProperty(
+        nint display,
+        nint window,
+        nint property,
+        nint offset,
+        nint length,
+        int delete,
+        nint type,
+        out nint actualType,
+        out int format,
+        out nuint count,
+        out nuint bytesAfter,
+        nint** values
+    );
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFree(void* data);
+}
