@@ -1,6 +1,7 @@
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Player;
+using Emberband.Game.Screens.Combat;
 using Emberband.Game.Tables;
 
 namespace Emberband.Game.Tests;
@@ -244,6 +245,46 @@ public sealed class MechanismTests : LevelObjectTest
         game.Click("Repair");
         game.Wait(2);
         Assert.True(Battle.MapPointIsValid(new(12, 0)));
+    }
+
+    [Fact]
+    public void ATimberTaskCountsWhatTheBandCarriesAndTakesDownItsSignAndMarkerOnceMended()
+    {
+        Among(
+            "<TimberTree position='3 0.8' /><BrokenBridge id='gap' position='12 0' cost='10044:3' />"
+                + "<SpawnSign text='Sign_Bridge' position='8 -2' until='#gap' />"
+        );
+        var button = game.Screen<UIBattle>().InteractiveBtn;
+        game.Wait(1.2f);
+        Assert.True(game.Sees("Timber 0/3"));
+        Assert.Equal(
+            new[] { MapMarks.Exit, MapMarks.Tree, MapMarks.Mend }.Order(),
+            MapMarks.Gather(Battle).Select(mark => mark.Icon).Order()
+        );
+        game.Click("Map");
+        Assert.Equal(3, game.Screen<UIBattleMap>().Marks.Count(mark => mark.Object.Active));
+        game.Tap(Key.Escape);
+        game.WaitUntil(() => !game.IsOpen<UIBattleMap>());
+
+        Approach(3, 0);
+        Assert.Same(Sprite.Load(MapMarks.Tree), button.typeImge.Sprite);
+        Battle.Stow(TableRows.Expect<DRItems>(Timber), 1);
+        game.Wait(0.1f);
+        Assert.True(game.Sees("Timber 1/3"));
+
+        Battle.Stow(TableRows.Expect<DRItems>(Timber), 2);
+        Approach(10, 0);
+        var repair = Assert.IsType<Repair>(Battle.CurInteractive);
+        Assert.Single(World.FindAll<SceneItemTips>());
+        game.Tap(Key.Space);
+        game.Click("Repair");
+        game.Wait(1.2f);
+
+        Assert.Null(Battle.CurInteractive);
+        Assert.False(repair.TipsObject!.Active);
+        Assert.Empty(World.FindAll<SceneItemTips>());
+        Assert.False(game.Sees("Timber"));
+        Assert.DoesNotContain(MapMarks.Mend, MapMarks.Gather(Battle).Select(mark => mark.Icon));
     }
 
     [Theory]

@@ -16,6 +16,10 @@ public abstract class BaseInteractive : ComponentBase, InteractiveInterface, ITr
     [Bound]
     public InteractiveType interactionType = InteractiveType.Rescue;
 
+    /// <summary>Its own picture on the interact button, where that of its type would mislead: an axe, not a cage.</summary>
+    [Bound]
+    public Sprite? icon;
+
     protected bool LeaderIsInside => Watch.LeaderIsInside;
 
     LeaderWatch Watch => field ??= new(LeaderEnter, LeaderExit);

@@ -1,8 +1,12 @@
 using Emberband.Game.Combat.Units;
+using Emberband.Game.Player;
 
 namespace Emberband.Game.Combat.LevelObjects;
 
-/// <summary>The spot from which a wrecked turret or a broken bridge is mended.</summary>
+/// <summary>
+/// The spot from which a wrecked turret or a broken bridge is mended. Once mended it withdraws its offer and its
+/// marker, since a second press could do nothing.
+/// </summary>
 public sealed class Repair : BaseInteractive
 {
     [Bound]
@@ -10,6 +14,15 @@ public sealed class Repair : BaseInteractive
 
     [Bound]
     public Bridge? bridge;
+
+    /// <summary>There is something here still to mend.</summary>
+    public bool IsPending => turret is { Repair: true } || bridge is { HasRepair: false };
+
+    /// <summary>What the mending costs; empty once there is nothing to mend.</summary>
+    public IReadOnlyList<SaveCommonPair> Cost =>
+        turret is { Repair: true } ? turret.CostItemList
+        : bridge is { HasRepair: false } ? bridge.CostItemList
+        : [];
 
     public override void Interactive()
     {
@@ -32,14 +45,20 @@ public sealed class Repair : BaseInteractive
             {
                 objectName = "炮塔",
                 costItemList = turret.CostItemList,
-                repairCallBack = turret.RepairEvent,
+                repairCallBack = () => Mended(turret.RepairEvent),
             }
         : bridge is { HasRepair: false }
             ? new()
             {
                 objectName = "桥梁",
                 costItemList = bridge.CostItemList,
-                repairCallBack = bridge.RepairEvent,
+                repairCallBack = () => Mended(bridge.RepairEvent),
             }
         : null;
+
+    void Mended(Action repair)
+    {
+        repair();
+        this.LeaveInteractive();
+    }
 }

@@ -49,7 +49,7 @@ public sealed class UIInteractiveBtn : ComponentBase
     {
         data = selected;
         CDRoot.Active = selected is null;
-        typeImge.Sprite = imageType[(int)CurType];
+        typeImge.Sprite = (selected as BaseInteractive)?.icon ?? imageType[(int)CurType];
 
         scaleTween?.Kill();
         Object.LocalScale = Vector3.One;

@@ -10,6 +10,8 @@ public sealed partial class SceneCreatorPoint
 {
     const string DefaultMonsterAltar = "MonsterAltar 1";
 
+    SceneItemTips? madeSign;
+
     /// <summary>A load callback that stands the entity on this point.</summary>
     Action<ActorEntity?> PlacedHere<T>(string template, Action<T> setUp)
         where T : ActorEntity =>
@@ -69,11 +71,33 @@ public sealed partial class SceneCreatorPoint
         }
     }
 
-    void CreateTips() =>
+    void CreateTips()
+    {
+        if (until is { HasRepair: true })
+            return;
+
         Utils.Actor.LoadSceneTips(
             tipsPrefabName,
-            PlacedHere<SceneItemTips>(tipsPrefabName, sign => sign.Updatetips(TipsContent, range))
+            PlacedHere<SceneItemTips>(
+                tipsPrefabName,
+                sign =>
+                {
+                    sign.Updatetips(TipsContent, range);
+                    madeSign = sign;
+                }
+            )
         );
+    }
+
+    /// <summary>A sign that asks for what has been done would mislead.</summary>
+    void TakeDownStaleSign()
+    {
+        if (until is not { HasRepair: true } || madeSign is null)
+            return;
+
+        Utils.Actor.RemoveScenesEntity(madeSign);
+        madeSign = null;
+    }
 
     void CreateFixedExChangePoint()
     {

@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Tables;
+using static Emberband.Game.Combat.Scene.CreatorPointInfo;
 using static Emberband.Game.Const.TableDefine;
 using Kind = Emberband.Game.Combat.LevelObjects.ItemEntity.ItemEntityType;
 
@@ -11,7 +12,24 @@ public sealed partial class SceneCreatorPoint
     const int GoldPileSizes = 3;
     const int Percent = 100;
 
+    ItemEntity? madeChest;
+
     int ItemCount => param == 0 ? 1 : param;
+
+    /// <summary>A star of the level is here, or will be, that the band has not taken.</summary>
+    public bool HoldsAStar => pointType == PointType.Star && !ClientEntry.Global.GetStar(index);
+
+    /// <summary>A chest is here, or will be, that the band has not opened.</summary>
+    public bool HoldsAChest =>
+        pointType == PointType.TreasureBox
+        && (madeChest is null ? ChestRow() is { } row && WillPlace(row) : madeChest.belongPoint == this);
+
+    DRTreasureBox? ChestRow() =>
+        Battle.LevelRow is { } level && IndexIsWithin(level.TreasureBoxGroup)
+            ? Utils.Table.Load<DRTreasureBox>(level.TreasureBoxGroup[index])
+            : null;
+
+    static bool WillPlace(DRTreasureBox box) => !box.isOnly || !ClientEntry.Global.TreasureBoxIsReward(box.Id);
 
     void PlacePickUp(string template, Action<ItemEntity> setUp) =>
         BattleEntityPool.PlaceItem<ItemEntity>(
@@ -68,8 +86,8 @@ public sealed partial class SceneCreatorPoint
 
         if (Utils.Table.Load<DRTreasureBox>(level.TreasureBoxGroup[index]) is not { } row)
             return;
-        if (!row.isOnly || !ClientEntry.Global.TreasureBoxIsReward(row.Id))
-            PlacePickUp(row.Model, box => (box.boxtable, box.ItemType) = (row, Kind.TreasureBox));
+        if (WillPlace(row))
+            PlacePickUp(row.Model, box => (box.boxtable, box.ItemType, madeChest) = (row, Kind.TreasureBox, box));
     }
 
     void CreateGoldCoin(DRLevel level)

@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Core;
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
@@ -56,6 +57,10 @@ public sealed partial class SceneCreatorPoint : ComponentBase, ActorBelongInterf
     [Bound]
     public string TipsContent = "";
 
+    /// <summary>A broken bridge that a sign asks the team to mend: once it is mended, the sign goes.</summary>
+    [Bound]
+    public Bridge? until;
+
     Room? belongRoom;
 
     /// <summary>It has nothing more to make, bar what waits for its links.</summary>
@@ -84,6 +89,7 @@ public sealed partial class SceneCreatorPoint : ComponentBase, ActorBelongInterf
         if (pointType == PointType.Monster && !calemonster)
             CalcMonsterCount();
         CheckAllMonsterDead();
+        TakeDownStaleSign();
         if (once || !CameraIsNear())
             return;
 

@@ -8,12 +8,35 @@ public sealed class DataUIBattleMap : IUIDisplayData;
 
 public sealed class ControllerUIBattleMap : ScreenController<DataUIBattleMap>;
 
-/// <summary>The view of the whole level, which is dragged about while the game waits.</summary>
+/// <summary>
+/// The view of the whole level, which is dragged about while the game waits. It marks the exit, the stars and chests
+/// still to take and what the level's tasks need; a mark beyond the view waits at its edge, on the way to it.
+/// </summary>
 public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
 {
-    public void OnDrag(PointerEvent e) => Battle.Instance.DragMapCamera(e.Delta.X, e.Delta.Y);
+    /// <summary>How far a mark beyond the view keeps from the edge of the screen.</summary>
+    const float EdgeMargin = 48;
 
-    public void OnClickRest() => Battle.Instance.ResetMapCamera();
+    [Bound]
+    public required Widget MarkLayer;
+
+    /// <summary>As many marks as a level may need; those not needed stay hidden.</summary>
+    [Bound]
+    public List<Image> Marks = [];
+
+    List<(Vector3 Where, string Icon)> marked = [];
+
+    public void OnDrag(PointerEvent e)
+    {
+        Battle.Instance.DragMapCamera(e.Delta.X, e.Delta.Y);
+        PlaceMarks();
+    }
+
+    public void OnClickRest()
+    {
+        Battle.Instance.ResetMapCamera();
+        PlaceMarks();
+    }
 
     public override void OnClickBackGround()
     {
@@ -25,6 +48,24 @@ public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
     {
         Battle.Instance.ActiveMapCamera();
         FadeHud(0);
+        marked = MapMarks.Gather(Battle.Instance);
+        foreach (var (mark, index) in Marks.Select((mark, index) => (mark, index)))
+        {
+            mark.Object.Active = index < marked.Count;
+            if (index < marked.Count)
+                mark.Sprite = Sprite.Load(marked[index].Icon);
+        }
+        PlaceMarks();
+    }
+
+    void PlaceMarks()
+    {
+        var half = MarkLayer.Size / 2 - new Vector2(EdgeMargin);
+        foreach (var (mark, (where, _)) in Marks.Zip(marked))
+        {
+            var at = Utils.WordToGUIPoint(Battle.Instance.MapCamera, where, MarkLayer);
+            mark.Object.LocalPosition = Vector2.Clamp(at, -half, half).XYZ;
+        }
     }
 
     protected override void OnRefreshView(object? customParam) { }
