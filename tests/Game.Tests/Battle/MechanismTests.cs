@@ -261,6 +261,10 @@ public sealed class MechanismTests : LevelObjectTest
             new[] { MapMarks.Exit, MapMarks.Tree, MapMarks.Mend }.Order(),
             MapMarks.Gather(Battle).Select(mark => mark.Icon).Order()
         );
+        Assert.All(
+            [MapMarks.Exit, MapMarks.Star, MapMarks.Chest, MapMarks.Tree, MapMarks.Mend],
+            name => Sprite.Load(name)
+        );
         game.Click("Map");
         Assert.Equal(3, game.Screen<UIBattleMap>().Marks.Count(mark => mark.Object.Active));
         game.Tap(Key.Escape);

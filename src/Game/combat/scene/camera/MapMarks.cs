@@ -10,7 +10,7 @@ public static class MapMarks
 {
     public const string Exit = "Icon/exit";
     public const string Star = "Objects/star";
-    public const string Chest = "Objects/chest";
+    public const string Chest = "Objects/chest-wooden";
     public const string Tree = "Icon/axe";
     public const string Mend = "Icon/hammer";
 

@@ -17,9 +17,6 @@ public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
     /// <summary>How far a mark beyond the view keeps from the edge of the screen.</summary>
     const float EdgeMargin = 48;
 
-    [Bound]
-    public required Widget MarkLayer;
-
     /// <summary>As many marks as a level may need; those not needed stay hidden.</summary>
     [Bound]
     public List<Image> Marks = [];
@@ -53,17 +50,18 @@ public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
         {
             mark.Object.Active = index < marked.Count;
             if (index < marked.Count)
-                mark.Sprite = Sprite.Load(marked[index].Icon);
+                mark.Sprite = Sprite.Parse(marked[index].Icon);
         }
         PlaceMarks();
     }
 
+    /// <summary>The layer fills the screen, which it may not have been laid out to yet.</summary>
     void PlaceMarks()
     {
-        var half = MarkLayer.Size / 2 - new Vector2(EdgeMargin);
+        var half = Screen.Size / 2 - new Vector2(EdgeMargin);
         foreach (var (mark, (where, _)) in Marks.Zip(marked))
         {
-            var at = Utils.WordToGUIPoint(Battle.Instance.MapCamera, where, MarkLayer);
+            var at = Screen.ToUI(Battle.Instance.MapCamera.WorldToScreen(where));
             mark.Object.LocalPosition = Vector2.Clamp(at, -half, half).XYZ;
         }
     }
