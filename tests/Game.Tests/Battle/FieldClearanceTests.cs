@@ -12,7 +12,7 @@ public sealed class FieldClearanceTests : LevelTest
     const string Line = "UI_Create_Welcome";
 
     [Fact]
-    public void TheCameraLeansUntilAMonsterFightingTheBandIsNoLongerUnderTheTeamList()
+    public void TheCameraLeansUntilAMonsterFightingTheBandOrSpeakingIsNoLongerUnderTheTeamList()
     {
         var (leader, monster) = EnterWithAMonsterAt("-8.6 2.2");
         var looking = leader.Position.XY;
@@ -24,9 +24,13 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.False(UnderAControl(monster, looking + lean));
         Assert.False(UnderAControl(leader, looking + lean));
 
-        // A monster that fights nobody does not move the camera.
+        // A monster that fights nobody does not move the camera, unless it speaks.
         monster.Target = null;
         Assert.Equal(Vector2.Zero, BandFraming.Lean(Battle.Instance, looking, Camera.Main.Size, Vector2.Zero));
+        monster.ShowDialog(Line, 0);
+        game.Step();
+        lean = BandFraming.Lean(Battle.Instance, looking, Camera.Main.Size, Vector2.Zero);
+        Assert.False(UnderAControl(monster, looking + lean));
     }
 
     [Fact]

@@ -5,8 +5,9 @@ using Emberband.Game.UI;
 namespace Emberband.Game.Combat.Scene;
 
 /// <summary>
-/// How far the battle camera leans off the leader so that the band, and the monsters that it fights, stand clear of
-/// the controls that own the screen's edges: a fight that drifts under the team list is brought out from under it.
+/// How far the battle camera leans off the leader so that the band, the monsters that it fights and whoever speaks
+/// near it stand clear of the controls that own the screen's edges: a fight that drifts under the team list is
+/// brought out from under it.
 /// </summary>
 public static class BandFraming
 {
@@ -46,6 +47,10 @@ public static class BandFraming
                 Add(monster, goal, zoom);
         }
 
+        // One that speaks in view, a caged hero who calls out or a sign being read, is there to be seen.
+        foreach (var bubble in BubblePlace.Shown)
+            Add(bubble.SpeakerRect, goal, zoom);
+
         var (parts, reach) = (KeepClear.Parts(), Reach * zoom);
         KeepThoseNear(parts, reach);
         return -Clearing.Move(CollectionsMarshal.AsSpan(inView), parts, last: -last * zoom, reach: reach) / zoom;
@@ -54,12 +59,11 @@ public static class BandFraming
     static bool InTheFight(ActorBase unit, Role leader) =>
         Vector2.DistanceSquared(unit.Position.XY, leader.Position.XY) < FightRange * FightRange;
 
-    /// <summary>Adds a unit as the camera would show it from the goal, in UI points.</summary>
-    static void Add(ActorBase unit, Vector2 goal, float zoom)
-    {
-        var body = unit.BodyRect;
-        inView.Add(new Rect((body.Min - goal) * zoom, body.Size * zoom));
-    }
+    static void Add(ActorBase unit, Vector2 goal, float zoom) => Add(unit.BodyRect, goal, zoom);
+
+    /// <summary>Adds a rectangle of the world as the camera would show it from the goal, in UI points.</summary>
+    static void Add(Rect world, Vector2 goal, float zoom) =>
+        inView.Add(new Rect((world.Min - goal) * zoom, world.Size * zoom));
 
     /// <summary>
     /// Keeps only the units that could come under a control within a lean's reach, so that the crowd away from every

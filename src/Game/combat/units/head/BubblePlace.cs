@@ -66,8 +66,21 @@ public sealed class BubblePlace : ComponentBase
         }
     }
 
-    /// <summary>Where the tail points: the bubble's place over the speaker, less its tail, in UI points.</summary>
-    Vector2 Crown(Camera camera) => Screen.ToUI(camera.WorldToScreen(Object.Parent!.ToWorld(home)));
+    /// <summary>The bubble's place over the speaker, in the world.</summary>
+    Vector2 HomeInTheWorld => Object.Parent is { } parent ? parent.ToWorld(home).XY : Object.Position.XY;
+
+    /// <summary>What the bubble must not hide of its speaker, in the world: from its feet up to the bubble's place.</summary>
+    public Rect SpeakerRect
+    {
+        get
+        {
+            var (feet, crown) = (Speaker.Position.XY, HomeInTheWorld);
+            return Rect.Between(new(crown.X - SpeakerWidth / 2, feet.Y), new(crown.X + SpeakerWidth / 2, crown.Y));
+        }
+    }
+
+    /// <summary>Where the tail points: the bubble's place over the speaker, in UI points.</summary>
+    Vector2 Crown(Camera camera) => Screen.ToUI(camera.WorldToScreen(HomeInTheWorld));
 
     protected override void CpnAwake()
     {
@@ -94,7 +107,7 @@ public sealed class BubblePlace : ComponentBase
         var away = (Object.Position - homeAt).XY;
         var atHome = ToUI(camera, body.WorldRect with { X = body.WorldRect.X - away.X, Y = body.WorldRect.Y - away.Y });
         var crown = Crown(camera);
-        GatherWhatIsInTheWay(camera, crown);
+        GatherWhatIsInTheWay(camera);
         shift = Clearing.Move([atHome], inTheWay, KeepClear.Room, shift);
 
         var place = shift == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, shift, camera));
@@ -103,14 +116,13 @@ public sealed class BubblePlace : ComponentBase
         PointTail(Moved(atHome, shift), crown);
     }
 
-    void GatherWhatIsInTheWay(Camera camera, Vector2 crown)
+    void GatherWhatIsInTheWay(Camera camera)
     {
         inTheWay.Clear();
         inTheWay.AddRange(KeepClear.Parts());
 
-        var feet = Screen.ToUI(camera.WorldToScreen(Speaker.Position));
-        var halfWidth = SpeakerWidth / 2 * Zoom(camera);
-        inTheWay.Add(Rect.Between(new(crown.X - halfWidth, feet.Y), new(crown.X + halfWidth, crown.Y - TailRoom)));
+        var speaker = ToUI(camera, SpeakerRect);
+        inTheWay.Add(speaker with { Height = Math.Max(speaker.Height - TailRoom, 0) });
 
         if (Battle.Shown is not { } battle)
             return;
@@ -183,8 +195,6 @@ public sealed class BubblePlace : ComponentBase
         var room = Math.Max(length / 2 - CornerRoom, 0);
         return Math.Clamp(along, -room, room);
     }
-
-    static float Zoom(Camera camera) => Screen.Height / (2 * camera.Size);
 
     static Rect ToUI(Camera camera, Rect world) =>
         Rect.Between(Screen.ToUI(camera.WorldToScreen(world.Min)), Screen.ToUI(camera.WorldToScreen(world.Max)));
