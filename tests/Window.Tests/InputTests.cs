@@ -149,6 +149,12 @@ public sealed class InputTests : WindowTest
         Do("key --delay 5 BackSpace W Left BackSpace x");
         Step(3);
         Assert.Equal("PxW", field.Value);
+
+        // Ctrl+A selects the whole text and types no letter, and the next letter replaces it.
+        Do("key ctrl+a");
+        Step(3);
+        Do("type --delay 0 Z");
+        StepUntil(() => field.Value == "Z");
     }
 
     [Fact]

@@ -43,6 +43,9 @@ sealed class WindowInput
     /// <summary>The characters of one poll, until the keys that wrote them have been reached.</summary>
     readonly Queue<string> typed = new();
 
+    /// <summary>Ctrl or the command key went down since the last poll.</summary>
+    bool commandPressed;
+
     /// <summary>Whether the player pressed F11, or Enter with Alt held, in the latest poll.</summary>
     public bool SwitchesFullScreen { get; private set; }
 
@@ -87,10 +90,13 @@ sealed class WindowInput
     /// </remarks>
     void CollectKeys()
     {
-        // Presses come from the library's queue, which also holds those that are already over.
+        // Presses come from the library's queue, which also holds those that are already over: a Ctrl pressed and
+        // let go again since the last poll still holds for the keys pressed after it.
+        commandPressed = false;
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             var physical = (KeyboardKey)code;
+            commandPressed |= physical is KeyboardKey.LeftControl or KeyboardKey.RightControl or KeyboardKey.LeftSuper;
             if (Writes(physical) && typed.TryDequeue(out var character))
                 Input.QueueText(character);
             Press(physical);
@@ -123,6 +129,11 @@ sealed class WindowInput
 
         if (physical == KeyboardKey.V && IsCommandHeld && Raylib.GetClipboardText_() is { Length: > 0 } pasted)
             Input.QueueText(pasted);
+        if (physical == KeyboardKey.A && IsCommandHeld)
+        {
+            Input.QueueKey(Key.SelectAll, down: true);
+            Input.QueueKey(Key.SelectAll, down: false);
+        }
 
         for (var i = 0; i < Keys.Length; i++)
         {
@@ -134,14 +145,15 @@ sealed class WindowInput
     }
 
     /// <summary>Whether the key types a character: a letter, digit, space or mark, on the main keys or the pad.</summary>
-    static bool Writes(KeyboardKey key) =>
+    bool Writes(KeyboardKey key) =>
         !IsCommandHeld
         && key is >= KeyboardKey.Space and <= KeyboardKey.Grave or >= KeyboardKey.Kp0 and <= KeyboardKey.KpAdd;
 
     static bool IsAltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
-    static bool IsCommandHeld =>
-        Raylib.IsKeyDown(KeyboardKey.LeftControl)
+    bool IsCommandHeld =>
+        commandPressed
+        || Raylib.IsKeyDown(KeyboardKey.LeftControl)
         || Raylib.IsKeyDown(KeyboardKey.RightControl)
         || Raylib.IsKeyDown(KeyboardKey.LeftSuper);
 }

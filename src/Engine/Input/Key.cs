@@ -25,4 +25,7 @@ public enum Key
     Right,
     Up,
     Down,
+
+    /// <summary>No key of its own: the command that selects a whole text, Ctrl+A on the desktop.</summary>
+    SelectAll,
 }

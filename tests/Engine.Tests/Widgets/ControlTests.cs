@@ -82,6 +82,29 @@ public class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void SelectingAllLetsTypingReplaceTheTextAndADeletingKeyClearIt()
+    {
+        Show("""<Widget view="InputField" name="F" size="300 40"><Text field="Typed" anchor="fill" /></Widget>""");
+        var field = The<InputField>();
+        Click("F");
+        Input.QueueText("Old name");
+        Input.QueueKey(Key.SelectAll, down: true);
+        Input.QueueText("Wick");
+        Step();
+        Assert.Equal("Wick", field.Value);
+
+        Input.QueueKey(Key.SelectAll, down: true);
+        Input.QueueKey(Key.Home, down: true);
+        Input.QueueText("Sir ");
+        Input.QueueKey(Key.SelectAll, down: true);
+        Step();
+        Assert.Equal("Sir Wick", field.Value);
+        Input.QueueKey(Key.Backspace, down: true);
+        Step();
+        Assert.Equal("", field.Value);
+    }
+
+    [Fact]
     public void AStickTiltsFromWhereItWasTakenAndLetsGoWhenHidden()
     {
         Show(

@@ -15,8 +15,12 @@ public class InputField : Control, IKeyboardFocus
     string value = "";
 
     Image? caret;
+    Image? selection;
     int caretIndex;
     float lastEdit;
+
+    /// <summary>The whole text is selected, so that typing replaces it and a deleting key clears it.</summary>
+    bool allSelected;
 
     /// <summary>Shows what was typed.</summary>
     [Bound]
@@ -45,7 +49,11 @@ public class InputField : Control, IKeyboardFocus
     public string Value
     {
         get => value;
-        set => Replace(0, this.value.Length, value);
+        set
+        {
+            allSelected = false;
+            Replace(0, this.value.Length, value);
+        }
     }
 
     public bool IsEditing => Input.Focus == this;
@@ -61,6 +69,7 @@ public class InputField : Control, IKeyboardFocus
         if (!IsEditing)
             return;
         Input.Focus = null;
+        allSelected = false;
         ShowValue();
         OnEndEdit.Raise(value);
     }
@@ -68,6 +77,8 @@ public class InputField : Control, IKeyboardFocus
     public void OnText(string text)
     {
         var typed = new StringInfo(string.Concat(text.Where(c => !char.IsControl(c))));
+        if (allSelected && typed.LengthInTextElements > 0)
+            ClearSelected();
         var room = MaxLength > 0 ? MaxLength - new StringInfo(value).LengthInTextElements : int.MaxValue;
         var taken = Math.Min(room, typed.LengthInTextElements);
         if (taken > 0)
@@ -76,6 +87,9 @@ public class InputField : Control, IKeyboardFocus
 
     public void OnKey(Key key)
     {
+        if (allSelected && OnSelected(key))
+            return;
+
         // Steps are whole characters as the player sees them, which may be several chars.
         var before = StringInfo.ParseCombiningCharacters(value).LastOrDefault(start => start < caretIndex);
         var after = caretIndex + StringInfo.GetNextTextElementLength(value, caretIndex);
@@ -96,12 +110,40 @@ public class InputField : Control, IKeyboardFocus
             case Key.Enter or Key.Escape:
                 EndEditing();
                 break;
+            case Key.SelectAll:
+                allSelected = value.Length > 0;
+                ShowValue();
+                break;
         }
+    }
+
+    /// <returns>Whether the key has done all that it does to a selected text.</returns>
+    bool OnSelected(Key key)
+    {
+        switch (key)
+        {
+            case Key.Backspace or Key.Delete:
+                ClearSelected();
+                return true;
+            case Key.Left or Key.Home or Key.Right or Key.End:
+                allSelected = false;
+                MoveCaret(key is Key.Left or Key.Home ? 0 : value.Length);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    void ClearSelected()
+    {
+        allSelected = false;
+        Replace(0, value.Length, "");
     }
 
     public override void OnTap(PointerEvent e)
     {
         base.OnTap(e);
+        allSelected = false;
         if (IsEditing)
             MoveCaret(Typed.Arranged.IndexAt(Typed.Object.ToLocal(e.Position).X));
     }
@@ -122,12 +164,32 @@ public class InputField : Control, IKeyboardFocus
 
     protected override void OnLateUpdate()
     {
-        caret?.Enabled = IsEditing && (Time.RealNow - lastEdit) % BlinkSeconds < BlinkSeconds / 2;
+        caret?.Enabled = IsEditing && !allSelected && (Time.RealNow - lastEdit) % BlinkSeconds < BlinkSeconds / 2;
+        selection?.Enabled = allSelected;
+        if (allSelected)
+            ShowSelection();
         if (!IsEditing)
             return;
         caret ??= MakeCaret();
         var place = Typed.Arranged.CaretAt(caretIndex).Center;
         caret.Widget.LocalPosition = (place with { X = place.X + CaretWidth / 2 + CaretGap }).XYZ;
+    }
+
+    /// <summary>A band behind the letters, from the first to the last.</summary>
+    void ShowSelection()
+    {
+        selection ??= MakeSelection();
+        var (first, last) = (Typed.Arranged.CaretAt(0).Center, Typed.Arranged.CaretAt(value.Length).Center);
+        selection.Widget.Size = new(last.X - first.X, Typed.FontSize * 1.2f);
+        selection.Widget.LocalPosition = new Vector3((first.X + last.X) / 2, first.Y, 0);
+    }
+
+    Image MakeSelection()
+    {
+        var widget = SceneObject.Create<Widget>("Selection", Typed.Object);
+        var image = widget.Add<Image>();
+        image.Color = Typed.Color.WithAlpha(0.3f);
+        return image;
     }
 
     Image MakeCaret()

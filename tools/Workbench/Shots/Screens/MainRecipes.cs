@@ -18,6 +18,16 @@ sealed class MainRecipes : ScreenRecipes
         AtTitle("UILogin", game => game.Open<UILogin>());
         AtTitle("UICreateRole", game => game.Click(Keys.UICreateRole.Create_EntryGame));
         AtTitle("UICreateRole-wide", game => TypeName(game, new string('W', 24))); // the longest name, of wide letters
+        AtTitle(
+            "UICreateRole-selected",
+            game =>
+            {
+                TypeName(game, "Old Name");
+                game.Screen<UICreateRole>().inputname.BeginEditing();
+                game.Tap(Key.SelectAll);
+                game.Wait(0.2f);
+            }
+        );
 
         AtHome("UIMain", _ => { });
         AtHome("UIMain-new", _ => { }, Saves.New);
