@@ -23,10 +23,25 @@ public sealed record BattleReport(
 {
     public const int AllStars = 3;
 
+    /// <summary>How long each fight lasted, in seconds, from the first wound dealt to a monster near the band until none near it was left wounded and alive.</summary>
+    public IReadOnlyList<float> Fights { get; init; } = [];
+
+    /// <summary>How long each monster that fell lived after its first wound, in seconds.</summary>
+    public IReadOnlyList<float> TimesToKill { get; init; } = [];
+
     public bool IsPerfect => Result == BattleResult.Won && Stars is null or AllStars;
+
+    /// <summary>The middle one of these lengths, or 0 for none.</summary>
+    public static float Median(IEnumerable<float> lengths)
+    {
+        var sorted = lengths.Order().ToList();
+        return sorted.Count == 0 ? 0
+            : sorted.Count % 2 == 1 ? sorted[sorted.Count / 2]
+            : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    }
 
     public override string ToString() =>
         $"{Result.ToString().ToLowerInvariant(), -5} {Seconds, 3} s, {Deaths} dead, lowest health {LowestHealth * 100, 3:0}%, "
-        + $"{Stars?.ToString() ?? "no"} stars, {Kills, 2} kills"
+        + $"{Stars?.ToString() ?? "no"} stars, {Kills, 2} kills, {Fights.Count, 2} fights of {Median(Fights), 4:0.0} s, kills in {Median(TimesToKill), 3:0.0} s"
         + (IsPerfect ? "" : string.Concat(LeftUndone.Select(errand => $"\n      {errand}")));
 }

@@ -22,6 +22,7 @@ public sealed partial class Pilot
     readonly Walkthrough walkthrough;
     readonly Survey survey;
     readonly HashSet<Role> fallen = [];
+    readonly FightClock fights = new();
     float lowestHealth = 1;
 
     /// <param name="walkthrough">Steps to follow in place of the map's own.</param>
@@ -61,6 +62,7 @@ public sealed partial class Pilot
             else
                 steering.LetGo();
             game.Step();
+            fights.Watch(battle);
         }
 
         steering.LetGo();
@@ -121,7 +123,11 @@ public sealed partial class Pilot
             stars,
             battle.KillMonsterCount,
             [.. LeftUndone(result)]
-        );
+        )
+        {
+            Fights = fights.Lengths,
+            TimesToKill = fights.Kills,
+        };
     }
 
     void Tell(string news) => Trace?.Invoke($"{battle.FightTime, 4} s  {news}");

@@ -41,12 +41,17 @@ sealed class PlayVerb : Verb
             var last = arguments.Number("until", Const.TableDefine.LevelMode.Common.Chapters()[^1].LevelIds[^1]);
             var playthrough = new Playthrough(game) { Trace = arguments.Has("trace") ? Console.WriteLine : null };
             var misreadings = new Misreadings(game);
-            foreach (var (level, playerLevel, power, report) in playthrough.Until(last))
+            var tally = new CampaignTally();
+            foreach (var attempt in playthrough.Until(last))
             {
                 played++;
+                var (level, playerLevel, power, report) = attempt;
                 Console.WriteLine(
-                    $"{level.Id} {level.Scenes[0], -8} player {playerLevel, 2}, power {power, 5}: {report}"
+                    $"{level.Id} {level.Scenes[0], -8} player {playerLevel, 2}, power {power, 5}: {report}; "
+                        + CampaignTally.Holdings()
                 );
+                if (tally.Add(attempt) is { } chapter)
+                    Console.WriteLine(chapter);
             }
             foreach (var misreading in misreadings.Found)
                 findings.Add(misreading);
