@@ -23,7 +23,10 @@ public sealed record BattleReport(
 {
     public const int AllStars = 3;
 
-    /// <summary>How long each fight lasted, in seconds, from the first wound dealt to a monster near the band until none near it was left wounded and alive.</summary>
+    /// <summary>
+    /// How long each fight lasted, in seconds: from the first wound dealt to a monster near the band until none near it
+    /// was left wounded and alive.
+    /// </summary>
     public IReadOnlyList<float> Fights { get; init; } = [];
 
     /// <summary>How long each monster that fell lived after its first wound, in seconds.</summary>
@@ -42,6 +45,7 @@ public sealed record BattleReport(
 
     public override string ToString() =>
         $"{Result.ToString().ToLowerInvariant(), -5} {Seconds, 3} s, {Deaths} dead, lowest health {LowestHealth * 100, 3:0}%, "
-        + $"{Stars?.ToString() ?? "no"} stars, {Kills, 2} kills, {Fights.Count, 2} fights of {Median(Fights), 4:0.0} s, kills in {Median(TimesToKill), 3:0.0} s"
+        + $"{Stars?.ToString() ?? "no"} stars, {Kills, 2} kills, "
+        + $"{Fights.Count, 2} fights of {Median(Fights), 4:0.0} s, kills in {Median(TimesToKill), 3:0.0} s"
         + (IsPerfect ? "" : string.Concat(LeftUndone.Select(errand => $"\n      {errand}")));
 }
