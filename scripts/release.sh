@@ -66,7 +66,6 @@ linux_archive() {
     add_fonts_and_notices "$linux/game" Emberband
     mv "$linux/game/THIRD-PARTY-NOTICES.txt" "$linux/"
     install -m 755 scripts/release/Emberband "$linux/Emberband"
-    cp scripts/release/Emberband.desktop "$linux/"
     cp "$stage/icon/Emberband.png" "$linux/"
     how_to_play "Run Emberband in this folder, from a terminal or by a double-click. To have it in your applications
 menu as well, run ./Emberband --add-to-menu once; ./Emberband --remove-from-menu takes it away again. It needs glibc

@@ -11,8 +11,9 @@ GAME_PACKAGES=(fonts-lato fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri l
 TEST_PACKAGES=(xvfb xauth xdotool)
 # The archives' Chinese faces are cut from the system's with fonttools, to the characters that Unicode's data names.
 RELEASE_PACKAGES=(zip fonttools unicode-data)
-# The archive for Windows is tried under Wine.
-ARCHIVE_TEST_PACKAGES=(wine)
+# The archive for Windows is tried under Wine; that for Linux goes into a menu as a desktop's own launcher reads it, and
+# shows why it cannot start in the plainest of the windows that it can show that in.
+ARCHIVE_TEST_PACKAGES=(wine desktop-file-utils libglib2.0-bin x11-utils)
 
 # Installs those of the named Debian packages that are missing. Other systems bring their own fonts and GL.
 need_packages() {

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Emberband.AppFramework;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -13,7 +11,6 @@ static class AlreadyOpenNotice
 {
     public const string TextKey = "MsgBox_GameAlreadyOpen";
 
-    const string LanguageSetting = "Language";
     const int Margin = 160;
     const float TextSize = 34;
     const float LineHeight = TextSize * 1.5f;
@@ -27,7 +24,7 @@ static class AlreadyOpenNotice
     public static void Show(string dataFolder)
     {
         using var signals = new QuitSignals();
-        var text = TextIn(LanguageOf(dataFolder));
+        var text = PlayersWords.Text(dataFolder, TextKey);
         Console.Error.WriteLine(text);
 
         GameWindow.Open();
@@ -43,48 +40,6 @@ static class AlreadyOpenNotice
         Raylib.GetKeyPressed() != 0
         || Raylib.IsMouseButtonPressed(MouseButton.Left)
         || Raylib.IsMouseButtonPressed(MouseButton.Right);
-
-    /// <summary>As the game would choose it: the stored language, or the system's where none is stored yet.</summary>
-    static Language LanguageOf(string dataFolder)
-    {
-        var stored = StoredLanguage(Path.Combine(dataFolder, SettingComponent.FileName));
-        if (stored is null)
-            return DesktopHost.SystemLanguage;
-
-        // A stored language that the game lacks becomes Simplified Chinese at the launch, and so it does here.
-        return
-            Enum.TryParse(stored, out Language language)
-            && language is Language.ChineseSimplified or Language.ChineseTraditional or Language.English
-            ? language
-            : Language.ChineseSimplified;
-    }
-
-    static string? StoredLanguage(string settings)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(settings));
-            return
-                document.RootElement.TryGetProperty(LanguageSetting, out var value)
-                && value.ValueKind == JsonValueKind.String
-                ? value.GetString()
-                : null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
-        {
-            return null;
-        }
-    }
-
-    static string TextIn(Language language)
-    {
-        var dictionary = Engine.AssetFiles.ReadText($"Localization/{language}/Dictionaries/Default.txt");
-        var entry = $"*{TextKey}*";
-        return
-            dictionary.Split('\n').FirstOrDefault(line => line.StartsWith(entry, StringComparison.Ordinal)) is { } line
-            ? line[entry.Length..].TrimEnd('\r')
-            : throw new InvalidDataException($"The {language} dictionary lacks {TextKey}.");
-    }
 
     /// <summary>The text in lines, on the game's dark ground, for the canvas at its design size.</summary>
     static SKBitmap Paint(string text)

@@ -31,12 +31,23 @@ public sealed class DesktopGame
             return;
         }
 
+        RunLog.Begin(UserDataFolder.Path);
+        AppDomain.CurrentDomain.UnhandledException += (_, failure) =>
+            RunLog.Write($"The game failed: {failure.ExceptionObject}");
+
         NativeHeap.GiveBackLargeBlocks();
         var starting = Task.Run(Start);
         using var signals = new QuitSignals();
         var placeFile = Path.Combine(UserDataFolder.Path, WindowPlace.FileName);
-        GameWindow.Open(kept: WindowPlace.Read(placeFile));
-        starting.GetAwaiter().GetResult();
+        try
+        {
+            GameWindow.Open(kept: WindowPlace.Read(placeFile));
+            starting.GetAwaiter().GetResult();
+        }
+        catch (Exception error) when (MissingLibrary(error) is { } missing)
+        {
+            StartFailure.End(missing);
+        }
 
         // The first picture need not wait for the launch, nor for making and readying the game's drawing.
         ShowBackdrop();
@@ -81,9 +92,15 @@ public sealed class DesktopGame
 
     static void Print(LogLevel level, string message)
     {
-        if (level != LogLevel.Info)
-            Console.Error.WriteLine($"{level}: {message}");
+        if (level == LogLevel.Info)
+            return;
+        Console.Error.WriteLine($"{level}: {message}");
+        RunLog.Write($"{level}: {message}");
     }
+
+    /// <summary>A library of the system's, or of the game's, that would not load, as an old glibc has it fail.</summary>
+    static DllNotFoundException? MissingLibrary(Exception? error) =>
+        error is null or DllNotFoundException ? error as DllNotFoundException : MissingLibrary(error.InnerException);
 
     void Launch()
     {

@@ -18,9 +18,6 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>How the library reports that the driver has no OpenGL, or none of the version or format asked for.</summary>
     static readonly string[] ContextRefusals = ["GLFW: Error: 65542 ", "GLFW: Error: 65543 ", "GLFW: Error: 65545 "];
 
-    /// <summary>The sign of an error, in a message box of Windows.</summary>
-    const uint ErrorIcon = 0x10;
-
     /// <summary>More threads than this record a frame no faster: the runs grow too short.</summary>
     const int MostRecorders = 5;
 
@@ -319,31 +316,22 @@ public sealed unsafe partial class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
-        const string NoDisplay = "found no display. Start it from a desktop session, or set DISPLAY";
-        const string NoUsableGL = "needs OpenGL 3.3. Install or update your graphics driver";
+        const string NoDisplay = "found no display. Start it from a desktop session, or set DISPLAY.";
+        const string NoUsableGL = "needs OpenGL 3.3. Install or update your graphics driver.";
 
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
-        var advice = message switch
+        switch (message)
         {
-            "GLFW: Failed to initialize GLFW" => NoDisplay,
-            "GLFW: Failed to initialize Window" => NoUsableGL,
-            _ when !Raylib.IsWindowReady() && ContextRefusals.Any(message.StartsWith) => NoUsableGL,
-            _ => null,
-        };
-
-        if (advice != null)
-        {
-            var line = $"{Title} {advice}.";
-            Console.Error.WriteLine(line);
-            // A game started from the desktop on Windows has no console to say it in.
-            if (OperatingSystem.IsWindows())
-                MessageBoxW(0, line, Title, ErrorIcon);
-            Environment.Exit(1);
+            // Without a display there is nowhere to show a window either.
+            case "GLFW: Failed to initialize GLFW":
+                StartFailure.End(NoDisplay);
+                break;
+            case "GLFW: Failed to initialize Window":
+            case var _ when !Raylib.IsWindowReady() && ContextRefusals.Any(message.StartsWith):
+                StartFailure.End(NoUsableGL, StartFailure.NeedsOpenGL);
+                break;
         }
         if (Raylib.IsWindowReady())
             Log.Warning(message);
     }
-
-    [LibraryImport("user32.dll", StringMarshalling = StringMarshalling.Utf16)]
-    private static partial int MessageBoxW(nint owner, string text, string caption, uint type);
 }

@@ -14,6 +14,8 @@ public sealed class ProcessTests : ProcessTest
             Game.StartInfo.Environment.Remove(variable);
         else
             Game.StartInfo.Environment[variable] = value;
+        // With no program at hand that shows a message in a window, it is said on the standard error alone.
+        Game.StartInfo.Environment["PATH"] = "";
 
         Game.Start();
 

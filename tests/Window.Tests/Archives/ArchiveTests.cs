@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.IO.Compression;
+using Emberband.Harness;
 using SkiaSharp;
 
 namespace Emberband.Window.Tests.Archives;
@@ -21,6 +22,9 @@ public sealed class ArchiveTests : IDisposable
     /// <summary>Where the question before quitting stands, in white on a slate panel.</summary>
     static readonly SKRectI QuitQuestion = SKRectI.Create(552, 316, 176, 30);
 
+    /// <summary>A name with a quote, a double quote, an ampersand, a per cent, a dollar, a backtick and a backslash.</summary>
+    const string AwkwardFolder = "it's \"A & B\" 100% $HOME `x` \\z";
+
     readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory();
     readonly Dictionary<string, string> environment = [];
     Process? game;
@@ -36,21 +40,32 @@ public sealed class ArchiveTests : IDisposable
         scratch.Delete(recursive: true);
     }
 
-    /// <summary>In Traditional Chinese, whose texts are blank unless the archive brings its faces.</summary>
+    /// <summary>
+    /// In Traditional Chinese, whose texts are blank unless the archive brings its faces, from a folder whose path
+    /// holds what a desktop entry's command must quote or escape.
+    /// </summary>
     [Fact]
     public void TheLinuxArchivePlaysFromAnEmptyFolderWithNoFontsOnTheSystem()
     {
-        var folder = Unpack(ShippedArchive.Linux, "Emberband.desktop", "Emberband.png");
+        var folder = Unpack(ShippedArchive.Linux, AwkwardFolder, "Emberband.png");
         var data = scratch.CreateSubdirectory("data").FullName;
         environment["XDG_DATA_HOME"] = data;
         HideTheSystemsFonts();
+        var launcher = Path.Combine(folder, "Emberband");
 
-        Play(Path.Combine(folder, "Emberband"), Chosen(Path.Combine(data, "Emberband"), "ChineseTraditional"));
+        Play(launcher, Chosen(Path.Combine(data, "Emberband"), "ChineseTraditional"));
 
-        Run(Path.Combine(folder, "Emberband"), "--add-to-menu");
-        var entry = File.ReadAllText(Path.Combine(data, "applications", "emberband.desktop"));
-        Assert.Contains($"Exec=\"{Path.Combine(folder, "Emberband")}\"", entry);
-        Assert.True(File.Exists(Path.Combine(data, "icons", "hicolor", "256x256", "apps", "emberband.png")));
+        // A desktop entry in the folder could not find the game beside it when started by a menu's own launcher.
+        Assert.Empty(Directory.GetFiles(folder, "*.desktop"));
+        Run(launcher, "--add-to-menu");
+        var entry = Path.Combine(data, "applications", "emberband.desktop");
+        var icon = Path.Combine(data, "icons", "hicolor", "256x256", "apps", "emberband.png");
+        Assert.True(File.Exists(icon));
+        Run("desktop-file-validate", entry);
+        StartAndClose("gio", "launch", entry);
+
+        Run(launcher, "--remove-from-menu");
+        Assert.False(File.Exists(entry) || File.Exists(icon), "The entry or its icon is still there.");
     }
 
     /// <summary>In Simplified Chinese, with neither the host's fonts nor any setting of the runtime's.</summary>
@@ -65,27 +80,73 @@ public sealed class ArchiveTests : IDisposable
         Play("wine", Chosen(data, "ChineseSimplified"), Path.Combine(folder, "Emberband.exe"));
     }
 
+    /// <summary>In Traditional Chinese, in the message box of Windows and in the log.</summary>
     [Fact]
     public void OnWindowsADriverWithoutOpenGL33IsNamedInAMessageBox()
     {
         var folder = Unpack(ShippedArchive.Windows);
-        PrepareWine();
+        var prefix = PrepareWine();
+        var data = Path.Combine(prefix, "drive_c", "users", Environment.UserName, "AppData", "Local", "Emberband");
+
+        var settings = Chosen(data, "ChineseTraditional");
+        FailsForWantOfOpenGL33(settings, "ChineseTraditional", "wine", Path.Combine(folder, "Emberband.exe"));
+    }
+
+    /// <summary>
+    /// In the plainest of the windows that a Linux desktop may have a program for, which can show only English, though
+    /// the player chose Simplified Chinese; and in the log.
+    /// </summary>
+    [Fact]
+    public void OnLinuxADriverWithoutOpenGL33IsNamedInAWindowAndInTheLog()
+    {
+        var folder = Unpack(ShippedArchive.Linux);
+        var data = scratch.CreateSubdirectory("data").FullName;
+        environment["XDG_DATA_HOME"] = data;
+        foreach (var richer in new[] { "zenity", "kdialog" })
+            File.Delete(Path.Combine(PathWithoutDotnet(), richer));
+
+        var settings = Chosen(Path.Combine(data, "Emberband"), "ChineseSimplified");
+        FailsForWantOfOpenGL33(settings, "English", Path.Combine(folder, "Emberband"));
+    }
+
+    /// <summary>Starts the game on a driver that offers OpenGL 2.1 at most, and closes the message that it shows.</summary>
+    /// <param name="data">Where the game keeps its settings, which choose the message's language, and its log.</param>
+    /// <param name="shownIn">The language of the message.</param>
+    void FailsForWantOfOpenGL33(string data, string shownIn, string program, params string[] arguments)
+    {
         environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
-        game = Process.Start(Prepare("wine", [Path.Combine(folder, "Emberband.exe")]))!;
+        game = Process.Start(Prepare(program, arguments))!;
 
         ulong id = 0;
-        WaitFor(() => (id = FindWindow()) != 0, "no message box was shown");
+        WaitFor(() => (id = FindWindow()) != 0, "no message was shown");
         using (var box = new OtherWindow(id))
         {
             using (var picture = box.Capture())
-                Assert.True(picture is { Width: < Screen.Width / 2, Height: < Screen.Height / 2 }, "It is no box.");
+                Assert.True(picture is { Width: < Screen.Width, Height: < Screen.Height }, "It is no box.");
             box.Close();
         }
 
-        Assert.True(game.WaitForExit(Patience), "The game did not end when its box was closed.");
+        Assert.True(game.WaitForExit(Patience), "The game did not end when its message was closed.");
         game.WaitForExit();
         Assert.Equal(1, game.ExitCode);
         Assert.Contains("needs OpenGL 3.3", game.StandardError.ReadToEnd());
+
+        var log = File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(data, "logs"))));
+        Assert.Contains("needs OpenGL 3.3", log);
+        Assert.Contains($"The player is shown: {DictionaryText(shownIn, "MsgBox_NeedsOpenGL")}", log);
+    }
+
+    static string DictionaryText(string language, string key)
+    {
+        var dictionary = Path.Combine(
+            Repository.Root,
+            "Assets",
+            "Localization",
+            language,
+            "Dictionaries",
+            "Default.txt"
+        );
+        return File.ReadLines(dictionary).Single(line => line.StartsWith($"*{key}*"))[(key.Length + 2)..];
     }
 
     /// <summary>Makes a fresh prefix, Wine's stand-in for a Windows installation, and sets what the game needs of it.</summary>
@@ -123,18 +184,22 @@ public sealed class ArchiveTests : IDisposable
 
     /// <param name="files">What the archive must hold besides the game, how to play it and the notices.</param>
     /// <returns>The folder that the archive holds.</returns>
-    string Unpack(string platform, params string[] files)
+    string Unpack(string platform, params string[] files) => Unpack(platform, "unpacked", files);
+
+    /// <param name="into">The name of the folder to unpack into.</param>
+    /// <inheritdoc cref="Unpack(string, string[])"/>
+    string Unpack(string platform, string into, params string[] files)
     {
         var archive = new ShippedArchive(platform);
-        var into = scratch.CreateSubdirectory("unpacked");
+        var folder = scratch.CreateSubdirectory(into);
         if (archive.IsForWindows)
-            ZipFile.ExtractToDirectory(archive.Path, into.FullName);
+            ZipFile.ExtractToDirectory(archive.Path, folder.FullName);
         else
-            Run("tar", "--extract", "--file", archive.Path, "--directory", into.FullName);
-        var folder = Assert.Single(into.GetDirectories()).FullName;
+            Run("tar", "--extract", "--file", archive.Path, "--directory", folder.FullName);
+        var top = Assert.Single(folder.GetDirectories()).FullName;
         foreach (var file in files.Append("How to play.txt").Append("THIRD-PARTY-NOTICES.txt"))
-            Assert.True(File.Exists(Path.Combine(folder, file)), $"{archive.Path} lacks {file}.");
-        return folder;
+            Assert.True(File.Exists(Path.Combine(top, file)), $"{archive.Path} lacks {file}.");
+        return top;
     }
 
     /// <summary>Sees the title, agrees to the privacy notice, tries Escape, and closes the window.</summary>
@@ -209,6 +274,12 @@ public sealed class ArchiveTests : IDisposable
         return null;
     }
 
+    static bool IsDrawn(OtherWindow window)
+    {
+        using var picture = window.Capture();
+        return picture is { Width: Screen.Width, Height: Screen.Height } && Colours(picture) > 1000;
+    }
+
     static bool AsksBeforeQuitting(OtherWindow window)
     {
         using var picture = window.Capture();
@@ -229,9 +300,26 @@ public sealed class ArchiveTests : IDisposable
 
     static int Colours(SKBitmap picture) => picture.Pixels.Distinct().Count();
 
+    /// <summary>Runs a program that starts the game and ends, and closes the game's window once it shows.</summary>
+    void StartAndClose(string program, params string[] arguments)
+    {
+        game?.Dispose();
+        game = null;
+        Run(program, arguments);
+        ulong id = 0;
+        WaitFor(() => (id = FindWindow()) != 0, $"{program} started no game");
+        using (var window = new OtherWindow(id))
+        {
+            WaitFor(() => IsDrawn(window), $"the game that {program} started drew nothing");
+            window.Close();
+        }
+        WaitFor(() => FindWindow() == 0, $"the game that {program} started did not end");
+    }
+
+    /// <returns>The game's window, or 0 while there is none.</returns>
     ulong FindWindow()
     {
-        Assert.False(game!.HasExited, "The game ended before it showed a window.");
+        Assert.False(game?.HasExited == true, "The game ended before it showed a window.");
         return ulong.TryParse(Xdotool("search --onlyvisible --name ^Emberband$").Split('\n')[0], out var id) ? id : 0;
     }
 
