@@ -46,6 +46,7 @@ public sealed record BattleReport(
     public override string ToString() =>
         $"{Result.ToString().ToLowerInvariant(), -5} {Seconds, 3} s, {Deaths} dead, lowest health {LowestHealth * 100, 3:0}%, "
         + $"{Stars?.ToString() ?? "no"} stars, {Kills, 2} kills, "
-        + $"{Fights.Count, 2} fights of {Median(Fights), 4:0.0} s, kills in {Median(TimesToKill), 3:0.0} s"
+        + $"{Fights.Count, 2} fights of {Median(Fights), 4:0.0} s (longest {Fights.DefaultIfEmpty().Max(), 4:0}), "
+        + $"kills in {Median(TimesToKill), 3:0.0} s"
         + (IsPerfect ? "" : string.Concat(LeftUndone.Select(errand => $"\n      {errand}")));
 }
