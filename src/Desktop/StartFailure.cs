@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Emberband.Desktop;
 
@@ -47,14 +48,18 @@ static partial class StartFailure
     }
 
     /// <summary>Where a library that the game needs could not be loaded, it says which, or that the system is too old.</summary>
+    /// <remarks>The runtime's message names the library in quotes on its first line, and then each place that it tried.</remarks>
     public static void End(DllNotFoundException error)
     {
-        var first = error.Message.Split('\n')[0];
+        var library = LibraryName().Match(error.Message) is { Success: true } named ? named.Groups[1].Value : "?";
         if (error.Message.Contains("GLIBC_"))
-            End($"needs glibc 2.35 or later: {first}", NeedsNewerSystem);
+            End($"needs glibc 2.35 or later: {error.Message}", NeedsNewerSystem);
         else
-            End($"could not load a library that it needs: {error.Message}", MissingLibrary, first);
+            End($"could not load a library that it needs: {error.Message}", MissingLibrary, library);
     }
+
+    [GeneratedRegex("'([^']+)'")]
+    private static partial Regex LibraryName();
 
     static void Show(string key, string detail)
     {

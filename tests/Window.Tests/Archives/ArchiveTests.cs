@@ -89,33 +89,54 @@ public sealed class ArchiveTests : IDisposable
         var data = Path.Combine(prefix, "drive_c", "users", Environment.UserName, "AppData", "Local", "Emberband");
 
         var settings = Chosen(data, "ChineseTraditional");
-        FailsForWantOfOpenGL33(settings, "ChineseTraditional", "wine", Path.Combine(folder, "Emberband.exe"));
+        environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
+        FailsToStart(
+            settings,
+            ("MsgBox_NeedsOpenGL", "ChineseTraditional"),
+            "needs OpenGL 3.3",
+            "wine",
+            Path.Combine(folder, "Emberband.exe")
+        );
     }
 
     /// <summary>
     /// In the plainest of the windows that a Linux desktop may have a program for, which can show only English, though
-    /// the player chose Simplified Chinese; and in the log.
+    /// the player chose Simplified Chinese; and in the log. The window library stands for any that will not load, as
+    /// none of the game's will under a glibc older than 2.35.
     /// </summary>
-    [Fact]
-    public void OnLinuxADriverWithoutOpenGL33IsNamedInAWindowAndInTheLog()
+    [Theory]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "MsgBox_NeedsOpenGL", "needs OpenGL 3.3")]
+    [InlineData("game/libraylib.so", "MsgBox_MissingLibrary", "could not load a library that it needs")]
+    public void OnLinuxAStartThatFailsIsExplainedInAWindowAndInTheLog(string cause, string message, string why)
     {
         var folder = Unpack(ShippedArchive.Linux);
         var data = scratch.CreateSubdirectory("data").FullName;
         environment["XDG_DATA_HOME"] = data;
         foreach (var richer in new[] { "zenity", "kdialog" })
             File.Delete(Path.Combine(PathWithoutDotnet(), richer));
+        if (cause.Contains('/'))
+            File.Delete(Path.Combine(folder, cause));
+        else
+            environment[cause] = "2.1";
 
         var settings = Chosen(Path.Combine(data, "Emberband"), "ChineseSimplified");
-        FailsForWantOfOpenGL33(settings, "English", Path.Combine(folder, "Emberband"));
+        FailsToStart(settings, (message, "English"), why, Path.Combine(folder, "Emberband"));
     }
 
-    /// <summary>Starts the game on a driver that offers OpenGL 2.1 at most, and closes the message that it shows.</summary>
+    /// <summary>Starts the game where it cannot start, and closes the message that it shows.</summary>
     /// <param name="data">Where the game keeps its settings, which choose the message's language, and its log.</param>
-    /// <param name="shownIn">The language of the message.</param>
-    void FailsForWantOfOpenGL33(string data, string shownIn, string program, params string[] arguments)
+    /// <param name="shown">The key of the message that the player is shown, and the language it is shown in.</param>
+    /// <param name="why">What the standard error and the log say, in English.</param>
+    void FailsToStart(
+        string data,
+        (string Key, string Language) shown,
+        string why,
+        string program,
+        params string[] arguments
+    )
     {
-        environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
         game = Process.Start(Prepare(program, arguments))!;
+        var errors = game.StandardError.ReadToEndAsync();
 
         ulong id = 0;
         WaitFor(() => (id = FindWindow()) != 0, "no message was shown");
@@ -129,11 +150,13 @@ public sealed class ArchiveTests : IDisposable
         Assert.True(game.WaitForExit(Patience), "The game did not end when its message was closed.");
         game.WaitForExit();
         Assert.Equal(1, game.ExitCode);
-        Assert.Contains("needs OpenGL 3.3", game.StandardError.ReadToEnd());
+        Assert.Contains(why, errors.Result);
 
         var log = File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(data, "logs"))));
-        Assert.Contains("needs OpenGL 3.3", log);
-        Assert.Contains($"The player is shown: {DictionaryText(shownIn, "MsgBox_NeedsOpenGL")}", log);
+        Assert.Contains(why, log);
+        // Up to the placeholder, if the text has one: what fills it is the game's to find.
+        var text = DictionaryText(shown.Language, shown.Key).Split("{0}")[0];
+        Assert.Contains($"The player is shown: {text}", log);
     }
 
     static string DictionaryText(string language, string key)
