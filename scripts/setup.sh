@@ -8,7 +8,8 @@ if ! command -v dotnet >/dev/null; then
 fi
 
 GAME_PACKAGES=(fonts-lato fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri libx11-6)
-TEST_PACKAGES=(xvfb xauth xdotool)
+# The digest is also played with the system's cultures, which need ICU.
+TEST_PACKAGES=(xvfb xauth xdotool libicu72)
 # The archives' Chinese faces are cut from the system's with fonttools, to the characters that Unicode's data names.
 RELEASE_PACKAGES=(zip fonttools unicode-data)
 # The archive for Windows is tried under Wine; that for Linux goes into a menu as a desktop's own launcher reads it, and

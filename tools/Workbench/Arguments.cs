@@ -13,7 +13,7 @@ sealed class Arguments
         for (var i = 0; i < line.Length; i++)
         {
             var word = line[i];
-            if (!word.StartsWith("--"))
+            if (!word.StartsWith("--", StringComparison.Ordinal))
                 words.Add(word);
             else if (usage.Contains($"{word}]"))
                 options[word[2..]] = "";

@@ -57,7 +57,7 @@ public sealed class SettingComponent : FrameworkComponent
     /// <summary>A value that is not a text, a number or a flag is left out alone, so that only it takes its default.</summary>
     static SortedDictionary<string, string> Read()
     {
-        SortedDictionary<string, string> values = [];
+        SortedDictionary<string, string> values = new(StringComparer.Ordinal);
         try
         {
             if (!File.Exists(FilePath))

@@ -19,7 +19,9 @@ sealed class SpriteShader : IDisposable
         var switches = Enum.GetValues<Effects>()
             .Where(effect => (effects & effect) != 0)
             .Select(effect => $"#define {effect.ToString().ToUpperInvariant()}\n");
-        var header = $"#version 330\n#define OUTLINE_WIDTH {EffectValues.OutlineWidth:F1}\n{string.Concat(switches)}";
+        var header = FormattableString.Invariant(
+            $"#version 330\n#define OUTLINE_WIDTH {EffectValues.OutlineWidth:F1}\n{string.Concat(switches)}"
+        );
         shader = Raylib.LoadShaderFromMemory(header + Source("sprite.vert"), header + Source("sprite.frag"));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"The graphics driver refused the shader for the effects '{effects}'.");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -49,8 +50,11 @@ static class AssetXml
             return null;
 
         var words = Words(text);
-        if (!counts.Contains(words.Length) || !words.All(word => float.TryParse(word, out _)))
+        if (
+            !counts.Contains(words.Length)
+            || !words.All(word => float.TryParse(word, CultureInfo.InvariantCulture, out _))
+        )
             throw element.Fault($"{attribute} takes {string.Join(" or ", counts)} numbers, not \"{text}\"");
-        return [.. words.Select(float.Parse)];
+        return [.. words.Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
     }
 }

@@ -41,7 +41,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IT
 
     static Color? FromHex(ReadOnlySpan<char> digits)
     {
-        if (!int.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var bits))
+        if (!int.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits))
             return null;
 
         int Short(int place) => (bits >> place * 4 & 0xF) * 0x11;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Emberband.Engine;
@@ -36,7 +37,7 @@ public sealed class LifeCurve : ITemplateValue<LifeCurve>
 
     public static LifeCurve Parse(string text) =>
         text == "steady" ? Steady
-        : float.TryParse(text, out var constant) ? new(constant)
+        : float.TryParse(text, CultureInfo.InvariantCulture, out var constant) ? new(constant)
         : new(KeyCurve.Parse(text, neutral: null));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
@@ -127,8 +128,12 @@ static partial class TemplateExpander
     }
 
     static IEnumerable<string> LoopItems(string text) =>
-        text.Split("..") is [var from, var to] && int.TryParse(from, out var first) && int.TryParse(to, out var last)
-            ? Enumerable.Range(first, Math.Max(0, last - first + 1)).Select(number => number.ToString())
+        text.Split("..") is [var from, var to]
+        && int.TryParse(from, CultureInfo.InvariantCulture, out var first)
+        && int.TryParse(to, CultureInfo.InvariantCulture, out var last)
+            ? Enumerable
+                .Range(first, Math.Max(0, last - first + 1))
+                .Select(number => number.ToString(CultureInfo.InvariantCulture))
             : TemplateValues.Items(typeof(string), text);
 
     /// <returns>Null when the attribute rests on a parameter that has no value.</returns>

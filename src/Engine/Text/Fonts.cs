@@ -115,14 +115,18 @@ static class Fonts
     /// <summary>The system's face of a family, where it has the family.</summary>
     /// <remarks>The system offers a look-alike for a family that it lacks, which must not come before our next choice.</remarks>
     static SKTypeface? SystemFace(string family, SKFontStyle style) =>
-        SKFontManager.Default.MatchFamily(family, style) is { } face && face.FamilyName.StartsWith(family)
+        SKFontManager.Default.MatchFamily(family, style) is { } face
+        && face.FamilyName.StartsWith(family, StringComparison.Ordinal)
             ? face
             : null;
 
     /// <summary>The upright face of the family nearest in weight, among those that came with the game.</summary>
     static SKTypeface? ShippedFace(string family, SKFontStyle style) =>
         shipped
-            .Value.Where(face => face.FamilyName.StartsWith(family) && face.FontStyle.Slant == SKFontStyleSlant.Upright)
+            .Value.Where(face =>
+                face.FamilyName.StartsWith(family, StringComparison.Ordinal)
+                && face.FontStyle.Slant == SKFontStyleSlant.Upright
+            )
             .MinBy(face => Math.Abs(face.FontStyle.Weight - style.Weight));
 
     /// <summary>Every face of every font file in the folder; a collection holds several.</summary>

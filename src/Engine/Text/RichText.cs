@@ -69,7 +69,7 @@ sealed class RichText
             case "/i":
                 italic--;
                 return true;
-            case "size" when int.TryParse(value, out var size) && size > 0:
+            case "size" when int.TryParse(value, CultureInfo.InvariantCulture, out var size) && size > 0:
                 sizes.Push(size);
                 return true;
             case "/size":

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 
@@ -66,9 +67,12 @@ static class BattleDigest
             whole.Add(part);
         whole.Add(heavy.Effects);
 
-        return $"{second, 6:0.0} s  {whole.Value:x16}  arrived {heavy.Arrivals}, fell {heavy.Arrivals - heavy.Monsters}, "
-            + $"heroes {heroes.Count}, monsters {monsters.Count}, effects {heavy.Effects}, objects {objects}, "
-            + $"rolls {Chance.Rolls}; units {units.Value:x16}, scene {scene.Value:x16}";
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"{second, 6:0.0} s  {whole.Value:x16}  arrived {heavy.Arrivals}, fell {heavy.Arrivals - heavy.Monsters}, "
+                + $"heroes {heroes.Count}, monsters {monsters.Count}, effects {heavy.Effects}, objects {objects}, "
+                + $"rolls {Chance.Rolls}; units {units.Value:x16}, scene {scene.Value:x16}"
+        );
     }
 
     static List<ActorBase> Units(List<SceneObject> side) =>

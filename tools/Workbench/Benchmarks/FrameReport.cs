@@ -236,7 +236,7 @@ static class FrameReport
         {
             var names = watch
                 .During(frame.Began, frame.Ended)
-                .Where(h => h.OnGameThread && h.What.StartsWith("compiled"))
+                .Where(h => h.OnGameThread && h.What.StartsWith("compiled", StringComparison.Ordinal))
                 .Select(h => h.What["compiled ".Length..]);
             Console.WriteLine(
                 $"    {index, 5} ({frame.Tally.Compiled} in {frame.Tally.Compiling.TotalMilliseconds:0.00} ms): {string.Join(", ", names.Distinct())}"
@@ -249,7 +249,11 @@ static class FrameReport
     {
         Console.WriteLine($"  every thread stopped in the {phase} phase:");
         foreach (var (frame, index) in frames.Select((frame, index) => (frame, index)))
-        foreach (var stop in watch.During(frame.Began, frame.Ended).Where(h => h.What.StartsWith("stopped")))
+        foreach (
+            var stop in watch
+                .During(frame.Began, frame.Ended)
+                .Where(h => h.What.StartsWith("stopped", StringComparison.Ordinal))
+        )
             Console.WriteLine($"    {index, 5} {stop.What}");
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.Tracing;
+using System.Globalization;
 
 namespace Emberband.Workbench;
 
@@ -55,7 +56,9 @@ sealed class RuntimeWatch : EventListener
     {
         switch (e.EventId)
         {
-            case MethodLoaded when Convert.ToInt32(Payload(e, "MethodFlags")) is var flags && (flags & JittedFlag) != 0:
+            case MethodLoaded
+                when Convert.ToInt32(Payload(e, "MethodFlags"), CultureInfo.InvariantCulture) is var flags
+                    && (flags & JittedFlag) != 0:
                 Hear(
                     e,
                     $"compiled {Payload(e, "MethodNamespace")}::{Payload(e, "MethodName")}"
@@ -69,23 +72,32 @@ sealed class RuntimeWatch : EventListener
                 stop.AllStopped = e.TimeStamp;
                 break;
             case CollectionStart:
-                (stop.Began, stop.Generation) = (e.TimeStamp, Convert.ToInt32(Payload(e, "Depth")));
+                (stop.Began, stop.Generation) = (
+                    e.TimeStamp,
+                    Convert.ToInt32(Payload(e, "Depth"), CultureInfo.InvariantCulture)
+                );
                 break;
             case CollectionEnd:
                 stop.Ended = e.TimeStamp;
                 break;
-            case MarkedFrom when Convert.ToInt32(Payload(e, "Type")) is >= 0 and < Stop.RootKinds and var kind:
-                stop.Marked[kind] += Convert.ToInt64(Payload(e, "Bytes"));
+            case MarkedFrom
+                when Convert.ToInt32(Payload(e, "Type"), CultureInfo.InvariantCulture)
+                    is >= 0
+                        and < Stop.RootKinds
+                        and var kind:
+                stop.Marked[kind] += Convert.ToInt64(Payload(e, "Bytes"), CultureInfo.InvariantCulture);
                 break;
             case HeapStats:
-                stop.Stats = Stop.StatNames.Select(name => Convert.ToInt64(Payload(e, name))).ToArray();
+                stop.Stats = Stop
+                    .StatNames.Select(name => Convert.ToInt64(Payload(e, name), CultureInfo.InvariantCulture))
+                    .ToArray();
                 break;
             case AllocationTick when e.OSThreadId == GameThread:
                 sampled.Enqueue(
                     new(
                         e.TimeStamp.ToUniversalTime(),
                         $"{Payload(e, "TypeName")}",
-                        Convert.ToInt64(Payload(e, "AllocationAmount64"))
+                        Convert.ToInt64(Payload(e, "AllocationAmount64"), CultureInfo.InvariantCulture)
                     )
                 );
                 break;
@@ -97,7 +109,10 @@ sealed class RuntimeWatch : EventListener
                 );
                 break;
             case ContentionStop:
-                Hear(e, $"waited {Convert.ToDouble(Payload(e, "DurationNs")) / 1e6:0.00} ms for a lock");
+                Hear(
+                    e,
+                    $"waited {Convert.ToDouble(Payload(e, "DurationNs"), CultureInfo.InvariantCulture) / 1e6:0.00} ms for a lock"
+                );
                 break;
         }
     }

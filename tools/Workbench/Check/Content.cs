@@ -51,7 +51,10 @@ sealed class Content
         AssetNames.ToPath(assetName) is { } path
         && (
             Template.Exists(path)
-            || (path.StartsWith(AssetNames.ArtFolder) && Sprite.Find(path[AssetNames.ArtFolder.Length..]) is not null)
+            || (
+                path.StartsWith(AssetNames.ArtFolder, StringComparison.Ordinal)
+                && Sprite.Find(path[AssetNames.ArtFolder.Length..]) is not null
+            )
         );
 
     /// <param name="table">A table's name, or <see cref="AnyReward"/> to let the id's range choose the table.</param>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Tables;
 
 namespace Emberband.Workbench;
@@ -58,5 +59,8 @@ sealed class CastShots : ShotSource
     }
 
     static int? SkillOf(string subject) =>
-        subject.StartsWith(Prefix) && int.TryParse(subject[Prefix.Length..], out var id) ? id : null;
+        subject.StartsWith(Prefix, StringComparison.Ordinal)
+        && int.TryParse(subject[Prefix.Length..], CultureInfo.InvariantCulture, out var id)
+            ? id
+            : null;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 
@@ -19,20 +20,20 @@ sealed class LevelShots : ShotSource
 
     public override bool Knows(string subject) =>
         subject.Split('-') is [var id, .. var view]
-        && int.TryParse(id, out _)
+        && int.TryParse(id, CultureInfo.InvariantCulture, out _)
         && view is [] or ["fight" or "map" or "boss"];
 
     public override IShotScene Open(string subject, Arguments arguments)
     {
-        var level = int.Parse(subject.Split('-')[0]);
-        if (subject.EndsWith("boss"))
+        var level = int.Parse(subject.Split('-')[0], CultureInfo.InvariantCulture);
+        if (subject.EndsWith("boss", StringComparison.Ordinal))
             return new GameShot(MeetTheBoss(level, arguments));
 
         var game = TestGame.AtHome(Saves.MidGame, GameShot.Options(arguments));
         var battle = game.EnterLevel(level);
-        if (subject.EndsWith("fight"))
+        if (subject.EndsWith("fight", StringComparison.Ordinal))
             WalkIntoAFight(game, battle);
-        else if (subject.EndsWith("map"))
+        else if (subject.EndsWith("map", StringComparison.Ordinal))
             ShowMap(game, battle, arguments.Text("at"));
         return new GameShot(game);
     }

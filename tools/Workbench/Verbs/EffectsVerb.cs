@@ -77,7 +77,7 @@ sealed class EffectsVerb : Verb
         var speed = emitters.Exists(emitter => emitter.Trailing) ? MissileSpeed : 0;
         var fills = stage
             .GetAllInChildren<SpriteRenderer>()
-            .Where(renderer => renderer.Sprite?.Name.EndsWith("-fill") == true)
+            .Where(renderer => renderer.Sprite?.Name.EndsWith("-fill", StringComparison.Ordinal) == true)
             .ToList();
         foreach (var (index, moment) in moments.Index())
         {
@@ -124,7 +124,7 @@ sealed class EffectsVerb : Verb
         camera.Object.Position = new Vector3(0.2f, 0.1f, 0) * camera.Size;
 
         var hero = Template.FromText("""<Skeleton figure="Aldric" />""").Instantiate(stage);
-        if (name.StartsWith(BuffFolder))
+        if (name.StartsWith(BuffFolder, StringComparison.Ordinal))
             hero.Position -= Vector3.UnitY * ChestHeight;
 
         foreach (var art in effect.Prototype.Children)

@@ -118,9 +118,9 @@ sealed class PlayVerb : Verb
         var finished = false;
         while (player.StandardOutput.ReadLine() is { } output)
         {
-            if (output.StartsWith("play:"))
+            if (output.StartsWith("play:", StringComparison.Ordinal))
                 finished = true;
-            else if (output.StartsWith(Failed))
+            else if (output.StartsWith(Failed, StringComparison.Ordinal))
                 findings.Add(output);
             else
                 Console.WriteLine(output);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Linq;
 
 namespace Emberband.Engine;
@@ -109,7 +110,9 @@ public sealed class AnimatorGraph : ITemplateValue<AnimatorGraph>
     List<State> Matching(string pattern, XElement where)
     {
         var states = States.FindAll(state =>
-            pattern.StartsWith('*') ? state.Name.EndsWith(pattern[1..]) : state.Name == pattern
+            pattern.StartsWith('*')
+                ? state.Name.EndsWith(pattern[1..], StringComparison.Ordinal)
+                : state.Name == pattern
         );
         return states.Count > 0 ? states : throw where.Fault($"there is no state \"{pattern}\"");
     }
@@ -119,7 +122,7 @@ public sealed class AnimatorGraph : ITemplateValue<AnimatorGraph>
         Matching(name.StartsWith('.') ? from.Name.Split('.')[0] + name : name, where)[0];
 
     Condition ReadCondition(string text, XElement where) =>
-        text.Split('=') is [var name, var number] && float.TryParse(number, out var value)
+        text.Split('=') is [var name, var number] && float.TryParse(number, CultureInfo.InvariantCulture, out var value)
             ? new Condition(ParameterNamed(name, where), value)
             : new Condition(ParameterNamed(text.TrimStart('!'), where), text.StartsWith('!') ? 0 : 1);
 

@@ -21,10 +21,17 @@ static class FigurePortrait
 
         const float edge = -Side / 2;
         var frame = XElement.Parse(
-            $"""<clipPath id="frame"><rect x="{edge}" y="{edge}" width="{Side}" height="{Side}" rx="{CornerRadius}"/></clipPath>"""
+            FormattableString.Invariant(
+                $"""<clipPath id="frame"><rect x="{edge}" y="{edge}" width="{Side}" height="{Side}" rx="{CornerRadius}"/></clipPath>"""
+            )
         );
         var parts = new XElement("g", new XAttribute("clip-path", "url(#frame)"), Parts(figure, crop));
-        var picture = new XElement("svg", new XAttribute("viewBox", $"{edge} {edge} {Side} {Side}"), frame, parts);
+        var picture = new XElement(
+            "svg",
+            new XAttribute("viewBox", FormattableString.Invariant($"{edge} {edge} {Side} {Side}")),
+            frame,
+            parts
+        );
         return new SvgSheet($"{Figure.Folder}/{name}", picture).Root;
     }
 
@@ -52,7 +59,9 @@ static class FigurePortrait
                 new XAttribute("opacity", alpha),
                 new XAttribute(
                     "transform",
-                    $"matrix({m.M11:F4} {m.M12:F4} {m.M21:F4} {m.M22:F4} {m.M31:F2} {m.M32:F2})"
+                    FormattableString.Invariant(
+                        $"matrix({m.M11:F4} {m.M12:F4} {m.M21:F4} {m.M22:F4} {m.M31:F2} {m.M32:F2})"
+                    )
                 )
             );
         }

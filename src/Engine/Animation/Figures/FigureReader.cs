@@ -20,7 +20,7 @@ sealed partial class FigureReader
 
     readonly List<BoneDraft> bones = [];
     readonly List<XElement> skins = [];
-    readonly SortedDictionary<string, string> colors = [];
+    readonly SortedDictionary<string, string> colors = new(StringComparer.Ordinal);
     readonly HashSet<string> rigsRead = [];
     string? art;
     float scale = 1;
@@ -150,7 +150,7 @@ sealed partial class FigureReader
 
     Sprite?[] BuildSkin(XElement skin)
     {
-        var skinColors = new SortedDictionary<string, string>(colors);
+        var skinColors = new SortedDictionary<string, string>(colors, StringComparer.Ordinal);
         MergeColors(skin, skin.Optional("colors"), skinColors);
 
         var sprites = bones.Select(bone => bone.Sprite).ToArray();
@@ -171,7 +171,9 @@ sealed partial class FigureReader
         var pieces = part.Split('?', ';');
         var name = art is null || pieces[0].Contains('/') ? pieces[0] : $"{art}/{pieces[0]}";
         var own = pieces[1..];
-        var inherited = figureColors.Where(color => !own.Any(entry => entry.StartsWith(color.Key + "=")));
+        var inherited = figureColors.Where(color =>
+            !own.Any(entry => entry.StartsWith(color.Key + "=", StringComparison.Ordinal))
+        );
         var query = string.Join(';', inherited.Select(color => $"{color.Key}={color.Value}").Concat(own));
         return query == "" ? name : $"{name}?{query}";
     }

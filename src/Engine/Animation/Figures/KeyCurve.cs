@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Emberband.Engine;
@@ -33,8 +34,8 @@ readonly struct KeyCurve
     {
         var words = AssetXml.Words(text);
         if (words is ["sway", .. var wave])
-            return Sway([.. wave.Select(float.Parse)], neutral);
-        if (float.TryParse(text, out var constant))
+            return Sway([.. wave.Select(number => float.Parse(number, CultureInfo.InvariantCulture))], neutral);
+        if (float.TryParse(text, CultureInfo.InvariantCulture, out var constant))
             return new KeyCurve([new Key(0, constant), new Key(1, constant)], 0, 2);
 
         var keys = words.Select(ParseKey).ToList();
@@ -94,8 +95,15 @@ readonly struct KeyCurve
     static Key ParseKey(string text) =>
         text.Split(':') switch
         {
-            [var at, var value] => new Key(float.Parse(at) / 100, float.Parse(value)),
-            [var at, var value, var ease] => new Key(float.Parse(at) / 100, float.Parse(value), EaseNamed(ease)),
+            [var at, var value] => new Key(
+                float.Parse(at, CultureInfo.InvariantCulture) / 100,
+                float.Parse(value, CultureInfo.InvariantCulture)
+            ),
+            [var at, var value, var ease] => new Key(
+                float.Parse(at, CultureInfo.InvariantCulture) / 100,
+                float.Parse(value, CultureInfo.InvariantCulture),
+                EaseNamed(ease)
+            ),
             _ => throw new FormatException($"\"{text}\" is not percent:value or percent:value:ease"),
         };
 

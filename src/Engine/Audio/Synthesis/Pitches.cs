@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Emberband.Engine;
 
 /// <summary>Reads the names of notes and chords. A pitch counts semitones, with middle C, "c4", at 48.</summary>
@@ -9,7 +11,8 @@ static class Pitches
     public static float Hertz(int pitch) => 440 * MathF.Pow(2, (pitch - ConcertA) / (float)Octave);
 
     /// <summary>Such as "c4", "f#5" or "bb3".</summary>
-    public static int OfNote(string name) => Root(name, out var octave) + Octave * int.Parse(octave);
+    public static int OfNote(string name) =>
+        Root(name, out var octave) + Octave * int.Parse(octave, CultureInfo.InvariantCulture);
 
     /// <summary>The three pitches of a chord such as "D", "F#m", "Bb", "Asus" or "Bdim", rooted near an octave's C.</summary>
     public static int[] OfChord(string name, int octave)

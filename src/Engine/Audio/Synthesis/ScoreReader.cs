@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Linq;
 
 namespace Emberband.Engine;
@@ -91,7 +92,7 @@ sealed class ScoreReader(XElement sound, Dictionary<string, Layer[]> instruments
             "." => [],
             "x" or "X" => [0],
             "*" => Pitches.OfChord(chords[step.Bar], octave),
-            var tone when int.TryParse(tone, out var number) =>
+            var tone when int.TryParse(tone, CultureInfo.InvariantCulture, out var number) =>
             [
                 Pitches.OfTone(Pitches.OfChord(chords[step.Bar], octave), number),
             ],

@@ -62,7 +62,7 @@ sealed partial class SvgComposer
             var variables = new List<SvgDeclaration>();
             foreach (var declaration in style)
             {
-                if (declaration.Key.StartsWith("--"))
+                if (declaration.Key.StartsWith("--", StringComparison.Ordinal))
                     variables.Add(new(declaration.Key[2..], declaration.Value));
             }
             palette = isSprite ? palette.WithDefaults(variables) : palette.With(variables);
@@ -105,7 +105,7 @@ sealed partial class SvgComposer
         {
             var name = attribute.Name.LocalName;
             var placesGroup = isGroup && (name is "href" or "x" or "y" or "width" or "height" or "viewBox");
-            if (placesGroup || name is "id" or "class" or "style" || name.StartsWith("data-"))
+            if (placesGroup || name is "id" or "class" or "style" || name.StartsWith("data-", StringComparison.Ordinal))
                 continue;
 
             copy.SetAttributeValue(
@@ -117,7 +117,7 @@ sealed partial class SvgComposer
         var properties = new List<string>();
         foreach (var declaration in style)
         {
-            if (!declaration.Key.StartsWith("--"))
+            if (!declaration.Key.StartsWith("--", StringComparison.Ordinal))
                 properties.Add($"{declaration.Key}:{Resolve(source, declaration.Value, palette)}");
         }
         if (string.Join(';', properties) is { Length: > 0 } text)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Emberband.Engine;
@@ -121,7 +122,8 @@ sealed record SvgStyle
         {
             "normal" => SKFontStyleWeight.Normal,
             "bold" => SKFontStyleWeight.Bold,
-            var number when int.TryParse(number, out var weight) => (SKFontStyleWeight)weight,
+            var number when int.TryParse(number, CultureInfo.InvariantCulture, out var weight) =>
+                (SKFontStyleWeight)weight,
             _ => throw NoneOf(value, "normal, bold, a number"),
         };
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Emberband.Game.Core;
@@ -57,7 +58,9 @@ public sealed class VantorReceive : Behaviour
     }
 
     public void OnGetPlayVideoResult(string result) =>
-        OnGetThridPlayVedioResult?.Invoke(int.TryParse(result, out var code) && code == VideoWatched);
+        OnGetThridPlayVedioResult?.Invoke(
+            int.TryParse(result, CultureInfo.InvariantCulture, out var code) && code == VideoWatched
+        );
 
     public void OnReceiveThirdGameExit() => Framework.Quit();
 

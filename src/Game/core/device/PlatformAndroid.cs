@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Emberband.Game.Core;
@@ -18,7 +19,7 @@ public sealed class PlatformAndroid : IPlatform
         try
         {
             var service = Reach(Reach(Activity, "getApplication"), "getSystemService", "activity");
-            return $"{Convert.ToInt32(Reach(service, "getDeviceConfigurationInfo").Call("reqGlEsVersion")):x}";
+            return $"{Convert.ToInt32(Reach(service, "getDeviceConfigurationInfo").Call("reqGlEsVersion"), CultureInfo.InvariantCulture):x}";
         }
         catch (Exception failure)
         {
@@ -43,7 +44,8 @@ public sealed class PlatformAndroid : IPlatform
     public override float GetElectricity()
     {
         var current = Convert.ToSingle(
-            Reach(Activity, "getSystemService", "batterymanager").Call("getIntProperty", BatteryCurrentNow)
+            Reach(Activity, "getSystemService", "batterymanager").Call("getIntProperty", BatteryCurrentNow),
+            CultureInfo.InvariantCulture
         );
         return current >= LeastMicroamperes ? current / 1000 : current;
     }

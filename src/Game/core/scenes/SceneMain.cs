@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
 
@@ -54,7 +55,11 @@ public sealed class SceneMain : LogicSceneBase<SceneMain>
 
     static void PayForLevel(DRLevel level)
     {
-        ChannelLogic.GoogleEvent(SDKDefine.GoogleRecordPoint.level_enter, "level", level.Id.ToString());
+        ChannelLogic.GoogleEvent(
+            SDKDefine.GoogleRecordPoint.level_enter,
+            "level",
+            level.Id.ToString(CultureInfo.InvariantCulture)
+        );
         Global.CountChallenge(level);
         Global.CostPhysicalPower(level.Cost);
     }

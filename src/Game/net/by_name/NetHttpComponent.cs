@@ -1,3 +1,4 @@
+using System.Globalization;
 using Google.Protobuf;
 using static Emberband.Game.Net.GameHttpRequestUtils;
 
@@ -47,13 +48,25 @@ public sealed class NetHttpComponent : PostingComponent<NetHttpComponent.HttpCal
         SendMessage(UrlGM + protoMsg.FullName(), protoMsg, callbacks);
 
     public int SendPlatLoginMessage(string sdk, string app, IMessage protoMsg, Callbacks callbacks = default) =>
-        SendMessage(UrlPlatform + string.Format(PlatformLoginPath, sdk, app), protoMsg, callbacks);
+        SendMessage(
+            UrlPlatform + string.Format(CultureInfo.InvariantCulture, PlatformLoginPath, sdk, app),
+            protoMsg,
+            callbacks
+        );
 
     public int SendPlatOrderMessage(string sdk, string app, IMessage protoMsg, Callbacks callbacks = default) =>
-        SendMessage(UrlPlatform + string.Format(PlatformOrderPath, sdk, app), protoMsg, callbacks);
+        SendMessage(
+            UrlPlatform + string.Format(CultureInfo.InvariantCulture, PlatformOrderPath, sdk, app),
+            protoMsg,
+            callbacks
+        );
 
     public int SendPlatPaySuccessMessage(string sdk, string app, IMessage protoMsg, Callbacks callbacks = default) =>
-        SendMessage(UrlPlatform + string.Format(PlatformPayPath, sdk, app), protoMsg, callbacks);
+        SendMessage(
+            UrlPlatform + string.Format(CultureInfo.InvariantCulture, PlatformPayPath, sdk, app),
+            protoMsg,
+            callbacks
+        );
 
     protected override int Post(HttpCallback item) => ClientEntry.WebRequest.Post(item.Url, item.Buff, GenHeaders);
 

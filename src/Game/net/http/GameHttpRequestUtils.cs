@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Google.Protobuf;
@@ -35,8 +36,8 @@ public static class GameHttpRequestUtils
         request.Headers.Add(HEADER_X_DATE, DateTime.UtcNow.ToString(UTC_FORMAT_FLAG));
         request.Headers.Add(HEADER_SOURCE, HEADER_DATA_SOURCE);
         request.Headers.Add(HEADER_UUID, uuid);
-        request.Headers.Add(HEADER_PROTO_OPCODE, opcode.ToString());
-        request.Headers.Add(HEADER_PROTO_ACTION, action.ToString());
+        request.Headers.Add(HEADER_PROTO_OPCODE, opcode.ToString(CultureInfo.InvariantCulture));
+        request.Headers.Add(HEADER_PROTO_ACTION, action.ToString(CultureInfo.InvariantCulture));
         NetHttpComponent.GenHeaders(request);
         request.Content?.Headers.Add(HEADER_CONTENT_ENCODING, HEADER_DATA_CONTENT_ENCODING);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Tables;
 
 namespace Emberband.Game.Player;
@@ -37,7 +38,10 @@ public static class TableRows
     public static SaveCommonPair ParseReward(string text)
     {
         var fields = text.Trim('[', ']').Split(',');
-        return new(int.Parse(fields[0]), int.Parse(fields[1]));
+        return new(
+            int.Parse(fields[0], CultureInfo.InvariantCulture),
+            int.Parse(fields[1], CultureInfo.InvariantCulture)
+        );
     }
 
     public static void Accumulate<T>(this Dictionary<int, T> sums, int key, T amount)

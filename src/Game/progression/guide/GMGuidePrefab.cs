@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Emberband.Game.Progression;
 
 /// <summary>The developer's panel for marking guide steps as finished or not.</summary>
@@ -14,7 +16,7 @@ public sealed class GMGuidePrefab : Behaviour
         List<int> results = [];
         foreach (var piece in inputContent.Value.Split(','))
         {
-            if (!int.TryParse(piece, out var id))
+            if (!int.TryParse(piece, CultureInfo.InvariantCulture, out var id))
                 return null;
             results.Add(id);
         }

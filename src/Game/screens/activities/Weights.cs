@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Emberband.Game.Screens.Activities;
 
 /// <summary>Weighted choices in which each entry takes exactly as many rolls as it weighs.</summary>
@@ -22,5 +24,6 @@ public static class Weights
     }
 
     /// <summary>Reads "1,2" or "[1,2,3]".</summary>
-    public static int[] Numbers(string entry) => [.. entry.Trim('[', ']').Split(',').Select(int.Parse)];
+    public static int[] Numbers(string entry) =>
+        [.. entry.Trim('[', ']').Split(',').Select(number => int.Parse(number, CultureInfo.InvariantCulture))];
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
@@ -133,8 +134,8 @@ public static class SoulTexts
 
         // A part that is no number counts as 0, which for the kind is none.
         var name = GetAttributeType(bonus.Key);
-        var number = float.TryParse(amount, out var parsed) ? parsed : 0;
-        line = (SuitBonus)(int.TryParse(kind, out var known) ? known : 0) switch
+        var number = float.TryParse(amount, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+        line = (SuitBonus)(int.TryParse(kind, CultureInfo.InvariantCulture, out var known) ? known : 0) switch
         {
             SuitBonus.Percentage => PlayerFormat.Fill("{0}    +{1}%", name, number * 100),
             SuitBonus.Flat => PlayerFormat.Fill("{0}    +{1}", name, number),

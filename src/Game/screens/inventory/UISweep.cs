@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Player;
 using Emberband.Game.UI;
 
@@ -39,7 +40,7 @@ public sealed class SweepItemsPrefab : ListItemView<SweepModel>
     {
         var reward = model.Reward;
         Tile.Show(reward);
-        Tile.ShowCount(reward.Items is null ? "1" : model.Num.ToString(), reward.Quality);
+        Tile.ShowCount(reward.Items is null ? "1" : model.Num.ToString(CultureInfo.InvariantCulture), reward.Quality);
         Name.SetText(reward.Items?.Name ?? reward.Equip?.Name);
         if (reward.Items is not null)
             Name.Color = ItemName;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Player;
 using Emberband.Game.UI;
 
@@ -51,7 +52,7 @@ public sealed class TemporaryItemPrefab : ListItemView<TemporaryItemModel>
             return;
 
         Tile.Show(reward);
-        Tile.ShowCount(model.ItemModel?.Count.ToString() ?? "+0", reward.Quality);
+        Tile.ShowCount(model.ItemModel?.Count.ToString(CultureInfo.InvariantCulture) ?? "+0", reward.Quality);
         Name.SetText(reward.Items?.Name ?? reward.Equip?.Name);
         if (colours.ElementAtOrDefault(reward.Quality - 1) is not ({ } name, var figures, var outline))
             return;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Activities;
 using Emberband.Game.UI;
@@ -17,7 +18,10 @@ static class RewardChests
             .. text.Split(',')
                 .Chunk(2)
                 .Where(pair => pair.Length == 2)
-                .Select(pair => new SaveCommonPair(int.Parse(pair[0]), int.Parse(pair[1]))),
+                .Select(pair => new SaveCommonPair(
+                    int.Parse(pair[0], CultureInfo.InvariantCulture),
+                    int.Parse(pair[1], CultureInfo.InvariantCulture)
+                )),
         ];
 
     public static void PlayOpening(UISpine chest, Action opened)

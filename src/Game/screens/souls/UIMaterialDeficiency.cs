@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Screens.Inventory;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
@@ -44,7 +45,12 @@ public sealed class UIMaterialDeficiency : UIDisplay<DataUIMaterialDeficiency>
 
     /// <summary>The places of each kind of way, in the order in which the item first names them.</summary>
     static ILookup<int, int> AnalyzingItem(DRItems table) =>
-        table.GetWay.Select(way => way.Split('_')).ToLookup(way => int.Parse(way[0]), way => int.Parse(way[1]));
+        table
+            .GetWay.Select(way => way.Split('_'))
+            .ToLookup(
+                way => int.Parse(way[0], CultureInfo.InvariantCulture),
+                way => int.Parse(way[1], CultureInfo.InvariantCulture)
+            );
 
     void InitItemInfo(DRItems table)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Emberband.Game.Tables;
@@ -52,7 +53,11 @@ sealed class WeightedEntries
         /// <summary>Reads "id,count,weight", what a cell's entry holds within its brackets.</summary>
         public static Entry? Parse(string numbers) =>
             numbers.Split(',') is [var id, var count, var weight]
-                ? new(int.Parse(id), int.Parse(count), int.Parse(weight))
+                ? new(
+                    int.Parse(id, CultureInfo.InvariantCulture),
+                    int.Parse(count, CultureInfo.InvariantCulture),
+                    int.Parse(weight, CultureInfo.InvariantCulture)
+                )
                 : null;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Tables;
 
 namespace Emberband.Game.UI;
@@ -57,7 +58,9 @@ public partial class UILogicButton
         if (ClientEntry.Find<LogicConfigComponent>() is not { } config)
             return fallback;
 
-        if (!int.TryParse(config.ClientConst.GetValueOrDefault(key), out var milliseconds))
+        if (
+            !int.TryParse(config.ClientConst.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var milliseconds)
+        )
         {
             Utils.Debugger.LogError(new FormatException($"The client constant {key} is missing or no number"), "logic");
             milliseconds = fallback;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
@@ -25,7 +26,7 @@ sealed partial class ConstantsPass : LintPass
     static int? Resolve(string name, string code) =>
         Enum.TryParse<ConstType>(name, out var id) ? (int)id
         : Regex.Match(code, $@"const int {name} = (\d+);") is { Success: true } constant
-            ? int.Parse(constant.Groups[1].Value)
+            ? int.Parse(constant.Groups[1].Value, CultureInfo.InvariantCulture)
         : null;
 
     [GeneratedRegex(@"\bConstType\.(?<name>\w+)|GetTable(?:Float)?Const\(\s*(?<name>\w+)\s*\)")]

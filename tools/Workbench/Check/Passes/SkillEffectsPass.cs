@@ -21,7 +21,9 @@ sealed class SkillEffectsPass : RowPass<DRSkill>
         var arguments = name.Split('?', ';');
         foreach (var (measure, value) in MeasuresOf(shape).Zip(row.SkillRange))
         {
-            var given = arguments.FirstOrDefault(argument => argument.StartsWith(measure + "="));
+            var given = arguments.FirstOrDefault(argument =>
+                argument.StartsWith(measure + "=", StringComparison.Ordinal)
+            );
             if (given is not null && !Maths.Approximately(TemplateValues.Parse<float>(given.Split('=')[1]), value))
                 yield return $"'{name}' is drawn with {given}, but the skill's is {value}";
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Player;
@@ -58,7 +59,10 @@ public sealed partial class AltarEntity : ActorBelongInterface
             return false;
         }
 
-        DropList = [.. level.MonsterAltar[prize].Split('|').Select(int.Parse)];
+        DropList =
+        [
+            .. level.MonsterAltar[prize].Split('|').Select(number => int.Parse(number, CultureInfo.InvariantCulture)),
+        ];
         monsterIds = level.MonsterAltarMonsterGroup;
         ClientEntry.Global.AltarSummonMonsterAdd();
         return true;

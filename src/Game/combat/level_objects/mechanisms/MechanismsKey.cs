@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Emberband.Game.Combat.LevelObjects;
 
 /// <summary>One key of a combination: a lever's number, written "3", or a dial's position and step, written "0:2".</summary>
@@ -7,8 +9,8 @@ public sealed record MechanismsKey(int index, int key) : ITemplateValue<Mechanis
 
     public static MechanismsKey Parse(string text) =>
         text.Split(':') is [var position, var step]
-            ? new(int.Parse(position), int.Parse(step))
-            : new(AnyPosition, int.Parse(text));
+            ? new(int.Parse(position, CultureInfo.InvariantCulture), int.Parse(step, CultureInfo.InvariantCulture))
+            : new(AnyPosition, int.Parse(text, CultureInfo.InvariantCulture));
 
     /// <summary>A lever's key meets it by value. Any dial's does, unless the dial of its position is on another step.</summary>
     public bool IsMetBy(List<MechanismsKey> openKeys)

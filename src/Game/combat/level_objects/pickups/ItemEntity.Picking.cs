@@ -116,7 +116,7 @@ public sealed partial class ItemEntity : ITriggerEnterListener
                 if (Battle.HasItem(box.NeedItem, box.NeedItemCount))
                     return Battle.CostItem(box.NeedItem, box.NeedItemCount);
                 var key = Utils.Text.GetLanguageText(TableRows.Expect<DRItems>(box.NeedItem).Name);
-                ShowTip(string.Format(Utils.Text.GetLanguageText("需要{0}×{1}开启宝箱"), key, box.NeedItemCount));
+                ShowTip(PlayerFormat.Fill(Utils.Text.GetLanguageText("需要{0}×{1}开启宝箱"), key, box.NeedItemCount));
                 return false;
             default:
                 return false;

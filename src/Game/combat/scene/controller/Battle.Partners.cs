@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
@@ -66,7 +67,7 @@ public sealed partial class Battle
     {
         foreach (var row in Utils.Table.LoadAll<DRProfessionBig>())
             SpecialSkillList[row.Id] = row.SpecialSkills.ConvertAll(tier => new ParnterSkill([
-                .. tier.Split('_').Select(int.Parse),
+                .. tier.Split('_').Select(number => int.Parse(number, CultureInfo.InvariantCulture)),
             ]));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
@@ -42,7 +43,11 @@ public sealed partial class Battle
     /// <summary>Rolls a cell of the form "min~max", max excluded. Any other cell is 0.</summary>
     public static int RandomHeroCount(string text)
     {
-        if (text.Split('~') is [var low, var high] && int.TryParse(low, out var min) && int.TryParse(high, out var max))
+        if (
+            text.Split('~') is [var low, var high]
+            && int.TryParse(low, CultureInfo.InvariantCulture, out var min)
+            && int.TryParse(high, CultureInfo.InvariantCulture, out var max)
+        )
             return Utils.RandomInt(min, max);
 
         Log.Warning(text);

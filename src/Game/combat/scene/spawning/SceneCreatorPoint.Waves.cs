@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
@@ -52,7 +53,12 @@ public sealed partial class SceneCreatorPoint
             cells.ElementAtOrDefault(ClientEntry.Global.EndlessTower.MonsterGroupIndex)
             ?? (cells.Count > 0 ? Utils.RandomList(cells) : "");
         var parts = cell.Split('_', StringSplitOptions.RemoveEmptyEntries);
-        List<int> groups = [.. parts.Select(part => int.TryParse(part, out var id) ? id : -1).Where(id => id >= 0)];
+        List<int> groups =
+        [
+            .. parts
+                .Select(part => int.TryParse(part, CultureInfo.InvariantCulture, out var id) ? id : -1)
+                .Where(id => id >= 0),
+        ];
         if (groups.Count < parts.Length || groups.Count == 0)
             Log.Warning(cell + " 错误");
         return groups;
@@ -87,8 +93,8 @@ public sealed partial class SceneCreatorPoint
                 // A mistyped entry is reported and left out, so that the rest of the group still comes.
                 if (
                     entry.Split('-') is [var id, var count]
-                    && int.TryParse(id, out var monster)
-                    && int.TryParse(count, out var many)
+                    && int.TryParse(id, CultureInfo.InvariantCulture, out var monster)
+                    && int.TryParse(count, CultureInfo.InvariantCulture, out var many)
                 )
                     wave.Add(new(monster, many, power));
                 else

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
 
@@ -9,7 +10,11 @@ public static class PrayerPool
     public const int Size = 10;
 
     public static bool Serves(this DRPray row, int playerLevel) =>
-        row.Level.Split(';').Select(int.Parse).ToList().Spans(playerLevel);
+        row
+            .Level.Split(';')
+            .Select(number => int.Parse(number, CultureInfo.InvariantCulture))
+            .ToList()
+            .Spans(playerLevel);
 
     /// <returns>Entries "id,count,slot": the slot keeps two equal rewards apart.</returns>
     public static List<string> Draw(DRPray row)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
@@ -78,7 +79,7 @@ public sealed class UIAltarMsgBox : UIDisplay<DataUIAltarMsgBox>
     public void OnSelectSummonItemIndex(Toggle choice)
     {
         if (choice.IsOn)
-            SelectSummonIndex = int.Parse(choice.Object.Name);
+            SelectSummonIndex = int.Parse(choice.Object.Name, CultureInfo.InvariantCulture);
     }
 
     protected override void OnInitDisplay()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Emberband.Game.Screens.Heroes;
 
 /// <summary>
@@ -36,7 +38,10 @@ public sealed class BondDescription
 
     string Marked(string list, int heroes)
     {
-        var reached = BondTiers.Reached(Values(parts[^1]).Select(int.Parse), heroes);
+        var reached = BondTiers.Reached(
+            Values(parts[^1]).Select(number => int.Parse(number, CultureInfo.InvariantCulture)),
+            heroes
+        );
         return string.Join(
             '/',
             Values(list).Select((value, tier) => tier == reached ? $"<color={ReachedColour}>{value}</color>" : value)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Tables;
 
 namespace Emberband.Game.Screens.Heroes;
@@ -14,7 +15,7 @@ public static class BondTiers
         [
             .. (row.SpecialSkills.ElementAtOrDefault(tier) ?? "")
                 .Split('_', StringSplitOptions.RemoveEmptyEntries)
-                .Select(int.Parse),
+                .Select(number => int.Parse(number, CultureInfo.InvariantCulture)),
         ];
 
     /// <summary>The numbers of heroes at which the bond gains a skill.</summary>

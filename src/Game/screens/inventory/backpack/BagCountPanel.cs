@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 
@@ -50,7 +51,7 @@ public sealed class BagCountPanel : Behaviour
     {
         slider.Set(Count, notify: false);
         UseAndSellNum.Value = $"<color=#fff5d5>{Count}</color>/<color=#ff9d6d>{slider.Max}</color>";
-        SellPrice.Value = (Count * unitPrice).ToString();
+        SellPrice.Value = (Count * unitPrice).ToString(CultureInfo.InvariantCulture);
     }
 
     public void OnClickOkBtn()

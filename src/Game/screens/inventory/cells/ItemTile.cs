@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Souls;
 using Emberband.Game.Tables;
@@ -59,7 +60,7 @@ public sealed class ItemTile : Behaviour
         Reset(drawn ?? (GameDataRowBase)item, Frames.ItemQualityFrameList, item.Quality);
         Blueprint.Active = drawn is not null;
         if (count != 0)
-            ShowCount(count.ToString(), item.Quality);
+            ShowCount(count.ToString(CultureInfo.InvariantCulture), item.Quality);
     }
 
     public void Show(DRSouling soul, bool withStars = true)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
@@ -40,5 +41,5 @@ static class LevelContents
     static IEnumerable<int> MonstersOfWave(string wave) =>
         wave.Trim('[', ']')
             .Split(',', StringSplitOptions.RemoveEmptyEntries)
-            .Select(entry => int.Parse(entry.Split('-')[0]));
+            .Select(entry => int.Parse(entry.Split('-')[0], CultureInfo.InvariantCulture));
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Core;
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
@@ -163,7 +164,7 @@ public sealed partial class UIGMTest : UIDisplay<DataUIGMTest>
         return false;
     }
 
-    static int Number(string text) => int.TryParse(text, out var number) ? number : 0;
+    static int Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     static bool Exists<TRow>(int id)
         where TRow : GameDataRowBase, new() => Utils.Table.LoadAll<TRow>().Any(row => row.Id == id);

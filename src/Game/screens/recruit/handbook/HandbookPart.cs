@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Tables;
 
 namespace Emberband.Game.Screens.Recruit;
@@ -17,7 +18,10 @@ public readonly record struct HandbookPart(int Type)
     /// <summary>A row's last bonus. The percentage keeps the decimal places of its cell: 0.05 gives 5.00.</summary>
     public static (int Attribute, decimal Percent) BonusOf(DRIllustrations row) =>
         row.Attr.LastOrDefault()?.Split(',') is [var attribute, var fraction]
-            ? (int.Parse(attribute), decimal.Parse(fraction, System.Globalization.CultureInfo.InvariantCulture) * 100)
+            ? (
+                int.Parse(attribute, CultureInfo.InvariantCulture),
+                decimal.Parse(fraction, System.Globalization.CultureInfo.InvariantCulture) * 100
+            )
             : (row.Group, 0);
 
     public DRIllustrations? RowOf(int level)

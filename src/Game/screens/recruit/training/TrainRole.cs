@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Core;
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Heroes;
@@ -146,7 +147,13 @@ public sealed class TrainRole : ComponentBase
     /// <param name="button">Its last text is the price; one that is no number costs nothing.</param>
     void Roll(int count, SceneObject button)
     {
-        var cost = int.TryParse(button.GetAllInChildren<Text>().Last().Value, out var price) ? price : 0;
+        var cost = int.TryParse(
+            button.GetAllInChildren<Text>().Last().Value,
+            CultureInfo.InvariantCulture,
+            out var price
+        )
+            ? price
+            : 0;
         if (itemnum < cost)
         {
             Utils.UI.OpenUItips(Tips.ItemsDeficiency);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Screens.Inventory;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
@@ -84,7 +85,14 @@ public sealed class SoulingInfoPrefab : ListItemView<SoulingInfoModel>
     {
         Write(line, 1, NameOf(effect.Key));
         if (effect.Value.Split('_') is ["1", var share])
-            Write(line, 2, PlayerFormat.Fill("{0}%", (float.TryParse(share, out var part) ? part : 0) * 100));
+            Write(
+                line,
+                2,
+                PlayerFormat.Fill(
+                    "{0}%",
+                    (float.TryParse(share, CultureInfo.InvariantCulture, out var part) ? part : 0) * 100
+                )
+            );
         else if (effect.Value.Split('_') is ["2", var amount])
             Write(line, 2, amount);
     }

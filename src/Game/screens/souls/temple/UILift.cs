@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Heroes;
 using Emberband.Game.Tables;
@@ -81,7 +82,12 @@ public sealed class UILift : UIDisplay<DataUILift>
         [
             .. lift
                 .Materials.Select(entry => entry.Split('_'))
-                .Select(entry => KeyValuePair.Create(int.Parse(entry[0]), int.Parse(entry[1]))),
+                .Select(entry =>
+                    KeyValuePair.Create(
+                        int.Parse(entry[0], CultureInfo.InvariantCulture),
+                        int.Parse(entry[1], CultureInfo.InvariantCulture)
+                    )
+                ),
         ];
         MaterialSlot.Fill(costMaterial, pair);
         Header.UpdateInfo(shown);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Screens.Heroes;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
@@ -44,7 +45,8 @@ public sealed class RefillItemPrefab : ListItemView<RefillItemModel>
         icon.ShowIcon(row);
         Price.Show(new(row));
         discount.Show(row);
-        Num.Value = $"{row.ShoppingNum - (int.TryParse(DiscountBadges.BonusOf(row), out var bonus) ? bonus : 0)}";
+        Num.Value =
+            $"{row.ShoppingNum - (int.TryParse(DiscountBadges.BonusOf(row), CultureInfo.InvariantCulture, out var bonus) ? bonus : 0)}";
     }
 
     void OnClickBuyBtn()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Core;
 using Emberband.Game.Player;
@@ -198,7 +199,7 @@ public sealed partial class UIStore : UIDisplay<DataUIStore>
 
     void OnMenuBtn(SceneObject button)
     {
-        if (int.TryParse(button.Name, out var type))
+        if (int.TryParse(button.Name, CultureInfo.InvariantCulture, out var type))
             SelectList(type);
         else
             Utils.UI.OpenUItips(Keys.Tips.NotOpen);
