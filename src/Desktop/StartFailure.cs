@@ -88,9 +88,9 @@ static partial class StartFailure
             inEnglish ? PlayersWords.Text(Language.English, textKey) : PlayersWords.Text(UserDataFolder.Path, textKey);
         try
         {
-            var text = string.Format(In(key), detail);
+            var text = PlayerFormat.Fill(In(key), detail);
             if (RunLog.Path is { } log)
-                text = $"{text}\n\n{string.Format(In(SeeTheLog), log)}";
+                text = $"{text}\n\n{PlayerFormat.Fill(In(SeeTheLog), log)}";
             RunLog.Write($"The player is shown: {text}");
             return text;
         }
