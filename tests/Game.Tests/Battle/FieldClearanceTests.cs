@@ -1,6 +1,8 @@
+using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Screens.Combat;
+using Emberband.Game.Tables;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine.Level;
 
@@ -10,6 +12,7 @@ namespace Emberband.Game.Tests;
 public sealed class FieldClearanceTests : LevelTest
 {
     const string Line = "UI_Create_Welcome";
+    const int Story = 90_001;
 
     [Fact]
     public void TheCameraLeansUntilAMonsterFightingTheBandOrSpeakingIsNoLongerUnderTheTeamList()
@@ -68,6 +71,28 @@ public sealed class FieldClearanceTests : LevelTest
         game.Wait(1.1f);
         game.WalkTo(new(-3, 3));
         Assert.False(bubble.Object.Active);
+    }
+
+    [Fact]
+    public void AStorysLastLineOutlastsTheStoryUntilItCouldBeReadAndThenGoesWithItsTrigger()
+    {
+        TableFixture.Add(
+            new DRStory
+            {
+                Id = Story,
+                IconType = 2,
+                Desc = Line,
+            }
+        );
+        var battle = Enter(Level(PassType.ReachTarget), $"<Story story='{Story}' bubble='true' position='1 0' />");
+        var plot = World.FindAll<DialoguePlot>().Single();
+        game.WaitUntil(() => battle.PlotState);
+        game.WaitUntil(() => !battle.PlotState, timeout: 15);
+        Assert.NotEqual("", plot.BubbleDlg!.Line);
+        Assert.False(plot.Object.Require<Collider>().Enabled);
+
+        game.WaitUntil(() => !plot.Object.Active, timeout: 10);
+        Assert.Equal("", plot.BubbleDlg.Line);
     }
 
     [Fact]

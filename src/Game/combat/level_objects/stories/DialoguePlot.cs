@@ -195,6 +195,20 @@ public sealed class DialoguePlot : BaseInteractive
         PlotOver();
     }
 
+    /// <summary>
+    /// The trigger is switched off, and with it its own bubble; so while the last line is still being read, the
+    /// trigger only goes quiet, and goes with the line.
+    /// </summary>
+    IEnumerable<Wait> GoOnceRead()
+    {
+        if (BubbleDlg is { Line.Length: > 0 } bubble)
+        {
+            Object.Get<Collider>()?.Enabled = false;
+            yield return Wait.Until(() => bubble.Line.Length == 0);
+        }
+        Object.Active = false;
+    }
+
     static void Say(ActorBase? speaker, ActorBase? listener, string key, float seconds)
     {
         speaker?.ShowDialog(key, seconds);
@@ -221,7 +235,7 @@ public sealed class DialoguePlot : BaseInteractive
         {
             // Later waves would wait for ever for a story that is over.
             plotMonsterPoint?.OnPointCreateMonster -= Cast;
-            Object.Active = false;
+            StartRoutine(GoOnceRead());
         }
         TriggerGuide?.ExternalTriggerGuide();
     }
