@@ -1,6 +1,8 @@
 using Emberband.Game.Progression;
 using Emberband.Game.Screens.Inventory;
+using Emberband.Game.Screens.Levels;
 using Emberband.Game.Screens.Main;
+using Emberband.Game.Screens.Store;
 
 namespace Emberband.Game.Tests;
 
@@ -64,6 +66,22 @@ public sealed class TownLessonTests
 
         game.Wait(3);
         Assert.Null(View);
+    }
+
+    [Fact]
+    public void ALessonOfTheHomeWaitsWhileAScreenOpensOverIt()
+    {
+        using var game = TestGame.AtHome(Saves.GuidedUpTo(280), Guided);
+        game.Open<UISelectLevel>();
+
+        // The map closes as its gold is clicked, and the store opens a frame later.
+        game.Click("Gold");
+        game.Wait(3);
+        Assert.True(game.Screen<UIStore>().IsTopActive());
+        Assert.Null(View);
+
+        game.Screen<UIStore>().CloseSelf();
+        Await(game, 280);
     }
 
     static void Await(TestGame game, int step)

@@ -70,7 +70,11 @@ public class GuideTrigger : ComponentBase
 
     bool IsOutranked() => priority?.GetPriorityGuide() is > 0 and var chosen && chosen != guideID;
 
-    bool IsOnTop() => UI?.IsTopActive() != false;
+    /// <summary>
+    /// A screen on its way is not on top yet, but will be: a lesson of the home offered between the map's closing and
+    /// the opening of the store that the map's gold led to would point through the store at a button hidden under it.
+    /// </summary>
+    bool IsOnTop() => UI?.IsTopActive() != false && !ClientEntry.UI.IsLoadingAny;
 
     void OfferWhenOnTop()
     {
