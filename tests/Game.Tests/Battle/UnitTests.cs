@@ -168,19 +168,23 @@ public class UnitTests : ArenaTest
 
     /// <summary>
     /// A follower trailing far behind the leader, with nothing in its own search range: it leaves a monster that
-    /// fights nobody alone, and comes to the fight of one that attacks the leader.
+    /// fights nobody alone, and comes to the fight of one that attacks the leader, unless it is the one whom the team
+    /// must keep alive.
     /// </summary>
-    [Fact]
-    public void AFollowerComesToTheFightOfTheTeamBeyondItsOwnSearch()
+    [Theory]
+    [InlineData(Role.HeroType.Normal, true)]
+    [InlineData(Role.HeroType.Guard, false)]
+    public void AFollowerComesToTheFightOfTheTeamBeyondItsOwnSearch(Role.HeroType kind, bool comes)
     {
         arena.Hero(0, 0);
         var follower = arena.Hero(-9, 0, new() { Attack = 50, SearchRange = 6 });
+        follower.SetHeroType(kind);
         var bystander = arena.Monster(-9, 7);
         game.Wait(1);
         Assert.Null(follower.Target);
 
         var foe = arena.Monster(1.5f, 0, new() { SearchRange = 3 });
-        game.WaitUntil(() => foe.Hp < foe.MaxHp, timeout: 6);
+        Assert.Equal(comes, game.TryWaitUntil(() => foe.Hp < foe.MaxHp, 6));
         Assert.Equal(bystander.MaxHp, bystander.Hp);
     }
 

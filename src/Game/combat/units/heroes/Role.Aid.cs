@@ -10,17 +10,20 @@ public sealed partial class Role
     /// </summary>
     const float AidReach = LostDistance;
 
+    /// <summary>
+    /// Only followers that fight at all go to others' fights: the leader goes where the player steers it, and one whom
+    /// the team must keep alive keeps out of them.
+    /// </summary>
+    bool GoesToAid => !TeamLeader && heroType != HeroType.Guard && SearchRange > 0;
+
     /// <summary>Whether a target out of the hero's search range is still worth walking to: it fights one of the team.</summary>
     bool IsFightingTheTeamInReach(ActorBase enemy) =>
-        !TeamLeader && TargetDistance <= AidReach && enemy.Target is Role { isDead: false, IsWild: false };
+        GoesToAid && TargetDistance <= AidReach && enemy.Target is Role { isDead: false, IsWild: false };
 
-    /// <summary>
-    /// Takes as target the nearest enemy that fights one of the team within reach. Only followers that fight at all do:
-    /// the leader goes where the player steers it.
-    /// </summary>
+    /// <summary>Takes as target the nearest enemy that fights one of the team within reach.</summary>
     void JoinTheTeamsFight()
     {
-        if (TeamLeader || SearchRange <= 0 || GetNearestFoeOfTheTeam(AidReach) is not { } foe)
+        if (!GoesToAid || GetNearestFoeOfTheTeam(AidReach) is not { } foe)
             return;
 
         Target = foe;
