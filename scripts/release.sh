@@ -67,9 +67,9 @@ linux_archive() {
     mv "$linux/game/THIRD-PARTY-NOTICES.txt" "$linux/"
     install -m 755 scripts/release/Emberband "$linux/Emberband"
     cp "$stage/icon/Emberband.png" "$linux/"
-    how_to_play "Run Emberband in this folder, from a terminal or by a double-click. To have it in your applications
-menu as well, run ./Emberband --add-to-menu once; ./Emberband --remove-from-menu takes it away again. It needs glibc
-2.35 or later, as Ubuntu 22.04, Debian 12 and Fedora 36 have." \
+    how_to_play "Run Emberband in this folder, from a terminal or by a double-click. To have it in your applications menu
+as well, run ./Emberband --add-to-menu once; ./Emberband --remove-from-menu takes it away again. It needs glibc 2.35
+or later: Ubuntu 22.04, Debian 12, Fedora 36 or later." \
         "~/.local/share/Emberband (or Emberband under XDG_DATA_HOME, where that is set)" >"$linux/How to play.txt"
     settle "$linux"
     tar --create --directory "$stage/linux" --sort=name --format=gnu --mtime="@$epoch" \
