@@ -9,6 +9,9 @@ public sealed class ThrottledLog(Action<string> write)
 {
     const float Interval = 1;
 
+    /// <summary>Emptied as each run of the game begins, as every static collection is.</summary>
+    static readonly Dictionary<string, ThrottledLog> byKind = [];
+
     float quietUntil = float.NegativeInfinity;
     int heldBack;
 
@@ -22,5 +25,16 @@ public sealed class ThrottledLog(Action<string> write)
 
         write(heldBack == 0 ? line : $"{line} ({heldBack} more like it since the last)");
         (quietUntil, heldBack) = (Time.RealNow + Interval, 0);
+    }
+
+    /// <summary>The one throttle of a kind of line, for code that keeps no throttle of its own.</summary>
+    public static ThrottledLog Of(string kind, Action<string> write)
+    {
+        lock (byKind)
+        {
+            if (!byKind.TryGetValue(kind, out var log))
+                byKind[kind] = log = new(write);
+            return log;
+        }
     }
 }

@@ -30,7 +30,10 @@ static class Messages
         }
         catch (InvalidProtocolBufferException exception)
         {
-            Utils.Debugger.LogError(complaint(exception.Message));
+            // A peer can send broken messages faster than a log can be read.
+            ThrottledLog
+                .Of(parser.GetType().FullName ?? "", Utils.Debugger.LogError)
+                .Write(complaint(exception.Message));
             return null;
         }
     }

@@ -59,22 +59,25 @@ public class TcpTests : NetTest
         Assert.Equal(5032705ul, ClientNetSocketAgentBase.CalcKey(1, 43));
     }
 
-    [Fact]
-    public void AFloodOfMessagesThatNothingTakesIsLoggedOnceASecondWithACount()
+    /// <param name="frame">A message that nothing takes, a malformed envelope, and a frame that carries an error code.</param>
+    [Theory]
+    [InlineData("AB 09 00 06 00 00 00 22 04 08 63 10 01", "msg process 99 has not been registered")]
+    [InlineData("AB 09 00 02 00 00 00 FF FF", "malformed")]
+    [InlineData("AB 09 FF 09 00 00 00 12 01 21 22 04 08 0A 10 01", "NetHandle:code-255 cmdId-10")]
+    public void AFloodOfBadFramesIsLoggedOnceASecondWithACount(string frame, string logged)
     {
-        const string Unknown = "AB 09 00 06 00 00 00 22 04 08 63 10 01";
         const int Flood = 20_000;
         Connect();
         var began = Time.RealNow;
 
         var lines = Game.ExpectError(
-            "msg process 99 has not been registered",
+            logged,
             () =>
             {
-                Server.Write($"{string.Join(' ', Enumerable.Repeat(Unknown, Flood))} {Stamp}");
+                Server.Write($"{string.Join(' ', Enumerable.Repeat(frame, Flood))} {Stamp}");
                 Server.Until(() => agent.Stamps.Count == 1);
                 Game.Wait(1);
-                Server.Write(Unknown);
+                Server.Write(frame);
                 Game.Wait(0.1f);
             }
         );

@@ -7,6 +7,9 @@ namespace Emberband.Game.Net;
 /// <summary>One handler method, and the type of message that it takes.</summary>
 sealed class HandlerAction(HandlerBase instance, MethodInfo method, MessageDescriptor type)
 {
+    // A peer can send messages that a handler fails on faster than a log can be read.
+    readonly ThrottledLog failures = new(Log.Error);
+
     /// <summary>The method is called even when the data does not parse, with null.</summary>
     public IMessage? call(ByteString messageData)
     {
@@ -17,7 +20,7 @@ sealed class HandlerAction(HandlerBase instance, MethodInfo method, MessageDescr
         }
         catch (TargetInvocationException exception)
         {
-            Log.Error($"HandlerAction Invoke Error {type.FullName}\n {exception.InnerException} ");
+            failures.Write($"HandlerAction Invoke Error {type.FullName}\n {exception.InnerException} ");
         }
 
         return message;

@@ -19,7 +19,9 @@ public sealed class HandlerComponent : IFrameworkComponent
     {
         var registry = ClientEntry.MicroHandler;
         if (registry is null)
-            Log.Error($"Message {buff.Name} is dropped: there is no handler registry.");
+            ThrottledLog
+                .Of(nameof(TryDeliver), Log.Error)
+                .Write($"Message {buff.Name} is dropped: there is no handler registry.");
 
         message = registry?.call(buff.Name, buff.Data);
         return registry is not null;

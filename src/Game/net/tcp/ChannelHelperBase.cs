@@ -3,6 +3,9 @@ namespace Emberband.Game.Net;
 /// <summary>What the two framings share: the heartbeat request, and the checks on a frame.</summary>
 public abstract class ChannelHelperBase : IChannelCodec
 {
+    // A peer can send broken frames faster than a log can be read.
+    static ThrottledLog Refused => ThrottledLog.Of(nameof(ChannelHelperBase), Log.Warning);
+
     public abstract int PacketHeaderLength { get; }
 
     protected NetworkChannel? m_NetworkChannel { get; private set; }
@@ -37,7 +40,7 @@ public abstract class ChannelHelperBase : IChannelCodec
         if (source.Length >= PacketHeaderLength)
             return ReadHeader(source);
 
-        Log.Warning("Packet length is less than head length");
+        Refused.Write("Packet length is less than head length");
         return null;
     }
 
@@ -52,13 +55,13 @@ public abstract class ChannelHelperBase : IChannelCodec
 
     protected static bool RefuseToSend()
     {
-        Log.Warning("Packet is invalid.");
+        Refused.Write("Packet is invalid.");
         return false;
     }
 
     protected static Packet? Drop(string reason)
     {
-        Log.Warning(reason);
+        Refused.Write(reason);
         return null;
     }
 

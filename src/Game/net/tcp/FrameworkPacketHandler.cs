@@ -13,6 +13,7 @@ public sealed class FrameworkPacketHandler : IFrameworkComponent, IPacketHandler
 
     // A peer can send unknown commands faster than a log can be read.
     readonly ThrottledLog unregistered = new(Log.Error);
+    readonly ThrottledLog frameErrors = new(Utils.Debugger.LogError);
 
     public int Id => SCPacket.PackId;
 
@@ -67,9 +68,9 @@ public sealed class FrameworkPacketHandler : IFrameworkComponent, IPacketHandler
         ClientEntry.Event.Fire(channel, answer);
     }
 
-    static void AnnounceFrameError(NetworkChannel channel, ResponseBody body, int code, string info)
+    void AnnounceFrameError(NetworkChannel channel, ResponseBody body, int code, string info)
     {
-        Utils.Debugger.LogError($"NetHandle:code-{code} cmdId-{body.CmdId}");
+        frameErrors.Write($"NetHandle:code-{code} cmdId-{body.CmdId}");
         var error = ServerErrorEventArgs.Create();
         (error.CmdId, error.ActionId, error.Code, error.info) = (body.CmdId, body.Action, code, info);
         ClientEntry.Event.Fire(channel, error);
