@@ -19,22 +19,34 @@ sealed class DesktopHost : Host
             _ => Language.English,
         };
 
+    string DeviceIdPath => Path.Combine(DataFolder, DeviceIdFile);
+
+    public override void KeepDeviceId()
+    {
+        if (!File.Exists(DeviceIdPath))
+            Store(DeviceId);
+    }
+
     string ReadOrCreateDeviceId()
     {
-        var path = Path.Combine(DataFolder, DeviceIdFile);
-        if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var known))
+        if (File.Exists(DeviceIdPath) && Guid.TryParse(File.ReadAllText(DeviceIdPath), out var known))
             return known.ToString("N");
 
         var id = Guid.NewGuid().ToString("N");
+        Store(id);
+        return id;
+    }
+
+    void Store(string id)
+    {
         try
         {
             Directory.CreateDirectory(DataFolder);
-            File.WriteAllText(path, id);
+            File.WriteAllText(DeviceIdPath, id);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The device id will not outlast this run: {error.Message}");
         }
-        return id;
     }
 }

@@ -16,6 +16,9 @@ public abstract class Host
     /// <summary>Names this installation; the same on every launch.</summary>
     public abstract string DeviceId { get; }
 
+    /// <summary>Writes the device's id into the data folder again, should the folder have been taken away.</summary>
+    public virtual void KeepDeviceId() { }
+
     /// <summary>The device's own clock.</summary>
     public virtual DateTimeOffset Now => DateTimeOffset.Now;
 

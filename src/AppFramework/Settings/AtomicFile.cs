@@ -12,21 +12,47 @@ public static class AtomicFile
 
     /// <summary>
     /// Replaces the file in one step, so that a crash or a power cut leaves the old text or the new and never a part.
-    /// Makes its folder.
+    /// Makes its folder. A write that fails leaves no draft behind, since on a full disk it holds room that is needed.
     /// </summary>
     public static void Write(string path, string text)
     {
         var draft = new FileInfo(path + ".tmp");
         draft.Directory?.Create();
-        using (
-            var file = new FileStream(draft.FullName, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0)
-        )
+        try
         {
-            file.Write(Encoding.UTF8.GetBytes(text));
-            file.Flush(flushToDisk: true);
+            using (
+                var file = new FileStream(
+                    draft.FullName,
+                    FileMode.Create,
+                    FileAccess.Write,
+                    FileShare.None,
+                    bufferSize: 0
+                )
+            )
+            {
+                file.Write(Encoding.UTF8.GetBytes(text));
+                file.Flush(flushToDisk: true);
+            }
+            draft.MoveTo(path, overwrite: true);
         }
-        draft.MoveTo(path, overwrite: true);
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Discard(draft);
+            throw;
+        }
         FlushFolder(path);
+    }
+
+    static void Discard(FileInfo draft)
+    {
+        try
+        {
+            draft.Delete();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot take away the draft {draft.FullName}: {error.Message}");
+        }
     }
 
     /// <summary>

@@ -38,15 +38,18 @@ public sealed class SettingComponent : FrameworkComponent
     public void SetFloat(string name, float value) => Values[name] = value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Writes the whole store. A failure is logged and leaves the earlier file as it was.</summary>
-    public void Save()
+    /// <returns>False when the store could not be written.</returns>
+    public bool Save()
     {
         try
         {
             AtomicFile.Write(FilePath, JsonSerializer.Serialize(Values, SettingsJson.Default.Settings));
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Cannot save the settings: {exception.Message}");
+            return false;
         }
     }
 

@@ -65,6 +65,7 @@ public sealed class GameRun : IDisposable
         if (host.PreferredLanguage == Language.Unspecified || Utils.Setting.HasSetting(Const.LocalSettingKey.Language))
             return;
         Utils.Setting.SetString(Const.LocalSettingKey.Language, host.PreferredLanguage.ToString());
-        Utils.Setting.Save();
+        // Nothing can be shown yet: a failure is logged, and the next save of the settings tries again.
+        ClientEntry.Setting.Save();
     }
 }

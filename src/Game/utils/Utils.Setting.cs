@@ -41,6 +41,11 @@ public static partial class Utils
         public static void SetString(Const.LocalSettingKey setting, string value) =>
             Store.SetString(GetAccountSettingString(setting), value);
 
-        public static void Save() => Store.Save();
+        /// <summary>Writes the store, and tells the player when it cannot, as the game does of its save.</summary>
+        public static void Save()
+        {
+            if (!Store.Save())
+                UI.OpenTipMessage(Const.SettingKey.TipsTitle, "MsgBox_SettingsNotSaved");
+        }
     }
 }

@@ -62,6 +62,13 @@ public static partial class Utils
                 bgbtn: false
             );
 
+        /// <summary>Closes the message box if it shows this message, and leaves any other.</summary>
+        public static void CloseMessage(string message)
+        {
+            if (FindUI<UIbox>(ScreenPaths.UIbox) is { } box && box.Shows(message))
+                box.CloseSelf();
+        }
+
         /// <summary>Shows a box with captions and buttons of the caller's choice.</summary>
         public static void OpenMessage(
             string title,

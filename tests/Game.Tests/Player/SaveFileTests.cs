@@ -145,6 +145,24 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void ASaveWrittenThroughALinkKeepsTheLinkAndWritesBesideItsTarget()
+    {
+        var synced = Directory.CreateDirectory(Path.Combine(folder.FullName, "synced"));
+        var target = Path.Combine(synced.FullName, "gameData.json");
+        var link = Path.Combine(folder.FullName, "gameData.json");
+        File.CreateSymbolicLink(link, Path.Combine("synced", "gameData.json"));
+
+        file.Write(new() { Gold = 1 });
+        file.Write(new() { Gold = 2 });
+
+        Assert.NotNull(new FileInfo(link).LinkTarget);
+        Assert.Equal(2, SaveFormat.Decode(File.ReadAllBytes(target)).Gold);
+        Assert.Equal(1, SaveFormat.Decode(File.ReadAllBytes(target + ".previous")).Gold);
+        Assert.Equal((2, SaveOrigin.Latest), LoadGold());
+        Assert.Equal(["gameData.json", "synced"], folder.GetFileSystemInfos().Select(entry => entry.Name).Order());
+    }
+
+    [Fact]
     public void EveryFlippedBitIsRefused()
     {
         var bytes = SaveFormat.Encode(new() { Gold = 250, heroList = [new() { tableId = 1, uid = 7 }] });

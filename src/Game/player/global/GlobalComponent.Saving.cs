@@ -74,8 +74,11 @@ public sealed partial class GlobalComponent
         var failure = Write();
         if (failure is not null)
             TellOfWriteFailure(failure.Value);
-        else if (writeFailure is not null)
+        else if (writeFailure is { } mended)
+        {
+            Utils.UI.CloseMessage(TextOf(mended));
             Utils.UI.OpenUItips("MsgBox_SaveWorksAgain");
+        }
         writeFailure = failure;
     }
 
@@ -84,7 +87,16 @@ public sealed partial class GlobalComponent
         // The next launch goes by this stamp, so it must not pass a midnight whose reset has yet to run, nor go back.
         if (timeData.Date == Today)
             saveData.offlineTime = Math.Max(saveData.offlineTime, Now);
-        return SaveFile.Write(saveData);
+
+        // A data folder taken away while the game runs took the settings and the device's id with it.
+        var folderWasGone = !Directory.Exists(Framework.Host.DataFolder);
+        var failure = SaveFile.Write(saveData);
+        if (folderWasGone && failure is null)
+        {
+            Framework.Host.KeepDeviceId();
+            ClientEntry.Setting.Save();
+        }
+        return failure;
     }
 
     /// <summary>Makes a change of several steps and saves it once, so that the file never holds a part of it.</summary>
@@ -159,16 +171,15 @@ public sealed partial class GlobalComponent
 
     /// <summary>A box that no change of scene closes unseen: the main scene tells again of a failure still there.</summary>
     void TellOfWriteFailure(SaveFailure failure) =>
-        Utils.UI.OpenTipMessage(
-            Const.SettingKey.TipsTitle,
-            failure switch
-            {
-                SaveFailure.DiskFull => "MsgBox_SaveFailedDiskFull",
-                SaveFailure.NoPermission => "MsgBox_SaveFailedNoPermission",
-                _ => "MsgBox_SaveFailedDiskError",
-            },
-            okCallBack: Save
-        );
+        Utils.UI.OpenTipMessage(Const.SettingKey.TipsTitle, TextOf(failure), okCallBack: Save);
+
+    static string TextOf(SaveFailure failure) =>
+        failure switch
+        {
+            SaveFailure.DiskFull => "MsgBox_SaveFailedDiskFull",
+            SaveFailure.NoPermission => "MsgBox_SaveFailedNoPermission",
+            _ => "MsgBox_SaveFailedDiskError",
+        };
 
     static void TellPlayer(string messageKey) => Utils.UI.OpenTipMessage(Const.SettingKey.TipsTitle, messageKey);
 }

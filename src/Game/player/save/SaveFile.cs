@@ -38,13 +38,17 @@ public sealed class SaveFile(string path)
     const int WindowsDiskFull = unchecked((int)0x80070070);
     const int WindowsHandleDiskFull = unchecked((int)0x80070027);
 
-    public string Path => path;
-    public string PreviousPath => path + ".previous";
+    /// <summary>
+    /// Where the save is: where a link in its place leads, as into a synced folder, so that the save is written there,
+    /// beside what it writes over, and the link stays.
+    /// </summary>
+    public string Path => new FileInfo(path) is { LinkTarget: not null } link ? FinalTarget(link) : path;
+    public string PreviousPath => Path + ".previous";
 
-    string TemporaryPath => path + ".writing";
+    string TemporaryPath => Path + ".writing";
 
     /// <summary>The latest save, set aside while the new one takes its name, and then kept as the previous one.</summary>
-    string OutgoingPath => path + ".outgoing";
+    string OutgoingPath => Path + ".outgoing";
 
     /// <summary>Reads the save. Files that cannot be used are kept under new names.</summary>
     /// <exception cref="IOException">The save may well be there, but could not be read or set aside.</exception>
@@ -52,7 +56,7 @@ public sealed class SaveFile(string path)
     /// <exception cref="NewerSaveException">The save, or the one before it where that would be used, is a newer game's, and all is left as it was.</exception>
     public (SaveData Data, SaveOrigin Origin) Load()
     {
-        var (hasLatest, latest) = Read(path);
+        var (hasLatest, latest) = Read(Path);
         if (latest is not null)
             return (latest, SaveOrigin.Latest);
 
@@ -75,8 +79,8 @@ public sealed class SaveFile(string path)
         // folder in the save's place cannot be swapped, and so is moved aside first.
         var mended = previous ?? new SaveData();
         var aside = UnusedPath("unreadable");
-        if (Directory.Exists(path))
-            Directory.Move(path, aside);
+        if (Directory.Exists(Path))
+            Directory.Move(Path, aside);
         SwapIn(mended, keepOldAs: aside);
         return (mended, previous is null ? SaveOrigin.Lost : SaveOrigin.Previous);
     }
@@ -91,7 +95,7 @@ public sealed class SaveFile(string path)
         }
         catch (Exception error) when (IsDiskFailure(error))
         {
-            Log.Error($"Could not write the save {path}: {error.Message}");
+            Log.Error($"Could not write the save {Path}: {error.Message}");
             ClearUp();
             return FailureOf(error);
         }
@@ -130,7 +134,7 @@ public sealed class SaveFile(string path)
     void SwapIn(SaveData data, string keepOldAs)
     {
         var bytes = SaveFormat.Encode(data);
-        new FileInfo(path).Directory?.Create();
+        new FileInfo(Path).Directory?.Create();
         using (
             var file = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0)
         )
@@ -141,16 +145,16 @@ public sealed class SaveFile(string path)
 
         // The latest gets a name of its own before the new save takes its place, and only then becomes the previous
         // one: a death between the steps leaves the save before it there, which is older still, but never the same.
-        if (File.Exists(path))
+        if (File.Exists(Path))
         {
             // A death between the two steps leaves it behind, and not every system lets a swap write over it.
             File.Delete(OutgoingPath);
-            File.Replace(TemporaryPath, path, OutgoingPath);
+            File.Replace(TemporaryPath, Path, OutgoingPath);
             File.Move(OutgoingPath, keepOldAs, overwrite: true);
         }
         else
-            File.Move(TemporaryPath, path);
-        AtomicFile.FlushFolder(path);
+            File.Move(TemporaryPath, Path);
+        AtomicFile.FlushFolder(Path);
     }
 
     void SetPreviousAside(string reason)
@@ -164,9 +168,9 @@ public sealed class SaveFile(string path)
     string UnusedPath(string reason)
     {
         var number = 1;
-        while (System.IO.Path.Exists($"{path}.{reason}-{number}"))
+        while (System.IO.Path.Exists($"{Path}.{reason}-{number}"))
             number++;
-        return $"{path}.{reason}-{number}";
+        return $"{Path}.{reason}-{number}";
     }
 
     /// <returns>
@@ -208,4 +212,7 @@ public sealed class SaveFile(string path)
         Log.Warning($"The save {file} is unreadable: {why}");
         return null;
     }
+
+    static string FinalTarget(FileInfo link) =>
+        link.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? link.FullName;
 }

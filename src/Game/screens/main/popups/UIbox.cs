@@ -49,6 +49,9 @@ public sealed class UIbox : UIDisplay<DataUIbox>
 
     Utils.UIParameter.UIbox Box => DisplayData.box;
 
+    /// <summary>Whether the box shows this message, as a text key or as the text.</summary>
+    public bool Shows(string message) => Box.Message == message;
+
     /// <summary>Fills the box from its record and pops it in.</summary>
     public void RefreshData()
     {
