@@ -15,7 +15,6 @@ static class AlreadyOpenNotice
     const float TextSize = 34;
     const float LineHeight = TextSize * 1.5f;
     const int FramesASecond = 15;
-    const string LatinFace = "Lato";
     const char LastPlainLetter = '~';
 
     /// <summary>Where Chinese, Japanese and Korean begin, which are written without spaces between words.</summary>
@@ -24,7 +23,9 @@ static class AlreadyOpenNotice
     public static void Show(string dataFolder)
     {
         using var signals = new QuitSignals();
-        var text = PlayersWords.Text(dataFolder, TextKey);
+        var language = PlayersWords.LanguageOf(dataFolder);
+        TextLayout.TraditionalChinese = language == Language.ChineseTraditional;
+        var text = PlayersWords.Text(language, TextKey);
         Console.Error.WriteLine(text);
 
         GameWindow.Open();
@@ -50,7 +51,7 @@ static class AlreadyOpenNotice
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(new SKColor(0x1b, 0x16, 0x22));
 
-        using var typeface = FaceFor(text);
+        var typeface = FaceFor(text);
         using var font = new SKFont(typeface, TextSize);
         using var paint = new SKPaint { Color = new SKColor(0xf4, 0xe6, 0xc8), IsAntialias = true };
 
@@ -61,11 +62,10 @@ static class AlreadyOpenNotice
         return bitmap;
     }
 
-    /// <summary>The game's own face for Latin letters, and whichever the system has for the others.</summary>
+    /// <summary>The face in which the game draws the text's first letter beyond plain Latin, or else Latin.</summary>
+    /// <remarks>The game's own Chinese faces come first, since a system may have none.</remarks>
     static SKTypeface FaceFor(string text) =>
-        text.FirstOrDefault(letter => letter > LastPlainLetter) is var other && other == default
-            ? SKFontManager.Default.MatchFamily(LatinFace) ?? SKTypeface.Default
-            : SKFontManager.Default.MatchCharacter(null, SKFontStyle.Normal, ["zh"], other) ?? SKTypeface.Default;
+        TextLayout.FaceOf(text.FirstOrDefault(letter => letter > LastPlainLetter, 'a'));
 
     /// <summary>Breaks at spaces where the text has them, and anywhere in a text that has none, as Chinese.</summary>
     static List<string> Wrap(string text, SKFont font, float width)

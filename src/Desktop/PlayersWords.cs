@@ -18,7 +18,7 @@ static class PlayersWords
     public static string Text(Language language, string key) => TextIn(language, key);
 
     /// <summary>As the game would choose it: the stored language, or the system's where none is stored yet.</summary>
-    static Language LanguageOf(string dataFolder)
+    public static Language LanguageOf(string dataFolder)
     {
         var stored = StoredLanguage(Path.Combine(dataFolder, SettingComponent.FileName));
         if (stored is null)

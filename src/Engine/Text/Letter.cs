@@ -23,8 +23,10 @@ sealed class Letter
 
     public float Advance { get; }
 
-    /// <summary>The family of the face that it was found in.</summary>
-    public string Family => font.Typeface.FamilyName;
+    /// <summary>The face that it was found in.</summary>
+    public SKTypeface Face => font.Typeface;
+
+    public string Family => Face.FamilyName;
 
     /// <summary>How much further on than usual the next letter stands.</summary>
     public float Kerning(Letter next)

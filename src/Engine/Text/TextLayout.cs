@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Emberband.Engine;
 
@@ -51,6 +52,11 @@ public sealed partial class TextLayout
 
     /// <inheritdoc cref="Fonts.Prepare"/>
     public static void PrepareFonts() => Fonts.Prepare();
+
+    /// <summary>The face that texts draw a character in: one that came with the game, where one has it.</summary>
+    /// <remarks>Shared by every text, and so not to be disposed.</remarks>
+    public static SKTypeface FaceOf(int character, FontWeight weight = FontWeight.Regular) =>
+        Fonts.Find(character, weight).Face;
 
     /// <inheritdoc cref="Fonts.TraditionalChinese"/>
     public static bool TraditionalChinese
