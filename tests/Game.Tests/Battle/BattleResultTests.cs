@@ -209,12 +209,17 @@ public sealed class BattleResultTests : LevelTest
         Assert.Equal(11, Player.battleData.CurEndLessTower?.Id);
     }
 
-    [Fact]
-    public void ATapOnTheOpeningStoryStartsTheFirstLevelWithTheTeam()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATapOnTheOpeningStoryOrEscapeStartsTheFirstLevelWithTheTeam(bool byEscape)
     {
         Player.battleData.fightList.Clear();
         game.Open<UIBeginingPlot>();
-        game.Click("Story");
+        if (byEscape)
+            game.Tap(Key.Escape);
+        else
+            game.Click("Story");
         var battle = game.WaitForBattle();
         Assert.Equal(1001, Player.battleData.levelID);
         Assert.Equal(Player.gameData.HeroList.Count(hero => hero.IsTeam), Player.battleData.BattleCount);

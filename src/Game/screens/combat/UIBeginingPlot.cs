@@ -32,6 +32,9 @@ public sealed class UIBeginingPlot : UIDisplay<DataUIBeginingPlot>
         EnterBattleFight();
     }
 
+    /// <summary>Escape skips the story, as a tap anywhere does.</summary>
+    public override void OnNoWayBack() => OnClickBackGround();
+
     protected override void OnInitDisplay()
     {
         var fit = Screen.Aspect / PictureAspect;
