@@ -96,7 +96,7 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     [Fact]
-    public void TheStickAndTheSprintButtonShowOnlyOnceTheScreenIsPressedThereAndGoAgainAtASteeringKey()
+    public void TheStickAndTheSprintButtonShowOnlyOnceTheScreenIsPressedThereAndGoAgainAtASteeringKeyAsTheKeyCapsDo()
     {
         Enter(Level(PassType.ReachTarget));
         var controls = game.Screen<UIBattle>().ViewRoot.Require<TouchControls>();
@@ -107,8 +107,9 @@ public sealed class FieldClearanceTests : LevelTest
         game.Step();
         Assert.Equal((true, true, true), (stick.Active, Marked(sprint), Marked(stick)));
 
+        Assert.True(controls.moveKeys!.Active);
         game.Hold(Key.D, 0.2f);
-        Assert.Equal((false, false), (stick.Active, Marked(sprint)));
+        Assert.Equal((false, false, false), (stick.Active, Marked(sprint), controls.moveKeys.Active));
     }
 
     /// <summary>A battle whose leader, and a monster, keep their places.</summary>

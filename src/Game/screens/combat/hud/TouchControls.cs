@@ -8,7 +8,8 @@ namespace Emberband.Game.Screens.Combat;
 /// <summary>
 /// While the keys steer and sprint, the stick and the sprint button stay out of sight and out of the world's way; a
 /// press on the screen where either would be brings both back, and the next steering key hides them again. The
-/// button still shows while there is something near to use, since it tells what Space will do.
+/// button still shows while there is something near to use, since it tells what Space will do. The caps of the
+/// steering keys go for good once the keys have steered, as they would hide what lies under them.
 /// </summary>
 public sealed class TouchControls : ComponentBase
 {
@@ -26,6 +27,10 @@ public sealed class TouchControls : ComponentBase
     [Bound]
     public required KeepClear sprintRoom;
 
+    /// <summary>The caps of the steering keys, a hint that has served once the keys have steered.</summary>
+    [Bound]
+    public SceneObject? moveKeys;
+
     bool touching;
 
     public override bool IsEnableUpdateEveryFrame => true;
@@ -39,6 +44,8 @@ public sealed class TouchControls : ComponentBase
             touching = true;
         else if (Input.Axes != Vector2.Zero || Input.WasPressed(Key.Space))
             touching = false;
+        if (Input.Axes != Vector2.Zero)
+            moveKeys?.Active = false;
         Show();
     }
 
