@@ -291,6 +291,27 @@ public sealed class MechanismTests : LevelObjectTest
         Assert.DoesNotContain(MapMarks.Mend, MapMarks.Gather(Battle).Select(mark => mark.Icon));
     }
 
+    [Fact]
+    public void TheWoodcutterSaysAgainWhereTheTimberIsWhenAsked()
+    {
+        var battle = game.EnterLevel(1004, Knight);
+        battle.TeamLeader!.Eternal = true;
+        var hint = Utils.Text.GetLanguageText("Story_Forest4Bram_3");
+        game.WalkTo(new(27, 2));
+        game.Wait(0.3f);
+        Assert.False(battle.PlotState);
+
+        // Twice: asking again does not wear out.
+        for (var ask = 0; ask < 2; ask++)
+        {
+            game.Tap(Key.Space);
+            game.WaitUntil(() => battle.PlotState, timeout: 1);
+            game.WaitUntil(() => World.FindAll<Text>().Exists(label => label.Value == hint), timeout: 5);
+            game.WaitUntil(() => !battle.PlotState, timeout: 10);
+            game.Wait(0.3f);
+        }
+    }
+
     [Theory]
     [InlineData("Ship", "Sea")]
     [InlineData("Airship", "Air")]
