@@ -34,6 +34,11 @@ public sealed class FieldClearanceTests : LevelTest
         game.Step();
         lean = BandFraming.Lean(Battle.Instance, looking, Camera.Main.Size, Vector2.Zero);
         Assert.False(UnderAControl(monster, looking + lean));
+
+        // It leans in every frame.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        BandFraming.Lean(Battle.Instance, looking, Camera.Main.Size, lean);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public static class Clearing
     /// <param name="reach">The longest move allowed.</param>
     public static Vector2 Move(
         ReadOnlySpan<Rect> things,
-        IReadOnlyList<Rect> parts,
+        ReadOnlySpan<Rect> parts,
         Rect? bounds = null,
         Vector2 last = default,
         float reach = float.PositiveInfinity
@@ -71,7 +71,7 @@ public static class Clearing
         return best;
     }
 
-    static (Rect Thing, Rect Part)? FirstOverlap(ReadOnlySpan<Rect> things, Vector2 shift, IReadOnlyList<Rect> parts)
+    static (Rect Thing, Rect Part)? FirstOverlap(ReadOnlySpan<Rect> things, Vector2 shift, ReadOnlySpan<Rect> parts)
     {
         foreach (var thing in things)
         {
@@ -85,7 +85,7 @@ public static class Clearing
         return null;
     }
 
-    static int Overlaps(ReadOnlySpan<Rect> things, Vector2 shift, IReadOnlyList<Rect> parts)
+    static int Overlaps(ReadOnlySpan<Rect> things, Vector2 shift, ReadOnlySpan<Rect> parts)
     {
         var count = 0;
         foreach (var thing in things)

@@ -33,7 +33,4 @@ public sealed class KeepClear : WidgetBehaviour
             rects.Add(part.WorldRect.Grow(Gap));
         return rects;
     }
-
-    /// <summary>How far a rectangle of UI points has to move to lie on the screen and off every marked part.</summary>
-    public static Vector2 Clearance(Rect words) => Clearing.Move([words], Parts(), Room);
 }

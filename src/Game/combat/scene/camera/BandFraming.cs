@@ -48,12 +48,17 @@ public static class BandFraming
         }
 
         // One that speaks in view, a caged hero who calls out or a sign being read, is there to be seen.
-        foreach (var bubble in BubblePlace.Shown)
-            Add(bubble.SpeakerRect, goal, zoom);
+        for (var i = 0; i < BubblePlace.Shown.Count; i++)
+            Add(BubblePlace.Shown[i].SpeakerRect, goal, zoom);
 
         var (parts, reach) = (KeepClear.Parts(), Reach * zoom);
         KeepThoseNear(parts, reach);
-        return -Clearing.Move(CollectionsMarshal.AsSpan(inView), parts, last: -last * zoom, reach: reach) / zoom;
+        return -Clearing.Move(
+                CollectionsMarshal.AsSpan(inView),
+                CollectionsMarshal.AsSpan(parts),
+                last: -last * zoom,
+                reach: reach
+            ) / zoom;
     }
 
     static bool InTheFight(ActorBase unit, Role leader) =>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
 using Emberband.Game.UI;
@@ -108,7 +109,7 @@ public sealed class BubblePlace : ComponentBase
         var atHome = ToUI(camera, body.WorldRect with { X = body.WorldRect.X - away.X, Y = body.WorldRect.Y - away.Y });
         var crown = Crown(camera);
         GatherWhatIsInTheWay(camera);
-        shift = Clearing.Move([atHome], inTheWay, KeepClear.Room, shift);
+        shift = Clearing.Move([atHome], CollectionsMarshal.AsSpan(inTheWay), KeepClear.Room, shift);
 
         var place = shift == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, shift, camera));
         if (Vector3.DistanceSquared(place, Object.LocalPosition) > LeastMoveSquared)
