@@ -27,9 +27,6 @@ public sealed class EventComponent : FrameworkComponent
 
     public void Unsubscribe(int eventId, EventHandler<GameEvent> handler) => Remove(eventId, handler);
 
-    public bool IsSubscribed<T>(EventHandler<T> handler)
-        where T : GameEvent => Find(GameEvent.IdOf(typeof(T)), handler) is not null;
-
     public bool IsSubscribed(int eventId, EventHandler<GameEvent> handler) => Find(eventId, handler) is not null;
 
     /// <summary>Queues the event. One that is <see cref="IReusable"/> returns to its pool after delivery.</summary>

@@ -21,9 +21,6 @@ public static partial class ColorTweens
     public static Tween TweenAlpha(this Graphic graphic, float to, float seconds) =>
         Tween.Value(() => graphic.Alpha, to, seconds, alpha => graphic.Alpha = alpha).OwnedBy(graphic.Object);
 
-    public static Tween TweenAlpha(this Opacity group, float to, float seconds) =>
-        Tween.Value(() => group.Alpha, to, seconds, alpha => group.Alpha = alpha).OwnedBy(group.Object);
-
     public static Tween TweenAlpha(this SpriteRenderer sprite, float to, float seconds) =>
         Tween
             .Value(() => sprite.Color.A, to, seconds, a => sprite.Color = sprite.Color.WithAlpha(a))

@@ -184,9 +184,6 @@ public class Text : Graphic, IMeasured
 
     bool HasEffects => Object.Get<ITextEffect>() != null;
 
-    /// <summary>Has the characters placed afresh, for an effect whose settings have changed.</summary>
-    public void Rebuild() => arranged = null;
-
     protected override void Draw(DrawList list)
     {
         if (Color.A > 0 && Value.Length > 0)
