@@ -57,6 +57,11 @@ public sealed class FieldClearanceTests : LevelTest
         var speaker = Seen(monster.Position.XY);
         Assert.True(tip.Y < bubble.Y && tip.Y > speaker.Y, $"The tail's point is at {tip}, under {bubble}.");
         Assert.InRange(tip.X - speaker.X, -12, 12);
+
+        // It is placed again in every frame, off its speaker, the leader and the controls.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        place.Place();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -276,6 +276,13 @@ public sealed class MechanismTests : LevelObjectTest
         game.Wait(0.1f);
         Assert.True(game.Sees("Timber 1/3"));
 
+        // It counts in every frame, and once the count shows, a frame of it allocates nothing.
+        var count = World.Find<LevelTaskCount>()!;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            count.OnUpdateEveryFrame(0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
         Battle.Stow(TableRows.Expect<DRItems>(Timber), 2);
         Approach(10, 0);
         var repair = Assert.IsType<Repair>(Battle.CurInteractive);

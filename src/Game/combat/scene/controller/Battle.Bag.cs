@@ -161,5 +161,15 @@ public sealed partial class Battle
         return ActorSreach.TargetList.Count;
     }
 
-    int CountInBag(int id) => items.Count(held => held == id);
+    /// <summary>Asked in every frame while a task of the level counts what the team carries, so it walks the bag itself.</summary>
+    int CountInBag(int id)
+    {
+        var count = 0;
+        foreach (var held in items)
+        {
+            if (held == id)
+                count++;
+        }
+        return count;
+    }
 }

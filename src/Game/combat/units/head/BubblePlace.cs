@@ -99,7 +99,8 @@ public sealed class BubblePlace : ComponentBase
 
     protected override void OnLateUpdate() => Place();
 
-    void Place()
+    /// <summary>Moves the bubble off whatever is in its way, as each frame does once the world has moved.</summary>
+    internal void Place()
     {
         if (Camera.Main is not { } camera || Object.Parent is not { } parent)
             return;

@@ -39,17 +39,22 @@ public sealed class LevelTaskCount : ComponentBase
         if (task is null)
             return;
 
-        var carried = 0;
-        foreach (var cost in task.Cost)
-            carried += Math.Min(battle.GetAllTypeItemCount(cost.id), cost.value);
+        // Counted in every frame, so by index: walked as a read-only list, the costs would box an enumerator.
+        var (costs, carried) = (task.Cost, 0);
+        for (var i = 0; i < costs.Count; i++)
+            carried += Math.Min(battle.GetAllTypeItemCount(costs[i].id), costs[i].value);
         if (task == shownTask && carried == shownCarried)
             return;
 
         (shownTask, shownCarried) = (task, carried);
         var first = TableRows.Expect<DRItems>(task.Cost[0].id);
         TaskIcon.Sprite = ClientEntry.TableReferenceResourceLoader.LoadSpriteSync(first, nameof(DRItems.Icon));
-        TaskLabel.Value = string.Join("   ", task.Cost.Select(cost => Count(battle, cost.id, cost.value)));
+        TaskLabel.Value = Label(battle, task.Cost);
     }
+
+    /// <summary>Apart from the frame's count, whose every frame would otherwise make the closure over the battle.</summary>
+    static string Label(Battle battle, IReadOnlyList<SaveCommonPair> costs) =>
+        string.Join("   ", costs.Select(cost => Count(battle, cost.id, cost.value)));
 
     protected override void CpnStart()
     {
