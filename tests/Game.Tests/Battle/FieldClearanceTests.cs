@@ -15,20 +15,27 @@ public sealed class FieldClearanceTests : LevelTest
     const int Story = 90_001;
 
     [Fact]
-    public void TheCameraLeansUntilAMonsterFightingTheBandOrSpeakingIsNoLongerUnderTheTeamList()
+    public void TheCameraLeansUntilAMonsterFightingTheBandWatchingItOrSpeakingIsNoLongerUnderTheTeamList()
     {
         var (leader, monster) = EnterWithAMonsterAt("-8.6 2.2");
         var looking = leader.Position.XY;
         Assert.True(UnderAControl(monster, looking));
 
+        // A boss's name is wider than the boss, and is cleared with it.
+        monster.HeadCtrl!.SetActorName("Monster_GoblinChief");
         monster.Target = leader;
         var lean = BandFraming.Lean(Battle.Instance, looking, Camera.Main!.Size, Vector2.Zero);
         Assert.InRange(lean.Length(), 0.1f, BandFraming.Reach);
         Assert.False(UnderAControl(monster, looking + lean));
+        Assert.False(UnderAControl(monster.HeadCtrl.MarkRect!.Value, looking + lean));
         Assert.False(UnderAControl(leader, looking + lean));
 
-        // A monster that fights nobody does not move the camera, unless it speaks.
+        // One awake that fights nobody yet is there to be seen coming; one asleep does not move the camera, unless it
+        // speaks.
         monster.Target = null;
+        lean = BandFraming.Lean(Battle.Instance, looking, Camera.Main.Size, Vector2.Zero);
+        Assert.False(UnderAControl(monster, looking + lean));
+        monster.ActorSleep = true;
         Assert.Equal(Vector2.Zero, BandFraming.Lean(Battle.Instance, looking, Camera.Main.Size, Vector2.Zero));
         monster.ShowDialog(Line, 0);
         game.Step();
@@ -42,14 +49,24 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     [Fact]
-    public void ABubbleThatWouldCoverTheLeaderMovesOffItAndItsSpeakerAndPointsItsTailAtTheSpeaker()
+    public void ABubbleThatWouldCoverTheLeaderMovesOffItItsSpeakerAndTheBandAndPointsItsTailAtTheSpeaker()
     {
-        var (leader, monster) = EnterWithAMonsterAt("1 -2.2");
+        var (leader, monster) = EnterWithAMonsterAt("1 -2.2", team: [Knight, Archer]);
+        var companion = Battle.Instance.RoleList.Single(hero => hero != leader);
+        var stand = new Vector3(-6, 3, 0);
+        game.FrameEnded += () => companion.Object.Position = stand;
         monster.ShowDialog(Line, 0);
         game.Wait(0.3f);
 
         var place = monster.HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>();
+        Assert.False(place.Seen.Overlaps(Seen(leader.BodyRect)));
+
+        // Another of the band who stands where it went is kept clear of too, since there is room.
+        var under = Camera.Main!.ScreenToWorld(Screen.FromUI(new(place.Seen.Center.X, place.Seen.Y)));
+        stand = under.WithZ(0);
+        game.Wait(0.3f);
         var bubble = place.Seen;
+        Assert.False(bubble.Overlaps(Seen(companion.BodyRect)), $"{bubble} covers {Seen(companion.BodyRect)}.");
         Assert.False(bubble.Overlaps(Seen(leader.BodyRect)));
         Assert.False(bubble.Overlaps(Seen(monster.BodyRect)));
 
@@ -123,9 +140,13 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     /// <summary>A battle whose leader, and a monster, keep their places.</summary>
-    (Role Leader, Monster Monster) EnterWithAMonsterAt(string place, bool pinLeader = true)
+    (Role Leader, Monster Monster) EnterWithAMonsterAt(string place, bool pinLeader = true, int[]? team = null)
     {
-        var battle = Enter(Level(PassType.ReachTarget), $"<SpawnMonster monster='{Dummy}' position='{place}' />");
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            $"<SpawnMonster monster='{Dummy}' position='{place}' />",
+            team ?? []
+        );
         game.WaitUntil(() => Monsters.Count > 0);
         var (leader, monster) = (battle.TeamLeader!, Monsters[0]);
         var (stand, stay) = (leader.Position, monster.Position);
@@ -140,11 +161,13 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     /// <summary>Whether a unit would be under a control with the camera looking at a point.</summary>
-    static bool UnderAControl(ActorBase unit, Vector2 looking)
+    static bool UnderAControl(ActorBase unit, Vector2 looking) => UnderAControl(unit.BodyRect, looking);
+
+    /// <summary>Whether a rectangle of the world would be under a control with the camera looking at a point.</summary>
+    static bool UnderAControl(Rect world, Vector2 looking)
     {
         var zoom = Screen.Height / (2 * Camera.Main!.Size);
-        var body = unit.BodyRect;
-        var seen = new Rect((body.Min - looking) * zoom, body.Size * zoom);
+        var seen = new Rect((world.Min - looking) * zoom, world.Size * zoom);
         return KeepClear.Shown.Any(part => part.WorldRect.Overlaps(seen));
     }
 

@@ -17,9 +17,24 @@ public sealed class ClearingTests
     [InlineData("90 50 20 20, 70 60 10 10", "", "30 0")]
     // Bounds that leave no room to the right send it above, then keep it within them.
     [InlineData("90 50 20 20", "-50 -50 160 300", "0 50")]
-    public void ThingsMoveTheShortestWayOffEveryPartAndStayWithinBounds(string things, string bounds, string move)
+    // Out of the corner within reach puts the second thing under it: that is worth no move, unless the first is firm.
+    [InlineData("120 30 20 20, 110 -12 10 10", "", "0 0", 15f)]
+    [InlineData("120 30 20 20, 110 -12 10 10", "", "0 10", 15f, 1)]
+    public void ThingsMoveTheShortestWayOffEveryPartFirmOnesFirstAndStayWithinBounds(
+        string things,
+        string bounds,
+        string move,
+        float reach = float.PositiveInfinity,
+        int firm = int.MaxValue
+    )
     {
-        var found = Clearing.Move(Rects(things), [Panel, Corner], bounds.Length > 0 ? Rect.Parse(bounds) : null);
+        var found = Clearing.Move(
+            Rects(things),
+            [Panel, Corner],
+            bounds.Length > 0 ? Rect.Parse(bounds) : null,
+            reach: reach,
+            firmThings: firm
+        );
 
         Assert.Equal(Vector(move), found);
     }

@@ -28,6 +28,9 @@ public sealed class GuideComponent : IFrameworkComponent
 
     public bool IsGuiding { get; set; }
 
+    /// <summary>The spot of the map that the step shown speaks of, if any.</summary>
+    public SceneObject? PointedSpot => IsGuiding ? mapSpot.IfAlive() : null;
+
     static GlobalComponent Player => ClientEntry.Global;
     static bool IsSwitchedOff => Player.IsSkipGuide || StandaloneGame.Instance.SkipGuide;
     static UIGuide? GuideScreen => Utils.UI.FindUI<UIGuide>(ScreenPaths.UIGuide);

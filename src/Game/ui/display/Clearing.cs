@@ -3,7 +3,8 @@ namespace Emberband.Game.UI;
 /// <summary>
 /// Finds how far to move some rectangles together so that none of them lies on any of the parts in their way: the
 /// shortest of the moves past the sides of the parts in the way, or, where none is free, the one that leaves the
-/// fewest overlaps.
+/// fewest overlaps. The first things and parts may be firm, the rest only wished clear: a move that leaves fewer firm
+/// overlaps, those of a firm thing with a firm part, wins over any that leaves fewer of the others.
 /// </summary>
 public static class Clearing
 {
@@ -22,14 +23,19 @@ public static class Clearing
     /// <param name="last">The move chosen the time before: of moves that clear alike, one near it wins, so that a
     /// crowd that shifts a little does not send the things from one side of a part to the other.</param>
     /// <param name="reach">The longest move allowed.</param>
+    /// <param name="firmThings">How many of the things, from the first, are firm.</param>
+    /// <param name="firmParts">How many of the parts, from the first, are firm.</param>
     public static Vector2 Move(
         ReadOnlySpan<Rect> things,
         ReadOnlySpan<Rect> parts,
         Rect? bounds = null,
         Vector2 last = default,
-        float reach = float.PositiveInfinity
+        float reach = float.PositiveInfinity,
+        int firmThings = int.MaxValue,
+        int firmParts = int.MaxValue
     )
     {
+        var firm = new Firmness(firmThings, firmParts);
         if (things.IsEmpty)
             return Vector2.Zero;
 
@@ -45,7 +51,7 @@ public static class Clearing
             var to = count;
             for (var i = from; i < to; i++)
             {
-                if (tried[i].Length() > reach || FirstOverlap(things, tried[i], parts) is not { } overlap)
+                if (tried[i].Length() > reach || FirstOverlap(things, tried[i], parts, firm) is not { } overlap)
                     continue;
 
                 for (var side = 0; side < 4; side++)
@@ -57,47 +63,73 @@ public static class Clearing
             from = to;
         }
 
-        var (best, fewest, cheapest) = (Vector2.Zero, int.MaxValue, float.MaxValue);
+        var (best, fewest, cheapest) = (Vector2.Zero, (Firm: int.MaxValue, Soft: int.MaxValue), float.MaxValue);
         foreach (var shift in tried[..count])
         {
             if (shift.Length() > reach && shift != tried[0])
                 continue;
 
-            var overlaps = Overlaps(things, shift, parts);
+            var overlaps = Overlaps(things, shift, parts, firm);
             var cost = shift.Length() + Steadiness * (shift - last).Length();
-            if (overlaps < fewest || (overlaps == fewest && cost < cheapest))
+            var fewer = overlaps.Firm < fewest.Firm || (overlaps.Firm == fewest.Firm && overlaps.Soft < fewest.Soft);
+            if (fewer || (overlaps == fewest && cost < cheapest))
                 (best, fewest, cheapest) = (shift, overlaps, cost);
         }
         return best;
     }
 
-    static (Rect Thing, Rect Part)? FirstOverlap(ReadOnlySpan<Rect> things, Vector2 shift, ReadOnlySpan<Rect> parts)
+    /// <summary>The first overlap in the way, a firm one before any other, so that the search gets out of those first.</summary>
+    static (Rect Thing, Rect Part)? FirstOverlap(
+        ReadOnlySpan<Rect> things,
+        Vector2 shift,
+        ReadOnlySpan<Rect> parts,
+        Firmness firm
+    )
     {
-        foreach (var thing in things)
+        (Rect, Rect)? soft = null;
+        for (var t = 0; t < things.Length; t++)
         {
-            var placed = Moved(thing, shift);
-            foreach (var part in parts)
+            var placed = Moved(things[t], shift);
+            for (var p = 0; p < parts.Length; p++)
             {
-                if (part.Overlaps(placed))
-                    return (placed, part);
+                if (!parts[p].Overlaps(placed))
+                    continue;
+                if (firm.Holds(t, p))
+                    return (placed, parts[p]);
+                soft ??= (placed, parts[p]);
             }
         }
-        return null;
+        return soft;
     }
 
-    static int Overlaps(ReadOnlySpan<Rect> things, Vector2 shift, ReadOnlySpan<Rect> parts)
+    static (int Firm, int Soft) Overlaps(
+        ReadOnlySpan<Rect> things,
+        Vector2 shift,
+        ReadOnlySpan<Rect> parts,
+        Firmness firm
+    )
     {
-        var count = 0;
-        foreach (var thing in things)
+        var (firmCount, softCount) = (0, 0);
+        for (var t = 0; t < things.Length; t++)
         {
-            var placed = Moved(thing, shift);
-            foreach (var part in parts)
+            var placed = Moved(things[t], shift);
+            for (var p = 0; p < parts.Length; p++)
             {
-                if (part.Overlaps(placed))
-                    count++;
+                if (!parts[p].Overlaps(placed))
+                    continue;
+                if (firm.Holds(t, p))
+                    firmCount++;
+                else
+                    softCount++;
             }
         }
-        return count;
+        return (firmCount, softCount);
+    }
+
+    /// <summary>Which overlaps must be cleared first: those of the first so many things with the first so many parts.</summary>
+    readonly record struct Firmness(int Things, int Parts)
+    {
+        public bool Holds(int thing, int part) => thing < Things && part < Parts;
     }
 
     /// <summary>The move that takes a thing just past one side of a part: below, above, to the left or to the right.</summary>

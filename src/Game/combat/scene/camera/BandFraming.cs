@@ -7,7 +7,8 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// How far the battle camera leans off the leader so that the band, the monsters that it fights and whoever speaks
 /// near it stand clear of the controls that own the screen's edges: a fight that drifts under the team list is
-/// brought out from under it.
+/// brought out from under it. The monsters awake in view, which will come at the band, and the spot that the guide
+/// speaks of are kept clear too, where that leaves the fight clear. What is seen of each is kept on the screen.
 /// </summary>
 public static class BandFraming
 {
@@ -17,7 +18,11 @@ public static class BandFraming
     /// <summary>Monsters farther than this from the leader are no part of the band's fight yet, in world units.</summary>
     const float FightRange = 9;
 
+    /// <summary>The spot that the guide speaks of is kept clear this far around it, in world units.</summary>
+    static readonly Vector2 SpotSize = new(2, 2);
+
     static readonly List<Rect> inView = [];
+    static readonly List<Rect> inTheWay = [];
 
     /// <param name="goal">Where the camera would look without leaning.</param>
     /// <param name="size">Half the view's height, in world units.</param>
@@ -50,39 +55,84 @@ public static class BandFraming
         // One that speaks in view, a caged hero who calls out or a sign being read, is there to be seen.
         for (var i = 0; i < BubblePlace.Shown.Count; i++)
             Add(BubblePlace.Shown[i].SpeakerRect, goal, zoom);
+        var fight = inView.Count;
 
-        var (parts, reach) = (KeepClear.Parts(), Reach * zoom);
-        KeepThoseNear(parts, reach);
+        foreach (var found in battle.monsterSearch.TargetList)
+        {
+            if (found.IfAlive()?.Get<ActorBase>() is { } monster && IsWatched(monster, leader))
+                Add(monster, goal, zoom);
+        }
+        if (ClientEntry.Guide.PointedSpot is { } spot)
+            Add(Rect.Around(spot.Position.XY, SpotSize), goal, zoom);
+
+        var reach = Reach * zoom;
+        var controls = KeepClear.Parts();
+        fight = KeepThoseNear(controls, reach, fight);
+        GatherWhatIsInTheWay(controls);
         return -Clearing.Move(
                 CollectionsMarshal.AsSpan(inView),
-                CollectionsMarshal.AsSpan(parts),
+                CollectionsMarshal.AsSpan(inTheWay),
                 last: -last * zoom,
-                reach: reach
+                reach: reach,
+                firmThings: fight
             ) / zoom;
     }
 
     static bool InTheFight(ActorBase unit, Role leader) =>
         Vector2.DistanceSquared(unit.Position.XY, leader.Position.XY) < FightRange * FightRange;
 
+    /// <summary>An awake monster that is not yet in the band's fight, but that the player must see coming.</summary>
+    static bool IsWatched(ActorBase monster, Role leader) =>
+        monster is { IsLiving: true, ActorSleep: false }
+        && !monster.CannotSearchAttack()
+        && !(monster.Target is Role && InTheFight(monster, leader));
+
     static void Add(ActorBase unit, Vector2 goal, float zoom) => Add(unit.BodyRect, goal, zoom);
 
-    /// <summary>Adds a rectangle of the world as the camera would show it from the goal, in UI points.</summary>
-    static void Add(Rect world, Vector2 goal, float zoom) =>
-        inView.Add(new Rect((world.Min - goal) * zoom, world.Size * zoom));
+    /// <summary>
+    /// Adds what the camera would show of a rectangle of the world from the goal, in UI points; nothing when it is out
+    /// of view.
+    /// </summary>
+    static void Add(Rect world, Vector2 goal, float zoom)
+    {
+        var seen = new Rect((world.Min - goal) * zoom, world.Size * zoom).Intersect(Screen.UIRect);
+        if (!seen.IsEmpty)
+            inView.Add(seen);
+    }
+
+    /// <summary>
+    /// The marked controls, and the world beyond the screen's edges, so that no lean takes what was seen out of view.
+    /// </summary>
+    static void GatherWhatIsInTheWay(List<Rect> controls)
+    {
+        inTheWay.Clear();
+        inTheWay.AddRange(controls);
+
+        var (screen, beyond) = (Screen.UIRect, (float)Screen.Width);
+        inTheWay.Add(new Rect(screen.X - beyond, screen.Y - beyond, beyond, screen.Height + 2 * beyond));
+        inTheWay.Add(new Rect(screen.Max.X, screen.Y - beyond, beyond, screen.Height + 2 * beyond));
+        inTheWay.Add(new Rect(screen.X, screen.Y - beyond, screen.Width, beyond));
+        inTheWay.Add(new Rect(screen.X, screen.Max.Y, screen.Width, beyond));
+    }
 
     /// <summary>
     /// Keeps only the units that could come under a control within a lean's reach, so that the crowd away from every
-    /// edge, most of a melee, is weighed no further.
+    /// control, most of a melee, is weighed no further.
     /// </summary>
-    static void KeepThoseNear(List<Rect> parts, float reach)
+    /// <returns>How many of the first <paramref name="firm"/> are kept.</returns>
+    static int KeepThoseNear(List<Rect> controls, float reach, int firm)
     {
-        var kept = 0;
+        var (kept, firmKept) = (0, 0);
         for (var i = 0; i < inView.Count; i++)
         {
-            if (Overlaps(inView[i].Grow(reach), parts))
-                inView[kept++] = inView[i];
+            if (!Overlaps(inView[i].Grow(reach), controls))
+                continue;
+            inView[kept++] = inView[i];
+            if (i < firm)
+                firmKept++;
         }
         inView.RemoveRange(kept, inView.Count - kept);
+        return firmKept;
     }
 
     static bool Overlaps(Rect rect, List<Rect> parts)

@@ -13,7 +13,10 @@ public abstract partial class ActorBase
 
     const float NarrowestBody = 0.9f;
 
-    /// <summary>What a player must see of the unit, in the world: its figure from the feet up, with its bars.</summary>
+    /// <summary>
+    /// What a player must see of the unit, in the world: its figure from the feet up, with its bars, and its name and
+    /// the leader's crown where they show, since a boss's name is wider than the boss.
+    /// </summary>
     public Rect BodyRect
     {
         get
@@ -21,7 +24,8 @@ public abstract partial class ActorBase
             var height = HeadCtrl is { } head && head.GetHeight() > 0 ? head.GetHeight() : UsualHeight;
             var width = Math.Max(NarrowestBody, WidthForHeight * height);
             var feet = Object.Position.XY;
-            return new Rect(feet.X - width / 2, feet.Y, width, height + AboveTheHead);
+            var body = new Rect(feet.X - width / 2, feet.Y, width, height + AboveTheHead);
+            return HeadCtrl?.MarkRect is { } mark ? body.Union(mark) : body;
         }
     }
 }

@@ -7,8 +7,8 @@ namespace Emberband.Game.Combat.Units;
 
 /// <summary>
 /// Keeps a speech bubble in the world readable and out of the way: on the screen, and off the battle's controls, its
-/// speaker, the leader, the prompts of what the leader may use and the bubbles shown before it. A bubble moved off its
-/// place turns its tail to its speaker.
+/// speaker, the leader, the prompts of what the leader may use and the bubbles shown before it; and, where that leaves
+/// room, off the rest of the band. A bubble moved off its place turns its tail to its speaker.
 /// </summary>
 public sealed class BubblePlace : ComponentBase
 {
@@ -109,8 +109,8 @@ public sealed class BubblePlace : ComponentBase
         var away = (Object.Position - homeAt).XY;
         var atHome = ToUI(camera, body.WorldRect with { X = body.WorldRect.X - away.X, Y = body.WorldRect.Y - away.Y });
         var crown = Crown(camera);
-        GatherWhatIsInTheWay(camera);
-        shift = Clearing.Move([atHome], CollectionsMarshal.AsSpan(inTheWay), KeepClear.Room, shift);
+        var firm = GatherWhatIsInTheWay(camera);
+        shift = Clearing.Move([atHome], CollectionsMarshal.AsSpan(inTheWay), KeepClear.Room, shift, firmParts: firm);
 
         var place = shift == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, shift, camera));
         if (Vector3.DistanceSquared(place, Object.LocalPosition) > LeastMoveSquared)
@@ -118,7 +118,8 @@ public sealed class BubblePlace : ComponentBase
         PointTail(Moved(atHome, shift), crown);
     }
 
-    void GatherWhatIsInTheWay(Camera camera)
+    /// <returns>How many of the first are a must: the band's other members, after them, are kept off only where there is room.</returns>
+    int GatherWhatIsInTheWay(Camera camera)
     {
         inTheWay.Clear();
         inTheWay.AddRange(KeepClear.Parts());
@@ -127,7 +128,7 @@ public sealed class BubblePlace : ComponentBase
         inTheWay.Add(speaker with { Height = Math.Max(speaker.Height - TailRoom, 0) });
 
         if (Battle.Shown is not { } battle)
-            return;
+            return inTheWay.Count;
 
         if (battle.TeamLeader is { } leader)
             inTheWay.Add(ToUI(camera, leader.BodyRect));
@@ -142,6 +143,14 @@ public sealed class BubblePlace : ComponentBase
                 break;
             inTheWay.Add(other.Seen);
         }
+
+        var firm = inTheWay.Count;
+        foreach (var hero in battle.RoleList)
+        {
+            if (hero is { IsLiving: true } && hero != battle.TeamLeader && hero.Object != Speaker)
+                inTheWay.Add(ToUI(camera, hero.BodyRect));
+        }
+        return firm;
     }
 
     /// <summary>A prompt's marker, with the words that float over it, if any.</summary>
