@@ -84,32 +84,25 @@ public static class Clearing
         Vector2 shift,
         ReadOnlySpan<Rect> parts,
         Firmness firm
-    )
-    {
-        (Rect, Rect)? soft = null;
-        for (var t = 0; t < things.Length; t++)
-        {
-            var placed = Moved(things[t], shift);
-            for (var p = 0; p < parts.Length; p++)
-            {
-                if (!parts[p].Overlaps(placed))
-                    continue;
-                if (firm.Holds(t, p))
-                    return (placed, parts[p]);
-                soft ??= (placed, parts[p]);
-            }
-        }
-        return soft;
-    }
+    ) => Walk(things, shift, parts, firm, stopAtFirm: true).First;
 
     static (int Firm, int Soft) Overlaps(
         ReadOnlySpan<Rect> things,
         Vector2 shift,
         ReadOnlySpan<Rect> parts,
         Firmness firm
+    ) => Walk(things, shift, parts, firm, stopAtFirm: false).Count;
+
+    /// <summary>Counts the overlaps of the things, once shifted, and finds the first firm one, or else the first.</summary>
+    static ((Rect Thing, Rect Part)? First, (int Firm, int Soft) Count) Walk(
+        ReadOnlySpan<Rect> things,
+        Vector2 shift,
+        ReadOnlySpan<Rect> parts,
+        Firmness firm,
+        bool stopAtFirm
     )
     {
-        var (firmCount, softCount) = (0, 0);
+        var (first, firmCount, softCount) = (((Rect, Rect)?)null, 0, 0);
         for (var t = 0; t < things.Length; t++)
         {
             var placed = Moved(things[t], shift);
@@ -117,13 +110,18 @@ public static class Clearing
             {
                 if (!parts[p].Overlaps(placed))
                     continue;
-                if (firm.Holds(t, p))
-                    firmCount++;
-                else
+                if (!firm.Holds(t, p))
+                {
                     softCount++;
+                    first ??= (placed, parts[p]);
+                    continue;
+                }
+                if (stopAtFirm)
+                    return ((placed, parts[p]), default);
+                firmCount++;
             }
         }
-        return (firmCount, softCount);
+        return (first, (firmCount, softCount));
     }
 
     /// <summary>Which overlaps must be cleared first: those of the first so many things with the first so many parts.</summary>
