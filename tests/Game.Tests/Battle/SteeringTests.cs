@@ -131,10 +131,17 @@ public sealed class SteeringTests : LevelTest
             """
         );
         game.EnterLevel(level.Id, Knight);
-        var arrow = World.FindAll<LeaderPoint>().Single().Arrow;
+        var point = World.FindAll<LeaderPoint>().Single();
+        var arrow = point.Arrow;
 
         // The wood's near end is to the right: round it, the way first heads up and right, not straight up.
         game.WaitUntil(() => arrow.Active);
         Assert.InRange(arrow.Angle, 15, 40);
+
+        // While the arrow shows, it looks for the way again a few times a second, and that allocates nothing.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var turn = point.NextTurn(point.Object.Position.XY, new(0, 6));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(new Vector2(0, 6), turn);
     }
 }

@@ -80,14 +80,18 @@ public sealed class LeaderPoint : ComponentBase
     }
 
     /// <summary>Where the way to the exit first turns, or the exit itself when it is in sight or cannot be reached.</summary>
-    Vector2 NextTurn(Vector2 from, Vector2 exit)
+    internal Vector2 NextTurn(Vector2 from, Vector2 exit)
     {
         if (Battle.Instance.MainMap is not { } map)
             return exit;
         if (!map.FindPath(from, exit, way) && !map.FindPath(from, map.NearestPoint(exit), way))
             return exit;
-        var next = way.FindIndex(turn => Vector2.Distance(turn, from) > PassedTurn);
-        return next < 0 ? exit : way[next];
+        foreach (var turn in way)
+        {
+            if (Vector2.Distance(turn, from) > PassedTurn)
+                return turn;
+        }
+        return exit;
     }
 
     void RotArrow(Vector2 toTurn)

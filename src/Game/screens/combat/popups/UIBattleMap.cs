@@ -55,14 +55,17 @@ public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
         PlaceMarks();
     }
 
-    /// <summary>The layer fills the screen, which it may not have been laid out to yet.</summary>
+    /// <summary>
+    /// The layer fills the screen, which it may not have been laid out to yet. It runs at each move of a drag, so it
+    /// walks the marks by index.
+    /// </summary>
     void PlaceMarks()
     {
         var half = Screen.Size / 2 - new Vector2(EdgeMargin);
-        foreach (var (mark, (where, _)) in Marks.Zip(marked))
+        for (var i = 0; i < Math.Min(Marks.Count, marked.Count); i++)
         {
-            var at = Screen.ToUI(Battle.Instance.MapCamera.WorldToScreen(where));
-            mark.Object.LocalPosition = Vector2.Clamp(at, -half, half).XYZ;
+            var at = Screen.ToUI(Battle.Instance.MapCamera.WorldToScreen(marked[i].Where));
+            Marks[i].Object.LocalPosition = Vector2.Clamp(at, -half, half).XYZ;
         }
     }
 
