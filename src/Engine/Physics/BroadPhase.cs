@@ -44,8 +44,12 @@ readonly struct Extent(Vector2 min, Vector2 max, CollisionLayer layer, Listening
         | (collider.Object.Hears(ContactHooks.AnyTrigger) ? Listening.HearsTriggers : 0);
 
     /// <param name="both">What either of two colliders is and listens for. A contact with a trigger is a trigger's.</param>
+    /// <remarks>
+    /// Asked of every pair at every step, so the flag is tested by its bit: <see cref="Enum.HasFlag"/> boxes the value
+    /// wherever the runtime has not optimised the call away, some 8 KB a frame of a heavy battle.
+    /// </remarks>
     static bool IsHeard(Listening both) =>
-        (both & (both.HasFlag(Listening.IsTrigger) ? Listening.HearsTriggers : Listening.HearsSolids)) != 0;
+        (both & ((both & Listening.IsTrigger) != 0 ? Listening.HearsTriggers : Listening.HearsSolids)) != 0;
 }
 
 /// <summary>

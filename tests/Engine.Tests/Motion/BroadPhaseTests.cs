@@ -60,7 +60,13 @@ public class BroadPhaseTests
             .ToArray();
 
         var found = new List<(int, int)>();
-        new BroadPhase().Find(extents, found);
+        var search = new BroadPhase();
+        search.Find(extents, found);
+
+        // It searches at every step of the world: again over the same boxes, it allocates nothing.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        search.Find(extents, found);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         var expected = new List<(int, int)>();
         for (var i = 0; i < extents.Length; i++)
