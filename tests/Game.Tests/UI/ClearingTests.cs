@@ -20,12 +20,15 @@ public sealed class ClearingTests
     // Out of the corner within reach puts the second thing under it: that is worth no move, unless the first is firm.
     [InlineData("120 30 20 20, 110 -12 10 10", "", "0 0", 15f)]
     [InlineData("120 30 20 20, 110 -12 10 10", "", "0 10", 15f, 1)]
-    public void ThingsMoveTheShortestWayOffEveryPartFirmOnesFirstAndStayWithinBounds(
+    // What is seen of it stays in view: out to the right would take it past the view's edge.
+    [InlineData("90 50 20 20", "", "0 50", float.PositiveInfinity, int.MaxValue, "-50 -50 155 300")]
+    public void ThingsMoveTheShortestWayOffEveryPartFirmOnesFirstWithinBoundsAndInView(
         string things,
         string bounds,
         string move,
         float reach = float.PositiveInfinity,
-        int firm = int.MaxValue
+        int firm = int.MaxValue,
+        string view = ""
     )
     {
         var found = Clearing.Move(
@@ -33,7 +36,8 @@ public sealed class ClearingTests
             [Panel, Corner],
             bounds.Length > 0 ? Rect.Parse(bounds) : null,
             reach: reach,
-            firmThings: firm
+            firmThings: firm,
+            view: view.Length > 0 ? Rect.Parse(view) : null
         );
 
         Assert.Equal(Vector(move), found);

@@ -25,6 +25,8 @@ public static class Clearing
     /// <param name="reach">The longest move allowed.</param>
     /// <param name="firmThings">How many of the things, from the first, are firm.</param>
     /// <param name="firmParts">How many of the parts, from the first, are firm.</param>
+    /// <param name="view">What of each thing lies in it with no move must stay in it, as if the world beyond were a
+    /// firm part; null where the things may leave it.</param>
     public static Vector2 Move(
         ReadOnlySpan<Rect> things,
         ReadOnlySpan<Rect> parts,
@@ -32,10 +34,11 @@ public static class Clearing
         Vector2 last = default,
         float reach = float.PositiveInfinity,
         int firmThings = int.MaxValue,
-        int firmParts = int.MaxValue
+        int firmParts = int.MaxValue,
+        Rect? view = null
     )
     {
-        var firm = new Firmness(firmThings, firmParts);
+        var firm = new Firmness(firmThings, firmParts, view);
         if (things.IsEmpty)
             return Vector2.Zero;
 
@@ -120,14 +123,40 @@ public static class Clearing
                     return ((placed, parts[p]), default);
                 firmCount++;
             }
+            if (firm.View is not { } room || Beyond(things[t].Intersect(room), shift, room) is not { } edge)
+                continue;
+            if (t >= firm.Things)
+            {
+                softCount++;
+                first ??= (Moved(things[t], shift), edge);
+                continue;
+            }
+            if (stopAtFirm)
+                return ((Moved(things[t], shift), edge), default);
+            firmCount++;
         }
         return (first, (firmCount, softCount));
     }
 
     /// <summary>Which overlaps must be cleared first: those of the first so many things with the first so many parts.</summary>
-    readonly record struct Firmness(int Things, int Parts)
+    readonly record struct Firmness(int Things, int Parts, Rect? View)
     {
         public bool Holds(int thing, int part) => thing < Things && part < Parts;
+    }
+
+    /// <summary>The world beyond the edge of the view that a thing's part in view crosses once moved, if any.</summary>
+    static Rect? Beyond(Rect seen, Vector2 shift, Rect view)
+    {
+        if (seen.IsEmpty)
+            return null;
+
+        var moved = Moved(seen, shift);
+        var far = view.Width + view.Height;
+        return moved.X < view.X ? new Rect(view.X - far, view.Y - far, far, view.Height + 2 * far)
+            : moved.Max.X > view.Max.X ? new Rect(view.Max.X, view.Y - far, far, view.Height + 2 * far)
+            : moved.Y < view.Y ? new Rect(view.X - far, view.Y - far, view.Width + 2 * far, far)
+            : moved.Max.Y > view.Max.Y ? new Rect(view.X - far, view.Max.Y, view.Width + 2 * far, far)
+            : null;
     }
 
     /// <summary>The move that takes a thing just past one side of a part: below, above, to the left or to the right.</summary>

@@ -22,7 +22,6 @@ public static class BandFraming
     static readonly Vector2 SpotSize = new(2, 2);
 
     static readonly List<Rect> inView = [];
-    static readonly List<Rect> inTheWay = [];
 
     /// <param name="goal">Where the camera would look without leaning.</param>
     /// <param name="size">Half the view's height, in world units.</param>
@@ -68,13 +67,13 @@ public static class BandFraming
         var reach = Reach * zoom;
         var controls = KeepClear.Parts();
         fight = KeepThoseNear(controls, reach, fight);
-        GatherWhatIsInTheWay(controls);
         return -Clearing.Move(
                 CollectionsMarshal.AsSpan(inView),
-                CollectionsMarshal.AsSpan(inTheWay),
+                CollectionsMarshal.AsSpan(controls),
                 last: -last * zoom,
                 reach: reach,
-                firmThings: fight
+                firmThings: fight,
+                view: Screen.UIRect
             ) / zoom;
     }
 
@@ -89,30 +88,12 @@ public static class BandFraming
 
     static void Add(ActorBase unit, Vector2 goal, float zoom) => Add(unit.BodyRect, goal, zoom);
 
-    /// <summary>
-    /// Adds what the camera would show of a rectangle of the world from the goal, in UI points; nothing when it is out
-    /// of view.
-    /// </summary>
+    /// <summary>Adds a rectangle of the world as the camera would show it from the goal, in UI points, if any of it shows.</summary>
     static void Add(Rect world, Vector2 goal, float zoom)
     {
-        var seen = new Rect((world.Min - goal) * zoom, world.Size * zoom).Intersect(Screen.UIRect);
-        if (!seen.IsEmpty)
+        var seen = new Rect((world.Min - goal) * zoom, world.Size * zoom);
+        if (seen.Overlaps(Screen.UIRect))
             inView.Add(seen);
-    }
-
-    /// <summary>
-    /// The marked controls, and the world beyond the screen's edges, so that no lean takes what was seen out of view.
-    /// </summary>
-    static void GatherWhatIsInTheWay(List<Rect> controls)
-    {
-        inTheWay.Clear();
-        inTheWay.AddRange(controls);
-
-        var (screen, beyond) = (Screen.UIRect, (float)Screen.Width);
-        inTheWay.Add(new Rect(screen.X - beyond, screen.Y - beyond, beyond, screen.Height + 2 * beyond));
-        inTheWay.Add(new Rect(screen.Max.X, screen.Y - beyond, beyond, screen.Height + 2 * beyond));
-        inTheWay.Add(new Rect(screen.X, screen.Y - beyond, screen.Width, beyond));
-        inTheWay.Add(new Rect(screen.X, screen.Max.Y, screen.Width, beyond));
     }
 
     /// <summary>
