@@ -24,7 +24,10 @@ static class Fonts
     /// <summary>Where, among the assets, a published game keeps the fonts that it brings.</summary>
     const string ShippedFolder = "Fonts";
 
-    static readonly Lazy<SKTypeface[]> shipped = new(OpenShipped);
+    /// <summary>The faces that came with the game, named but not opened: an English player never maps a Chinese one.</summary>
+    static readonly Lazy<List<FontFileFace>> shipped = new(FindShipped);
+
+    static readonly Dictionary<FontFileFace, SKTypeface?> opened = [];
 
     static readonly Dictionary<(int, FontWeight), Letter> letters = [];
     static readonly Dictionary<(string, FontWeight, bool), SKFont?> fonts = [];
@@ -121,28 +124,29 @@ static class Fonts
             : null;
 
     /// <summary>The upright face of the family nearest in weight, among those that came with the game.</summary>
-    static SKTypeface? ShippedFace(string family, SKFontStyle style) =>
-        shipped
-            .Value.Where(face =>
-                face.FamilyName.StartsWith(family, StringComparison.Ordinal)
-                && face.FontStyle.Slant == SKFontStyleSlant.Upright
-            )
-            .MinBy(face => Math.Abs(face.FontStyle.Weight - style.Weight));
+    static SKTypeface? ShippedFace(string family, SKFontStyle style)
+    {
+        var nearest = shipped
+            .Value.Where(face => face.Family.StartsWith(family, StringComparison.Ordinal) && !face.Italic)
+            .MinBy(face => Math.Abs(face.Weight - style.Weight));
+        if (nearest is null)
+            return null;
+        lock (opened)
+        {
+            if (!opened.TryGetValue(nearest, out var face))
+                opened[nearest] = face = SKTypeface.FromFile(nearest.File, nearest.Index);
+            return face;
+        }
+    }
 
     /// <summary>Every face of every font file in the folder; a collection holds several.</summary>
-    static SKTypeface[] OpenShipped() =>
+    static List<FontFileFace> FindShipped() =>
         [
             .. AssetFiles
                 .List(ShippedFolder)
                 .Where(path => Path.GetExtension(path) is ".ttf" or ".otf" or ".ttc")
-                .SelectMany(path => FacesIn(AssetFiles.FullPath(path))),
+                .SelectMany(path => FontFileFace.In(AssetFiles.FullPath(path))),
         ];
-
-    static IEnumerable<SKTypeface> FacesIn(string file)
-    {
-        for (var index = 0; SKTypeface.FromFile(file, index) is { } face; index++)
-            yield return face;
-    }
 
     static SKFont AtEmSize(SKTypeface face) =>
         new(face, EmSize)
