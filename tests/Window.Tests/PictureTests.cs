@@ -118,18 +118,30 @@ public sealed class PictureTests : WindowTest
         Assert.Equal(whole.Pixels, parted.Pixels);
     }
 
+    /// <summary>Two discs far apart are repainted as two parts, and a third between them, still, is kept.</summary>
     [Fact]
     public void AWindowThatRepaintsOnlyWhatChangedShowsTheWholeFrame()
     {
         var root = Show(
             """<Object><Camera size="3.6" background="blue" /><Canvas><Text text="Ember" /></Canvas></Object>"""
         );
-        var disc = SceneObject.Create("Disc", root).Add<SpriteRenderer>();
-        disc.Sprite = Sprite.FromText("""<svg viewBox="-9 -9 18 18"><circle r="9" fill="#f00"/></svg>""");
+        var circle = Sprite.FromText("""<svg viewBox="-9 -9 18 18"><circle r="9" fill="#f00"/></svg>""");
+        var discs = Enumerable
+            .Range(0, 3)
+            .Select(index =>
+            {
+                var disc = SceneObject.Create($"Disc{index}", root).Add<SpriteRenderer>();
+                disc.Sprite = circle;
+                disc.Object.Position = new Vector3(0, (index - 1) * 2.5f, 0);
+                return disc;
+            })
+            .ToList();
         for (var step = 0; step < 20; step++)
         {
             // Still for a while, then on the move.
-            disc.Object.Position = new Vector3(Math.Max(0, step - 10) * 0.5f - 2.5f, 0, 0);
+            var x = Math.Max(0, step - 10) * 0.5f - 2.5f;
+            discs[0].Object.Position = discs[0].Object.Position with { X = x };
+            discs[2].Object.Position = discs[2].Object.Position with { X = -x };
             Step();
         }
         Assert.True(Window.ShowsByParts);

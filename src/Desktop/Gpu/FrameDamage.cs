@@ -11,6 +11,7 @@ sealed class FrameDamage
     int vertexCount;
     int batchCount;
     (int Width, int Height, Color Background, int Textures)? last;
+    readonly DamageAreas areas = new();
 
     /// <summary>Forgets the last frame, so that the next one counts as changed everywhere.</summary>
     public void Forget() => last = null;
@@ -21,24 +22,24 @@ sealed class FrameDamage
     /// moved, so any change counts as a change everywhere.
     /// </param>
     /// <returns>
-    /// Where to repaint, in whole device pixels of the canvas with y up: empty when nothing changed, and null when
-    /// everything may have.
+    /// Where to repaint, in a few rectangles of whole device pixels of the canvas with y up: none when nothing changed,
+    /// and null when everything may have.
     /// </returns>
-    public Rect? Compare(DrawList frame, (int Width, int Height) window, int textureChanges)
+    public IReadOnlyList<Rect>? Compare(DrawList frame, (int Width, int Height) window, int textureChanges)
     {
         var state = (window.Width, window.Height, frame.Background, textureChanges);
-        Rect? damage = last == state ? Between(frame.Vertices, frame.Batches) : null;
+        var damage = last == state ? Between(frame.Vertices, frame.Batches) : null;
         last = state;
         Keep(frame.Vertices, ref vertices, out vertexCount);
         Keep(frame.Batches, ref batches, out batchCount);
         return damage;
     }
 
-    Rect Between(ReadOnlySpan<DeviceVertex> now, ReadOnlySpan<Batch> nowBatches)
+    IReadOnlyList<Rect> Between(ReadOnlySpan<DeviceVertex> now, ReadOnlySpan<Batch> nowBatches)
     {
         var before = vertices.AsSpan(0, vertexCount);
         var beforeBatches = batches.AsSpan(0, batchCount);
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        areas.Clear();
         var (current, earlier) = (0, 0);
         for (var first = 0; first < Math.Max(now.Length, before.Length); first += Batch.Corners)
         {
@@ -57,16 +58,11 @@ sealed class FrameDamage
                 continue;
 
             if (isNew)
-                Include(now.Slice(first, Batch.Corners), ref min, ref max);
+                Include(now.Slice(first, Batch.Corners));
             if (isOld)
-                Include(before.Slice(first, Batch.Corners), ref min, ref max);
+                Include(before.Slice(first, Batch.Corners));
         }
-        if (min.X > max.X)
-            return default;
-
-        // Whole pixels, and one more all round for the filtering at the edges.
-        var corner = new Vector2(MathF.Floor(min.X), MathF.Floor(min.Y)) - Vector2.One;
-        return new Rect(corner, new Vector2(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)) + Vector2.One - corner);
+        return areas.Parts();
     }
 
     /// <returns>The index of the batch that draws a vertex, looked for from the batch of an earlier one.</returns>
@@ -79,13 +75,15 @@ sealed class FrameDamage
 
     static bool DrawAlike(in Batch a, in Batch b) => a.Texture == b.Texture && a.Clip == b.Clip && a.Values == b.Values;
 
-    static void Include(ReadOnlySpan<DeviceVertex> quad, ref Vector2 min, ref Vector2 max)
+    void Include(ReadOnlySpan<DeviceVertex> quad)
     {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var corner in quad)
         {
             min = Vector2.Min(min, corner.Position);
             max = Vector2.Max(max, corner.Position);
         }
+        areas.Add(min, max);
     }
 
     static void Keep<T>(ReadOnlySpan<T> items, ref T[] copy, out int count)

@@ -20,6 +20,7 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
 
     readonly FrameDamage damage = new();
     readonly RegionCopier? copier = RegionCopier.ForCurrentWindow();
+    readonly List<Rect> parts = [];
 
     /// <summary>The back buffer holds the whole of the frame shown last, as it does after a frame is shown by parts.</summary>
     bool backIsWhole;
@@ -40,7 +41,7 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
     {
         var window = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var changed = damage.Compare(frame, window, textures.Changes);
-        if (copier is null || changed is not { } area || IsLarge(area, box))
+        if (copier is null || changed is null || IsLarge(changed, box))
         {
             Draw(frame, box);
             CollectWhileRasterising();
@@ -51,15 +52,22 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
         {
             Draw(frame, box);
             CollectWhileRasterising();
-            ShowPart(copier, 0, 0, window.Item1, window.Item2);
+            ShowParts(copier, [new Rect(0, 0, window.Item1, window.Item2)], Vector2.Zero);
             backIsWhole = true;
         }
-        else if (!area.IsEmpty)
+        else if (changed.Count > 0)
         {
-            area = area.Intersect(new Rect(0, 0, box.Width, box.Height));
-            Draw(frame, box, area);
+            var canvas = new Rect(0, 0, box.Width, box.Height);
+            parts.Clear();
+            foreach (var area in changed)
+            {
+                if (area.Intersect(canvas) is { Width: > 0, Height: > 0 } part)
+                    parts.Add(part);
+            }
+            foreach (var part in parts)
+                Draw(frame, box, part);
             CollectWhileRasterising();
-            ShowPart(copier, box.X + (int)area.X, box.Y + (int)area.Y, (int)area.Width, (int)area.Height);
+            ShowParts(copier, parts, new Vector2(box.X, box.Y));
         }
         else if (++framesUnchanged % FramesBetweenRefreshes == 0)
             copier.Show(0, 0, window.Item1, window.Item2);
@@ -107,13 +115,17 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
         trimmer.AfterFrame();
     }
 
-    void ShowPart(RegionCopier shower, int x, int y, int width, int height)
+    /// <param name="offset">Where in the window the parts' origin lies.</param>
+    void ShowParts(RegionCopier shower, IReadOnlyList<Rect> parts, Vector2 offset)
     {
         var start = Stopwatch.GetTimestamp();
-        shower.Show(x, y, width, height);
+        foreach (var part in parts)
+            shower.Show((int)(offset.X + part.X), (int)(offset.Y + part.Y), (int)part.Width, (int)part.Height);
         finishing += Stopwatch.GetTimestamp() - start;
         trimmer.AfterFrame();
     }
 
-    static bool IsLarge(Rect area, Letterbox box) => area.Width * area.Height > box.Width * box.Height / 2f;
+    /// <summary>Repainted by parts, more than half the canvas would cost more than a whole frame in step with the display.</summary>
+    static bool IsLarge(IReadOnlyList<Rect> areas, Letterbox box) =>
+        areas.Sum(area => area.Width * area.Height) > box.Width * box.Height / 2f;
 }

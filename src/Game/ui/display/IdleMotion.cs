@@ -4,9 +4,17 @@ namespace Emberband.Game.UI;
 /// Keeps an ornament alive: turning rays, a tapping finger, a breathing prompt. It runs on real time, so it goes on
 /// over a paused battle.
 /// </summary>
+/// <remarks>
+/// It moves in steps, a few a second: its slow pace looks as smooth so, and in the frames between, a screen that is
+/// otherwise at rest changes nowhere and costs nothing to show, where rays turning in every frame would have the whole
+/// of their square repainted in every frame.
+/// </remarks>
 public sealed class IdleMotion : WidgetBehaviour
 {
+    const float StepsPerSecond = 10;
+
     float elapsed;
+    float sinceStep;
     Vector2 offset;
 
     /// <summary>Degrees a second, anticlockwise.</summary>
@@ -27,11 +35,17 @@ public sealed class IdleMotion : WidgetBehaviour
 
     protected override void OnUpdate()
     {
-        elapsed = (elapsed + Time.RealDelta) % Period;
+        sinceStep += Time.RealDelta;
+        if (sinceStep < 1 / StepsPerSecond)
+            return;
+        var step = sinceStep;
+        sinceStep = 0;
+
+        elapsed = (elapsed + step) % Period;
         var reach = (1 - MathF.Cos(elapsed / Period * MathF.Tau)) / 2;
 
         if (Spin != 0)
-            Widget.LocalAngle += Spin * Time.RealDelta;
+            Widget.LocalAngle += Spin * step;
         if (Swell != 0)
             Widget.LocalScale = new(1 + Swell * reach);
 
