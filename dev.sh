@@ -11,7 +11,17 @@ need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 
 # Only what ships is worth measuring, and only an optimised build is worth running for long.
 case "${1:-}" in
-    bench) publish tools/Workbench; folder=publish/Workbench/release ;;
+    bench)
+        # Launch, memory and rest are measured on the game from the archive that players get, made where it is missing
+        # or older than what it is made of.
+        archive=(dist/Emberband-*-linux-x64.tar.gz)
+        if [ "$(uname)" = Linux ] && { [ ! -e "${archive[0]}" ] ||
+            [ -n "$(find src Assets scripts Directory.Build.props Directory.Packages.props -newer "${archive[0]}" -print -quit)" ]; }; then
+            scripts/release.sh
+        fi
+        publish tools/Workbench
+        folder=publish/Workbench/release
+        ;;
     digest | monkey | play) build tools/Workbench --configuration Release; folder=bin/Workbench/release ;;
     *) build tools/Workbench; folder=bin/Workbench/debug ;;
 esac

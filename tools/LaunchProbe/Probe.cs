@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Emberband.Desktop;
 using Emberband.Game;
 using Raylib_cs;
@@ -8,13 +9,17 @@ namespace Emberband.LaunchProbe;
 /// <summary>
 /// Launches the game, or a bare window that loads none of our code, and prints a line as each picture of note is
 /// shown. Both then stay where they are for a while, and say how much memory they took and how busy they kept the
-/// machine meanwhile. It is a program of its own because only a fresh process can be timed from its launch.
+/// machine meanwhile. It is a program of its own because only a fresh process can be timed from its launch; run as the
+/// game's startup hook, it measures the game as published.
 /// </summary>
 public static class Probe
 {
     public const string Bare = "bare";
     public const string Game = "game";
     public const string Saving = "save";
+
+    /// <summary>Enters the home of the save in the data folder, and tours its pop-ups: see <see cref="HomeTour"/>.</summary>
+    public const string Home = "home";
 
     /// <summary>How long a saving game lives, should whoever meant to kill it die first.</summary>
     static readonly TimeSpan SavingLife = TimeSpan.FromSeconds(60);
@@ -46,17 +51,22 @@ public static class Probe
     /// <summary>The rate of a game that has not been told otherwise.</summary>
     const int BareFrameRate = 60;
 
-    static void Main(string[] args)
+    static void Main(string[] args) => Run(args);
+
+    public static void Run(string[] args)
     {
         if (args is [Bare])
             ShowBareWindow();
         else if (args is [Saving])
             SaveEveryFrame();
+        else if (args is [Home])
+            new DesktopGame().Play(new HomeTour().Watch);
         else
             PlayToTheTitle();
     }
 
-    static void Say(string what, double? value = null) => Console.WriteLine($"{what} {value}".TrimEnd());
+    public static void Say(string what, double? value = null) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what} {value}").TrimEnd());
 
     static void PlayToTheTitle()
     {
@@ -132,7 +142,8 @@ public static class Probe
     }
 
     /// <summary>Settles, says how much memory it took, and then watches how busy it keeps the machine, frame by frame.</summary>
-    sealed class Stillness
+    /// <param name="name">What it says the figures of, after <see cref="Cores"/> and <see cref="FrameRate"/>.</param>
+    internal sealed class Stillness(string name = "", TimeSpan? settling = null, TimeSpan? standingStill = null)
     {
         readonly Stopwatch clock = Stopwatch.StartNew();
         TimeSpan busyBefore;
@@ -144,23 +155,23 @@ public static class Probe
         {
             if (frames < 0)
             {
-                if (clock.Elapsed < Settling)
+                if (clock.Elapsed < (settling ?? Settling))
                     return false;
 
                 using var process = Process.GetCurrentProcess();
-                Say(Memory, process.PeakWorkingSet64);
+                Say(Memory + name, process.PeakWorkingSet64);
                 (busyBefore, frames) = (process.TotalProcessorTime, 0);
                 clock.Restart();
                 return false;
             }
 
             frames++;
-            if (clock.Elapsed < StandingStill)
+            if (clock.Elapsed < (standingStill ?? StandingStill))
                 return false;
 
             using var now = Process.GetCurrentProcess();
-            Say(Cores, (now.TotalProcessorTime - busyBefore) / clock.Elapsed);
-            Say(FrameRate, frames / clock.Elapsed.TotalSeconds);
+            Say(Cores + name, (now.TotalProcessorTime - busyBefore) / clock.Elapsed);
+            Say(FrameRate + name, frames / clock.Elapsed.TotalSeconds);
             return true;
         }
     }

@@ -1,49 +1,43 @@
-using System.Diagnostics;
-using Emberband.Desktop;
+using Emberband.LaunchProbe;
 
 namespace Emberband.Workbench;
 
-/// <summary>How busy the home screen keeps the machine in a real window while the player does nothing.</summary>
+/// <summary>
+/// The game as shipped, at home with a save part of the way through the game whose offers greet the player on arrival:
+/// how much memory it has taken a minute after arriving, over the bare window's in the same round, and how busy it keeps
+/// the machine while nothing is touched, with the offers that opened on arrival, alone, and under each kind of pop-up.
+/// </summary>
 sealed class IdleBenchmark : Benchmark
 {
-    static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
-    static readonly TimeSpan StandingStill = TimeSpan.FromSeconds(4);
+    const int Rounds = 3;
+    const double Megabyte = 1024 * 1024;
+
+    /// <summary>Whatever is open, a screen that nobody touches keeps no more of the machine busy.</summary>
+    public const double MostCores = 0.3;
 
     public override IEnumerable<Measurement> Measure()
     {
-        using var window = new GameWindow();
-        using var game = TestGame.AtHome(Saves.MidGame);
-        Play(window, game, Settling);
+        var save = SaveFolder.MidGameWithOffers();
+        var rounds = Enumerable
+            .Range(0, Rounds)
+            .Select(_ => (Bare: Launch.Of(Probe.Bare), Home: Launch.Run(Probe.Home, save.CopyTo)))
+            .ToList();
+        double Home(string what) => Median(rounds.Select(round => round.Home.Heard(what)));
 
-        var busy = Busy();
-        var clock = Stopwatch.StartNew();
-        var frames = Play(window, game, StandingStill);
-        var cores = (Busy() - busy) / clock.Elapsed;
-        var rate = frames / clock.Elapsed.TotalSeconds;
-        return [new("idle_home_cores", cores, Limit: 1, $"at {rate:0} frames a second")];
-    }
-
-    static TimeSpan Busy()
-    {
-        using var process = Process.GetCurrentProcess();
-        return process.TotalProcessorTime;
-    }
-
-    /// <summary>Frames at the game's own rate, each followed by a nap until the next is due, as in the game's window.</summary>
-    /// <returns>How many.</returns>
-    static int Play(GameWindow window, TestGame game, TimeSpan span)
-    {
-        var clock = Stopwatch.StartNew();
-        var frames = 0;
-        for (var due = TimeSpan.Zero; clock.Elapsed < span; frames++)
+        yield return new("home_memory_mb", Home(HomeTour.HomeMemory) / Megabyte);
+        yield return new(
+            "home_memory_vs_bare",
+            Median(rounds.Select(round => round.Home.Heard(HomeTour.HomeMemory) / round.Bare.Memory)),
+            Limit: 1.8
+        );
+        foreach (var name in HomeTour.PopUps.Select(popUp => popUp.Name).Prepend(HomeTour.Arrival))
         {
-            var period = TimeSpan.FromSeconds(1.0 / Time.FrameRate);
-            game.StepBy((float)period.TotalSeconds);
-            window.Present();
-            due += period;
-            if (due > clock.Elapsed)
-                Thread.Sleep(due - clock.Elapsed);
+            yield return new(
+                name == "-home" ? "idle_home_cores" : $"idle_home{name.Replace('-', '_')}_cores",
+                Home(Probe.Cores + name),
+                MostCores,
+                $"at {Home(Probe.FrameRate + name):0} frames a second"
+            );
         }
-        return frames;
     }
 }

@@ -15,27 +15,37 @@ readonly record struct Launch(double FirstPicture, double Arrived, long Memory, 
     /// <param name="subject"><see cref="Probe.Bare"/> or <see cref="Probe.Game"/>.</param>
     public static Launch Of(string subject)
     {
+        var said = Run(subject);
+        return new(
+            said.Heard(Probe.FirstPicture),
+            said.Heard(Probe.Arrived),
+            (long)said.Heard(Probe.Memory),
+            said.Heard(Probe.Cores),
+            said.Heard(Probe.FrameRate)
+        );
+    }
+
+    /// <summary>
+    /// Runs the probe on an empty data folder, or on one that <paramref name="prepare"/> has filled: the bare window
+    /// on the runtime of this machine, anything else in the game unpacked from its archive.
+    /// </summary>
+    public static Sayings Run(string subject, Action<string>? prepare = null)
+    {
         var folder = Directory.CreateTempSubdirectory("emberband-bench-");
         try
         {
-            var said = Watch(
-                new("dotnet", [typeof(Probe).Assembly.Location, subject])
-                {
-                    RedirectStandardOutput = true,
-                    Environment = { ["XDG_DATA_HOME"] = folder.FullName },
-                }
-            );
-            double Heard(string what) =>
-                said.TryGetValue(what, out var line)
-                    ? line.Value ?? line.Time
-                    : throw new GameFailure($"The {subject} window never said '{what}'.");
-            return new(
-                Heard(Probe.FirstPicture),
-                Heard(Probe.Arrived),
-                (long)Heard(Probe.Memory),
-                Heard(Probe.Cores),
-                Heard(Probe.FrameRate)
-            );
+            prepare?.Invoke(folder.FullName);
+            var probe = typeof(Probe).Assembly.Location;
+            var start =
+                subject == Probe.Bare
+                    ? new ProcessStartInfo("dotnet", [probe, subject])
+                    : new ProcessStartInfo(ShippedGame.Program, [subject])
+                    {
+                        Environment = { ["DOTNET_STARTUP_HOOKS"] = probe },
+                    };
+            start.RedirectStandardOutput = true;
+            start.Environment["XDG_DATA_HOME"] = folder.FullName;
+            return new(subject, Watch(start));
         }
         finally
         {
@@ -43,7 +53,6 @@ readonly record struct Launch(double FirstPicture, double Arrived, long Memory, 
         }
     }
 
-    /// <returns>Each line that it printed, with the milliseconds from its launch at which it came.</returns>
     static Dictionary<string, (double Time, double? Value)> Watch(ProcessStartInfo start)
     {
         var clock = Stopwatch.StartNew();

@@ -3,8 +3,8 @@ using Emberband.LaunchProbe;
 namespace Emberband.Workbench;
 
 /// <summary>
-/// From launch to the first picture and to the title, the memory taken by then and the cores kept busy at the title,
-/// each in turns with a bare window of the window library alone, which draws one texture.
+/// From launch to the first picture and to the title, the memory taken by then and the cores kept busy at the title, of
+/// the game as shipped, each in turns with a bare window of the window library alone, which draws one texture.
 /// </summary>
 sealed class LaunchBenchmark : Benchmark
 {
@@ -39,7 +39,7 @@ sealed class LaunchBenchmark : Benchmark
             new(
                 "idle_title_cores",
                 Game(run => run.Cores),
-                Limit: 1,
+                IdleBenchmark.MostCores,
                 $"at {Game(run => run.FrameRate):0} frames a second"
             ),
         ];
