@@ -3,7 +3,14 @@ namespace Emberband.Engine;
 /// <summary>Shows a figure among widgets, standing on its widget's pivot.</summary>
 public sealed class SkeletonGraphic : Graphic, ISkeleton
 {
+    /// <summary>
+    /// A looping clip, a figure's idle, moves this often: its slow sway looks as smooth so, and a screen at rest with a
+    /// figure on it, as a pop-up's, is repainted half as often. A clip played once goes on in every frame.
+    /// </summary>
+    const float IdleStepsPerSecond = 15;
+
     Puppeteer puppeteer;
+    float owed;
 
     public SkeletonGraphic() => puppeteer = new(this);
 
@@ -63,5 +70,12 @@ public sealed class SkeletonGraphic : Graphic, ISkeleton
     protected override void Draw(DrawList list) =>
         Puppet.Draw(list, Matrix3x2.CreateScale(FigureHeight / Figure.Height ?? 1), Color);
 
-    protected override void OnUpdate() => puppeteer.Advance(RealTime ? Time.RealDelta : Time.Delta);
+    protected override void OnUpdate()
+    {
+        owed += RealTime ? Time.RealDelta : Time.Delta;
+        if (Puppet.IsLooping && owed < 1 / IdleStepsPerSecond)
+            return;
+        puppeteer.Advance(owed);
+        owed = 0;
+    }
 }
