@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
+using Emberband.Game.UI;
 
 namespace Emberband.Harness;
 
@@ -22,7 +23,11 @@ public sealed partial class Arena
         Utils.UI.CloseAll();
         ClientEntry.Entity.HideAll();
         World.Find<ArtScene>()?.Object.Active = false;
-        Template.FromText(Field).Instantiate();
+        var field = Template.FromText(Field).Instantiate();
+
+        // Drawn nowhere, the stick keeps no part of the screen clear.
+        foreach (var mark in field.GetAllInChildren<KeepClear>(includeInactive: true))
+            mark.Enabled = false;
         ClientEntry.FrameworkLoader.LoadEntity(Const.Path.LogicScene.Battle + AssetNames.TemplateExtension, null);
         Game.WaitUntil(() => Battle.Shown is not null);
         LogicSceneBase.LogicCamera?.mainCamera.Background = Color.Parse("#6fb253");

@@ -364,8 +364,12 @@ public sealed class UnitLookTests : ArenaTest
         }
     }
 
+    /// <summary>
+    /// Each hit of a kind adds to the number of that kind over its unit while that number is in the air; a hit of
+    /// another kind has a number of its own, and none of the numbers over a melee lies on another.
+    /// </summary>
     [Fact]
-    public void NumbersOverAMeleeRiseApartFromEachOther()
+    public void HitsOfAKindAddUpOverTheirUnitAndTheNumbersOfAMeleeRiseApart()
     {
         Role[] clump = [arena.Hero(1, 1, new()), arena.Hero(1.1f, 1, new()), arena.Hero(1, 1.1f, new())];
         foreach (var hero in clump)
@@ -377,10 +381,21 @@ public sealed class UnitLookTests : ArenaTest
             hero.HurtDmg(7, DmgType.Bleeding);
         }
         game.Wait(0.5f);
+        clump[0].HurtDmg(9, DmgType.Normal);
+        game.Step();
 
+        Assert.Equal(["270", "77"], Floating(clump[0]).Take(2));
+        Assert.All(clump[1..], hero => Assert.Equal(["261", "77"], Floating(hero).Take(2)));
         var numbers = World.FindAll<HeadDmgItem>().Select(number => ((Widget)number.Object).WorldRect).ToList();
-        Assert.Equal(12, numbers.Count);
         Assert.All(numbers.Index(), one => Assert.DoesNotContain(numbers.Skip(one.Index + 1), one.Item.Overlaps));
+
+        game.Wait(2);
+        Assert.Empty(Floating(clump[0]));
+        clump[0].HurtDmg(9, DmgType.Normal);
+        Assert.Equal(["9"], Floating(clump[0]));
+
+        static IEnumerable<string> Floating(Role hero) =>
+            hero.HeadCtrl!.Object.GetAllInChildren<HeadDmgItem>().Select(number => number.dmgLabel.Value);
     }
 
     /// <summary>

@@ -42,6 +42,9 @@ sealed class LevelShots : ShotSource
     {
         var game = new Trial(level, "").Begin(GameShot.Options(arguments));
         var battle = Battle.Instance;
+
+        // A new player's setting: a band of six shows its numbers too.
+        ClientEntry.Global.battleData.popDmg = true;
         new Pilot(game).Play(until: () =>
             battle.monsterSearch.TargetList.Any(found =>
                 found.Get<Monster>() is { monsterType: not MonsterType.Normal, isDead: false } boss

@@ -192,7 +192,11 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         HeadMarks.Remove(this);
     }
 
-    protected override void OnLateUpdate() => HeadSpacing.Bars.SpaceOut();
+    protected override void OnLateUpdate()
+    {
+        HeadSpacing.Bars.SpaceOut();
+        FloatingNumbers.Advance();
+    }
 
     void Place()
     {

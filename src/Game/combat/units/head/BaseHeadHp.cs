@@ -46,7 +46,7 @@ public sealed class BaseHeadHp : HeadBar
 
         ShowHead();
         UpdateValue(curHP + add, maxHp);
-        PopText($"{add}", DmgType.Treatment);
+        PopText(add, DmgType.Treatment);
     }
 
     /// <param name="shield">Below 0 when the damage came off health.</param>
@@ -55,7 +55,7 @@ public sealed class BaseHeadHp : HeadBar
         ShowHead();
         if (type != DmgType.Dodge && shield < 0)
             UpdateValue(curHP - dmg, maxHp);
-        PopText($"{dmg}", type);
+        PopText(dmg, type);
     }
 
     public void Initenergy(int max)
@@ -79,7 +79,7 @@ public sealed class BaseHeadHp : HeadBar
     {
         UpdateEnergy(curEnergy + value);
         if (hasEnergy && showText)
-            PopText($"{value}", DmgType.Energy);
+            PopText(value, DmgType.Energy);
     }
 
     public void InitShield(int shield, int max)

@@ -15,19 +15,38 @@ public sealed class BaseHeadText : HeadPart
 
     public void PopText(string key, Color color, int fontSize)
     {
-        if (Pop(popItem, default, Drift) is not { } label)
+        if (Take(popItem, default) is not ({ } label, var rise))
             return;
 
         label.SetText(key);
         (label.Color, label.FontSize) = (color, fontSize);
+        Launch(popItem, label, rise);
     }
 
     public void PopShieldText(string text)
     {
-        if (Pop(popNumberItem, ShieldTextStart, Drift) is { } label)
-            (label.Value, label.Color) = (text, Const.Common.FontBlue);
+        if (Take(popNumberItem, ShieldTextStart) is not ({ } label, var rise))
+            return;
+
+        (label.Value, label.Color) = (text, Const.Common.FontBlue);
+        Launch(popNumberItem, label, rise);
     }
 
-    static Tween Drift(SceneObject item) =>
-        RiseAndSwell(item, 0.7f, item.LocalPosition.XY + new Vector2(Chance.Range(-60, 60), Chance.Range(30, 65)), 1);
+    /// <summary>A copy of the template, and how far it is to rise, where it could show beside the numbers in the air.</summary>
+    (Text Label, Vector2 Rise)? Take(Text template, Vector2 at)
+    {
+        // Rolled for all words, shown or not, so that the fight's own rolls come as they always have.
+        var rise = new Vector2(Chance.Range(-60, 60), Chance.Range(30, 65));
+        if (
+            !FloatingNumbers.HasRoom(this, FloatingNumbers.WordsWeight) || Take(template, at, PopPoint) is not { } label
+        )
+            return null;
+        return (label, rise);
+    }
+
+    void Launch(Text template, Text label, Vector2 rise)
+    {
+        if (!FloatingNumbers.Launch(this, template, label.Object, rise))
+            PutBack(template, label.Object);
+    }
 }

@@ -7,8 +7,6 @@ public abstract class HeadBar : HeadPart
     const int CrowdedTeam = 6;
     const int NumberSpread = 30;
     const int NumberRise = 40;
-    const float StartScale = 0.8f;
-    const float SwellSeconds = 0.4f;
 
     /// <summary>A template rather than a part of each head, which every unit of a crowd would copy as it arrives.</summary>
     [Bound]
@@ -51,29 +49,26 @@ public abstract class HeadBar : HeadPart
 
     public void ChangeHpColor(Color color) => barSp?.Color = color;
 
-    public void PopText(string content, DmgType type)
+    /// <summary>Floats an amount, or adds it to the number of its kind that is in the air over the unit.</summary>
+    public void PopText(int amount, DmgType type)
     {
         if (ClientEntry.Global.battleData is { BattleCount: >= CrowdedTeam, popDmg: false })
             return;
-        if (Take<HeadDmgItem>(popItem, default, NumberLayer) is not { } number)
+        // Rolled for every number, shown or not, so that the fight's own rolls come as they always have.
+        var rise = new Vector2(Chance.Range(-NumberSpread, NumberSpread), NumberRise);
+        if (
+            FloatingNumbers.TryAdd(this, type, amount)
+            || !FloatingNumbers.HasRoom(this, FloatingNumbers.WeightOf(type))
+            || Take<HeadDmgItem>(popItem, default, NumberLayer) is not { } number
+        )
             return;
 
-        number.SetData(type, content);
-        var start = number.Object.LocalPosition.XY;
-        var drift = new Vector2(Chance.Range(-NumberSpread, NumberSpread), NumberRise);
-        var shift = NumberLanes.Choose(NumberLayer, Bounds(number, start), drift, RiseAndSwellSeconds(SwellSeconds));
-        number.Object.LocalPosition = (start + shift).XYZ;
-        Fly(popItem, number, RiseAndSwell(number.Object, StartScale, start + shift + drift, SwellSeconds));
+        number.SetData(type, NumberTexts.Of(amount));
+        if (!FloatingNumbers.Launch(this, popItem, number, type, amount, rise))
+            PutBack(number);
     }
 
-    /// <summary>Where a number stands before it rises, in the units of its layer.</summary>
-    static Rect Bounds(HeadDmgItem number, Vector2 start)
-    {
-        var size = number.Object.Get<IMeasured>() is { } measured
-            ? new Vector2(measured.PreferredWidth, measured.PreferredHeight)
-            : ((Widget)number.Object).Rect.Size;
-        return Rect.Around(start, size);
-    }
+    void PutBack(HeadDmgItem number) => PutBack(popItem, number.Object);
 
     protected static float Share(int part, int whole) => whole > 0 ? (float)part / whole : 0;
 }

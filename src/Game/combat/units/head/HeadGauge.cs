@@ -43,7 +43,7 @@ public sealed class HeadDurable : HeadGauge
     public void PopDmg(int amount)
     {
         Show(curVal - amount);
-        PopText($"{amount}", DmgType.Durable);
+        PopText(amount, DmgType.Durable);
     }
 }
 
@@ -71,6 +71,6 @@ public sealed class HeadEnergy : HeadGauge
     {
         UpdateEnergy(curVal + value);
         if (hasEnergy && showText)
-            PopText($"{value}", DmgType.Energy);
+            PopText(value, DmgType.Energy);
     }
 }

@@ -5,8 +5,6 @@ namespace Emberband.Game.Combat.Units;
 /// <summary>A part of a head display from which pooled words or numbers float up.</summary>
 public abstract class HeadPart : ComponentBase
 {
-    const float RiseSeconds = 0.7f;
-
     [Bound]
     public required SceneObject PopPoint;
 
@@ -32,13 +30,15 @@ public abstract class HeadPart : ComponentBase
         if (Take(template, from, PopPoint) is not { } copy)
             return null;
 
-        Fly(template, copy, motion(copy.Object));
+        var pool = pools![template];
+        var item = copy.Object;
+        motion(item).OnComplete(() => pool.Push(item));
         return copy;
     }
 
     /// <summary>
-    /// Takes a copy of the template, to be filled and placed before it is sent off with <see cref="Fly"/>. It lies
-    /// within the layer given, at the point of <see cref="PopPoint"/> given.
+    /// Takes a copy of the template, to be filled and placed before it is sent off, or put back with
+    /// <see cref="PutBack"/>. It lies within the layer given, at the point of <see cref="PopPoint"/> given.
     /// </summary>
     protected T? Take<T>(T template, Vector2 at, SceneObject layer)
         where T : Behaviour => Take<T>(template, template.Object, at, layer);
@@ -60,26 +60,12 @@ public abstract class HeadPart : ComponentBase
         return item.Get<T>();
     }
 
-    /// <summary>Puts a copy that was taken back once its motion has ended.</summary>
+    /// <summary>Puts back a copy that was taken.</summary>
     /// <param name="template">What it was taken of.</param>
-    protected void Fly<T>(object template, T copy, Tween motion)
-        where T : Behaviour
+    internal void PutBack(object template, SceneObject copy)
     {
-        var pool = pools![template];
-        var item = copy.Object;
-        motion.OnComplete(() => pool.Push(item));
-    }
-
-    /// <summary>How long <see cref="RiseAndSwell"/> takes.</summary>
-    protected static float RiseAndSwellSeconds(float swellSeconds) => RiseSeconds + swellSeconds;
-
-    /// <summary>Rises to a point while small, then swells to its full size.</summary>
-    protected static Tween RiseAndSwell(SceneObject item, float startScale, Vector2 to, float swellSeconds)
-    {
-        item.LocalScale = new Vector3(startScale);
-        return Tween
-            .Sequence(item)
-            .Then(item.TweenLocalPosition(to.XYZ, RiseSeconds))
-            .Then(item.TweenScale(1, swellSeconds));
+        // Without its pool the copy goes with the part, whose child it is.
+        if (pools?.GetValueOrDefault(template) is { } pool)
+            pool.Push(copy);
     }
 }

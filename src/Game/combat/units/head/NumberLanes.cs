@@ -1,84 +1,106 @@
+using Emberband.Game.UI;
+
 namespace Emberband.Game.Combat.Units;
 
 /// <summary>
-/// Keeps the numbers that float over a melee readable, and the names and the crown under them. Every number rises the
-/// same way from where it starts, so two in the air at once meet if their ways overlap: a number whose way would cross
-/// that of another, of its own unit or of a neighbour, or a name or crown (<see cref="HeadMarks"/>), starts in the
-/// nearest lane to the side that is free, or above the others where none is. Crossing a mark weighs more than
-/// crossing every other number in the air.
+/// Chooses where a number starts, so that all its way up lies on the screen, off the battle's controls and off every
+/// name and crown (<see cref="HeadMarks"/>), crossing as few of the other numbers' ways as it can: at its own place,
+/// or the nearest one beside or above it that is free. Every number rises the same way from where it starts, so two
+/// in the air at once meet only if their ways overlap.
 /// </summary>
 static class NumberLanes
 {
-    /// <summary>More numbers than this are never in the air over one melee.</summary>
-    const int Kept = 64;
+    /// <summary>Places tried on each side of a number's own, half its width apart.</summary>
+    const int Aside = 6;
 
-    /// <summary>Lanes tried on each side of a number's own.</summary>
-    const int LanesAside = 3;
+    /// <summary>Places tried above its own, half its height apart, where those beside it are taken.</summary>
+    const int Above = 4;
 
-    /// <summary>Where every lane is taken, the number starts higher, above the ways of the others.</summary>
-    const int Tiers = 3;
+    /// <summary>What no number may cross, and the ways of those in the air, by their places, in UI points.</summary>
+    static readonly List<Rect> barred = [];
+    static readonly List<Rect> ways = [];
 
-    /// <summary>Room between two lanes, as a share of the number's width.</summary>
-    const float Spacing = 0.15f;
+    /// <param name="Shift">How far from its own place the number starts, in the units of its layer.</param>
+    /// <param name="Crossed">A bit for each number in the air whose way it crosses, by its place.</param>
+    /// <param name="Blocked">No lane is on the screen and off the controls, names and crowns.</param>
+    public readonly record struct Lane(Vector2 Shift, ulong Crossed, bool Blocked);
 
-    const int MarkWeight = Kept + 1;
-
-    // Not read-only, so that a new game begins with it empty.
-    static Flight[] flights = new Flight[Kept];
-    static int next;
-
-    /// <summary>The world a number passes through on its way up, and the game time at which it is gone.</summary>
-    readonly record struct Flight(Rect Way, float Ends);
-
-    /// <summary>
-    /// Chooses how far aside a number starts, and keeps its way until it is gone. The rectangle is the number at its
-    /// start, the rise and drift are its motion, all in the units of its parent.
-    /// </summary>
-    /// <returns>The shift in the parent's units.</returns>
-    public static Vector2 Choose(SceneObject parent, Rect number, Vector2 motion, float seconds)
+    /// <param name="number">Where it stands before it rises, in the units of its layer.</param>
+    /// <param name="rise">How far it rises, in those units.</param>
+    /// <param name="flying">The numbers in the air, at most 64.</param>
+    public static Lane Choose(
+        in NumberView view,
+        SceneObject layer,
+        Rect number,
+        Vector2 rise,
+        ReadOnlySpan<NumberFlight> flying,
+        float now
+    )
     {
-        var step = new Vector2(number.Width * (1 + Spacing), number.Height + Math.Abs(motion.Y));
-        var (best, fewest) = (Vector2.Zero, int.MaxValue);
-        Rect chosen = default;
-        for (var tier = 0; tier < Tiers && fewest > 0; tier++)
+        Gather(view, flying, now);
+        var start = view.ToUI(layer, number);
+        var up = view.ToUI(layer, number.Center, rise);
+        var way = start.Union(Moved(start, up));
+
+        // Its own place may lie off the screen or under a control; the places are tried about the nearest clear one.
+        var clear = Clearing.Move([way], view.Controls, view.Room);
+        var step = start.Size / 2;
+        var (best, fewest, crossed, nearest) = (Vector2.Zero, int.MaxValue, 0UL, float.MaxValue);
+        for (var tier = 0; tier <= Above; tier++)
         {
-            for (var lane = 0; lane <= 2 * LanesAside && fewest > 0; lane++)
+            for (var aside = -Aside; aside <= Aside; aside++)
             {
-                // 0, 1, -1, 2, -2 and so on.
-                var aside = (lane + 1) / 2 * (int.IsOddInteger(lane) ? 1 : -1);
-                var shift = new Vector2(aside * step.X, tier * step.Y);
-                var way = WorldWay(parent, number with { X = number.X + shift.X, Y = number.Y + shift.Y }, motion);
-                var crossed = Crossings(way);
-                if (crossed < fewest)
-                    (best, fewest, chosen) = (shift, crossed, way);
+                var shift = clear + new Vector2(aside * step.X, tier * step.Y);
+                var tried = Moved(way, shift);
+                var distance = (shift - clear).Length();
+                if ((fewest == 0 && distance >= nearest) || IsBarred(tried, view.Room))
+                    continue;
+
+                var (count, bits) = Crossings(tried);
+                if (count < fewest || (count == fewest && distance < nearest))
+                    (best, fewest, crossed, nearest) = (shift, count, bits, distance);
             }
         }
 
-        flights[next] = new(chosen, Time.Now + seconds);
-        next = (next + 1) % Kept;
-        return best;
+        return fewest == int.MaxValue
+            ? new(Vector2.Zero, 0, Blocked: true)
+            : new(view.ToLocal(layer, number.Center, best), crossed, Blocked: false);
     }
 
-    static int Crossings(Rect way)
+    static void Gather(in NumberView view, ReadOnlySpan<NumberFlight> flying, float now)
     {
-        var count = 0;
-        foreach (var flight in flights)
-        {
-            if (flight.Ends > Time.Now && flight.Way.Overlaps(way))
-                count++;
-        }
+        barred.Clear();
+        barred.AddRange(view.Controls);
         foreach (var mark in HeadMarks.Rects)
-        {
-            if (mark.Overlaps(way))
-                count += MarkWeight;
-        }
-        return count;
+            barred.Add(Rect.Between(view.ToUI(mark.Min), view.ToUI(mark.Max)));
+
+        ways.Clear();
+        foreach (var flight in flying)
+            ways.Add(flight.Layer is { } layer ? view.ToUI(layer, flight.WayLeft(now)) : default);
     }
 
-    static Rect WorldWay(SceneObject parent, Rect start, Vector2 motion)
+    static bool IsBarred(Rect way, Rect? room)
     {
-        var end = start with { X = start.X + motion.X, Y = start.Y + motion.Y };
-        var way = start.Union(end);
-        return Rect.Between(parent.ToWorld(way.Min), parent.ToWorld(way.Max));
+        if (room is { } screen && !(screen.Contains(way.Min) && screen.Contains(way.Max)))
+            return true;
+        foreach (var rect in barred)
+        {
+            if (rect.Overlaps(way))
+                return true;
+        }
+        return false;
     }
+
+    static (int Count, ulong Bits) Crossings(Rect way)
+    {
+        var (count, bits) = (0, 0UL);
+        for (var i = 0; i < ways.Count; i++)
+        {
+            if (ways[i].Overlaps(way))
+                (count, bits) = (count + 1, bits | 1UL << i);
+        }
+        return (count, bits);
+    }
+
+    static Rect Moved(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
 }

@@ -1,0 +1,91 @@
+using Emberband.Game.Combat.Units;
+using Emberband.Game.UI;
+using static Emberband.Game.Const.TableDefine.Level;
+
+namespace Emberband.Game.Tests;
+
+/// <summary>The numbers over a melee can be read: few, apart, on the screen and off its controls, names and crown.</summary>
+public sealed class FloatingNumberTests : LevelTest
+{
+    /// <summary>
+    /// A named boss with its guards at the top of the screen, and more monsters and the band by the team list, all hit
+    /// every few frames in every way: through every frame no number lies off the screen, under a control, on another
+    /// number, on the boss's name or on the leader's crown, and never more than a handful are in the air.
+    /// </summary>
+    [Fact]
+    public void AClumpHitAllRoundKeepsItsNumbersFewApartAndInSight()
+    {
+        string[] places = ["0.5 5.2", "-0.3 5", "1.2 4.9", "0 4.6", "-6.4 3", "-5.8 2.6", "-6.9 2.4"];
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            string.Concat(places.Select(place => $"<SpawnMonster monster='{Dummy}' position='{place}' />")),
+            Knight,
+            Archer
+        );
+        game.WaitUntil(() => Monsters.Count == places.Length);
+        var leader = battle.TeamLeader!;
+        var heroes = World.FindAll<Role>();
+        var boss = Monsters[0];
+        boss.HeadCtrl!.SetActorName("Monster_GoblinChief");
+        heroes.Find(hero => hero != leader)!.Object.Position = new(-6.2f, 2, 0);
+        List<ActorBase> clump = [.. heroes, .. Monsters];
+        Pin(clump);
+
+        DmgType[] kinds = [DmgType.Normal, DmgType.Crit, DmgType.Burning, DmgType.MagicAttack, DmgType.Treatment];
+        var shown = 0;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            if (frame % 4 == 0)
+            {
+                foreach (var (unit, index) in clump.Select((unit, index) => (unit, index)))
+                {
+                    var kind = kinds[(frame / 4 + index) % kinds.Length];
+                    if (kind == DmgType.Treatment)
+                        unit.HeadCtrl!.AddHp(12 + index);
+                    else
+                        unit.HeadCtrl!.PopDmg(3 + frame % 40 + index, kind, -1);
+                }
+            }
+            game.Step();
+
+            var numbers = World
+                .FindAll<HeadDmgItem>()
+                .Select(number => Seen(((Widget)number.Object).WorldRect))
+                .ToList();
+            var marks = new ActorBase[] { boss, leader }
+                .Select(unit => Seen(unit.HeadCtrl!.MarkRect!.Value))
+                .ToList();
+            var controls = KeepClear.Shown.Select(part => part.WorldRect).ToList();
+            Assert.InRange(numbers.Count, 0, FloatingNumbers.MostShown);
+            foreach (var (number, index) in numbers.Select((number, index) => (number, index)))
+            {
+                var where = $"frame {frame}: {number}";
+                Assert.True(Screen.UIRect.Contains(number.Min) && Screen.UIRect.Contains(number.Max), where);
+                Assert.False(controls.Exists(number.Overlaps), $"{where} is under a control");
+                Assert.False(marks.Exists(number.Overlaps), $"{where} is on a name or the crown");
+                Assert.False(numbers.Skip(index + 1).Any(number.Overlaps), $"{where} is on another number");
+            }
+            shown = Math.Max(shown, numbers.Count);
+        }
+        Assert.InRange(shown, 4, FloatingNumbers.MostShown);
+    }
+
+    /// <summary>Keeps the units where they stand, and from fighting, so that only the test's own hits land.</summary>
+    void Pin(List<ActorBase> units)
+    {
+        game.FrameEnded += () =>
+        {
+            foreach (var unit in units)
+                unit.Target = null;
+        };
+        foreach (var unit in units)
+        {
+            var place = unit.Position;
+            game.FrameEnded += () => unit.Object.Position = place;
+        }
+    }
+
+    static Rect Seen(Rect world) => Rect.Between(Seen(world.Min), Seen(world.Max));
+
+    static Vector2 Seen(Vector2 world) => Screen.ToUI(Camera.Main!.WorldToScreen(world));
+}
