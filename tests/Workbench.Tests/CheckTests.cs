@@ -178,6 +178,19 @@ public sealed class CheckTests : IDisposable
         Assert.All(expected, fault => Assert.Contains(findings, finding => finding.Contains(fault)));
     }
 
+    [Fact]
+    public void AHeroThatNothingGivesIsRefused()
+    {
+        var stranded = AddRow("Role", 29998, "Rarity", "3");
+        AddRow("Role", 29997, "Rarity", "3");
+        AddRow("Drop", 99902, "DropWeight", "[29997,1,100]");
+
+        var findings = Check();
+
+        Assert.Contains($"{stranded}: no recruit pool, level or reward gives this hero", findings);
+        Assert.DoesNotContain(findings, finding => finding.Contains("row 29997: no recruit pool"));
+    }
+
     static IReadOnlyCollection<string> Check()
     {
         var (verb, findings) = (new CheckVerb(), new Findings());
