@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
 using Emberband.Game.Screens.Combat;
@@ -116,9 +117,7 @@ public sealed class SteeringTests : LevelTest
     [Fact]
     public void TheWayArrowPointsRoundAWoodThatStandsBetweenTheLeaderAndTheExit()
     {
-        var level = Level(PassType.ReachTarget);
-        TableFixture.Add(level);
-        Substitute(
+        var point = ShowTheWayArrow(
             """
             <ArtBattleScene>
               <NavMap>
@@ -130,18 +129,61 @@ public sealed class SteeringTests : LevelTest
             </ArtBattleScene>
             """
         );
-        game.EnterLevel(level.Id, Knight);
-        var point = World.FindAll<LeaderPoint>().Single();
-        var arrow = point.Arrow;
 
         // The wood's near end is to the right: round it, the way first heads up and right, not straight up.
-        game.WaitUntil(() => arrow.Active);
-        Assert.InRange(arrow.Angle, 15, 40);
+        Assert.InRange(point.Arrow.Angle, 15, 40);
+        Assert.NotEqual<Vector2?>(new Vector2(0, 6), NextTurnWithoutGarbage(point, new(0, 6)));
+    }
 
-        // While the arrow shows, it looks for the way again a few times a second, and that allocates nothing.
+    [Fact]
+    public void WhileAShutGateCutsTheExitOffTheArrowPointsTheWayToItsLeverAndThenThroughTheGate()
+    {
+        // A wall of wood from top to bottom, with a gate in its gap; the lever stands behind a second wood, low left.
+        var point = ShowTheWayArrow(
+            """
+            <ArtBattleScene>
+              <NavMap>
+                <With.NavArea points="-10,-10 40,-10 40,10 -10,10" />
+                <Object><With.NavArea points="10,-10 11,-10 11,-3 10,-3" isHole="true" /></Object>
+                <Object><With.NavArea points="10,3 11,3 11,10 10,10" isHole="true" /></Object>
+                <Object><With.NavArea points="-1,-3 8,-3 8,-2 -1,-2" isHole="true" /></Object>
+              </NavMap>
+              <Start position="0 0" /><Exit position="20 0" />
+              <Difficulties>
+                <Lever works="#shut" position="2 -6" />
+                <Gate id="shut" position="10.5 0" length="8" />
+                <Normal />
+              </Difficulties>
+            </ArtBattleScene>
+            """
+        );
+
+        // Not east at the gate, nor straight down through the wood at the lever: round the wood's left end.
+        Assert.InRange(point.Arrow.Angle, 180, 260);
+        Assert.NotEqual<Vector2?>(new Vector2(20, 0), NextTurnWithoutGarbage(point, new(20, 0)));
+
+        World.FindAll<OnOff>().Single().Interactive();
+        game.Wait(0.5f);
+        Assert.Equal(new Vector2(20, 0), point.NextTurn(point.Object.Position.XY, new(20, 0)));
+    }
+
+    LeaderPoint ShowTheWayArrow(string scene)
+    {
+        var level = Level(PassType.ReachTarget);
+        TableFixture.Add(level);
+        Substitute(scene);
+        game.EnterLevel(level.Id, Knight);
+        var point = World.FindAll<LeaderPoint>().Single();
+        game.WaitUntil(() => point.Arrow.Active);
+        return point;
+    }
+
+    /// <summary>While the arrow shows, it looks for the way again a few times a second, and that allocates nothing.</summary>
+    static Vector2? NextTurnWithoutGarbage(LeaderPoint point, Vector2 exit)
+    {
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var turn = point.NextTurn(point.Object.Position.XY, new(0, 6));
+        var turn = point.NextTurn(point.Object.Position.XY, exit);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.NotEqual(new Vector2(0, 6), turn);
+        return turn;
     }
 }
