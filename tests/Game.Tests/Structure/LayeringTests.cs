@@ -3,8 +3,8 @@ using System.Text.RegularExpressions;
 namespace Emberband.Game.Tests;
 
 /// <summary>
-/// Keeps the areas of the game stacked: an area may use those below it and beside it, never those above. What a file
-/// reaches shows in its using lines, since each area has a namespace of its own.
+/// Keeps the areas of the game stacked: an area may use those below it and beside it, never those above. Each area has
+/// a namespace of its own, and what a file reaches is read from the built game, as the compiler resolved it.
 /// </summary>
 public sealed partial class LayeringTests
 {
@@ -24,12 +24,22 @@ public sealed partial class LayeringTests
     /// <summary>The few places where the game's own rules have a lower area call a higher one, and why.</summary>
     static readonly Dictionary<(string File, string Area), string> Allowed = new()
     {
+        [("core/channel/ChannelLogic.cs", "Player")] = "a platform's login fills the player's account",
+        [("core/channel/SDKReceive.cs", "Player")] = "a platform's purchase or watched video pays the player",
+        [("core/procedures/LogicProcedureBaseGame.cs", "Player")] = "the game's procedures follow the player's level",
         [("core/procedures/ProcedureBattle.cs", "Combat")] = "the battle's procedure marks the battle running",
+        [("core/procedures/ProcedureBattle.cs", "Player")] = "the battle's procedure marks the player in a battle",
+        [("core/procedures/ProcedureBattle.cs", "Progression")] = "the guide is checked when a battle ends",
+        [("core/procedures/ProcedureBattle.cs", "UI")] = "the battle's procedure opens the battle's screens",
+        [("core/procedures/ProcedureMain.cs", "Player")] = "a new player starts with the opening story",
         [("core/procedures/ProcedureNull.cs", "Player")] = "leaving a battle reopens the screen that its record names",
         [("core/procedures/ProcedureLoadTableLanguage.cs", "Net")] = "online, start-up goes on to the server",
         [("core/scenes/SceneMain.cs", "Player")] = "entering a battle charges stamina and counts the challenge",
         [("core/entities/LogicSceneBase.cs", "Combat")] = "every scene keeps the camera that its scenery brings",
+        [("core/shell/ProcedureLoadingView.cs", "Player")] =
+            "the loading view shows its tips once the player is loaded",
         [("core/shell/ProcedureLoadingView.cs", "UI")] = "the loading view sets its tips through the text widgets",
+        [("core/sound/LogicSoundComponent.cs", "Combat")] = "the listener stands where the battle's camera looks",
         [("player/battle/BattleData.cs", "Combat")] = "the battle record keeps the heroes who fell",
         [("player/global/GlobalComponent.RandomEvents.cs", "Screens")] =
             "a random event shows at once on the level map",
@@ -54,7 +64,7 @@ public sealed partial class LayeringTests
     [Fact]
     public void NoAreaReachesAnAreaAboveIt()
     {
-        var found = Upward(GameSources()).Where(reach => !Allowed.ContainsKey((reach.File, reach.Area))).ToList();
+        var found = Upward(GameReferences()).Where(reach => !Allowed.ContainsKey((reach.File, reach.Area))).ToList();
 
         Assert.True(found.Count == 0, "These reach an area above their own:\n" + string.Join("\n", found));
     }
@@ -62,45 +72,30 @@ public sealed partial class LayeringTests
     [Fact]
     public void EveryAllowedReachIsStillNeeded()
     {
-        var upward = Upward(GameSources()).Select(reach => (reach.File, reach.Area)).ToHashSet();
+        var upward = Upward(GameReferences()).Select(reach => (reach.File, reach.Area)).ToHashSet();
 
         var stale = Allowed.Keys.Where(key => !upward.Contains(key)).ToList();
 
         Assert.True(stale.Count == 0, "These allowed reaches are gone: " + string.Join(", ", stale));
     }
 
-    [Fact]
-    public void AWrongReachIsFound()
+    /// <summary>Tables below everything, each reaching up in one way of writing it, compiled with these tests.</summary>
+    [Theory]
+    [InlineData("PlantedUsing.cs", "Screens")]
+    [InlineData("PlantedFullName.cs", "Combat")]
+    [InlineData("PlantedChain.cs", "Player")]
+    [InlineData("PlantedSignature.cs", "Screens")]
+    public void AWrongReachIsFound(string file, string area)
     {
-        var planted = new[]
-        {
-            ("player/Planted.cs", "namespace Emberband.Game.Player;\nusing Emberband.Game.Screens.Store;"),
-        };
-        var qualified = new[]
-        {
-            ("tables/Planted.cs", "namespace Emberband.Game.Tables;\nvar x = Emberband.Game.Combat.Units.Role.Count;"),
-        };
-        var block = new[]
-        {
-            ("player/Planted.cs", "namespace Emberband.Game.Player\n{\n    using Emberband.Game.Screens.Store;\n}"),
-        };
-        var everywhere = new[]
-        {
-            ("combat/Planted.cs", "global using Store = Emberband.Game.Screens.Store.UIStore;"),
-            (
-                "screens/Planted.cs",
-                "global using Unit = Emberband.Game.Combat.Units.Role;\nnamespace Emberband.Game.Screens;"
-            ),
-        };
+        var planted = CompiledReferences
+            .Of(typeof(LayeringTests))
+            .Where(reference => reference.File == PlantedFolder + file)
+            .ToList();
 
-        Assert.Equal([new Reach("player/Planted.cs", "Screens")], Upward(planted));
-        Assert.Equal([new Reach("tables/Planted.cs", "Combat")], Upward(qualified));
-        Assert.Equal([new Reach("player/Planted.cs", "Screens")], Upward(block));
-        Assert.Equal(
-            [new Reach("combat/Planted.cs", "Screens"), new Reach("screens/Planted.cs", "Combat")],
-            Upward(everywhere)
-        );
+        Assert.Equal([new Reach(PlantedFolder + file, area)], Upward(planted));
     }
+
+    const string PlantedFolder = "tests/Game.Tests/Structure/Planted/";
 
     [Fact]
     public void OnlyTheRootAndItsCataloguesAreInTheRootNamespace()
@@ -119,29 +114,29 @@ public sealed partial class LayeringTests
 
     sealed record Reach(string File, string Area);
 
-    static List<Reach> Upward(IEnumerable<(string File, string Text)> sources)
-    {
-        var found = new List<Reach>();
-        foreach (var (file, text) in sources)
-        {
-            var areas = new SortedSet<string>();
-            if (LevelOf(NamespaceOf(text)) is { } level)
-                areas.UnionWith(AreasAbove(text, level));
+    /// <summary>The game's references, each file named from the game's source folder.</summary>
+    static IEnumerable<CompiledReferences.Reference> GameReferences() =>
+        CompiledReferences
+            .Of(typeof(GameAssembly))
+            .Where(reference => reference.File.StartsWith(GameFolder, StringComparison.Ordinal))
+            .Select(reference => reference with { File = reference.File[GameFolder.Length..] });
 
-            // Every area sees a global using line, wherever it stands.
-            foreach (Match line in GlobalUsing().Matches(text))
-                areas.UnionWith(AreasAbove(line.Value, 0));
+    const string GameFolder = "src/Game/";
 
-            found.AddRange(areas.Select(area => new Reach(file, area)));
-        }
-        return found;
-    }
-
-    static IEnumerable<string> AreasAbove(string text, int level) =>
-        Reached()
-            .Matches(text)
-            .Select(match => match.Groups[1].Value)
-            .Where(area => Levels.TryGetValue(area, out var other) && other > level);
+    /// <summary>
+    /// The areas above its own that each file's code refers to. The root's catalogues stand beside the stack: naming
+    /// one is no reach, but what its members are typed on is, so a chain through one still shows.
+    /// </summary>
+    static List<Reach> Upward(IEnumerable<CompiledReferences.Reference> references) =>
+        references
+            .Where(reference =>
+                LevelOf(reference.From) is { } level && LevelOf(reference.To) is { } other && other > level
+            )
+            .Select(reference => new Reach(reference.File, AreaOf(reference.To)!))
+            .Distinct()
+            .OrderBy(reach => reach.File, StringComparer.Ordinal)
+            .ThenBy(reach => reach.Area, StringComparer.Ordinal)
+            .ToList();
 
     static string NamespaceOf(string text) => FileNamespace().Match(text).Groups[1].Value;
 
@@ -149,7 +144,7 @@ public sealed partial class LayeringTests
     static int? LevelOf(string ns) => AreaOf(ns) is { } area && Levels.TryGetValue(area, out var level) ? level : null;
 
     /// <summary>The area of <c>Emberband.Game.Combat.Units</c> is Combat; the game's root has none.</summary>
-    static string? AreaOf(string ns) => ns.Split('.') is [_, _, var area, ..] ? area : null;
+    static string? AreaOf(string ns) => ns.Split('.') is ["Emberband", "Game", var area, ..] ? area : null;
 
     static IEnumerable<(string File, string Text)> GameSources()
     {
@@ -163,11 +158,4 @@ public sealed partial class LayeringTests
     /// <summary>A namespace for the whole file, or one with a block of its own.</summary>
     [GeneratedRegex(@"^namespace ([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex FileNamespace();
-
-    [GeneratedRegex(@"^\s*global using .*$", RegexOptions.Multiline)]
-    private static partial Regex GlobalUsing();
-
-    /// <summary>A using line, or a name written out in full, that names an area.</summary>
-    [GeneratedRegex(@"\bEmberband\.Game\.(\w+)")]
-    private static partial Regex Reached();
 }
