@@ -171,7 +171,7 @@ public sealed partial class TestGame
         var widget = candidates[nth];
         var centre = widget.WorldRect.Center;
         return !widget.ActiveInHierarchy ? "it is inactive"
-            : !Engine.Screen.UIRect.Contains(centre) ? $"it is off the screen, at {centre}"
+            : !Engine.Drawing.Screen.UIRect.Contains(centre) ? $"it is off the screen, at {centre}"
             : $"a press on it lands on {HitTest.Top(centre)?.Path ?? "nothing"}";
     }
 }

@@ -17,7 +17,7 @@ public sealed class WindowStartTests
 
     static readonly Assembly[] behind =
     [
-        typeof(Engine.Log).Assembly,
+        typeof(Engine.Core.Log).Assembly,
         typeof(AppFramework.Framework).Assembly,
         typeof(Game.Core.GameRun).Assembly,
     ];
@@ -33,13 +33,13 @@ public sealed class WindowStartTests
     [Fact]
     public void AReachIntoTheEngineIsFound() =>
         Assert.Contains(
-            typeof(Engine.Log),
+            typeof(Engine.Core.Log),
             TypesNamedBy(
                 typeof(WindowStartTests).GetMethod(nameof(Reaching), BindingFlags.NonPublic | BindingFlags.Static)!
             )
         );
 
-    static void Reaching() => Engine.Log.Written += null;
+    static void Reaching() => Engine.Core.Log.Written += null;
 
     /// <summary>The types that compiling the method needs: those of its locals, and of each member its code refers to.</summary>
     static IEnumerable<Type> TypesNamedBy(MethodInfo method)

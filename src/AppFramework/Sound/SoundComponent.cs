@@ -45,8 +45,8 @@ public sealed class SoundComponent : LoadingComponent, IAssetReceiver
 
     public MixProfile Mixer
     {
-        get => Engine.Mixer.Profile;
-        set => Engine.Mixer.Profile = value;
+        get => Engine.Audio.Mixer.Profile;
+        set => Engine.Audio.Mixer.Profile = value;
     }
 
     public IEnumerable<Playback> Playing => playing.Values.Where(playback => playback.IsPlaying);
@@ -120,7 +120,7 @@ public sealed class SoundComponent : LoadingComponent, IAssetReceiver
             Position = pending.Options.Position,
             MaxDistance = pending.Options.MaxDistance,
         };
-        playing[serialId] = Engine.Mixer.Play(playback);
+        playing[serialId] = Engine.Audio.Mixer.Play(playback);
         Fire(
             new SoundStartedEvent
             {

@@ -99,7 +99,7 @@ sealed class GpuRenderer : IDisposable
     }
 
     /// <param name="isWhole">Clear the bars too; otherwise only the scissored part.</param>
-    static void Clear(Letterbox box, Engine.Color color, bool isWhole)
+    static void Clear(Letterbox box, Engine.Core.Color color, bool isWhole)
     {
         if (isWhole && box.HasBars)
         {

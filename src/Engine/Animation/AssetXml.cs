@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Animation;
 
 /// <summary>Strict reading of figure and animator files: every complaint names its file and line.</summary>
 static class AssetXml

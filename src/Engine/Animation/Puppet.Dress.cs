@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+
+namespace Emberband.Engine.Animation;
 
 public sealed partial class Puppet
 {

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Animation;
 
 /// <summary>Where a bone has ended up within the whole figure, in design pixels.</summary>
 public readonly record struct BonePlace(Matrix3x2 Matrix, float Alpha);

@@ -1,6 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
 
-/// <summary>One showing of a <see cref="Engine.Figure"/>: the clip that it plays, how far it has got, and what it wears.</summary>
+namespace Emberband.Engine.Animation;
+
+/// <summary>One showing of a <see cref="Engine.Animation.Figure"/>: the clip that it plays, how far it has got, and what it wears.</summary>
 public sealed partial class Puppet(Figure figure)
 {
     /// <summary>Keeps a crowd that appears at once from blinking as one.</summary>

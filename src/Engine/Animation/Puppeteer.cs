@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Animation;
 
 /// <summary>A behaviour that shows a puppet, which an <see cref="Animator"/> on the same object may drive.</summary>
 public interface ISkeleton

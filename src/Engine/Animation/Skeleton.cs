@@ -1,4 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Animation;
 
 /// <summary>Shows a figure in the world, standing on its object.</summary>
 public sealed class Skeleton : Renderer, ISkeleton

@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Audio;
 
 /// <summary>
 /// A sound from a bank under Assets: "Sound/Effects/slash" is the sound "slash" of Sound/Effects.xml. Its length is

@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Audio;
 
 /// <summary>Sounds that share a volume and a mute, such as all music.</summary>
 public sealed class AudioGroup(string name)

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Audio;
 
 /// <summary>Marks the place from which positional sounds are heard.</summary>
 public sealed class AudioListener : Behaviour

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Audio;
 
 /// <summary>Plays clips for an object, and falls silent with it.</summary>
 public sealed class AudioSource : Behaviour

@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Audio;
 
 /// <summary>A treatment of the whole mix, which a place can swap in. In a template: "volume muffle".</summary>
 /// <param name="Muffle">From 0, clear, towards 1, as if through a wall.</param>

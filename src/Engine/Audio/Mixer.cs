@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Audio;
 
 /// <summary>Sums everything that plays into the stream that the host's device pulls, from any thread.</summary>
 public static class Mixer

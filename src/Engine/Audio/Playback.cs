@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Audio;
 
 /// <summary>One play of a clip. It ends on the real clock, so the game behaves the same with or without a device.</summary>
 public sealed class Playback(AudioClip clip)

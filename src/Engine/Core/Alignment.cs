@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>Where content sits within a rectangle.</summary>
 public enum Alignment

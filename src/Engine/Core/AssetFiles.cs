@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>The files under the Assets folder, named by their path within it, with forward slashes.</summary>
 [KeptBetweenRuns]

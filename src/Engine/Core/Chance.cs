@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>The one generator behind every roll that matters to play. A seed makes a run repeat exactly.</summary>
 public static class Chance

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>A colour with straight alpha; each channel runs from 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1) : ITemplateValue<Color>

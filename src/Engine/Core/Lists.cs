@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 static class Lists
 {

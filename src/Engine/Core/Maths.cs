@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>Everyday game arithmetic. Angles are in degrees, counter-clockwise from the x axis.</summary>
 public static class Maths

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>An upright rectangle, from its corner of least x and y.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height) : ITemplateValue<Rect>

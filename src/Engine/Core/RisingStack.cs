@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>
 /// Stacks rectangles up the screen: each, in turn, rises just clear of those placed before it, and never sinks. A plain

@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>A borrowed copy of a list, to walk while callbacks change the list itself.</summary>
 public readonly ref struct Snapshot<T>

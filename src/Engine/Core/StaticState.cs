@@ -2,7 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>Spares a static member, or all those of a type, from <see cref="StaticState"/>: for caches of assets.</summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct | AttributeTargets.Field | AttributeTargets.Property)]

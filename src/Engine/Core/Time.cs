@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>The two clocks: game time, which <see cref="Scale"/> slows and stops, and real time.</summary>
 public static class Time

@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Drawing;
 
 /// <summary>A run of quads that one draw call can draw. A lone triangle repeats its last corner.</summary>
 /// <param name="Clip">In whole device pixels, y up.</param>

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>
 /// Joins the batches of a frame that draw alike, where nothing drawn between them overlaps what is moved: a crowd's

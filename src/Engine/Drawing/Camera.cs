@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Drawing;
 
 /// <summary>
 /// An orthographic view of the world, centred on its object. Each fills the screen, so only the topmost is drawn. One

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Typesetting;
+
+namespace Emberband.Engine.Drawing;
 
 public sealed partial class DrawList
 {

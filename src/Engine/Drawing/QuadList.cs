@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>
 /// Separate quads, four corners each, that are kept from frame to frame and all show one sprite at about one size. What

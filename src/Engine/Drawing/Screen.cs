@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Drawing;
 
 /// <summary>
 /// The canvas that the game sees, whatever the size of the window. Screen points are design pixels from its bottom

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Drawing;
 
 /// <summary>
 /// The gather: which running renderers the frame shows, and in which queue. What it needs of each renderer is kept

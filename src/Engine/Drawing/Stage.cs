@@ -1,4 +1,9 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Animation;
+using Emberband.Engine.Core;
+using Emberband.Engine.Particles;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Drawing;
 
 /// <summary>Turns the running renderers into a frame: the world through the shown camera, then the overlays.</summary>
 public static partial class Stage

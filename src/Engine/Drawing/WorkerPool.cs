@@ -1,6 +1,6 @@
 using System.Runtime.ExceptionServices;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>A piece of work cut into numbered parts that may run side by side, each on one thread.</summary>
 public interface IPartedJob

@@ -1,4 +1,9 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Scene;
+using Emberband.Engine.Widgets;
+
+namespace Emberband.Engine.Inputs;
 
 /// <summary>Finds the widgets under a point of the screen, given in UI world units.</summary>
 public static class HitTest

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Inputs;
 
 /// <summary>
 /// Keyboard and pointer state. The host queues events whenever it likes; they take effect in order at the start

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Inputs;
 
 /// <summary>The keyboard keys that the game and its text fields read.</summary>
 public enum Key

@@ -1,4 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+using Emberband.Engine.Widgets;
+
+namespace Emberband.Engine.Inputs;
 
 /// <summary>Turns the pointer's presses and moves into taps and drags on widgets.</summary>
 public static class Pointer

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Inputs;
 
 /// <summary>A step of a press, in UI world units.</summary>
 /// <param name="Delta">How far the pointer moved since the listener last heard of it.</param>

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Navigation;
 
 /// <summary>
 /// The agents of a step dealt into square cells by where they stood when it began, so that an agent looks for the

@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Navigation;
 
 public sealed partial class NavAgent
 {

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Navigation;
 
 /// <summary>Walks its object to a destination over a <see cref="NavMap"/>, steering round other agents.</summary>
 public sealed partial class NavAgent : Behaviour

@@ -1,6 +1,8 @@
 using Clipper2Lib;
+using Emberband.Engine.Collisions;
+using Emberband.Engine.Scene;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Navigation;
 
 /// <summary>
 /// Where agents can walk: the <see cref="NavArea"/>s on and below its object and any outlines given to it, less holes

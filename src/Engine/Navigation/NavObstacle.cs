@@ -1,4 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Collisions;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Navigation;
 
 /// <summary>Cuts its outline out of the maps beneath it for as long as it is switched on. It is not meant to move.</summary>
 public sealed class NavObstacle : Behaviour

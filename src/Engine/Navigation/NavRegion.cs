@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Collisions;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Navigation;
 
 /// <summary>Finished outlines of walkable ground, their edges filed in a grid so that a question looks at few.</summary>
 sealed class NavRegion

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Collisions;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Navigation;
 
 /// <summary>
 /// A* over the corners that jut into a region, since a shortest way turns nowhere else. Which corners see each other

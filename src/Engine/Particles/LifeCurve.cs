@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using Emberband.Engine.Animation;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Particles;
 
 /// <summary>A value over a particle's life, written like a channel of a clip. Its first and last keys hold.</summary>
 [KeptBetweenRuns]

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Particles;
 
 /// <summary>
 /// The random numbers of one particle: the same ones, in the same order, each time it is drawn. They owe nothing to

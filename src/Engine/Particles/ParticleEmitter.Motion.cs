@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Scene;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Particles;
 
 public sealed partial class ParticleEmitter
 {

@@ -1,4 +1,9 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Scene;
+using Emberband.Engine.Widgets;
+
+namespace Emberband.Engine.Particles;
 
 /// <summary>
 /// Throws copies of a sprite, once or for ever, each time it starts to run. A particle is worked out from its number

@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Particles;
 
 /// <summary>A value that differs from particle to particle: "0.3..0.5", or one number for all.</summary>
 public readonly record struct Spread(float From, float To) : ITemplateValue<Spread>

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Particles;
 
 /// <summary>Remembers where a moving emitter was when each of its living particles was born.</summary>
 sealed class Trail(int capacity)

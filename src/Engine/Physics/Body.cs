@@ -1,8 +1,10 @@
 using System.Runtime.CompilerServices;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
 using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 using SolverBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 /// <summary>
 /// Moves its object on the fixed step, without gravity. The object may still be placed directly at any time.

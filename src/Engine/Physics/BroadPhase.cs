@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Scene;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 /// <summary>What a collider is, and what its object listens for, as far as the search for pairs cares.</summary>
 [Flags]

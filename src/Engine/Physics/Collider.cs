@@ -1,10 +1,11 @@
 using System.Runtime.CompilerServices;
+using Emberband.Engine.Scene;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 /// <summary>
 /// A shape that follows its object, however that is moved, turned or scaled. A solid one keeps bodies out; a trigger
-/// only reports what it overlaps. It belongs to the nearest <see cref="Engine.Body"/> above it, and needs none.
+/// only reports what it overlaps. It belongs to the nearest <see cref="Engine.Collisions.Body"/> above it, and needs none.
 /// </summary>
 public abstract class Collider : Behaviour
 {

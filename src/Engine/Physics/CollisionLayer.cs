@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 /// <summary>
 /// The layer matrix. A layer meets every other until it is given a list of partners; two colliders meet only when

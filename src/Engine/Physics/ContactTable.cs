@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 /// <summary>
 /// The open contacts, each in a numbered slot of one array, and for each collider the slots of its own; so that

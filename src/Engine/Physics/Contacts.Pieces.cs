@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+
+namespace Emberband.Engine.Collisions;
 
 // A large crowd's pairs are found and tested on a few threads besides this one. The pairs, dealt by their first
 // collider, are cut into pieces of as many each; those that begin are gathered in the order of the pieces, and sorted

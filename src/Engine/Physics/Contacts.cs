@@ -1,6 +1,9 @@
 using System.Runtime.InteropServices;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Scene;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 /// <summary>
 /// Finds the colliders that touch and tells their objects. In a step, old contacts stay or exit in the order in which

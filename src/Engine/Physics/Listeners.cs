@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 // Both objects of a contact hear of it, each through the behaviours on its collider's own object.
 // A contact is a trigger contact when either collider is a trigger. One that neither object listens for is not kept:

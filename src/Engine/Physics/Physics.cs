@@ -1,10 +1,12 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
 using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 using SolverSettings = nkast.Aether.Physics2D.Settings;
 using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 public readonly record struct RayHit(Collider Collider, Vector2 Point, float Distance);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 /// <summary>The corners of an outline, written "x,y x,y ..." in templates.</summary>
 public sealed record Points(Vector2[] Corners) : ITemplateValue<Points>

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 /// <summary>
 /// A rectangle by one corner and its two sides, however it is turned, which tells how far a point lies from it by two

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 /// <summary>The straight line between two points.</summary>
 readonly record struct Segment(Vector2 From, Vector2 To)

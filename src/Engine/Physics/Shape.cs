@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 /// <summary>Where a collider lies in the world: a circle, or an outline that is filled or hollow.</summary>
 sealed class Shape

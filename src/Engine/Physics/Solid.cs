@@ -1,10 +1,11 @@
+using Emberband.Engine.Scene;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 using SolverVector = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 /// <summary>Stands for a solid collider in the solver, which keeps solids apart.</summary>
 sealed class Solid(Collider collider)

@@ -2,7 +2,7 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using SolverVector = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Collisions;
 
 /// <summary>
 /// The solver's search for new pairs, over the library's own tree, so that proxies keep the same numbers and boxes.

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Collisions;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Scene;
 
 /// <summary>
 /// One concern of a scene object. It wakes when its object is first active, starts before its first update, and runs
@@ -76,6 +79,12 @@ public abstract class Behaviour : IRemovable
     }
 
     public override string ToString() => $"{GetType().Name} on {owner}";
+
+    /// <summary>
+    /// Taken by an object made ahead of its use, before it first runs: a behaviour that counts when it was made (a
+    /// renderer, which draws in that order among equals) counts it as now.
+    /// </summary>
+    internal virtual void Renumber() { }
 
     protected virtual void OnWake() { }
 

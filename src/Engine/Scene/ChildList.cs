@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 /// <summary>
 /// The children of an object, or the roots of the scene, in order. A battle parks and takes back hundreds of effects

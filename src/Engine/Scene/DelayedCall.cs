@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Scene;
 
 /// <summary>A callback that waits on game time; see <see cref="Behaviour.After"/>.</summary>
 public sealed class DelayedCall

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 /// <summary>The hooks that the world calls on many behaviours in turn.</summary>
 [Flags]

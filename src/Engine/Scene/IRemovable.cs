@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 /// <summary>Something that can be removed from the world. It stays readable afterwards, but tests as gone.</summary>
 public interface IRemovable

@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Scene;
 
 /// <summary>Steps that run over several frames; see <see cref="Behaviour.StartRoutine"/>.</summary>
 public sealed class Routine

@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Emberband.Engine.Collisions;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 public partial class SceneObject
 {

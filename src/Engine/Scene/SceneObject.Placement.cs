@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 public partial class SceneObject
 {

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 public partial class SceneObject
 {

@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Drawing;
+
+namespace Emberband.Engine.Scene;
 
 /// <summary>
 /// What the stage knows of the object's running renderers and those above it. It asks about every renderer in every

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 /// <summary>A named place in the scene's tree, which carries behaviours.</summary>
 public partial class SceneObject : IRemovable
@@ -198,7 +198,7 @@ public partial class SceneObject : IRemovable
     void RenumberRenderers()
     {
         foreach (var behaviour in behaviours)
-            (behaviour as Renderer)?.Renumber();
+            behaviour.Renumber();
         foreach (var child in children)
             child.RenumberRenderers();
     }

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 /// <summary>
 /// What a routine waits for, in game time, so that a pause holds it. It keeps no state, so one value can serve many

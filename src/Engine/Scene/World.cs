@@ -1,6 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
 
-/// <summary>The one scene tree of the process, and the order of a frame.</summary>
+namespace Emberband.Engine.Scene;
+
+/// <summary>The one scene tree of the process, and the order of a frame; <see cref="FrameSteps"/> holds the steps that the layers above take.</summary>
 public static class World
 {
     static readonly List<SceneObject> doomed = [];
@@ -18,29 +20,28 @@ public static class World
     public static void Step(float realDelta)
     {
         Time.BeginFrame(realDelta);
-        ParticleEmitter.RestageDue();
+        FrameSteps.Begin();
         FrameBegan?.Invoke();
         FrameLoops.Start();
-        Input.Step();
+        FrameSteps.ReadInput();
 
         while (Time.NextFixedStep())
         {
-            Physics.Settle();
+            FrameSteps.BeforeFixedStep();
             FrameLoops.FixedUpdate();
-            Physics.Step();
+            FrameSteps.AfterFixedStep();
         }
-        Physics.Glide(Time.ShareOfFixedStep);
+        FrameSteps.AfterFixedSteps(Time.ShareOfFixedStep);
 
         FrameLoops.Update();
         DelayedCall.UpdateAll();
         Routine.UpdateAll();
-        NavAgent.StepAll();
-        Tween.StepAll();
+        FrameSteps.Move();
 
         FrameLoops.LateUpdate();
         FrameLoops.Start();
         RemoveDoomed();
-        Canvas.LayOutAll();
+        FrameSteps.LayOut();
     }
 
     /// <summary>Tells every behaviour that the end has come, then removes the objects, newest first.</summary>

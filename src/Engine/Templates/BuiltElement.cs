@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Templates;
 
 /// <summary>An object of a template under construction, with the scope that put each behaviour on it.</summary>
 sealed record BuiltElement(TemplateNode Node, SceneObject Object, BuiltElement? Parent)

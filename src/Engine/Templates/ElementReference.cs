@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Templates;
 
 /// <summary>Turns an element of a template into the object or behaviour that a member asks for.</summary>
 static class ElementReference

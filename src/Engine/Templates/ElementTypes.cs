@@ -1,6 +1,8 @@
 using System.Reflection;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Templates;
 
 /// <summary>The behaviours and kinds of object that templates can name: all those of the loaded program.</summary>
 [KeptBetweenRuns]

@@ -1,6 +1,8 @@
 using System.Reflection;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Templates;
 
 /// <summary>Reads handlers such as "OnClickBox(2); PlayChime".</summary>
 static class HandlerReader

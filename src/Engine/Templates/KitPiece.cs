@@ -1,7 +1,8 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Templates;
 
 /// <summary>A template that other templates use as an element.</summary>
 /// <param name="Parameters">Each parameter's default, or null where it has none.</param>

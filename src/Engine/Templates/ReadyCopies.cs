@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Templates;
 
 /// <summary>
 /// Copies of templates made ahead of need, so that an instance at a busy moment costs only its waking. A copy made

@@ -1,6 +1,8 @@
 using System.Xml.Linq;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Templates;
 
 /// <summary>A tree of objects described in XML, built once and cloned at each use. See docs/templates.md.</summary>
 [KeptBetweenRuns]

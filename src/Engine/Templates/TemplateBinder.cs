@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Templates;
 
 /// <summary>Fills bound members from a template's attributes, fields and <c>Set.</c> elements.</summary>
 sealed class TemplateBinder

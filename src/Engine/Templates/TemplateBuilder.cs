@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Templates;
 
 /// <summary>Makes the dormant tree of objects that an expanded template describes.</summary>
 sealed class TemplateBuilder

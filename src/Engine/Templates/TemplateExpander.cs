@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Templates;
 
 /// <summary>Works out a template's kit pieces, parameters, slots, loops and conditions.</summary>
 static partial class TemplateExpander

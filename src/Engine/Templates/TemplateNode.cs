@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Templates;
 
 /// <summary>An element of a template once kit pieces, loops and conditions have been worked out.</summary>
 sealed record TemplateNode(string Name, SourceLine Source, TemplateScope Scope)

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Templates;
 
 /// <summary>One use of a template file or kit piece. Ids, parameters and slots belong to the scope that wrote them.</summary>
 sealed class TemplateScope(string file, TemplateScope? caller = null, KitPiece? piece = null)

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Typesetting;
 
 /// <summary>
 /// A face in a font file, as its own tables name it: read with a few small reads, so that a face can be chosen without

@@ -1,6 +1,7 @@
+using Emberband.Engine.Core;
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Typesetting;
 
 /// <summary>
 /// Finds characters in the first of our families that has one, or else in any of the system's fonts. A family is taken

@@ -1,6 +1,8 @@
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Typesetting;
 
 /// <summary>A character in white at one size, with the pen's place on the baseline as its pivot.</summary>
 sealed class Glyph : Picture

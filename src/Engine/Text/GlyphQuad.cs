@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+
+namespace Emberband.Engine.Typesetting;
 
 /// <summary>One character of a laid-out text, blanks included. An effect may move and recolour it.</summary>
 public struct GlyphQuad

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Typesetting;
 
 /// <summary>One character of one font, at no particular size. Its measures are shares of the font size.</summary>
 sealed class Letter

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Typesetting;
 
 /// <summary>Where a line may end: after blanks and hyphens, and between Chinese characters.</summary>
 static class LineBreaks

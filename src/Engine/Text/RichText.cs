@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Typesetting;
 
 /// <summary>Reads a text into styled characters. What only looks like a tag is shown as it stands.</summary>
 sealed class RichText

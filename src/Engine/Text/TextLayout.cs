@@ -1,7 +1,9 @@
 using System.Runtime.InteropServices;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Typesetting;
 
 /// <summary>
 /// A text set in a box: <see cref="Arrange"/> it, <see cref="Paint"/> it, let effects edit its <see cref="Quads"/>, and

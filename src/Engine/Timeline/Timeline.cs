@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Timelines;
 
 /// <summary>A script of a fixed length for a <see cref="TimelinePlayer"/>.</summary>
 public sealed record Timeline(double Duration, IReadOnlyList<TimelineClip> Clips);

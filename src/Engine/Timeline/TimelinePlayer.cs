@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Timelines;
 
 /// <summary>What a timeline does at its end.</summary>
 public enum TimelineWrap
@@ -8,7 +11,7 @@ public enum TimelineWrap
     None,
 }
 
-/// <summary>Plays a <see cref="Engine.Timeline"/> on game time.</summary>
+/// <summary>Plays a <see cref="Engine.Timelines.Timeline"/> on game time.</summary>
 public sealed class TimelinePlayer : Behaviour
 {
     [Bound]

@@ -1,6 +1,10 @@
 using System.Text.RegularExpressions;
+using Emberband.Engine.Animation;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Widgets;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Tweens;
 
 /// <summary>Tweens of how things look. Each starts from the look at its beginning, and ends with the object.</summary>
 public static partial class ColorTweens

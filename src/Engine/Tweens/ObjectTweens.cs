@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Tweens;
 
 /// <summary>Tweens of an object's placement. Each starts from where the object is when it begins, and ends with it.</summary>
 public static class ObjectTweens

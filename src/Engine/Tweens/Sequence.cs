@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Tweens;
 
 /// <summary>Tweens, pauses and calls laid out on one clock, the sequence's own.</summary>
 public sealed class Sequence : Tween

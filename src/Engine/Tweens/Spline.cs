@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Tweens;
 
 /// <summary>A Catmull-Rom curve through a list of points, travelled at an even speed.</summary>
 /// <remarks>

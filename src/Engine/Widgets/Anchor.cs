@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>A named way of fastening a widget to its parent: the two anchors and the pivot that suits them.</summary>
 public readonly record struct Anchor(Vector2 Min, Vector2 Max, Vector2 Pivot) : ITemplateValue<Anchor>

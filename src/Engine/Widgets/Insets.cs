@@ -1,6 +1,7 @@
 using System.Globalization;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Widgets;
 
 /// <summary>Room along the four edges of a rectangle, written "all", "across down" or "left top right bottom".</summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom) : ITemplateValue<Insets>

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Widgets;
 
 /// <summary>Cuts off, for the eye and for the pointer, whatever lies outside its widget's rectangle.</summary>
 public sealed class Mask : WidgetBehaviour;

@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>Fades its widget and everything within it.</summary>
 public sealed class Opacity : WidgetBehaviour

@@ -1,4 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 public partial class Widget
 {

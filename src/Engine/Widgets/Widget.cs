@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>
 /// A scene object with a rectangle, fastened to its parent's rectangle by two anchors. Lengths are design pixels

@@ -1,6 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Scene;
 
-/// <summary>A behaviour that lives on a <see cref="Engine.Widget"/>.</summary>
+namespace Emberband.Engine.Widgets;
+
+/// <summary>A behaviour that lives on a <see cref="Engine.Widgets.Widget"/>.</summary>
 [Needs<Widget>]
 public abstract class WidgetBehaviour : Behaviour
 {

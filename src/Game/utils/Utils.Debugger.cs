@@ -9,11 +9,11 @@ public static partial class Utils
     {
         public const string TAG_FORMAT = "{0}:{1}";
 
-        public static void Log(string msg) => Emberband.Engine.Log.Info(msg);
+        public static void Log(string msg) => Emberband.Engine.Core.Log.Info(msg);
 
-        public static void LogWarning(string msg) => Emberband.Engine.Log.Warning(msg);
+        public static void LogWarning(string msg) => Emberband.Engine.Core.Log.Warning(msg);
 
-        public static void LogError(string msg) => Emberband.Engine.Log.Error(msg);
+        public static void LogError(string msg) => Emberband.Engine.Core.Log.Error(msg);
 
         public static void LogError(string errInfo, string errorType) => InnerLogError(errInfo, errorType);
 

@@ -1,4 +1,4 @@
-using AnyMaterial = Emberband.Engine.Material;
+using AnyMaterial = Emberband.Engine.Drawing.Material;
 
 namespace Emberband.Game;
 

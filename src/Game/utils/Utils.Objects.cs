@@ -1,5 +1,5 @@
 using Emberband.Game.Core;
-using Materials = Emberband.Engine.Material;
+using Materials = Emberband.Engine.Drawing.Material;
 
 namespace Emberband.Game;
 

@@ -1,4 +1,4 @@
-using Label = Emberband.Engine.Text;
+using Label = Emberband.Engine.Widgets.Text;
 
 namespace Emberband.Game;
 

@@ -92,7 +92,7 @@ public sealed partial class LayeringTests
             .Where(reference => reference.File == PlantedFolder + file)
             .ToList();
 
-        Assert.Equal([new Reach(PlantedFolder + file, area)], Upward(planted));
+        Assert.Equal([new Stack.Reach(PlantedFolder + file, area)], Upward(planted));
     }
 
     const string PlantedFolder = "tests/Game.Tests/Structure/Planted/";
@@ -112,39 +112,14 @@ public sealed partial class LayeringTests
     /// <summary>Where the catalogues that every area reaches live, in the game's root namespace.</summary>
     static readonly string[] RootFolders = ["utils", "const"];
 
-    sealed record Reach(string File, string Area);
+    static readonly Stack Areas = new("Emberband.Game", Levels);
 
-    /// <summary>The game's references, each file named from the game's source folder.</summary>
+    static List<Stack.Reach> Upward(IEnumerable<CompiledReferences.Reference> references) => Areas.Upward(references);
+
     static IEnumerable<CompiledReferences.Reference> GameReferences() =>
-        CompiledReferences
-            .Of(typeof(GameAssembly))
-            .Where(reference => reference.File.StartsWith(GameFolder, StringComparison.Ordinal))
-            .Select(reference => reference with { File = reference.File[GameFolder.Length..] });
-
-    const string GameFolder = "src/Game/";
-
-    /// <summary>
-    /// The areas above its own that each file's code refers to. The root's catalogues stand beside the stack: naming
-    /// one is no reach, but what its members are typed on is, so a chain through one still shows.
-    /// </summary>
-    static List<Reach> Upward(IEnumerable<CompiledReferences.Reference> references) =>
-        references
-            .Where(reference =>
-                LevelOf(reference.From) is { } level && LevelOf(reference.To) is { } other && other > level
-            )
-            .Select(reference => new Reach(reference.File, AreaOf(reference.To)!))
-            .Distinct()
-            .OrderBy(reach => reach.File, StringComparer.Ordinal)
-            .ThenBy(reach => reach.Area, StringComparer.Ordinal)
-            .ToList();
+        Stack.Within(typeof(GameAssembly), "src/Game/");
 
     static string NamespaceOf(string text) => FileNamespace().Match(text).Groups[1].Value;
-
-    /// <summary>The level of a namespace's area; null for the game's root, which stands beside the stack.</summary>
-    static int? LevelOf(string ns) => AreaOf(ns) is { } area && Levels.TryGetValue(area, out var level) ? level : null;
-
-    /// <summary>The area of <c>Emberband.Game.Combat.Units</c> is Combat; the game's root has none.</summary>
-    static string? AreaOf(string ns) => ns.Split('.') is ["Emberband", "Game", var area, ..] ? area : null;
 
     static IEnumerable<(string File, string Text)> GameSources()
     {

@@ -1,6 +1,7 @@
-using static Emberband.Engine.AnimatorGraph;
+using Emberband.Engine.Core;
+using static Emberband.Engine.Animation.AnimatorGraph;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Animation;
 
 public sealed partial class Animator
 {

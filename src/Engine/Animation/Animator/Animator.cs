@@ -1,6 +1,8 @@
-using static Emberband.Engine.AnimatorGraph;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+using static Emberband.Engine.Animation.AnimatorGraph;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Animation;
 
 /// <summary>
 /// Chooses the clips of the skeleton on its object by walking a graph of states. Disabling it freezes the pose and its

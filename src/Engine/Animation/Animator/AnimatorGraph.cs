@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Xml.Linq;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Animation;
 
 /// <summary>The parameters, states and transitions of one file in Assets/Animators. The format is in docs/content.md.</summary>
 public sealed class AnimatorGraph : ITemplateValue<AnimatorGraph>

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Animation;
 
 /// <summary>Where a bone is within its parent: design pixels with y up, and degrees counter-clockwise.</summary>
 public record struct BonePose(Vector2 Position, float Angle, Vector2 Scale, float Alpha)

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Animation;
 
 /// <summary>One motion of a figure, with the events that it raises on the way.</summary>
 public sealed class Clip

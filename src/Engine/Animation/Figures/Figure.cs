@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+
+namespace Emberband.Engine.Animation;
 
 /// <param name="Parent">The index of an earlier bone, or -1.</param>
 public sealed record Bone(string Name, int Parent, BonePose Rest);

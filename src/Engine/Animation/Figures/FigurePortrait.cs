@@ -1,6 +1,8 @@
 using System.Xml.Linq;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Animation;
 
 /// <summary>Makes the sprite <c>Portrait/Name</c> by cropping the resting figure of that name.</summary>
 static class FigurePortrait

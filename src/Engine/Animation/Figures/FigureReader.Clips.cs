@@ -1,6 +1,6 @@
 using System.Xml.Linq;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Animation;
 
 sealed partial class FigureReader
 {

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Xml.Linq;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Animation;
 
 /// <summary>Builds a figure by laying its file over those of its rigs. The format is in docs/content.md.</summary>
 sealed partial class FigureReader

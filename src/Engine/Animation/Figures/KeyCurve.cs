@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Animation;
 
 /// <summary>
 /// A value over the course of a clip, from 0 at its start to 1 at its end: keys, or a sine wave. Its keys are a run

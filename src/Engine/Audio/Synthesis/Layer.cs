@@ -1,6 +1,7 @@
 using System.Xml.Linq;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Audio;
 
 enum Wave
 {

@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Audio;
 
 /// <summary>Turns one note into samples.</summary>
 static class Oscillator

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Audio;
 
 /// <summary>Reads the names of notes and chords. A pitch counts semitones, with middle C, "c4", at 48.</summary>
 static class Pitches

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Audio;
 
 /// <summary>A small hall: four delay lines that feed each other and lose their highs on every round.</summary>
 static class Reverb

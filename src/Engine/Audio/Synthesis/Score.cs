@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Audio;
 
 /// <summary>Everything needed to synthesise a sound.</summary>
 /// <param name="Length">In seconds. What rings on past the end of a loop is heard at its beginning.</param>

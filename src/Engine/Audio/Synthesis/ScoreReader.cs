@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Xml.Linq;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Audio;
 
 /// <summary>Reads one sound of a bank. The notation is described in docs/sound.md.</summary>
 sealed class ScoreReader(XElement sound, Dictionary<string, Layer[]> instruments)

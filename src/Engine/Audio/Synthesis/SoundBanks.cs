@@ -1,6 +1,7 @@
 using System.Xml.Linq;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Audio;
 
 /// <summary>The files of sounds. The banks of a folder share the instruments in its Instruments.xml.</summary>
 [KeptBetweenRuns]

@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Audio;
 
 /// <summary>Plays a score into samples, left and right in turn, at a loudness level with every other sound.</summary>
 static class Synthesiser

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Xml.Linq;
+using Emberband.Engine.Animation;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>
 /// The sprites under <c>Assets/Art</c>. A folder's sheets are read when it is first asked for. Safe on any thread.

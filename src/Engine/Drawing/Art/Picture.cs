@@ -1,6 +1,7 @@
+using Emberband.Engine.Core;
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>A vector drawing that can be rasterised at any size: a sprite or a glyph.</summary>
 public abstract class Picture

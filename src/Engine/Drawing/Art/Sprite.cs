@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Xml.Linq;
+using Emberband.Engine.Core;
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>
 /// A named picture from the art library: <c>Folder/name</c>, or <c>Folder/name?cloth=#3a6</c> in other colours. One

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 sealed partial class SvgPainter
 {

@@ -1,7 +1,8 @@
 using System.Xml.Linq;
+using Emberband.Engine.Typesetting;
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 sealed partial class SvgPainter
 {

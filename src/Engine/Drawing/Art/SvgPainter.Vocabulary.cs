@@ -1,6 +1,6 @@
 using System.Xml.Linq;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 sealed partial class SvgPainter
 {

@@ -1,7 +1,7 @@
 using System.Xml.Linq;
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>
 /// Records a drawing made by <see cref="SvgComposer"/> into a picture. It knows exactly the elements and attributes

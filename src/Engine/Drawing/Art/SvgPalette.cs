@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>The values that <c>var(--name, fallback)</c> finds at one place in a drawing. Names omit the dashes.</summary>
 /// <remarks>

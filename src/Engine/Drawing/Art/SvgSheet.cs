@@ -1,8 +1,9 @@
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>One parsed SVG file: its elements by id and its style classes.</summary>
 sealed partial class SvgSheet

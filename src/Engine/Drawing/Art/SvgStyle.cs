@@ -1,7 +1,7 @@
 using System.Globalization;
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>What an element passes down to those inside it: how shapes are filled, outlined and lettered.</summary>
 sealed record SvgStyle

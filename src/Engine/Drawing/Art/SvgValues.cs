@@ -1,7 +1,7 @@
 using System.Globalization;
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>Reads the values that our drawings write: plain numbers, hex colours, references and transforms.</summary>
 static class SvgValues

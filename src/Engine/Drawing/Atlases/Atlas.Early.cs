@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
+using Emberband.Engine.Core;
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 // Painting before a window is there, so that a launch's first frame need not wait.
 public sealed partial class Atlas

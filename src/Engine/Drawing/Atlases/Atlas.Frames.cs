@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 // A frame's beginning: what a new scale, a raster just uploaded or a page long unused leaves behind.
 public sealed partial class Atlas

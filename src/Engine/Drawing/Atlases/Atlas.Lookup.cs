@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 // Finding a picture's raster for a density, and choosing, with a stand-in, when there is none yet.
 public sealed partial class Atlas

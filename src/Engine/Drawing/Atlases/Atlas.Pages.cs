@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 // Where a raster goes: room on a shared page, a page grown or added, or room given up by stale rasters.
 public sealed partial class Atlas

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 // Handing textures and rasters to the device, on the thread that begins frames.
 public sealed partial class Atlas

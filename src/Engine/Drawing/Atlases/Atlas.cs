@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>
 /// Keeps pictures in textures at about the size they are shown. Sizes come in levels a third of an octave apart, level

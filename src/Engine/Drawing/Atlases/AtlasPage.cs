@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>
 /// One texture. Rasters go where they leave the least below them, in the largest free rectangles that the page holds,

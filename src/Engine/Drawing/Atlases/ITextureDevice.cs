@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Drawing;
 
 /// <summary>The host's textures. Pixels are RGBA bytes with the alpha multiplied in, top row first.</summary>
 public interface ITextureDevice

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>
 /// An atlas's rasters of one picture, kept by the picture as one reference. The array is replaced, never changed, so

@@ -1,8 +1,9 @@
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
+using Emberband.Engine.Core;
 using SkiaSharp;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>A picture at one size: its place on a page, and its pixels while they are painted on another thread.</summary>
 sealed class Raster

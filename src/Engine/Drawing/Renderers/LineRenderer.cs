@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>A ribbon through points, with its sprite's x axis stretched along it.</summary>
 public sealed class LineRenderer : Renderer

@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>Triangles that code builds, and may edit at any time.</summary>
 public sealed class Mesh

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Drawing;
 
 /// <summary>
 /// Something that is drawn while it runs. Lower orders lie behind; of equal orders, what stands higher in the world
@@ -59,7 +62,7 @@ public abstract class Renderer : Behaviour
     internal long Serial { get; private set; } = made++;
 
     /// <summary>Numbers a renderer made ahead of its use as if it were made now, before it first runs.</summary>
-    internal void Renumber() => Serial = made++;
+    internal override void Renumber() => Serial = made++;
 
     /// <summary>Where the stage keeps its record, while it runs.</summary>
     internal int Slot { get; set; } = -1;

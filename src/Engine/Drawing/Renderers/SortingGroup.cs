@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>Makes the renderers on and below its object sort as one. Among themselves they go by order alone.</summary>
 public sealed class SortingGroup : Renderer

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Drawing;
 
 /// <summary>
 /// Records a frame's overlays and world on several threads at once: the overlays while the world is still being

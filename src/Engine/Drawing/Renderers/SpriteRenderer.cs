@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Drawing;
 
 /// <summary>Shows a sprite in the world, with its pivot on the object.</summary>
 public sealed class SpriteRenderer : Renderer

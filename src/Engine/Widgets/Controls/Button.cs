@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 public class Button : Control
 {

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Inputs;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>A widget that the player operates. It catches the pointer over its whole rectangle.</summary>
 public abstract class Control : WidgetBehaviour, IPressListener

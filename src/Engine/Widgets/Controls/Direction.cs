@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Widgets;
 
 /// <summary>The way in which a bar's value grows.</summary>
 public enum Direction

@@ -1,4 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>One choice of a <see cref="Dropdown"/>: a text, a picture or both.</summary>
 public sealed class DropdownOption(string text, Sprite? sprite = null)

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>A line of a dropdown's open list.</summary>
 public sealed class DropdownRow : Control

@@ -1,6 +1,9 @@
 using System.Globalization;
+using Emberband.Engine.Core;
+using Emberband.Engine.Inputs;
+using Emberband.Engine.Scene;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Widgets;
 
 /// <summary>One line of text that the player types. It is kept as typed: untrimmed, and never read for tags.</summary>
 public class InputField : Control, IKeyboardFocus

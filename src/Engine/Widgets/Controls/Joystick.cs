@@ -1,4 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Inputs;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>An on-screen stick. A press anywhere on its widget brings the base there; letting go sends it home.</summary>
 public class Joystick : WidgetBehaviour, IPressListener, IDragListener

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Inputs;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>A thumb that shows which part of something long is in view. At value 0 it serves as a plain fill.</summary>
 public class ScrollBar : Control, IDragListener

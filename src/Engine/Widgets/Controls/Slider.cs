@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Inputs;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>A value between two limits. When not interactable it is a progress bar, and lets the pointer through.</summary>
 public class Slider : Control, IDragListener

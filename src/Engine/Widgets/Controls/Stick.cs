@@ -1,4 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Inputs;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>An on-screen stick. Its widget is the area in which a press takes hold of it.</summary>
 public class Stick : WidgetBehaviour, IPressListener, IDragListener

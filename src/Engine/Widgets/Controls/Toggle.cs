@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>An on/off control. Within a <see cref="ToggleGroup"/> it is one choice among several.</summary>
 public class Toggle : Control

@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>Keeps at most one of its toggles on. Only running toggles are members.</summary>
 public class ToggleGroup : WidgetBehaviour

@@ -1,4 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>Anything that a <see cref="Canvas"/> draws in a widget's place.</summary>
 public abstract class Graphic : WidgetBehaviour

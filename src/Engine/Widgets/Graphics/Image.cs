@@ -1,4 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>A sprite stretched over its widget, by its nine slices if it has them; without one, a plain colour.</summary>
 public class Image : Graphic, IMeasured

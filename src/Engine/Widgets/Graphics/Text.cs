@@ -1,4 +1,9 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Scene;
+using Emberband.Engine.Typesetting;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>Words within a widget. They wrap at its width and shrink, as far as they may, to fit it.</summary>
 public class Text : Graphic, IMeasured

@@ -1,6 +1,8 @@
 using System.Xml.Linq;
+using Emberband.Engine.Core;
+using Emberband.Engine.Typesetting;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Widgets;
 
 /// <summary>A named way for text to look, from <c>Assets/TextStyles.xml</c>.</summary>
 [KeptBetweenRuns]

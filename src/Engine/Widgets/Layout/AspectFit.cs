@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>Sizes its widget against the parent's rectangle without changing its proportions.</summary>
 public sealed class AspectFit : WidgetBehaviour

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>
 /// Places the active children of its widget, again whenever something that they depend on changes. Disabling it

@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>The gaps between the cells of a grid, written "both" or "across down".</summary>
 public readonly record struct Spacing(float X, float Y) : ITemplateValue<Spacing>

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>Lays children out from left to right.</summary>
 public sealed class Row() : Stack(along: 0);

@@ -1,4 +1,7 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>A recycling view whose lines each hold several cells: content, then lines, then cells.</summary>
 public abstract class GridView : RecyclingView

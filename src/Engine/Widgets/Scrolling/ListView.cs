@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Widgets;
 
 /// <summary>A recycling view with one item to a line. Lines may differ in length.</summary>
 public abstract class ListView : RecyclingView

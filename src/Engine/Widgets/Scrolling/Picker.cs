@@ -1,4 +1,6 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>A wheel of items that goes round without end and comes to rest with one of them in its middle.</summary>
 public abstract class Picker : RecyclingView

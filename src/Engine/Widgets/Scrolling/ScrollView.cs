@@ -1,4 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Core;
+using Emberband.Engine.Inputs;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>A window onto its first child, which the player drags, flings and wheels. It runs on real time.</summary>
 [Needs<Mask>]

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>A type that can be written in an attribute. Clones share such values, so they must not change.</summary>
 public interface ITemplateValue<TSelf>

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 /// <summary>
 /// Compiled copies of bound members that hold plain values (numbers, structures, texts), for templates that are copied

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>How a tween spreads its change over its time.</summary>
 public enum Ease

@@ -1,7 +1,7 @@
 using System.Xml;
 using System.Xml.Linq;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>Reads template files, keeping the line of everything in them.</summary>
 static class TemplateSource

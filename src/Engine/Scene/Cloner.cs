@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 /// <summary>Copies a tree of objects. The copy is dormant: it is in no world and nothing on it has woken.</summary>
 sealed class Cloner

@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Core;
 
 /// <summary>A line of a template file.</summary>
 public readonly record struct SourceLine(string File, int Line)

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 /// <summary>A field or property marked <see cref="BoundAttribute"/>.</summary>
 sealed class BoundMember

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 /// <summary>A method that a template named for a signal.</summary>
 /// <param name="Arguments">The template's arguments, or null to pass the signal's own value.</param>

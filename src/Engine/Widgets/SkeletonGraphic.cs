@@ -1,4 +1,9 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Animation;
+using Emberband.Engine.Core;
+using Emberband.Engine.Drawing;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>Shows a figure among widgets, standing on its widget's pivot.</summary>
 public sealed class SkeletonGraphic : Graphic, ISkeleton

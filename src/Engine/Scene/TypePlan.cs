@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Emberband.Engine.Collisions;
+using Emberband.Engine.Core;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 /// <summary>What building and cloning need to know of a type, worked out once.</summary>
 [KeptBetweenRuns]

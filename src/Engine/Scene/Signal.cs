@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 /// <summary>What signals share: the handlers that a template bound, which a clone inherits.</summary>
 public abstract class SignalBase

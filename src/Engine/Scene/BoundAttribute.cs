@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 /// <summary>
 /// Marks a member that a template may fill and that a clone inherits. A <c>required</c> member must be filled.

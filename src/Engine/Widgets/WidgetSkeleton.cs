@@ -1,4 +1,8 @@
-namespace Emberband.Engine;
+using Emberband.Engine.Animation;
+using Emberband.Engine.Core;
+using Emberband.Engine.Scene;
+
+namespace Emberband.Engine.Widgets;
 
 /// <summary>
 /// Lets clips move widgets: each bone of the figure moves the first object of its name at or below this one, from where

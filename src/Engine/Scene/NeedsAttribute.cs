@@ -1,4 +1,4 @@
-namespace Emberband.Engine;
+namespace Emberband.Engine.Scene;
 
 public abstract class NeedsAttribute(Type needed) : Attribute
 {
