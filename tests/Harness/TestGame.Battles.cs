@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
+using Emberband.Game.Flow;
 using Emberband.Game.Tables;
 
 namespace Emberband.Harness;

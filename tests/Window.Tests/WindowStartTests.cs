@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using Emberband.Desktop;
+using Emberband.Game.Flow;
 
 namespace Emberband.Window.Tests;
 
@@ -19,7 +20,7 @@ public sealed class WindowStartTests
     [
         typeof(Engine.Core.Log).Assembly,
         typeof(AppFramework.Framework).Assembly,
-        typeof(Game.Core.GameRun).Assembly,
+        typeof(Game.Flow.GameRun).Assembly,
     ];
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Emberband.Game;
 using Emberband.Game.Core;
+using Emberband.Game.Flow;
 using Screens = Emberband.Game.Const.Path.PrefabUI;
 using Stillness = Emberband.LaunchProbe.Probe.Stillness;
 

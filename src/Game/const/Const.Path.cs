@@ -1,3 +1,5 @@
+using Emberband.Game.Flow;
+
 namespace Emberband.Game;
 
 public static partial class Const

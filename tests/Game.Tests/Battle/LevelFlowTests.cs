@@ -1,6 +1,7 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
+using Emberband.Game.Flow;
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Main;

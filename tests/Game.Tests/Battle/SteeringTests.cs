@@ -1,6 +1,7 @@
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
+using Emberband.Game.Flow;
 using Emberband.Game.Screens.Combat;
 using static Emberband.Game.Const.TableDefine.Level;
 

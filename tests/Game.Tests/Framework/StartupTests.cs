@@ -1,4 +1,5 @@
 using Emberband.Game.Core;
+using Emberband.Game.Flow;
 using static Emberband.Game.Core.StandaloneGame;
 
 namespace Emberband.Game.Tests;

@@ -1,4 +1,5 @@
 using Emberband.Game.Core;
+using Emberband.Game.Flow;
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Heroes;
 using Emberband.Game.Screens.Levels;

@@ -1,5 +1,6 @@
 using System.Text;
 using Emberband.Game.Core;
+using Emberband.Game.Flow;
 using Emberband.Game.Screens.Main;
 using static Emberband.Game.Core.StandaloneGame;
 

@@ -8,7 +8,11 @@ namespace Emberband.Game.Tests;
 /// </summary>
 public sealed partial class LayeringTests
 {
-    /// <summary>The areas, bottom first. Areas of one level may use each other.</summary>
+    /// <summary>
+    /// The areas, bottom first. Areas of one level may use each other. The app's flow (its start, its procedures and
+    /// the changes of scene) leads into the battles and opens the screens, so it stands beside the battle, above the
+    /// player's record and the catalogues that it drives.
+    /// </summary>
     static readonly Dictionary<string, int> Levels = new()
     {
         ["Core"] = 0,
@@ -18,6 +22,7 @@ public sealed partial class LayeringTests
         ["Net"] = 1,
         ["UI"] = 1,
         ["Combat"] = 2,
+        ["Flow"] = 2,
         ["Screens"] = 3,
     };
 
@@ -26,19 +31,7 @@ public sealed partial class LayeringTests
     {
         [("core/channel/ChannelLogic.cs", "Player")] = "a platform's login fills the player's account",
         [("core/channel/SDKReceive.cs", "Player")] = "a platform's purchase or watched video pays the player",
-        [("core/procedures/LogicProcedureBaseGame.cs", "Player")] = "the game's procedures follow the player's level",
-        [("core/procedures/ProcedureBattle.cs", "Combat")] = "the battle's procedure marks the battle running",
-        [("core/procedures/ProcedureBattle.cs", "Player")] = "the battle's procedure marks the player in a battle",
-        [("core/procedures/ProcedureBattle.cs", "Progression")] = "the guide is checked when a battle ends",
-        [("core/procedures/ProcedureBattle.cs", "UI")] = "the battle's procedure opens the battle's screens",
-        [("core/procedures/ProcedureMain.cs", "Player")] = "a new player starts with the opening story",
-        [("core/procedures/ProcedureNull.cs", "Player")] = "leaving a battle reopens the screen that its record names",
-        [("core/procedures/ProcedureLoadTableLanguage.cs", "Net")] = "online, start-up goes on to the server",
-        [("core/scenes/SceneMain.cs", "Player")] = "entering a battle charges stamina and counts the challenge",
         [("core/entities/LogicSceneBase.cs", "Combat")] = "every scene keeps the camera that its scenery brings",
-        [("core/shell/ProcedureLoadingView.cs", "Player")] =
-            "the loading view shows its tips once the player is loaded",
-        [("core/shell/ProcedureLoadingView.cs", "UI")] = "the loading view sets its tips through the text widgets",
         [("core/sound/LogicSoundComponent.cs", "Combat")] = "the listener stands where the battle's camera looks",
         [("player/battle/BattleData.cs", "Combat")] = "the battle record keeps the heroes who fell",
         [("player/global/GlobalComponent.RandomEvents.cs", "Screens")] =

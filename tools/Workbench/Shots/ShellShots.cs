@@ -1,4 +1,5 @@
 using Emberband.Game.Core;
+using Emberband.Game.Flow;
 
 namespace Emberband.Workbench;
 

@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
+using Emberband.Game.Flow;
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;

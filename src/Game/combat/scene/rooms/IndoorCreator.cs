@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
+using Emberband.Game.Flow;
 
 namespace Emberband.Game.Combat.Scene;
 

@@ -1,4 +1,5 @@
 using Emberband.Game.Core;
+using Emberband.Game.Flow;
 using Emberband.Game.UI;
 
 namespace Emberband.Game.Screens.Main;

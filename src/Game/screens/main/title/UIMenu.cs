@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Emberband.Game.Core;
+using Emberband.Game.Flow;
 using Emberband.Game.UI;
 using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 using Tips = Emberband.Game.Utils.StringKey.Tips;

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>Starts a change of scene under a fresh loading view. Screens close and entities hide inside the call.</summary>
 public static class SceneChange

@@ -1,6 +1,6 @@
-using Emberband.Game.Core;
+using Emberband.Game.Net;
 
-namespace Emberband.Game.Net;
+namespace Emberband.Game.Flow;
 
 /// <summary>Online only: sets up the HTTP client, and shows the login screen until the server has answered.</summary>
 public sealed class ProcedureConnectServer : LogicProcedureBase

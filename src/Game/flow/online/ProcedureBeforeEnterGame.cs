@@ -1,6 +1,6 @@
-using Emberband.Game.Core;
+using Emberband.Game.Net;
 
-namespace Emberband.Game.Net;
+namespace Emberband.Game.Flow;
 
 /// <summary>Online only: waits for the login checks, then goes on to the title.</summary>
 public sealed class ProcedureBeforeEnterGame : LogicProcedureBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>The base of the game's procedures: load works that drive the loading bar, and the record of the next scene change.</summary>
 public abstract class LogicProcedureBase : Procedure

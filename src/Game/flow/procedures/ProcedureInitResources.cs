@@ -1,4 +1,4 @@
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>Waits for the resource package to be ready.</summary>
 public sealed class ProcedureInitResources : LogicProcedureBase

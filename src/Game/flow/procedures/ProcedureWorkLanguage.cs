@@ -1,6 +1,6 @@
 using Emberband.Game.Tables;
 
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>Loads the dictionary of the current language.</summary>
 public sealed class ProcedureWorkLanguage : ProcedureWorkBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>The home scene. Until a guide step is recorded it opens with the story.</summary>
 public sealed class ProcedureMain : LogicProcedureBaseGame

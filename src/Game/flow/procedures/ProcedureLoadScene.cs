@@ -1,4 +1,6 @@
-namespace Emberband.Game.Core;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Flow;
 
 /// <summary>Every change of scene: clears the old one, loads the pair in <see cref="LogicProcedureBase.ProcedureData"/> and enters the next procedure.</summary>
 public sealed class ProcedureLoadScene : LogicProcedureBase

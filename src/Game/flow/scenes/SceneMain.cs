@@ -1,8 +1,9 @@
 using System.Globalization;
+using Emberband.Game.Core;
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
 
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>The home scene, from which every battle starts.</summary>
 public sealed class SceneMain : LogicSceneBase<SceneMain>

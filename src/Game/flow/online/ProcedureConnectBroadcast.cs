@@ -1,7 +1,7 @@
-using Emberband.Game.Core;
+using Emberband.Game.Net;
 using Emberband.Game.Tables;
 
-namespace Emberband.Game.Net;
+namespace Emberband.Game.Flow;
 
 /// <summary>Online only: asks for the broadcast service, and waits for the main connection.</summary>
 public sealed class ProcedureConnectBroadcast : LogicProcedureBase

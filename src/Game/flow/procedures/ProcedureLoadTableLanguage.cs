@@ -1,6 +1,7 @@
+using Emberband.Game.Core;
 using Emberband.Game.Net;
 
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>Loads the dictionary, the tables and the resident template, and goes on once the bar shows it.</summary>
 public sealed class ProcedureLoadTableLanguage : LogicProcedureBase

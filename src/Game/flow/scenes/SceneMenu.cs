@@ -1,4 +1,6 @@
-namespace Emberband.Game.Core;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Flow;
 
 /// <summary>The scene behind the title menu.</summary>
 public sealed class SceneMenu : LogicSceneBase<SceneMenu>

@@ -1,6 +1,7 @@
 using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
 
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>A battle: opens its screen, then the level's story or the run's one opening guide check.</summary>
 public sealed class ProcedureBattle : LogicProcedureBaseGame

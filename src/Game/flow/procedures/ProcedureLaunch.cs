@@ -1,4 +1,6 @@
-namespace Emberband.Game.Core;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Flow;
 
 /// <summary>The first procedure: fills the registry, chooses the language and puts up the loading view.</summary>
 public sealed class ProcedureLaunch : LogicProcedureBase

@@ -1,4 +1,4 @@
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>An asynchronous load that counts its completed units towards its procedure's progress.</summary>
 public abstract class ProcedureWorkBase

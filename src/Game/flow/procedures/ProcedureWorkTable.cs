@@ -1,6 +1,6 @@
 using Emberband.Game.Tables;
 
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>Loads every data table, then tells the components. That notice is the work's last unit.</summary>
 public sealed class ProcedureWorkTable : ProcedureWorkBase

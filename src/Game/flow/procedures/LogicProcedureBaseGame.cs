@@ -1,4 +1,4 @@
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>A procedure during which a player level-up opens its screen.</summary>
 public abstract class LogicProcedureBaseGame : LogicProcedureBase

@@ -1,6 +1,6 @@
 using Emberband.Game.Tables;
 
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>The game from launch to quit, for any host: make one, step it every frame, dispose of it.</summary>
 public sealed class GameRun : IDisposable

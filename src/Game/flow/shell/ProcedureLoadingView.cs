@@ -1,7 +1,8 @@
+using Emberband.Game.Core;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>The loading screen. Procedures set its target; the bar eases towards that, and they wait until it reads 100.</summary>
 public sealed class ProcedureLoadingView : Behaviour

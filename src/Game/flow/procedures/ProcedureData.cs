@@ -1,4 +1,4 @@
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>What one procedure hands to the next.</summary>
 public sealed class ProcedureData

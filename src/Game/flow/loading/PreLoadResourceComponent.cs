@@ -1,4 +1,6 @@
-namespace Emberband.Game.Core;
+using Emberband.Game.Core;
+
+namespace Emberband.Game.Flow;
 
 /// <summary>Holds the template whose references stay loaded for the whole run.</summary>
 public sealed class PreLoadResourceComponent : IFrameworkComponent

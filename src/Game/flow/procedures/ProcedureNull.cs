@@ -1,7 +1,7 @@
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
 
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>The empty scene that is passed between two battles.</summary>
 public sealed class ProcedureNull : LogicProcedureBase

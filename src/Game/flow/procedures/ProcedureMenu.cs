@@ -1,4 +1,4 @@
-namespace Emberband.Game.Core;
+namespace Emberband.Game.Flow;
 
 /// <summary>The title menu.</summary>
 public sealed class ProcedureMenu : LogicProcedureBase
