@@ -2,7 +2,10 @@ using Emberband.Engine.Core;
 
 namespace Emberband.Engine.Scene;
 
-/// <summary>The one scene tree of the process, and the order of a frame; <see cref="FrameSteps"/> holds the steps that the layers above take.</summary>
+/// <summary>
+/// The one scene tree of the process, and the order of a frame. The steps that the layers above the scene take in it
+/// stand in <see cref="FrameSteps"/>.
+/// </summary>
 public static class World
 {
     static readonly List<SceneObject> doomed = [];

@@ -38,10 +38,10 @@ public sealed class EngineLayeringTests
         [("Particles/ParticleEmitter.cs", "Widgets")] = "an emitter on a widget runs on real time, as widgets do",
     };
 
-    static readonly Stack Layers = new("Emberband.Engine", Levels);
+    static readonly AreaStack Layers = new("Emberband.Engine", Levels);
 
-    static List<Stack.Reach> Upward() =>
-        Layers.Upward(Stack.Within(typeof(Emberband.Engine.EngineAssembly), "src/Engine/"));
+    static List<AreaStack.Reach> Upward() =>
+        Layers.Upward(AreaStack.Within(typeof(Emberband.Engine.EngineAssembly), "src/Engine/"));
 
     [Fact]
     public void NoLayerReachesALayerAboveIt()

@@ -85,7 +85,7 @@ public sealed partial class LayeringTests
             .Where(reference => reference.File == PlantedFolder + file)
             .ToList();
 
-        Assert.Equal([new Stack.Reach(PlantedFolder + file, area)], Upward(planted));
+        Assert.Equal([new AreaStack.Reach(PlantedFolder + file, area)], Upward(planted));
     }
 
     const string PlantedFolder = "tests/Game.Tests/Structure/Planted/";
@@ -105,12 +105,13 @@ public sealed partial class LayeringTests
     /// <summary>Where the catalogues that every area reaches live, in the game's root namespace.</summary>
     static readonly string[] RootFolders = ["utils", "const"];
 
-    static readonly Stack Areas = new("Emberband.Game", Levels);
+    static readonly AreaStack Areas = new("Emberband.Game", Levels);
 
-    static List<Stack.Reach> Upward(IEnumerable<CompiledReferences.Reference> references) => Areas.Upward(references);
+    static List<AreaStack.Reach> Upward(IEnumerable<CompiledReferences.Reference> references) =>
+        Areas.Upward(references);
 
     static IEnumerable<CompiledReferences.Reference> GameReferences() =>
-        Stack.Within(typeof(GameAssembly), "src/Game/");
+        AreaStack.Within(typeof(GameAssembly), "src/Game/");
 
     static string NamespaceOf(string text) => FileNamespace().Match(text).Groups[1].Value;
 

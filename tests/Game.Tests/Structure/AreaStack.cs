@@ -5,7 +5,7 @@ namespace Emberband.Game.Tests;
 /// The area of <c>Emberband.Game.Combat.Units</c> is Combat; the root itself stands beside the stack, so naming one of
 /// its types is no reach, but what its members are typed on is, and a chain through one still shows.
 /// </summary>
-public sealed class Stack(string root, IReadOnlyDictionary<string, int> levels)
+public sealed class AreaStack(string root, IReadOnlyDictionary<string, int> levels)
 {
     public sealed record Reach(string File, string Area);
 
