@@ -183,9 +183,9 @@ public static class CompiledReferences
                         OfMember((MemberReferenceHandle)handle);
                         break;
                     case HandleKind.MethodSpecification:
-                        var specification = metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
-                        OfToken(MetadataTokens.GetToken(specification.Method));
-                        specification.DecodeSignature(this, null);
+                        var instantiation = metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
+                        OfToken(MetadataTokens.GetToken(instantiation.Method));
+                        instantiation.DecodeSignature(this, null);
                         break;
                     case HandleKind.StandaloneSignature:
                         metadata
