@@ -12,7 +12,7 @@ namespace Emberband.Engine.Core;
 /// <param name="gap">How far a rectangle that rises stays above the one that it rises past.</param>
 public sealed class RisingStack(float gap)
 {
-    /// <summary>How many rectangles the arrays of structures first hold: an empty one would be the framework's, compiled at its first use.</summary>
+    /// <summary>How many rectangles the arrays of structures first hold: not none, since an empty one is the framework's (<see cref="CompiledAheadAttribute"/>).</summary>
     const int Room = 16;
 
     List<Rect?> resting = [];
@@ -199,6 +199,7 @@ public sealed class RisingStack(float gap)
 
     int ColumnOf(float x) => columnWidth > 0 ? (int)MathF.Floor(x / columnWidth) : 0;
 
+    [CompiledAhead]
     static void Grow<T>(ref T[] array, int length)
     {
         if (array.Length >= length)

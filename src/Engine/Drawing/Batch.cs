@@ -30,6 +30,7 @@ public enum Effects
 /// <param name="Region">The sprite in its texture: the bottom left corner, and the way to the top right.</param>
 /// <param name="Bounds">The sprite around its pivot: the bottom left corner, and the size.</param>
 /// <param name="Hole">Centre and radius in device pixels.</param>
+[CompiledAhead]
 public readonly record struct EffectValues(
     Effects Effects,
     Vector4 Region,
@@ -43,8 +44,8 @@ public readonly record struct EffectValues(
     /// <summary>In the sprite's design pixels.</summary>
     public const float OutlineWidth = 4;
 
-    // Written out: a record's own equality goes through the framework's comparers of each member's type, which are
-    // compiled in the frame that first compares two effects, late in a fight.
+    // Written out, since two effects are first compared late in a fight: a record's own equality goes through the
+    // framework's comparers of each member's type (see CompiledAheadAttribute).
     public bool Equals(EffectValues other) =>
         Effects == other.Effects
         && Region.Equals(other.Region)

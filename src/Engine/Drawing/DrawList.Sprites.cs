@@ -168,13 +168,15 @@ public sealed partial class DrawList
     bool IsOutlined => Material?.OutlineColor.A > 0;
 
     /// <summary>Where a sprite over a rectangle is drawn with an outline, and what of its raster: a rim around it.</summary>
+    [CompiledAhead]
     static OutlinedSprite Outlined(Sprite sprite, Rect rect)
     {
         var rim = new Vector2(EffectValues.OutlineWidth) / sprite.Size;
         return new(Between(rect.Min - rim * rect.Size, rect.Max + rim * rect.Size), Between(-rim, Vector2.One + rim));
     }
 
-    /// <summary>Not a tuple: a type of the engine's own has its code in the ahead-of-time image, so a first outline never waits for the compiler.</summary>
+    /// <summary>Not a tuple, since the first outline may show late in a fight: <see cref="CompiledAheadAttribute"/>.</summary>
+    [CompiledAhead]
     readonly record struct OutlinedSprite(Rect Rect, Rect UV);
 
     void DrawCropped(Sprite sprite, Rect rect, Rect crop, Color color, float pixelSize)

@@ -7,8 +7,7 @@ namespace Emberband.Engine.Typesetting;
 /// <summary>Reads a text into styled characters. What only looks like a tag is shown as it stands.</summary>
 sealed class RichText
 {
-    // Piles of our own, since the framework's stack over a structure of ours is compiled at its first use, in whatever
-    // frame first reads a colour tag.
+    // Piles of our own, since a colour tag is first read in whatever frame shows one (see CompiledAheadAttribute).
     readonly Pile<Color> colors = new();
     readonly Pile<float> sizes = new();
     int bold;
@@ -52,6 +51,7 @@ sealed class RichText
         : Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format ? null
         : Fonts.Find(rune.Value, weight);
 
+    [CompiledAhead]
     bool Apply(ReadOnlySpan<char> tag)
     {
         var equals = tag.IndexOf('=');
@@ -89,6 +89,7 @@ sealed class RichText
 }
 
 /// <summary>The innermost open tag's value on top.</summary>
+[CompiledAhead]
 sealed class Pile<T>
     where T : struct
 {

@@ -93,7 +93,8 @@ public sealed class Canvas : Renderer
 
     CanvasRank Rank => new(Outermost.Order, Outermost.Serial, Outermost == this ? long.MinValue : Order);
 
-    /// <summary>Not a tuple: a type of the engine's own has its comparison in the ahead-of-time image, so a screen canvas that opens mid-fight never waits for the compiler.</summary>
+    /// <summary>Not a tuple, since a screen canvas may open mid-fight: <see cref="CompiledAheadAttribute"/>.</summary>
+    [CompiledAhead]
     readonly record struct CanvasRank(int Order, long Serial, long Within)
     {
         public int CompareTo(CanvasRank other) =>

@@ -9,13 +9,14 @@ namespace Emberband.Engine.Drawing;
 /// The sprites under <c>Assets/Art</c>. A folder's sheets are read when it is first asked for. Safe on any thread.
 /// </summary>
 [KeptBetweenRuns]
+[CompiledAhead]
 public static class ArtLibrary
 {
     const string RootFolder = "Art";
     const string SharedSheet = "defs.svg";
 
-    // Kept for each root of the assets, which tests move. Keyed by plain strings, not by pairs of them: a dictionary
-    // keyed by a tuple would be compiled at its first use, which is in the launch's first picture.
+    // Kept for each root of the assets, which tests move. Keyed by plain strings, not by pairs of them, since the
+    // launch's first picture is composed from here (see CompiledAheadAttribute).
     static readonly ConcurrentDictionary<
         string,
         ConcurrentDictionary<string, Lazy<OrderedDictionary<string, XElement>>>

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using Emberband.Engine.Core;
 
 namespace Emberband.Engine.Drawing;
 
@@ -9,10 +10,9 @@ namespace Emberband.Engine.Drawing;
 /// by their values, and only the definitions that it refers to come along.
 /// </summary>
 /// <remarks>
-/// The first picture of a launch is composed here, so what it does with styles and definitions keeps to loops and
-/// classes of our own: the framework's queries, lists and dictionaries over a tuple would be compiled at their first
-/// use, while that picture waits.
+/// The first picture of a launch is composed here, so what it does with styles and definitions is <see cref="CompiledAheadAttribute"/>.
 /// </remarks>
+[CompiledAhead]
 sealed partial class SvgComposer
 {
     static readonly XNamespace Svg = "http://www.w3.org/2000/svg";

@@ -1,12 +1,13 @@
+using Emberband.Engine.Core;
 using SkiaSharp;
 
 namespace Emberband.Engine.Drawing;
 
 /// <summary>The values that <c>var(--name, fallback)</c> finds at one place in a drawing. Names omit the dashes.</summary>
 /// <remarks>
-/// The first picture of a launch is composed here, so this keeps to loops and classes of our own: the framework's
-/// queries and lists over a tuple would be compiled at their first use, while that picture waits.
+/// The first picture of a launch is composed here, so this is <see cref="CompiledAheadAttribute"/>.
 /// </remarks>
+[CompiledAhead]
 sealed class SvgPalette(Dictionary<string, string> values)
 {
     const string Opening = "var(";

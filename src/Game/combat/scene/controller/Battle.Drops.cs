@@ -18,10 +18,11 @@ public sealed partial class Battle
     readonly Queue<SoulingModel> newEquipList = [];
 
     /// <param name="type">The id of an item, a hero or a soul item.</param>
-    /// <remarks>A class: lists and queries of a structure have their code compiled at its first use, mid-fight.</remarks>
+    /// <remarks>A class, since the first drop comes mid-fight: <see cref="CompiledAheadAttribute"/>.</remarks>
     public sealed record DropInfo(int type, int count);
 
     /// <summary>Rolls a drop row as many times as it says. A missing row is an error, and drops nothing.</summary>
+    [CompiledAhead]
     public List<DropInfo> ProcessBattleDropData(int dropID)
     {
         List<DropInfo> drops = [];
@@ -40,6 +41,7 @@ public sealed partial class Battle
     /// <summary>Puts one entry on the ground.</summary>
     /// <param name="range">How far it is thrown: from and to sideways, then from and to up or down.</param>
     /// <param name="time">The seconds that it flies.</param>
+    [CompiledAhead]
     public void BattleDrop(int type, int count, Vector3 dropPos, Vector4 range, float time)
     {
         switch ((TableType)Utils.GetItemType(type))
@@ -57,10 +59,12 @@ public sealed partial class Battle
     }
 
     /// <summary>Rolls drop rows and lets the entries spill out one by one.</summary>
+    [CompiledAhead]
     public void BattleDropList(IEnumerable<int>? dropList, Vector3 pos) =>
         StartRoutine(DropBoxItem(Roll(dropList), pos));
 
     /// <summary>Sets a prayer box that holds these drop rows beside the leader.</summary>
+    [CompiledAhead]
     public void DropPrayBox(List<int> dropList)
     {
         var place = TeamLeader?.Position ?? TeamLeaderCacheWorldPos;
@@ -89,6 +93,7 @@ public sealed partial class Battle
         }
     }
 
+    [CompiledAhead]
     List<DropInfo> Roll(IEnumerable<int>? dropIds)
     {
         List<DropInfo> rolled = [];
@@ -97,6 +102,7 @@ public sealed partial class Battle
         return rolled;
     }
 
+    [CompiledAhead]
     IEnumerable<Wait> DropBoxItem(List<DropInfo> entries, Vector3 pos)
     {
         foreach (var entry in entries)

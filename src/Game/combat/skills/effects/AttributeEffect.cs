@@ -30,6 +30,7 @@ public sealed class AttributeEffect : Effect
         label.Value = $"{(buffType == BuffType.PowerUp ? '+' : '-')}{(int)MathF.Ceiling(value)}";
     }
 
+    [CompiledAhead]
     static Look LookOf(Stat attribute) =>
         attribute switch
         {
@@ -49,6 +50,7 @@ public sealed class AttributeEffect : Effect
             _ => new(NoIcon, -0.4f, Color.White),
         };
 
-    /// <summary>A type of the game's own, so that the ahead-of-time image holds its code and a first buff never waits for the compiler.</summary>
+    /// <summary>Not a tuple, since the first buff may come late in a fight: <see cref="CompiledAheadAttribute"/>.</summary>
+    [CompiledAhead]
     readonly record struct Look(int Icon, float OffsetX, Color Color);
 }

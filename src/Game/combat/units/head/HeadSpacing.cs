@@ -37,7 +37,7 @@ sealed class HeadSpacing(float gap)
     /// </summary>
     const int MovesForEach = 8;
 
-    /// <summary>How many heads the arrays of structures first hold: an empty one would be the framework's, compiled at its first use.</summary>
+    /// <summary>How many heads the arrays of structures first hold: not none, since an empty one is the framework's (<see cref="CompiledAheadAttribute"/>).</summary>
     const int Room = 16;
 
     /// <summary>A list of classes, whose sort the framework brings compiled.</summary>
@@ -135,6 +135,7 @@ sealed class HeadSpacing(float gap)
     }
 
     /// <summary>Sorts the heads as they were before <see cref="MoveIntoOrder"/>, through a list of classes.</summary>
+    [CompiledAhead]
     void SortByFramework()
     {
         var made = rankPool.Length;
@@ -172,9 +173,10 @@ sealed class HeadSpacing(float gap)
     }
 
     /// <remarks>
-    /// The game's own, as <see cref="RisingStack"/> has the engine's: a generic method of another assembly, made for a
-    /// structure of this one, is not compiled ahead, and would be compiled when a crowd first grows, mid-fight.
+    /// The game's own, as <see cref="RisingStack"/> has the engine's, since a crowd first grows mid-fight and the
+    /// engine's made for a structure of the game would not be <see cref="CompiledAheadAttribute"/>.
     /// </remarks>
+    [CompiledAhead]
     static void Grow<T>(ref T[] array, int length)
     {
         if (array.Length >= length)
