@@ -1,6 +1,7 @@
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
@@ -46,6 +47,20 @@ public sealed class FieldClearanceTests : LevelTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         BandFraming.Lean(Battle.Instance, looking, Camera.Main.Size, lean);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void ALeanMovesTheViewButNotWhereWhatWakesByTheCameraMeasuresFrom()
+    {
+        var (leader, monster) = EnterWithAMonsterAt("-8.6 2.2");
+        monster.Target = leader;
+        game.Wait(4);
+
+        var camera = LogicSceneBase.LogicCamera!;
+        var shown = camera.Object.Position.XY;
+        Assert.True(Vector2.Distance(shown, leader.Position.XY) > 1, $"The view did not lean: {shown}.");
+        Assert.False(UnderAControl(monster, shown));
+        Assert.InRange(Vector2.Distance(camera.CameraPostion, leader.Position.XY), 0, 0.05f);
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace Emberband.Game.Combat.Scene;
 
 /// <summary>
 /// The battle's camera: it trails a target smoothly, looks ahead of a fast one, and leans so that the band's fight is
-/// not under the controls.
+/// not under the controls. The lean is only how the field is shown: what wakes by the camera measures from where it
+/// follows, so that the screen's controls, and the words on them, never change a fight.
 /// </summary>
 public sealed class SceneCamera : ComponentBase
 {
@@ -38,6 +39,10 @@ public sealed class SceneCamera : ComponentBase
 
     /// <summary>How far the camera leans off its target to keep the band's fight clear of the controls.</summary>
     Vector2 lean;
+
+    /// <summary>How far it is shown off where it follows, on its way to <see cref="lean"/>.</summary>
+    Vector2 shownLean;
+    Vector2 leanVelocity;
     float orthographicSize_default;
     float ShakeRange;
     bool ShakeStart;
@@ -55,7 +60,10 @@ public sealed class SceneCamera : ComponentBase
     public SceneObject Target =>
         CustomTarget.IfAlive() ?? (Battle.Shown?.IsIndoor == true ? IndoorTarget : OutdoorTarget);
 
-    /// <summary>Where following last left it. Spawn points and culling measure from here, so a glide wakes nothing.</summary>
+    /// <summary>
+    /// Where following last left it, without the lean. Spawn points and culling measure from here, so that neither a
+    /// glide nor a lean wakes anything.
+    /// </summary>
     public Vector2 CameraPostion { get; private set; }
 
     /// <summary>A glide has taken over, until <see cref="CameraResumeMove"/>.</summary>
@@ -66,7 +74,8 @@ public sealed class SceneCamera : ComponentBase
     {
         Place(point.XY);
         CameraPostion = m_LastTargetPosition = point.XY;
-        (m_CurrentVelocity, m_LookAheadPos, lean) = (Vector2.Zero, 0, Vector2.Zero);
+        (m_CurrentVelocity, m_LookAheadPos) = (Vector2.Zero, 0);
+        (lean, shownLean, leanVelocity) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
     }
 
     /// <summary>A shake that is under way takes the new range and ends when it would have.</summary>
@@ -106,10 +115,12 @@ public sealed class SceneCamera : ComponentBase
             .OnComplete(callback);
     }
 
-    /// <summary>Follows again. A glide that is under way ends without calling back.</summary>
+    /// <summary>Follows again, easing back from where the glide left the view. A glide that is under way ends without calling back.</summary>
     public void CameraResumeMove()
     {
         glide?.Kill();
+        if (CameraStop)
+            (shownLean, leanVelocity) = (Object.Position.XY - CameraPostion, Vector2.Zero);
         CameraStop = false;
     }
 
@@ -128,7 +139,7 @@ public sealed class SceneCamera : ComponentBase
                 ? lookAheadFactor * Math.Sign(sideways)
                 : Maths.MoveTowards(m_LookAheadPos, 0, lookAheadReturnSpeed * Time.Delta);
 
-        var from = Object.Position.XY;
+        var from = CameraPostion;
         if (ShakeStart)
             from += new Vector2(Chance.Range(-ShakeRange, ShakeRange), Chance.Range(-ShakeRange, ShakeRange));
 
@@ -139,9 +150,9 @@ public sealed class SceneCamera : ComponentBase
             CustomTarget.IfAlive() is null && Battle.Shown is { } battle
                 ? BandFraming.Lean(battle, goal, mainCamera.Size, lean)
                 : Vector2.Zero;
-        goal += lean;
         CameraPostion = Maths.SmoothDamp(from, goal, ref m_CurrentVelocity, damping, Time.Delta);
-        Place(CameraPostion);
+        shownLean = Maths.SmoothDamp(shownLean, lean, ref leanVelocity, damping, Time.Delta);
+        Place(CameraPostion + shownLean);
     }
 
     void Place(Vector2 point) => Object.Position = point.WithZ(Height);
