@@ -13,6 +13,7 @@ namespace Emberband.Workbench;
 sealed class BattleRecipes : ScreenRecipes
 {
     const int Level = 1001;
+    const int TimberLevel = 1004;
     const int SecretLevel = 1901;
     const int Floor = 12;
     const int Boss = 1120;
@@ -62,6 +63,7 @@ sealed class BattleRecipes : ScreenRecipes
             }
         );
         InLevel("UIBattleMap", (game, _) => game.Click("Map"));
+        InLevel("UIBattleMap-timber", (game, _) => game.Click("Map"), TimberLevel);
         InTower("UIBattle-tower", game => game.Wait(1));
     }
 
@@ -187,7 +189,7 @@ sealed class BattleRecipes : ScreenRecipes
         where TView : UIDisplay =>
         InLevel(typeof(TView).Name + state, (game, _) => game.Open<TView>(parameter?.Invoke()));
 
-    void InLevel(string subject, Action<TestGame, Battle> pose) =>
+    void InLevel(string subject, Action<TestGame, Battle> pose, int level = Level) =>
         AtHome(
             subject,
             game =>
@@ -202,7 +204,7 @@ sealed class BattleRecipes : ScreenRecipes
                 )
                     Hub.UpdateLeaderSkillSlot(slot, scroll.Id, IsSecret: false);
 
-                var battle = game.EnterLevel(Level, team);
+                var battle = game.EnterLevel(level, team);
                 game.Wait(2);
                 pose(game, battle);
             }

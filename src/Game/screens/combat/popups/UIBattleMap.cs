@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.Path;
@@ -10,18 +11,29 @@ public sealed class ControllerUIBattleMap : ScreenController<DataUIBattleMap>;
 
 /// <summary>
 /// The view of the whole level, which is dragged about while the game waits. It marks the exit, the stars and chests
-/// still to take and what the level's tasks need; a mark beyond the view waits at its edge, on the way to it.
+/// still to take and what the level's tasks need; a mark beyond the view waits at its edge, on the way to it. No mark
+/// lies on the map's own controls and captions, or on another mark.
 /// </summary>
 public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
 {
-    /// <summary>How far a mark beyond the view keeps from the edge of the screen.</summary>
+    /// <summary>How far the centre of a mark beyond the view keeps from the edge of the screen.</summary>
     const float EdgeMargin = 48;
+
+    const float MarkSize = 44;
 
     /// <summary>As many marks as a level may need; those not needed stay hidden.</summary>
     [Bound]
     public List<Image> Marks = [];
 
+    /// <summary>The map's own buttons and captions, which the marks keep off.</summary>
+    [Bound]
+    public List<Widget> Controls = [];
+
+    readonly MapMarkPlaces places = new(MarkSize);
+    readonly List<Rect> controlRects = [];
     List<(Vector3 Where, string Icon)> marked = [];
+    Vector2[] wished = [];
+    Vector2[] placed = [];
 
     public void OnDrag(PointerEvent e)
     {
@@ -45,7 +57,8 @@ public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
     {
         Battle.Instance.ActiveMapCamera();
         FadeHud(0);
-        marked = MapMarks.Gather(Battle.Instance);
+        marked = [.. MapMarks.Gather(Battle.Instance).Take(Marks.Count)];
+        (wished, placed) = (new Vector2[marked.Count], new Vector2[marked.Count]);
         foreach (var (mark, index) in Marks.Select((mark, index) => (mark, index)))
         {
             mark.Object.Active = index < marked.Count;
@@ -56,17 +69,22 @@ public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
     }
 
     /// <summary>
-    /// The layer fills the screen, which it may not have been laid out to yet. It runs at each move of a drag, so it
-    /// walks the marks by index.
+    /// The layer fills the screen, which it may not have been laid out to yet, so the controls are laid out first.
+    /// It runs at each move of a drag, so it walks the marks by index.
     /// </summary>
     void PlaceMarks()
     {
-        var half = Screen.Size / 2 - new Vector2(EdgeMargin);
-        for (var i = 0; i < Math.Min(Marks.Count, marked.Count); i++)
-        {
-            var at = Screen.ToUI(Battle.Instance.MapCamera.WorldToScreen(marked[i].Where));
-            Marks[i].Object.LocalPosition = Vector2.Clamp(at, -half, half).XYZ;
-        }
+        var camera = Battle.Instance.MapCamera;
+        for (var i = 0; i < marked.Count; i++)
+            wished[i] = Screen.ToUI(camera.WorldToScreen(marked[i].Where));
+
+        (Object as Widget)?.LayOut();
+        controlRects.Clear();
+        foreach (var control in Controls)
+            controlRects.Add(control.WorldRect);
+        places.Place(wished, placed, Screen.UIRect.Grow(-EdgeMargin), CollectionsMarshal.AsSpan(controlRects));
+        for (var i = 0; i < marked.Count; i++)
+            Marks[i].Object.LocalPosition = placed[i].XYZ;
     }
 
     protected override void OnRefreshView(object? customParam) { }
