@@ -26,15 +26,18 @@ public sealed partial class Pilot
     float lowestHealth = 1;
 
     /// <param name="walkthrough">Steps to follow in place of the map's own.</param>
-    public Pilot(TestGame game, string? walkthrough = null)
+    /// <param name="eager">
+    /// Plays as a new player does: runs into the midst of each group and fires each leader skill as soon as it is ready.
+    /// </param>
+    public Pilot(TestGame game, string? walkthrough = null, bool eager = false)
     {
         this.game = game;
         battle = Battle.Instance;
         popups = new Popups(game, Tell);
-        reflexes = new Reflexes(game, battle);
+        reflexes = new Reflexes(game, battle, eager);
         var map = (Battle.LevelRow?.Scenes ?? Battle.FloorRow?.Scenes)?.FirstOrDefault() ?? "";
         this.walkthrough = walkthrough is null ? Walkthrough.Of(map) : Walkthrough.Parse(walkthrough);
-        survey = new Survey(battle, this.walkthrough);
+        survey = new Survey(battle, this.walkthrough) { Charges = eager };
     }
 
     /// <summary>Hears of each thing that it sets out to do, or gives up.</summary>

@@ -7,8 +7,10 @@ using SkillKind = Emberband.Game.Const.TableDefine.Skill.Type;
 namespace Emberband.Harness;
 
 /// <summary>What a player does in a fight besides standing in it: steps out of warnings and casts leader skills.</summary>
-sealed class Reflexes(TestGame game, Battle battle)
+/// <param name="eager">Casts every skill as soon as it is ready and an enemy is near, as a new player does.</param>
+sealed class Reflexes(TestGame game, Battle battle, bool eager)
 {
+    const float MillisecondsPerSecond = 1000;
     const float SafetyMargin = 0.5f;
     const float LongestDodge = 5;
     const float DodgeStep = 0.5f;
@@ -54,7 +56,7 @@ sealed class Reflexes(TestGame game, Battle battle)
             if (count >= skill.LimitCount || !IsCalledFor(skill))
                 continue;
 
-            casts[slot] = (count + 1, Time.Now + skill.CD + 1);
+            casts[slot] = (count + 1, Time.Now + skill.CD / MillisecondsPerSecond + 1);
             game.Tap(SkillKeys[slot]);
             return;
         }
@@ -77,9 +79,10 @@ sealed class Reflexes(TestGame game, Battle battle)
             .ToList();
         return (SkillKind)skill.SkillType switch
         {
+            SkillKind.Tombstone => near.Count > 0 && battle.ActorSreach.TombstoneList.Count > 0,
+            _ when eager => near.Count > 0,
             SkillKind.Treatment or SkillKind.Shield => near.Count > 0
                 && battle.LivingHeroes.Any(hero => hero.Hp < hero.MaxHp * LowHealth),
-            SkillKind.Tombstone => near.Count > 0 && battle.ActorSreach.TombstoneList.Count > 0,
             _ => near.Count >= Crowd || near.Exists(enemy => enemy is Monster { monsterType: not MonsterType.Normal }),
         };
     }

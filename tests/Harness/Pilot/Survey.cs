@@ -22,6 +22,9 @@ sealed class Survey(Battle battle, Walkthrough walkthrough)
     readonly HashSet<SceneCreatorPoint> seen = [];
     readonly Dictionary<Behaviour, int> uses = [];
 
+    /// <inheritdoc cref="Fight.Charges"/>
+    public bool Charges { get; init; }
+
     /// <summary>Everything that plainly wants doing, whether or not there is a way to it.</summary>
     public List<Errand> Errands()
     {
@@ -35,7 +38,7 @@ sealed class Survey(Battle battle, Walkthrough walkthrough)
         where enemy is Monster or Egg && !enemy.isDead && !enemy.CannotSearchAttack()
         let light = Fight.IsGhost(enemy) ? LitLightNear(enemy) : null
         where light is not null || battle.LivingHeroes.Any(hero => !hero.CheckSpecialState(enemy))
-        select new Fight(enemy, light) { FromAfar = fromAfar };
+        select new Fight(enemy, light) { FromAfar = fromAfar, Charges = Charges };
 
     /// <summary>What may yet open a way when nothing else does: the least tried of the swapping levers and the doors.</summary>
     public List<Errand> Guesses()

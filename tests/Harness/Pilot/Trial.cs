@@ -34,11 +34,17 @@ public sealed record Trial(int Id, string Map, bool IsFloor = false)
     }
 
     /// <summary>Plays it through, and takes the rewards.</summary>
-    public BattleReport Play(GameOptions? options = null, bool weak = false, Action<string>? trace = null)
+    /// <param name="eager">Plays as a new player does: into the midst of each group, every leader skill when ready.</param>
+    public BattleReport Play(
+        GameOptions? options = null,
+        bool weak = false,
+        Action<string>? trace = null,
+        bool eager = false
+    )
     {
         using var game = Begin(options, weak);
         trace?.Invoke($"team of power {ClientEntry.Global.GetFightPower()}: {string.Join(", ", Team())}");
-        var pilot = new Pilot(game) { Trace = trace };
+        var pilot = new Pilot(game, eager: eager) { Trace = trace };
         var report = pilot.Play();
         if (report.Result != BattleResult.Stuck)
             pilot.TakeRewards();

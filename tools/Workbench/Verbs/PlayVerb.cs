@@ -9,10 +9,11 @@ sealed class PlayVerb : Verb
     const string Failed = "FAILED ";
 
     public override string Usage =>
-        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--seed N] [--weak] [--trace] [--jobs N]";
+        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--seed N] [--weak] [--eager] [--trace] [--jobs N]";
 
     public override string Purpose =>
-        "Plays with the keys and the pointer, without a window. Fails unless each level is won with three stars.";
+        "Plays with the keys and the pointer, without a window. Fails unless each level is won with three stars. "
+        + "--eager plays as a new player does: into the midst of each group, every leader skill when ready.";
 
     public override string Run(Arguments arguments, Findings findings)
     {
@@ -39,7 +40,11 @@ sealed class PlayVerb : Verb
         {
             using var game = TestGame.AtTitle(Playthrough.NewPlayer with { Seed = arguments.Number("seed", 1) });
             var last = arguments.Number("until", Const.TableDefine.LevelMode.Common.Chapters()[^1].LevelIds[^1]);
-            var playthrough = new Playthrough(game) { Trace = arguments.Has("trace") ? Console.WriteLine : null };
+            var playthrough = new Playthrough(game)
+            {
+                Trace = arguments.Has("trace") ? Console.WriteLine : null,
+                Eager = arguments.Has("eager"),
+            };
             var misreadings = new Misreadings(game);
             var tally = new CampaignTally();
             foreach (var attempt in playthrough.Until(last))
@@ -90,7 +95,12 @@ sealed class PlayVerb : Verb
         try
         {
             var options = new GameOptions { Seed = arguments.Number("seed", 1) };
-            var report = trial.Play(options, weak, arguments.Has("trace") ? Console.WriteLine : null);
+            var report = trial.Play(
+                options,
+                weak,
+                arguments.Has("trace") ? Console.WriteLine : null,
+                arguments.Has("eager")
+            );
             if (report.IsPerfect || weak)
                 Console.WriteLine($"{title} {report}");
             else
@@ -112,6 +122,7 @@ sealed class PlayVerb : Verb
             .. trials.Select(trial => trial.Name),
             .. $"--jobs 1 --seed {arguments.Number("seed", 1)}".Split(' '),
             .. arguments.Has("weak") ? ["--weak"] : Array.Empty<string>(),
+            .. arguments.Has("eager") ? ["--eager"] : Array.Empty<string>(),
         ];
         var start = new ProcessStartInfo("dotnet", line) { RedirectStandardOutput = true };
         using var player = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");

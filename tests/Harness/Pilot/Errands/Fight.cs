@@ -27,6 +27,9 @@ sealed class Fight(ActorBase enemy, Streetlight? light) : Errand(enemy.Object)
     /// <summary>It is fought from as near as the ground allows, such as across a ditch.</summary>
     public bool FromAfar { get; init; }
 
+    /// <summary>The leader runs into the midst of the enemies, so that the whole group joins the fight at once.</summary>
+    public bool Charges { get; init; }
+
     public override float Slack => FromAfar ? Battle.Instance.LivingHeroes.Max(hero => hero.AtkRange) : MeleeRange;
 
     public override float Urgency => Vector2.Distance(Whereabouts.Here, base.Place) < ThreatRange ? 100 : 0;
@@ -60,7 +63,7 @@ sealed class Fight(ActorBase enemy, Streetlight? light) : Errand(enemy.Object)
 
         // The leader walks to a target by itself, so only one that it cannot see has to be approached.
         return Battle.Instance.TeamLeader is { } leader
-            && distance < Math.Max(MeleeRange, leader.SearchRange - SightMargin)
+            && distance < (Charges ? MeleeRange : Math.Max(MeleeRange, leader.SearchRange - SightMargin))
             && (!IsGhost(enemy) || distance < MeleeRange);
     }
 }

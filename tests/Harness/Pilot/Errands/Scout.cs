@@ -7,7 +7,13 @@ sealed class Scout(SceneCreatorPoint point, Func<bool> isExplored) : Errand(poin
 {
     const float Near = 4;
 
-    public override float Slack => Near - 1;
+    /// <summary>
+    /// A point that makes its monsters only when the camera comes near is walked onto, since the camera need not look
+    /// straight down on the leader.
+    /// </summary>
+    readonly float reach = point.NearCreateDis > 0 ? Math.Min(Near, point.NearCreateDis / 2) : Near;
+
+    public override float Slack => reach - 1;
 
     public override float WorkLeft => point.TotalMonsterCount;
 
@@ -20,5 +26,5 @@ sealed class Scout(SceneCreatorPoint point, Func<bool> isExplored) : Errand(poin
             ? $"clear group {point.index} ({point.TotalMonsterCount} left)"
             : $"find the {point.pointType} point";
 
-    public override bool HasArrived(Vector2 here) => Vector2.Distance(here, Place) < Near;
+    public override bool HasArrived(Vector2 here) => Vector2.Distance(here, Place) < reach;
 }

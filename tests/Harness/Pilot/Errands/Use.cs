@@ -23,8 +23,11 @@ sealed class Use(Behaviour thing, Action? used = null) : Errand(thing.Object)
 
     protected override string Purpose => $"use the {thing.GetType().Name}";
 
+    // The selection lags behind the leader, so a press counts only while the offer still stands.
     public override bool HasArrived(Vector2 here) =>
         ReferenceEquals(Battle.Instance.CurInteractive, thing)
+        && thing is InteractiveInterface offer
+        && Battle.Instance.InteractiveList.Contains(offer)
         && (
             Battle.Instance.CurVehicle is null
             || Vector2.Distance(here, Whereabouts.Ground.NearestPoint(Place)) < MooringDistance
