@@ -179,7 +179,7 @@ public sealed class FieldClearanceTests : LevelTest
     static bool UnderAControl(ActorBase unit, Vector2 looking) => UnderAControl(unit.BodyRect, looking);
 
     /// <summary>Whether a rectangle of the world would be under a control with the camera looking at a point.</summary>
-    static bool UnderAControl(Rect world, Vector2 looking)
+    internal static bool UnderAControl(Rect world, Vector2 looking)
     {
         var zoom = Screen.Height / (2 * Camera.Main!.Size);
         var seen = new Rect((world.Min - looking) * zoom, world.Size * zoom);

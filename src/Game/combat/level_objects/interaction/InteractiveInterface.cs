@@ -32,6 +32,16 @@ public interface InteractiveInterface
 /// <summary>How every interactive offers itself to the battle and marks itself.</summary>
 public static class Interactives
 {
+    /// <summary>A prompt's marker, around its place, in world units.</summary>
+    static readonly Vector2 MarkerSize = new(0.7f, 0.7f);
+
+    /// <summary>A prompt's marker, with the words that float over it, if any, in the world.</summary>
+    public static Rect PromptRect(this SceneObject prompt)
+    {
+        var marker = Rect.Around(prompt.Position.XY + Vector2.UnitY * MarkerSize.Y / 2, MarkerSize);
+        return prompt.GetInChildren<Text>() is { } words ? marker.Union(words.Widget.WorldRect) : marker;
+    }
+
     public static void EnterInteractive(this InteractiveInterface offered) => Battle.Shown?.PushInteractive(offered);
 
     public static void LeaveInteractive(this InteractiveInterface offered)

@@ -26,6 +26,10 @@ public sealed partial class ItemEntity : ActorEntity
     [Bound]
     public SceneObject? EffectRoot;
 
+    /// <summary>Kept clear of the controls by the camera while it lies to be picked up.</summary>
+    [Bound]
+    public Sought? sought;
+
     /// <summary>The picture that takes a rim in the colour of its quality.</summary>
     [Bound]
     public SpriteRenderer? sprite;
@@ -84,7 +88,15 @@ public sealed partial class ItemEntity : ActorEntity
         }
     }
 
-    public bool isPick { get; private set; }
+    public bool isPick
+    {
+        get;
+        private set
+        {
+            field = value;
+            sought?.Enabled = !value;
+        }
+    }
 
     public int itemCount { get; private set; }
 

@@ -7,8 +7,9 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// How far the battle camera leans off the leader so that the band, the monsters that it fights and whoever speaks
 /// near it stand clear of the controls that own the screen's edges: a fight that drifts under the team list is
-/// brought out from under it. The monsters awake in view, which will come at the band, and the spot that the guide
-/// speaks of are kept clear too, where that leaves the fight clear. What is seen of each is kept on the screen.
+/// brought out from under it. The monsters awake in view, which will come at the band, the spot that the guide speaks
+/// of and what the player comes for in view (<see cref="Sought"/>) are kept clear too, where that leaves the fight
+/// clear. What is seen of each is kept on the screen.
 /// </summary>
 public static class BandFraming
 {
@@ -63,6 +64,11 @@ public static class BandFraming
         }
         if (ClientEntry.Guide.PointedSpot is { } spot)
             Add(Rect.Around(spot.Position.XY, SpotSize), goal, zoom);
+        foreach (var sought in Sought.Shown)
+        {
+            if (sought.SeenRect is { } seen)
+                Add(seen, goal, zoom);
+        }
 
         var reach = Reach * zoom;
         var controls = KeepClear.Parts();

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
 using Emberband.Game.UI;
@@ -26,9 +27,6 @@ public sealed class BubblePlace : ComponentBase
 
     /// <summary>The square of the least move worth making, so that a bubble at rest is not placed anew.</summary>
     const float LeastMoveSquared = 0.01f;
-
-    /// <summary>A prompt's marker, around its place, in world units.</summary>
-    static readonly Vector2 MarkerSize = new(0.7f, 0.7f);
 
     static readonly List<BubblePlace> shown = [];
     static readonly List<Rect> inTheWay = [];
@@ -135,7 +133,7 @@ public sealed class BubblePlace : ComponentBase
         foreach (var offered in battle.InteractiveList)
         {
             if (offered.GetTipsObject() is { ActiveInHierarchy: true } prompt)
-                inTheWay.Add(ToUI(camera, PromptRect(prompt)));
+                inTheWay.Add(ToUI(camera, prompt.PromptRect()));
         }
         foreach (var other in shown)
         {
@@ -151,13 +149,6 @@ public sealed class BubblePlace : ComponentBase
                 inTheWay.Add(ToUI(camera, hero.BodyRect));
         }
         return firm;
-    }
-
-    /// <summary>A prompt's marker, with the words that float over it, if any.</summary>
-    static Rect PromptRect(SceneObject prompt)
-    {
-        var marker = Rect.Around(prompt.Position.XY + Vector2.UnitY * MarkerSize.Y / 2, MarkerSize);
-        return prompt.GetInChildren<Text>() is { } words ? marker.Union(words.Widget.WorldRect) : marker;
     }
 
     /// <summary>

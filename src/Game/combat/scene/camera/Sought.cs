@@ -1,0 +1,52 @@
+using Emberband.Game.Combat.LevelObjects;
+
+namespace Emberband.Game.Combat.Scene;
+
+/// <summary>
+/// Something on the field that the player comes for or must read: the exit, a pick-up, a tree to fell, someone to
+/// speak to, a sign. The battle camera keeps what shows of it, and its prompt, clear of the controls, where that costs
+/// the band's fight nothing. It is sought while its object is active: put it on the part that goes once it is used,
+/// such as a tree's crown that leaves a stump.
+/// </summary>
+public sealed class Sought : Behaviour
+{
+    static readonly List<Sought> shown = [];
+
+    Renderer[] renderers = [];
+    InteractiveInterface[] uses = [];
+
+    /// <summary>Those on the field now, as a list, so that the camera walks them in every frame without an enumerator.</summary>
+    public static List<Sought> Shown => shown;
+
+    /// <summary>What of it is drawn, with the prompt of what it offers while that shows, in the world; null while nothing shows.</summary>
+    public Rect? SeenRect
+    {
+        get
+        {
+            Rect? seen = null;
+            foreach (var renderer in renderers)
+            {
+                if (!renderer.IsRunning || renderer.LocalBounds is not { IsEmpty: false } bounds)
+                    continue;
+                var drawn = bounds.Transformed(renderer.Object.LocalToWorld);
+                seen = seen?.Union(drawn) ?? drawn;
+            }
+            foreach (var offered in uses)
+            {
+                if (offered.GetTipsObject() is { ActiveInHierarchy: true } prompt)
+                    seen = seen?.Union(prompt.PromptRect()) ?? prompt.PromptRect();
+            }
+            return seen;
+        }
+    }
+
+    protected override void OnWake()
+    {
+        renderers = [.. Object.GetAllInChildren<Renderer>(includeInactive: true)];
+        uses = [.. Object.GetAllInChildren<InteractiveInterface>(includeInactive: true)];
+    }
+
+    protected override void OnEnable() => shown.Add(this);
+
+    protected override void OnDisable() => shown.Remove(this);
+}
