@@ -37,6 +37,10 @@ public partial class UILogicButton : Button
     [Bound]
     public Text? textLabel;
 
+    /// <summary>Whether this is its pop-up's answer, which Enter presses.</summary>
+    [Bound]
+    public bool Primary;
+
     bool _BlingClick;
     float _OnClickTimeStamp;
 

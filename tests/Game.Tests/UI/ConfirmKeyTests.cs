@@ -1,0 +1,46 @@
+using Emberband.Game.Core;
+using Emberband.Game.Screens.Main;
+using Emberband.Game.Screens.Recruit;
+using Parameter = Emberband.Game.Utils.UIParameter;
+
+namespace Emberband.Game.Tests;
+
+public sealed class ConfirmKeyTests
+{
+    [Fact]
+    public void EnterAnswersTheQuestionInFrontWithItsGoldButton()
+    {
+        using var game = TestGame.AtTitle();
+        game.Tap(Key.Escape);
+        game.WaitUntil(() => game.Sees(Utils.StringKey.MsgBox.MsgBox_GameQuit));
+        game.Wait(0.5f);
+
+        game.Tap(Key.Enter);
+        game.WaitUntil(() => game.HasQuit);
+    }
+
+    [Fact]
+    public void EnterRescuesACagedHeroAndLeavesAPageAlone()
+    {
+        using var game = TestGame.AtHome(Saves.New);
+        game.Tap(Key.Enter);
+        game.Wait(1);
+        Assert.Equal(game.Screen<UIMain>(), ClientEntry.LogicUI.GetTopActiveUI());
+
+        ClientEntry.Global.gameData.NoAD = true;
+        var joins = 0;
+        game.Open<UIShowRole>(
+            new Parameter.UIShowRole
+            {
+                RoleId = 22041,
+                isbattle = true,
+                _callBack = () => joins++,
+            }
+        );
+        game.Wait(0.5f);
+
+        game.Tap(Key.Enter);
+        game.WaitUntil(() => !game.IsOpen<UIShowRole>());
+        Assert.Equal(1, joins);
+    }
+}
