@@ -31,6 +31,23 @@ public class TitleScreenTests
     }
 
     [Fact]
+    public void EnterInTheNameFieldSetsOutAndEscapeOnlyStopsTyping()
+    {
+        using var game = TestGame.AtTitle();
+        game.Click(Play);
+        var naming = game.Screen<UICreateRole>();
+        game.Type(naming.inputname, "Robin");
+        game.Tap(Key.Escape);
+        game.Step();
+        Assert.True(game.IsOpen<UICreateRole>());
+
+        game.Click(naming.inputname);
+        game.Tap(Key.Enter);
+        game.WaitForScene<ProcedureMain>();
+        Assert.Equal("Robin", ClientEntry.Global.yourName);
+    }
+
+    [Fact]
     public void DecliningQuitsAndIsAskedAgain()
     {
         using var game = TestGame.AtTitle(new() { Consented = false });

@@ -49,6 +49,10 @@ public class InputField : Control, IKeyboardFocus
     [Bound]
     public Signal<string> OnEndEdit { get; } = new();
 
+    /// <summary>Raised after <see cref="OnEndEdit"/> when the player ends with Enter, to send what was typed.</summary>
+    [Bound]
+    public Signal<string> OnEnter { get; } = new();
+
     public string Value
     {
         get => value;
@@ -110,7 +114,11 @@ public class InputField : Control, IKeyboardFocus
             case Key.Home or Key.End:
                 MoveCaret(key == Key.Home ? 0 : value.Length);
                 break;
-            case Key.Enter or Key.Escape:
+            case Key.Enter:
+                EndEditing();
+                OnEnter.Raise(value);
+                break;
+            case Key.Escape:
                 EndEditing();
                 break;
             case Key.SelectAll:

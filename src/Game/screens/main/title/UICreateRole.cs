@@ -34,6 +34,12 @@ public sealed class UICreateRole : UIDisplay<DataUICreateRole>
         OnRandowBtn();
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        inputname.OnEnter.Add(_ => OnEnterGame());
+    }
+
     protected override void OnRefreshView(object? customParam) { }
 
     void OnRandowBtn() => inputname.Value = NameRules.Suggest();
