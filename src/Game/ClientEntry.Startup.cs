@@ -1,5 +1,6 @@
 using Emberband.Game.Core;
 using Emberband.Game.Flow;
+using Emberband.Game.Guidance;
 using Emberband.Game.Net;
 using Emberband.Game.Player;
 using Emberband.Game.Progression;

@@ -1,5 +1,6 @@
 using Emberband.Game.Core;
 using Emberband.Game.Flow;
+using Emberband.Game.Guidance;
 using Emberband.Game.Net;
 using Emberband.Game.Player;
 using Emberband.Game.Progression;
@@ -58,14 +59,21 @@ public static partial class ClientEntry
     public static StorageComonent Storage => Require<StorageComonent>();
     public static MaterialCacheComponent MaterialCache => Require<MaterialCacheComponent>();
     public static BroadcastChannelManager BroadcastChannelManager => Require<BroadcastChannelManager>();
-    public static GuideComponent Guide => Require<GuideComponent>();
-    public static AchievementComponent Achievement => Require<AchievementComponent>();
+
+    /// <summary>The guide as the areas below it reach it; the guide's own code asks for its component.</summary>
+    public static IGuide Guide => Require<GuideComponent>();
+
+    /// <summary>The achievements as the areas below them report to them.</summary>
+    public static IAchievements Achievement => Require<AchievementComponent>();
 
     /// <summary>The handler of the second message path. Start-up leaves it empty.</summary>
     public static HandlerComponent? MicroHandler { get; set; }
 
     public static T? Find<T>()
         where T : FrameworkComponent => Framework.Find<T>();
+
+    /// <summary>The guide, or null once it is gone, as at shut-down.</summary>
+    public static IGuide? FindGuide() => Find<GuideComponent>();
 
     static T Require<T>()
         where T : FrameworkComponent => Framework.Get<T>();

@@ -1,6 +1,4 @@
 using Emberband.Game.Player;
-using Emberband.Game.Screens.Main;
-using Emberband.Game.Screens.Souls;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
@@ -15,15 +13,14 @@ public static partial class Utils
         /// <summary>Shows a short message that goes away by itself.</summary>
         /// <param name="_replace">The message and the title are text keys.</param>
         public static void OpenUItips(string msg, string title = "", bool _replace = true) =>
-            OpenOrUpdate<UItips>(
+            OpenOrReopen(
                 ScreenPaths.UItips,
                 new UIParameter.UItips
                 {
                     Title = title,
                     message = msg,
                     replaceText = _replace,
-                },
-                tips => tips.NewTipsImage(title, msg, _replace)
+                }
             );
 
         /// <summary>Asks a question with "Yes" and "No". It takes the place of a box that is shown, callbacks and all.</summary>
@@ -65,7 +62,7 @@ public static partial class Utils
         /// <summary>Closes the message box if it shows this message, and leaves any other.</summary>
         public static void CloseMessage(string message)
         {
-            if (FindUI<UIbox>(ScreenPaths.UIbox) is { } box && box.Shows(message))
+            if (FindUI<IMessageBox>(ScreenPaths.UIbox) is { } box && box.Shows(message))
                 box.CloseSelf();
         }
 
@@ -98,11 +95,8 @@ public static partial class Utils
                 ShowADicon = IsShow,
                 bgbtn = bgbtn,
             };
-            OpenOrUpdate<LogicUIBase>(
-                ScreenPaths.UIbox,
-                box,
-                _ => SetOpenUI(ScreenPaths.UIbox, box, Definition.UI.GroupName.Top)
-            );
+            if (!IsOpen(ScreenPaths.UIbox) || FindUI(ScreenPaths.UIbox) is not null)
+                SetOpenUI(ScreenPaths.UIbox, box, Definition.UI.GroupName.Top);
         }
 
         /// <summary>Shows how a change of soul items alters the scores.</summary>
@@ -111,31 +105,28 @@ public static partial class Utils
             SoulingModel? unload = null,
             SaveCommonPair? pair = null
         ) =>
-            OpenOrUpdate<UISoulTips>(
+            OpenOrReopen(
                 ScreenPaths.UISoulTips,
                 new UIParameter.UISoulTips
                 {
                     Unload = unload,
                     Equip = equip,
                     pair = pair,
-                },
-                tips => tips.UpdateData(equip, unload, pair)
+                }
             );
 
         public static void OpenPowerUpTips(int oldPower, int newPower) =>
-            OpenOrUpdate<UIPowerUpTips>(
+            OpenOrReopen(
                 ScreenPaths.UIPowerUpTips,
-                new UIParameter.UIPowerUpTips { OldPower = oldPower, NewPower = newPower },
-                tips => tips.UpdatePower(oldPower, newPower)
+                new UIParameter.UIPowerUpTips { OldPower = oldPower, NewPower = newPower }
             );
 
-        static void OpenOrUpdate<TView>(string name, object parameter, Action<TView> update)
-            where TView : class
+        static void OpenOrReopen(string name, object parameter)
         {
             if (!IsOpen(name))
                 SetOpenUI(name, parameter, Definition.UI.GroupName.Top);
-            else if (FindUI<TView>(name) is { } view)
-                update(view);
+            else
+                FindUI<IReopened>(name)?.Reopen(parameter);
         }
     }
 }

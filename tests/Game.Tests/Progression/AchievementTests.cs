@@ -1,3 +1,4 @@
+using Emberband.Game.Guidance;
 using Emberband.Game.Player;
 using Emberband.Game.Progression;
 using Emberband.Game.Screens.Activities;
@@ -9,7 +10,7 @@ namespace Emberband.Game.Tests;
 
 public sealed class AchievementTests : LevelTest
 {
-    static AchievementComponent Achievements => ClientEntry.Achievement;
+    static IAchievements Achievements => ClientEntry.Achievement;
 
     [Theory]
     [InlineData(120, 0, 0, 120, true)]
@@ -38,7 +39,7 @@ public sealed class AchievementTests : LevelTest
         Player.gameData.HeroList.ForEach(hero => hero.ChangeType(hero.RoleTable.Id == Knight));
 
         Achievements.CheckAchievement(AchievementType.OppointConditionPass, seconds, LevelId, 0, 1);
-        Assert.Equal(earned, Achievements.GetAchievementIsFinish(row));
+        Assert.Equal(earned, AchievementProgress.IsFinished(row));
     }
 
     [Fact]
@@ -67,12 +68,12 @@ public sealed class AchievementTests : LevelTest
         Player.saveData.PlayerLevel = 50;
         foreach (var piece in TableRows.Expect<DRSuit>(row.Suit).SoulingID)
         {
-            Assert.False(Achievements.GetAchievementIsFinish(row));
+            Assert.False(AchievementProgress.IsFinished(row));
             Player.AddItemAllType(piece, 1);
             Player.EquipSouling(Player.SoulingList.First(soul => soul.Table.Id == piece).UID);
         }
 
-        Assert.True(Achievements.GetAchievementIsFinish(row));
+        Assert.True(AchievementProgress.IsFinished(row));
     }
 
     [Fact]
@@ -87,7 +88,7 @@ public sealed class AchievementTests : LevelTest
         game.Wait(1.1f);
         Assert.True(dot.Active);
 
-        Achievements.RefreshAchievement(row);
+        AchievementProgress.Refresh(row);
         game.Wait(1.1f);
         Assert.False(dot.Active);
     }

@@ -2,6 +2,7 @@ using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
 using Emberband.Game.Flow;
+using Emberband.Game.Guidance;
 using Emberband.Game.Player;
 using Emberband.Game.Progression;
 using Emberband.Game.Screens.Combat;

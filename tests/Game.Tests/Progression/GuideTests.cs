@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
+using Emberband.Game.Guidance;
 using Emberband.Game.Progression;
 using Emberband.Game.Screens.Main;
 using Emberband.Game.Tables;
@@ -12,7 +13,7 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
     const int First = 9010;
     const int Second = 9012;
 
-    static GuideComponent Guide => ClientEntry.Guide;
+    static GuideComponent Guide => GuideComponent.Instance;
     static int? Shown => World.Find<GuidePrefab>()?.id;
 
     Widget Settings => game.FindAll("Settings")[0];

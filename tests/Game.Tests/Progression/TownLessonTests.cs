@@ -1,3 +1,4 @@
+using Emberband.Game.Guidance;
 using Emberband.Game.Progression;
 using Emberband.Game.Screens.Inventory;
 using Emberband.Game.Screens.Levels;

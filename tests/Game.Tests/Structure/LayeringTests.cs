@@ -11,7 +11,9 @@ public sealed partial class LayeringTests
     /// <summary>
     /// The areas, bottom first. Areas of one level may use each other. The app's flow (its start, its procedures and
     /// the changes of scene) leads into the battles and opens the screens, so it stands beside the battle, above the
-    /// player's record and the catalogues that it drives.
+    /// player's record and the catalogues that it drives. The guide, the red dots and the achievements lead the player
+    /// through screens and battles alike, so they stand above both, which reach them only through the hooks of
+    /// Progression that they fill.
     /// </summary>
     static readonly Dictionary<string, int> Levels = new()
     {
@@ -24,7 +26,17 @@ public sealed partial class LayeringTests
         ["Combat"] = 2,
         ["Flow"] = 2,
         ["Screens"] = 3,
+        ["Guidance"] = 4,
     };
+
+    /// <summary>
+    /// The root's catalogues (<c>Utils</c>, <c>Const</c>) stand with the battle and the flow: what is below the screens
+    /// calls them, so they name no screen.
+    /// </summary>
+    const int RootLevel = 2;
+
+    /// <summary>The registry of components names each area's, and a reach through it shows where it is called.</summary>
+    const string Registry = "ClientEntry";
 
     /// <summary>The few places where the game's own rules have a lower area call a higher one, and why.</summary>
     static readonly Dictionary<(string File, string Area), string> Allowed = new()
@@ -36,20 +48,6 @@ public sealed partial class LayeringTests
         [("player/battle/BattleData.cs", "Combat")] = "the battle record keeps the heroes who fell",
         [("player/global/GlobalComponent.RandomEvents.cs", "Screens")] =
             "a random event shows at once on the level map",
-        [("progression/achievements/AchievementComponent.cs", "Screens")] = "a reached achievement shows its tip",
-        [("progression/guide/GuideComponent.cs", "Combat")] = "the guide waits for the battle to be shown",
-        [("progression/guide/triggers/GuideTriggerScene.cs", "Combat")] =
-            "a guide step can start at a point of a level",
-        [("progression/guide/triggers/GuideTriggerSceneList.cs", "Combat")] =
-            "a guide step can start at a point of a level",
-        [("progression/guide/views/GuideEventPenetrate.cs", "Screens")] =
-            "the guide's finger taps through to the tavern",
-        [("progression/guide/views/GuideViewMaskPrefab.cs", "Combat")] = "the guide's mask pauses the battle",
-        [("progression/guide/views/GuideViewMaskPrefab.cs", "Screens")] =
-            "the guide's mask hides the battle's blinding",
-        [("progression/red_dots/RedHotPrefab.cs", "Screens")] = "a red dot asks the handbook what is new",
-        [("progression/red_dots/RedHotPrefab.Activities.cs", "Screens")] = "a red dot asks the season pass what is due",
-        [("progression/red_dots/RedHotPrefab.Levels.cs", "Screens")] = "a red dot asks the level map what is due",
         [("combat/scene/controller/Battle.cs", "Screens")] = "the battle drives its own head-up display",
         [("ui/icons/SimpleCostLabelPrefab.cs", "Combat")] = "a cost in a battle counts what the band carries",
     };
@@ -78,6 +76,7 @@ public sealed partial class LayeringTests
     [InlineData("PlantedFullName.cs", "Combat")]
     [InlineData("PlantedChain.cs", "Player")]
     [InlineData("PlantedSignature.cs", "Screens")]
+    [InlineData("PlantedRootHelper.cs", "Screens")]
     public void AWrongReachIsFound(string file, string area)
     {
         var planted = CompiledReferences
@@ -105,13 +104,15 @@ public sealed partial class LayeringTests
     /// <summary>Where the catalogues that every area reaches live, in the game's root namespace.</summary>
     static readonly string[] RootFolders = ["utils", "const"];
 
-    static readonly AreaStack Areas = new("Emberband.Game", Levels);
+    static readonly AreaStack Areas = new("Emberband.Game", Levels, RootLevel);
 
     static List<AreaStack.Reach> Upward(IEnumerable<CompiledReferences.Reference> references) =>
         Areas.Upward(references);
 
     static IEnumerable<CompiledReferences.Reference> GameReferences() =>
-        AreaStack.Within(typeof(GameAssembly), "src/Game/");
+        AreaStack
+            .Within(typeof(GameAssembly), "src/Game/")
+            .Where(reference => !reference.File.StartsWith(Registry, StringComparison.Ordinal));
 
     static string NamespaceOf(string text) => FileNamespace().Match(text).Groups[1].Value;
 

@@ -1,4 +1,5 @@
 using Emberband.Game.Core;
+using Emberband.Game.Progression;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
@@ -102,7 +103,7 @@ public sealed partial class GlobalComponent
         {
             HeadIconUnlockCondition.Achievement => TracksAchievement(row.Para)
                 && Utils.Table.Load<DRAchievement>(row.Para) is { } achievement
-                && ClientEntry.Achievement.GetAchievementIsFinish(achievement),
+                && AchievementProgress.IsFinished(achievement),
             HeadIconUnlockCondition.Level => LevelData.PassLevel >= row.Para,
             _ => PlayerInfo.UnlockHeadIcon.Contains(row.Id),
         };

@@ -33,7 +33,7 @@ public sealed class UIActivityNavigation : UIDisplay<DataUIActivityNavigation>
 
     /// <summary>By <see cref="ActivityType"/>.</summary>
     [Bound]
-    public List<RedHotPrefab> redhot = [];
+    public List<IRedDot> redhot = [];
 
     readonly Dictionary<ActivityType, Toggle> ActivityToggleMap = [];
     LogicUIBase? CurOpenPage;
@@ -156,37 +156,5 @@ public sealed class UIActivityNavigation : UIDisplay<DataUIActivityNavigation>
         CurOpenPage = null;
     }
 
-    void UpdateRedHot(ActivityType type)
-    {
-        var dot = redhot[(int)type];
-        switch (type)
-        {
-            // These set their dot themselves, and leave it alone while their feature is closed.
-            case ActivityType.SevenDaySignIn:
-                dot.Sevenday();
-                break;
-            case ActivityType.WarOrder:
-                dot.Passport();
-                break;
-            case ActivityType.PrivilegeBadge:
-                dot.Privilege();
-                break;
-            case ActivityType.AccumulatedRecharge:
-                dot.Cumulative(CumulativeType.Recharge);
-                break;
-            case ActivityType.AccumulatedConsume:
-                dot.Cumulative(CumulativeType.Diamond);
-                break;
-            case ActivityType.SevenDaysChallenge:
-                dot.hotroot.Active =
-                    Enumerable.Range(1, GlobalComponent.SignInDays).Any(dot.SevenDaysChallenge) || dot.MedalAward();
-                break;
-            case ActivityType.Pray:
-                dot.hotroot.Active = dot.PrayActivity();
-                break;
-            default:
-                dot.hotroot.Active = dot.LuckDraw();
-                break;
-        }
-    }
+    void UpdateRedHot(ActivityType type) => redhot[(int)type].ShowForActivity(type);
 }

@@ -1,3 +1,4 @@
+using Emberband.Game.Guidance;
 using Emberband.Game.Player;
 using Emberband.Game.Progression;
 using Emberband.Game.Screens.Activities;

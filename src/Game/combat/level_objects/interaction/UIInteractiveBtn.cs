@@ -30,7 +30,7 @@ public sealed class UIInteractiveBtn : ComponentBase
     public required Image typeImge;
 
     [Bound]
-    public GuideTrigger? guideTrigger;
+    public IGuideTrigger? guideTrigger;
 
     [Bound]
     public Vector3 punchValue = new(0.5f, 0.5f, 1);

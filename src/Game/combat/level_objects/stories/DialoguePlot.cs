@@ -53,7 +53,7 @@ public sealed class DialoguePlot : BaseInteractive
 
     /// <summary>Fired when the story ends.</summary>
     [Bound]
-    public GuideTrigger? TriggerGuide;
+    public IGuideTrigger? TriggerGuide;
 
     bool isTelling;
 

@@ -58,7 +58,7 @@ public sealed class PassPoint : Behaviour, ITriggerEnterListener
     }
 
     // An offer that was never answered must not end a later battle.
-    protected override void OnDestroy() => ClientEntry.Find<GuideComponent>()?.PushGiftUICompleteEvent = null;
+    protected override void OnDestroy() => ClientEntry.FindGuide()?.PushGiftUICompleteEvent = null;
 
     bool GuideIsDue()
     {

@@ -36,7 +36,7 @@ public sealed class UISevenDaysChallenge : ActivityPage<DataUISevenDaysChallenge
     public required SceneObject flyroot;
 
     [Bound]
-    public List<RedHotPrefab> redhotlist = [];
+    public List<IRedDot> redhotlist = [];
 
     [Bound]
     public List<SceneObject> lockimg = [];

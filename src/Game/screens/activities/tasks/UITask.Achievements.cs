@@ -51,7 +51,7 @@ public sealed partial class UITask
         select (record, row);
 
     static bool IsClaimable((SaveAchievementData Record, DRAchievement Row) entry) =>
-        !entry.Record.isreceive && ClientEntry.Achievement.GetAchievementIsFinish(entry.Row);
+        !entry.Record.isreceive && AchievementProgress.IsFinished(entry.Row);
 
     /// <summary>Takes the points and starts the next link of the chain, which inherits a count of kills or recruits.</summary>
     static void Claim(SaveAchievementData record, DRAchievement row)
@@ -138,7 +138,7 @@ public sealed partial class UITask
 
     void RefreshAchievementData(DRAchievement table)
     {
-        ClientEntry.Achievement.RefreshAchievement(table);
+        AchievementProgress.Refresh(table);
         UpdateAchievementList();
         Utils.UI.OpenUItips("Tips_RefreshSuccess");
     }

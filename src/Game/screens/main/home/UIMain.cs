@@ -51,13 +51,13 @@ public sealed partial class UIMain : UIDisplay<DataUIMain>
     public required Text Exp;
 
     [Bound]
-    public RedHotPrefab? ActivityRedHot;
+    public IRedDot? ActivityRedHot;
 
     [Bound]
-    public RedHotPrefab? ChallengeRedHot;
+    public IRedDot? ChallengeRedHot;
 
     [Bound]
-    public RedHotPrefab? DrawRedHot;
+    public IRedDot? DrawRedHot;
 
     int maxPhysicalPower;
 

@@ -10,7 +10,7 @@ public sealed class DataUIPowerUpTips : IUIDisplayData
 public sealed class ControllerUIPowerUpTips : ScreenController<DataUIPowerUpTips, Utils.UIParameter.UIPowerUpTips>;
 
 /// <summary>Shows the team's old power beside its gain, counts the one into the other, and goes.</summary>
-public sealed class UIPowerUpTips : UIDisplay<DataUIPowerUpTips>
+public sealed class UIPowerUpTips : UIDisplay<DataUIPowerUpTips>, IReopened
 {
     enum ShowState
     {
@@ -55,6 +55,12 @@ public sealed class UIPowerUpTips : UIDisplay<DataUIPowerUpTips>
             Count();
         else
             CloseSelf();
+    }
+
+    public void Reopen(object parameter)
+    {
+        var power = (Utils.UIParameter.UIPowerUpTips)parameter;
+        UpdatePower(power.OldPower, power.NewPower);
     }
 
     public override void OnClickBackGround() => CloseSelf();

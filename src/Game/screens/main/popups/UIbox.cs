@@ -11,7 +11,7 @@ public sealed class DataUIbox : IUIDisplayData
 public sealed class ControllerUIbox : ScreenController<DataUIbox, Utils.UIParameter.UIbox>;
 
 /// <summary>The message box. It closes before it runs a callback, so the callback may open another.</summary>
-public sealed class UIbox : UIDisplay<DataUIbox>
+public sealed class UIbox : UIDisplay<DataUIbox>, IMessageBox
 {
     const float StartScale = 0.6f;
     const float GrowSeconds = 0.35f;

@@ -12,7 +12,7 @@ public sealed class DataUItips : IUIDisplayData
 public sealed class ControllerUItips : ScreenController<DataUItips, Utils.UIParameter.UItips>;
 
 /// <summary>Short notices that rise and go by themselves. The screen stays open for the next, and catches no clicks.</summary>
-public sealed class UItips : UIDisplay<DataUItips>
+public sealed class UItips : UIDisplay<DataUItips>, IReopened
 {
     [Bound]
     public required SceneObject root;
@@ -40,6 +40,12 @@ public sealed class UItips : UIDisplay<DataUItips>
         var tips = item.Require<ImageTips>();
         tips.ChangData(title, msg, replace);
         tips.Data(item, pool);
+    }
+
+    public void Reopen(object parameter)
+    {
+        var tips = (Utils.UIParameter.UItips)parameter;
+        NewTipsImage(tips.Title, tips.message, tips.replaceText);
     }
 
     public override void OnClickBackGround() => CloseSelf();

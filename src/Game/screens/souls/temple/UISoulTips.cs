@@ -12,7 +12,7 @@ public sealed class DataUISoulTips : IUIDisplayData
 public sealed class ControllerUISoulTips : ScreenController<DataUISoulTips, Utils.UIParameter.UISoulTips>;
 
 /// <summary>Floats up how the scores changed when soul items were put on or taken off.</summary>
-public sealed class UISoulTips : UIDisplay<DataUISoulTips>
+public sealed class UISoulTips : UIDisplay<DataUISoulTips>, IReopened
 {
     [Bound]
     public required SceneObject root,
@@ -21,6 +21,12 @@ public sealed class UISoulTips : UIDisplay<DataUISoulTips>
     SceneObjectPoolComponent.Pool? pool;
 
     public override void OnClickBackGround() => CloseSelf();
+
+    public void Reopen(object parameter)
+    {
+        var tips = (Utils.UIParameter.UISoulTips)parameter;
+        UpdateData(tips.Equip, tips.Unload, tips.pair);
+    }
 
     /// <param name="pair">The changes of survival and output, when no single item made them.</param>
     public void UpdateData(SoulingModel? equip, SoulingModel? unload, SaveCommonPair? pair)

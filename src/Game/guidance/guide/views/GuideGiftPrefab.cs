@@ -1,7 +1,7 @@
 using Emberband.Game.Tables;
 using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>The view of a step that leads to an offer. A level's exit waits until the offer is taken or refused.</summary>
 public sealed class GuideGiftPrefab : GuidePrefab
@@ -29,7 +29,7 @@ public sealed class GuideGiftPrefab : GuidePrefab
         PushUICloseEvent();
     }
 
-    static void PushUICloseEvent() => ClientEntry.Guide.CompleteGiftStep();
+    static void PushUICloseEvent() => GuideComponent.Instance.CompleteGiftStep();
 
     static void OpenOffer(DRGuide row)
     {

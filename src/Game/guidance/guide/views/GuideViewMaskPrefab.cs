@@ -2,7 +2,7 @@ using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
 using Emberband.Game.Screens.Combat;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>The view of a camera tour. Its button, shown at the last stop, sends the camera back to the leader.</summary>
 public sealed class GuideViewMaskPrefab : GuidePrefab

@@ -1,7 +1,7 @@
 using Emberband.Game.Screens.Levels;
 using Emberband.Game.Tables;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 public sealed partial class RedHotPrefab
 {

@@ -1,11 +1,12 @@
 using Emberband.Game.Core;
+using Emberband.Game.Progression;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>Offers a guide step that points at its widget, when that wakes.</summary>
-public class GuideTrigger : ComponentBase
+public class GuideTrigger : ComponentBase, IGuideTrigger
 {
     protected const float PollInterval = 0.1f;
 
@@ -84,5 +85,5 @@ public class GuideTrigger : ComponentBase
             When(IsOnTop, Offer);
     }
 
-    void Offer() => ClientEntry.Guide.AddCheckGuideID(guideID, Object as Widget, null, false);
+    void Offer() => GuideComponent.Instance.AddCheckGuideID(guideID, Object as Widget, null, false);
 }

@@ -3,7 +3,7 @@ using Emberband.Game.Tables;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>The view of one guide step. A template has whichever of the parts it needs.</summary>
 public class GuidePrefab : ComponentBase
@@ -81,11 +81,11 @@ public class GuidePrefab : ComponentBase
         finish = true;
         if (SimpleClick)
         {
-            ClientEntry.Guide.IsGuiding = false;
+            GuideComponent.Instance.IsGuiding = false;
             Object.Destroy();
         }
         else
-            ClientEntry.Guide.NextGuild(id);
+            GuideComponent.Instance.NextGuild(id);
     }
 
     public virtual void OnClickClose()
@@ -123,7 +123,11 @@ public class GuidePrefab : ComponentBase
     }
 
     public void OnClickSkipAllGuide() =>
-        Utils.UI.OpenMessage("", Utils.StringKey.Common.Guide_SkipAllDesc, () => ClientEntry.Guide.SkipAllGuide(id));
+        Utils.UI.OpenMessage(
+            "",
+            Utils.StringKey.Common.Guide_SkipAllDesc,
+            () => GuideComponent.Instance.SkipAllGuide(id)
+        );
 
     public void ShowSkipTag(bool show) => SkipCloseTag?.Active = show;
 
@@ -134,7 +138,7 @@ public class GuidePrefab : ComponentBase
     {
         SkipAllBtn?.OnClick.Add(OnClickSkipAllGuide);
         if (GuideCompClick)
-            ClientEntry.Guide.ClickGuideTargetEvent = ExternalGuideClick;
+            GuideComponent.Instance.ClickGuideTargetEvent = ExternalGuideClick;
 
         CanClick = WaitClickTime <= 0;
         ShowSkipTag(CanClick);

@@ -1,13 +1,14 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
 using Emberband.Game.Player;
+using Emberband.Game.Progression;
 using Emberband.Game.Tables;
 using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>The tutorial's registry: triggers offer it steps, and it shows them one at a time, lowest id first.</summary>
-public sealed class GuideComponent : IFrameworkComponent
+public sealed class GuideComponent : IFrameworkComponent, IGuide
 {
     /// <summary>Lets the team and the camera come to rest before a spot of the map is pointed at.</summary>
     const float MapSpotDelay = 0.55f;
@@ -19,12 +20,15 @@ public sealed class GuideComponent : IFrameworkComponent
     public Action<int>? ClickGuideTargetEvent;
 
     /// <summary>What a level's exit does once its gift step is over.</summary>
-    public Action? PushGiftUICompleteEvent;
+    public Action? PushGiftUICompleteEvent { get; set; }
 
     readonly List<GuideInfo> guideList = [];
 
     /// <summary>The spot of the map that the battle screen's stand-in widget keeps to.</summary>
     SceneObject? mapSpot;
+
+    /// <summary>The whole component, for the guide's own code; what stands below the guide has <see cref="IGuide"/>.</summary>
+    public static GuideComponent Instance => Framework.Get<GuideComponent>();
 
     public bool IsGuiding { get; set; }
 

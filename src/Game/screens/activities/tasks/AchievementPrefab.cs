@@ -1,11 +1,12 @@
 using Emberband.Game.Player;
+using Emberband.Game.Progression;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Utils.StringKey.MsgBox;
 using static Emberband.Game.Utils.StringKey.UIAchievement;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Screens.Activities;
 
 public sealed class AchievementModel : ListItemModel
 {
@@ -70,7 +71,7 @@ public sealed class AchievementPrefab : ListItemView<AchievementModel>
     public SceneObject? Bg;
 
     [Bound]
-    public required RedHotPrefab hot;
+    public required IRedDot hot;
 
     protected override void Show(AchievementModel model)
     {
@@ -81,7 +82,7 @@ public sealed class AchievementPrefab : ListItemView<AchievementModel>
         Frame.Sprite = ClientEntry.TableReferenceResourceLoader.LoadSpriteSync(row, nameof(row.Icon));
         Bg?.Active = false;
 
-        var (progress, target) = (AchievementComponent.ProgressOf(row), AchievementComponent.TargetOf(row));
+        var (progress, target) = (AchievementProgress.ProgressOf(row), AchievementProgress.TargetOf(row));
         var claimed = model.achievement.isreceive;
         (Completion.Value, TargetCompletion.Value) = ($"{progress}", $"/{target}");
         Completion.Object.Active = TargetCompletion.Object.Active = !claimed;
@@ -95,8 +96,7 @@ public sealed class AchievementPrefab : ListItemView<AchievementModel>
         RecieveBtn.Sprite = btnsprite[look];
         RecieveTxt.SetText(words);
         RecieveTxt.Color = look == GoLook ? GoInk : ClaimInk;
-        hot.table = row;
-        hot.Object.Active = look == ClaimLook;
+        hot.MindAchievement(row, look == ClaimLook);
     }
 
     static bool CountsOnItsOwnRecord(DRAchievement row) =>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>The developer's panel for marking guide steps as finished or not.</summary>
 public sealed class GMGuidePrefab : Behaviour

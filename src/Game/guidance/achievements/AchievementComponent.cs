@@ -1,42 +1,22 @@
 using Emberband.Game.Core;
 using Emberband.Game.Player;
+using Emberband.Game.Progression;
 using Emberband.Game.Screens.Activities;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
+using static Emberband.Game.Progression.AchievementProgress;
 using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>Turns what the game reports into progress on the saved achievements. Whoever reports also saves.</summary>
-public sealed class AchievementComponent : IFrameworkComponent
+public sealed class AchievementComponent : IFrameworkComponent, IAchievements
 {
     const int SecondsBetweenBattleToasts = 10;
     const int FullSuitPieces = 8;
 
     static GlobalComponent Player => ClientEntry.Global;
     static SaveDailyTask Saved => Player.DailyTaskData;
-
-    /// <summary>The count that finishes an achievement.</summary>
-    public static int TargetOf(DRAchievement row) =>
-        TypeOf(row) == AchievementType.OppointConditionPass ? 1 : row.TargetNum;
-
-    public static int ProgressOf(DRAchievement row) =>
-        TypeOf(row) switch
-        {
-            AchievementType.OppointMonsterKilled => RecordOf(row)?.monsterNum ?? 0,
-            AchievementType.OppointProReachLevel => HighestLevelOf(row.ProfType),
-            AchievementType.EquipIntensifyTimes => Saved.equipIntensifyTimes,
-            AchievementType.CostDimondNum => Saved.CostDimondNum,
-            AchievementType.CostGoldNum => Saved.CostGoldNum,
-            AchievementType.CostPhysicalNum => Saved.CostPhysicalNum,
-            AchievementType.OpenBoxNum => Saved.OpenBoxNum,
-            AchievementType.GetStarNum => Player.GetAllStartCount(),
-            _ => RecordOf(row)?.normolNum ?? 0,
-        };
-
-    /// <summary>Null for an achievement that is not yet under way.</summary>
-    public static SaveAchievementData? RecordOf(DRAchievement row) =>
-        Saved.achievementData.Find(record => record.tableid == row.Id);
 
     /// <param name="time">The seconds that a won battle took.</param>
     /// <param name="id">The level, monster, soul item, hero or item, as the type says.</param>
@@ -88,25 +68,10 @@ public sealed class AchievementComponent : IFrameworkComponent
             UIAchievementTips.Announce(news);
     }
 
-    public bool GetAchievementIsFinish(DRAchievement row) => ProgressOf(row) >= TargetOf(row);
-
-    /// <summary>Lets an achievement be earned again.</summary>
-    public void RefreshAchievement(DRAchievement row)
-    {
-        foreach (var record in Saved.achievementData.Where(record => record.tableid == row.Id))
-            (record.normolNum, record.monsterNum, record.isreceive) = (0, 0, false);
-    }
-
-    static AchievementType TypeOf(DRAchievement row) => (AchievementType)row.Type;
-
     static IEnumerable<SaveAchievementData> Records(Func<DRAchievement, bool> matches) =>
         Saved.achievementData.Where(record =>
             Utils.Table.Load<DRAchievement>(record.tableid) is { } row && matches(row)
         );
-
-    static int HighestLevelOf(int profession) =>
-        Player.gameData.HeroList.Where(hero => hero.RoleTable.ProfType == profession).Max(hero => (int?)hero.Level)
-        ?? 0;
 
     /// <summary>Whether a win meets a row's limits on time, profession and the size of the team.</summary>
     static bool IsEarned(DRAchievement row, int seconds)
@@ -151,5 +116,5 @@ public sealed class AchievementComponent : IFrameworkComponent
         (reported == AchievementType.OppointConditionPass ? RecordOf(row) is not null : TypeOf(row) == reported)
         && !Saved.AchievementTips.Contains(row.Id)
         && RecordOf(row) is not { isreceive: true }
-        && GetAchievementIsFinish(row);
+        && IsFinished(row);
 }

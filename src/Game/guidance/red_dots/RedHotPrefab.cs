@@ -1,17 +1,18 @@
 using Emberband.Game.Core;
 using Emberband.Game.Player;
+using Emberband.Game.Progression;
 using Emberband.Game.Screens.Recruit;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Progression.CheckOpenSysButton;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>
 /// A red dot that looks every second whether something waits behind its button. A flag chooses the kind of check, and
 /// <see cref="curtype"/> its variant. The checks only read.
 /// </summary>
-public sealed partial class RedHotPrefab : ComponentBase
+public sealed partial class RedHotPrefab : ComponentBase, IRedDot
 {
     [Bound]
     public required SceneObject hotroot;
@@ -96,6 +97,12 @@ public sealed partial class RedHotPrefab : ComponentBase
 
     public void UpdateHot() => hotroot.Active = isshow;
 
+    public void MindAchievement(DRAchievement row, bool shown)
+    {
+        table = row;
+        Object.Active = shown;
+    }
+
     public void UpdateAchievement() =>
         isshow = curtype switch
         {
@@ -103,7 +110,7 @@ public sealed partial class RedHotPrefab : ComponentBase
             hottype.achievementUpLevel => AchievementLevelCanRise(),
             hottype.achievementoneclick => AnyAchievementIsClaimable(),
             hottype.achievementreceive when table is null => false,
-            hottype.achievementreceive when AchievementComponent.RecordOf(table) is { } record => IsClaimable(record),
+            hottype.achievementreceive when AchievementProgress.RecordOf(table) is { } record => IsClaimable(record),
             _ => isshow,
         };
 
@@ -142,7 +149,7 @@ public sealed partial class RedHotPrefab : ComponentBase
     static bool IsClaimable(SaveAchievementData record) =>
         !record.isreceive
         && Utils.Table.Load<DRAchievement>(record.tableid) is { } row
-        && ClientEntry.Achievement.GetAchievementIsFinish(row);
+        && AchievementProgress.IsFinished(row);
 
     static bool AchievementLevelCanRise()
     {

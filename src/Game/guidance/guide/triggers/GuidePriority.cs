@@ -1,6 +1,6 @@
 using Emberband.Game.Tables;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>A group of triggers that offer one step at each waking, the most important first.</summary>
 public sealed class GuidePriority : Behaviour

@@ -1,7 +1,7 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>A guide step that freezes the battle and takes the camera round some spots of the map.</summary>
 public sealed class GuideTriggerSceneList : GuideTrigger, ITriggerEnterListener
@@ -53,7 +53,7 @@ public sealed class GuideTriggerSceneList : GuideTrigger, ITriggerEnterListener
     static bool BattleHasBegun() =>
         Battle.Shown is { StartHeroCreateOK: true, BeginPlot: false } && !StandaloneGame.Instance.isLoading;
 
-    void AddCheck() => ClientEntry.Guide.AddCheckGuideID(guideID, null, isStartGuide, false);
+    void AddCheck() => GuideComponent.Instance.AddCheckGuideID(guideID, null, isStartGuide, false);
 
     void isStartGuide()
     {

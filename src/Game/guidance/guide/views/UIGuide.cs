@@ -1,7 +1,7 @@
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 public sealed class DataUIGuide : IUIDisplayData
 {
@@ -30,7 +30,7 @@ public sealed class UIGuide : UIDisplay<DataUIGuide>
             || Utils.Actor.LoadGuidePrefab(row.GuidePrefab) is not Widget view
         )
         {
-            ClientEntry.Guide.NextGuild(id);
+            GuideComponent.Instance.NextGuild(id);
             return;
         }
 
@@ -68,5 +68,5 @@ public sealed class UIGuide : UIDisplay<DataUIGuide>
     protected override void OnRefreshView(object? customParam) { }
 
     // A change of scene closes the screen too, in the middle of a step.
-    protected override void OnDestoryDisplay() => ClientEntry.Guide.IsGuiding = false;
+    protected override void OnDestoryDisplay() => GuideComponent.Instance.IsGuiding = false;
 }

@@ -1,6 +1,6 @@
 using Emberband.Game.Tables;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>Darkens the screen but for a round hole, which closes in on a widget and then keeps to it.</summary>
 [Needs<Image>]

@@ -1,4 +1,4 @@
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>One stop of a camera tour.</summary>
 public sealed class GuideViewNode : Behaviour

@@ -1,6 +1,6 @@
 using Emberband.Game.Combat.Scene;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>A spot of a map that halts the team for a guide step when the leader comes near.</summary>
 public sealed class GuideTriggerScene : GuideTrigger
@@ -13,7 +13,7 @@ public sealed class GuideTriggerScene : GuideTrigger
     protected override void CpnAwake()
     {
         if (table is not null)
-            When(LeaderIsNear, () => ClientEntry.Guide.AddCheckGuideID(guideID, Object), LookInterval);
+            When(LeaderIsNear, () => GuideComponent.Instance.AddCheckGuideID(guideID, Object), LookInterval);
     }
 
     // A step shown before the level's story would lie over it, with the game paused.

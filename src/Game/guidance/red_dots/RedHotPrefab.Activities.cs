@@ -3,7 +3,7 @@ using Emberband.Game.Screens.Activities;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>The checks that the activity screens also call for their tabs. One whose feature is closed leaves the dot alone.</summary>
 public sealed partial class RedHotPrefab
@@ -33,6 +33,38 @@ public sealed partial class RedHotPrefab
     public void ShowForChallenge() => Show(Days.Any(SevenDaysChallenge) || MedalAward());
 
     public void ShowForDraw() => Show(LuckDraw());
+
+    public void ShowForActivity(ActivityType type)
+    {
+        switch (type)
+        {
+            // These set their dot themselves, and leave it alone while their feature is closed.
+            case ActivityType.SevenDaySignIn:
+                Sevenday();
+                break;
+            case ActivityType.WarOrder:
+                Passport();
+                break;
+            case ActivityType.PrivilegeBadge:
+                Privilege();
+                break;
+            case ActivityType.AccumulatedRecharge:
+                Cumulative(CumulativeType.Recharge);
+                break;
+            case ActivityType.AccumulatedConsume:
+                Cumulative(CumulativeType.Diamond);
+                break;
+            case ActivityType.SevenDaysChallenge:
+                ShowForChallenge();
+                break;
+            case ActivityType.Pray:
+                Show(PrayActivity());
+                break;
+            default:
+                Show(LuckDraw());
+                break;
+        }
+    }
 
     public bool Sevenday() =>
         Show(

@@ -1,7 +1,7 @@
 using Emberband.Game.Screens.Recruit;
 using Emberband.Game.Tables;
 
-namespace Emberband.Game.Progression;
+namespace Emberband.Game.Guidance;
 
 /// <summary>Swallows every click on a step's mask but the one that the step asks for, which also ends the step.</summary>
 [Needs<Widget>]
