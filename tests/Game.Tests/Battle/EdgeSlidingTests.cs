@@ -41,6 +41,33 @@ public sealed class EdgeSlidingTests : IDisposable
         Assert.InRange(walker.Y, 3, 6);
     }
 
+    [Fact]
+    public void AHeldKeyGetsRoundTheTipOfAWoodThatJutsIntoTheWay()
+    {
+        // The wood's edge at a spot in the first level where the leader stood still, holding the key up, just under
+        // the tip: the edge nearest his step is the tip's far side, so the slide along it runs into the wood.
+        var wood = SceneObject.Create("Wood").Add<NavMap>();
+        wood.Clearance = 0;
+        wood.SetOutlines([
+            [
+                new(-7.22f, 0),
+                new(0, 0),
+                new(0, 4),
+                new(-6.327f, 4),
+                new(-6.327f, 2.554f),
+                new(-5.802f, 1.735f),
+                new(-6.309f, 1.193f),
+                new(-7.22f, 1.112f),
+            ],
+        ]);
+
+        var walker = new Vector2(-5.817f, 1.637f);
+        for (var step = 0; step < 20; step++)
+            walker =
+                Role.SlideOnMap(walker, new(0, Step), wood) ?? throw new Xunit.Sdk.XunitException($"held at {walker}");
+        Assert.True(walker.Y > 2.5f, $"only reached {walker}");
+    }
+
     [Theory]
     [InlineData(5, 0.5f, 0, -1)]
     [InlineData(0.5f, 19.5f, -1, 1)]

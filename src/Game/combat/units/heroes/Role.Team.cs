@@ -24,6 +24,15 @@ public sealed partial class Role
     /// <summary>A walker off the map is drawn back on by this share of its step.</summary>
     const float OffMapReturn = 0.5f;
 
+    /// <summary>
+    /// How far from the held way, in degrees, a step held in a nook may turn to get out, nearest first. A step straight
+    /// into a flat edge finds no way out within them, and stays put.
+    /// </summary>
+    static readonly float[] NookTurns = [20, 40, 60, 75];
+
+    /// <summary>How many steps ahead a turned step must find the ground clear, so that it leads out of the nook.</summary>
+    const float NookClearSteps = 4;
+
     ClickToMove? move;
     bool accept = true;
 
@@ -109,9 +118,10 @@ public sealed partial class Role
 
     /// <summary>
     /// Where a step from a point ends on the map: the whole step if the map takes it, else its part along the edge
-    /// that it runs into, else the first of its two axes, the larger first, that the map takes. Null when none does,
-    /// as when it pushes straight into an edge or into a nook. A walker that something has pushed off the map is
-    /// never held there: it may go anywhere but further off, and is drawn back on.
+    /// that it runs into, else the first of its two axes, the larger first, that the map takes, else the step turned
+    /// the least, to one side only, that leads out of a nook (as between two bushes), shortened as a slide is. Null
+    /// when none does, as when it pushes straight into an edge or deep into a nook. A walker that something has
+    /// pushed off the map is never held there: it may go anywhere but further off, and is drawn back on.
     /// </summary>
     internal static Vector2? SlideOnMap(Vector2 from, Vector2 step, NavMap map)
     {
@@ -133,7 +143,34 @@ public sealed partial class Role
             return from + first;
         if (second != Vector2.Zero && map.Contains(from + second))
             return from + second;
+        return OutOfNook(from, step, map);
+    }
+
+    /// <summary>The least turned step that leads clear out of a nook; none where both sides lead out alike.</summary>
+    static Vector2? OutOfNook(Vector2 from, Vector2 step, NavMap map)
+    {
+        foreach (var degrees in NookTurns)
+        {
+            var turn = float.DegreesToRadians(degrees);
+            var (left, right) = (LeadsOut(from, step, turn, map), LeadsOut(from, step, -turn, map));
+            if (left != right)
+                return from + (left ? Turned(step, turn) : Turned(step, -turn)) * MathF.Cos(turn);
+            if (left)
+                return null;
+        }
         return null;
+    }
+
+    static bool LeadsOut(Vector2 from, Vector2 step, float turn, NavMap map)
+    {
+        var turned = Turned(step, turn) * MathF.Cos(turn);
+        return map.Contains(from + turned) && map.IsClear(from, from + turned * NookClearSteps);
+    }
+
+    static Vector2 Turned(Vector2 step, float radians)
+    {
+        var (sin, cos) = MathF.SinCos(radians);
+        return new(step.X * cos - step.Y * sin, step.X * sin + step.Y * cos);
     }
 
     public void Transfer(Vector3 position)
