@@ -209,13 +209,16 @@ public static partial class Stage
         else if (record.Group is { } group)
             group.Members.Add(record.Renderer, record.Order, record.Serial, height: 0, lastPlace: -1);
         else
-            Queue(world, worldSlots, slot, placement.Translation.Y);
+            Queue(world, worldSlots, slot, placement.Translation.Y - record.DepthBias);
     }
 
     [Flags]
     enum Known : byte
     {
-        /// <summary>Its order, whether it is an overlay, whether its bounds are steady and whether it stays out of groups.</summary>
+        /// <summary>
+        /// Its order and depth bias, whether it is an overlay, whether its bounds are steady and whether it stays out
+        /// of groups.
+        /// </summary>
         Shape = 1,
 
         /// <summary>Its bounds, kept from frame to frame only while they are steady.</summary>
@@ -239,6 +242,7 @@ public static partial class Stage
         public Renderer Renderer;
         public Rect Bounds;
         public int Order;
+        public float DepthBias;
         public long Serial;
 
         /// <summary>Where it stood in the last order of the world or the overlays, or -1.</summary>
@@ -294,7 +298,7 @@ public static partial class Stage
             if (Renderer.Ungrouped)
                 facts |= Known.Ungrouped;
             Known = facts;
-            Order = Renderer.Order;
+            (Order, DepthBias) = (Renderer.Order, Renderer.DepthBias);
         }
 
         public void LearnBounds()

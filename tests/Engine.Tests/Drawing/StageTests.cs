@@ -101,6 +101,8 @@ public sealed class StageTests : WorldTest
     [InlineData("given a sprite that reaches into view", new[] { 3, 4, 1, 2 })]
     [InlineData("flipped into view", new[] { 3, 4, 1, 2 })]
     [InlineData("put in front", new[] { 3, 2, 1 })]
+    [InlineData("biased past the one in front", new[] { 3, 2, 1 })]
+    [InlineData("biased short of the one in front", new[] { 3, 1, 2 })]
     [InlineData("grouped", new[] { 3, 2, 1 })]
     [InlineData("let out of its group", new[] { 3, 1, 2 })]
     [InlineData("canvas put on the screen", new[] { 1, 2, 3 })]
@@ -155,6 +157,8 @@ public sealed class StageTests : WorldTest
             "sized into view" => () => root.Child("Wide")!.Require<SpriteRenderer>().Size = new(30, 1),
             "flipped into view" => () => edge.FlipX = true,
             "put in front" => () => b.Require<SpriteRenderer>().Order = -1,
+            "biased past the one in front" => () => a.Require<SpriteRenderer>().DepthBias = 2.5f,
+            "biased short of the one in front" => () => a.Require<SpriteRenderer>().DepthBias = 1.5f,
             "grouped" => () => holder.Add<SortingGroup>().Order = 5,
             "let out of its group" => () => a.Require<SpriteRenderer>().Ungrouped = true,
             "canvas put on the screen" => () => root.Child("Canvas")!.Require<Canvas>().InWorld = false,

@@ -37,6 +37,22 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>
+    /// How much nearer than its object it sorts among renderers of its order, in world units: one that stands 0.5
+    /// behind another comes in front of it with more than 0.5. For the few that must read through a crowd of their own.
+    /// </summary>
+    public float DepthBias
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            InvalidateStaging();
+        }
+    }
+
     /// <summary>May be shared with others: change values through <see cref="OwnMaterial"/>.</summary>
     [Bound]
     public Material Material { get; set; } = Material.Default;
@@ -87,8 +103,8 @@ public abstract class Renderer : Behaviour
     }
 
     /// <summary>
-    /// Tells the stage that what it keeps of the renderer changed: its order, its steady bounds, whether it is an
-    /// overlay or whether it stays out of groups.
+    /// Tells the stage that what it keeps of the renderer changed: its order or depth bias, its steady bounds, whether
+    /// it is an overlay or whether it stays out of groups.
     /// </summary>
     protected void InvalidateStaging() => Stage.Refresh(this);
 

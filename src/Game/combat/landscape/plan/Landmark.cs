@@ -10,6 +10,12 @@ public sealed class Landmark : Behaviour
     [Bound]
     public Vector2? Footprint;
 
+    /// <summary>How strongly it shows, lowered while it covers a hero.</summary>
+    float fade = 1;
+
+    /// <summary>What its picture covers in the world; it never moves once placed.</summary>
+    Rect? picture;
+
     public Sprite? Sprite => Object.Require<SpriteRenderer>().Sprite;
 
     /// <summary>What its picture covers, in the space of a terrain.</summary>
@@ -17,6 +23,22 @@ public sealed class Landmark : Behaviour
     {
         var picture = (Object.Require<SpriteRenderer>().LocalBounds ?? default).Transformed(Object.LocalToWorld);
         return new Rect(picture.Min - map.Position.XY, picture.Size);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        // What is laid on the floor sorts below every figure, and covers none.
+        var shown = Object.Require<SpriteRenderer>();
+        if (shown.Order < 0)
+            return;
+
+        picture ??= (shown.LocalBounds ?? default).Transformed(Object.LocalToWorld);
+        var hides = SeeThrough.Hides(picture.Value, Object.Position.Y);
+        if (!hides && fade == 1)
+            return;
+
+        fade = SeeThrough.Step(fade, hides, Time.Delta);
+        shown.Color = shown.Color.WithAlpha(fade);
     }
 
     public Region FootprintIn(SceneObject map)

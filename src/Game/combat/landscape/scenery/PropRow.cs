@@ -15,6 +15,13 @@ sealed class PropRow : Renderer
     (Sprite Sprite, Rect Picture, Color Color)[] props = [];
     Rect bounds;
 
+    /// <summary>How strongly each prop shows, lowered while it covers a hero: made when first needed.</summary>
+    float[]? fades;
+
+    /// <summary>Some prop does not show in full.</summary>
+    bool isFaded;
+    int fadedFrame = -1;
+
     public override Rect? LocalBounds => bounds;
 
     protected override bool HasSteadyBounds => true;
@@ -35,7 +42,35 @@ sealed class PropRow : Renderer
 
     public override void Draw(DrawList list)
     {
-        foreach (var (sprite, picture, color) in props)
-            list.Draw(sprite, picture, color);
+        var origin = Object.Position.XY;
+        if (!isFaded && !SeeThrough.Hides(Moved(bounds, origin), origin.Y))
+        {
+            foreach (var (sprite, picture, color) in props)
+                list.Draw(sprite, picture, color);
+            return;
+        }
+
+        // A second view of the same frame, the big map's, draws the fades as they stand.
+        var seconds = fadedFrame == Time.Frame ? 0 : Time.Delta;
+        fadedFrame = Time.Frame;
+        if (fades is null)
+        {
+            fades = new float[props.Length];
+            Array.Fill(fades, 1);
+        }
+        isFaded = false;
+        for (var i = 0; i < props.Length; i++)
+        {
+            var (sprite, picture, color) = props[i];
+            var fade = fades[i] = SeeThrough.Step(
+                fades[i],
+                SeeThrough.Hides(Moved(picture, origin), origin.Y),
+                seconds
+            );
+            isFaded |= fade < 1;
+            list.Draw(sprite, picture, color.WithAlpha(color.A * fade));
+        }
     }
+
+    static Rect Moved(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
 }

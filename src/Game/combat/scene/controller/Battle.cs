@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Landscape;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
 using Emberband.Game.Player;
@@ -76,6 +77,7 @@ public sealed partial class Battle : LogicSceneBase<Battle>
 
         if (TeamLeader is { } leader)
             (TeamLeaderCacheLocalPos, TeamLeaderCacheWorldPos) = (leader.Object.LocalPosition, leader.Position);
+        ShowBandThrough();
     }
 
     public override void OnUpdate1S(float elapseSeconds)
@@ -112,6 +114,7 @@ public sealed partial class Battle : LogicSceneBase<Battle>
     protected override void OnRecycle()
     {
         base.OnRecycle();
+        SeeThrough.Clear();
         BattleEntityPool.Clear();
         StopBgm();
     }

@@ -29,6 +29,9 @@ public abstract partial class ActorBase : ActorEntity
 
     SkillLaunch? skillLaunch;
 
+    /// <summary>What sorts the unit's figure among the world's as one.</summary>
+    public SortingGroup? SortRoot => field ??= Object.Child("ActorSortRoot")?.Get<SortingGroup>();
+
     /// <summary>Whether the launcher has an achiever that looks at every frame, which most units never need.</summary>
     internal bool LaunchWatchesFrames { private get; set; }
     Effect? InvincibleShield;
@@ -142,7 +145,7 @@ public abstract partial class ActorBase : ActorEntity
         ReleaseDevourActor();
         ClearSpecialSkill();
         OnDeadEvent?.Invoke();
-        Object.Child("ActorSortRoot")?.Get<SortingGroup>()?.Order = CorpseOrder;
+        SortRoot?.Order = CorpseOrder;
         showShadow(false);
         Stop(stopAnim: false);
         isDead = true;
