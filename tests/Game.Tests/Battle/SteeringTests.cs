@@ -91,6 +91,27 @@ public sealed class SteeringTests : LevelTest
     }
 
     [Fact]
+    public void TheFormationKeyShowsItsChangeWhileTheLeaderStands()
+    {
+        var battle = Enter(Level(PassType.KillBoss), "", Knight, Archer, Archer, Knight);
+        game.Wait(1);
+        game.Tap(Key.F);
+        game.Wait(1.5f);
+
+        // The band walks into its rings, and the tips name the formation.
+        var leader = battle.TeamLeader!;
+        Assert.All(
+            battle.RoleList.Skip(1),
+            hero => Assert.InRange(hero.DistanceTo(leader.Position + hero.LocalStandPosition.XYZ), 0, 0.3f)
+        );
+        Assert.True(game.Sees("UIGuide_GatherType"));
+        game.Wait(3.5f);
+        game.Tap(Key.F);
+        game.Wait(1);
+        Assert.True(game.Sees("UIGuide_FollowType") && !battle.GatherState);
+    }
+
+    [Fact]
     public void TheFormationKeyWaitsForItsButtonWhichComesAtTheThirdLevel()
     {
         var battle = game.EnterLevel(1002, Knight, Archer, Archer);

@@ -1,6 +1,7 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
 using static Emberband.Game.Screens.Combat.BattleScreens;
+using Words = Emberband.Game.Utils.StringKey.UIBattle;
 
 namespace Emberband.Game.Screens.Combat;
 
@@ -18,7 +19,14 @@ public sealed class FormationBtn : ComponentBase
 
     bool gather;
 
+    /// <summary>The player's change, by a click or the F key, which names the new formation among the battle's tips.</summary>
     public void OnChangeFormation()
+    {
+        Toggle();
+        Battle.Instance.PopBattleTips(Utils.Text.GetLanguageText(gather ? Words.GatherType : Words.FollowType));
+    }
+
+    void Toggle()
     {
         gather = !gather;
         FormationIcon.Sprite = images[gather ? 0 : 1];
@@ -32,7 +40,8 @@ public sealed class FormationBtn : ComponentBase
             Hub.FormationGuide = true;
 
         Object.Active = Hub.FormationGuide;
+        // The choice kept from the last battle is put back without a word.
         if (Object.Active && Hub.GatherModel && Battle.Shown is not null)
-            OnChangeFormation();
+            Toggle();
     }
 }
