@@ -104,6 +104,7 @@ public sealed class StageTests : WorldTest
     [InlineData("biased past the one in front", new[] { 3, 2, 1 })]
     [InlineData("biased short of the one in front", new[] { 3, 1, 2 })]
     [InlineData("grouped", new[] { 3, 2, 1 })]
+    [InlineData("grouped and biased past the one in front", new[] { 3, 2, 1 })]
     [InlineData("let out of its group", new[] { 3, 1, 2 })]
     [InlineData("canvas put on the screen", new[] { 1, 2, 3 })]
     public void WhatIsDrawnFollowsEveryChangeToARendererAndToWhatHoldsIt(string change, int[] drawn)
@@ -160,6 +161,7 @@ public sealed class StageTests : WorldTest
             "biased past the one in front" => () => a.Require<SpriteRenderer>().DepthBias = 2.5f,
             "biased short of the one in front" => () => a.Require<SpriteRenderer>().DepthBias = 1.5f,
             "grouped" => () => holder.Add<SortingGroup>().Order = 5,
+            "grouped and biased past the one in front" => () => holder.Add<SortingGroup>().DepthBias = 2.5f,
             "let out of its group" => () => a.Require<SpriteRenderer>().Ungrouped = true,
             "canvas put on the screen" => () => root.Child("Canvas")!.Require<Canvas>().InWorld = false,
             _ => throw new ArgumentException(change),

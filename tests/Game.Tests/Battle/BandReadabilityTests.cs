@@ -44,6 +44,21 @@ public sealed class BandReadabilityTests : LevelTest
     }
 
     [Fact]
+    public void TheBarsOfThoseJustInFrontOfTheLeaderRiseClearOfHisFace()
+    {
+        ISpacedHead bars = follower.HeadCtrl!;
+        (leader.Position, follower.Position) = (Vector3.Zero, new Vector3(0.1f, -0.6f, 0));
+        game.Wait(0.5f);
+        var shown = bars.RestingRect!.Value;
+        Assert.False((shown with { Y = shown.Y + bars.Lift }).Overlaps(leader.FaceRect));
+
+        // Once he steps away, they settle again over their own heads.
+        leader.Position = new Vector3(-3, 0, 0);
+        game.Wait(0.5f);
+        Assert.Equal(0, bars.Lift, 0.01);
+    }
+
+    [Fact]
     public void ACanopyInFrontOfTheLeaderFadesWhileItCoversHimAndAFloorNever()
     {
         var oak = Template.FromText("""<Landmark art="Forest/great-oak" position="0 -1" />""").Instantiate();

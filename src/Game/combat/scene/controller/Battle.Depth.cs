@@ -5,8 +5,8 @@ namespace Emberband.Game.Combat.Scene;
 
 /// <summary>
 /// Keeps the leader readable in the thick of his band: he is drawn over the heroes of his own who stand just in front
-/// of him, though never over a monster that stands between, and scenery in front of the band fades while it covers
-/// one of them. Only how the frame is drawn changes, never the fight.
+/// of him, though never over a monster that stands between, the bars of those in front rise clear of his face, and
+/// scenery in front of the band fades while it covers one of them. Only how the frame is drawn changes, never the fight.
 /// </summary>
 public sealed partial class Battle
 {
@@ -36,6 +36,7 @@ public sealed partial class Battle
             liftedLeader?.SortRoot?.DepthBias = 0;
         liftedLeader = leader;
         leader?.SortRoot?.DepthBias = LeaderLift(leader.Position.XY);
+        HeadSpacing.Bars.KeptClear = leader?.FaceRect;
     }
 
     /// <summary>How much nearer the leader sorts: past the followers who would cover him, short of any monster between.</summary>

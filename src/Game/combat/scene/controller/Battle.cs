@@ -115,6 +115,7 @@ public sealed partial class Battle : LogicSceneBase<Battle>
     {
         base.OnRecycle();
         SeeThrough.Clear();
+        HeadSpacing.Bars.KeptClear = null;
         BattleEntityPool.Clear();
         StopBgm();
     }

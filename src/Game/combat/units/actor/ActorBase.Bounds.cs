@@ -13,6 +13,11 @@ public abstract partial class ActorBase
 
     const float NarrowestBody = 0.9f;
 
+    /// <summary>Where the face lies up the figure, from the feet, and how wide it is, as shares of the figure's height.</summary>
+    const float FaceBottom = 0.5f,
+        FaceTop = 0.95f,
+        FaceWidth = 0.45f;
+
     /// <summary>
     /// What a player must see of the unit, in the world: its figure from the feet up, with its bars, and its name and
     /// the leader's crown where they show, since a boss's name is wider than the boss.
@@ -26,6 +31,22 @@ public abstract partial class ActorBase
             var feet = Object.Position.XY;
             var body = new Rect(feet.X - width / 2, feet.Y, width, height + AboveTheHead);
             return HeadCtrl?.MarkRect is { } mark ? body.Union(mark) : body;
+        }
+    }
+
+    /// <summary>Where the figure's face lies in the world: what the leader's neighbours must not lay their bars on.</summary>
+    public Rect FaceRect
+    {
+        get
+        {
+            var height = HeadCtrl is { } head && head.GetHeight() > 0 ? head.GetHeight() : UsualHeight;
+            var feet = Object.Position.XY;
+            return new Rect(
+                feet.X - FaceWidth * height / 2,
+                feet.Y + FaceBottom * height,
+                FaceWidth * height,
+                (FaceTop - FaceBottom) * height
+            );
         }
     }
 }

@@ -58,6 +58,12 @@ sealed class HeadSpacing(float gap)
 
     int spacedIn = -1;
 
+    /// <summary>
+    /// What no head may lie on, in the world: placed before them all and never moved, so that the heads over it rise
+    /// clear of it. Null for nothing.
+    /// </summary>
+    public Rect? KeptClear { get; set; }
+
     public void Add(ISpacedHead head)
     {
         Grow(ref heads, count + 1);
@@ -86,8 +92,10 @@ sealed class HeadSpacing(float gap)
 
         SortFrontFirst();
         BeginStack();
+        if (KeptClear is not null)
+            stack.Place(0);
         for (var i = 0; i < count; i++)
-            GlideTo(heads[i].Head, resting[i] is null ? 0 : stack.Place(i));
+            GlideTo(heads[i].Head, resting[i + 1] is null ? 0 : stack.Place(i + 1));
     }
 
     /// <summary>
@@ -158,6 +166,7 @@ sealed class HeadSpacing(float gap)
     void BeginStack()
     {
         resting.Clear();
+        resting.Add(KeptClear);
         for (var i = 0; i < count; i++)
             resting.Add(heads[i].Head.RestingRect);
         stack.Begin(resting);
