@@ -80,7 +80,7 @@ public sealed class LevelFlowTests : LevelTest
     }
 
     [Fact]
-    public void AWaveThatTheCapHeldBackStillComesInAKillLevel()
+    public void AKillLevelCountsItsMonstersAndAWaveThatTheCapHeldBackStillComes()
     {
         var battle = Enter(
             Level(PassType.KillAllMonster, $"[{Dummy}-30]"),
@@ -90,9 +90,19 @@ public sealed class LevelFlowTests : LevelTest
         {
             game.Wait(3);
             Assert.Equal((30, false), (Monsters.Count, battle.isShowPassPoint));
+            Assert.True(game.Sees($"Monsters {wave * 30}/60"));
             Kill(Monsters);
         }
+
+        // It counts in every frame, and a frame whose count is shown already allocates nothing.
+        var count = World.Find<LevelTaskCount>()!;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        count.OnUpdateEveryFrame(0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
         game.WaitUntil(() => battle.isShowPassPoint);
+        game.Wait(0.1f);
+        Assert.False(game.Sees("Monsters "));
     }
 
     [Fact]

@@ -4,15 +4,22 @@ using Emberband.Game.Core;
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
+using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Game.Screens.Combat;
 
 /// <summary>
-/// While something in the level waits to be mended, counts what the band carries of what mending it takes, as
-/// "Timber 1/3", so that a task the level sets shows how far along it is. It goes once the task is done.
+/// Counts how far along a task of the level is while it runs, so that the player sees what is left: what the band
+/// carries of what mending a wreck takes, as "Timber 1/3", the monsters of a goal to defeat them all, as
+/// "Monsters 3/12", or the bosses of a goal with more than one. It goes once the task is done.
 /// </summary>
 public sealed class LevelTaskCount : ComponentBase
 {
+    const string MonstersKey = "UIBattle_TaskMonsters";
+    const string BossesKey = "UIBattle_TaskBosses";
+    const string MonstersIcon = "Icon/swords";
+    const string BossesIcon = "Icon/target";
+
     /// <summary>Shown while a task runs.</summary>
     [Bound]
     public required SceneObject Shown;
@@ -24,8 +31,11 @@ public sealed class LevelTaskCount : ComponentBase
     public required Text TaskLabel;
 
     List<Repair> tasks = [];
-    Repair? shownTask;
-    int shownCarried = -1;
+    object? shownTask;
+    int shownDone = -1;
+
+    /// <summary>The most bosses the goal has waited on at once, since they leave its list as they fall.</summary>
+    int bossesNeeded;
 
     public override bool IsEnableUpdateEveryFrame => true;
 
@@ -34,33 +44,60 @@ public sealed class LevelTaskCount : ComponentBase
         if (Battle.Shown is not { } battle)
             return;
 
-        var task = tasks.Find(repair => repair.IsAlive() && repair.IsPending && repair.Cost.Count > 0);
-        Shown.Active = task is not null;
-        if (task is null)
-            return;
-
-        // Counted in every frame, so by index: walked as a read-only list, the costs would box an enumerator.
-        var (costs, carried) = (task.Cost, 0);
-        for (var i = 0; i < costs.Count; i++)
-            carried += Math.Min(battle.GetAllTypeItemCount(costs[i].id), costs[i].value);
-        if (task == shownTask && carried == shownCarried)
-            return;
-
-        (shownTask, shownCarried) = (task, carried);
-        var first = TableRows.Expect<DRItems>(task.Cost[0].id);
-        TaskIcon.Sprite = ClientEntry.TableReferenceResourceLoader.LoadSpriteSync(first, nameof(DRItems.Icon));
-        TaskLabel.Value = Label(battle, task.Cost);
+        var repair = tasks.Find(task => task.IsAlive() && task.IsPending && task.Cost.Count > 0);
+        if (repair is not null)
+            ShowMending(battle, repair);
+        else if (battle.isShowPassPoint)
+            Shown.Active = false;
+        else if (battle.PassType is PassType.KillAllMonster or PassType.GuardByWaves)
+            ShowCount(MonstersKey, MonstersIcon, battle.KillMonsterCount, battle.NeedKillMonsterCount);
+        else if (battle.GoalIsBosses)
+        {
+            bossesNeeded = Math.Max(bossesNeeded, battle.NeedkillMonsterID.Count);
+            ShowCount(BossesKey, BossesIcon, bossesNeeded - battle.NeedkillMonsterID.Count, bossesNeeded, atLeast: 2);
+        }
+        else
+            Shown.Active = false;
     }
-
-    /// <summary>Apart from the frame's count, whose every frame would otherwise make the closure over the battle.</summary>
-    static string Label(Battle battle, IReadOnlyList<SaveCommonPair> costs) =>
-        string.Join("   ", costs.Select(cost => Count(battle, cost.id, cost.value)));
 
     protected override void CpnStart()
     {
         tasks = World.FindAll<Repair>();
         Shown.Active = false;
     }
+
+    void ShowMending(Battle battle, Repair task)
+    {
+        Shown.Active = true;
+        // Counted in every frame, so by index: walked as a read-only list, the costs would box an enumerator.
+        var (costs, carried) = (task.Cost, 0);
+        for (var i = 0; i < costs.Count; i++)
+            carried += Math.Min(battle.GetAllTypeItemCount(costs[i].id), costs[i].value);
+        if (task == shownTask && carried == shownDone)
+            return;
+
+        (shownTask, shownDone) = (task, carried);
+        var first = TableRows.Expect<DRItems>(task.Cost[0].id);
+        TaskIcon.Sprite = ClientEntry.TableReferenceResourceLoader.LoadSpriteSync(first, nameof(DRItems.Icon));
+        TaskLabel.Value = Label(battle, task.Cost);
+    }
+
+    /// <param name="atLeast">Fewer needed than this shows nothing: the goal's own words say it already.</param>
+    void ShowCount(string key, string icon, int done, int needed, int atLeast = 1)
+    {
+        Shown.Active = needed >= atLeast;
+        done = Math.Clamp(done, 0, needed);
+        if (!Shown.Active || (ReferenceEquals(shownTask, key) && done == shownDone))
+            return;
+
+        (shownTask, shownDone) = (key, done);
+        TaskIcon.Sprite = Sprite.Load(icon);
+        TaskLabel.Value = Utils.Text.GetLanguageText(key, done, needed);
+    }
+
+    /// <summary>Apart from the frame's count, whose every frame would otherwise make the closure over the battle.</summary>
+    static string Label(Battle battle, IReadOnlyList<SaveCommonPair> costs) =>
+        string.Join("   ", costs.Select(cost => Count(battle, cost.id, cost.value)));
 
     static string Count(Battle battle, int id, int needed) =>
         $"{Utils.Text.GetLanguageText(TableRows.Expect<DRItems>(id).Name)} {Math.Min(battle.GetAllTypeItemCount(id), needed)}/{needed}";
