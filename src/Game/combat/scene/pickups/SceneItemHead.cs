@@ -3,7 +3,11 @@ using Emberband.Game.UI;
 
 namespace Emberband.Game.Combat.Scene;
 
-/// <summary>The labels and the icon over a pick-up. Where two lie side by side, the name further back rises above the other.</summary>
+/// <summary>
+/// The labels and the icon over a pick-up. Where two lie side by side, the name further back rises above the other;
+/// a name rises clear of the leader's crown and the names of units; and a name by the screen's edge stands aside so
+/// that its words stay on the screen.
+/// </summary>
 public sealed class SceneItemHead : Behaviour, ISpacedHead
 {
     [Bound]
@@ -15,8 +19,11 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
     [Bound]
     public Image? image;
 
-    float restingHeight;
+    Vector2 home;
     float lift;
+
+    /// <summary>How far the labels stand aside from over the pick-up, in world units, to keep their words on the screen.</summary>
+    float aside;
 
     Rect? ISpacedHead.RestingRect
     {
@@ -27,7 +34,7 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
             {
                 if (label.Value.Length == 0 || !label.Object.ActiveInHierarchy)
                     continue;
-                var rect = label.Widget.WorldRect;
+                var rect = label.WordsRect();
                 words = words?.Union(rect) ?? rect;
             }
             return words is { } shown ? shown with { Y = shown.Y - lift } : null;
@@ -40,11 +47,7 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         set
         {
             lift = value;
-            var worldPerLocal = Object.Parent is { } holder
-                ? (holder.ToWorld(Vector3.UnitY) - holder.ToWorld(Vector3.Zero)).Y
-                : 1;
-            var raised = worldPerLocal > 0 ? lift / worldPerLocal : 0;
-            Object.LocalPosition = Object.LocalPosition with { Y = restingHeight + raised };
+            Place();
         }
     }
 
@@ -75,15 +78,58 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         ShowImage(false);
     }
 
-    protected override void OnWake() => restingHeight = Object.LocalPosition.Y;
+    protected override void OnWake() => home = Object.LocalPosition.XY;
 
     protected override void OnEnable() => HeadSpacing.Labels.Add(this);
 
     protected override void OnDisable()
     {
         HeadSpacing.Labels.Remove(this);
-        ((ISpacedHead)this).Lift = 0;
+        (lift, aside) = (0, 0);
+        Place();
     }
 
-    protected override void OnLateUpdate() => HeadSpacing.Labels.SpaceOut();
+    protected override void OnLateUpdate()
+    {
+        HeadSpacing.Labels.SpaceOut();
+        KeepOnScreen();
+    }
+
+    /// <summary>
+    /// Stands the labels aside by as much as their words run past the screen's edge, but never by more than half their
+    /// width, so that they still stand over their pick-up.
+    /// </summary>
+    void KeepOnScreen()
+    {
+        var wanted = 0f;
+        if (Camera.Main is { } camera && ((ISpacedHead)this).RestingRect is { } words)
+        {
+            var room = Rect.Between(
+                camera.ScreenToWorld(Screen.FromUI(KeepClear.Room.Min)),
+                camera.ScreenToWorld(Screen.FromUI(KeepClear.Room.Max))
+            );
+            var (left, right) = (words.X - aside, words.Max.X - aside);
+            wanted =
+                left < room.X ? room.X - left
+                : right > room.Max.X ? room.Max.X - right
+                : 0;
+            wanted = Math.Clamp(wanted, -words.Width / 2, words.Width / 2);
+        }
+        if (wanted == aside)
+            return;
+        aside = wanted;
+        Place();
+    }
+
+    void Place()
+    {
+        var worldPerLocal = Object.Parent is { } holder
+            ? holder.ToWorld(Vector3.One) - holder.ToWorld(Vector3.Zero)
+            : Vector3.One;
+        var (across, raised) = (
+            worldPerLocal.X > 0 ? aside / worldPerLocal.X : 0,
+            worldPerLocal.Y > 0 ? lift / worldPerLocal.Y : 0
+        );
+        Object.LocalPosition = Object.LocalPosition with { X = home.X + across, Y = home.Y + raised };
+    }
 }

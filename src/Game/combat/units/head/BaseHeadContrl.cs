@@ -158,10 +158,7 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         {
             Rect? mark = null;
             if (NameLabel is { Object.ActiveInHierarchy: true, Value.Length: > 0 } name)
-            {
-                var size = new Vector2(name.PreferredWidth, name.PreferredHeight);
-                mark = Rect.Around(name.Widget.Rect.Center, size).Transformed(name.Widget.LocalToWorld);
-            }
+                mark = name.WordsRect();
             if (TeamLeaderObj is Widget { ActiveInHierarchy: true } crown)
                 mark = mark?.Union(crown.WorldRect) ?? crown.WorldRect;
             return mark;

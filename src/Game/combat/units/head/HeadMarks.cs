@@ -6,6 +6,16 @@ namespace Emberband.Game.Combat.Units;
 /// </summary>
 static class HeadMarks
 {
+    /// <summary>
+    /// Where a label's words lie in the world: a label that is not sized to its words is drawn about its middle, so its
+    /// own rectangle may be far smaller than what it shows.
+    /// </summary>
+    public static Rect WordsRect(this Text label)
+    {
+        var size = new Vector2(label.PreferredWidth, label.PreferredHeight);
+        return Rect.Around(label.Widget.Rect.Center, size).Transformed(label.Widget.LocalToWorld);
+    }
+
     /// <summary>Few heads carry a mark: the leader's, and those of the named monsters about.</summary>
     static readonly List<BaseHeadContrl> heads = [];
 

@@ -17,13 +17,17 @@ interface ISpacedHead
 /// the one further back rises above the other, and settles again as they part. This keeps the heads in order, from
 /// the front of the crowd to its back, and glides each to its place; <see cref="RisingStack"/> finds the places.
 /// </summary>
-sealed class HeadSpacing(float gap)
+/// <param name="gap">How far a head that rises stays above the one that it rises past, in world units.</param>
+/// <param name="keepOff">
+/// More that the heads rise clear of, as of <see cref="KeptClear"/>, in the world, read once a frame; null for nothing.
+/// </param>
+sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
 {
     /// <summary>The bars over units, with their names and the leader's crown: the rest of a head may overlap a neighbour's.</summary>
     public static readonly HeadSpacing Bars = new(0.04f);
 
-    /// <summary>The names over pick-ups that lie side by side.</summary>
-    public static readonly HeadSpacing Labels = new(0.02f);
+    /// <summary>The names over pick-ups that lie side by side, which rise clear of the leader's crown and the names of units.</summary>
+    public static readonly HeadSpacing Labels = new(0.02f, static () => HeadMarks.Rects);
 
     /// <summary>The share of the way to its place that a head goes in one frame, so that it glides and does not jump.</summary>
     const float Glide = 0.25f;
@@ -91,11 +95,14 @@ sealed class HeadSpacing(float gap)
         spacedIn = Time.Frame;
 
         SortFrontFirst();
-        BeginStack();
-        if (KeptClear is not null)
-            stack.Place(0);
+        var kept = BeginStack();
+        for (var i = 0; i < kept; i++)
+        {
+            if (resting[i] is not null)
+                stack.Place(i);
+        }
         for (var i = 0; i < count; i++)
-            GlideTo(heads[i].Head, resting[i + 1] is null ? 0 : stack.Place(i + 1));
+            GlideTo(heads[i].Head, resting[kept + i] is null ? 0 : stack.Place(kept + i));
     }
 
     /// <summary>
@@ -163,13 +170,22 @@ sealed class HeadSpacing(float gap)
             heads[i] = unsorted[ranks[i].Index];
     }
 
-    void BeginStack()
+    /// <summary>Begins the stack with what is kept off, placed first so that it never moves, then the heads in order.</summary>
+    /// <returns>How many rectangles are kept off.</returns>
+    int BeginStack()
     {
         resting.Clear();
         resting.Add(KeptClear);
+        if (count > 0 && keepOff?.Invoke() is { } fixedOnes)
+        {
+            foreach (var rect in fixedOnes)
+                resting.Add(rect);
+        }
+        var kept = resting.Count;
         for (var i = 0; i < count; i++)
             resting.Add(heads[i].Head.RestingRect);
         stack.Begin(resting);
+        return kept;
     }
 
     static void GlideTo(ISpacedHead head, float lift)

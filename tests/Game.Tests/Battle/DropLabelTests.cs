@@ -1,0 +1,62 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.UI;
+using static Emberband.Game.Const.TableDefine.Level;
+
+namespace Emberband.Game.Tests;
+
+/// <summary>The names over loot stay readable: off each other, off the leader's crown and on the screen.</summary>
+public sealed class DropLabelTests : LevelTest
+{
+    const int EmberShard = 10081;
+
+    [Fact]
+    public void TwoShardsUnderTheLeadersCrownRiseClearOfItAndOfEachOther()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
+        var leader = battle.TeamLeader!;
+        var (stand, ground) = (leader.Position, leader.Position + new Vector3(3, 0, 0));
+        game.FrameEnded += () => leader.Object.Position = stand;
+        battle.BattleDrop(EmberShard, 1, ground, Vector4.Zero, 0.3f);
+        battle.BattleDrop(EmberShard, 1, ground, Vector4.Zero, 0.3f);
+        game.Wait(1);
+
+        // Once they have landed, the leader stands where his crown covers where their names lay, just behind him.
+        var heads = World.FindAll<SceneItemHead>();
+        Assert.Equal(2, heads.Count);
+        var crownAbove = leader.HeadCtrl!.MarkRect!.Value.Center - leader.Position.XY;
+        stand = (heads[0].NormalText.WordsRect().Center - crownAbove).WithZ(stand.Z);
+        game.Wait(2);
+
+        var crown = leader.HeadCtrl.MarkRect!.Value;
+        var names = heads.Select(head => head.NormalText.WordsRect()).ToList();
+        Assert.Equal(2, World.FindAll<SceneItemHead>().Count);
+        Assert.False(names[0].Overlaps(names[1]), $"{names[0]} lies on {names[1]}.");
+        Assert.All(names, name => Assert.False(name.Overlaps(crown), $"{name} lies on the crown {crown}."));
+    }
+
+    [Fact]
+    public void ANameByTheScreensEdgeStandsAsideToStayOnItAndComesBackOverItsShard()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
+        var camera = Camera.Main!;
+        var view = camera.View;
+        var edge = new Vector3(view.X + 0.2f, view.Center.Y, 0);
+        battle.BattleDrop(EmberShard, 1, edge, Vector4.Zero, 0.3f);
+        game.Wait(1);
+
+        var head = World.FindAll<SceneItemHead>().Single();
+        var words = ToUI(head.NormalText.WordsRect());
+        Assert.True(words.X >= KeepClear.Room.X - 0.5f, $"{words} runs past the screen's edge {KeepClear.Room}.");
+
+        // Mid-screen, it stands over its shard again.
+        var shard = head.Object.Parent!;
+        Assert.NotEqual(shard.Position.X, head.NormalText.WordsRect().Center.X, 0.05f);
+        shard.Position = camera.View.Center.WithZ(shard.Position.Z);
+        game.Step();
+        Assert.Equal(shard.Position.X, head.NormalText.WordsRect().Center.X, 0.05f);
+
+        Rect ToUI(Rect world) =>
+            Rect.Between(Screen.ToUI(camera.WorldToScreen(world.Min)), Screen.ToUI(camera.WorldToScreen(world.Max)));
+    }
+}
