@@ -77,6 +77,12 @@ public sealed class Skeleton : Renderer, ISkeleton
 
     public override Rect? LocalBounds => Figure.Bounds.Grow(Reach).Transformed(PixelsToUnits);
 
+    /// <summary>
+    /// Where the figure lies as it was measured, in its object's units: what a viewer sees of it, where
+    /// <see cref="LocalBounds"/> leaves room for all that its clips may reach.
+    /// </summary>
+    public Rect FigureBounds => Figure.Bounds.Transformed(PixelsToUnits);
+
     /// <summary>A figure's bounds are measured once, and its clips keep within <see cref="Reach"/> of them.</summary>
     protected internal override bool HasSteadyBounds => true;
 

@@ -8,6 +8,7 @@ namespace Emberband.Game.Tests;
 public sealed class SoughtClearanceTests : IDisposable
 {
     const int FarmersLane = 1005;
+    const int TheTwoLevers = 1003;
 
     readonly TestGame game = TestGame.AtHome(Saves.MidGame);
 
@@ -42,6 +43,27 @@ public sealed class SoughtClearanceTests : IDisposable
         var pickUp = Sought.Shown.Find(found => found.Object.Get<ItemEntity>() is not null)!;
         pickUp.Object.Require<ItemEntity>().OnTriggerEnter(leader.Object.Require<Collider>());
         Assert.DoesNotContain(pickUp, Sought.Shown);
+    }
+
+    [Fact]
+    public void LeversAndTheExitAreSoughtByWhatShowsOfThem()
+    {
+        game.EnterLevel(TheTwoLevers);
+        game.Wait(1);
+        var levers = World.FindAll<OnOff>();
+        Assert.NotEmpty(levers);
+        Assert.All(levers, lever => Assert.Contains(lever.Object.Get<Sought>(), Sought.Shown));
+
+        // Neither the reach that a skeleton's clips may take nor the light over the exit is something to see.
+        Assert.All(
+            Sought.Shown,
+            sought =>
+                Assert.True(
+                    sought.SeenRect is not { } seen || seen.Width < 3.5f && seen.Height < 5,
+                    $"{sought.Object.Name} is sought as {sought.SeenRect}."
+                )
+        );
+        Assert.Contains(Sought.Shown, sought => sought.Object.Parent?.Name == "Look");
     }
 
     static bool IsTheSign(Sought sought) => sought.Object.Get<SceneItemTips>() is not null;

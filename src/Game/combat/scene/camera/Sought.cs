@@ -26,7 +26,9 @@ public sealed class Sought : Behaviour
             Rect? seen = null;
             foreach (var renderer in renderers)
             {
-                if (!renderer.IsRunning || renderer.LocalBounds is not { IsEmpty: false } bounds)
+                // A skeleton's own bounds leave room for the reach of its clips, several times the figure.
+                var shows = renderer is Skeleton skeleton ? skeleton.FigureBounds : renderer.LocalBounds;
+                if (!renderer.IsRunning || shows is not { IsEmpty: false } bounds)
                     continue;
                 var drawn = bounds.Transformed(renderer.Object.LocalToWorld);
                 seen = seen?.Union(drawn) ?? drawn;
