@@ -148,8 +148,15 @@ public sealed class BattleHudTests : LevelTest
         game.Click("okBtn");
         game.WaitUntil(() => battle.RoleList.Count == size);
         Assert.Equal(fallen, battle.RoleList.Count(hero => hero.Hp == hero.MaxHp / 2));
-        // The revived are new units, yet their tallies go on.
+        // The revived are new units, yet their tallies go on, in the team list too, even where the tally is carried
+        // over only after the row is made.
         Assert.Equal(dealt, battle.RoleList.Sum(hero => hero.DamageValue));
+        battle.RoleList[^1].DamageValue += 1000;
+        game.Wait(0.2f);
+        Assert.All(
+            Hud.RoleDmgList.Object.GetAllInChildren<UIDmgStatisticsPrefab>(),
+            row => Assert.Equal($"{row.data!.Data.DamageValue}", row.DmgLabel.Value)
+        );
 
         Kill(battle.RoleList.TakeLast(fallen));
         game.Wait(3);

@@ -34,26 +34,36 @@ public sealed class UIDmgStatisticsPrefab : ListItemView<UIDmgStatisticsModel>
     public SceneObject? FallenMark;
 
     bool showsFallen;
+    int shownDamage;
 
-    /// <summary>A hero may fall while the list waits for the team's next blow to be ranked again.</summary>
+    /// <summary>
+    /// A hero may fall, or a revived one get back the tally of the unit it was, while the list waits for the team's next
+    /// blow to be ranked again.
+    /// </summary>
     public override bool IsEnableUpdateEveryFrame => true;
 
     public override void OnUpdateEveryFrame(float elapseSeconds)
     {
-        if (data?.Data is { } hero && hero.isDead != showsFallen)
+        if (data?.Data is not { } hero)
+            return;
+        if (hero.isDead != showsFallen)
             ShowFallen(hero);
+        if (hero.DamageValue != shownDamage)
+            ShowDamage(hero);
     }
 
     protected override void Show(UIDmgStatisticsModel model)
     {
         var hero = model.Data;
         NameLabel.Value = $"{hero.data.HeroName} Lv{hero.Level}";
-        DmgLabel.Value = $"{hero.DamageValue}";
+        ShowDamage(hero);
         bg.Active = int.IsOddInteger(model.index);
         Frame?.ShowNth(ClientEntry.MaterialCache.HeroQualityFrameList, hero.data.Table.Rarity);
         Portrait?.ShowIcon(hero.data.Table);
         ShowFallen(hero);
     }
+
+    void ShowDamage(Role hero) => DmgLabel.Value = $"{shownDamage = hero.DamageValue}";
 
     void ShowFallen(Role hero)
     {
