@@ -29,6 +29,12 @@ public sealed record BattleReport(
     /// </summary>
     public IReadOnlyList<float> Fights { get; init; } = [];
 
+    /// <summary>
+    /// How long each group of monsters that was wiped out lasted, in seconds: from its contact with the band until its
+    /// last monster fell. This is the length that a player sees.
+    /// </summary>
+    public IReadOnlyList<float> Clashes { get; init; } = [];
+
     /// <summary>How long each monster that fell lived after its first wound, in seconds.</summary>
     public IReadOnlyList<float> TimesToKill { get; init; } = [];
 
@@ -47,6 +53,7 @@ public sealed record BattleReport(
         $"{Result.ToString().ToLowerInvariant(), -5} {Seconds, 3} s, {Deaths} dead, lowest health {LowestHealth * 100, 3:0}%, "
         + $"{Stars?.ToString() ?? "no"} stars, {Kills, 2} kills, "
         + $"{Fights.Count, 2} fights of {Median(Fights), 4:0.0} s (longest {Fights.DefaultIfEmpty().Max(), 4:0}), "
+        + $"{Clashes.Count, 2} groups of {Median(Clashes), 4:0.0} s (longest {Clashes.DefaultIfEmpty().Max(), 4:0}), "
         + $"kills in {Median(TimesToKill), 3:0.0} s"
         + (IsPerfect ? "" : string.Concat(LeftUndone.Select(errand => $"\n      {errand}")));
 }

@@ -4,9 +4,11 @@ using Emberband.Game.Combat.Units;
 namespace Emberband.Harness;
 
 /// <summary>
-/// Times each fight of a battle: from the first blow at a monster near the band until no monster near it is left
-/// wounded and alive. Fights less than a lull apart are one, since a player sees no end to it in a pause that short.
-/// It also times each monster, from its first wound to its death.
+/// Times a battle's fighting two ways. A stretch runs from the first blow at a monster near the band until no monster
+/// near it is left wounded and alive; stretches less than a lull apart are one, since a player sees no end to it in a
+/// pause that short, so walking from one group into the next counts. A clash is what a player counts: one group
+/// (the monsters of one spawn point) from its contact with the band to its last monster's fall. It also times each
+/// monster, from its first wound to its death.
 /// </summary>
 sealed class FightClock
 {
@@ -14,13 +16,21 @@ sealed class FightClock
     const float Lull = 1;
 
     readonly List<float> lengths = [];
+    readonly List<float> clashes = [];
     readonly List<float> kills = [];
     readonly Dictionary<ActorBase, float> woundedAt = [];
+    readonly Dictionary<object, Clash> groups = [];
     float start = float.NaN;
     float end;
 
     /// <summary>In seconds of game time, in the order fought; one still going is counted as it stands.</summary>
     public IReadOnlyList<float> Lengths => float.IsNaN(start) ? lengths : [.. lengths, end - start];
+
+    /// <summary>
+    /// How long each group that was wiped out lasted after it met the band, in seconds of game time, in the order they
+    /// fell. A group met and not wiped out is left out.
+    /// </summary>
+    public IReadOnlyList<float> Clashes => clashes;
 
     /// <summary>How long each monster that fell lived after its first wound, in seconds of game time.</summary>
     public IReadOnlyList<float> Kills => kills;
@@ -29,8 +39,10 @@ sealed class FightClock
     public void Watch(Battle battle)
     {
         var now = Time.Now;
-        var wounded = battle.MonstersInRange().FindAll(monster => monster.Hp < monster.MaxHp);
+        var near = battle.MonstersInRange();
+        var wounded = near.FindAll(monster => monster.Hp < monster.MaxHp);
         TimeKills(wounded, now);
+        TimeClashes(near, now);
         if (wounded.Count == 0)
             return;
 
@@ -56,5 +68,42 @@ sealed class FightClock
         }
         foreach (var monster in wounded)
             woundedAt.TryAdd(monster, now);
+    }
+
+    /// <summary>
+    /// A group meets the band when one of its monsters is wounded or stands within its reach of the hero it fights;
+    /// the clash ends when every monster of the group that came near has fallen. A group that sends more later, in
+    /// waves, meets the band afresh.
+    /// </summary>
+    void TimeClashes(List<ActorBase> near, float now)
+    {
+        foreach (var unit in near)
+        {
+            if (unit is not Monster { belongPoint: { } group } monster)
+                continue;
+            if (!groups.TryGetValue(group, out var clash))
+                groups[group] = clash = new();
+            clash.Members.Add(monster);
+            if (float.IsNaN(clash.Contact) && HasMet(monster))
+                clash.Contact = now;
+        }
+        foreach (var clash in groups.Values)
+        {
+            if (clash.Members.Count == 0 || clash.Members.Any(member => !member.isDead))
+                continue;
+            if (!float.IsNaN(clash.Contact))
+                clashes.Add(now - clash.Contact);
+            clash.Members.Clear();
+            clash.Contact = float.NaN;
+        }
+    }
+
+    static bool HasMet(Monster monster) =>
+        monster.Hp < monster.MaxHp || monster.Target is Role hero && hero.DistanceTo(monster) <= monster.AtkRange;
+
+    sealed class Clash
+    {
+        public readonly HashSet<Monster> Members = [];
+        public float Contact = float.NaN;
     }
 }

@@ -129,6 +129,7 @@ public sealed partial class Pilot
         )
         {
             Fights = fights.Lengths,
+            Clashes = fights.Clashes,
             TimesToKill = fights.Kills,
         };
     }

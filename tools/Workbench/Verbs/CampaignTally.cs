@@ -7,11 +7,12 @@ namespace Emberband.Workbench;
 
 /// <summary>
 /// What a new player's campaign came to: after each battle the purse and the shelf, and after each chapter's last
-/// win how long its fights lasted, how many heroes fell in it and what was left to spend.
+/// win how long its fights and its groups lasted, how many heroes fell in it and what was left to spend.
 /// </summary>
 sealed class CampaignTally
 {
     readonly List<float> fights = [];
+    readonly List<float> clashes = [];
     readonly List<float> kills = [];
     int fallen;
 
@@ -28,6 +29,7 @@ sealed class CampaignTally
     public string? Add(Playthrough.Attempt attempt)
     {
         fights.AddRange(attempt.Report.Fights);
+        clashes.AddRange(attempt.Report.Clashes);
         kills.AddRange(attempt.Report.TimesToKill);
         fallen += attempt.Report.Deaths;
         var chapter = LevelMode.Common.Chapters().Find(each => each.LevelIds[^1] == attempt.Level.Id);
@@ -36,9 +38,12 @@ sealed class CampaignTally
 
         var summary =
             $"chapter {chapter.Id - LevelMode.Common.Base()}: {fights.Count} fights of {BattleReport.Median(fights):0.0} s "
-            + $"median, kills in {BattleReport.Median(kills):0.0} s, {fallen} heroes fallen; {Holdings()}";
+            + $"median, {clashes.Count} groups of {BattleReport.Median(clashes):0.0} s "
+            + $"(longest {clashes.DefaultIfEmpty().Max():0}), kills in {BattleReport.Median(kills):0.0} s, "
+            + $"{fallen} heroes fallen; {Holdings()}";
         fallen = 0;
         fights.Clear();
+        clashes.Clear();
         kills.Clear();
         return summary;
     }
