@@ -62,6 +62,18 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
         Assert.False(Guide.IsGuiding || game.IsOpen<UIGuide>());
     }
 
+    [Fact]
+    public void NoShippedStepOffersTwoWaysToSkip()
+    {
+        foreach (var step in Utils.Table.LoadAll<DRGuide>())
+        {
+            Guide.BeginGuide(new(step.Id, Settings, step, null), null);
+            game.Wait(step.FingerDelay + step.SkipBtnDelayTime + 0.5f);
+            var skips = game.FindAll("UIGuide_Skip").Count + game.FindAll("UIGuide_SkipAll").Count;
+            Assert.True(skips <= 1, $"Step {step.Id} ({step.GuidePrefab}) offers {skips} skips.");
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(Second)]
