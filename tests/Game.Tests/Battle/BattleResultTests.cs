@@ -4,6 +4,7 @@ using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Inventory;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine.Level;
+using Plot = Emberband.Game.Utils.StringKey.UIBeginPlot;
 
 namespace Emberband.Game.Tests;
 
@@ -224,6 +225,30 @@ public sealed class BattleResultTests : LevelTest
         Assert.Equal(1001, Player.battleData.levelID);
         Assert.Equal(Player.gameData.HeroList.Count(hero => hero.IsTeam), Player.battleData.BattleCount);
         Assert.NotEmpty(battle.RoleList);
+    }
+
+    [Fact]
+    public void EachPictureOfTheOpeningStoryBringsItsOwnLinesInInPlaceOfTheLast()
+    {
+        string[][] lines =
+        [
+            [Plot.PlotContent1],
+            [Plot.PlotContent2, Plot.PlotContent3],
+            [Plot.PlotContent4, Plot.PlotContent5, Plot.PlotContent6],
+        ];
+        var pictures = game.Open<UIBeginingPlot>().ScaleRoot.Children;
+        float CaptionOn(int page) => pictures[page].GetInChildren<Opacity>()?.Alpha ?? 0;
+        for (var page = 0; page < lines.Length; page++)
+        {
+            game.Wait(1);
+            Assert.InRange(CaptionOn(page), 0.2f, 0.8f);
+            Assert.Equal(pictures[page].Require<Image>().Alpha, CaptionOn(page), 0.01);
+            if (page > 0)
+                Assert.Equal(1 - CaptionOn(page), CaptionOn(page - 1), 0.01);
+            Assert.All(lines[page], line => Assert.True(game.Sees(line), line));
+            Assert.DoesNotContain(lines.Skip(page + 1).SelectMany(later => later), game.Sees);
+            game.Wait(1);
+        }
     }
 
     static DRDrop Drop(int id, string entry) =>

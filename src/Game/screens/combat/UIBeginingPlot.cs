@@ -66,9 +66,23 @@ public sealed class UIBeginingPlot : UIDisplay<DataUIBeginingPlot>
             return;
         }
 
-        picture.Alpha = 0;
-        AutoKillTweener(picture.TweenAlpha(1, FadeSeconds).OnComplete(() => BeginPlot(index + 1)));
+        var caption = CaptionOf(picture);
+        var earlier = index > 0 ? CaptionOf(imgList[index - 1]) : null;
+        Fade(0);
+        AutoKillTweener(
+            Tween.Value(0, 1, FadeSeconds, Fade).OwnedBy(picture.Object).OnComplete(() => BeginPlot(index + 1))
+        );
+
+        // A picture's lines are drawn on it and come in with it, while those of the picture before give way to them.
+        void Fade(float alpha)
+        {
+            picture.Alpha = alpha;
+            caption?.Alpha = alpha;
+            earlier?.Alpha = 1 - alpha;
+        }
     }
+
+    static Opacity? CaptionOf(Image picture) => picture.Object.GetInChildren<Opacity>();
 
     void ButtonAnimation(Image picture) =>
         AutoKillTweener(picture.Object.TweenScale(pulseScale, PulseSeconds).Looping(kind: LoopKind.Yoyo));
