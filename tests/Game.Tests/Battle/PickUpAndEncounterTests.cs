@@ -3,6 +3,7 @@ using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Recruit;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Const.TableDefine.Level;
@@ -13,6 +14,7 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
 {
     const int BronzeKey = 10041;
     const int Story = 990_001;
+    const int Odo = 24011;
 
     [Fact]
     public void ALockedChestNamesItsKeyAndThenTakesIt()
@@ -195,6 +197,49 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         game.WaitUntil(() => Battle.RoleList.Count == 2);
         Approach(7.2f, 0);
         game.WaitUntil(() => Battle.RoleList.Count == 3);
+    }
+
+    // A leader who stands against the cage, before it, beside it or behind it, is near enough; a step away is not.
+    [Theory]
+    [InlineData(0, -3.2f, false)]
+    [InlineData(0, -2.1f, true)]
+    [InlineData(-2f, 0.4f, true)]
+    [InlineData(0.4f, 2.6f, true)]
+    public void ACagedHeroIsFreedWithSpaceFromBesideTheCage(float x, float y, bool near)
+    {
+        Player.gameData.NoAD = true;
+        Among("");
+        Battle.CreateWildRole(Odo, new(6, 0, 0), Role.HeroType.New);
+        game.Wait(1);
+
+        Approach(6 + x, y);
+        var cage = The<Rescue>();
+        Assert.Equal(near, Battle.CurInteractive == cage);
+        Assert.Equal(near, cage.TipsObject?.ActiveInHierarchy);
+        if (!near)
+            return;
+
+        game.Tap(Key.Space);
+        game.WaitUntil(game.IsOpen<UIShowRole>);
+        game.Wait(0.5f);
+        game.Tap(Key.Space);
+        game.WaitUntil(() => Battle.RoleList.Count == 2);
+        Assert.False(game.IsOpen<UIShowRole>());
+    }
+
+    [Fact]
+    public void SpaceLeavesTheExitsQuestionToEnterOrThePointer()
+    {
+        Among("");
+        game.WalkTo(Exit);
+        game.WaitUntil(() => game.Sees(Utils.StringKey.MsgBox.MsgBox_ReachPassPoint));
+        game.Wait(0.5f);
+
+        game.Tap(Key.Space);
+        game.Wait(0.5f);
+        Assert.True(game.Sees(Utils.StringKey.MsgBox.MsgBox_ReachPassPoint));
+        game.Tap(Key.Enter);
+        game.WaitUntil(game.IsOpen<UIBattleVictory>);
     }
 
     [Fact]

@@ -41,6 +41,12 @@ public partial class UILogicButton : Button
     [Bound]
     public bool Primary;
 
+    /// <summary>
+    /// Whether Space, the field's use key, presses it too: the answer of a card that using a level object brings up.
+    /// </summary>
+    [Bound]
+    public bool UseKey;
+
     bool _BlingClick;
     float _OnClickTimeStamp;
 

@@ -5,16 +5,33 @@ namespace Emberband.Game.UI;
 /// <summary>
 /// Enter, which answers the pop-up in front as a click on its gold button would: "Yes" to a question, "Rescue" to a
 /// caged hero. Only a pop-up with a single such answer within the player's reach is answered, so that Enter never
-/// picks between offers, and pages without a dimmer behind them are left to the pointer.
+/// picks between offers, and pages without a dimmer behind them are left to the pointer. In the field, Space answers
+/// too, where the card is one that it brought up by using a level object.
 /// </summary>
 public sealed class ConfirmKey : Behaviour
 {
     protected override void OnUpdate()
     {
-        if (!Input.WasPressed(Key.Enter) || ClientEntry.GameLock.IsLocked)
-            return;
-        if (FrontmostPopUp(ClientEntry.UI.Canvas.Object) is { } popUp && OnlyAnswer(popUp) is { } answer)
-            Pointer.Tap(answer);
+        if (Input.WasPressed(Key.Enter))
+            Answer(byUseKey: false);
+    }
+
+    /// <summary>
+    /// Presses the answer of the pop-up in front. By the use key, only an answer marked for it: the field's own key
+    /// must not say yes to a question that it did not bring up.
+    /// </summary>
+    /// <returns>Whether an answer was pressed.</returns>
+    public static bool Answer(bool byUseKey)
+    {
+        if (ClientEntry.GameLock.IsLocked)
+            return false;
+        if (FrontmostPopUp(ClientEntry.UI.Canvas.Object) is not { } popUp || OnlyAnswer(popUp) is not { } answer)
+            return false;
+        if (byUseKey && answer.Get<UILogicButton>() is not { UseKey: true })
+            return false;
+
+        Pointer.Tap(answer);
+        return true;
     }
 
     /// <summary>The form whose dimmer lies in front of every other: the parent of the first dimmer in reach.</summary>

@@ -1,10 +1,14 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
 using Emberband.Game.Progression;
+using Emberband.Game.UI;
 
 namespace Emberband.Game.Combat.LevelObjects;
 
-/// <summary>The button, and the Space key, that uses the selected object or, with none near, sprints while held.</summary>
+/// <summary>
+/// The button, and the Space key, that uses the selected object or, with none near, sprints while held. While the card
+/// that a use brought up is in front, Space answers it instead.
+/// </summary>
 public sealed class UIInteractiveBtn : ComponentBase
 {
     const float PunchSeconds = 0.2f;
@@ -80,7 +84,7 @@ public sealed class UIInteractiveBtn : ComponentBase
 
     public override void OnUpdateEveryFrame(float elapseSeconds)
     {
-        if (Input.WasPressed(Key.Space) && !ClientEntry.Base.IsGamePaused)
+        if (Input.WasPressed(Key.Space) && !ConfirmKey.Answer(byUseKey: true) && !ClientEntry.Base.IsGamePaused)
         {
             if (CurType == InteractiveType.Run)
                 OnTouchButtonStart();
