@@ -36,7 +36,7 @@ public sealed class DropLabelTests : LevelTest
     }
 
     [Fact]
-    public void ANameByTheScreensEdgeStandsAsideToStayOnItAndComesBackOverItsShard()
+    public void ANameIsSoughtWithItsShardAndByTheScreensEdgeStandsAsideToStayOnIt()
     {
         var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
         var camera = Camera.Main!;
@@ -46,6 +46,11 @@ public sealed class DropLabelTests : LevelTest
         game.Wait(1);
 
         var head = World.FindAll<SceneItemHead>().Single();
+
+        // The camera, which keeps what the player comes for clear of the controls, keeps its name clear too.
+        var name = head.WordsRect!.Value;
+        var sought = head.Object.Parent!.Require<Sought>().SeenRect!.Value;
+        Assert.Equal(sought, sought.Union(name));
         var words = ToUI(head.NormalText.WordsRect());
         Assert.True(words.X >= KeepClear.Room.X - 0.5f, $"{words} runs past the screen's edge {KeepClear.Room}.");
 

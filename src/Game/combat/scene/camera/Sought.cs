@@ -14,11 +14,15 @@ public sealed class Sought : Behaviour
 
     Renderer[] renderers = [];
     InteractiveInterface[] uses = [];
+    SceneItemHead[] labels = [];
 
     /// <summary>Those on the field now, as a list, so that the camera walks them in every frame without an enumerator.</summary>
     public static List<Sought> Shown => shown;
 
-    /// <summary>What of it is drawn, with the prompt of what it offers while that shows, in the world; null while nothing shows.</summary>
+    /// <summary>
+    /// What of it is drawn, with the prompt of what it offers while that shows and the name over a pick-up, in the world;
+    /// null while nothing shows.
+    /// </summary>
     public Rect? SeenRect
     {
         get
@@ -38,6 +42,11 @@ public sealed class Sought : Behaviour
                 if (offered.GetTipsObject() is { ActiveInHierarchy: true } prompt)
                     seen = seen?.Union(prompt.PromptRect()) ?? prompt.PromptRect();
             }
+            foreach (var label in labels)
+            {
+                if (label.Object.ActiveInHierarchy && label.WordsRect is { } words)
+                    seen = seen?.Union(words) ?? words;
+            }
             return seen;
         }
     }
@@ -46,6 +55,7 @@ public sealed class Sought : Behaviour
     {
         renderers = [.. Object.GetAllInChildren<Renderer>(includeInactive: true)];
         uses = [.. Object.GetAllInChildren<InteractiveInterface>(includeInactive: true)];
+        labels = [.. Object.GetAllInChildren<SceneItemHead>(includeInactive: true)];
     }
 
     protected override void OnEnable() => shown.Add(this);

@@ -25,7 +25,8 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
     /// <summary>How far the labels stand aside from over the pick-up, in world units, to keep their words on the screen.</summary>
     float aside;
 
-    Rect? ISpacedHead.RestingRect
+    /// <summary>Where the words of its labels lie in the world, as they are drawn now; null while none shows.</summary>
+    public Rect? WordsRect
     {
         get
         {
@@ -37,9 +38,11 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
                 var rect = label.WordsRect();
                 words = words?.Union(rect) ?? rect;
             }
-            return words is { } shown ? shown with { Y = shown.Y - lift } : null;
+            return words;
         }
     }
+
+    Rect? ISpacedHead.RestingRect => WordsRect is { } shown ? shown with { Y = shown.Y - lift } : null;
 
     float ISpacedHead.Lift
     {
