@@ -75,6 +75,7 @@ public sealed partial class LayeringTests
     [InlineData("PlantedUsing.cs", "Screens")]
     [InlineData("PlantedFullName.cs", "Combat")]
     [InlineData("PlantedChain.cs", "Player")]
+    [InlineData("PlantedLowerChain.cs", "Combat")]
     [InlineData("PlantedSignature.cs", "Screens")]
     [InlineData("PlantedRootHelper.cs", "Screens")]
     public void AWrongReachIsFound(string file, string area)
