@@ -1,10 +1,11 @@
+using Emberband.Game.Combat.Landscape;
 using Emberband.Game.Combat.Units;
 
 namespace Emberband.Game.Tests;
 
 /// <summary>
 /// How a steered step ends against the edges of the map. The ground is flat along its bottom, then climbs at 30°
-/// to the right; its left and top edges meet in a nook.
+/// to the right; its left and top edges meet in a nook; a round bush stands in its middle.
 /// </summary>
 public sealed class EdgeSlidingTests : IDisposable
 {
@@ -17,10 +18,18 @@ public sealed class EdgeSlidingTests : IDisposable
         GC.KeepAlive(GameAssembly.Value);
         World.Start();
         ground = SceneObject.Create("Ground").Add<NavMap>();
-        ground.SetOutlines([
-            [new(0, 0), new(10, 0), new(20, 10 / MathF.Sqrt(3)), new(20, 20), new(0, 20)],
-        ]);
+        ground.SetOutlines(
+            [
+                [new(0, 0), new(10, 0), new(20, 10 / MathF.Sqrt(3)), new(20, 20), new(0, 20)],
+            ],
+            [
+                [.. Enumerable.Range(0, Corners).Select(i => Bush + Maths.Direction(360f * (i + 0.5f) / Corners))],
+            ]
+        );
     }
+
+    const int Corners = 10;
+    static readonly Vector2 Bush = new(8, 12);
 
     public void Dispose() => World.Stop();
 
@@ -66,6 +75,56 @@ public sealed class EdgeSlidingTests : IDisposable
             walker =
                 Role.SlideOnMap(walker, new(0, Step), wood) ?? throw new Xunit.Sdk.XunitException($"held at {walker}");
         Assert.True(walker.Y > 2.5f, $"only reached {walker}");
+    }
+
+    /// <summary>
+    /// Past each corner of the bush the next edge lies across the slide along the last, so the key held beside its
+    /// middle once held the leader at a corner.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, -1)]
+    public void AHeldKeyGoesRoundARoundBush(float dx, float dy)
+    {
+        var key = new Vector2(dx, dy);
+        var across = new Vector2(-dy, dx);
+        foreach (var offset in (float[])[-1.4f, -1, -0.6f, 0.6f, 1, 1.4f])
+        {
+            var walker = Bush - key * 3 + across * offset;
+            for (var step = 0; step < 60; step++)
+            {
+                walker =
+                    Role.SlideOnMap(walker, key * Step, ground)
+                    ?? throw new Xunit.Sdk.XunitException($"held at {walker}, {offset} beside the bush");
+                Assert.True(ground.Contains(walker), $"off the map at {walker}");
+            }
+            Assert.True(
+                Vector2.Dot(walker - Bush, key) > 2,
+                $"{offset} beside the bush, came no further than {walker}"
+            );
+        }
+    }
+
+    /// <summary>The last road of the goblins' camp runs to the exit under a round bulge of the wood.</summary>
+    [Fact]
+    public void AHeldKeyGoesRoundTheWoodBesideTheCampsLastRoad()
+    {
+        var terrain = Template.Load("Scenes/ArtScenes/Forest3").Prototype.Require<Terrain>();
+        var camp = SceneObject.Create("Camp").Add<NavMap>();
+        camp.SetGround(terrain.Plan.Walkable.Outlines);
+
+        for (var y = 24.5f; y <= 26; y += 0.25f)
+        {
+            var walker = new Vector2(23, y);
+            Assert.True(camp.Contains(walker), $"{walker} is off the map");
+            for (var step = 0; step < 100 && walker.X > 16; step++)
+                walker =
+                    Role.SlideOnMap(walker, new(-Step, 0), camp)
+                    ?? throw new Xunit.Sdk.XunitException($"held at {walker}");
+            Assert.True(walker.X <= 16, $"from {y} came no further than {walker}");
+        }
     }
 
     [Theory]
