@@ -13,6 +13,7 @@ sealed class WindowInput
         (KeyboardKey.D, Key.D),
         (KeyboardKey.F, Key.F),
         (KeyboardKey.G, Key.G),
+        (KeyboardKey.M, Key.M),
         (KeyboardKey.S, Key.S),
         (KeyboardKey.W, Key.W),
         (KeyboardKey.One, Key.Digit1),

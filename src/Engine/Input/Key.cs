@@ -9,6 +9,7 @@ public enum Key
     D,
     F,
     G,
+    M,
     S,
     W,
     Digit1,

@@ -39,6 +39,25 @@ public sealed class BattleMapTests : IDisposable
     }
 
     [Fact]
+    public void MOpensTheMapAndClosesItButNotOverThePausePanel()
+    {
+        game.EnterLevel(1002);
+        game.Tap(Key.M);
+        game.WaitUntil(game.IsOpen<UIBattleMap>);
+        Assert.True(ClientEntry.Base.IsGamePaused);
+        game.Wait(0.5f);
+
+        game.Tap(Key.M);
+        game.WaitUntil(() => !game.IsOpen<UIBattleMap>());
+        Assert.False(ClientEntry.Base.IsGamePaused);
+
+        game.Click("Pause");
+        game.Tap(Key.M);
+        game.Wait(0.5f);
+        Assert.False(game.IsOpen<UIBattleMap>());
+    }
+
+    [Fact]
     public void ALevelTriedAgainMarksItsExitOnTheMap()
     {
         var first = game.EnterLevel(1004);

@@ -136,6 +136,8 @@ public sealed partial class Battle : LogicSceneBase<Battle>
         JoystickInstance.Existing?.SetKeyBoardDir(Input.Axes.X, Input.Axes.Y);
         if (Input.WasPressed(Key.F))
             uibattle.OnChangeFormation();
+        if (Input.WasPressed(Key.M))
+            uibattle.OnMapKey();
         for (var slot = 0; slot < LeaderSkillKeys.Length; slot++)
             if (Input.WasPressed(LeaderSkillKeys[slot]))
                 uibattle.OnClickLeaderSkill(slot);

@@ -25,6 +25,9 @@ public sealed partial class UIBattle
     [Bound]
     public required FormationBtn formationBtn;
 
+    [Bound]
+    public required Widget MapButton;
+
     /// <summary>A number key. It does nothing for a button that could not be clicked.</summary>
     public void OnClickLeaderSkill(int slot)
     {
@@ -65,6 +68,15 @@ public sealed partial class UIBattle
     public void onClickHero() => Utils.UI.OpenUItips("Coming Soon");
 
     public void OnClickBigMap() => PauseFor(PrefabUI.UIBattleMap);
+
+    /// <summary>The M key: it closes the map, or opens it where its button could be clicked.</summary>
+    public void OnMapKey()
+    {
+        if (Utils.UI.FindUI<UIBattleMap>(PrefabUI.UIBattleMap) is { } map)
+            map.OnClickBackGround();
+        else if (CanReach(MapButton) && HitTest.ReachablePoint(MapButton) is not null)
+            OnClickBigMap();
+    }
 
     public void OnClickCardPowerInfo() => PauseFor(PrefabUI.UIPowerCardInfo);
 
