@@ -97,6 +97,38 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     [Fact]
+    public void ABubbleKeepsOffTheLinesOfTheGainsWhichDoNotMoveTheCamera()
+    {
+        var (leader, monster) = EnterWithAMonsterAt("4 -2");
+        Rect ShowAGain()
+        {
+            Battle.Instance.PopBattleTips(Battle.BattleGetExpTip(3));
+            game.Wait(0.6f);
+            return World.FindAll<KeepClear>().Single(part => part.passing).Widget.WorldRect;
+        }
+
+        // The speaker stands where its bubble comes over the line's lower half, under the team list.
+        var line = ShowAGain();
+        game.Wait(3);
+        monster.ShowDialog(Line, 0);
+        game.Wait(0.3f);
+        var place = monster.HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>();
+        var speakerToBubble = Seen(monster.Position.XY) - place.Seen.Min;
+        var speaker = new Vector2(line.X + 4, line.Y + line.Height / 2 - place.Seen.Height) + speakerToBubble;
+        var stand = Camera.Main!.ScreenToWorld(Screen.FromUI(speaker)).WithZ(0);
+        game.FrameEnded += () => monster.Object.Position = stand;
+        game.Wait(0.3f);
+        var before = place.Seen;
+        var looking = leader.Position.XY;
+        var lean = BandFraming.Lean(Battle.Instance, looking, Camera.Main.Size, Vector2.Zero);
+
+        line = ShowAGain();
+        Assert.True(before.Overlaps(line), $"The bubble at {before} was not where the line {line} shows.");
+        Assert.False(place.Seen.Overlaps(line), $"The bubble at {place.Seen} covers the line {line}.");
+        Assert.Equal(lean, BandFraming.Lean(Battle.Instance, looking, Camera.Main.Size, Vector2.Zero));
+    }
+
+    [Fact]
     public void ALineAskedToGoSoonStaysUntilItCouldBeReadOrUntilTheLeaderWalksAway()
     {
         var (_, monster) = EnterWithAMonsterAt("4 -2", pinLeader: false);

@@ -17,7 +17,7 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     const int Odo = 24011;
 
     [Fact]
-    public void ALockedChestNamesItsKeyAndThenTakesIt()
+    public void ALockedChestNamesItsKeyOverTheFightAndThenTakesIt()
     {
         TableFixture.Add(
             new DRTreasureBox
@@ -38,7 +38,15 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
 
         Approach(3, 0);
         var keyName = Utils.Text.GetLanguageText(TableRows.Expect<DRItems>(BronzeKey).Name);
-        Assert.Contains(World.FindAll<SceneItemHead>(), head => head.NormalText.Value == $"Locked: needs {keyName} ×1");
+        var chest = World.FindAll<SceneItemHead>().Single(head => head.NormalText.Value == $"Locked: needs {keyName} ×1");
+
+        // Its words are drawn over the heads and numbers of those who fight round it, and go back among them after.
+        var label = chest.Object.Require<Canvas>();
+        var heads = World.FindAll<BaseHeadContrl>().SelectMany(head => new[] { head.canvas, head.numberLayer });
+        Assert.All(heads, head => Assert.True(label.Order > head!.Order));
+        var resting = World.FindAll<SceneItemHead>().Single(head => head != chest).Object.Require<Canvas>().Order;
+        game.WaitUntil(() => chest.NormalText.Value == "", timeout: 10);
+        Assert.Equal(resting, label.Order);
         Approach(-3, 0);
         Assert.True(game.Sees($"Got {keyName}x1"));
         Approach(3, 0);

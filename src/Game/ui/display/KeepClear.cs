@@ -10,27 +10,43 @@ public sealed class KeepClear : WidgetBehaviour
     const float Gap = 8;
 
     static readonly List<Widget> shown = [];
+    static readonly List<Widget> passingShown = [];
     static readonly List<Rect> rects = [];
 
-    /// <summary>The marked parts on screen now.</summary>
+    /// <summary>
+    /// Shows only for a moment, as a line of the gains does: speech and floating numbers keep off it, but the camera
+    /// does not move the fight for it.
+    /// </summary>
+    [Bound]
+    public bool passing;
+
+    /// <summary>The marked parts on screen now, but for those that show only for a moment.</summary>
     public static IReadOnlyList<Widget> Shown => shown;
 
     /// <summary>Where speech may go: the screen less its edge.</summary>
     public static Rect Room => Screen.UIRect.Grow(-Gap);
 
-    protected override void OnEnable() => shown.Add(Widget);
+    List<Widget> Kind => passing ? passingShown : shown;
 
-    protected override void OnDisable() => shown.Remove(Widget);
+    protected override void OnEnable() => Kind.Add(Widget);
+
+    protected override void OnDisable() => Kind.Remove(Widget);
 
     /// <summary>
     /// The marked parts in UI points, each grown by the room left around it. The list is filled anew at each call, so
     /// it is read before the next.
     /// </summary>
-    public static List<Rect> Parts()
+    /// <param name="withPassing">Whether the parts that show only for a moment are among them.</param>
+    public static List<Rect> Parts(bool withPassing = true)
     {
         rects.Clear();
         foreach (var part in shown)
             rects.Add(part.WorldRect.Grow(Gap));
+        if (withPassing)
+        {
+            foreach (var part in passingShown)
+                rects.Add(part.WorldRect.Grow(Gap));
+        }
         return rects;
     }
 }

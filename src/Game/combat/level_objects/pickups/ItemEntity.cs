@@ -10,6 +10,12 @@ public sealed partial class ItemEntity : ActorEntity
 {
     const float TipSeconds = 3;
 
+    /// <summary>
+    /// Where a box's words on why it stays shut are drawn among the world's: over the bars, numbers and buffs' words of
+    /// the fight round it, which would otherwise hide them.
+    /// </summary>
+    const int TipOrder = 111;
+
     /// <summary>Soul items of this quality light the first glow, and each better one the next.</summary>
     const int FirstGlowingQuality = 4;
 
@@ -58,6 +64,9 @@ public sealed partial class ItemEntity : ActorEntity
     float tick01;
     bool showTips;
     float tickTime;
+
+    /// <summary>Where the words over it are drawn while they are only its name.</summary>
+    int restingLabelOrder;
     int getGold;
 
     public enum ItemEntityType
@@ -210,12 +219,23 @@ public sealed partial class ItemEntity : ActorEntity
         headCtrl.NormalText.Color = Color.White;
         headCtrl.NormalText.Value = words;
         (showTips, tickTime) = (true, 0);
+        RaiseLabel(true);
     }
 
     void HideTip()
     {
         headCtrl.NormalText.Value = "";
         (showTips, tickTime) = (false, 0);
+        RaiseLabel(false);
+    }
+
+    void RaiseLabel(bool raise)
+    {
+        if (headCtrl.Object.Get<Canvas>() is not { } label || raise == (label.Order == TipOrder))
+            return;
+        if (raise)
+            restingLabelOrder = label.Order;
+        label.Order = raise ? TipOrder : restingLabelOrder;
     }
 
     void ResetState()

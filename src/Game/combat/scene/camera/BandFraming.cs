@@ -71,7 +71,7 @@ public static class BandFraming
         }
 
         var reach = Reach * zoom;
-        var controls = KeepClear.Parts();
+        var controls = KeepClear.Parts(withPassing: false);
         fight = KeepThoseNear(controls, reach, fight);
         return -Clearing.Move(
                 CollectionsMarshal.AsSpan(inView),
