@@ -34,8 +34,6 @@ public sealed partial class DrawList(Atlas? atlas = null)
 
     public ReadOnlySpan<DeviceVertex> Vertices => vertices.AsSpan(0, vertexCount);
 
-    internal int VertexCount => vertexCount;
-
     /// <summary>Where its pictures are rasterised, which the lists recorded beside it share.</summary>
     internal Atlas? Atlas => atlas;
 

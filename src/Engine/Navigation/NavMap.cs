@@ -28,9 +28,6 @@ public sealed class NavMap : Behaviour
     /// <summary>The map of agents that name none: the oldest on the default layer.</summary>
     public static NavMap? Main => All.Find(static map => map.Object.Layer == SceneObject.DefaultLayer);
 
-    /// <summary>The edges of what is walkable now, in the world, with the ground to their left.</summary>
-    public IReadOnlyList<Vector2[]> Outlines => Finder.Region.Outlines;
-
     /// <summary>Changes whenever the ground does, so that agents look for new paths.</summary>
     internal int Version { get; private set; }
 

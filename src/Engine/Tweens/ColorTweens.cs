@@ -9,21 +9,12 @@ namespace Emberband.Engine.Tweens;
 /// <summary>Tweens of how things look. Each starts from the look at its beginning, and ends with the object.</summary>
 public static partial class ColorTweens
 {
-    public static Tween TweenColor(this Graphic graphic, Color to, float seconds) =>
-        Tween.Value(() => graphic.Color, to, seconds, color => graphic.Color = color).OwnedBy(graphic.Object);
-
-    public static Tween TweenColor(this SpriteRenderer sprite, Color to, float seconds) =>
-        Tween.Value(() => sprite.Color, to, seconds, color => sprite.Color = color).OwnedBy(sprite.Object);
-
     public static Tween TweenColor(this Skeleton skeleton, Color to, float seconds) =>
         Tween.Value(() => skeleton.Color, to, seconds, color => skeleton.Color = color).OwnedBy(skeleton.Object);
 
     /// <summary>Goes to one colour and then to another, taking the given time for each.</summary>
     public static Tween Blink(this Skeleton skeleton, Color to, Color back, float seconds) =>
         Tween.Sequence(skeleton.Object).Then(skeleton.TweenColor(to, seconds)).Then(skeleton.TweenColor(back, seconds));
-
-    public static Tween TweenAlpha(this Graphic graphic, float to, float seconds) =>
-        Tween.Value(() => graphic.Alpha, to, seconds, alpha => graphic.Alpha = alpha).OwnedBy(graphic.Object);
 
     public static Tween TweenAlpha(this SpriteRenderer sprite, float to, float seconds) =>
         Tween

@@ -9,8 +9,6 @@ public sealed partial class Animator
 
     public bool HasParameter(string name) => Walked.IndexOfParameter(name) >= 0;
 
-    public bool GetBool(string name) => Walked.IndexOfParameter(name) is >= 0 and var index && Values[index] != 0;
-
     /// <summary>Also sets or clears a trigger.</summary>
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
 

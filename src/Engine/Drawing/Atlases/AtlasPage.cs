@@ -134,8 +134,6 @@ sealed class AtlasPage(uint texture, int width, int height, bool isShared, bool 
         return null;
     }
 
-    public bool CanGrow => height < tallest;
-
     /// <summary>
     /// Grows it to a height, up to its tallest. It takes another name, so that the frame being recorded tells what was
     /// placed before from what is placed after, and keeps the pixels of its texture at the top of the one that is made

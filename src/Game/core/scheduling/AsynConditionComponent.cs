@@ -26,10 +26,6 @@ public sealed class AsynConditionComponent : IFrameworkComponent
     readonly List<EndConditionInfo> groups = [];
     List<(Func<bool>, string)> _checkList = [];
 
-    /// <summary>For debugging: each open group's owner and the first condition that it waits for.</summary>
-    public IEnumerable<string> Waiting =>
-        groups.Select(group => $"{group.Owner?.GetType().Name}->{group.FirstUnmetFlag}");
-
     /// <summary>Adds a condition to the group that the next <see cref="EndCondition"/> closes.</summary>
     public void AddCondition(Func<bool> checkConditionFunc, string flag) => _checkList.Add((checkConditionFunc, flag));
 

@@ -35,9 +35,6 @@ public sealed class TouchControls : ComponentBase
 
     public override bool IsEnableUpdateEveryFrame => true;
 
-    /// <summary>Whether the stick and the sprint button are shown for a finger or a mouse.</summary>
-    public bool Touching => touching;
-
     public override void OnUpdateEveryFrame(float elapseSeconds)
     {
         if (Input.Touch is { Phase: TouchPhase.Began } touch && PressedThere(touch.Position))
