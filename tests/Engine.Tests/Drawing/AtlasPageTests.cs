@@ -2,7 +2,10 @@ namespace Emberband.Engine.Tests;
 
 public sealed class AtlasPageTests : WorldTest
 {
-    /// <summary>Three to a row, one row to a page as it starts, two once it has grown, ten at a square and twenty at its tallest.</summary>
+    /// <summary>
+    /// Three to a row, one row to a page as it starts, two once it has grown twice, ten at a square and twenty at its
+    /// tallest.
+    /// </summary>
     const int OnStartPage = 3;
     const int OnSquarePage = 30;
     const int OnTallestPage = 60;
@@ -27,6 +30,15 @@ public sealed class AtlasPageTests : WorldTest
             .ToArray();
     }
 
+    /// <summary>The height of a page that started as pages do and grew this many times.</summary>
+    static int Grown(int times)
+    {
+        var height = Atlas.PageStartHeight;
+        for (var i = 0; i < times; i++)
+            height = Atlas.GrownHeight(height);
+        return height;
+    }
+
     [Fact]
     public void APageGrowsAsItFillsAndWhatWasDrawnFromItBeforeStillShowsItsOwnPixels()
     {
@@ -34,9 +46,10 @@ public sealed class AtlasPageTests : WorldTest
         Assert.Equal([(Atlas.PageSide, Atlas.PageStartHeight)], textures.Sizes.Values);
         AssertEachShowsItsOwnUpload(OnStartPage);
 
-        // Those placed before are recorded from the shorter page before the next makes it grow, in the same frame.
+        // Those placed before are recorded from the shorter page before the next makes it grow, in the same frame, by as
+        // much as the next row needs.
         Show(OnStartPage + 1);
-        Assert.Equal([(Atlas.PageSide, 2 * Atlas.PageStartHeight)], textures.Sizes.Values);
+        Assert.Equal([(Atlas.PageSide, Grown(2))], textures.Sizes.Values);
         AssertEachShowsItsOwnUpload(OnStartPage + 1);
 
         Show(OnTallestPage);
@@ -57,7 +70,7 @@ public sealed class AtlasPageTests : WorldTest
     {
         Show(2 * OnStartPage + 1);
 
-        Assert.Equal([(Atlas.PageSide, 4 * Atlas.PageStartHeight)], textures.Sizes.Values);
+        Assert.Equal([(Atlas.PageSide, Grown(3))], textures.Sizes.Values);
         AssertEachShowsItsOwnUpload(2 * OnStartPage + 1);
         // As one draw call, the same as a frame recorded from the grown page.
         Assert.Single(shown.Batches.ToArray());
@@ -75,7 +88,7 @@ public sealed class AtlasPageTests : WorldTest
         shown.Draw(tall, new Rect(0, 0, 300, 600), Color.White);
         atlas.Flush(shown);
 
-        Assert.Equal([(Atlas.PageSide, 4 * Atlas.PageStartHeight)], textures.Sizes.Values);
+        Assert.Equal([(Atlas.PageSide, Grown(3))], textures.Sizes.Values);
         AssertEachShowsItsUpload(2);
     }
 
@@ -94,6 +107,8 @@ public sealed class AtlasPageTests : WorldTest
     [Fact]
     public void AFullPageGivesUpOnlyTheRoomOfRastersNotShownForAWhileRatherThanGrow()
     {
+        // As a fight's loading view does, once the title has had a page made.
+        Show(1);
         atlas.MakeRoom();
         Show(OnSquarePage);
         var kept = Enumerable.Range(0, OnSquarePage / 2).ToArray();

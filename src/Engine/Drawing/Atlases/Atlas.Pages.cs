@@ -7,11 +7,18 @@ public sealed partial class Atlas
     public const int PageSide = 2048;
 
     /// <summary>
-    /// The height at which a shared page starts, doubling when it fills until it is <see cref="LargestSide"/> tall: a
-    /// software driver holds the whole of a texture from the moment it is made, and the title fills an eighth of a
-    /// page, but a battle's pictures drawn from one texture need no switch between textures.
+    /// The height at which a shared page starts, growing by half again when it fills until it is
+    /// <see cref="LargestSide"/> tall: a software driver holds the whole of a texture from the moment it is made, and the
+    /// title fills an eighth of a page, but a battle's pictures drawn from one texture need no switch between textures.
     /// </summary>
     public const int PageStartHeight = PageSide / 8;
+
+    /// <summary>
+    /// The height that a full shared page grows to, short of its tallest. By half again rather than double, since the
+    /// home's pictures come to just over half a square: a doubled page would hold some 7 MB of the driver's memory empty
+    /// for as long as the home is shown, while each growth's copy still costs about the rows it copies.
+    /// </summary>
+    internal static int GrownHeight(int height) => height + height / 2;
 
     const int LargestSide = 2 * PageSide;
 

@@ -121,7 +121,7 @@ sealed class AtlasPage(uint texture, int width, int height, bool isShared, bool 
     {
         for (var taller = height; taller < tallest; )
         {
-            taller = Math.Min(2 * taller, tallest);
+            taller = Math.Min(Atlas.GrownHeight(taller), tallest);
             var more = taller - height;
             if (high <= more && wide <= width)
                 return taller;
