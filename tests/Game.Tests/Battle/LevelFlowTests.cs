@@ -184,6 +184,34 @@ public sealed class LevelFlowTests : LevelTest
         Assert.All(battle.RoleList.Skip(1), hero => Assert.InRange(hero.Hp, 400, hero.MaxHp / 2));
     }
 
+    [Fact]
+    public void AGoalOfTwoBossesCountsThemAsTheyFallUntilTheExitShows()
+    {
+        var level = Level(PassType.KillBoss);
+        level.BOSSID.Add(Boss);
+        var battle = Enter(
+            level,
+            $"<SpawnMonster monster='{Boss}' position='4 0' /><SpawnMonster monster='{Boss}' position='4 2' />"
+        );
+        // Each makes its entrance.
+        for (var boss = 0; boss < 2; boss++)
+        {
+            game.WaitUntil(() => battle.PlotState);
+            game.WaitUntil(() => ClientEntry.Base.IsGamePaused);
+            game.WaitUntil(() => !game.IsOpen<UIBossWarning>());
+            game.Wait(4.5f);
+            Assert.True(game.Sees("Bosses 0/2"));
+        }
+
+        Kill(Monsters.Take(1));
+        game.Wait(0.5f);
+        Assert.True(game.Sees("Bosses 1/2"));
+        Kill(Monsters);
+        game.WaitUntil(() => battle.isShowPassPoint);
+        game.Wait(0.1f);
+        Assert.False(game.Sees("Bosses "));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -201,6 +229,9 @@ public sealed class LevelFlowTests : LevelTest
         Assert.InRange(game.WaitUntil(() => !game.IsOpen<UIBossWarning>()), 2.4f, 2.6f);
         game.Wait(4.5f);
         Assert.Equal((false, dies ? 6 : 10), (battle.PlotState, camera.mainCamera.Size));
+
+        // One boss is counted by the goal's own words.
+        Assert.False(game.Sees("Bosses "));
 
         Kill(Monsters);
         game.WaitUntil(() => battle.isShowPassPoint && camera.mainCamera.Size == 6);
