@@ -210,9 +210,9 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     // A leader who stands against the cage, before it, beside it or behind it, is near enough; a step away is not.
     [Theory]
     [InlineData(0, -3.2f, false)]
-    [InlineData(0, -2.1f, true)]
+    [InlineData(0.3f, -2.4f, true)]
     [InlineData(-2f, 0.4f, true)]
-    [InlineData(0.4f, 2.6f, true)]
+    [InlineData(0.4f, 2.4f, true)]
     public void ACagedHeroIsFreedWithSpaceFromBesideTheCage(float x, float y, bool near)
     {
         Player.gameData.NoAD = true;
@@ -228,8 +228,8 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
             return;
 
         game.Tap(Key.Space);
-        game.WaitUntil(game.IsOpen<UIShowRole>);
         game.Wait(0.5f);
+        Assert.True(game.Screen<UIShowRole>().SpaceCap.ActiveInHierarchy);
         game.Tap(Key.Space);
         game.WaitUntil(() => Battle.RoleList.Count == 2);
         Assert.False(game.IsOpen<UIShowRole>());

@@ -58,6 +58,9 @@ public sealed class UIShowRole : UIDisplay<DataUIShowRole>
     [Bound]
     public List<SceneObject> qualitylist = [];
 
+    [Bound]
+    public required SceneObject SpaceCap;
+
     Parameter.UIShowRole Offer => DisplayData.role;
     DRRole role => TableRows.Expect<DRRole>(Offer.RoleId);
 
@@ -84,6 +87,7 @@ public sealed class UIShowRole : UIDisplay<DataUIShowRole>
     {
         career.Active = localtion.Active = !Offer.isbattle;
         Desc?.Object.Active = Offer.isbattle;
+        SpaceCap.Active = Offer.isbattle;
         if (Offer.isbattle)
         {
             RoleName.SetText(role.Name);
