@@ -5,7 +5,10 @@ using Emberband.Game.Tables;
 
 namespace Emberband.Game.Tests;
 
-/// <summary>A fight's frames come out the same to the bit whether one thread records them or several.</summary>
+/// <summary>
+/// A fight's frames come out the same whether one thread records them or several: the same pictures in the same order
+/// and places, to the bit but for the last bits of a picture's coordinates on a page that has grown.
+/// </summary>
 public sealed class SharedDrawingTests : IDisposable
 {
     /// <summary>Enough for the camp's monsters to come, fight, fall and leave their effects.</summary>
@@ -61,6 +64,24 @@ public sealed class SharedDrawingTests : IDisposable
         Assert.Equal(FramesCompared, framesShared);
     }
 
+    /// <summary>
+    /// Where two recordings of a frame first part. A page that grew in an earlier frame shrank its pictures' coordinates
+    /// into its new height, which may round the last bit of one otherwise than a coordinate worked out there afresh, so a
+    /// coordinate may differ by far less than a pixel, which is 1/2048 of a page.
+    /// </summary>
+    static int FirstApart(ReadOnlySpan<DeviceVertex> alone, ReadOnlySpan<DeviceVertex> shared)
+    {
+        const float LastBits = 1e-6f;
+        var length = Math.Min(alone.Length, shared.Length);
+        for (var i = 0; i < length; i++)
+        {
+            var (a, b) = (alone[i], shared[i]);
+            if (a with { UV = b.UV } != b || Vector2.Distance(a.UV, b.UV) > LastBits)
+                return i;
+        }
+        return length;
+    }
+
     void Compare(RecordedTwice twice)
     {
         if (framesCompared == FramesCompared)
@@ -68,7 +89,7 @@ public sealed class SharedDrawingTests : IDisposable
 
         twice.Record();
         var (alone, shared) = (twice.Alone, twice.Shared);
-        var corner = alone.Vertices.CommonPrefixLength(shared.Vertices);
+        var corner = FirstApart(alone.Vertices, shared.Vertices);
         if (corner < Math.Max(alone.Vertices.Length, shared.Vertices.Length))
             differences.Add(
                 $"frame {framesCompared}: corner {corner} of {alone.Vertices.Length} and {shared.Vertices.Length}"
