@@ -55,6 +55,102 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.False(Battle.HasItem(BronzeKey, 1));
     }
 
+    // Whatever the leader uses or picks up answers him where he stands against it, before it, beside it or behind it,
+    // and not a step further off: the chest of a treasure box, the timber that a felled tree drops, a tree, a lever and
+    // an altar. The object stands at (6, 0); the leader comes from further off in the direction that he stands in.
+    [Theory]
+    [InlineData("chest", -1.2f, 0, true)]
+    [InlineData("chest", -2.2f, 0, false)]
+    [InlineData("chest", 0, -0.6f, true)]
+    [InlineData("chest", 0, -1.6f, false)]
+    [InlineData("chest", 0, 1.2f, true)]
+    [InlineData("timber", -0.8f, 0, true)]
+    [InlineData("timber", -1.8f, 0, false)]
+    [InlineData("timber", 0, -0.4f, true)]
+    [InlineData("timber", 0, -1.4f, false)]
+    [InlineData("timber", 0, 0.9f, true)]
+    [InlineData("tree", -0.8f, 0, true)]
+    [InlineData("tree", -1.9f, 0, false)]
+    [InlineData("tree", 0, 1.2f, true)]
+    [InlineData("lever", -0.9f, 0, true)]
+    [InlineData("lever", -2, 0, false)]
+    [InlineData("altar", -1.4f, 0, true)]
+    [InlineData("altar", -2.4f, 0, false)]
+    public void WhatTheLeaderUsesAnswersHimFromBesideItAndNotAStepOff(string what, float x, float y, bool near)
+    {
+        const int Timber = 10044;
+        TableFixture.Add(
+            new DRTreasureBox
+            {
+                Id = 1,
+                Model = "WoodenChest",
+                DropGroupID = [1112],
+            }
+        );
+        var level = Level(PassType.ReachTarget);
+        level.TreasureBoxGroup.Add(1);
+        level.ItemGroup.Add(Timber);
+        var piece = what switch
+        {
+            "chest" => "<SpawnChest box='0' position='6 0' />",
+            "timber" => "<SpawnItem item='0' position='6 0' />",
+            "tree" => "<TimberTree position='6 0' />",
+            "lever" => "<Lever works='#gate' position='6 0' /><Gate id='gate' position='30 0' length='2' />",
+            _ => "<SpawnAltar kind='Hp' position='6 0' />",
+        };
+        Enter(level, piece, Knight);
+        game.Wait(1.5f);
+
+        var spot = new Vector2(6 + x, y);
+        StandAt(spot, from: new Vector2(6, 0) + Vector2.Normalize(new(x, y)) * 5);
+
+        var answered = what switch
+        {
+            "chest" => Battle.treasureBoxs.Count == 1,
+            "timber" => Battle.HasItem(Timber, 1),
+            _ => Battle.CurInteractive is not null,
+        };
+        Assert.Equal(near, answered);
+    }
+
+    // A box that its monsters guard stays shut while they stand, and opens to the hero who waits at it once they fall.
+    [Fact]
+    public void AGuardedChestOpensToTheHeroWhoWaitsAtItOnceItsMonstersFall()
+    {
+        TableFixture.Add(
+            new DRTreasureBox
+            {
+                Id = 1,
+                Model = "WoodenChest",
+                Condition = 1,
+                DropGroupID = [1112],
+            }
+        );
+        var level = Level(PassType.ReachTarget, $"[{Dummy}-1]");
+        level.TreasureBoxGroup.Add(1);
+        Enter(
+            level,
+            "<SpawnMonsters id='guards' position='35 -8' nearCreateDis='0' /><SpawnChest box='0' position='4 0' after='#guards' />"
+        );
+        game.WaitUntil(() => Monsters.Count == 1);
+
+        Approach(4, 0);
+        game.Wait(1.5f);
+        Assert.Empty(Battle.treasureBoxs);
+
+        Kill(Monsters);
+        game.Wait(1.5f);
+        Assert.Equal([1], Battle.treasureBoxs);
+    }
+
+    /// <summary>Walks to a spot further off, and from there steps to this one: exactly, where a walk stops near.</summary>
+    void StandAt(Vector2 spot, Vector2 from)
+    {
+        game.WalkTo(from);
+        Leader.Transfer(spot.XYZ);
+        game.Wait(0.5f);
+    }
+
     [Fact]
     public void TheNamesOfPickUpsSideBySideStandClearOfEachOther()
     {

@@ -9,7 +9,7 @@ using ItemKind = Emberband.Game.Const.TableDefine.ItemType;
 namespace Emberband.Game.Combat.LevelObjects;
 
 /// <summary>What each kind gives at a hero's touch.</summary>
-public sealed partial class ItemEntity : ITriggerEnterListener
+public sealed partial class ItemEntity : ITriggerEnterListener, ITriggerExitListener
 {
     const float GoldSpeed = 20;
     const float LongestGoldFlight = 3;
@@ -17,6 +17,9 @@ public sealed partial class ItemEntity : ITriggerEnterListener
 
     bool toUINode;
     float goldtickTime;
+
+    /// <summary>A hero who stands at a box that its monsters still guard: it opens to him once they have fallen.</summary>
+    Collider? waitingHero;
 
     public enum BoxOpenCondition
     {
@@ -26,6 +29,12 @@ public sealed partial class ItemEntity : ITriggerEnterListener
     }
 
     static Battle Battle => Battle.Instance;
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other == waitingHero)
+            waitingHero = null;
+    }
 
     public void OnTriggerEnter(Collider other)
     {
@@ -37,6 +46,8 @@ public sealed partial class ItemEntity : ITriggerEnterListener
             case ItemEntityType.TreasureBox when boxtable is { } box:
                 if (Unlock(box))
                     PickBox(box);
+                else if ((BoxOpenCondition)box.Condition == BoxOpenCondition.ClearMonster)
+                    waitingHero = other;
                 break;
             case ItemEntityType.Key when itemTable is { } key:
                 Battle.AddItem(key.Id);
@@ -131,6 +142,16 @@ public sealed partial class ItemEntity : ITriggerEnterListener
         ClientEntry.Achievement.OpenAchievementTip(AchievementType.OpenBoxNum);
         Battle.AddTreasureBoxs(box, Position);
         Finish();
+    }
+
+    /// <summary>Tries the box again for the hero who waits at it, as though he had just come.</summary>
+    void TryAgainForWaitingHero()
+    {
+        if (waitingHero is not { } hero)
+            return;
+
+        waitingHero = null;
+        OnTriggerEnter(hero);
     }
 
     void FlyToGoldCounter()

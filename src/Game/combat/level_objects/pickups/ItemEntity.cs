@@ -203,6 +203,7 @@ public sealed partial class ItemEntity : ActorEntity
             HideTip();
         if (!isPick)
             viewAcCtrl?.UpdateView();
+        TryAgainForWaitingHero();
         CheckRoom();
     }
 
@@ -242,7 +243,7 @@ public sealed partial class ItemEntity : ActorEntity
     {
         viewAcCtrl?.EnableActor(true);
         (belongPoint, SoulingTable, itemTable, boxtable) = (null, null, null, null);
-        (isPick, toUINode, goldtickTime, tick01) = (false, false, 0, 0);
+        (isPick, toUINode, goldtickTime, tick01, waitingHero) = (false, false, 0, 0, null);
         HideTip();
         ShowEffectLight(0);
         headCtrl.Clear();
