@@ -189,6 +189,48 @@ public sealed class SteeringTests : LevelTest
         Assert.Equal(new Vector2(20, 0), point.NextTurn(point.Object.Position.XY, new(20, 0)));
     }
 
+    // At the woodcutter's, with the bridge out and no timber yet, the way to the lone pair of trees south of the road is
+    // a little shorter than the way north; but the grove north holds all three pieces wanted, together.
+    [Fact]
+    public void TheArrowPointsToTheTreesThatMakeUpTheTimberWantedNotToTheNearestLoneOne()
+    {
+        var battle = game.EnterLevel(1004, Knight);
+        battle.TeamLeader!.Eternal = true;
+        game.WalkTo(new(26, 0.5f));
+        var point = World.FindAll<LeaderPoint>().Single(point => point.Object.ActiveInHierarchy);
+
+        var turn = point.NextTurn(point.Object.Position.XY, battle.PassPoints[0].Position.XY);
+
+        Assert.NotNull(turn);
+        Assert.True(
+            turn.Value.Y > point.Object.Position.Y,
+            $"The arrow points at {turn} from {point.Object.Position}."
+        );
+    }
+
+    [Fact]
+    public void AnArrowThatPointsUpAtANearTurnStandsClearOfTheLeadersFaceBarsAndCrown()
+    {
+        // A wood just above the start, whose right end is the way's first turn: near, and up.
+        var point = ShowTheWayArrow(
+            """
+            <ArtBattleScene>
+              <NavMap>
+                <With.NavArea points="-10,-10 40,-10 40,10 -10,10" />
+                <Object><With.NavArea points="-8,1.8 0.3,1.8 0.3,4 -8,4" isHole="true" /></Object>
+              </NavMap>
+              <Start /><Exit position="0 6" />
+              <Difficulties><Normal /></Difficulties>
+            </ArtBattleScene>
+            """
+        );
+        var leader = Combat.Scene.Battle.Instance.TeamLeader!;
+
+        Assert.InRange(point.Arrow.Angle, 50, 90);
+        var arrow = Rect.Around(point.OffsetRoot.Position.XY, new(0.64f, 0.6f));
+        Assert.False(arrow.Overlaps(leader.BodyRect), $"The arrow {arrow} lies on the leader {leader.BodyRect}.");
+    }
+
     LeaderPoint ShowTheWayArrow(string scene)
     {
         var level = Level(PassType.ReachTarget);

@@ -1,4 +1,5 @@
 using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
 
 namespace Emberband.Game.Combat.Scene;
@@ -8,6 +9,8 @@ namespace Emberband.Game.Combat.Scene;
 /// the map's path search finds, so that it never points through a wood. While a shut gate or a broken bridge cuts the
 /// exit off, it points the way to what opens it instead: a lever still to pull, a repair whose cost the band carries, or
 /// else a tree to fell for it. With nothing in reach it stays hidden rather than point across what cannot be walked.
+/// Where the way's next turn is so near that it would stand on the leader's figure, his bars or his crown, it stands
+/// just clear of them instead: pointing up, over his crown, not on his face.
 /// </summary>
 public sealed class LeaderPoint : ComponentBase
 {
@@ -23,6 +26,9 @@ public sealed class LeaderPoint : ComponentBase
 
     /// <summary>A turn of the way this near the leader is passed already.</summary>
     const float PassedTurn = 0.3f;
+
+    /// <summary>How far the arrow's picture reaches from its middle, in world units, with a little air beside it.</summary>
+    const float ArrowReach = 0.45f;
 
     /// <summary>Turned towards the exit; its art points right.</summary>
     [Bound]
@@ -47,6 +53,11 @@ public sealed class LeaderPoint : ComponentBase
 
     /// <summary>What may open a way that is cut off; gathered when it first is.</summary>
     List<BaseInteractive>? openers;
+
+    /// <summary>The trees still standing but one, while the walk on from that one is worked out.</summary>
+    readonly List<Vector2> fellows = [];
+
+    Role? Leader => field ??= Object.GetInParents<Role>();
 
     public override bool IsEnableUpdateEveryFrame => true;
 
@@ -107,15 +118,16 @@ public sealed class LeaderPoint : ComponentBase
         var shortest = float.MaxValue;
         bestWay.Clear();
         openers ??= [.. World.FindAll<Repair>(), .. World.FindAll<OnOff>(), .. World.FindAll<CutTrees>()];
-        var treesAreWanted = TimberIsWanted();
+        var treesWanted = TreesWanted();
         foreach (var opener in openers)
         {
-            if (!Opens(opener, treesAreWanted))
+            if (!Opens(opener, treesWanted > 0))
                 continue;
             var at = opener.GetPosition().XY;
             if (!map.FindPath(from, at, way) && !map.FindPath(from, map.NearestPoint(at), way))
                 continue;
-            var length = Length(way, from);
+            // A tree is as near as the walk that fells all the timber wanted from it: not a lone one, away from the rest.
+            var length = Length(way, from) + (opener is CutTrees tree ? WalkOn(tree, treesWanted - 1) : 0);
             if (length < shortest)
             {
                 shortest = length;
@@ -138,22 +150,52 @@ public sealed class LeaderPoint : ComponentBase
             _ => false,
         };
 
-    bool TimberIsWanted()
+    /// <summary>How many trees are still to fell for a repair that waits on what they drop: one for each piece lacking.</summary>
+    int TreesWanted()
     {
         foreach (var opener in openers!)
-            if (opener is Repair repair && opener.IsAlive() && repair.IsPending && !CostIsCarried(repair))
-                return true;
-        return false;
+            if (
+                opener is Repair repair
+                && opener.IsAlive()
+                && repair.IsPending
+                && Lacking(repair) is > 0 and var lacking
+            )
+                return lacking;
+        return 0;
     }
 
-    static bool CostIsCarried(Repair repair)
+    /// <summary>The straight walk on from a tree through the nearest of the others that stand, for this many more.</summary>
+    float WalkOn(CutTrees first, int more)
+    {
+        fellows.Clear();
+        foreach (var opener in openers!)
+            if (opener is CutTrees tree && tree != first && Opens(tree, treesAreWanted: true))
+                fellows.Add(tree.GetPosition().XY);
+
+        var (walk, at) = (0f, first.GetPosition().XY);
+        for (; more > 0 && fellows.Count > 0; more--)
+        {
+            var nearest = 0;
+            for (var i = 1; i < fellows.Count; i++)
+                if (Vector2.Distance(at, fellows[i]) < Vector2.Distance(at, fellows[nearest]))
+                    nearest = i;
+            walk += Vector2.Distance(at, fellows[nearest]);
+            at = fellows[nearest];
+            fellows.RemoveAt(nearest);
+        }
+        return walk;
+    }
+
+    static bool CostIsCarried(Repair repair) => Lacking(repair) == 0;
+
+    /// <summary>How many pieces of a repair's cost the band does not carry.</summary>
+    static int Lacking(Repair repair)
     {
         // By index: walked as a read-only list, the cost would box an enumerator.
-        var cost = repair.Cost;
+        var (cost, lacking) = (repair.Cost, 0);
         for (var i = 0; i < cost.Count; i++)
-            if (Battle.Instance.GetAllTypeItemCount(cost[i].id) < cost[i].value)
-                return false;
-        return true;
+            lacking += Math.Max(0, cost[i].value - Battle.Instance.GetAllTypeItemCount(cost[i].id));
+        return lacking;
     }
 
     static Vector2 FirstTurn(List<Vector2> turns, Vector2 from, Vector2 end)
@@ -174,8 +216,32 @@ public sealed class LeaderPoint : ComponentBase
 
     void RotArrow(Vector2 toTurn)
     {
-        OffsetRoot.LocalPosition =
-            Vector3.UnitX * Math.Max(MinShowDis, Math.Min(toTurn.Length() - ExitGap, MaxShowDis));
+        var distance = Math.Max(MinShowDis, Math.Min(toTurn.Length() - ExitGap, MaxShowDis));
+        if (Leader is { } leader && toTurn != Vector2.Zero)
+            distance = Math.Max(distance, Clearance(FigureRect(leader), Arrow.Position.XY, Vector2.Normalize(toTurn)));
+        OffsetRoot.LocalPosition = Vector3.UnitX * distance;
         Arrow.Angle = toTurn.Heading;
+    }
+
+    /// <summary>The leader's figure, with his bars and crown as they are drawn now, in the world.</summary>
+    static Rect FigureRect(Role leader) =>
+        leader.HeadCtrl?.ShownRect is { } head ? leader.BodyRect.Union(head) : leader.BodyRect;
+
+    /// <summary>
+    /// How far out from where it turns the arrow must stand, along its way, to be clear of the figure: where the figure,
+    /// grown by the arrow's reach, ends in that direction.
+    /// </summary>
+    static float Clearance(Rect figure, Vector2 from, Vector2 along)
+    {
+        var grown = figure.Grow(ArrowReach);
+        return Math.Max(
+            0,
+            Math.Min(Exit(from.X, along.X, grown.Min.X, grown.Max.X), Exit(from.Y, along.Y, grown.Min.Y, grown.Max.Y))
+        );
+
+        static float Exit(float from, float step, float least, float most) =>
+            step > 0 ? (most - from) / step
+            : step < 0 ? (least - from) / step
+            : float.MaxValue;
     }
 }

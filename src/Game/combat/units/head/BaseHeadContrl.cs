@@ -148,6 +148,10 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         }
     }
 
+    /// <summary>Where the bars that show, the name and the crown lie in the world as they are drawn now, lift and all.</summary>
+    public Rect? ShownRect =>
+        ((ISpacedHead)this).RestingRect is { } resting ? resting with { Y = resting.Y + lift } : null;
+
     /// <summary>
     /// Where the unit's name and the leader's crown lie in the world, as they are now, should either show: what no
     /// neighbour's bar nor any floating number may cover.
