@@ -75,9 +75,13 @@ public sealed class BattleHudTests : LevelTest
         var speaker = Monsters[0];
         Assert.Null(speaker.Object.GetInChildren<BaseHeadDialog>(includeInactive: true));
         speaker.ShowDialog("UI_Create_Welcome", 0);
+
+        // Until the camera brings the speaker out from under them, the bubble hides with it.
+        var dialog = speaker.Object.GetInChildren<BaseHeadDialog>()!;
+        game.WaitUntil(() => dialog.Object.Require<BubblePlace>().SpeakerSeen);
         game.Wait(0.2f);
 
-        var bubble = speaker.Object.GetInChildren<BaseHeadDialog>()!.backImg.Widget.WorldRect;
+        var bubble = dialog.backImg.Widget.WorldRect;
         var camera = Camera.Main!;
         var seen = Rect.Between(
             Screen.ToUI(camera.WorldToScreen(bubble.Min)),

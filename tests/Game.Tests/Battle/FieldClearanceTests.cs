@@ -97,6 +97,33 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     [Fact]
+    public void ABubbleWhoseSpeakerIsOutOfSightHidesAndOnTheMapStaysOverItsSpeaker()
+    {
+        var (leader, monster) = EnterWithAMonsterAt("1 -2.2");
+        var place = monster.HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>();
+        var rest = place.Object.LocalPosition;
+        var stand = new Vector3(30, 0, 0);
+        game.FrameEnded += () => monster.Object.Position = stand;
+        monster.ShowDialog(Line, 0);
+        game.Wait(0.3f);
+        Assert.False(Screen.UIRect.Contains(Seen(monster.Position.XY)));
+        Assert.Equal((false, 0f, default), (place.SpeakerSeen, place.body.Get<Opacity>()!.Alpha, place.Seen));
+
+        // Back in sight it shows, here moved off the leader whom it would cover.
+        stand = new(1, -2.2f, 0);
+        game.Wait(0.3f);
+        Assert.Equal((true, 1f), (place.SpeakerSeen, place.body.Get<Opacity>()!.Alpha));
+        Assert.False(place.Seen.Overlaps(Seen(leader.BodyRect)));
+        Assert.NotEqual(rest, place.Object.LocalPosition);
+
+        // The map shows no controls of the battle, nor the leader at the battle's size: the bubble is at home.
+        game.Tap(Key.M);
+        game.WaitUntil(game.IsOpen<UIBattleMap>);
+        game.Wait(0.2f);
+        Assert.Equal((true, rest), (place.SpeakerSeen, place.Object.LocalPosition));
+    }
+
+    [Fact]
     public void ABubbleKeepsOffTheLinesOfTheGainsWhichDoNotMoveTheCamera()
     {
         var (leader, monster) = EnterWithAMonsterAt("4 -2");

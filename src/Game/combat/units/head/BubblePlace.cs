@@ -9,7 +9,9 @@ namespace Emberband.Game.Combat.Units;
 /// <summary>
 /// Keeps a speech bubble in the world readable and out of the way: on the screen, and off the battle's controls, its
 /// speaker, the leader, the prompts of what the leader may use and the bubbles shown before it; and, where that leaves
-/// room, off the rest of the band. A bubble moved off its place turns its tail to its speaker.
+/// room, off the rest of the band. A bubble moved off its place turns its tail to its speaker. One whose speaker is
+/// off the screen or under a control is hidden until the speaker is seen again, so that no bubble waits at the edge
+/// for someone who is not there or points into a control. On the level's map the bubble stays over its speaker.
 /// </summary>
 public sealed class BubblePlace : ComponentBase
 {
@@ -27,6 +29,10 @@ public sealed class BubblePlace : ComponentBase
 
     /// <summary>The square of the least move worth making, so that a bubble at rest is not placed anew.</summary>
     const float LeastMoveSquared = 0.01f;
+
+    /// <summary>How far within the screen, and off the controls, a hidden bubble's speaker comes before it shows again,
+    /// in UI points, so that a speaker at the edge does not make it blink.</summary>
+    const float ComeBackRoom = 12;
 
     static readonly List<BubblePlace> shown = [];
     static readonly List<Rect> inTheWay = [];
@@ -47,11 +53,16 @@ public sealed class BubblePlace : ComponentBase
     /// <summary>The last move off its place, in UI points.</summary>
     Vector2 shift;
 
+    Opacity? fade;
+
     /// <summary>The bubbles on screen, the earliest first.</summary>
     public static IReadOnlyList<BubblePlace> Shown => shown;
 
-    /// <summary>The bubble where it is now, in UI points; empty without a camera.</summary>
-    public Rect Seen => Camera.Main is { } camera ? ToUI(camera, body.WorldRect) : default;
+    /// <summary>Whether the speaker is in sight, and so the bubble too.</summary>
+    public bool SpeakerSeen { get; private set; } = true;
+
+    /// <summary>The bubble where it is now, in UI points; empty without a camera or while hidden.</summary>
+    public Rect Seen => Camera.Main is { } camera && SpeakerSeen ? ToUI(camera, body.WorldRect) : default;
 
     /// <summary>The object that speaks: the first one above the bubble that is no part of a screen.</summary>
     public SceneObject Speaker
@@ -78,8 +89,15 @@ public sealed class BubblePlace : ComponentBase
         }
     }
 
-    /// <summary>Where the tail points: the bubble's place over the speaker, in UI points.</summary>
-    Vector2 Crown(Camera camera) => Screen.ToUI(camera.WorldToScreen(HomeInTheWorld));
+    /// <summary>
+    /// Where the tail points, in UI points: at home, just under the bubble's place over the speaker, and so from
+    /// anywhere else. The bubble lives in the world, so its own points grow with the camera's zoom.
+    /// </summary>
+    Vector2 PointedAt(Camera camera)
+    {
+        var perPoint = body.Rect.Width / Math.Max(ToUI(camera, body.WorldRect).Width, 1);
+        return Screen.ToUI(camera.WorldToScreen(HomeInTheWorld)) + tailHome / perPoint;
+    }
 
     protected override void CpnAwake()
     {
@@ -93,6 +111,7 @@ public sealed class BubblePlace : ComponentBase
     {
         shown.Remove(this);
         shift = Vector2.Zero;
+        Reveal(true);
     }
 
     protected override void OnLateUpdate() => Place();
@@ -103,17 +122,57 @@ public sealed class BubblePlace : ComponentBase
         if (Camera.Main is not { } camera || Object.Parent is not { } parent)
             return;
 
+        // The map looks through a camera of its own, with none of the battle's controls over it.
+        if (Camera.Shown != camera)
+        {
+            RestAtHome();
+            return;
+        }
+
+        // A hidden bubble is still placed, so that it shows where it belongs.
+        var pointed = PointedAt(camera);
+        Reveal(IsInSight(pointed, SpeakerSeen ? 0 : ComeBackRoom));
+
         var homeAt = parent.ToWorld(home);
         var away = (Object.Position - homeAt).XY;
         var atHome = ToUI(camera, body.WorldRect with { X = body.WorldRect.X - away.X, Y = body.WorldRect.Y - away.Y });
-        var crown = Crown(camera);
         var firm = GatherWhatIsInTheWay(camera);
         shift = Clearing.Move([atHome], CollectionsMarshal.AsSpan(inTheWay), KeepClear.Room, shift, firmParts: firm);
 
         var place = shift == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, shift, camera));
         if (Vector3.DistanceSquared(place, Object.LocalPosition) > LeastMoveSquared)
             Object.LocalPosition = place;
-        PointTail(Moved(atHome, shift), crown);
+        PointTail(Moved(atHome, shift), pointed);
+    }
+
+    void RestAtHome()
+    {
+        Reveal(true);
+        shift = Vector2.Zero;
+        Object.LocalPosition = home;
+        if (tail is not null)
+            (tail.At, tail.LocalAngle) = (tailHome, 0);
+    }
+
+    /// <summary>Whether a point of the screen is on it and under no control, by a margin, in UI points.</summary>
+    static bool IsInSight(Vector2 point, float margin)
+    {
+        if (!KeepClear.Room.Grow(-margin).Contains(point))
+            return false;
+        foreach (var control in KeepClear.Parts(withPassing: false))
+        {
+            if (control.Grow(margin).Contains(point))
+                return false;
+        }
+        return true;
+    }
+
+    void Reveal(bool seen)
+    {
+        if (seen == SpeakerSeen)
+            return;
+        SpeakerSeen = seen;
+        (fade ??= body.GetOrAdd<Opacity>()).Alpha = seen ? 1 : 0;
     }
 
     /// <returns>How many of the first are a must: the band's other members, after them, are kept off only where there is room.</returns>
@@ -139,7 +198,8 @@ public sealed class BubblePlace : ComponentBase
         {
             if (other == this)
                 break;
-            inTheWay.Add(other.Seen);
+            if (other.SpeakerSeen)
+                inTheWay.Add(other.Seen);
         }
 
         var firm = inTheWay.Count;
@@ -152,10 +212,10 @@ public sealed class BubblePlace : ComponentBase
     }
 
     /// <summary>
-    /// Puts the tail on the edge of the bubble that faces the crown and leans it toward the crown. The tail turns about
+    /// Puts the tail on the edge of the bubble that faces the point and leans it toward it. The tail turns about
     /// its point, where its pivot is, so the point is placed from where its foot should meet the edge.
     /// </summary>
-    void PointTail(Rect bubble, Vector2 crown)
+    void PointTail(Rect bubble, Vector2 pointed)
     {
         if (tail is null)
             return;
@@ -169,16 +229,14 @@ public sealed class BubblePlace : ComponentBase
         var (width, height) = (body.Rect.Width, body.Rect.Height);
         var perPoint = width / Math.Max(bubble.Width, 1);
 
-        // At home the tail points just under the crown; so it does from anywhere else.
-        crown += tailHome / perPoint;
         var (length, tuck) = (tail.Rect.Height, tail.Rect.Height + tailHome.Y);
         var bottomMiddle = new Vector2(bubble.Center.X, bubble.Y);
-        var to = (crown - bottomMiddle) * perPoint;
+        var to = (pointed - bottomMiddle) * perPoint;
 
         // The foot, measured from the middle of the bubble's bottom edge in the bubble's own points, and the way out.
         var (foot, facing) =
-            crown.Y < bubble.Y ? (new Vector2(Slide(to.X, width), tuck), 0f)
-            : crown.Y > bubble.Max.Y ? (new Vector2(Slide(to.X, width), height - tuck), 180f)
+            pointed.Y < bubble.Y ? (new Vector2(Slide(to.X, width), tuck), 0f)
+            : pointed.Y > bubble.Max.Y ? (new Vector2(Slide(to.X, width), height - tuck), 180f)
             : (
                 new Vector2(Math.Sign(to.X) * (width / 2 - tuck), Slide(to.Y - height / 2, height) + height / 2),
                 Math.Sign(to.X) * 90f
