@@ -156,6 +156,34 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     [Fact]
+    public void AWaveOfGainsShowsEachLineWholeInTheFeedsRoomAndIsNotLongBehindIt()
+    {
+        Enter(Level(PassType.ReachTarget));
+        var feed = World.FindAll<UIBattleTips>().Single();
+        var room = feed.TipList.Widget.WorldRect.Grow(0.5f);
+        const int Gains = 12;
+        for (var gain = 1; gain <= Gains; gain++)
+            Battle.Instance.PopBattleTips(Battle.BattleGetExpTip(gain));
+
+        bool ShowsTheLast()
+        {
+            var lines = feed.TipList.VisibleLines;
+            Assert.InRange(lines.Count, 0, feed.ShowCount);
+            foreach (var (_, line) in lines)
+                Assert.True(
+                    room.Contains(line.WorldRect.Min) && room.Contains(line.WorldRect.Max),
+                    $"A line at {line.WorldRect} is cut by the feed's {room}."
+                );
+            return feed.TipList.Data.LastOrDefault() is UIBattleTipsPrefabModel { Data: var text }
+                && text == Battle.BattleGetExpTip(Gains);
+        }
+
+        Assert.InRange(game.WaitUntil(ShowsTheLast), 0, Gains * feed.oneTime * 0.75f);
+        game.Wait(1);
+        ShowsTheLast();
+    }
+
+    [Fact]
     public void ALineAskedToGoSoonStaysUntilItCouldBeReadOrUntilTheLeaderWalksAway()
     {
         var (_, monster) = EnterWithAMonsterAt("4 -2", pinLeader: false);

@@ -16,11 +16,13 @@ public sealed class UIBattleTipsPrefab : ListItemView<UIBattleTipsPrefabModel>
     protected override void Show(UIBattleTipsPrefabModel model) => TipLabel.Value = model.Data;
 }
 
-/// <summary>The feed of gains. Lines come one at a time, and all go together a while after the last.</summary>
+/// <summary>
+/// The feed of gains. Lines come one at a time, and all go together a while after the last. The feed holds no more
+/// lines than its room shows whole: a new line past them pushes the oldest out, and a long wait for room quickens the
+/// pace, so that a wave's gains do not trail on long after it.
+/// </summary>
 public sealed class UIBattleTips : ComponentBase
 {
-    const float ScrollSeconds = 0.1f;
-
     readonly Queue<string> waitList = [];
 
     [Bound]
@@ -46,9 +48,11 @@ public sealed class UIBattleTips : ComponentBase
     public override void OnUpdateEveryFrame(float elapseSeconds)
     {
         curTime += elapseSeconds;
-        if (curTime >= oneTime)
+        // More lines waiting than the feed shows come at twice the pace.
+        var pace = waitList.Count > ShowCount ? oneTime / 2 : oneTime;
+        if (curTime >= pace)
         {
-            curTime -= oneTime;
+            curTime -= pace;
             if (waitList.TryDequeue(out var text))
                 ShowLine(text);
         }
@@ -59,10 +63,9 @@ public sealed class UIBattleTips : ComponentBase
 
     void ShowLine(string text)
     {
-        var line = TipList.Data.Count;
         AddTime = Time.Now;
-        TipList.AddOne(line, new UIBattleTipsPrefabModel(text));
-        if (line >= ShowCount)
-            TipList.ScrollToItem(line, seconds: ScrollSeconds);
+        if (TipList.Data.Count >= ShowCount)
+            TipList.RemoveItemsFrom(0, TipList.Data.Count - ShowCount + 1);
+        TipList.AddOne(TipList.Data.Count, new UIBattleTipsPrefabModel(text));
     }
 }
