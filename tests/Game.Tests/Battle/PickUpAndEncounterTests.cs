@@ -38,7 +38,9 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
 
         Approach(3, 0);
         var keyName = Utils.Text.GetLanguageText(TableRows.Expect<DRItems>(BronzeKey).Name);
-        var chest = World.FindAll<SceneItemHead>().Single(head => head.NormalText.Value == $"Locked: needs {keyName} ×1");
+        var chest = World
+            .FindAll<SceneItemHead>()
+            .Single(head => head.NormalText.Value == $"Locked: needs {keyName} ×1");
 
         // Its words are drawn over the heads and numbers of those who fight round it, and go back among them after.
         var label = chest.Object.Require<Canvas>();
