@@ -189,8 +189,8 @@ public sealed class SteeringTests : LevelTest
         Assert.Equal(new Vector2(20, 0), point.NextTurn(point.Object.Position.XY, new(20, 0)));
     }
 
-    // At the woodcutter's, with the bridge out and no timber yet, the way to the lone pair of trees south of the road is
-    // a little shorter than the way north; but the grove north holds all three pieces wanted, together.
+    // At the woodcutter's, with the bridge out and no timber yet, the way to the pair of trees south of the road is a
+    // little shorter than the way north; but the grove north holds all three pieces wanted, together.
     [Fact]
     public void TheArrowPointsToTheTreesThatMakeUpTheTimberWantedNotToTheNearestLoneOne()
     {
@@ -206,6 +206,12 @@ public sealed class SteeringTests : LevelTest
             turn.Value.Y > point.Object.Position.Y,
             $"The arrow points at {turn} from {point.Object.Position}."
         );
+
+        // Among them, it points to the tree beside the band, not to the far end of the three.
+        game.WalkTo(new(22, 18.5f));
+        turn = point.NextTurn(point.Object.Position.XY, battle.PassPoints[0].Position.XY);
+        Assert.NotNull(turn);
+        Assert.InRange(turn.Value.X, 20.5f, 23.5f);
     }
 
     [Fact]

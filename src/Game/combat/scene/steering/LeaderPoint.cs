@@ -55,7 +55,10 @@ public sealed class LeaderPoint : ComponentBase
     List<BaseInteractive>? openers;
 
     /// <summary>The trees still standing but one, while the walk on from that one is worked out.</summary>
-    readonly List<Vector2> fellows = [];
+    readonly List<CutTrees> fellows = [];
+
+    /// <summary>The trees that the walk on from one passes, in order.</summary>
+    readonly List<CutTrees> grove = [];
 
     Role? Leader => field ??= Object.GetInParents<Role>();
 
@@ -119,23 +122,44 @@ public sealed class LeaderPoint : ComponentBase
         bestWay.Clear();
         openers ??= [.. World.FindAll<Repair>(), .. World.FindAll<OnOff>(), .. World.FindAll<CutTrees>()];
         var treesWanted = TreesWanted();
+        CutTrees? bestTree = null;
         foreach (var opener in openers)
         {
-            if (!Opens(opener, treesWanted > 0))
-                continue;
-            var at = opener.GetPosition().XY;
-            if (!map.FindPath(from, at, way) && !map.FindPath(from, map.NearestPoint(at), way))
+            if (!Opens(opener, treesWanted > 0) || !WayTo(map, from, opener))
                 continue;
             // A tree is as near as the walk that fells all the timber wanted from it: not a lone one, away from the rest.
-            var length = Length(way, from) + (opener is CutTrees tree ? WalkOn(tree, treesWanted - 1) : 0);
+            var tree = opener as CutTrees;
+            var length = Length(way, from) + (tree is null ? 0 : WalkOn(tree, treesWanted - 1));
             if (length < shortest)
             {
-                shortest = length;
+                (shortest, bestTree) = (length, tree);
+                bestWay.Clear();
+                bestWay.AddRange(way);
+            }
+        }
+
+        // Of the trees of that walk, the arrow shows the nearest: where the band stands among them, the one beside it.
+        if (bestTree is not null)
+        {
+            WalkOn(bestTree, treesWanted - 1);
+            shortest = Length(bestWay, from);
+            foreach (var tree in grove)
+            {
+                if (!WayTo(map, from, tree) || Length(way, from) >= shortest)
+                    continue;
+                shortest = Length(way, from);
                 bestWay.Clear();
                 bestWay.AddRange(way);
             }
         }
         return bestWay.Count > 0 ? FirstTurn(bestWay, from, bestWay[^1]) : null;
+    }
+
+    /// <summary>Finds the walkable way to an object, or to the walkable spot nearest it, into <see cref="way"/>.</summary>
+    bool WayTo(NavMap map, Vector2 from, BaseInteractive target)
+    {
+        var at = target.GetPosition().XY;
+        return map.FindPath(from, at, way) || map.FindPath(from, map.NearestPoint(at), way);
     }
 
     /// <summary>A lever still to pull, a repair whose cost is carried, or a tree when a repair still wants its timber.</summary>
@@ -164,23 +188,31 @@ public sealed class LeaderPoint : ComponentBase
         return 0;
     }
 
-    /// <summary>The straight walk on from a tree through the nearest of the others that stand, for this many more.</summary>
+    /// <summary>
+    /// The straight walk on from a tree through the nearest of the others that stand, for this many more; the trees that
+    /// it passes are left in <see cref="grove"/>.
+    /// </summary>
     float WalkOn(CutTrees first, int more)
     {
         fellows.Clear();
+        grove.Clear();
         foreach (var opener in openers!)
             if (opener is CutTrees tree && tree != first && Opens(tree, treesAreWanted: true))
-                fellows.Add(tree.GetPosition().XY);
+                fellows.Add(tree);
 
         var (walk, at) = (0f, first.GetPosition().XY);
         for (; more > 0 && fellows.Count > 0; more--)
         {
             var nearest = 0;
             for (var i = 1; i < fellows.Count; i++)
-                if (Vector2.Distance(at, fellows[i]) < Vector2.Distance(at, fellows[nearest]))
+                if (
+                    Vector2.Distance(at, fellows[i].GetPosition().XY)
+                    < Vector2.Distance(at, fellows[nearest].GetPosition().XY)
+                )
                     nearest = i;
-            walk += Vector2.Distance(at, fellows[nearest]);
-            at = fellows[nearest];
+            walk += Vector2.Distance(at, fellows[nearest].GetPosition().XY);
+            at = fellows[nearest].GetPosition().XY;
+            grove.Add(fellows[nearest]);
             fellows.RemoveAt(nearest);
         }
         return walk;
