@@ -22,6 +22,8 @@ public sealed class ClearingTests
     [InlineData("120 30 20 20, 110 -12 10 10", "", "0 10", 15f, 1)]
     // What is seen of it stays in view: out to the right would take it past the view's edge.
     [InlineData("90 50 20 20", "", "0 50", float.PositiveInfinity, int.MaxValue, "-50 -50 155 300")]
+    // Wished clear, a thing rather leaves the view than lies under a part: the player sees it again by walking that way.
+    [InlineData("90 50 20 20, 235 150 10 10", "", "10 0", 15f, 0, "-50 -50 300 300")]
     public void ThingsMoveTheShortestWayOffEveryPartFirmOnesFirstWithinBoundsAndInView(
         string things,
         string bounds,

@@ -4,7 +4,8 @@ namespace Emberband.Game.UI;
 /// Finds how far to move some rectangles together so that none of them lies on any of the parts in their way: the
 /// shortest of the moves past the sides of the parts in the way, or, where none is free, the one that leaves the
 /// fewest overlaps. The first things and parts may be firm, the rest only wished clear: a move that leaves fewer firm
-/// overlaps, those of a firm thing with a firm part, wins over any that leaves fewer of the others.
+/// overlaps, those of a firm thing with a firm part, wins over any that leaves fewer of the others, and one that hides
+/// fewer of the others under a part wins over one that takes fewer of them past the edge of the view.
 /// </summary>
 public static class Clearing
 {
@@ -26,7 +27,8 @@ public static class Clearing
     /// <param name="firmThings">How many of the things, from the first, are firm.</param>
     /// <param name="firmParts">How many of the parts, from the first, are firm.</param>
     /// <param name="view">What of each thing lies in it with no move must stay in it, as if the world beyond were a
-    /// firm part; null where the things may leave it.</param>
+    /// part, firm for the firm things; null where the things may leave it. A thing that is not firm may rather leave the
+    /// view than lie under a part: the player sees it again by walking that way.</param>
     public static Vector2 Move(
         ReadOnlySpan<Rect> things,
         ReadOnlySpan<Rect> parts,
@@ -66,7 +68,11 @@ public static class Clearing
             from = to;
         }
 
-        var (best, fewest, cheapest) = (Vector2.Zero, (Firm: int.MaxValue, Soft: int.MaxValue), float.MaxValue);
+        var (best, fewest, cheapest) = (
+            Vector2.Zero,
+            new Tally(int.MaxValue, int.MaxValue, int.MaxValue),
+            float.MaxValue
+        );
         foreach (var shift in tried[..count])
         {
             if (shift.Length() > reach && shift != tried[0])
@@ -74,8 +80,7 @@ public static class Clearing
 
             var overlaps = Overlaps(things, shift, parts, firm);
             var cost = shift.Length() + Steadiness * (shift - last).Length();
-            var fewer = overlaps.Firm < fewest.Firm || (overlaps.Firm == fewest.Firm && overlaps.Soft < fewest.Soft);
-            if (fewer || (overlaps == fewest && cost < cheapest))
+            if (overlaps.CompareTo(fewest) < 0 || (overlaps == fewest && cost < cheapest))
                 (best, fewest, cheapest) = (shift, overlaps, cost);
         }
         return best;
@@ -89,15 +94,11 @@ public static class Clearing
         Firmness firm
     ) => Walk(things, shift, parts, firm, stopAtFirm: true).First;
 
-    static (int Firm, int Soft) Overlaps(
-        ReadOnlySpan<Rect> things,
-        Vector2 shift,
-        ReadOnlySpan<Rect> parts,
-        Firmness firm
-    ) => Walk(things, shift, parts, firm, stopAtFirm: false).Count;
+    static Tally Overlaps(ReadOnlySpan<Rect> things, Vector2 shift, ReadOnlySpan<Rect> parts, Firmness firm) =>
+        Walk(things, shift, parts, firm, stopAtFirm: false).Count;
 
     /// <summary>Counts the overlaps of the things, once shifted, and finds the first firm one, or else the first.</summary>
-    static ((Rect Thing, Rect Part)? First, (int Firm, int Soft) Count) Walk(
+    static ((Rect Thing, Rect Part)? First, Tally Count) Walk(
         ReadOnlySpan<Rect> things,
         Vector2 shift,
         ReadOnlySpan<Rect> parts,
@@ -105,7 +106,7 @@ public static class Clearing
         bool stopAtFirm
     )
     {
-        var (first, firmCount, softCount) = (((Rect, Rect)?)null, 0, 0);
+        var (first, firmCount, softCount, softBeyond) = (((Rect, Rect)?)null, 0, 0, 0);
         for (var t = 0; t < things.Length; t++)
         {
             var placed = Moved(things[t], shift);
@@ -127,7 +128,7 @@ public static class Clearing
                 continue;
             if (t >= firm.Things)
             {
-                softCount++;
+                softBeyond++;
                 first ??= (Moved(things[t], shift), edge);
                 continue;
             }
@@ -135,7 +136,16 @@ public static class Clearing
                 return ((Moved(things[t], shift), edge), default);
             firmCount++;
         }
-        return (first, (firmCount, softCount));
+        return (first, new(firmCount, softCount, softBeyond));
+    }
+
+    /// <summary>The overlaps that a move leaves, the firm ones first, then those under a part, then those past the view.</summary>
+    readonly record struct Tally(int Firm, int Soft, int SoftBeyond) : IComparable<Tally>
+    {
+        public int CompareTo(Tally other) =>
+            Firm != other.Firm ? Firm.CompareTo(other.Firm)
+            : Soft != other.Soft ? Soft.CompareTo(other.Soft)
+            : SoftBeyond.CompareTo(other.SoftBeyond);
     }
 
     /// <summary>Which overlaps must be cleared first: those of the first so many things with the first so many parts.</summary>
