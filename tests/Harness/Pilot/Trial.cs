@@ -39,10 +39,12 @@ public sealed record Trial(int Id, string Map, bool IsFloor = false)
         GameOptions? options = null,
         bool weak = false,
         Action<string>? trace = null,
-        bool eager = false
+        bool eager = false,
+        Action<TestGame>? watch = null
     )
     {
         using var game = Begin(options, weak);
+        watch?.Invoke(game);
         trace?.Invoke($"team of power {ClientEntry.Global.GetFightPower()}: {string.Join(", ", Team())}");
         var pilot = new Pilot(game, eager: eager) { Trace = trace };
         var report = pilot.Play();

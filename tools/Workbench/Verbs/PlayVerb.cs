@@ -9,7 +9,7 @@ sealed class PlayVerb : Verb
     const string Failed = "FAILED ";
 
     public override string Usage =>
-        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--seed N] [--weak] [--eager] [--trace] [--jobs N]";
+        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--seed N] [--weak] [--eager] [--trace] [--covered] [--jobs N]";
 
     public override string Purpose =>
         "Plays with the keys and the pointer, without a window. Fails unless each level is won with three stars. "
@@ -95,12 +95,16 @@ sealed class PlayVerb : Verb
         try
         {
             var options = new GameOptions { Seed = arguments.Number("seed", 1) };
+            Covered? covered = null;
             var report = trial.Play(
                 options,
                 weak,
                 arguments.Has("trace") ? Console.WriteLine : null,
-                arguments.Has("eager")
+                arguments.Has("eager"),
+                arguments.Has("covered") ? game => covered = new Covered(game) : null
             );
+            foreach (var line in covered?.Lines ?? [])
+                Console.WriteLine($"{trial.Name} {line}");
             if (report.IsPerfect || weak)
                 Console.WriteLine($"{title} {report}");
             else
@@ -123,6 +127,7 @@ sealed class PlayVerb : Verb
             .. $"--jobs 1 --seed {arguments.Number("seed", 1)}".Split(' '),
             .. arguments.Has("weak") ? ["--weak"] : Array.Empty<string>(),
             .. arguments.Has("eager") ? ["--eager"] : Array.Empty<string>(),
+            .. arguments.Has("covered") ? ["--covered"] : Array.Empty<string>(),
         ];
         var start = new ProcessStartInfo("dotnet", line) { RedirectStandardOutput = true };
         using var player = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");

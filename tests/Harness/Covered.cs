@@ -1,0 +1,127 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
+using Emberband.Game.UI;
+
+namespace Emberband.Harness;
+
+/// <summary>
+/// Measures, frame by frame while a battle is played, how long each thing that the player must see lies under a
+/// control: the band, the monsters that fight it, whoever speaks, and what the camera seeks.
+/// </summary>
+public sealed class Covered
+{
+    /// <summary>Monsters farther than this from the leader are not yet in the band's fight, in world units.</summary>
+    const float FightRange = 9;
+
+    /// <summary>A rectangle must run this far under a control to count, in UI points, so that a touch is not a cover.</summary>
+    const float Depth = 6;
+
+    readonly Dictionary<(string Thing, string Control), Span> spans = [];
+    readonly HashSet<(string, string)> now = [];
+    float clock;
+
+    public Covered(TestGame game) => game.FrameEnded += Look;
+
+    /// <summary>Each thing that was under a control, with the control, the seconds in all and the longest stretch.</summary>
+    public IEnumerable<string> Lines =>
+        spans
+            .Where(pair => pair.Value.Longest >= 0.3f)
+            .OrderByDescending(pair => pair.Value.Longest)
+            .Select(pair =>
+                $"{pair.Key.Thing} under {pair.Key.Control}: longest {pair.Value.Longest:0.0}s ending {pair.Value.LongestEnd:0}s (lean {pair.Value.Lean:0.0}, clock {pair.Value.Now:0}), total {pair.Value.Total:0.0}s"
+            );
+
+    void Look()
+    {
+        if (Battle.Shown is not { TeamLeader: { } leader } battle || Camera.Main is not { } camera)
+            return;
+        if (LogicSceneBase.LogicCamera is not { } follower)
+            return;
+        var delta = Time.Delta;
+        if (delta == 0)
+            return;
+        var when = clock += delta;
+        // A glide or a custom target is the camera's own show, which the lean leaves alone.
+        if (follower.CameraStop || follower.CustomTarget.IfAlive() is not null)
+            return;
+
+        now.Clear();
+        var looking = follower.Object.Position.XY;
+        var lean = (looking - follower.CameraPostion).Length();
+        var zoom = Screen.Height / (2 * camera.Size);
+        foreach (var hero in battle.RoleList)
+        {
+            if (hero.IsLiving)
+                Check("band " + hero.Object.Name, hero.BodyRect);
+        }
+        foreach (var found in battle.monsterSearch.TargetList)
+        {
+            if (found.IfAlive()?.Get<ActorBase>() is not { IsLiving: true } monster)
+                continue;
+            var near = Vector2.Distance(monster.Position.XY, leader.Position.XY) < FightRange;
+            if (monster.Target is Role && near)
+                Check($"fighting {monster.Object.Name}", monster.BodyRect);
+            else if (!monster.ActorSleep)
+                Check($"awake {monster.Object.Name}", monster.BodyRect);
+        }
+        for (var i = 0; i < BubblePlace.Shown.Count; i++)
+            Check($"speaker {BubblePlace.Shown[i].Speaker.Name}", BubblePlace.Shown[i].SpeakerRect);
+        foreach (var sought in Sought.Shown)
+        {
+            if (sought.SeenRect is { } seen)
+            {
+                var o = sought.Object;
+                Check($"sought {o.Name}@{o.Position.X:0},{o.Position.Y:0}<{o.Parent?.Name}", seen);
+            }
+        }
+
+        foreach (var (key, span) in spans)
+        {
+            if (now.Contains(key))
+                span.Add(delta, when, lean);
+            else
+                span.Break();
+        }
+
+        void Check(string thing, Rect world)
+        {
+            var seen = new Rect((world.Min - looking) * zoom, world.Size * zoom);
+            if (!seen.Overlaps(Screen.UIRect.Grow(-Depth)))
+                return;
+            foreach (var part in KeepClear.Shown)
+            {
+                var control = part.WorldRect.Grow(-Depth / 2);
+                if (control.Width <= 0 || control.Height <= 0 || !control.Overlaps(seen.Grow(-Depth / 2)))
+                    continue;
+                var key = (thing, $"{part.Name}({part.WorldRect.Center.X:0},{part.WorldRect.Center.Y:0})");
+                if (now.Add(key) && !spans.ContainsKey(key))
+                    spans[key] = new Span();
+            }
+        }
+    }
+
+    sealed class Span
+    {
+        float running;
+
+        public float Total { get; private set; }
+        public float Longest { get; private set; }
+        public float LongestEnd { get; private set; }
+
+        /// <summary>How far the view leaned off the leader as the longest stretch ended, in world units.</summary>
+        public float Lean { get; private set; }
+
+        public float Now { get; private set; }
+
+        public void Add(float seconds, float when, float lean)
+        {
+            running += seconds;
+            Total += seconds;
+            if (running > Longest)
+                (Longest, LongestEnd, Lean, Now) = (running, when, lean, Time.Now);
+        }
+
+        public void Break() => running = 0;
+    }
+}
