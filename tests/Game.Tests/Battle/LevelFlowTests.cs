@@ -106,6 +106,29 @@ public sealed class LevelFlowTests : LevelTest
     }
 
     [Fact]
+    public void WhileEveryMonsterMustFallTheMapAndTheArrowShowWhereSomeAreLeft()
+    {
+        var battle = Enter(
+            Level(PassType.KillAllMonster, $"[{Dummy}-2]"),
+            "<SpawnMonsters position='8 0' /><SpawnMonsters position='-25 -10' />"
+        );
+        game.WaitUntil(() => Monsters.Count == 2);
+        Kill(Monsters);
+        game.Wait(1.5f);
+
+        // The far group, down and to the left, has not come, since the camera was never near it: it is still marked, and
+        // the arrow leads there rather than up to the exit.
+        var far = new Vector2(-25, -10);
+        Assert.Equal([far], MapMarks.Gather(battle).Where(mark => mark.Icon == MapMarks.Monsters).Select(At));
+        var point = World.FindAll<LeaderPoint>().Single();
+        game.WaitUntil(() => point.Arrow.Active, timeout: 30);
+        Assert.InRange(point.Arrow.Angle, 180, 270);
+        Assert.False(battle.isShowPassPoint);
+
+        static Vector2 At((Vector3 Where, string Icon) mark) => mark.Where.XY;
+    }
+
+    [Fact]
     public void AWipedTeamIsRevivedOnceSteerableAndImmune()
     {
         var battle = Enter(Level(PassType.ReachTarget), "", Knight, Archer);

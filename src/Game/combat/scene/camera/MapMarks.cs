@@ -4,7 +4,8 @@ namespace Emberband.Game.Combat.Scene;
 
 /// <summary>
 /// What the big map marks, so that a player finds them without combing the level: the exit, the stars and chests
-/// still to take, and what a task of the level needs, its trees to fell and what is left to mend.
+/// still to take, and what a task of the level needs, its trees to fell, what is left to mend and, where every monster
+/// must fall, where monsters are still left.
 /// </summary>
 public static class MapMarks
 {
@@ -13,6 +14,7 @@ public static class MapMarks
     public const string Chest = "Objects/chest-wooden";
     public const string Tree = "Icon/axe";
     public const string Mend = "Icon/hammer";
+    public const string Monsters = "Icon/swords";
 
     /// <summary>Each mark's place in the world and its picture.</summary>
     public static List<(Vector3 Where, string Icon)> Gather(Battle battle)
@@ -24,6 +26,8 @@ public static class MapMarks
                 marks.Add((point.GetPosition(), Star));
             else if (point.HoldsAChest)
                 marks.Add((point.GetPosition(), Chest));
+            else if (battle.MonstersAreSought && point.HoldsMonstersToDefeat)
+                marks.Add((point.GetPosition(), Monsters));
         }
         marks.AddRange(World.FindAll<CutTrees>().Select(tree => (tree.GetPosition(), Tree)));
         marks.AddRange(

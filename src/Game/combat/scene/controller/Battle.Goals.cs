@@ -51,6 +51,9 @@ public sealed partial class Battle
 
     public bool GoalIsKills => PassType is PassType.KillAllMonster or PassType.GuardByWaves or PassType.EndlessTower;
 
+    /// <summary>Every monster must fall before the way out opens, and some have not.</summary>
+    public bool MonstersAreSought => PassType == PassType.KillAllMonster && !isShowPassPoint;
+
     public bool GoalIsBosses => PassType is PassType.KillBoss or PassType.ReachTargetByKillBoss;
 
     public bool ExitIsOpen => isShowPassPoint || PassType is PassType.ReachTarget or PassType.GuardRoleByReachTarget;

@@ -31,6 +31,11 @@ public sealed partial class SceneCreatorPoint
 
     public bool CheckMonsterAllClear() => TotalMonsterCount < 1;
 
+    /// <summary>Monsters of its waves, come or still to come, are left to defeat.</summary>
+    public bool HoldsMonstersToDefeat =>
+        pointType is CreatorPointInfo.PointType.Monster or CreatorPointInfo.PointType.PathMonster
+        && !CheckMonsterAllClear();
+
     public void ActorDead(ActorBase deadActor) => TotalMonsterCount--;
 
     void InitMonsterGroupConfigs()

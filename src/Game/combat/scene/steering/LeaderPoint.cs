@@ -8,7 +8,8 @@ namespace Emberband.Game.Combat.Scene;
 /// An arrow beside the leader that points the way to the exit from time to time, outdoors: along the walkable way that
 /// the map's path search finds, so that it never points through a wood. While a shut gate or a broken bridge cuts the
 /// exit off, it points the way to what opens it instead: a lever still to pull, a repair whose cost the band carries, or
-/// else a tree to fell for it. With nothing in reach it stays hidden rather than point across what cannot be walked.
+/// else a tree to fell for it. Where every monster must fall first, it points the way to the nearest place whose monsters
+/// are not all defeated. With nothing in reach it stays hidden rather than point across what cannot be walked.
 /// Where the way's next turn is so near that it would stand on the leader's figure, his bars or his crown, it stands
 /// just clear of them instead: pointing up, over his crown, not on his face.
 /// </summary>
@@ -54,6 +55,9 @@ public sealed class LeaderPoint : ComponentBase
     /// <summary>What may open a way that is cut off; gathered when it first is.</summary>
     List<BaseInteractive>? openers;
 
+    /// <summary>Where the level's monsters come from; gathered when they are first sought.</summary>
+    List<SceneCreatorPoint>? monsterPlaces;
+
     /// <summary>The trees still standing but one, while the walk on from that one is worked out.</summary>
     readonly List<CutTrees> fellows = [];
 
@@ -66,7 +70,8 @@ public sealed class LeaderPoint : ComponentBase
 
     public override void OnUpdateEveryFrame(float elapseSeconds)
     {
-        if (passTarget is null || Battle.Instance.IsIndoor)
+        var battle = Battle.Instance;
+        if ((passTarget is null && !battle.MonstersAreSought) || battle.IsIndoor)
         {
             Arrow.Active = showing = false;
             return;
@@ -91,7 +96,8 @@ public sealed class LeaderPoint : ComponentBase
         if (replanTime <= 0)
         {
             replanTime = ReplanSeconds;
-            nextTurn = NextTurn(Object.Position.XY, passTarget.Position.XY);
+            var from = Object.Position.XY;
+            nextTurn = battle.MonstersAreSought ? TurnToMonstersLeft(from) : NextTurn(from, passTarget!.Position.XY);
         }
         // With no way to show, the arrow keeps its phase hidden rather than point across what cannot be walked.
         Arrow.Active = nextTurn is not null;
@@ -155,12 +161,34 @@ public sealed class LeaderPoint : ComponentBase
         return bestWay.Count > 0 ? FirstTurn(bestWay, from, bestWay[^1]) : null;
     }
 
-    /// <summary>Finds the walkable way to an object, or to the walkable spot nearest it, into <see cref="way"/>.</summary>
-    bool WayTo(NavMap map, Vector2 from, BaseInteractive target)
+    /// <summary>Where the way to the nearest place with monsters still to defeat first turns; null when none is in reach.</summary>
+    internal Vector2? TurnToMonstersLeft(Vector2 from)
     {
-        var at = target.GetPosition().XY;
-        return map.FindPath(from, at, way) || map.FindPath(from, map.NearestPoint(at), way);
+        if (Battle.Instance.MainMap is not { } map)
+            return null;
+        monsterPlaces ??= World.FindAll<SceneCreatorPoint>();
+        var shortest = float.MaxValue;
+        bestWay.Clear();
+        foreach (var place in monsterPlaces)
+        {
+            if (!place.IsAlive() || !place.HoldsMonstersToDefeat || !WayTo(map, from, place.GetPosition().XY))
+                continue;
+            var length = Length(way, from);
+            if (length < shortest)
+            {
+                shortest = length;
+                bestWay.Clear();
+                bestWay.AddRange(way);
+            }
+        }
+        return bestWay.Count > 0 ? FirstTurn(bestWay, from, bestWay[^1]) : null;
     }
+
+    /// <summary>Finds the walkable way to an object, or to the walkable spot nearest it, into <see cref="way"/>.</summary>
+    bool WayTo(NavMap map, Vector2 from, BaseInteractive target) => WayTo(map, from, target.GetPosition().XY);
+
+    bool WayTo(NavMap map, Vector2 from, Vector2 at) =>
+        map.FindPath(from, at, way) || map.FindPath(from, map.NearestPoint(at), way);
 
     /// <summary>A lever still to pull, a repair whose cost is carried, or a tree when a repair still wants its timber.</summary>
     bool Opens(BaseInteractive opener, bool treesAreWanted) =>
