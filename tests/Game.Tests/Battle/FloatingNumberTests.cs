@@ -4,13 +4,16 @@ using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Game.Tests;
 
-/// <summary>The numbers over a melee can be read: few, apart, on the screen and off its controls, names and crown.</summary>
+/// <summary>
+/// The numbers over a melee can be read: few, apart, on the screen and off its controls, and off the names, the crown
+/// and the bars under them.
+/// </summary>
 public sealed class FloatingNumberTests : LevelTest
 {
     /// <summary>
     /// A named boss with its guards at the top of the screen, and more monsters and the band by the team list, all hit
     /// every few frames in every way: through every frame no number lies off the screen, under a control, on another
-    /// number, on the boss's name or on the leader's crown, and never more than a handful are in the air.
+    /// number, on the boss's name and bar or on the leader's crown and bars, and never more than a handful are in the air.
     /// </summary>
     [Fact]
     public void AClumpHitAllRoundKeepsItsNumbersFewApartAndInSight()
@@ -53,7 +56,7 @@ public sealed class FloatingNumberTests : LevelTest
                 .Select(number => Seen(((Widget)number.Object).WorldRect))
                 .ToList();
             var marks = new ActorBase[] { boss, leader }
-                .Select(unit => Seen(unit.HeadCtrl!.MarkRect!.Value))
+                .Select(unit => Seen(unit.HeadCtrl!.ShownRect!.Value))
                 .ToList();
             var controls = KeepClear.Shown.Select(part => part.WorldRect).ToList();
             Assert.InRange(numbers.Count, 0, FloatingNumbers.MostShown);
@@ -62,7 +65,7 @@ public sealed class FloatingNumberTests : LevelTest
                 var where = $"frame {frame}: {number}";
                 Assert.True(Screen.UIRect.Contains(number.Min) && Screen.UIRect.Contains(number.Max), where);
                 Assert.False(controls.Exists(number.Overlaps), $"{where} is under a control");
-                Assert.False(marks.Exists(number.Overlaps), $"{where} is on a name or the crown");
+                Assert.False(marks.Exists(number.Overlaps), $"{where} is on a name, the crown or their bars");
                 Assert.False(numbers.Skip(index + 1).Any(number.Overlaps), $"{where} is on another number");
             }
             shown = Math.Max(shown, numbers.Count);

@@ -2,7 +2,8 @@ namespace Emberband.Game.Combat.Units;
 
 /// <summary>
 /// The heads that carry a mark which must stay readable through any melee: a unit's name, as a boss's, and the
-/// leader's crown. Floating numbers keep their ways clear of them, and the bars keep off them as they keep off bars.
+/// leader's crown, each with the bars under it, since one reads whose health is running out by them. Floating numbers
+/// keep their ways clear of them, and the bars keep off them as they keep off bars.
 /// </summary>
 static class HeadMarks
 {
@@ -30,7 +31,7 @@ static class HeadMarks
 
     public static void Remove(BaseHeadContrl head) => heads.Remove(head);
 
-    /// <summary>Where the marks that show lie in the world, worked out at the first ask of each frame.</summary>
+    /// <summary>Where the marks that show, with their bars, lie in the world, worked out at the first ask of each frame.</summary>
     public static List<Rect> Rects
     {
         get
@@ -42,8 +43,8 @@ static class HeadMarks
             rects.Clear();
             foreach (var head in heads)
             {
-                if (head.MarkRect is { } mark)
-                    rects.Add(mark);
+                if (head.MarkRect is not null && head.ShownRect is { } marked)
+                    rects.Add(marked);
             }
             return rects;
         }

@@ -11,7 +11,7 @@ namespace Emberband.Game.Combat.Units;
 static class NumberLanes
 {
     /// <summary>Places tried on each side of a number's own, half its width apart.</summary>
-    const int Aside = 6;
+    const int Aside = 8;
 
     /// <summary>Places tried above its own, half its height apart, where those beside it are taken.</summary>
     const int Above = 4;
