@@ -52,7 +52,9 @@ public sealed class BattleHudTests : LevelTest
     [Fact]
     public void AFallenHeroKeepsItsRowMarkedAsFallen()
     {
-        var battle = Enter(Level(PassType.ReachTarget), "", Knight, Archer);
+        var level = Level(PassType.ReachTarget);
+        level.FixedHeros.Add(Archer);
+        var battle = Enter(level, "<SpawnCaptive hero='0' position='-4 0' />", Knight, Archer);
         game.Wait(1);
         var rows = Hud.RoleDmgList.Object.GetAllInChildren<UIDmgStatisticsPrefab>();
         Assert.All(rows, row => Assert.False(row.FallenMark!.Active));
@@ -63,6 +65,14 @@ public sealed class BattleHudTests : LevelTest
         rows = Hud.RoleDmgList.Object.GetAllInChildren<UIDmgStatisticsPrefab>();
         Assert.Equal(2, rows.Count);
         Assert.All(rows, row => Assert.Equal(row.data!.Data == fallen, row.FallenMark!.Active));
+
+        // A hero freed afterwards gets a row of his own, and the fallen keeps hers.
+        FreeTheCaptive();
+        game.WaitUntil(() => battle.RoleList.Count == 2);
+        game.Step();
+        rows = Hud.RoleDmgList.Object.GetAllInChildren<UIDmgStatisticsPrefab>();
+        Assert.Equal(3, rows.Count);
+        Assert.Single(rows, row => row.FallenMark!.Active && row.data!.Data == fallen);
     }
 
     [Theory]

@@ -111,9 +111,11 @@ public sealed partial class UIBattle
         }
     }
 
+    /// <summary>Lists the team afresh: those who stand, and those who have fallen and not been revived, to keep their rows.</summary>
     void InitDmgList()
     {
-        TmpRoleList = [.. Battle.Instance.RoleList];
+        var standing = Battle.Instance.RoleList;
+        TmpRoleList = [.. standing, .. Record.CurDeathList.Where(fallen => !standing.Contains(fallen))];
         RankHeroes();
     }
 
