@@ -190,6 +190,38 @@ public class TempleTests : SoulScreenTest
     }
 
     [Fact]
+    public void TheBattlesOfferTucksAwayOnceTheBandWalksOnAndComesBackWhenAskedOrWithTheNextPickUp()
+    {
+        var battle = game.EnterLevel(1001);
+        var tip = game.Screen<UIBattle>().newEquip!;
+        battle.PushNewEquipment(Player.AddSouling(Plain));
+        battle.PushNewEquipment(Player.AddSouling(Fine));
+        game.Step();
+        var shown = tip.Bg.Widget.WorldRect;
+
+        game.Hold(Key.D, 1.2f);
+        game.Wait(0.5f);
+        Assert.True(tip.Showing && tip.Tucked);
+        var tucked = tip.Bg.Widget.WorldRect;
+        Assert.InRange(tucked.Max.Y - Screen.UIRect.Y, 40, 56);
+        Assert.True(tucked.Max.Y < shown.Min.Y);
+
+        game.Click(tip.Peek);
+        game.Wait(0.5f);
+        Assert.Equal((false, shown), (tip.Tucked, tip.Bg.Widget.WorldRect));
+        game.Click("Compare");
+        game.Click(new Vector2(0, 340));
+
+        game.Hold(Key.A, 1.2f);
+        Assert.True(tip.Tucked);
+        battle.PushNewEquipment(Player.AddSouling(Fine));
+        game.Wait(0.5f);
+        Assert.Equal((false, shown), (tip.Tucked, tip.Bg.Widget.WorldRect));
+        game.Click("Souling_Equip");
+        Assert.True(tip.Showing && !tip.Tucked);
+    }
+
+    [Fact]
     public void ATempleTabIsMarkedAndItsButtonsLitWhileItsBagHoldsSomethingToWearOrBreakDown()
     {
         Player.AddSouling(Plain);

@@ -6,11 +6,23 @@ using Emberband.Game.Tables;
 
 namespace Emberband.Game.Screens.Souls;
 
-/// <summary>Offers a soul item just picked up in battle for wearing on the spot.</summary>
+/// <summary>
+/// Offers a soul item just picked up in battle for wearing on the spot. Once the leader walks on, the card tucks down to
+/// its name at the bottom edge, clear of the field; a click on it, or the next pick-up, brings it back up.
+/// </summary>
 public sealed class UIBattleNewEquip : ComponentBase
 {
     const int FirstShiningQuality = 3;
     const float SweepSeconds = 0.5f;
+
+    /// <summary>How far, in world units, the leader walks from where the card came up before it tucks away.</summary>
+    public const float WalkOnDistance = 3;
+
+    /// <summary>How much of a tucked card, its name row, stays above the bottom edge, in UI points.</summary>
+    const float TuckedHeight = 48;
+
+    /// <summary>How fast the card slides, in UI points a second.</summary>
+    const float SlideSpeed = 900;
 
     static readonly Vector3 SweepStart = new(-173, 7, 0);
     static readonly Vector3 SweepEnd = new(173, 7, 0);
@@ -38,14 +50,25 @@ public sealed class UIBattleNewEquip : ComponentBase
     [Bound]
     public required Image Bg;
 
+    /// <summary>Covers a tucked card, to bring it back up.</summary>
+    [Bound]
+    public required SceneObject Peek;
+
     /// <summary>By quality.</summary>
     [Bound]
     public required Sprite[] bglist;
 
     bool isScroll;
+    Vector2 shownAt;
+    Vector2 offeredFrom;
 
     public SoulingModel? equipData { get; private set; }
     public bool Showing { get; private set; }
+
+    /// <summary>The card is on show but tucked down to its name at the bottom edge.</summary>
+    public bool Tucked { get; private set; }
+
+    public override bool IsEnableUpdateEveryFrame => true;
 
     static GlobalComponent Player => ClientEntry.Global;
 
@@ -53,6 +76,8 @@ public sealed class UIBattleNewEquip : ComponentBase
     /// <param name="_next">Another was just dealt with, so this one must beat what is worn now.</param>
     public void ShowTip(bool _next)
     {
+        if (Showing && Tucked)
+            BringBack();
         if (Showing || Battle.Shown?.GetNewEquipTipCache() is not { } soul || Player.PlayerLevel < soul.Table.SoulingLV)
             return;
         if (_next && Player.WornInSlotOf(soul)?.IsBetter(soul) == false)
@@ -60,8 +85,44 @@ public sealed class UIBattleNewEquip : ComponentBase
 
         equipData = soul;
         Object.Active = Showing = true;
+        Card.At = shownAt;
+        BringBack();
         UpdatePanel(soul.Table);
     }
+
+    protected override void CpnAwake()
+    {
+        base.CpnAwake();
+        shownAt = Card.At;
+    }
+
+    public override void OnUpdateEveryFrame(float elapseSeconds)
+    {
+        if (!Showing)
+            return;
+        if (!Tucked && Vector2.Distance(LeaderPlace, offeredFrom) > WalkOnDistance)
+            Peek.Active = Tucked = true;
+
+        var goal = Tucked ? TuckedAt : shownAt;
+        var step = SlideSpeed * elapseSeconds;
+        var gap = goal - Card.At;
+        Card.At = gap.Length() <= step ? goal : Card.At + Vector2.Normalize(gap) * step;
+    }
+
+    public void OnClickPeek() => BringBack();
+
+    void BringBack()
+    {
+        Peek.Active = Tucked = false;
+        offeredFrom = LeaderPlace;
+    }
+
+    Widget Card => Bg.Widget;
+
+    static Vector2 LeaderPlace => Battle.Shown?.TeamLeaderCacheWorldPos.XY ?? default;
+
+    /// <summary>Low enough that only the name row shows above the bottom edge.</summary>
+    Vector2 TuckedAt => new(shownAt.X, Screen.UIRect.Y + TuckedHeight - Card.Size.Y / 2);
 
     public void OnClickIcon()
     {
