@@ -24,11 +24,12 @@ public sealed class BattleMapTests : IDisposable
         var battle = game.EnterLevel(level);
         game.Click("Map");
         Assert.Equal(MapMarks.Gather(battle).Count, Shown.Count);
+        Assert.Equal(Shown.Count, Map.Backings.Count(backing => backing.Object.Active));
 
         foreach (var drag in new Vector2[] { new(0, 0), new(-500, 0), new(0, 240), new(700, -400) })
         {
             game.Drag(Vector2.Zero, drag);
-            var marks = Shown.ConvertAll(mark => mark.Widget.WorldRect);
+            var marks = Shown.ConvertAll(Backing);
             foreach (var (index, mark) in marks.Index())
             {
                 Assert.True(Screen.UIRect.Contains(mark.Min) && Screen.UIRect.Contains(mark.Max));
@@ -79,6 +80,9 @@ public sealed class BattleMapTests : IDisposable
         Assert.NotSame(first, again);
         game.Click("Map");
         var exit = Assert.Single(Shown, mark => mark.Sprite == Sprite.Load(MapMarks.Exit));
-        Assert.DoesNotContain(Shown, mark => mark != exit && mark.Widget.WorldRect.Overlaps(exit.Widget.WorldRect));
+        Assert.DoesNotContain(Shown, mark => mark != exit && Backing(mark).Overlaps(Backing(exit)));
     }
+
+    /// <summary>Where a mark's backing lies, which holds the mark and is larger.</summary>
+    static Rect Backing(Image mark) => ((Widget)mark.Object.Parent!).WorldRect;
 }

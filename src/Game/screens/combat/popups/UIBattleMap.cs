@@ -19,11 +19,16 @@ public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
     /// <summary>How far the centre of a mark beyond the view keeps from the edge of the screen.</summary>
     const float EdgeMargin = 48;
 
-    const float MarkSize = 44;
+    /// <summary>The size of a mark's backing, which keeps marks apart.</summary>
+    const float MarkSize = 52;
 
     /// <summary>As many marks as a level may need; those not needed stay hidden.</summary>
     [Bound]
     public List<Image> Marks = [];
+
+    /// <summary>The dark disc under each mark, so that a mark reads on any ground.</summary>
+    [Bound]
+    public List<Image> Backings = [];
 
     /// <summary>The map's own buttons and captions, which the marks keep off.</summary>
     [Bound]
@@ -61,7 +66,7 @@ public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
         (wished, placed) = (new Vector2[marked.Count], new Vector2[marked.Count]);
         foreach (var (mark, index) in Marks.Select((mark, index) => (mark, index)))
         {
-            mark.Object.Active = index < marked.Count;
+            mark.Object.Active = Backings[index].Object.Active = index < marked.Count;
             if (index < marked.Count)
                 mark.Sprite = Sprite.Parse(marked[index].Icon);
         }
@@ -84,7 +89,7 @@ public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
             controlRects.Add(control.WorldRect);
         places.Place(wished, placed, Screen.UIRect.Grow(-EdgeMargin), CollectionsMarshal.AsSpan(controlRects));
         for (var i = 0; i < marked.Count; i++)
-            Marks[i].Object.LocalPosition = placed[i].XYZ;
+            Backings[i].Object.LocalPosition = placed[i].XYZ;
     }
 
     protected override void OnRefreshView(object? customParam) { }
