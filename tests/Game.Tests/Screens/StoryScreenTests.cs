@@ -43,9 +43,10 @@ public sealed class StoryScreenTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AStoryPausesTheGameAndIsReadLineByLineOrSkipped(bool byEscape)
+    [InlineData(false, null)]
+    [InlineData(true, Key.Space)]
+    [InlineData(false, Key.Enter)]
+    public void AStoryPausesTheGameAndIsReadLineByLineOrSkipped(bool byEscape, Key? byKey)
     {
         var endings = 0;
         var story = game.Open<UIStoryDialog>(
@@ -54,11 +55,17 @@ public sealed class StoryScreenTests : IDisposable
         var speaker = story.LeftSpineRoot.GetInChildren<UISpine>();
         Assert.True(ClientEntry.Base.IsGamePaused);
 
-        game.Click(Vector2.Zero);
+        // A click, Space or Enter first shows the whole line, then the next one.
+        Next();
         Assert.True(game.Sees(LongLine) && story.LeftTalkRoot.Active);
-        game.Click(Vector2.Zero);
+        Next();
         Assert.True(speaker.IsAlive() && story.RightTalkRoot.Active);
         game.WaitUntil(() => game.Sees(LongLine));
+
+        // The keys leave a choice to the pointer.
+        if (byKey is { } key)
+            game.Tap(key);
+        Assert.True(story.RightTalkRoot.Active && game.Sees("No"));
         game.Click("No");
         Assert.False(speaker.IsAlive());
 
@@ -68,6 +75,14 @@ public sealed class StoryScreenTests : IDisposable
             game.Click("UI_Story_Skip");
         game.Step();
         Assert.Equal((1, false, false), (endings, story.IsOpen, ClientEntry.Base.IsGamePaused));
+
+        void Next()
+        {
+            if (byKey is { } key)
+                game.Tap(key);
+            else
+                game.Click(Vector2.Zero);
+        }
     }
 
     [Fact]

@@ -107,6 +107,18 @@ public sealed class UIStoryDialog : StoryScreen<DataUIStoryDialog>
         (onLeft ? LeftTalkName : RightTalkName).SetText(nameKey);
     }
 
+    /// <summary>Space and Enter read on as a click does, but leave a choice to the pointer.</summary>
+    protected override void OnUpdate()
+    {
+        if (
+            IsOpen
+            && (Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter))
+            && !ClientEntry.GameLock.IsLocked
+            && !ButtonList.Exists(choice => choice.Object.ActiveInHierarchy)
+        )
+            OnClickNext();
+    }
+
     void OnClickNext()
     {
         if (TextPlayOver)
