@@ -1,6 +1,7 @@
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Souls;
 using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game.Tests;
@@ -202,9 +203,13 @@ public class TempleTests : SoulScreenTest
         game.Hold(Key.D, 1.2f);
         game.Wait(0.5f);
         Assert.True(tip.Showing && tip.Tucked);
-        var tucked = tip.Bg.Widget.WorldRect;
-        Assert.InRange(tucked.Max.Y - Screen.UIRect.Y, 40, 56);
-        Assert.True(tucked.Max.Y < shown.Min.Y);
+        var inView = tip.Bg.Widget.WorldRect.Intersect(Screen.UIRect);
+        Assert.Equal(UIBattleNewEquip.TuckedWidth, inView.Width, tolerance: 1);
+        Assert.False(inView.Overlaps(shown));
+        Assert.DoesNotContain(
+            KeepClear.Shown,
+            control => control != tip.Bg.Widget && control.WorldRect.Overlaps(inView)
+        );
 
         game.Click(tip.Peek);
         game.Wait(0.5f);

@@ -7,8 +7,9 @@ using Emberband.Game.Tables;
 namespace Emberband.Game.Screens.Souls;
 
 /// <summary>
-/// Offers a soul item just picked up in battle for wearing on the spot. Once the leader walks on, the card tucks down to
-/// its name at the bottom edge, clear of the field; a click on it, or the next pick-up, brings it back up.
+/// Offers a soul item just picked up in battle for wearing on the spot. Once the leader walks on, the card slides off to
+/// the right edge until only its icon shows, clear of the field and of the controls at the bottom; a click on the icon,
+/// or the next pick-up, brings it back.
 /// </summary>
 public sealed class UIBattleNewEquip : ComponentBase
 {
@@ -18,11 +19,14 @@ public sealed class UIBattleNewEquip : ComponentBase
     /// <summary>How far, in world units, the leader walks from where the card came up before it tucks away.</summary>
     public const float WalkOnDistance = 3;
 
-    /// <summary>How much of a tucked card, its name row, stays above the bottom edge, in UI points.</summary>
-    const float TuckedHeight = 48;
+    /// <summary>How much of a tucked card, its icon, stays inside the right edge, in UI points.</summary>
+    public const float TuckedWidth = 112;
+
+    /// <summary>The height of a tucked card's centre above the screen's, clear of the buttons at the right edge.</summary>
+    const float TuckedY = -40;
 
     /// <summary>How fast the card slides, in UI points a second.</summary>
-    const float SlideSpeed = 900;
+    const float SlideSpeed = 1600;
 
     static readonly Vector3 SweepStart = new(-173, 7, 0);
     static readonly Vector3 SweepEnd = new(173, 7, 0);
@@ -50,7 +54,7 @@ public sealed class UIBattleNewEquip : ComponentBase
     [Bound]
     public required Image Bg;
 
-    /// <summary>Covers a tucked card, to bring it back up.</summary>
+    /// <summary>Covers a tucked card's icon, to bring the card back.</summary>
     [Bound]
     public required SceneObject Peek;
 
@@ -65,7 +69,7 @@ public sealed class UIBattleNewEquip : ComponentBase
     public SoulingModel? equipData { get; private set; }
     public bool Showing { get; private set; }
 
-    /// <summary>The card is on show but tucked down to its name at the bottom edge.</summary>
+    /// <summary>The card is on show but tucked away at the right edge with only its icon in view.</summary>
     public bool Tucked { get; private set; }
 
     public override bool IsEnableUpdateEveryFrame => true;
@@ -121,8 +125,7 @@ public sealed class UIBattleNewEquip : ComponentBase
 
     static Vector2 LeaderPlace => Battle.Shown?.TeamLeaderCacheWorldPos.XY ?? default;
 
-    /// <summary>Low enough that only the name row shows above the bottom edge.</summary>
-    Vector2 TuckedAt => new(shownAt.X, Screen.UIRect.Y + TuckedHeight - Card.Size.Y / 2);
+    Vector2 TuckedAt => new(Screen.UIRect.Max.X - TuckedWidth + Card.Size.X / 2, TuckedY);
 
     public void OnClickIcon()
     {
