@@ -248,6 +248,18 @@ public sealed class MechanismTests : LevelObjectTest
     }
 
     [Fact]
+    public void WhatHoldsNoHeroNeverShowsACageOnTheUseButton()
+    {
+        Among("<Boarding position='6 3' /><Disembark position='-6 3' />");
+        var trader = Template.Load("Entities/LevelModel/Trader").Instantiate().GetInChildren<ExChange>()!;
+        var button = game.Screen<UIBattle>().InteractiveBtn;
+        BaseInteractive[] uses = [The<Boarding>(), The<Disembark>(), trader];
+
+        var cage = button.imageType[(int)InteractiveType.Rescue];
+        Assert.All(uses, use => Assert.NotSame(cage, use.icon ?? button.imageType[(int)use.GetInteractionType()]));
+    }
+
+    [Fact]
     public void ATimberTaskCountsWhatTheBandCarriesAndTakesDownItsSignAndMarkerOnceMended()
     {
         Among(
