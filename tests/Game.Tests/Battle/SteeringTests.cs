@@ -3,6 +3,7 @@ using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
 using Emberband.Game.Flow;
 using Emberband.Game.Screens.Combat;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Game.Tests;
@@ -234,6 +235,38 @@ public sealed class SteeringTests : LevelTest
 
         Assert.InRange(point.Arrow.Angle, 50, 90);
         var arrow = Rect.Around(point.OffsetRoot.Position.XY, new(0.64f, 0.6f));
+        Assert.False(arrow.Overlaps(leader.BodyRect), $"The arrow {arrow} lies on the leader {leader.BodyRect}.");
+    }
+
+    [Fact]
+    public void AnArrowThatPointsFarUpStaysOnTheScreenAndOffEveryControl()
+    {
+        var point = ShowTheWayArrow(
+            """
+            <ArtBattleScene>
+              <NavMap><With.NavArea points="-10,-10 10,-10 10,40 -10,40" /></NavMap>
+              <Start /><Exit position="0 30" />
+              <Difficulties><Normal /></Difficulties>
+            </ArtBattleScene>
+            """
+        );
+        var (camera, leader) = (Camera.Main!, Combat.Scene.Battle.Instance.TeamLeader!);
+        // In a nearer view the arrow's full reach up goes past the top of the screen and its controls.
+        LogicSceneBase.LogicCamera!.SetOrthographicSize(4);
+        game.Wait(0.6f);
+
+        Assert.InRange(point.Arrow.Angle, 85, 95);
+        var arrow = Rect.Around(point.OffsetRoot.Position.XY, new(0.64f, 0.6f));
+        var seen = Rect.Between(
+            Screen.ToUI(camera.WorldToScreen(arrow.Min)),
+            Screen.ToUI(camera.WorldToScreen(arrow.Max))
+        );
+        Assert.True(
+            Screen.UIRect.Contains(seen.Min) && Screen.UIRect.Contains(seen.Max),
+            $"The arrow {seen} is off the screen."
+        );
+        foreach (var control in KeepClear.Parts(withPassing: false))
+            Assert.False(control.Overlaps(seen), $"The arrow {seen} lies under the control {control}.");
         Assert.False(arrow.Overlaps(leader.BodyRect), $"The arrow {arrow} lies on the leader {leader.BodyRect}.");
     }
 

@@ -1,6 +1,7 @@
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
+using Emberband.Game.UI;
 
 namespace Emberband.Game.Combat.Scene;
 
@@ -11,7 +12,8 @@ namespace Emberband.Game.Combat.Scene;
 /// else a tree to fell for it. Where every monster must fall first, it points the way to the nearest place whose monsters
 /// are not all defeated. With nothing in reach it stays hidden rather than point across what cannot be walked.
 /// Where the way's next turn is so near that it would stand on the leader's figure, his bars or his crown, it stands
-/// just clear of them instead: pointing up, over his crown, not on his face.
+/// just clear of them instead: pointing up, over his crown, not on his face. It is never under a control nor off the
+/// screen: where it would be, it stands nearer the leader.
 /// </summary>
 public sealed class LeaderPoint : ComponentBase
 {
@@ -30,6 +32,9 @@ public sealed class LeaderPoint : ComponentBase
 
     /// <summary>How far the arrow's picture reaches from its middle, in world units, with a little air beside it.</summary>
     const float ArrowReach = 0.45f;
+
+    /// <summary>How much the arrow is shortened at a time while a control or the screen's edge covers it, in world units.</summary>
+    const float ShortenStep = 0.1f;
 
     /// <summary>Turned towards the exit; its art points right.</summary>
     [Bound]
@@ -63,6 +68,9 @@ public sealed class LeaderPoint : ComponentBase
 
     /// <summary>The trees that the walk on from one passes, in order.</summary>
     readonly List<CutTrees> grove = [];
+
+    /// <summary>The battle's controls in the world, as the arrow is placed.</summary>
+    readonly List<Rect> controls = [];
 
     Role? Leader => field ??= Object.GetInParents<Role>();
 
@@ -277,11 +285,49 @@ public sealed class LeaderPoint : ComponentBase
     void RotArrow(Vector2 toTurn)
     {
         var distance = Math.Max(MinShowDis, Math.Min(toTurn.Length() - ExitGap, MaxShowDis));
-        if (Leader is { } leader && toTurn != Vector2.Zero)
-            distance = Math.Max(distance, Clearance(FigureRect(leader), Arrow.Position.XY, Vector2.Normalize(toTurn)));
+        if (toTurn != Vector2.Zero)
+        {
+            var along = Vector2.Normalize(toTurn);
+            var least = Leader is { } leader
+                ? Math.Max(MinShowDis, Clearance(FigureRect(leader), Arrow.Position.XY, along))
+                : MinShowDis;
+            distance = Uncovered(Arrow.Position.XY, along, Math.Max(distance, least), least);
+        }
         OffsetRoot.LocalPosition = Vector3.UnitX * distance;
         Arrow.Angle = toTurn.Heading;
     }
+
+    /// <summary>
+    /// How far out the arrow may stand, at most this far and at least the least, with its picture on the screen and off
+    /// every control: shortened towards the leader until it is.
+    /// </summary>
+    float Uncovered(Vector2 from, Vector2 along, float distance, float least)
+    {
+        if (Camera.Main is not { } camera)
+            return distance;
+        var room = ToWorld(camera, KeepClear.Room);
+        controls.Clear();
+        foreach (var part in KeepClear.Parts(withPassing: false))
+            controls.Add(ToWorld(camera, part));
+
+        for (; distance > least; distance = Math.Max(least, distance - ShortenStep))
+            if (IsClear(Rect.Around(from + along * distance, new Vector2(2 * ArrowReach)), room))
+                return distance;
+        return least;
+    }
+
+    bool IsClear(Rect arrow, Rect room)
+    {
+        if (!room.Contains(arrow.Min) || !room.Contains(arrow.Max))
+            return false;
+        foreach (var control in controls)
+            if (control.Overlaps(arrow))
+                return false;
+        return true;
+    }
+
+    static Rect ToWorld(Camera camera, Rect ui) =>
+        Rect.Between(camera.ScreenToWorld(Screen.FromUI(ui.Min)), camera.ScreenToWorld(Screen.FromUI(ui.Max)));
 
     /// <summary>The leader's figure, with his bars and crown as they are drawn now, in the world.</summary>
     static Rect FigureRect(Role leader) =>
