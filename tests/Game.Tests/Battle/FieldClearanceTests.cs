@@ -225,11 +225,21 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     [Fact]
-    public void TheStickAndTheSprintButtonShowOnlyOnceTheScreenIsPressedThereAndGoAgainAtASteeringKeyAsTheKeyCapsDo()
+    public void TheStickAndTheSprintButtonShowOnlyOncePressedThereNotThroughTheMapAndGoAgainAtASteeringKeyAsTheKeyCapsDo()
     {
         Enter(Level(PassType.ReachTarget));
         var controls = game.Screen<UIBattle>().ViewRoot.Require<TouchControls>();
         var (stick, sprint) = (controls.stick.Base, controls.sprint.Object);
+        Assert.Equal((false, false), (stick.Active, Marked(sprint)));
+
+        // Dragging the level's map across where both sit is no press on them.
+        game.Tap(Key.M);
+        game.WaitUntil(game.IsOpen<UIBattleMap>);
+        game.Drag(controls.stick.Widget.Position.XY, new(200, 100));
+        game.Drag(sprint.Position.XY, new(-200, 100));
+        game.Tap(Key.M);
+        game.WaitUntil(() => !game.IsOpen<UIBattleMap>());
+        game.Step();
         Assert.Equal((false, false), (stick.Active, Marked(sprint)));
 
         game.Click(sprint.Position.XY);

@@ -7,7 +7,7 @@ namespace Emberband.Game.Screens.Combat;
 
 /// <summary>
 /// While the keys steer and sprint, the stick and the sprint button stay out of sight and out of the world's way; a
-/// press on the screen where either would be brings both back, and the next steering key hides them again. The
+/// press that lands where either would be brings both back, and the next steering key hides them again. The
 /// button still shows while there is something near to use, since it tells what Space will do. The caps of the
 /// steering keys go for good once the keys have steered, as they would hide what lies under them.
 /// </summary>
@@ -48,8 +48,12 @@ public sealed class TouchControls : ComponentBase
 
     protected override void CpnStart() => Show();
 
+    /// <summary>
+    /// Whether a press lands on the stick or the sprint button themselves, not on a screen over them such as the
+    /// level's map, which is dragged across the same place.
+    /// </summary>
     bool PressedThere(Vector2 point) =>
-        stick.Widget.WorldRect.Contains(point) || sprint.Object is Widget button && button.WorldRect.Contains(point);
+        HitTest.Top(point) is { } pressed && (pressed.IsWithin(stick.Widget) || pressed.IsWithin(sprint.Object));
 
     void Show()
     {
