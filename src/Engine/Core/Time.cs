@@ -22,6 +22,16 @@ public static class Time
     public static float RealNow => (float)realNow;
     public static int Frame { get; private set; }
 
+    /// <summary>
+    /// How often an idle ornament, a figure's sway or turning rays, moves on real time: their slow pace looks as smooth
+    /// so. All move in the same frames, so that a screen at rest with several is repainted that often, and not in the
+    /// frames of each.
+    /// </summary>
+    public const float IdleStepsPerSecond = 10;
+
+    /// <summary>This frame is one that idle ornaments move in.</summary>
+    public static bool IsIdleStep { get; private set; }
+
     /// <summary>Game seconds to a real second. At 0 frames go on, with a <see cref="Delta"/> of 0.</summary>
     public static float Scale { get; set; } = 1;
 
@@ -36,7 +46,9 @@ public static class Time
         Frame++;
         RealDelta = realDelta;
         frameDelta = Math.Min(realDelta, LongestFrame) * Scale;
+        var step = Math.Floor(realNow * IdleStepsPerSecond);
         realNow += realDelta;
+        IsIdleStep = Math.Floor(realNow * IdleStepsPerSecond) != step;
         now += frameDelta;
         fixedBacklog += frameDelta;
     }

@@ -8,12 +8,6 @@ namespace Emberband.Engine.Widgets;
 /// <summary>Shows a figure among widgets, standing on its widget's pivot.</summary>
 public sealed class SkeletonGraphic : Graphic, ISkeleton
 {
-    /// <summary>
-    /// A looping clip, a figure's idle, moves this often: its slow sway looks as smooth so, and a screen at rest with a
-    /// figure on it, as a pop-up's, is repainted half as often. A clip played once goes on in every frame.
-    /// </summary>
-    const float IdleStepsPerSecond = 15;
-
     Puppeteer puppeteer;
     float owed;
 
@@ -78,7 +72,9 @@ public sealed class SkeletonGraphic : Graphic, ISkeleton
     protected override void OnUpdate()
     {
         owed += RealTime ? Time.RealDelta : Time.Delta;
-        if (Puppet.IsLooping && owed < 1 / IdleStepsPerSecond)
+        // A looping clip, a figure's idle, moves with the other idle ornaments, so that a screen at rest with a figure on
+        // it, as a pop-up's, is repainted only then. A clip played once goes on in every frame.
+        if (Puppet.IsLooping && !Time.IsIdleStep)
             return;
         puppeteer.Advance(owed);
         owed = 0;

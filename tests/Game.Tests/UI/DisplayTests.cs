@@ -73,6 +73,32 @@ public class DisplayTests : UITest
         Game.WaitUntil(() => completions == 2);
     }
 
+    /// <summary>A screen at rest with both changes only in those frames, a few a second, and not in the frames of each.</summary>
+    [Fact]
+    public void AFigureAtRestAndTurningRaysMoveInTheSameFramesAFewTimesASecond()
+    {
+        var spine = Show<UISpine>(
+            """<SkeletonGraphic view="UISpine" figure="Aldric" clip="daiji" loop="true" /><Image view="IdleMotion" spin="-12" size="100" />"""
+        );
+        var puppet = spine.GetSpineSkeletonGraphic().Puppet;
+        var rays = spine.Object.Parent!.GetAllInChildren<IdleMotion>()[0].Widget;
+
+        List<int> figureMoved = [],
+            raysMoved = [];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var (time, angle) = (puppet.Time, rays.LocalAngle);
+            Game.StepBy(1 / 30f);
+            if (puppet.Time != time)
+                figureMoved.Add(frame);
+            if (rays.LocalAngle != angle)
+                raysMoved.Add(frame);
+        }
+
+        Assert.Equal(raysMoved, figureMoved);
+        Assert.InRange(figureMoved.Count, 18, 22);
+    }
+
     [Fact]
     public void ASlidingPanelIgnoresCallsWhileItMoves()
     {

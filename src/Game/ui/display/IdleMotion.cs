@@ -5,14 +5,12 @@ namespace Emberband.Game.UI;
 /// over a paused battle.
 /// </summary>
 /// <remarks>
-/// It moves in steps, a few a second: its slow pace looks as smooth so, and in the frames between, a screen that is
-/// otherwise at rest changes nowhere and costs nothing to show, where rays turning in every frame would have the whole
-/// of their square repainted in every frame.
+/// It moves in the idle steps of <see cref="Time"/>, a few a second, with every other ornament and figure at rest: in the
+/// frames between, a screen that is otherwise at rest changes nowhere and costs nothing to show, where rays turning in
+/// every frame would have the whole of their square repainted in every frame.
 /// </remarks>
 public sealed class IdleMotion : WidgetBehaviour
 {
-    const float StepsPerSecond = 10;
-
     float elapsed;
     float sinceStep;
     Vector2 offset;
@@ -36,7 +34,7 @@ public sealed class IdleMotion : WidgetBehaviour
     protected override void OnUpdate()
     {
         sinceStep += Time.RealDelta;
-        if (sinceStep < 1 / StepsPerSecond)
+        if (!Time.IsIdleStep)
             return;
         var step = sinceStep;
         sinceStep = 0;
