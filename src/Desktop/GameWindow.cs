@@ -104,6 +104,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>The window shows frames by parts, repainting only what changed, and its back buffer is what it shows.</summary>
     public bool ShowsByParts => presenter.ShowsByParts;
 
+    /// <summary>A picture of the layers beneath what keeps changing is kept, to repaint parts from.</summary>
+    public bool KeepsLayers => presenter.KeepsLayers;
+
     /// <summary>Collects the young generation in a frame that has room for it; told by the frame loop when a frame begins.</summary>
     public YoungCollector Collector { get; } = new();
 
@@ -280,6 +283,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         ArtLibrary.IsShown = false;
         recorders.Dispose();
+        presenter.Forget();
         Atlas.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();

@@ -152,6 +152,74 @@ public sealed class PictureTests : WindowTest
         Assert.Equal(whole.Pixels, shown.Pixels);
     }
 
+    /// <summary>
+    /// Rays turning over a pile of translucent layers, as a pop-up's over the home, are repainted from a picture of the
+    /// layers beneath them, and the shown frame is the frame drawn whole: while only they turn, when a layer beneath
+    /// moves, when one more comes beneath, and when one above them goes.
+    /// </summary>
+    [Fact]
+    public void PartsRepaintedOverAPictureOfTheLayersBeneathAreTheFrameDrawnWhole()
+    {
+        var root = Show("""<Object><Camera size="3.6" background="black" /></Object>""");
+        var disc = Sprite.FromText(
+            """<svg viewBox="-9 -9 18 18"><circle r="9" fill="#4af" fill-opacity="0.4"/></svg>"""
+        );
+        var square = Sprite.FromText(
+            """<svg viewBox="-9 -9 18 18"><rect x="-9" y="-9" width="18" height="18" fill="#fc4" fill-opacity="0.6"/></svg>"""
+        );
+        SpriteRenderer Add(Sprite sprite, int order, float x, float y, float size)
+        {
+            var renderer = SceneObject.Create($"Layer {order}", root).Add<SpriteRenderer>();
+            (renderer.Sprite, renderer.Order) = (sprite, order);
+            renderer.Object.Position = new Vector3(x, y, 0);
+            renderer.Object.LocalScale = new Vector3(size);
+            return renderer;
+        }
+        var beneath = Enumerable
+            .Range(0, 40)
+            .Select(i => Add(disc, 2 * i, (i % 8 - 4) * 0.6f, (i / 8 - 2) * 0.6f, 8))
+            .ToList();
+        Add(disc, 90, -0.4f, 0.1f, 7);
+        var rays = Add(square, 100, -0.5f, 0, 12);
+        var above = Add(disc, 101, -0.2f, 0.3f, 5);
+        Add(disc, 102, -0.8f, -0.3f, 5);
+
+        void Turn(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                rays.Object.LocalAngle += 7;
+                Step();
+            }
+        }
+        void AssertShownIsWhole()
+        {
+            using var shown = Window.ReadShown();
+            using var whole = Window.ReadBack();
+            Assert.Equal(whole.Pixels, shown.Pixels);
+        }
+
+        Step(2);
+        Turn(6);
+        Assert.True(Window.KeepsLayers);
+        AssertShownIsWhole();
+
+        Step();
+        Turn(6);
+        Assert.True(Window.KeepsLayers);
+        beneath[19].Object.Position += new Vector3(0.05f, 0, 0);
+        Turn(2);
+        Add(disc, 41, -0.6f, 0.1f, 6);
+        Step();
+        Turn(2);
+        Assert.True(Window.KeepsLayers);
+        above.Object.Active = false;
+        Step();
+        Turn(2);
+        Assert.True(Window.KeepsLayers);
+        AssertShownIsWhole();
+    }
+
     [Fact]
     public void AnAtlasPageThatGrowsKeepsThePicturesItHeldAndTakesMore()
     {

@@ -13,13 +13,14 @@ sealed class DamageAreas
     const float Slack = 64 * 64;
 
     readonly List<Box> boxes = [];
-    readonly List<Rect> parts = [];
+    readonly List<DamagedPart> parts = [];
 
     public void Clear() => boxes.Clear();
 
-    public void Add(Vector2 min, Vector2 max)
+    /// <param name="vertex">The first vertex of the quad that changed, in the frame's order.</param>
+    public void Add(Vector2 min, Vector2 max, int vertex)
     {
-        var box = new Box(min, max);
+        var box = new Box(min, max, vertex);
         for (var i = 0; i < boxes.Count; i++)
         {
             if (Waste(boxes[i], box) <= Slack)
@@ -34,7 +35,7 @@ sealed class DamageAreas
     }
 
     /// <summary>In whole pixels, and one more all round for the filtering at the edges; none overlaps another.</summary>
-    public IReadOnlyList<Rect> Parts()
+    public IReadOnlyList<DamagedPart> Parts()
     {
         while (FindOverlap() is var (a, b))
         {
@@ -43,7 +44,7 @@ sealed class DamageAreas
         }
         parts.Clear();
         foreach (var box in boxes)
-            parts.Add(box.ToPixels());
+            parts.Add(new(box.ToPixels(), box.First));
         return parts;
     }
 
@@ -78,11 +79,13 @@ sealed class DamageAreas
     /// <summary>How much more a join repaints than the two boxes alone.</summary>
     static float Waste(Box a, Box b) => a.Join(b).Area - a.Area - b.Area;
 
-    readonly record struct Box(Vector2 Min, Vector2 Max)
+    /// <param name="First">The first vertex, in the frame's order, of the quads that changed in it.</param>
+    readonly record struct Box(Vector2 Min, Vector2 Max, int First)
     {
         public float Area => (Max.X - Min.X) * (Max.Y - Min.Y);
 
-        public Box Join(Box other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+        public Box Join(Box other) =>
+            new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max), Math.Min(First, other.First));
 
         public Rect ToPixels()
         {

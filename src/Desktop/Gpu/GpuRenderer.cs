@@ -15,6 +15,7 @@ sealed class GpuRenderer : IDisposable
     readonly Dictionary<Effects, SpriteShader> shaders = [];
     readonly QuadBuffer quads = new();
     readonly BatchMerger merger = new();
+    Batch[] slice = [];
 
     /// <summary>Shaders compiled so far, each for a set of effects at its first use.</summary>
     public int ShadersMade => shaders.Count;
@@ -36,21 +37,80 @@ sealed class GpuRenderer : IDisposable
     /// <param name="part">Where to draw, in device pixels of the canvas, y up. By default the whole window, bars and all.</param>
     public void Draw(DrawList list, Letterbox box, Rect? part = null)
     {
+        Begin(box.X, box.Y, box);
+        if (part is { } area)
+            Scissor(area, box.X, box.Y);
+        Clear(box, list.Background, isWhole: part is null);
+        DrawRange(list, box, (box.X, box.Y), part, 0, list.Vertices.Length);
+        End();
+    }
+
+    /// <summary>
+    /// Draws part of a frame from one of its quads on, over what the part holds already, as if the quads before had
+    /// just been drawn.
+    /// </summary>
+    /// <param name="first">The first vertex to draw, in the frame's order.</param>
+    public void DrawOver(DrawList list, Letterbox box, Rect part, int first)
+    {
+        Begin(box.X, box.Y, box);
+        DrawRange(list, box, (box.X, box.Y), part, first, list.Vertices.Length);
+        End();
+    }
+
+    /// <summary>Draws part of a frame, up to one of its quads, into a target that holds an area of the canvas.</summary>
+    /// <param name="target">Where the target's bottom left corner lies on the canvas, in device pixels.</param>
+    /// <param name="end">The first vertex, in the frame's order, not to draw.</param>
+    public void DrawBeneath(DrawList list, Letterbox box, Vector2 target, Rect part, int end)
+    {
+        var origin = (-(int)target.X, -(int)target.Y);
+        Begin(origin.Item1, origin.Item2, box);
+        Scissor(part, origin.Item1, origin.Item2);
+        Raylib.ClearBackground(new Raylib_cs.Color(list.Background.R, list.Background.G, list.Background.B));
+        DrawRange(list, box, origin, part, 0, end);
+        End();
+    }
+
+    static void Begin(int x, int y, Letterbox box)
+    {
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
-        Rlgl.Viewport(box.X, box.Y, box.Width, box.Height);
-        if (part is { } area)
-            Scissor(area, box);
-        Clear(box, list.Background, isWhole: part is null);
+        Rlgl.Viewport(x, y, box.Width, box.Height);
+    }
 
-        merger.Merge(list.Vertices, list.Batches, new Vector2(box.Width, box.Height));
-        Batches += list.Batches.Length;
-        quads.Bind(merger.Vertices);
-        DrawBatches(merger.Batches, box, part);
-
+    static void End()
+    {
         Rlgl.DisableVertexArray();
         Rlgl.DisableScissorTest();
         Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    /// <summary>Draws the quads of a run of vertices, joined where that leaves the picture as it is.</summary>
+    /// <param name="origin">Where the canvas's bottom left corner lies in the target.</param>
+    void DrawRange(DrawList list, Letterbox box, (int X, int Y) origin, Rect? part, int first, int end)
+    {
+        var batches = list.Batches;
+        if (first > 0 || end < list.Vertices.Length)
+            batches = Slice(batches, first, end);
+        merger.Merge(list.Vertices, batches, new Vector2(box.Width, box.Height));
+        Batches += batches.Length;
+        quads.Bind(merger.Vertices);
+        DrawBatches(merger.Batches, box, origin, part);
+    }
+
+    /// <returns>The batches cut to the vertices from <paramref name="first"/> to before <paramref name="end"/>.</returns>
+    ReadOnlySpan<Batch> Slice(ReadOnlySpan<Batch> batches, int first, int end)
+    {
+        if (slice.Length < batches.Length)
+            slice = new Batch[batches.Length * 2];
+        var count = 0;
+        foreach (var batch in batches)
+        {
+            var from = Math.Max(batch.FirstVertex, first);
+            var to = Math.Min(batch.FirstVertex + batch.VertexCount, end);
+            if (from < to)
+                slice[count++] = batch with { FirstVertex = from, VertexCount = to - from };
+        }
+        return slice.AsSpan(0, count);
     }
 
     /// <summary>
@@ -110,7 +170,7 @@ sealed class GpuRenderer : IDisposable
         Raylib.ClearBackground(new Raylib_cs.Color(color.R, color.G, color.B));
     }
 
-    void DrawBatches(ReadOnlySpan<Batch> batches, Letterbox box, Rect? part)
+    void DrawBatches(ReadOnlySpan<Batch> batches, Letterbox box, (int X, int Y) origin, Rect? part)
     {
         EffectValues? current = null;
         var (unflushed, perPart) = (0, Math.Max(1, QuadsPerPart) * Batch.Corners);
@@ -125,7 +185,7 @@ sealed class GpuRenderer : IDisposable
                 var clip = batch.Clip.Intersect(area);
                 if (clip.IsEmpty)
                     continue;
-                Scissor(clip, box);
+                Scissor(clip, origin.X, origin.Y);
             }
             else
                 ClipTo(batch.Clip, box);
@@ -153,13 +213,15 @@ sealed class GpuRenderer : IDisposable
             return;
         }
 
-        Scissor(clip, box);
+        Scissor(clip, box.X, box.Y);
     }
 
-    static void Scissor(Rect rect, Letterbox box)
+    /// <param name="x">Where the canvas's left edge lies in the target.</param>
+    /// <param name="y">Where the canvas's bottom edge lies in the target.</param>
+    static void Scissor(Rect rect, int x, int y)
     {
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(box.X + (int)rect.X, box.Y + (int)rect.Y, (int)rect.Width, (int)rect.Height);
+        Rlgl.Scissor(x + (int)rect.X, y + (int)rect.Y, (int)rect.Width, (int)rect.Height);
     }
 
     SpriteShader ShaderFor(Effects effects) =>

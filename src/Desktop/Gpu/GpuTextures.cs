@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Emberband.Desktop;
 
-sealed unsafe partial class GpuTextures : ITextureDevice
+sealed unsafe class GpuTextures : ITextureDevice
 {
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
@@ -11,7 +11,6 @@ sealed unsafe partial class GpuTextures : ITextureDevice
     const uint Framebuffer = 0x8D40;
     const uint ReadFramebuffer = 0x8CA8;
     const uint DrawFramebuffer = 0x8CA9;
-    const int ColourBits = 0x4000;
 
     /// <summary>Textures made while nothing waited for them, each for the first ask of its size.</summary>
     readonly List<(int Width, int Height, uint Texture)> madeAhead = [];
@@ -19,8 +18,23 @@ sealed unsafe partial class GpuTextures : ITextureDevice
     /// <summary>Makes a texture now, so that a later <see cref="Create"/> of that size costs nothing.</summary>
     public void MakeAhead(int width, int height) => madeAhead.Add((width, height, Make(width, height)));
 
-    /// <summary>How many times a texture has been handed out, written to or deleted.</summary>
+    /// <summary>The size of each texture handed out, by its name.</summary>
+    readonly Dictionary<uint, (int Width, int Height)> sizes = [];
+
+    readonly List<(uint Texture, Rect Area)> written = [];
+
+    /// <summary>
+    /// How many times a texture has been handed out, grown or deleted, or written to without its size being known.
+    /// </summary>
     public int Changes { get; private set; }
+
+    /// <summary>
+    /// Where textures were written to since <see cref="ForgetWritten"/>, in shares of each one's size, and one pixel more
+    /// all round for the filtering.
+    /// </summary>
+    public IReadOnlyList<(uint Texture, Rect Area)> Written => written;
+
+    public void ForgetWritten() => written.Clear();
 
     public int Made { get; private set; }
 
@@ -33,9 +47,12 @@ sealed unsafe partial class GpuTextures : ITextureDevice
             {
                 var texture = madeAhead[ready].Texture;
                 madeAhead.RemoveAt(ready);
+                sizes[texture] = (width, height);
                 return texture;
             }
-        return Make(width, height);
+        var made = Make(width, height);
+        sizes[made] = (width, height);
+        return made;
     }
 
     uint Make(int width, int height)
@@ -57,7 +74,15 @@ sealed unsafe partial class GpuTextures : ITextureDevice
 
     public void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {
-        Changes++;
+        if (sizes.TryGetValue(texture, out var size))
+        {
+            var texel = new Vector2(1f / size.Width, 1f / size.Height);
+            written.Add(
+                (texture, new Rect(new Vector2(x - 1, y - 1) * texel, new Vector2(width + 2, height + 2) * texel))
+            );
+        }
+        else
+            Changes++;
         fixed (byte* data = pixels)
             Rlgl.UpdateTexture(texture, x, y, width, height, Format, data);
     }
@@ -85,27 +110,13 @@ sealed unsafe partial class GpuTextures : ITextureDevice
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(ReadFramebuffer, source);
         Rlgl.BindFramebuffer(DrawFramebuffer, target);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColourBits);
+        Blit.Colors(0, 0, width, height, 0, 0);
 
         // Unloading a framebuffer binds the window's own, so what was drawn into is bound again after both.
         Rlgl.UnloadFramebuffer(source);
         Rlgl.UnloadFramebuffer(target);
         Rlgl.BindFramebuffer(Framebuffer, drawingInto);
     }
-
-    /// <summary>The window library's own, whose binding takes none of its arguments.</summary>
-    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(
-        int sourceX,
-        int sourceY,
-        int sourceWidth,
-        int sourceHeight,
-        int targetX,
-        int targetY,
-        int targetWidth,
-        int targetHeight,
-        int buffers
-    );
 
     static void Attach(uint framebuffer, uint texture) =>
         Rlgl.FramebufferAttach(
@@ -119,6 +130,7 @@ sealed unsafe partial class GpuTextures : ITextureDevice
     public void Delete(uint texture)
     {
         Changes++;
+        sizes.Remove(texture);
         Rlgl.UnloadTexture(texture);
     }
 }

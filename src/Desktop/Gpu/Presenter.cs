@@ -20,7 +20,8 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
 
     readonly FrameDamage damage = new();
     readonly RegionCopier? copier = RegionCopier.ForCurrentWindow();
-    readonly List<Rect> parts = [];
+    readonly LayerCache layers = new(renderer);
+    readonly List<DamagedPart> parts = [];
 
     /// <summary>The back buffer holds the whole of the frame shown last, as it does after a frame is shown by parts.</summary>
     bool backIsWhole;
@@ -33,6 +34,9 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
     /// <summary>The window shows frames by parts, and its back buffer is what it shows.</summary>
     public bool ShowsByParts => copier != null && backIsWhole;
 
+    /// <summary>A picture of the layers beneath what keeps changing is kept, to repaint parts from.</summary>
+    public bool KeepsLayers => layers.Exists;
+
     /// <summary>How long drawing and showing have taken so far.</summary>
     public (TimeSpan Recording, TimeSpan Finishing) Spent =>
         (Stopwatch.GetElapsedTime(0, recording), Stopwatch.GetElapsedTime(0, finishing));
@@ -40,9 +44,11 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
     public void Show(DrawList frame, Letterbox box)
     {
         var window = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var changed = damage.Compare(frame, window, textures.Changes);
+        var changed = damage.Compare(frame, window, textures.Changes, textures.Written);
+        textures.ForgetWritten();
         if (copier is null || changed is null || IsLarge(changed, box))
         {
+            layers.Forget();
             Draw(frame, box);
             CollectWhileRasterising();
             Swap();
@@ -50,22 +56,24 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
         }
         else if (!backIsWhole)
         {
+            layers.Forget();
             Draw(frame, box);
             CollectWhileRasterising();
-            ShowParts(copier, [new Rect(0, 0, window.Item1, window.Item2)], Vector2.Zero);
+            ShowParts(copier, [new(new Rect(0, 0, window.Item1, window.Item2), 0)], Vector2.Zero);
             backIsWhole = true;
         }
         else if (changed.Count > 0)
         {
             var canvas = new Rect(0, 0, box.Width, box.Height);
             parts.Clear();
-            foreach (var area in changed)
+            foreach (var part in changed)
             {
-                if (area.Intersect(canvas) is { Width: > 0, Height: > 0 } part)
-                    parts.Add(part);
+                if (part.Area.Intersect(canvas) is { Width: > 0, Height: > 0 } area)
+                    parts.Add(part with { Area = area });
             }
-            foreach (var part in parts)
-                Draw(frame, box, part);
+            var start = Stopwatch.GetTimestamp();
+            layers.Repaint(frame, box, parts, damage);
+            recording += Stopwatch.GetTimestamp() - start;
             CollectWhileRasterising();
             ShowParts(copier, parts, new Vector2(box.X, box.Y));
         }
@@ -85,13 +93,15 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
     public void Forget()
     {
         damage.Forget();
+        textures.ForgetWritten();
+        layers.Forget();
         backIsWhole = false;
     }
 
-    void Draw(DrawList frame, Letterbox box, Rect? part = null)
+    void Draw(DrawList frame, Letterbox box)
     {
         var start = Stopwatch.GetTimestamp();
-        renderer.Draw(frame, box, part);
+        renderer.Draw(frame, box);
         recording += Stopwatch.GetTimestamp() - start;
     }
 
@@ -116,16 +126,16 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
     }
 
     /// <param name="offset">Where in the window the parts' origin lies.</param>
-    void ShowParts(RegionCopier shower, IReadOnlyList<Rect> parts, Vector2 offset)
+    void ShowParts(RegionCopier shower, IReadOnlyList<DamagedPart> parts, Vector2 offset)
     {
         var start = Stopwatch.GetTimestamp();
-        foreach (var part in parts)
+        foreach (var (part, _) in parts)
             shower.Show((int)(offset.X + part.X), (int)(offset.Y + part.Y), (int)part.Width, (int)part.Height);
         finishing += Stopwatch.GetTimestamp() - start;
         trimmer.AfterFrame();
     }
 
     /// <summary>Repainted by parts, more than half the canvas would cost more than a whole frame in step with the display.</summary>
-    static bool IsLarge(IReadOnlyList<Rect> areas, Letterbox box) =>
-        areas.Sum(area => area.Width * area.Height) > box.Width * box.Height / 2f;
+    static bool IsLarge(IReadOnlyList<DamagedPart> parts, Letterbox box) =>
+        parts.Sum(part => part.Area.Width * part.Area.Height) > box.Width * box.Height / 2f;
 }
