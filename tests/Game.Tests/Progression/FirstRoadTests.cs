@@ -83,6 +83,24 @@ public sealed class FirstRoadTests : IDisposable
         Assert.False(SeesAFinger());
     }
 
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void SpaceAndEnterReadTheOpeningStoryOnAsATapDoes(Key key)
+    {
+        game.Click(Utils.StringKey.UICreateRole.Create_EntryGame);
+        game.Click("Dice");
+        game.Click("Create_StartAdventure");
+        game.WaitUntil(game.IsOpen<UIBeginingPlot>);
+        game.Wait(1);
+
+        game.Tap(key);
+        game.Step();
+        Assert.False(game.IsOpen<UIBeginingPlot>());
+        game.WaitForBattle();
+        Assert.Equal(1001, Player.battleData.LevelTable?.Id);
+    }
+
     static bool SeesAFinger() => World.FindAll<LevelFingerPrefab>().Exists(hint => hint.FingerRoot.ActiveInHierarchy);
 
     void PlayTheOpening()

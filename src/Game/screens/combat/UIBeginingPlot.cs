@@ -36,6 +36,13 @@ public sealed class UIBeginingPlot : UIDisplay<DataUIBeginingPlot>
     /// <summary>Escape skips the story, as a tap anywhere does.</summary>
     public override void OnNoWayBack() => OnClickBackGround();
 
+    /// <summary>Space and Enter read on as a tap does, as they do in every other story.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsOpen && (Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter)) && !ClientEntry.GameLock.IsLocked)
+            OnClickBackGround();
+    }
+
     protected override void OnInitDisplay()
     {
         var fit = Screen.Aspect / PictureAspect;
