@@ -1,4 +1,7 @@
+using Emberband.Game.Screens.Activities;
+using Emberband.Game.Screens.Inventory;
 using Emberband.Game.Screens.Main;
+using Emberband.Game.Screens.Recruit;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 
@@ -66,7 +69,7 @@ public class PopUpTests
     public void EveryLevelGainedIsPaidOnceAndShownInOnePopUp()
     {
         using var game = TestGame.AtHome(Saves.New);
-        var gold = Utils.Table.LoadAll<DRItems>().First(row => row.Type == (int)Const.TableDefine.ItemType.Gold).Id;
+        var gold = GoldId;
         for (var level = 2; level <= 4; level++)
             TableFixture.Add(
                 new DRPlayer
@@ -88,11 +91,61 @@ public class PopUpTests
 
         Assert.Equal(before + 900, ClientEntry.Global.Gold);
         Assert.Equal(900, Assert.IsType<CommonItemIconModel>(Assert.Single(popUp.rewardList.Data)).Count);
-        Assert.Equal(560, popUp.frame.Height);
+        Assert.Equal(528, popUp.frame.Height);
 
         game.Click("btn");
         game.WaitUntil(() => !popUp.IsOpen && game.Sees("Tips_LevelNot"));
     }
+
+    [Theory]
+    [InlineData("UILevelUpAndFuncOpen")]
+    [InlineData("UIPlayerLevUp")]
+    [InlineData("UINewFuncOpen")]
+    [InlineData("UIReward")]
+    [InlineData("UIExhibitionRole")]
+    [InlineData("UIPrayBox")]
+    public void TheTapPromptKeepsOffThePanelItBelongsTo(string screen)
+    {
+        const float Room = 24;
+        using var game = TestGame.AtHome(Saves.New);
+        var player = ClientEntry.Global;
+        switch (screen)
+        {
+            case "UILevelUpAndFuncOpen":
+                player.PlayerLevelUp(1);
+                break;
+            case "UIPlayerLevUp":
+                game.Open<UIPlayerLevUp>();
+                break;
+            case "UINewFuncOpen":
+                game.Open<UINewFuncOpen>(new Utils.UIParameter.UINewFuncOpen { param = 1 });
+                break;
+            case "UIReward":
+                game.Open<UIReward>(new Utils.UIParameter.UIReward { rewardList = [new(GoldId, 100)] });
+                break;
+            case "UIExhibitionRole":
+                game.Open<UIExhibitionRole>(
+                    new Utils.UIParameter.UIExhibitionRole { Hero = player.gameData.HeroList[0] }
+                );
+                break;
+            default:
+                game.Open<UIPrayBox>();
+                game.Click("Help");
+                break;
+        }
+        game.Wait(1);
+
+        var prompt = game.FindAll("Prompt").Single(widget => widget.ActiveInHierarchy);
+        var panels = prompt
+            .Parent!.Children.OfType<Widget>()
+            .Where(widget => widget != prompt && widget.ActiveInHierarchy && widget.Name != "Dimmer")
+            .Where(widget => widget.WorldRect.Width < Screen.Size.X || widget.WorldRect.Height < Screen.Size.Y)
+            .Where(widget => widget.Get<Image>()?.Sprite?.Name is not "Kit/rays" and not "Kit/halo");
+        Assert.All(panels, panel => Assert.False(panel.WorldRect.Grow(Room).Overlaps(prompt.WorldRect), panel.Name));
+    }
+
+    static int GoldId =>
+        Utils.Table.LoadAll<DRItems>().First(row => row.Type == (int)Const.TableDefine.ItemType.Gold).Id;
 
     [Fact]
     public void WaitingFeaturesAreAnnouncedOneByOne()

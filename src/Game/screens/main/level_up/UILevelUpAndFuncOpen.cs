@@ -14,8 +14,11 @@ public sealed class ControllerUILevelUpAndFuncOpen
 /// <summary>Celebrates the player's new level with what it paid, what it opened and what comes next.</summary>
 public sealed class UILevelUpAndFuncOpen : UIDisplay<DataUILevelUpAndFuncOpen>
 {
-    /// <summary>The panel's height without feature cards; they double it.</summary>
+    /// <summary>The panel's height without feature cards.</summary>
     const float hight = 280;
+
+    /// <summary>With a row of feature cards: short enough that the prompt below it keeps clear of its frame.</summary>
+    const float HeightWithCards = 528;
 
     [Bound]
     public required Widget frame;
@@ -90,7 +93,7 @@ public sealed class UILevelUpAndFuncOpen : UIDisplay<DataUILevelUpAndFuncOpen>
     void UpdatePlan(int cardCount)
     {
         line.Active = funcopenlist.Object.Active = cardCount > 0;
-        frame.Height = cardCount > 0 ? 2 * hight : hight;
+        frame.Height = cardCount > 0 ? HeightWithCards : hight;
     }
 
     void Skip(bool isOpen, DROpenFuncSys feature)
