@@ -52,6 +52,9 @@ public static class SeeThrough
         return false;
     }
 
+    /// <summary>Whether any figure stands within this much of a place: what stands further off can cover none.</summary>
+    public static bool IsNear(Vector2 place, float reach) => count > 0 && around.Grow(reach).Contains(place);
+
     /// <summary>A fade's strength after a step towards what it should be.</summary>
     public static float Step(float alpha, bool hides, float seconds)
     {

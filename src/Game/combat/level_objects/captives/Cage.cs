@@ -44,6 +44,8 @@ public class Cage : WildHeroPoint
 
     public override bool IsEnableUpdate1S => true;
 
+    public override IReadOnlyList<Role> Held => createRoleList;
+
     /// <summary>Off until every hero has arrived.</summary>
     Collider ColliderSelf => field ??= Object.Require<Collider>();
 

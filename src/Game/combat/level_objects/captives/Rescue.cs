@@ -5,7 +5,19 @@ namespace Emberband.Game.Combat.LevelObjects;
 /// <summary>The cage that a new hero carries. Opening it shows the hero, who is the player's to keep.</summary>
 public sealed class Rescue : WildHeroPoint
 {
-    public Role? RescueHero { get; set; }
+    Role[] held = [];
+
+    public Role? RescueHero
+    {
+        get;
+        set
+        {
+            field = value;
+            held = value is null ? [] : [value];
+        }
+    }
+
+    public override IReadOnlyList<Role> Held => held;
 
     public override void Interactive()
     {

@@ -14,6 +14,9 @@ public abstract class WildHeroPoint : BaseInteractive
         LogicSceneBase.LogicCamera is { } camera
         && Vector2.Distance(Object.Position.XY, camera.CameraPostion) < distance;
 
+    /// <summary>The heroes who wait in it, shown or still to come.</summary>
+    public virtual IReadOnlyList<Role> Held => [];
+
     /// <summary>Lets them go, to join the team by themselves, and is used up.</summary>
     protected void Free(params IEnumerable<Role?> heroes)
     {

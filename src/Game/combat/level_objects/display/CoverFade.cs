@@ -1,0 +1,112 @@
+using Emberband.Game.Combat.Landscape;
+using Emberband.Game.Combat.Units;
+
+namespace Emberband.Game.Combat.LevelObjects;
+
+/// <summary>
+/// Fades a level object, and whoever waits in it, while it is drawn over one of the band, as scenery in front of the
+/// band does: a leader who stands just behind a cage, a chest or a lever still shows. Its marker, pips and words keep
+/// their strength, and so does whatever lies on the floor.
+/// </summary>
+public sealed class CoverFade : Behaviour
+{
+    /// <summary>Markers, pips and words over an object are drawn from this order up.</summary>
+    const int MarkOrder = 90;
+
+    /// <summary>Further than this from its foot no level object's picture reaches.</summary>
+    const float Reach = 6;
+
+    readonly List<SpriteRenderer> sprites = [];
+    readonly List<Skeleton> skeletons = [];
+    WildHeroPoint? holder;
+
+    /// <summary>How strongly it shows, lowered while it covers a hero.</summary>
+    float fade = 1;
+
+    /// <summary>How strongly it shows now.</summary>
+    public float Alpha => fade;
+
+    protected override void OnWake()
+    {
+        foreach (var sprite in Object.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            if (IsPicture(sprite))
+                sprites.Add(sprite);
+        }
+        foreach (var skeleton in Object.GetAllInChildren<Skeleton>(includeInactive: true))
+        {
+            if (IsPicture(skeleton))
+                skeletons.Add(skeleton);
+        }
+        holder = Object.Get<WildHeroPoint>();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (fade == 1 && !SeeThrough.IsNear(Object.Position.XY, Reach))
+            return;
+
+        var hides = Picture() is { } picture && SeeThrough.Hides(picture, Object.Position.Y);
+        if (!hides && fade == 1)
+            return;
+
+        fade = SeeThrough.Step(fade, hides, Time.Delta);
+        Show(fade);
+    }
+
+    /// <summary>Those it held go free as it goes, and must not walk off faded.</summary>
+    protected override void OnDisable()
+    {
+        if (fade == 1)
+            return;
+        fade = 1;
+        Show(fade);
+    }
+
+    static bool IsPicture(Renderer renderer) => renderer is { Order: >= 0 and < MarkOrder, IsOverlay: false };
+
+    /// <summary>What of it is drawn now, in the world, with those who wait in it; null while nothing is.</summary>
+    Rect? Picture()
+    {
+        Rect? seen = null;
+        foreach (var sprite in sprites)
+        {
+            if (sprite.IsRunning && sprite.LocalBounds is { IsEmpty: false } bounds)
+                seen = Join(seen, bounds.Transformed(sprite.Object.LocalToWorld));
+        }
+        foreach (var skeleton in skeletons)
+        {
+            if (skeleton.IsRunning)
+                seen = Join(seen, skeleton.FigureBounds.Transformed(skeleton.Object.LocalToWorld));
+        }
+        if (holder is not null)
+        {
+            foreach (var held in holder.Held)
+            {
+                if (Waits(held) && held.SpineAnim is { IsRunning: true } figure)
+                    seen = Join(seen, figure.FigureBounds.Transformed(figure.Object.LocalToWorld));
+            }
+        }
+        return seen;
+    }
+
+    static Rect Join(Rect? seen, Rect more) => seen?.Union(more) ?? more;
+
+    static bool Waits(Role held) => held is { IsWild: true, IsRemoved: false };
+
+    void Show(float alpha)
+    {
+        foreach (var sprite in sprites)
+            sprite.Color = sprite.Color.WithAlpha(alpha);
+        foreach (var skeleton in skeletons)
+            skeleton.Color = skeleton.Color.WithAlpha(alpha);
+        if (holder is null)
+            return;
+
+        foreach (var held in holder.Held)
+        {
+            if (held.SpineAnim is { } figure && (Waits(held) || alpha == 1))
+                figure.Color = figure.Color.WithAlpha(alpha);
+        }
+    }
+}

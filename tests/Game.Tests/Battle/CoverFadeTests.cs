@@ -1,0 +1,70 @@
+using Emberband.Game.Combat.Landscape;
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
+using static Emberband.Game.Const.TableDefine.Level;
+
+namespace Emberband.Game.Tests;
+
+public sealed class CoverFadeTests : LevelTest
+{
+    const int BronzeKey = 10041;
+
+    [Theory]
+    [InlineData("<SpawnCaptive hero='0' position='4 0' />", true)]
+    [InlineData("<Cage hero='{0}' position='4 0' />", true)]
+    [InlineData("<Lever position='4 0' />", false)]
+    [InlineData("<SpawnChest box='0' position='4 0' />", false)]
+    public void ALevelObjectFadesWithItsCaptiveWhileItCoversTheLeaderBehindIt(string point, bool holdsAHero)
+    {
+        var level = Level(PassType.ReachTarget);
+        level.FixedHeros.Add(Archer);
+        // Locked, so that the leader who touches it does not open it.
+        TableFixture.Add(
+            new DRTreasureBox
+            {
+                Id = 1,
+                Model = "WoodenChest",
+                Condition = 2,
+                NeedItem = BronzeKey,
+                NeedItemCount = 1,
+            }
+        );
+        level.TreasureBoxGroup.Add(1);
+        var battle = Enter(level, string.Format(point, Archer));
+        game.WaitUntil(() => Nearest() is { IsRunning: true } && (!holdsAHero || Captive() is not null));
+        var cover = Nearest()!;
+        var leader = battle.TeamLeader!;
+        float CaptiveAlpha() => Captive()?.SpineAnim?.Color.A ?? 1;
+
+        // Just behind it, his feet higher up the screen than its foot: it is drawn over him.
+        leader.Position = new Vector3(4.2f, 0.6f, 0);
+        game.Wait(0.5f);
+        Assert.Equal(SeeThrough.FadedAlpha, cover.Alpha, 0.01);
+        Assert.Equal(holdsAHero ? SeeThrough.FadedAlpha : 1, CaptiveAlpha(), 0.01);
+        Assert.All(
+            cover.Object.GetAllInChildren<SpriteRenderer>().Where(sprite => sprite.Order is >= 0 and < 90),
+            sprite => Assert.Equal(SeeThrough.FadedAlpha, sprite.Color.A, 0.01)
+        );
+
+        // In front of it he covers it, and it shows whole again.
+        leader.Position = new Vector3(4.2f, -1.5f, 0);
+        game.Wait(0.5f);
+        Assert.Equal((1f, 1f), (cover.Alpha, CaptiveAlpha()));
+        if (!holdsAHero)
+            return;
+
+        // One freed while it is faded walks off whole.
+        leader.Position = new Vector3(4.2f, 0.6f, 0);
+        game.Wait(0.5f);
+        var captive = Captive()!;
+        FreeTheCaptive();
+        World.Find<WildHeroPoint>()!.Object.Active = false;
+        Assert.Equal(1, captive.SpineAnim!.Color.A);
+    }
+
+    static CoverFade? Nearest() =>
+        World.FindAll<CoverFade>().MinBy(fading => Vector2.Distance(fading.Object.Position.XY, new(4, 0)));
+
+    static Role? Captive() => World.FindAll<Role>().SingleOrDefault(hero => hero.IsWild);
+}
