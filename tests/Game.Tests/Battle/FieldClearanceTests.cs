@@ -96,6 +96,32 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>
+    /// A speaker's name, bars and crown count as the speaker: a boss's bubble rises over his name, the leader's over his
+    /// crown, each with its tail straight down to just over them.
+    /// </summary>
+    [Fact]
+    public void ABubbleRisesOverItsSpeakersNameOrCrownAndPointsDownAtThem()
+    {
+        var (leader, monster) = EnterWithAMonsterAt("5 -1");
+        monster.HeadCtrl!.SetActorName("Monster_GoblinChief");
+        monster.HeadCtrl.InitHP(100, ActorHeadType.Boss);
+        monster.HeadCtrl.PopDmg(1, DmgType.Normal, -1);
+        foreach (var speaker in new ActorBase[] { monster, leader })
+        {
+            speaker.ShowDialog(Line, 0);
+            game.Wait(0.3f);
+
+            var place = speaker.HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>();
+            var (bubble, marks) = (place.Seen, Seen(speaker.HeadCtrl.ShownRect!.Value));
+            Assert.False(bubble.Overlaps(marks), $"{bubble} covers {marks}.");
+            var tip = Seen(place.tail!.Position.XY);
+            Assert.InRange(tip.Y - marks.Max.Y, 0, 4);
+            Assert.InRange(tip.X - marks.Center.X, -2, 2);
+            speaker.HeadCtrl.DialogCtrl.HideNow();
+        }
+    }
+
     [Fact]
     public void ABubbleWhoseSpeakerIsOutOfSightHidesAndOnTheMapStaysOverItsSpeaker()
     {

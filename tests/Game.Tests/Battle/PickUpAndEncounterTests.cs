@@ -5,6 +5,7 @@ using Emberband.Game.Player;
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Recruit;
 using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
 using static Emberband.Game.Const.TableDefine.Level;
 
@@ -143,6 +144,55 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Kill(Monsters);
         game.Wait(1.5f);
         Assert.Equal([1], Battle.treasureBoxs);
+    }
+
+    // The words of a shut box, locked or guarded, keep off the leader who stands at it, his crown and his bars with
+    // him, from before it or behind it, and stay on the screen by the box.
+    [Theory]
+    [InlineData(1, 0, 0.9f)]
+    [InlineData(1, -1.2f, 0.4f)]
+    [InlineData(2, 0, -0.5f)]
+    [InlineData(2, 1.2f, 0.4f)]
+    [InlineData(2, 1.2f, -0.3f)]
+    public void AShutChestsWordsKeepOffTheLeaderWhoStandsAtIt(int condition, float x, float y)
+    {
+        TableFixture.Add(
+            new DRTreasureBox
+            {
+                Id = 1,
+                Model = "GoldenChest",
+                Condition = condition,
+                NeedItem = BronzeKey,
+                NeedItemCount = 1,
+                DropGroupID = [1112],
+            }
+        );
+        var level = Level(PassType.ReachTarget, $"[{Dummy}-1]");
+        level.TreasureBoxGroup.Add(1);
+        Enter(
+            level,
+            "<SpawnMonsters id='guards' position='35 -8' nearCreateDis='0' /><SpawnChest box='0' position='6 0' after='#guards' />",
+            Knight,
+            Archer
+        );
+        game.WaitUntil(() => Monsters.Count == 1);
+
+        var spot = new Vector2(6 + x, y);
+        StandAt(spot, from: new Vector2(6, 0) + Vector2.Normalize(new(x, y)) * 5);
+        game.FrameEnded += () => Leader.Object.Position = spot.XYZ;
+        game.Wait(0.5f);
+
+        var chest = World.FindAll<SceneItemHead>().Single(head => head.NormalText.Value != "");
+        var words = chest.NormalText.WordsRect();
+        var leader = Leader.SeenRect;
+        Assert.False(words.Overlaps(leader), $"{chest.NormalText.Value} at {words} lies on the leader at {leader}.");
+        Assert.InRange(Vector2.Distance(words.Center, new(6, 0)), 0, 4);
+        var camera = Camera.Main!;
+        var seen = Rect.Between(
+            Screen.ToUI(camera.WorldToScreen(words.Min)),
+            Screen.ToUI(camera.WorldToScreen(words.Max))
+        );
+        Assert.Equal(KeepClear.Room, KeepClear.Room.Union(seen));
     }
 
     /// <summary>Walks to a spot further off, and from there steps to this one: exactly, where a walk stops near.</summary>

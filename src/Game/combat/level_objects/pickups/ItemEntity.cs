@@ -219,6 +219,7 @@ public sealed partial class ItemEntity : ActorEntity
     {
         headCtrl.NormalText.Color = Color.White;
         headCtrl.NormalText.Value = words;
+        headCtrl.KeepsOffLeader = true;
         (showTips, tickTime) = (true, 0);
         RaiseLabel(true);
     }
@@ -226,6 +227,7 @@ public sealed partial class ItemEntity : ActorEntity
     void HideTip()
     {
         headCtrl.NormalText.Value = "";
+        headCtrl.KeepsOffLeader = false;
         (showTips, tickTime) = (false, 0);
         RaiseLabel(false);
     }

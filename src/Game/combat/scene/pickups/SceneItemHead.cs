@@ -6,10 +6,14 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// The labels and the icon over a pick-up. Where two lie side by side, the name further back rises above the other;
 /// a name rises clear of the leader's crown and the names of units; and a name by the screen's edge stands aside so
-/// that its words stay on the screen.
+/// that its words stay on the screen. Words that speak to the leader, as a shut box's, keep off his figure, his crown
+/// and his bars, as a bubble does.
 /// </summary>
 public sealed class SceneItemHead : Behaviour, ISpacedHead
 {
+    /// <summary>How far words that speak to the leader keep from his figure, whose weapon may reach past it, in world units.</summary>
+    const float LeaderRoom = 0.15f;
+
     [Bound]
     public required Text NormalText;
 
@@ -24,6 +28,24 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
 
     /// <summary>How far the labels stand aside from over the pick-up, in world units, to keep their words on the screen.</summary>
     float aside;
+
+    /// <summary>How far they move off the leader, in world units, while they speak to him.</summary>
+    Vector2 dodge;
+
+    /// <summary>Whether the words speak to the leader, who stands at the pick-up to read them, and so keep off him.</summary>
+    public bool KeepsOffLeader
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value && dodge != Vector2.Zero)
+            {
+                dodge = Vector2.Zero;
+                Place();
+            }
+        }
+    }
 
     /// <summary>Where the words of its labels lie in the world, as they are drawn now; null while none shows.</summary>
     public Rect? WordsRect
@@ -88,7 +110,7 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
     protected override void OnDisable()
     {
         HeadSpacing.Labels.Remove(this);
-        (lift, aside) = (0, 0);
+        (lift, aside, dodge) = (0, 0, Vector2.Zero);
         Place();
     }
 
@@ -96,7 +118,37 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
     {
         HeadSpacing.Labels.SpaceOut();
         KeepOnScreen();
+        KeepOffLeader();
     }
+
+    /// <summary>
+    /// Moves the words the least way off the leader that keeps them on the screen, steadily, so that a leader who
+    /// shifts a little does not send them from one side of him to the other.
+    /// </summary>
+    void KeepOffLeader()
+    {
+        var wanted = Vector2.Zero;
+        if (
+            KeepsOffLeader
+            && Battle.Shown?.TeamLeader is { } leader
+            && Camera.Main is { } camera
+            && WordsRect is { } shown
+        )
+        {
+            var words = shown with { X = shown.X - dodge.X, Y = shown.Y - dodge.Y };
+            wanted = Clearing.Move([words], [leader.SeenRect.Grow(LeaderRoom)], WorldRoom(camera), dodge);
+        }
+        if (wanted == dodge)
+            return;
+        dodge = wanted;
+        Place();
+    }
+
+    static Rect WorldRoom(Camera camera) =>
+        Rect.Between(
+            camera.ScreenToWorld(Screen.FromUI(KeepClear.Room.Min)),
+            camera.ScreenToWorld(Screen.FromUI(KeepClear.Room.Max))
+        );
 
     /// <summary>
     /// Stands the labels aside by as much as their words run past the screen's edge, but never by more than half their
@@ -107,10 +159,7 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         var wanted = 0f;
         if (Camera.Main is { } camera && ((ISpacedHead)this).RestingRect is { } words)
         {
-            var room = Rect.Between(
-                camera.ScreenToWorld(Screen.FromUI(KeepClear.Room.Min)),
-                camera.ScreenToWorld(Screen.FromUI(KeepClear.Room.Max))
-            );
+            var room = WorldRoom(camera);
             var (left, right) = (words.X - aside, words.Max.X - aside);
             wanted =
                 left < room.X ? room.X - left
@@ -130,8 +179,8 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
             ? holder.ToWorld(Vector3.One) - holder.ToWorld(Vector3.Zero)
             : Vector3.One;
         var (across, raised) = (
-            worldPerLocal.X > 0 ? aside / worldPerLocal.X : 0,
-            worldPerLocal.Y > 0 ? lift / worldPerLocal.Y : 0
+            worldPerLocal.X > 0 ? (aside + dodge.X) / worldPerLocal.X : 0,
+            worldPerLocal.Y > 0 ? (lift + dodge.Y) / worldPerLocal.Y : 0
         );
         Object.LocalPosition = Object.LocalPosition with { X = home.X + across, Y = home.Y + raised };
     }

@@ -34,6 +34,12 @@ public abstract partial class ActorBase
         }
     }
 
+    /// <summary>
+    /// The figure with all that floats over it as it is drawn now, bars raised clear of a crowd and all: what a bubble or
+    /// a prompt must not lay itself on.
+    /// </summary>
+    public Rect SeenRect => HeadCtrl?.ShownRect is { } head ? BodyRect.Union(head) : BodyRect;
+
     /// <summary>Where the figure's face lies in the world: what the leader's neighbours must not lay their bars on.</summary>
     public Rect FaceRect
     {

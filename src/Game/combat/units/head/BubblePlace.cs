@@ -8,8 +8,8 @@ namespace Emberband.Game.Combat.Units;
 
 /// <summary>
 /// Keeps a speech bubble in the world readable and out of the way: on the screen, and off the battle's controls, its
-/// speaker, the leader, the prompts of what the leader may use and the bubbles shown before it; and, where that leaves
-/// room, off the rest of the band. A bubble moved off its place turns its tail to its speaker. One whose speaker is
+/// speaker with its name and bars, the leader with his crown and bars, the prompts of what the leader may use and the
+/// bubbles shown before it; and, where that leaves room, off the rest of the band. A bubble moved off its place turns its tail to its speaker. One whose speaker is
 /// off the screen or under a control is hidden until the speaker is seen again, so that no bubble waits at the edge
 /// for someone who is not there or points into a control. On the level's map the bubble stays over its speaker.
 /// </summary>
@@ -76,6 +76,11 @@ public sealed class BubblePlace : ComponentBase
         }
     }
 
+    /// <summary>What floats over the speaker: its name, its bars and the leader's crown count as the speaker.</summary>
+    BaseHeadContrl? SpeakersHead => speakersHead ??= Object.GetInParents<BaseHeadContrl>();
+
+    BaseHeadContrl? speakersHead;
+
     /// <summary>The bubble's place over the speaker, in the world.</summary>
     Vector2 HomeInTheWorld => Object.Parent is { } parent ? parent.ToWorld(home).XY : Object.Position.XY;
 
@@ -135,14 +140,30 @@ public sealed class BubblePlace : ComponentBase
 
         var homeAt = parent.ToWorld(home);
         var away = (Object.Position - homeAt).XY;
+        var raise = RaiseOverMarks(camera, pointed);
+        pointed += raise;
         var atHome = ToUI(camera, body.WorldRect with { X = body.WorldRect.X - away.X, Y = body.WorldRect.Y - away.Y });
+        atHome = Moved(atHome, raise);
         var firm = GatherWhatIsInTheWay(camera);
         shift = Clearing.Move([atHome], CollectionsMarshal.AsSpan(inTheWay), KeepClear.Room, shift, firmParts: firm);
 
-        var place = shift == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, shift, camera));
+        var moved = raise + shift;
+        var place = moved == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, moved, camera));
         if (Vector3.DistanceSquared(place, Object.LocalPosition) > LeastMoveSquared)
             Object.LocalPosition = place;
         PointTail(Moved(atHome, shift), pointed);
+    }
+
+    /// <summary>
+    /// How far the bubble rises, in UI points, so that the point of its tail comes no lower than the top of its
+    /// speaker's name, bars or crown: a boss's name, or the leader's crown, stands higher than the bubble's place.
+    /// </summary>
+    Vector2 RaiseOverMarks(Camera camera, Vector2 pointed)
+    {
+        if (SpeakersHead?.ShownRect is not { } marks)
+            return Vector2.Zero;
+        var top = ToUI(camera, marks).Max.Y;
+        return new(0, Math.Max(top - pointed.Y, 0));
     }
 
     void RestAtHome()
@@ -183,12 +204,14 @@ public sealed class BubblePlace : ComponentBase
 
         var speaker = ToUI(camera, SpeakerRect);
         inTheWay.Add(speaker with { Height = Math.Max(speaker.Height - TailRoom, 0) });
+        if (SpeakersHead?.ShownRect is { } marks)
+            inTheWay.Add(ToUI(camera, marks));
 
         if (Battle.Shown is not { } battle)
             return inTheWay.Count;
 
         if (battle.TeamLeader is { } leader)
-            inTheWay.Add(ToUI(camera, leader.BodyRect));
+            inTheWay.Add(ToUI(camera, leader.SeenRect));
         foreach (var offered in battle.InteractiveList)
         {
             if (offered.GetTipsObject() is { ActiveInHierarchy: true } prompt)
@@ -206,7 +229,7 @@ public sealed class BubblePlace : ComponentBase
         foreach (var hero in battle.RoleList)
         {
             if (hero is { IsLiving: true } && hero != battle.TeamLeader && hero.Object != Speaker)
-                inTheWay.Add(ToUI(camera, hero.BodyRect));
+                inTheWay.Add(ToUI(camera, hero.SeenRect));
         }
         return firm;
     }
