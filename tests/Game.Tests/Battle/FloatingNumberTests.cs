@@ -1,4 +1,6 @@
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine.Level;
 
@@ -71,6 +73,51 @@ public sealed class FloatingNumberTests : LevelTest
             shown = Math.Max(shown, numbers.Count);
         }
         Assert.InRange(shown, 4, FloatingNumbers.MostShown);
+    }
+
+    /// <summary>
+    /// A column of monsters stacked one behind another, and the band beside it, all hit every few frames: with room
+    /// beside the column, no number lies on anyone's bars, the column's own included.
+    /// </summary>
+    [Fact]
+    public void NumbersOverATallColumnKeepOffItsBarsWhereThereIsRoomBeside()
+    {
+        string[] places = ["0 1.6", "0.1 1.9", "-0.1 2.2", "0 2.5", "0.1 2.8"];
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            string.Concat(places.Select(place => $"<SpawnMonster monster='{Dummy}' position='{place}' />")),
+            Knight,
+            Archer
+        );
+        game.WaitUntil(() => Monsters.Count == places.Length);
+        List<ActorBase> clump = [.. World.FindAll<Role>(), .. Monsters];
+        Pin(clump);
+        game.Wait(0.5f);
+
+        // The bars show at the first hits and rise apart over a few frames: the numbers of those hits are let go.
+        var (landed, onBars) = (0, 0);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            if (frame % 4 == 0)
+            {
+                var index = frame / 4 % clump.Count;
+                clump[index].HeadCtrl!.PopDmg(10 + frame % 50 + index, DmgType.Normal, -1);
+            }
+            game.Step();
+            if (frame < 100)
+                continue;
+
+            var bars = clump.Select(unit => unit.HeadCtrl!.ShownRect).OfType<Rect>().Select(Seen).ToList();
+            foreach (var number in World.FindAll<HeadDmgItem>())
+            {
+                var seen = Seen(((Widget)number.Object).WorldRect);
+                landed++;
+                if (bars.Exists(seen.Overlaps))
+                    onBars++;
+            }
+        }
+        Assert.True(landed > 100, $"Only {landed} numbers were seen.");
+        Assert.Equal(0, onBars);
     }
 
     /// <summary>Keeps the units where they stand, and from fighting, so that only the test's own hits land.</summary>

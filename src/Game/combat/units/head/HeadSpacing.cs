@@ -68,6 +68,12 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
     /// </summary>
     public Rect? KeptClear { get; set; }
 
+    /// <summary>How many heads are spaced.</summary>
+    public int Count => count;
+
+    /// <summary>A head, by its place in the order of the last spacing, from the front of the crowd.</summary>
+    public ISpacedHead this[int place] => heads[place].Head;
+
     public void Add(ISpacedHead head)
     {
         Grow(ref heads, count + 1);

@@ -4,9 +4,10 @@ namespace Emberband.Game.Combat.Units;
 
 /// <summary>
 /// Chooses where a number starts, so that all its way up lies on the screen, off the battle's controls and off every
-/// name and crown (<see cref="HeadMarks"/>), crossing as few of the other numbers' ways as it can: at its own place,
-/// or the nearest one beside or above it that is free. Every number rises the same way from where it starts, so two
-/// in the air at once meet only if their ways overlap.
+/// name and crown (<see cref="HeadMarks"/>), crossing as few of the other numbers' ways as it can and, of the ways that
+/// cross as few, covering as few of the units' bars: at its own place, or the nearest one beside or above it that is
+/// free. Every number rises the same way from where it starts, so two in the air at once meet only if their ways
+/// overlap.
 /// </summary>
 static class NumberLanes
 {
@@ -19,6 +20,9 @@ static class NumberLanes
     /// <summary>What no number may cross, and the ways of those in the air, by their places, in UI points.</summary>
     static readonly List<Rect> barred = [];
     static readonly List<Rect> ways = [];
+
+    /// <summary>The bars that show, with the names and the crown over them, in UI points.</summary>
+    static readonly List<Rect> bars = [];
 
     /// <param name="Shift">How far from its own place the number starts, in the units of its layer.</param>
     /// <param name="Crossed">A bit for each number in the air whose way it crosses, by its place.</param>
@@ -45,7 +49,7 @@ static class NumberLanes
         // Its own place may lie off the screen or under a control; the places are tried about the nearest clear one.
         var clear = Clearing.Move([way], view.Controls, view.Room);
         var step = start.Size / 2;
-        var (best, fewest, crossed, nearest) = (Vector2.Zero, int.MaxValue, 0UL, float.MaxValue);
+        var (best, fewest, crossed) = (Vector2.Zero, new Cost(int.MaxValue, int.MaxValue, float.MaxValue), 0UL);
         for (var tier = 0; tier <= Above; tier++)
         {
             for (var aside = -Aside; aside <= Aside; aside++)
@@ -53,18 +57,31 @@ static class NumberLanes
                 var shift = clear + new Vector2(aside * step.X, tier * step.Y);
                 var tried = Moved(way, shift);
                 var distance = (shift - clear).Length();
-                if ((fewest == 0 && distance >= nearest) || IsBarred(tried, view.Room))
+                if ((fewest.IsClear && distance >= fewest.Distance) || IsBarred(tried, view.Room))
                     continue;
 
                 var (count, bits) = Crossings(tried);
-                if (count < fewest || (count == fewest && distance < nearest))
-                    (best, fewest, crossed, nearest) = (shift, count, bits, distance);
+                var cost = new Cost(count, BarsCovered(tried), distance);
+                if (cost.CompareTo(fewest) < 0)
+                    (best, fewest, crossed) = (shift, cost, bits);
             }
         }
 
-        return fewest == int.MaxValue
+        return fewest.Crossings == int.MaxValue
             ? new(Vector2.Zero, 0, Blocked: true)
             : new(view.ToLocal(layer, number.Center, best), crossed, Blocked: false);
+    }
+
+    /// <summary>What a way costs: the numbers' ways that it crosses, then the bars that it covers, then its length.</summary>
+    readonly record struct Cost(int Crossings, int Bars, float Distance) : IComparable<Cost>
+    {
+        /// <summary>Crosses nothing and covers nothing: only a nearer way could be better.</summary>
+        public bool IsClear => Crossings == 0 && Bars == 0;
+
+        public int CompareTo(Cost other) =>
+            Crossings != other.Crossings ? Crossings.CompareTo(other.Crossings)
+            : Bars != other.Bars ? Bars.CompareTo(other.Bars)
+            : Distance.CompareTo(other.Distance);
     }
 
     static void Gather(in NumberView view, ReadOnlySpan<NumberFlight> flying, float now)
@@ -73,6 +90,14 @@ static class NumberLanes
         barred.AddRange(view.Controls);
         foreach (var mark in HeadMarks.Rects)
             barred.Add(Rect.Between(view.ToUI(mark.Min), view.ToUI(mark.Max)));
+
+        bars.Clear();
+        var heads = HeadSpacing.Bars;
+        for (var i = 0; i < heads.Count; i++)
+        {
+            if (heads[i] is BaseHeadContrl { ShownRect: { } shown })
+                bars.Add(Rect.Between(view.ToUI(shown.Min), view.ToUI(shown.Max)));
+        }
 
         ways.Clear();
         foreach (var flight in flying)
@@ -89,6 +114,17 @@ static class NumberLanes
                 return true;
         }
         return false;
+    }
+
+    static int BarsCovered(Rect way)
+    {
+        var covered = 0;
+        foreach (var bar in bars)
+        {
+            if (bar.Overlaps(way))
+                covered++;
+        }
+        return covered;
     }
 
     static (int Count, ulong Bits) Crossings(Rect way)
