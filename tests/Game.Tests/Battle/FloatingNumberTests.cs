@@ -120,6 +120,37 @@ public sealed class FloatingNumberTests : LevelTest
         Assert.Equal(0, onBars);
     }
 
+    /// <summary>
+    /// As the boss's camera draws back, the heads grow in the world so that the leader's crown, a name and the bars
+    /// stay as large on the screen as at the camera's usual zoom, and shrink back as it comes in again.
+    /// </summary>
+    [Fact]
+    public void TheCrownNamesAndBarsKeepTheirSizeOnTheScreenAsTheBossCameraDrawsBack()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), $"<SpawnMonster monster='{Dummy}' position='3 0' />", Knight);
+        game.WaitUntil(() => Monsters.Count == 1);
+        var (leader, boss) = (battle.TeamLeader!, Monsters[0]);
+        boss.HeadCtrl!.SetActorName("Monster_GoblinChief");
+        Pin([leader, boss]);
+        Vector2[] Sizes() => [Seen(leader.HeadCtrl!.MarkRect!.Value).Size, Seen(boss.HeadCtrl.MarkRect!.Value).Size];
+
+        var usual = Sizes();
+        var camera = LogicSceneBase.LogicCamera!;
+        camera.SetOrthographicSize(10);
+        game.Wait(1);
+        Assert.Equal(10, camera.mainCamera.Size, 0.01f);
+        var drawnBack = Sizes();
+        for (var i = 0; i < usual.Length; i++)
+        {
+            Assert.Equal(usual[i].X, drawnBack[i].X, 0.5f);
+            Assert.Equal(usual[i].Y, drawnBack[i].Y, 0.5f);
+        }
+
+        camera.SetOrthographicSize(0);
+        game.Wait(1);
+        Assert.Equal(usual, Sizes());
+    }
+
     /// <summary>Keeps the units where they stand, and from fighting, so that only the test's own hits land.</summary>
     void Pin(List<ActorBase> units)
     {

@@ -82,6 +82,11 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     /// <summary>How far above that it has risen to keep clear of its neighbours, in world units.</summary>
     float lift;
 
+    /// <summary>The canvas's own scale, at which a unit of it is a UI point at the battle camera's usual zoom.</summary>
+    Vector3 canvasScale = Vector3.One;
+
+    static int magnifiedIn = -1;
+
     BaseHeadHp? Bars =>
         headType switch
         {
@@ -179,6 +184,8 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         }
     }
 
+    protected override void CpnAwake() => canvasScale = canvas?.Object.LocalScale ?? Vector3.One;
+
     protected override void CpnEnable() => HeadSpacing.Bars.Add(this);
 
     protected override void OnRenew(Behaviour model)
@@ -195,8 +202,45 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
 
     protected override void OnLateUpdate()
     {
+        MagnifyAll();
         HeadSpacing.Bars.SpaceOut();
         FloatingNumbers.Advance();
+    }
+
+    /// <summary>Keeps every head readable, once a frame, before they are spaced.</summary>
+    static void MagnifyAll()
+    {
+        if (magnifiedIn == Time.Frame)
+            return;
+        magnifiedIn = Time.Frame;
+
+        var heads = HeadSpacing.Bars;
+        var camera = Camera.Main;
+        for (var i = 0; i < heads.Count; i++)
+            (heads[i] as BaseHeadContrl)?.Magnify(camera);
+    }
+
+    /// <summary>
+    /// Draws the head larger while the camera is drawn back, as for a boss, so that its bars, its name and the leader's
+    /// crown are never smaller on the screen than at the camera's usual zoom.
+    /// </summary>
+    void Magnify(Camera? camera)
+    {
+        if (canvas is null)
+            return;
+
+        var magnifier = 1f;
+        if (camera is not null)
+        {
+            var unit = (canvas.Object.Parent?.WorldScale.X ?? 1) * canvasScale.X;
+            var point =
+                Screen.ToUI(camera.WorldToScreen(new Vector2(unit, 0))).X
+                - Screen.ToUI(camera.WorldToScreen(Vector2.Zero)).X;
+            magnifier = point is > 0 and < 1 ? 1 / point : 1;
+        }
+        var scale = canvasScale * magnifier;
+        if (canvas.Object.LocalScale != scale)
+            canvas.Object.LocalScale = scale;
     }
 
     void Place()
