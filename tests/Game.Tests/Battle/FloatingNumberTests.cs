@@ -20,14 +20,7 @@ public sealed class FloatingNumberTests : LevelTest
     [Fact]
     public void AClumpHitAllRoundKeepsItsNumbersFewApartAndInSight()
     {
-        string[] places = ["0.5 5.2", "-0.3 5", "1.2 4.9", "0 4.6", "-6.4 3", "-5.8 2.6", "-6.9 2.4"];
-        var battle = Enter(
-            Level(PassType.ReachTarget),
-            string.Concat(places.Select(place => $"<SpawnMonster monster='{Dummy}' position='{place}' />")),
-            Knight,
-            Archer
-        );
-        game.WaitUntil(() => Monsters.Count == places.Length);
+        var battle = EnterWithMonstersAt("0.5 5.2", "-0.3 5", "1.2 4.9", "0 4.6", "-6.4 3", "-5.8 2.6", "-6.9 2.4");
         var leader = battle.TeamLeader!;
         var heroes = World.FindAll<Role>();
         var boss = Monsters[0];
@@ -82,14 +75,7 @@ public sealed class FloatingNumberTests : LevelTest
     [Fact]
     public void NumbersOverATallColumnKeepOffItsBarsWhereThereIsRoomBeside()
     {
-        string[] places = ["0 1.6", "0.1 1.9", "-0.1 2.2", "0 2.5", "0.1 2.8"];
-        var battle = Enter(
-            Level(PassType.ReachTarget),
-            string.Concat(places.Select(place => $"<SpawnMonster monster='{Dummy}' position='{place}' />")),
-            Knight,
-            Archer
-        );
-        game.WaitUntil(() => Monsters.Count == places.Length);
+        EnterWithMonstersAt("0 1.6", "0.1 1.9", "-0.1 2.2", "0 2.5", "0.1 2.8");
         List<ActorBase> clump = [.. World.FindAll<Role>(), .. Monsters];
         Pin(clump);
         game.Wait(0.5f);
@@ -149,6 +135,19 @@ public sealed class FloatingNumberTests : LevelTest
         camera.SetOrthographicSize(0);
         game.Wait(1);
         Assert.Equal(usual, Sizes());
+    }
+
+    /// <summary>Enters with a knight and an archer, and a dummy monster at each place.</summary>
+    Battle EnterWithMonstersAt(params string[] places)
+    {
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            string.Concat(places.Select(place => $"<SpawnMonster monster='{Dummy}' position='{place}' />")),
+            Knight,
+            Archer
+        );
+        game.WaitUntil(() => Monsters.Count == places.Length);
+        return battle;
     }
 
     /// <summary>Keeps the units where they stand, and from fighting, so that only the test's own hits land.</summary>

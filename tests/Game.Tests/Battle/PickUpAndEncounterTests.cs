@@ -120,22 +120,7 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     [Fact]
     public void AGuardedChestOpensToTheHeroWhoWaitsAtItOnceItsMonstersFall()
     {
-        TableFixture.Add(
-            new DRTreasureBox
-            {
-                Id = 1,
-                Model = "WoodenChest",
-                Condition = 1,
-                DropGroupID = [1112],
-            }
-        );
-        var level = Level(PassType.ReachTarget, $"[{Dummy}-1]");
-        level.TreasureBoxGroup.Add(1);
-        Enter(
-            level,
-            "<SpawnMonsters id='guards' position='35 -8' nearCreateDis='0' /><SpawnChest box='0' position='4 0' after='#guards' />"
-        );
-        game.WaitUntil(() => Monsters.Count == 1);
+        EnterWithAGuardedChest(condition: 1, "4 0");
 
         Approach(4, 0);
         game.Wait(1.5f);
@@ -156,26 +141,7 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     [InlineData(2, 1.2f, -0.3f)]
     public void AShutChestsWordsKeepOffTheLeaderWhoStandsAtIt(int condition, float x, float y)
     {
-        TableFixture.Add(
-            new DRTreasureBox
-            {
-                Id = 1,
-                Model = "GoldenChest",
-                Condition = condition,
-                NeedItem = BronzeKey,
-                NeedItemCount = 1,
-                DropGroupID = [1112],
-            }
-        );
-        var level = Level(PassType.ReachTarget, $"[{Dummy}-1]");
-        level.TreasureBoxGroup.Add(1);
-        Enter(
-            level,
-            "<SpawnMonsters id='guards' position='35 -8' nearCreateDis='0' /><SpawnChest box='0' position='6 0' after='#guards' />",
-            Knight,
-            Archer
-        );
-        game.WaitUntil(() => Monsters.Count == 1);
+        EnterWithAGuardedChest(condition, "6 0", Knight, Archer);
 
         var spot = new Vector2(6 + x, y);
         StandAt(spot, from: new Vector2(6, 0) + Vector2.Normalize(new(x, y)) * 5);
@@ -193,6 +159,34 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
             Screen.ToUI(camera.WorldToScreen(words.Max))
         );
         Assert.Equal(KeepClear.Room, KeepClear.Room.Union(seen));
+    }
+
+    /// <summary>
+    /// Enters with a box of a condition (1 guarded, 2 locked by a bronze key) that comes once its guard, a monster far
+    /// off, has come.
+    /// </summary>
+    void EnterWithAGuardedChest(int condition, string chestAt, params int[] team)
+    {
+        TableFixture.Add(
+            new DRTreasureBox
+            {
+                Id = 1,
+                Model = condition == 1 ? "WoodenChest" : "GoldenChest",
+                Condition = condition,
+                NeedItem = BronzeKey,
+                NeedItemCount = 1,
+                DropGroupID = [1112],
+            }
+        );
+        var level = Level(PassType.ReachTarget, $"[{Dummy}-1]");
+        level.TreasureBoxGroup.Add(1);
+        Enter(
+            level,
+            "<SpawnMonsters id='guards' position='35 -8' nearCreateDis='0' />"
+                + $"<SpawnChest box='0' position='{chestAt}' after='#guards' />",
+            team
+        );
+        game.WaitUntil(() => Monsters.Count == 1);
     }
 
     /// <summary>Walks to a spot further off, and from there steps to this one: exactly, where a walk stops near.</summary>
