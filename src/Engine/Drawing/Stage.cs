@@ -19,6 +19,7 @@ public static partial class Stage
     static long frames;
     static Effects effectsWanted;
     static bool roomWanted;
+    static bool isLeftBehindGoing;
 
     static readonly DrawQueue world = new();
     static readonly DrawQueue overlays = new();
@@ -38,7 +39,9 @@ public static partial class Stage
 
         if (roomWanted)
             list.Atlas?.MakeRoom();
-        roomWanted = false;
+        if (isLeftBehindGoing)
+            list.Atlas?.LetGoOfUnshownLargePictures();
+        (roomWanted, isLeftBehindGoing) = (false, false);
         foreach (var (picture, density) in ahead)
             list.PaintAhead(picture, density);
         ahead.Clear();
@@ -110,6 +113,13 @@ public static partial class Stage
     /// that fills more of it than any before: growing copies what is there, which is best done behind a loading view.
     /// </summary>
     public static void MakeRoomForPictures() => roomWanted |= ArtLibrary.IsShown;
+
+    /// <summary>
+    /// Has the window's atlas let go of every picture with a texture of its own that the next frame does not show, such
+    /// as the backdrops of the loading view and of the screen before it, once the screen that follows is shown: the
+    /// driver holds each whole, some megabytes, while the new screen paints its own.
+    /// </summary>
+    public static void LetGoOfPicturesLeftBehind() => isLeftBehindGoing |= ArtLibrary.IsShown;
 
     /// <summary>What <see cref="PrepareEffects"/> has been asked for since the last call.</summary>
     public static Effects TakeEffectsWanted()

@@ -17,6 +17,22 @@ public sealed partial class Atlas
 
     (float Scale, long Since) latest;
 
+    /// <summary>The frame after which the pages of one picture that it did not show go, if any.</summary>
+    long? lettingGoAfter;
+
+    /// <summary>
+    /// Has every page of one picture that this frame does not show go at the next, rather than once it has been unused
+    /// for a while: for a frame that shows a new screen, whose last one is gone. A picture painted ahead and not yet
+    /// shown stays.
+    /// </summary>
+    public void LetGoOfUnshownLargePictures() => lettingGoAfter = frame;
+
+    bool IsLeftBehind(AtlasPage page) =>
+        !page.IsShared
+        && frame > lettingGoAfter
+        && page.LastUsed < lettingGoAfter
+        && page.Rasters.TrueForAll(static raster => raster.UsedIn >= 0);
+
     /// <summary>Starts a frame, and drops what has gone stale.</summary>
     public void Begin(float scale)
     {
@@ -57,9 +73,15 @@ public sealed partial class Atlas
         {
             var page = pages[i];
             var keptUnused = page.IsShared ? FramesKeptUnused : FramesOwnPageKeptUnused;
-            if (frame - page.LastUsed > keptUnused || (page.IsShared && ++shared > MostSharedPages))
+            if (
+                frame - page.LastUsed > keptUnused
+                || (page.IsShared && ++shared > MostSharedPages)
+                || IsLeftBehind(page)
+            )
                 Drop(page);
         }
+        if (frame > lettingGoAfter)
+            lettingGoAfter = null;
     }
 
     void DropAll()
