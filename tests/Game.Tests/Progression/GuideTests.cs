@@ -93,6 +93,31 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
     }
 
     [Theory]
+    [InlineData("0 -5", false)]
+    [InlineData("5 -4", false)]
+    [InlineData("-5 -4", false)]
+    [InlineData("0 5", true)]
+    public void MaudsWordsLeaveTheSpotSheSpeaksOfInView(string spot, bool staysWhereTheRowPutsThem)
+    {
+        TableFixture.Add(Step(First, "Spotlight"));
+        Enter(
+            Level(PassType.ReachTarget),
+            $"<GuideTriggerScene guideID='{First}' position='{spot}' triggerDis='4' /><Lever position='{spot}' />"
+        );
+        game.WalkTo(Vector2Parse(spot));
+        game.WaitUntil(() => Shown == First);
+        game.Wait(1);
+
+        var panel = (Widget)World.Find<GuidePrefab>()!.RoleObject!;
+        var covered = SpeechPlacement.Covered(panel.WorldRect.Center, panel.Size);
+        var pointed = Guide.PointedRect()!.Value;
+        Assert.False(covered.Overlaps(pointed), $"Her words at {covered} cover {pointed}.");
+        Assert.Equal(covered, covered.Intersect(Rect.Around(Vector2.Zero, Screen.Size)));
+        Assert.Equal(staysWhereTheRowPutsThem, panel.LocalPosition.XY == new Vector2(0, -240));
+        game.Click("Next");
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ATourGivesTheBattleBackWhetherWatchedOrSkipped(bool skip)
@@ -165,6 +190,9 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
             Prev = prev,
             Desc = desc,
         };
+
+    static Vector2 Vector2Parse(string text) =>
+        text.Split(' ') is [var x, var y] ? new(float.Parse(x), float.Parse(y)) : default;
 
     void SkipAll()
     {

@@ -1,4 +1,5 @@
 using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
 using Emberband.Game.Player;
 using Emberband.Game.Progression;
@@ -12,6 +13,12 @@ public sealed class GuideComponent : IFrameworkComponent, IGuide
 {
     /// <summary>Lets the team and the camera come to rest before a spot of the map is pointed at.</summary>
     const float MapSpotDelay = 0.55f;
+
+    /// <summary>What the player seeks within this of a spot of the map is what the step there speaks of.</summary>
+    const float SoughtReach = 3.5f;
+
+    /// <summary>Monsters within this of a spot of the map are those that the step there speaks of.</summary>
+    const float MonsterReach = 8;
 
     const int GoogleOnly = 1;
     const int TapOnly = 2;
@@ -34,6 +41,9 @@ public sealed class GuideComponent : IFrameworkComponent, IGuide
 
     /// <summary>The spot of the map that the step shown speaks of, if any.</summary>
     public SceneObject? PointedSpot => IsGuiding ? mapSpot.IfAlive() : null;
+
+    /// <summary>What a figure covers from its feet up, its bars and the leader's crown included.</summary>
+    static Vector2 FigureSize => new(1.4f, 2.2f);
 
     static GlobalComponent Player => ClientEntry.Global;
     static bool IsSwitchedOff => Player.IsSkipGuide || StandaloneGame.Instance.SkipGuide;
@@ -78,6 +88,35 @@ public sealed class GuideComponent : IFrameworkComponent, IGuide
             if (battle.IsGameOver || !AddCheckGuideID(id, battle.UIDummyGuide, null, false))
                 battle.PlayerCanMove = true;
         }
+    }
+
+    /// <summary>
+    /// What the step shown speaks of on the map, in UI points: the spot, whatever the player seeks at it, the monsters
+    /// near it and the leader who is to go there; null when it speaks of no spot.
+    /// </summary>
+    public Rect? PointedRect()
+    {
+        if (PointedSpot is not { } spot || Camera.Main is not { } camera || Battle.Shown is not { } battle)
+            return null;
+
+        var at = spot.Position.XY;
+        var shown = Rect.Around(at, Vector2.One);
+        foreach (var sought in Sought.Shown)
+        {
+            if (sought.SeenRect is { } seen && Vector2.Distance(seen.Center, at) <= SoughtReach)
+                shown = shown.Union(seen);
+        }
+        foreach (var monster in World.FindAll<Monster>())
+        {
+            if (!monster.isDead && Vector2.Distance(monster.Position.XY, at) <= MonsterReach)
+                shown = shown.Union(Figure(monster.Position.XY));
+        }
+        if (battle.TeamLeader is { } leader)
+            shown = shown.Union(Figure(leader.Position.XY));
+
+        return Rect.Between(Screen.ToUI(camera.WorldToScreen(shown.Min)), Screen.ToUI(camera.WorldToScreen(shown.Max)));
+
+        static Rect Figure(Vector2 foot) => new(foot - new Vector2(FigureSize.X / 2, 0), FigureSize);
     }
 
     /// <summary>Begins the first pending step that may begin, in place of any that is shown.</summary>

@@ -55,6 +55,9 @@ public class GuidePrefab : ComponentBase
     protected bool finish { get; private set; }
     protected bool CanClick { get; private set; } = true;
 
+    /// <summary>Seconds after the step begins when her words are placed again, once what they speak of has settled.</summary>
+    const float SettleSeconds = 0.35f;
+
     static float TextSpeed => Const.GetTableFloatConst((int)ConstType.GuideTypingTime);
 
     public void SetGuideInfo(DRGuide row, Widget? pointedAt)
@@ -164,6 +167,8 @@ public class GuidePrefab : ComponentBase
             circleMask?.SetTarget(target, row.AnimationTime, row.RayAll, row);
         finger?.Active = target is not null;
         PlaceFinger();
+        PlaceSpeech();
+        SchedulerTrigger(SettleSeconds, _ => PlaceSpeech());
 
         SkipAllBtn?.Object.Active = row.SkipAllBtn;
         if (SkipBtn is { } skip && row.SkipBtnDelayTime > 0)
@@ -190,6 +195,33 @@ public class GuidePrefab : ComponentBase
     {
         if (target.IfAlive() is { } widget)
             finger?.Position = widget.WorldRect.Center.XYZ;
+    }
+
+    /// <summary>Keeps her words off what they speak of: the spot of the map, or the widget and the hand that points at it.</summary>
+    void PlaceSpeech()
+    {
+        if (table is not { ShowRole: true } row || RoleObject is not Widget { ActiveInHierarchy: true } panel)
+            return;
+        if (KeptClear() is not { } clear || panel.Parent is not Widget view)
+            return;
+
+        var middle = view.WorldRect.Center;
+        var shown = new Rect(clear.Min - middle, clear.Size);
+        var place = SpeechPlacement.Choose(new(row.RolePosX, row.RolePosY), panel.Size, view.WorldRect.Size / 2, shown);
+        panel.LocalPosition = new Vector3(place, 0);
+    }
+
+    Rect? KeptClear()
+    {
+        var clear = target.IfAlive()?.WorldRect;
+        if (GuideComponent.Instance.PointedRect() is { } spot)
+            clear = clear?.Union(spot) ?? spot;
+        if (finger is { ActiveInHierarchy: true })
+        {
+            foreach (var hand in finger.GetAllInChildren<Image>())
+                clear = clear?.Union(hand.Widget.WorldRect) ?? hand.Widget.WorldRect;
+        }
+        return clear;
     }
 
     void CanClickObject()
