@@ -131,27 +131,43 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.Equal([1], Battle.treasureBoxs);
     }
 
-    // The words of a shut box, locked or guarded, keep off the leader who stands at it, his crown and his bars with
-    // him, from before it or behind it, and stay on the screen by the box.
+    // The words of what the leader stands at keep off him, his crown and his bars with him, from before it, beside it
+    // or behind it, and stay on the screen by it: a box that its monsters guard, a locked box and a lever.
     [Theory]
-    [InlineData(1, 0, 0.9f)]
-    [InlineData(1, -1.2f, 0.4f)]
-    [InlineData(2, 0, -0.5f)]
-    [InlineData(2, 1.2f, 0.4f)]
-    [InlineData(2, 1.2f, -0.3f)]
-    public void AShutChestsWordsKeepOffTheLeaderWhoStandsAtIt(int condition, float x, float y)
+    [InlineData("guarded", 0, 0.9f)]
+    [InlineData("guarded", -1.2f, 0.4f)]
+    [InlineData("locked", 0, -0.5f)]
+    [InlineData("locked", 1.2f, 0.4f)]
+    [InlineData("locked", 1.2f, -0.3f)]
+    [InlineData("lever", 0, 1)]
+    [InlineData("lever", 0, 0.6f)]
+    [InlineData("lever", -0.9f, 0.5f)]
+    public void WordsThatSpeakToTheLeaderKeepOffHimWhereHeStands(string what, float x, float y)
     {
-        EnterWithAGuardedChest(condition, "6 0", Knight, Archer);
+        if (what == "lever")
+        {
+            Enter(
+                Level(PassType.ReachTarget),
+                "<Lever works='#gate' position='6 0' /><Gate id='gate' position='30 0' length='2' />",
+                Knight,
+                Archer
+            );
+            game.Wait(1.5f);
+        }
+        else
+            EnterWithAGuardedChest(condition: what == "guarded" ? 1 : 2, "6 0", Knight, Archer);
 
         var spot = new Vector2(6 + x, y);
         StandAt(spot, from: new Vector2(6, 0) + Vector2.Normalize(new(x, y)) * 5);
         game.FrameEnded += () => Leader.Object.Position = spot.XYZ;
         game.Wait(0.5f);
 
-        var chest = World.FindAll<SceneItemHead>().Single(head => head.NormalText.Value != "");
-        var words = chest.NormalText.WordsRect();
-        var leader = Leader.SeenRect;
-        Assert.False(words.Overlaps(leader), $"{chest.NormalText.Value} at {words} lies on the leader at {leader}.");
+        var label =
+            what == "lever"
+                ? World.FindAll<OnOff>().Single().btnTip!
+                : World.FindAll<SceneItemHead>().Single(head => head.NormalText.Value != "").NormalText;
+        var (words, leader) = (label.WordsRect(), Leader.SeenRect);
+        Assert.False(words.Overlaps(leader), $"{label.Value} at {words} lies on the leader at {leader}.");
         Assert.InRange(Vector2.Distance(words.Center, new(6, 0)), 0, 4);
         var camera = Camera.Main!;
         var seen = Rect.Between(

@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.UI;
 
@@ -11,9 +12,6 @@ namespace Emberband.Game.Combat.Scene;
 /// </summary>
 public sealed class SceneItemHead : Behaviour, ISpacedHead
 {
-    /// <summary>How far words that speak to the leader keep from his figure, whose weapon may reach past it, in world units.</summary>
-    const float LeaderRoom = 0.15f;
-
     [Bound]
     public required Text NormalText;
 
@@ -122,33 +120,19 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
     }
 
     /// <summary>
-    /// Moves the words the least way off the leader that keeps them on the screen, steadily, so that a leader who
-    /// shifts a little does not send them from one side of him to the other.
+    /// Moves the words the least way off the leader that keeps them on the screen, while they speak to him.
     /// </summary>
     void KeepOffLeader()
     {
-        var wanted = Vector2.Zero;
-        if (
-            KeepsOffLeader
-            && Battle.Shown?.TeamLeader is { } leader
-            && Camera.Main is { } camera
-            && WordsRect is { } shown
-        )
-        {
-            var words = shown with { X = shown.X - dodge.X, Y = shown.Y - dodge.Y };
-            wanted = Clearing.Move([words], [leader.SeenRect.Grow(LeaderRoom)], WorldRoom(camera), dodge);
-        }
+        var wanted =
+            KeepsOffLeader && WordsRect is { } shown
+                ? OffTheLeader.Move(shown with { X = shown.X - dodge.X, Y = shown.Y - dodge.Y }, dodge)
+                : Vector2.Zero;
         if (wanted == dodge)
             return;
         dodge = wanted;
         Place();
     }
-
-    static Rect WorldRoom(Camera camera) =>
-        Rect.Between(
-            camera.ScreenToWorld(Screen.FromUI(KeepClear.Room.Min)),
-            camera.ScreenToWorld(Screen.FromUI(KeepClear.Room.Max))
-        );
 
     /// <summary>
     /// Stands the labels aside by as much as their words run past the screen's edge, but never by more than half their
@@ -159,7 +143,7 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         var wanted = 0f;
         if (Camera.Main is { } camera && ((ISpacedHead)this).RestingRect is { } words)
         {
-            var room = WorldRoom(camera);
+            var room = OffTheLeader.WorldRoom(camera);
             var (left, right) = (words.X - aside, words.Max.X - aside);
             wanted =
                 left < room.X ? room.X - left
