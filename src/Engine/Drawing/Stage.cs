@@ -18,7 +18,7 @@ public static partial class Stage
 
     static long frames;
     static Effects effectsWanted;
-    static bool roomWanted;
+    static int roomWanted;
     static bool isLeftBehindGoing;
 
     static readonly DrawQueue world = new();
@@ -37,11 +37,11 @@ public static partial class Stage
         list.LookThrough(camera);
         list.Background = camera?.Background ?? Color.Black;
 
-        if (roomWanted)
-            list.Atlas?.MakeRoom();
+        if (roomWanted > 0)
+            list.Atlas?.MakeRoom(roomWanted);
         if (isLeftBehindGoing)
             list.Atlas?.LetGoOfUnshownLargePictures();
-        (roomWanted, isLeftBehindGoing) = (false, false);
+        (roomWanted, isLeftBehindGoing) = (0, false);
         foreach (var (picture, density) in ahead)
             list.PaintAhead(picture, density);
         ahead.Clear();
@@ -109,10 +109,15 @@ public static partial class Stage
     }
 
     /// <summary>
-    /// Has the window's atlas grow its pictures' room to the most that one texture holds at the next frame, for a scene
-    /// that fills more of it than any before: growing copies what is there, which is best done behind a loading view.
+    /// Has the window's atlas grow its pictures' room to so many rows of a page, a square unless told, at the next
+    /// frame, for a scene that fills more of it than any before: growing copies what is there and holds the old texture
+    /// beside the new meanwhile, which is best done behind a loading view, before the scene's own pictures are painted.
     /// </summary>
-    public static void MakeRoomForPictures() => roomWanted |= ArtLibrary.IsShown;
+    public static void MakeRoomForPictures(int rows = Atlas.RoomyHeight)
+    {
+        if (ArtLibrary.IsShown)
+            roomWanted = Math.Max(roomWanted, rows);
+    }
 
     /// <summary>
     /// Has the window's atlas let go of every picture with a texture of its own that the next frame does not show, such

@@ -92,16 +92,22 @@ public sealed class AtlasPageTests : WorldTest
         AssertEachShowsItsUpload(2);
     }
 
-    [Fact]
-    public void MakingRoomGrowsTheOldestPageToASquareAtOnceAndKeepsItsPictures()
+    /// <param name="rows">What is asked for, or a square as a fight asks.</param>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1296)]
+    public void MakingRoomGrowsTheOldestPageAtOnceToWhatIsAskedAndKeepsItsPictures(int? rows)
     {
         Show(OnStartPage);
-        atlas.MakeRoom();
-        Show(OnStartPage);
+        if (rows is { } asked)
+            atlas.MakeRoom(asked);
+        else
+            atlas.MakeRoom();
+        Show(OnStartPage + 1);
 
-        Assert.Equal([(Atlas.PageSide, Atlas.PageSide)], textures.Sizes.Values);
+        Assert.Equal([(Atlas.PageSide, rows ?? Atlas.PageSide)], textures.Sizes.Values);
         Assert.Equal(1, textures.Grown);
-        AssertEachShowsItsOwnUpload(OnStartPage);
+        AssertEachShowsItsOwnUpload(OnStartPage + 1);
     }
 
     [Fact]

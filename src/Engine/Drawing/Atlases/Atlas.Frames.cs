@@ -61,11 +61,11 @@ public sealed partial class Atlas
                 standingIn.Remove(wish);
         }
 
-        if (isRoomWanted && pages.Find(page => page.IsShared) is { } oldest)
+        if (roomWanted > 0 && pages.Find(page => page.IsShared) is { } oldest)
         {
-            if (oldest.Pixels.Height < RoomyHeight)
-                oldest.Grow(FirstUnmadeName + unmadeNames++, RoomyHeight);
-            isRoomWanted = false;
+            if (oldest.Pixels.Height < roomWanted)
+                oldest.Grow(FirstUnmadeName + unmadeNames++, roomWanted);
+            roomWanted = 0;
         }
 
         var shared = 0;

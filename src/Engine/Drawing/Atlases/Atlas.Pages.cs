@@ -22,8 +22,8 @@ public sealed partial class Atlas
 
     const int LargestSide = 2 * PageSide;
 
-    /// <summary>What <see cref="MakeRoom"/> grows a page to: a fight's pictures, packed, fill some nine tenths of a square.</summary>
-    const int RoomyHeight = PageSide;
+    /// <summary>What <see cref="MakeRoom"/> grows a page to unless told: a fight's pictures, packed, fill some nine tenths of a square.</summary>
+    public const int RoomyHeight = PageSide;
 
     /// <summary>
     /// A raster not shown for this long gives its room up to a new one once its page is full, rather than the page
@@ -38,7 +38,9 @@ public sealed partial class Atlas
     const uint FirstUnmadeName = 0xFFFF_0000;
 
     uint unmadeNames;
-    bool isRoomWanted;
+
+    /// <summary>The rows that the oldest shared page is to have at the next frame, or 0.</summary>
+    int roomWanted;
 
     /// <summary>How the shared pages are used, for a benchmark to tell.</summary>
     /// <param name="frames">How recently a raster must have been shown to count as shown.</param>
@@ -58,11 +60,12 @@ public sealed partial class Atlas
         ];
 
     /// <summary>
-    /// Has the oldest shared page grow to a square at the next frame that has one, for a scene that shows more pictures
-    /// than a shorter page holds: a page that grows later copies its pixels in the middle of a frame that is meant to be
-    /// short, and one that is full has the next page's pictures drawn from another texture.
+    /// Has the oldest shared page grow to so many rows, a square unless told, at the next frame that has one, for a
+    /// scene that shows more pictures than a shorter page holds: a page that grows later copies its pixels in the middle
+    /// of a frame that is meant to be short, and holds the old texture and the new at once, and one that is full has the
+    /// next page's pictures drawn from another texture.
     /// </summary>
-    public void MakeRoom() => isRoomWanted = true;
+    public void MakeRoom(int rows = RoomyHeight) => roomWanted = Math.Max(roomWanted, Math.Min(rows, LargestSide));
 
     (AtlasPage, (int, int)) Reserve(int width, int height)
     {

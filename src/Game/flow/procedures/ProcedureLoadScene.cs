@@ -6,6 +6,13 @@ namespace Emberband.Game.Flow;
 public sealed class ProcedureLoadScene : LogicProcedureBase
 {
     const int SettleFrames = 2;
+
+    /// <summary>
+    /// What the home's pictures take of a shared page, its arrival's offers among them: a page that starts at the
+    /// title's size and grows as they are placed grows twice as the home arrives, the second time from 864 rows to
+    /// these, and holds both textures at once in the first frames of the home.
+    /// </summary>
+    const int HomePictureRows = 1296;
     const int NotSettling = -1;
 
     LogicSceneBase? _curScene;
@@ -64,6 +71,8 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
             {
                 if (IsFight)
                     ArtLibrary.ForgetClosed();
+                else if (Target.ChangeToProcedure == typeof(ProcedureMain))
+                    Stage.MakeRoomForPictures(HomePictureRows);
                 Utils.CompactAfterLoading(fight: IsFight);
                 HideLoadingUI();
             }
