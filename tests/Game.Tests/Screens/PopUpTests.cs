@@ -108,6 +108,38 @@ public class PopUpTests
     {
         const float Room = 24;
         using var game = TestGame.AtHome(Saves.New);
+        OpenWithPrompt(game, screen);
+        game.Wait(1);
+
+        var prompt = game.FindAll("Prompt").Single(widget => widget.ActiveInHierarchy);
+        var panels = prompt
+            .Parent!.Children.OfType<Widget>()
+            .Where(widget => widget != prompt && widget.ActiveInHierarchy && widget.Name != "Dimmer")
+            .Where(widget => widget.WorldRect.Width < Screen.Size.X || widget.WorldRect.Height < Screen.Size.Y)
+            .Where(widget => widget.Get<Image>()?.Sprite?.Name is not "Kit/rays" and not "Kit/halo");
+        Assert.All(panels, panel => Assert.False(panel.WorldRect.Grow(Room).Overlaps(prompt.WorldRect), panel.Name));
+    }
+
+    [Theory]
+    [InlineData("UILevelUpAndFuncOpen", Key.Enter)]
+    [InlineData("UIPlayerLevUp", Key.Space)]
+    [InlineData("UIReward", Key.Enter)]
+    [InlineData("UIExhibitionRole", Key.Space)]
+    [InlineData("UIPrayBox", Key.Space)]
+    public void SpaceAndEnterGoOnPastTheTapPromptAsAClickDoes(string screen, Key key)
+    {
+        using var game = TestGame.AtHome(Saves.New);
+        OpenWithPrompt(game, screen);
+        game.Wait(1);
+        var prompt = game.FindAll("Prompt").Single(widget => widget.ActiveInHierarchy);
+
+        game.Tap(key);
+        game.Wait(1);
+        Assert.False(prompt.IsAlive() && prompt.ActiveInHierarchy);
+    }
+
+    static void OpenWithPrompt(TestGame game, string screen)
+    {
         var player = ClientEntry.Global;
         switch (screen)
         {
@@ -133,15 +165,6 @@ public class PopUpTests
                 game.Click("Help");
                 break;
         }
-        game.Wait(1);
-
-        var prompt = game.FindAll("Prompt").Single(widget => widget.ActiveInHierarchy);
-        var panels = prompt
-            .Parent!.Children.OfType<Widget>()
-            .Where(widget => widget != prompt && widget.ActiveInHierarchy && widget.Name != "Dimmer")
-            .Where(widget => widget.WorldRect.Width < Screen.Size.X || widget.WorldRect.Height < Screen.Size.Y)
-            .Where(widget => widget.Get<Image>()?.Sprite?.Name is not "Kit/rays" and not "Kit/halo");
-        Assert.All(panels, panel => Assert.False(panel.WorldRect.Grow(Room).Overlaps(prompt.WorldRect), panel.Name));
     }
 
     static int GoldId =>

@@ -34,6 +34,9 @@ public sealed class ConfirmKey : Behaviour
         return true;
     }
 
+    /// <summary>Whether Enter would answer this pop-up.</summary>
+    public static bool HasOnlyAnswer(SceneObject popUp) => OnlyAnswer(popUp) is not null;
+
     /// <summary>The form whose dimmer lies in front of every other: the parent of the first dimmer in reach.</summary>
     static SceneObject? FrontmostPopUp(SceneObject place)
     {
