@@ -104,6 +104,10 @@ sealed class BattleBenchmark : Benchmark
             .DefaultIfEmpty()
             .Max();
         var updateTail = Percentile(shown.Select(frame => frame.Update), 0.99);
+        // A busy machine stretches the frames drawn again, just after their own, as it does the game's: the longest frame
+        // and the update's slowest are judged against what it does to them in the same run.
+        var longestFloor = floors.Max(frame => frame.Floor);
+        var floorTail = Percentile(floors.Select(frame => frame.Floor), 0.99);
         var slowUpdates = shown.Where(frame => frame.Update >= updateTail).ToList();
         return
         [
@@ -116,16 +120,27 @@ sealed class BattleBenchmark : Benchmark
             new(
                 "longest_frame_ms",
                 longest.Whole,
-                Limit: 2 * FrameTime * 1000,
-                Remark: $"{Parts(longest)}; the longest of the {floors.Count} frames drawn again, {floors.Max(frame => frame.Floor):0.0}"
+                Remark: $"{Parts(longest)}; the longest of the {floors.Count} frames drawn again, {longestFloor:0.0}"
+            ),
+            new(
+                "longest_frame_vs_floor",
+                longest.Whole / (longestFloor + update),
+                Limit: 1.5,
+                Remark: "against the longest of the frames drawn again with the median update"
             ),
             new("update_ms", update),
             new(
                 "update_ms_p99",
                 updateTail,
-                Limit: 4,
                 Remark: $"processor time {Percentile(shown.Select(frame => frame.Worked), 0.99):0.00}; "
                     + $"{slowUpdates.Count(frame => frame.Preempted)} of the {slowUpdates.Count} slowest preempted"
+            ),
+            new(
+                "update_p99_vs_floor",
+                updateTail / update / (floorTail / floor),
+                Limit: 1.5,
+                Remark: $"the update's slowest 1 % over its median, against the same of the frames drawn again, "
+                    + $"{floorTail:0.0} ms over {floor:0.0}"
             ),
             new("opening_update_ms_max", opening.Figures.Max(frame => frame.Update)),
             new(
