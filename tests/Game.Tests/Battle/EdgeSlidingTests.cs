@@ -1,4 +1,5 @@
 using Emberband.Game.Combat.Landscape;
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 
 namespace Emberband.Game.Tests;
@@ -125,6 +126,31 @@ public sealed class EdgeSlidingTests : IDisposable
                     ?? throw new Xunit.Sdk.XunitException($"held at {walker}");
             Assert.True(walker.X <= 16, $"from {y} came no further than {walker}");
         }
+    }
+
+    /// <summary>
+    /// Spots where a held key once stood the leader still or left him creeping, each passed at no less than half his
+    /// pace: under the goblins' tepee in the toll camp, under the crates on the marsh quay, and on the pier past the end
+    /// of the quay's road, which pulled him back.
+    /// </summary>
+    [Theory]
+    [InlineData("Forest3", 39.45f, 5, 0, 1, 8.5f)]
+    [InlineData("Marsh3", 3.4f, 2.5f, 0, 1, 5.5f)]
+    [InlineData("Marsh3", 7, 0, 1, 0, 12)]
+    public void AHeldKeyGoesOnPastWhatStandsInTheWay(string map, float x, float y, float dx, float dy, float reach)
+    {
+        var terrain = Template.Load("Scenes/ArtScenes/" + map).Prototype.Require<Terrain>();
+        var land = SceneObject.Create("Land").Add<NavMap>();
+        land.SetGround(terrain.Plan.Walkable.Outlines);
+        var guide = new RoadGuide(terrain.Plan.RoadLines);
+        var (walker, key) = (new Vector2(x, y), new Vector2(dx, dy));
+
+        var steps = 2 * (reach - Vector2.Dot(walker, key)) / Step;
+        for (var step = 0; step < steps && Vector2.Dot(walker, key) < reach; step++)
+            walker =
+                Role.SlideOnMap(walker, guide.Steer(walker, key).Normalized * Step, land)
+                ?? throw new Xunit.Sdk.XunitException($"{map}: held at {walker}");
+        Assert.True(Vector2.Dot(walker, key) >= reach, $"{map}: from {x}, {y} came no further than {walker}");
     }
 
     [Theory]

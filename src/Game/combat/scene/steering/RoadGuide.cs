@@ -69,8 +69,16 @@ public sealed class RoadGuide
             : null;
     }
 
-    Vector2 Along((Vector2 Point, Vector2 Heading) nearest, Vector2 at) =>
-        (nearest.Heading * sense + (nearest.Point - at) * Pull).Normalized;
+    /// <summary>
+    /// The road's way, drawn back towards its middle line across it only: past the road's end the held direction walks
+    /// on, where a pull back to the end would cancel it.
+    /// </summary>
+    Vector2 Along((Vector2 Point, Vector2 Heading) nearest, Vector2 at)
+    {
+        var off = nearest.Point - at;
+        var across = off - nearest.Heading * Vector2.Dot(off, nearest.Heading);
+        return (nearest.Heading * sense + across * Pull).Normalized;
+    }
 
     static bool Within(Vector2 a, Vector2 b, float degrees) =>
         Vector2.Dot(a, b) >= MathF.Cos(float.DegreesToRadians(degrees));

@@ -28,7 +28,7 @@ public sealed partial class Role
     /// How far from the held way, in degrees, a step held in a nook may turn to get out, nearest first. A step straight
     /// into a flat edge finds no way out within them, and stays put.
     /// </summary>
-    static readonly float[] NookTurns = [20, 40, 60, 75];
+    static readonly float[] NookTurns = [.. Enumerable.Range(1, 15).Select(turn => turn * 5f)];
 
     /// <summary>How many steps ahead a turned step must find the ground clear, so that it leads out of the nook.</summary>
     const float NookClearSteps = 4;
@@ -118,9 +118,10 @@ public sealed partial class Role
 
     /// <summary>
     /// Where a step from a point ends on the map: the whole step if the map takes it, else its part along the edge
-    /// that it runs into, else the first of its two axes, the larger first, that the map takes, else the step turned
-    /// the least, to one side only, that leads out of a nook (as between two bushes), shortened as a slide is. Null
-    /// when none does, as when it pushes straight into an edge or deep into a nook. A walker that something has
+    /// that it runs into, unless that creeps where what it meets ends within a few steps to one side, when it goes
+    /// round that end; else the first of its two axes, the larger first, that the map takes, else the step turned
+    /// the least that leads out of a nook (as between two bushes), shortened as a slide is. Null when none does, as
+    /// when it pushes straight into a long edge or deep into a nook. A walker that something has
     /// pushed off the map is never held there: it may go anywhere but further off, and is drawn back on.
     /// </summary>
     internal static Vector2? SlideOnMap(Vector2 from, Vector2 step, NavMap map)
@@ -134,7 +135,12 @@ public sealed partial class Role
         var along = step - outward * across;
         if (!map.Contains(from))
             return from + (across < 0 ? step : along - outward * (step.Length() * OffMapReturn));
-        if (along.LengthSquared() > MinSlide * MinSlide && map.Contains(from + along))
+        var slides = along.LengthSquared() > MinSlide * MinSlide && map.Contains(from + along);
+        if (slides && along.LengthSquared() >= step.LengthSquared() * RoundPace * RoundPace)
+            return from + along;
+        if (RoundAbout(from, step, along, map) is { } round)
+            return round;
+        if (slides)
             return from + along;
 
         var (x, y) = (new Vector2(step.X, 0), new Vector2(0, step.Y));
@@ -143,23 +149,87 @@ public sealed partial class Role
             return from + first;
         if (second != Vector2.Zero && map.Contains(from + second))
             return from + second;
-        return OutOfNook(from, step, map);
+        return OutOfNook(from, step, along, map);
     }
 
-    /// <summary>The least turned step that leads clear out of a nook; none where both sides lead out alike.</summary>
-    static Vector2? OutOfNook(Vector2 from, Vector2 step, NavMap map)
+    /// <summary>
+    /// A step that meets something small nearly head-on, as a bush, a hut or a sign, goes round it at this share of its
+    /// length, where sliding along its edge would creep or stand.
+    /// </summary>
+    const float RoundPace = 0.5f;
+
+    /// <summary>How far to one side a held step looks for the end of what stands in its way, in units.</summary>
+    const float RoundReach = 2.5f;
+
+    const float RoundProbe = 0.25f;
+
+    /// <summary>How far past the end of what stood in the way the held way must lie open, in units.</summary>
+    const float RoundOpening = 1;
+
+    /// <summary>
+    /// A step round the end of what stands in the way, towards the side where it ends nearer; none where the way stays
+    /// shut on both sides within reach, as along a wall or the water.
+    /// </summary>
+    static Vector2? RoundAbout(Vector2 from, Vector2 step, Vector2 along, NavMap map)
+    {
+        var way = step.Normalized;
+        var left = new Vector2(-way.Y, way.X);
+        var (leftEnd, rightEnd) = (EndAside(from, way, left, map), EndAside(from, way, -left, map));
+        if (leftEnd is null && rightEnd is null)
+            return null;
+
+        // Where both ends are as near, the side that the edge already slides to.
+        var side =
+            rightEnd is null || leftEnd < rightEnd || (leftEnd == rightEnd && Vector2.Dot(along, left) >= 0)
+                ? left
+                : -left;
+        var pace = step.Length() * RoundPace;
+        foreach (var aside in (ReadOnlySpan<Vector2>)[along.Normalized, side])
+            if (Vector2.Dot(aside, side) > 0 && map.Contains(from + aside * pace))
+                return from + aside * pace;
+        return null;
+    }
+
+    /// <summary>How far to one side the held way opens, walking there in a straight line; null beyond reach.</summary>
+    static float? EndAside(Vector2 from, Vector2 way, Vector2 side, NavMap map)
+    {
+        for (var distance = RoundProbe; distance <= RoundReach; distance += RoundProbe)
+        {
+            var aside = from + side * distance;
+            if (!map.Contains(aside) || !map.IsClear(from, aside))
+                return null;
+            if (map.IsClear(aside, aside + way * RoundOpening) && map.Contains(aside + way * RoundOpening))
+                return distance;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The least turned step that leads clear out of a nook. Where both sides lead out alike, as at the point of a
+    /// corner, it turns to the side that the edge slides to, else to the left.
+    /// </summary>
+    static Vector2? OutOfNook(Vector2 from, Vector2 step, Vector2 along, NavMap map)
     {
         foreach (var degrees in NookTurns)
         {
             var turn = float.DegreesToRadians(degrees);
             var (left, right) = (LeadsOut(from, step, turn, map), LeadsOut(from, step, -turn, map));
-            if (left != right)
-                return from + (left ? Turned(step, turn) : Turned(step, -turn)) * MathF.Cos(turn);
-            if (left)
-                return null;
+            // Short of a flat edge, a steep turn's short step fits on both sides: only a way that stays clear for its
+            // full steps leads anywhere.
+            if (left && right)
+                (left, right) = (OpensFar(from, step, turn, map), OpensFar(from, step, -turn, map));
+            if (left && right)
+                (left, right) = (Cross(step, along) >= 0, Cross(step, along) < 0);
+            if (left || right)
+                return from + Turned(step, left ? turn : -turn) * MathF.Cos(turn);
         }
         return null;
     }
+
+    static bool OpensFar(Vector2 from, Vector2 step, float turn, NavMap map) =>
+        map.IsClear(from, from + Turned(step, turn) * NookClearSteps);
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     static bool LeadsOut(Vector2 from, Vector2 step, float turn, NavMap map)
     {
