@@ -270,6 +270,44 @@ public sealed class SteeringTests : LevelTest
         Assert.False(arrow.Overlaps(leader.BodyRect), $"The arrow {arrow} lies on the leader {leader.BodyRect}.");
     }
 
+    /// <summary>
+    /// Where the exit opens only with the level's chest, the arrow leads to what the chest still wants: in 1-7 the key
+    /// that Old Razorback's lair drops, far round the lake, though the exit stands beside the start; in 2-4 the nearest
+    /// of Fern's three sprigs, then Fern, who trades the key for them. With the key carried, it leads to the chest.
+    /// </summary>
+    [Theory]
+    [InlineData(1007, 53, 1, 0, -2, 2.6f)]
+    [InlineData(1012, -17, 25, 3, 5, 2.5f)]
+    public void WhileTheExitWaitsForAChestTheArrowLeadsToWhatItStillWants(
+        int level,
+        float wantedX,
+        float wantedY,
+        int sprigs,
+        float chestX,
+        float chestY
+    )
+    {
+        var battle = game.EnterLevel(level, Knight);
+        var point = World.FindAll<LeaderPoint>().Single(point => point.Object.ActiveInHierarchy);
+        var from = point.Object.Position.XY;
+        var exit = battle.PassPoints[0].Position.XY;
+
+        Assert.Equal(new Vector2(wantedX, wantedY), point.Goal(from));
+        Assert.NotEqual(exit, point.Goal(from));
+        if (sprigs > 0)
+        {
+            for (var sprig = 0; sprig < sprigs; sprig++)
+                battle.AddItem(Moonleaf);
+            Assert.Equal(new Vector2(1.5f, 2.5f), point.Goal(from));
+        }
+
+        battle.AddItem(BronzeKey);
+        Assert.Equal(new Vector2(chestX, chestY), point.Goal(from));
+    }
+
+    const int BronzeKey = 10041;
+    const int Moonleaf = 10046;
+
     LeaderPoint ShowTheWayArrow(string scene)
     {
         var level = Level(PassType.ReachTarget);

@@ -13,6 +13,7 @@ public sealed partial class SceneCreatorPoint
     const int Percent = 100;
 
     ItemEntity? madeChest;
+    ItemEntity? madeItem;
 
     int ItemCount => param == 0 ? 1 : param;
 
@@ -23,6 +24,25 @@ public sealed partial class SceneCreatorPoint
     public bool HoldsAChest =>
         pointType == PointType.TreasureBox
         && (madeChest is null ? ChestRow() is { } row && WillPlace(row) : madeChest.belongPoint == this);
+
+    /// <summary>The chest that is here, or will be, unopened; null for none.</summary>
+    public DRTreasureBox? ChestHeld => HoldsAChest ? madeChest?.boxtable ?? ChestRow() : null;
+
+    /// <summary>The id of the item that lies here, or will, and that nobody has picked up; null for none.</summary>
+    public int? ItemHeld
+    {
+        get
+        {
+            if (pointType != PointType.Item)
+                return null;
+            if (madeItem is not null)
+                return madeItem.belongPoint == this ? madeItem.itemTable?.Id : null;
+            return Battle.LevelRow is { } level && ItemIdOf(level, quiet: true) is { } id && WillPlace(id) ? id : null;
+        }
+    }
+
+    static bool WillPlace(int itemId) =>
+        Utils.Table.Load<DRItems>(itemId) is { } row && !(row.IsOnly && ClientEntry.Global.OnlyItemIsReward(itemId));
 
     DRTreasureBox? ChestRow() =>
         Battle.LevelRow is { } level && IndexIsWithin(level.TreasureBoxGroup)
@@ -42,26 +62,26 @@ public sealed partial class SceneCreatorPoint
             }
         );
 
-    int? ItemIdOf(DRLevel level)
+    int? ItemIdOf(DRLevel level, bool quiet = false)
     {
         if (IndexIsWithin(level.ItemGroup))
             return level.ItemGroup[index];
 
-        Log.Error($"物品索引 错误 {index} 长度 {level.ItemGroup.Count}");
+        if (!quiet)
+            Log.Error($"物品索引 错误 {index} 长度 {level.ItemGroup.Count}");
         return null;
     }
 
     void CreateItem(DRLevel level)
     {
-        if (ItemIdOf(level) is not { } id || Utils.Table.Load<DRItems>(id) is not { } row)
-            return;
-        if (row.IsOnly && ClientEntry.Global.OnlyItemIsReward(id))
+        if (ItemIdOf(level) is not { } id || Utils.Table.Load<DRItems>(id) is not { } row || !WillPlace(id))
             return;
 
         PlacePickUp(
             row.Res,
             item =>
             {
+                madeItem = item;
                 item.itemTable = row;
                 item.ItemType = (ItemType)row.Type == ItemType.Key ? Kind.Key : Kind.Item;
                 item.SetItemCount(ItemCount);

@@ -2,6 +2,7 @@ using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
 using Emberband.Game.UI;
+using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Game.Combat.Scene;
 
@@ -13,7 +14,8 @@ namespace Emberband.Game.Combat.Scene;
 /// are not all defeated. With nothing in reach it stays hidden rather than point across what cannot be walked.
 /// Where the way's next turn is so near that it would stand on the leader's figure, his bars or his crown, it stands
 /// just clear of them instead: pointing up, over his crown, not on his face. It is never under a control nor off the
-/// screen: where it would be, it stands nearer the leader.
+/// screen: where it would be, it stands nearer the leader. Where the exit opens only once the level's chest is opened,
+/// it points the way to the chest, or first to what opens it: its key, or what someone asks for the key.
 /// </summary>
 public sealed class LeaderPoint : ComponentBase
 {
@@ -60,8 +62,11 @@ public sealed class LeaderPoint : ComponentBase
     /// <summary>What may open a way that is cut off; gathered when it first is.</summary>
     List<BaseInteractive>? openers;
 
-    /// <summary>Where the level's monsters come from; gathered when they are first sought.</summary>
-    List<SceneCreatorPoint>? monsterPlaces;
+    /// <summary>Where the level's monsters and things come from; gathered when they are first sought.</summary>
+    List<SceneCreatorPoint>? places;
+
+    /// <summary>Who tells a story in the level; gathered when they are first sought.</summary>
+    List<DialoguePlot>? tellers;
 
     /// <summary>The trees still standing but one, while the walk on from that one is worked out.</summary>
     readonly List<CutTrees> fellows = [];
@@ -105,7 +110,7 @@ public sealed class LeaderPoint : ComponentBase
         {
             replanTime = ReplanSeconds;
             var from = Object.Position.XY;
-            nextTurn = battle.MonstersAreSought ? TurnToMonstersLeft(from) : NextTurn(from, passTarget!.Position.XY);
+            nextTurn = Goal(from) is { } goal ? NextTurn(from, goal) : TurnToMonstersLeft(from);
         }
         // With no way to show, the arrow keeps its phase hidden rather than point across what cannot be walked.
         Arrow.Active = nextTurn is not null;
@@ -169,15 +174,82 @@ public sealed class LeaderPoint : ComponentBase
         return bestWay.Count > 0 ? FirstTurn(bestWay, from, bestWay[^1]) : null;
     }
 
+    /// <summary>
+    /// Where the arrow leads from a point: to what the exit still waits for, else to the exit; null while monsters are
+    /// sought.
+    /// </summary>
+    internal Vector2? Goal(Vector2 from) =>
+        Battle.Instance.MonstersAreSought ? null
+        : ChestFirst(Battle.Instance) && Wanted(from) is { } wanted ? wanted
+        : passTarget?.Position.XY;
+
+    /// <summary>The exit opens only once the level's chest is opened, and it is not yet.</summary>
+    static bool ChestFirst(Battle battle) => battle is { PassType: PassType.ReachTargetByBox, isShowPassPoint: false };
+
+    /// <summary>
+    /// What the exit still waits for, nearest by the walkable way: the level's chest, or while the band lacks its key the
+    /// key where it lies or will lie; where none does, the things that someone asks for in a story that gives it (as
+    /// sprigs for the key), and once those are carried, that someone. Null when the chest is nowhere, or opened.
+    /// </summary>
+    internal Vector2? Wanted(Vector2 from)
+    {
+        places ??= World.FindAll<SceneCreatorPoint>();
+        var battle = Battle.Instance;
+        SceneCreatorPoint? chest = null;
+        foreach (var place in places)
+            if (place.IsAlive() && place.ChestHeld?.Id == battle.NeedOpenBox)
+                chest = place;
+        if (chest?.ChestHeld is not { } box)
+            return null;
+        if (
+            (ItemEntity.BoxOpenCondition)box.Condition != ItemEntity.BoxOpenCondition.CostItem
+            || battle.HasItem(box.NeedItem, box.NeedItemCount)
+        )
+            return chest.GetPosition().XY;
+
+        if (NearestHolding(box.NeedItem, from) is { } key)
+            return key;
+        foreach (var teller in tellers ??= World.FindAll<DialoguePlot>())
+            if (
+                teller.IsAlive()
+                && teller.Object.ActiveInHierarchy
+                && teller is { dlgType: DialoguePlot.DialogTriggerType.CostItem, CostItem: { } cost }
+            )
+                return battle.HasItem(cost.id, cost.value)
+                    ? teller.GetPosition().XY
+                    : NearestHolding(cost.id, from) ?? teller.GetPosition().XY;
+        return chest.GetPosition().XY;
+    }
+
+    /// <summary>The nearest place, by the walkable way, where an item lies or will lie; null for none.</summary>
+    Vector2? NearestHolding(int itemId, Vector2 from)
+    {
+        Vector2? nearest = null;
+        var shortest = float.MaxValue;
+        foreach (var place in places!)
+        {
+            if (!place.IsAlive() || place.ItemHeld != itemId)
+                continue;
+            var at = place.GetPosition().XY;
+            var length =
+                Battle.Instance.MainMap is { } map && WayTo(map, from, at)
+                    ? Length(way, from)
+                    : Vector2.Distance(from, at);
+            if (length < shortest)
+                (shortest, nearest) = (length, at);
+        }
+        return nearest;
+    }
+
     /// <summary>Where the way to the nearest place with monsters still to defeat first turns; null when none is in reach.</summary>
     internal Vector2? TurnToMonstersLeft(Vector2 from)
     {
         if (Battle.Instance.MainMap is not { } map)
             return null;
-        monsterPlaces ??= World.FindAll<SceneCreatorPoint>();
+        places ??= World.FindAll<SceneCreatorPoint>();
         var shortest = float.MaxValue;
         bestWay.Clear();
-        foreach (var place in monsterPlaces)
+        foreach (var place in places)
         {
             if (!place.IsAlive() || !place.HoldsMonstersToDefeat || !WayTo(map, from, place.GetPosition().XY))
                 continue;
