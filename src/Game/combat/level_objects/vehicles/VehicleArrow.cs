@@ -2,13 +2,18 @@ using Emberband.Game.Combat.Scene;
 
 namespace Emberband.Game.Combat.LevelObjects;
 
-/// <summary>Arrows around a driven vehicle, which now and then point to the landings.</summary>
+/// <summary>
+/// Arrows around a driven vehicle, which now and then point to the landings. The one to the landing nearest where the
+/// way arrow leads is drawn whole; the others small and faint, so that the way stands out among them.
+/// </summary>
 public sealed class VehicleArrow : Behaviour
 {
     const float TowerInterval = 10;
     const float TowerShowTime = 2;
     const float GapToTarget = 1;
     const float MinShowDis = 0.5f;
+    const float FaintAlpha = 0.35f;
+    const float FaintScale = 0.65f;
 
     /// <summary>An inactive arrow to copy. Its first child slides out along its x axis.</summary>
     [Bound]
@@ -46,7 +51,11 @@ public sealed class VehicleArrow : Behaviour
         curTime += Time.Delta;
         var phase = showArrow ? showTime : intervalTime;
         if (curTime >= phase)
+        {
             (showArrow, curTime) = (!showArrow, curTime - phase);
+            if (showArrow)
+                EmphasiseMainLanding();
+        }
 
         foreach (var (target, arrow) in pointers)
         {
@@ -55,6 +64,36 @@ public sealed class VehicleArrow : Behaviour
             arrow.Angle = way.Heading;
             arrow.Children[0].LocalPosition =
                 Vector3.UnitX * Math.Max(Math.Min(way.Length() - GapToTarget, MaxShowDis), MinShowDis);
+        }
+    }
+
+    /// <summary>The landing nearest where the way arrow leads; null when it leads nowhere.</summary>
+    SceneObject? MainLanding()
+    {
+        var leader = Battle.Instance.TeamLeader?.Object.GetInChildren<LeaderPoint>(includeInactive: true);
+        if (leader?.Goal(Object.Position.XY) is not { } goal)
+            return null;
+        SceneObject? nearest = null;
+        foreach (var (target, _) in pointers)
+            if (
+                nearest is null
+                || Vector2.Distance(target.Position.XY, goal) < Vector2.Distance(nearest.Position.XY, goal)
+            )
+                nearest = target;
+        return nearest;
+    }
+
+    /// <summary>Each time the arrows come up, as the way may have changed since.</summary>
+    void EmphasiseMainLanding()
+    {
+        var main = MainLanding();
+        foreach (var (target, arrow) in pointers)
+        {
+            var whole = main is null || target == main;
+            var look = arrow.Children[0];
+            look.LocalScale = Vector3.One * (whole ? 1 : FaintScale);
+            if (look.GetInChildren<SpriteRenderer>(includeInactive: true) is { } picture)
+                picture.Color = picture.Color.WithAlpha(whole ? 1 : FaintAlpha);
         }
     }
 }
