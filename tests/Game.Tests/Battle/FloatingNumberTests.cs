@@ -12,6 +12,8 @@ namespace Emberband.Game.Tests;
 /// </summary>
 public sealed class FloatingNumberTests : LevelTest
 {
+    const int EmberShard = 10081;
+
     /// <summary>
     /// A named boss with its guards at the top of the screen, and more monsters and the band by the team list, all hit
     /// every few frames in every way: through every frame no number lies off the screen, under a control, on another
@@ -107,8 +109,9 @@ public sealed class FloatingNumberTests : LevelTest
     }
 
     /// <summary>
-    /// As the boss's camera draws back, the heads grow in the world so that the leader's crown, a name and the bars
-    /// stay as large on the screen as at the camera's usual zoom, and shrink back as it comes in again.
+    /// As the boss's camera draws back, the heads and labels grow in the world so that the leader's crown, a boss's
+    /// name and the name of loot stay as large on the screen as at the camera's usual zoom, and shrink back as it
+    /// comes in again.
     /// </summary>
     [Fact]
     public void TheCrownNamesAndBarsKeepTheirSizeOnTheScreenAsTheBossCameraDrawsBack()
@@ -118,7 +121,15 @@ public sealed class FloatingNumberTests : LevelTest
         var (leader, boss) = (battle.TeamLeader!, Monsters[0]);
         boss.HeadCtrl!.SetActorName("Monster_GoblinChief");
         Pin([leader, boss]);
-        Vector2[] Sizes() => [Seen(leader.HeadCtrl!.MarkRect!.Value).Size, Seen(boss.HeadCtrl.MarkRect!.Value).Size];
+        battle.BattleDrop(EmberShard, 1, new Vector3(-3, 1, 0), Vector4.Zero, 0.3f);
+        game.Wait(1);
+        var loot = World.FindAll<SceneItemHead>().Single().NormalText;
+        Vector2[] Sizes() =>
+            [
+                Seen(leader.HeadCtrl!.MarkRect!.Value).Size,
+                Seen(boss.HeadCtrl.MarkRect!.Value).Size,
+                Seen(loot.WordsRect()).Size,
+            ];
 
         var usual = Sizes();
         var camera = LogicSceneBase.LogicCamera!;

@@ -226,21 +226,8 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     /// </summary>
     void Magnify(Camera? camera)
     {
-        if (canvas is null)
-            return;
-
-        var magnifier = 1f;
-        if (camera is not null)
-        {
-            var unit = (canvas.Object.Parent?.WorldScale.X ?? 1) * canvasScale.X;
-            var point =
-                Screen.ToUI(camera.WorldToScreen(new Vector2(unit, 0))).X
-                - Screen.ToUI(camera.WorldToScreen(Vector2.Zero)).X;
-            magnifier = point is > 0 and < 1 ? 1 / point : 1;
-        }
-        var scale = canvasScale * magnifier;
-        if (canvas.Object.LocalScale != scale)
-            canvas.Object.LocalScale = scale;
+        if (canvas is not null)
+            SteadySize.Keep(canvas.Object, canvasScale, camera);
     }
 
     void Place()
