@@ -15,7 +15,7 @@ public static class Clearing
     /// <summary>Each place tried leads to four more, one past each side of the part in the way.</summary>
     const int Places = 2 + 2 * 4 + 2 * 16 + 2 * 64;
 
-    /// <summary>How much a move away from the last one counts against it, beside its own length.</summary>
+    /// <summary>How much a move away from the last one counts against it by default, beside its own length.</summary>
     const float Steadiness = 0.5f;
 
     /// <param name="things">Moved together.</param>
@@ -29,6 +29,9 @@ public static class Clearing
     /// <param name="view">What of each thing lies in it with no move must stay in it, as if the world beyond were a
     /// part, firm for the firm things; null where the things may leave it. A thing that is not firm may rather leave the
     /// view than lie under a part: the player sees it again by walking that way.</param>
+    /// <param name="steadiness">How much a move away from the last one counts against it, for each point, beside its
+    /// own length: at 1 or more the last move is kept unless another clears more, or no move at all clears as well.</param>
+    /// <param name="alsoTry">Moves weighed beside those found past the sides of the parts in the way.</param>
     public static Vector2 Move(
         ReadOnlySpan<Rect> things,
         ReadOnlySpan<Rect> parts,
@@ -37,7 +40,9 @@ public static class Clearing
         float reach = float.PositiveInfinity,
         int firmThings = int.MaxValue,
         int firmParts = int.MaxValue,
-        Rect? view = null
+        Rect? view = null,
+        float steadiness = Steadiness,
+        ReadOnlySpan<Vector2> alsoTry = default
     )
     {
         var firm = new Firmness(firmThings, firmParts, view);
@@ -68,22 +73,35 @@ public static class Clearing
             from = to;
         }
 
-        var (best, fewest, cheapest) = (
-            Vector2.Zero,
-            new Tally(int.MaxValue, int.MaxValue, int.MaxValue),
-            float.MaxValue
-        );
+        var choice = new Choice(last, steadiness);
         foreach (var shift in tried[..count])
         {
-            if (shift.Length() > reach && shift != tried[0])
-                continue;
-
-            var overlaps = Overlaps(things, shift, parts, firm);
-            var cost = shift.Length() + Steadiness * (shift - last).Length();
-            if (overlaps.CompareTo(fewest) < 0 || (overlaps == fewest && cost < cheapest))
-                (best, fewest, cheapest) = (shift, overlaps, cost);
+            if (shift.Length() <= reach || shift == tried[0])
+                choice.Weigh(shift, Overlaps(things, shift, parts, firm));
         }
-        return best;
+        foreach (var extra in alsoTry)
+        {
+            var shift = extra + Within(things, extra, bounds);
+            if (shift.Length() <= reach)
+                choice.Weigh(shift, Overlaps(things, shift, parts, firm));
+        }
+        return choice.Best;
+    }
+
+    /// <summary>The best of the moves weighed so far: the fewest overlaps, then the least cost.</summary>
+    struct Choice(Vector2 last, float steadiness)
+    {
+        Tally fewest = new(int.MaxValue, int.MaxValue, int.MaxValue);
+        float cheapest = float.MaxValue;
+
+        public Vector2 Best { get; private set; }
+
+        public void Weigh(Vector2 shift, Tally overlaps)
+        {
+            var cost = shift.Length() + steadiness * (shift - last).Length();
+            if (overlaps.CompareTo(fewest) < 0 || (overlaps == fewest && cost < cheapest))
+                (Best, fewest, cheapest) = (shift, overlaps, cost);
+        }
     }
 
     /// <summary>The first overlap in the way, a firm one before any other, so that the search gets out of those first.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Emberband.Game.Combat.Skills;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.UI;
 
@@ -7,14 +8,25 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// How far the battle camera leans off the leader so that the band, the monsters that it fights and whoever speaks
 /// near it stand clear of the controls that own the screen's edges: a fight that drifts under the team list is
-/// brought out from under it. The monsters awake in view, which will come at the band, the spot that the guide speaks
-/// of and what the player comes for in view (<see cref="Sought"/>) are kept clear too, where that leaves the fight
-/// clear. What is seen of each is kept on the screen.
+/// brought out from under it. The monsters awake in view, which will come at the band, the pools that they lay, the
+/// spot that the guide speaks of and what the player comes for in view (<see cref="Sought"/>) are kept clear too,
+/// where that leaves the fight clear. What is seen of each is kept on the screen, and what a lean would bring into
+/// view is weighed as well, so that no lean brings a thing in under a control.
 /// </summary>
+/// <remarks>
+/// A lean holds until another clears more, or until none is needed: a crowd that shifts, or a monster that steps in
+/// and out of the fight, does not swing the view from one way out to another and back.
+/// </remarks>
 public static class BandFraming
 {
     /// <summary>The farthest that the camera leans, in world units, so that the leader stays well within the view.</summary>
     public const float Reach = 4;
+
+    /// <summary>
+    /// The farthest that it leans off a boss who comes on, in world units: far enough to bring a band that waits
+    /// across the field out from under the team list, near enough to keep the boss well within the view.
+    /// </summary>
+    public const float EntranceReach = 6;
 
     /// <summary>Monsters farther than this from the leader are no part of the band's fight yet, in world units.</summary>
     const float FightRange = 9;
@@ -22,26 +34,49 @@ public static class BandFraming
     /// <summary>The spot that the guide speaks of is kept clear this far around it, in world units.</summary>
     static readonly Vector2 SpotSize = new(2, 2);
 
+    /// <summary>
+    /// Of leans that clear alike, one away from the last costs this much for each point that it moves, beside its
+    /// length: as much as its length could save, so that the last lean is kept unless leaning not at all clears as
+    /// well.
+    /// </summary>
+    const float Steadiness = 1;
+
+    /// <summary>
+    /// Leans weighed beside the search past the sides of the controls, which follows only the first overlap that
+    /// it meets: on a ring of so many ways, at so many lengths up to the reach.
+    /// </summary>
+    const int RingWays = 16;
+
+    const int RingLengths = 3;
+
+    /// <summary>The longest of the ring's leans, as a share of the reach, so that it stays within it.</summary>
+    const float RingEdge = 0.99f;
+
     static readonly List<Rect> inView = [];
+    static readonly Vector2[] ring = new Vector2[RingWays * RingLengths];
 
     /// <param name="goal">Where the camera would look without leaning.</param>
     /// <param name="size">Half the view's height, in world units.</param>
     /// <param name="last">The lean of the frame before.</param>
+    /// <param name="coming">A boss who comes on, whom the camera follows: kept in view and clear before the rest.</param>
     /// <returns>The camera's lean, in world units.</returns>
-    public static Vector2 Lean(Battle battle, Vector2 goal, float size, Vector2 last)
+    public static Vector2 Lean(Battle battle, Vector2 goal, float size, Vector2 last, ActorBase? coming = null)
     {
         if (battle.TeamLeader is not { } leader)
             return Vector2.Zero;
 
         var zoom = Screen.Height / (2 * size);
+        var reach = (coming is null ? Reach : EntranceReach) * zoom;
         inView.Clear();
+        if (coming is { IsLiving: true })
+            Add(coming, goal, zoom, reach);
         foreach (var hero in battle.RoleList)
         {
             if (!hero.IsLiving)
                 continue;
-            Add(hero, goal, zoom);
+            Add(hero, goal, zoom, reach);
             if (hero.Target is { IsLiving: true } target && InTheFight(target, leader))
-                Add(target, goal, zoom);
+                Add(target, goal, zoom, reach);
         }
         foreach (var found in battle.monsterSearch.TargetList)
         {
@@ -49,28 +84,32 @@ public static class BandFraming
                 found.IfAlive()?.Get<ActorBase>() is { IsLiving: true, Target: Role } monster
                 && InTheFight(monster, leader)
             )
-                Add(monster, goal, zoom);
+                Add(monster, goal, zoom, reach);
         }
 
         // One that speaks in view, a caged hero who calls out or a sign being read, is there to be seen.
         for (var i = 0; i < BubblePlace.Shown.Count; i++)
-            Add(BubblePlace.Shown[i].SpeakerRect, goal, zoom);
+            Add(BubblePlace.Shown[i].SpeakerRect, goal, zoom, reach);
         var fight = inView.Count;
 
         foreach (var found in battle.monsterSearch.TargetList)
         {
             if (found.IfAlive()?.Get<ActorBase>() is { } monster && IsWatched(monster, leader))
-                Add(monster, goal, zoom);
+                Add(monster, goal, zoom, reach);
+        }
+        foreach (var trap in SkillTrapEffect.Laid)
+        {
+            if (IsToStepOutOf(trap))
+                Add(trap.Area, goal, zoom, reach);
         }
         if (ClientEntry.Guide.PointedSpot is { } spot)
-            Add(Rect.Around(spot.Position.XY, SpotSize), goal, zoom);
+            Add(Rect.Around(spot.Position.XY, SpotSize), goal, zoom, reach);
         foreach (var sought in Sought.Shown)
         {
             if (sought.SeenRect is { } seen)
-                Add(seen, goal, zoom);
+                Add(seen, goal, zoom, reach);
         }
 
-        var reach = Reach * zoom;
         var controls = KeepClear.Parts(withPassing: false);
         fight = KeepThoseNear(controls, reach, fight);
         return -Clearing.Move(
@@ -79,7 +118,9 @@ public static class BandFraming
                 last: -last * zoom,
                 reach: reach,
                 firmThings: fight,
-                view: Screen.UIRect
+                view: Screen.UIRect,
+                steadiness: Steadiness,
+                alsoTry: Ring(reach)
             ) / zoom;
     }
 
@@ -92,13 +133,20 @@ public static class BandFraming
         && !monster.CannotSearchAttack()
         && !(monster.Target is Role && InTheFight(monster, leader));
 
-    static void Add(ActorBase unit, Vector2 goal, float zoom) => Add(unit.BodyRect, goal, zoom);
+    /// <summary>A pool that the monsters have laid, which the band must see to keep out of.</summary>
+    static bool IsToStepOutOf(SkillTrapEffect trap) =>
+        trap is { IsInit: true, roleType: ActorType.Monster, skillTrapType: SkillTrapEffect.SkillTrapType.Trap };
 
-    /// <summary>Adds a rectangle of the world as the camera would show it from the goal, in UI points, if any of it shows.</summary>
-    static void Add(Rect world, Vector2 goal, float zoom)
+    static void Add(ActorBase unit, Vector2 goal, float zoom, float reach) => Add(unit.BodyRect, goal, zoom, reach);
+
+    /// <summary>
+    /// Adds a rectangle of the world as the camera would show it from the goal, in UI points, if any of it shows, or
+    /// would show with a lean within reach.
+    /// </summary>
+    static void Add(Rect world, Vector2 goal, float zoom, float reach)
     {
         var seen = new Rect((world.Min - goal) * zoom, world.Size * zoom);
-        if (seen.Overlaps(Screen.UIRect))
+        if (seen.Overlaps(Screen.UIRect.Grow(reach)))
             inView.Add(seen);
     }
 
@@ -130,5 +178,18 @@ public static class BandFraming
                 return true;
         }
         return false;
+    }
+
+    /// <summary>The ring's leans for this reach, in UI points.</summary>
+    static ReadOnlySpan<Vector2> Ring(float reach)
+    {
+        for (var way = 0; way < RingWays; way++)
+        {
+            var angle = way * MathF.Tau / RingWays;
+            var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach * RingEdge;
+            for (var length = 1; length <= RingLengths; length++)
+                ring[way * RingLengths + length - 1] = along * length / RingLengths;
+        }
+        return ring;
     }
 }

@@ -1,3 +1,5 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
 
 namespace Emberband.Game.Combat.Scene;
@@ -145,10 +147,11 @@ public sealed class SceneCamera : ComponentBase
 
         var goal = target + Vector2.UnitX * m_LookAheadPos;
 
-        // A custom target, a boss coming on or a vehicle, is the one thing to watch.
+        // A vehicle is the one thing to watch; a boss coming on is watched with the band that it comes for.
+        var custom = CustomTarget.IfAlive();
         lean =
-            CustomTarget.IfAlive() is null && Battle.Shown is { } battle
-                ? BandFraming.Lean(battle, goal, mainCamera.Size, lean)
+            custom?.Get<Vehicle>() is null && Battle.Shown is { } battle
+                ? BandFraming.Lean(battle, goal, mainCamera.Size, lean, custom?.Get<Monster>())
                 : Vector2.Zero;
         CameraPostion = Maths.SmoothDamp(from, goal, ref m_CurrentVelocity, damping, Time.Delta);
         shownLean = Maths.SmoothDamp(shownLean, lean, ref leanVelocity, damping, Time.Delta);

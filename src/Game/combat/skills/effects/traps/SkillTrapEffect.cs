@@ -18,6 +18,8 @@ public sealed class SkillTrapEffect : Effect, ITriggerEnterListener, ITriggerExi
     [Bound]
     public string? ExplodeEffRes;
 
+    static readonly List<SkillTrapEffect> laid = [];
+
     readonly List<ActorBase> caught = [];
     List<SkillBomb> subBombs = [];
     int subBombExpodeCount;
@@ -30,6 +32,19 @@ public sealed class SkillTrapEffect : Effect, ITriggerEnterListener, ITriggerExi
     }
 
     public bool IsInit => row is not null;
+
+    /// <summary>The armed traps on the field, as a list, so that the camera walks them in every frame without an enumerator.</summary>
+    public static List<SkillTrapEffect> Laid => laid;
+
+    /// <summary>The ground that it covers, in the world.</summary>
+    public Rect Area
+    {
+        get
+        {
+            var radius = Object.Get<CircleCollider>()?.Radius ?? 0;
+            return new Rect(-radius, -radius, 2 * radius, 2 * radius).Transformed(Object.LocalToWorld);
+        }
+    }
 
     /// <summary>The side that laid it.</summary>
     public ActorType roleType { get; private set; }
@@ -45,6 +60,8 @@ public sealed class SkillTrapEffect : Effect, ITriggerEnterListener, ITriggerExi
         subBombs.ForEach(static bomb => bomb.Object.Active = true);
         if (row.TrapTime > 0)
             DuringUse(row.TrapTime, ReturnToPool);
+        if (!laid.Contains(this))
+            laid.Add(this);
     }
 
     public bool IsSetOffBy(Collider other) =>
@@ -82,9 +99,12 @@ public sealed class SkillTrapEffect : Effect, ITriggerEnterListener, ITriggerExi
             LetGo(unit);
     }
 
+    protected override void OnDisable() => laid.Remove(this);
+
     public override void OnReleasePool()
     {
         base.OnReleasePool();
+        laid.Remove(this);
         row = null;
         caught.ForEach(LetGo);
         caught.Clear();

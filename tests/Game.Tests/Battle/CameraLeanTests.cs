@@ -1,0 +1,171 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Skills;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
+using Emberband.Game.Tables;
+using Emberband.Game.UI;
+using static Emberband.Game.Const.TableDefine.Level;
+using static Emberband.Game.Const.TableDefine.Skill;
+
+namespace Emberband.Game.Tests;
+
+/// <summary>How the battle camera leans so that what the player must see is not under the controls.</summary>
+public sealed class CameraLeanTests : LevelTest
+{
+    /// <summary>Points by which the nearer way out from under the team list is the nearer.</summary>
+    const float Near = 30;
+
+    const float Far = 100;
+
+    [Fact]
+    public void ALeanHoldsWhileItClearsThoughTheFightShiftsSoThatAnotherWayOutIsShorterAndGoesWhenNoneIsNeeded()
+    {
+        var (leader, monsters) = EnterWith(Dummy);
+        var monster = monsters[0];
+        monster.Target = leader;
+        var team = TeamList();
+
+        // Just in from the team list's right side, and either deep under it or just in from its lower side.
+        var deep = new Vector2(team.Max.X - Near, team.Y + Far - Height(monster));
+        var shallow = deep with { Y = team.Y + Near / 3 - Height(monster) };
+        var lean = Vector2.Zero;
+        var leans = new List<Vector2>();
+        foreach (var corner in new[] { deep, shallow, deep, shallow, deep })
+        {
+            Stand(monster, corner, leader);
+            for (var frame = 0; frame < 3; frame++)
+                lean = Lean(leader, lean);
+            Assert.False(Under(monster, leader, lean), $"{monster} is under a control at {lean}.");
+            leans.Add(lean);
+        }
+        Assert.All(leans, held => Assert.InRange(Vector2.Distance(leans[0], held), 0, 0.01f));
+
+        Stand(monster, new(0, -Far), leader);
+        Assert.Equal(Vector2.Zero, Lean(leader, lean));
+    }
+
+    [Fact]
+    public void NoLeanBringsAMonsterInFromBeyondTheViewUnderAControl()
+    {
+        var (leader, monsters) = EnterWith(Dummy, Dummy);
+        var (fighting, coming) = (monsters[0], monsters[1]);
+        fighting.Target = leader;
+        var team = TeamList();
+
+        // The way out to the right is the shorter for the one that fights, and would bring the other in under the list.
+        var corner = new Vector2(team.Max.X - Near, team.Y + 2 * Near - Height(fighting));
+        Stand(fighting, corner, leader);
+        Stand(coming, new(Screen.UIRect.X - Width(coming) - Near / 3, corner.Y), leader);
+        var lean = Lean(leader, Vector2.Zero);
+
+        Assert.NotEqual(Vector2.Zero, lean);
+        Assert.False(Under(fighting, leader, lean), $"{fighting} is under a control at {lean}.");
+        Assert.False(Under(coming, leader, lean), $"{coming} is under a control at {lean}.");
+    }
+
+    [Fact]
+    public void ABossWhoComesOnIsFollowedWithTheBandThatWaitsForItOutFromUnderTheTeamList()
+    {
+        var (leader, monsters) = EnterWith(Dummy);
+        var boss = monsters[0];
+        var (stand, stay) = (leader.Position, leader.Position + new Vector3(8.6f, -2.2f, 0));
+        game.FrameEnded += () => (leader.Object.Position, boss.Object.Position) = (stand, stay);
+        game.Step();
+        Assert.True(FieldClearanceTests.UnderAControl(leader.BodyRect, boss.Position.XY));
+
+        var camera = LogicSceneBase.LogicCamera!;
+        camera.CustomTarget = boss.Object;
+        game.Wait(4);
+        var shown = camera.Object.Position.XY;
+        Assert.InRange(Vector2.Distance(shown, boss.Position.XY), 0.1f, BandFraming.EntranceReach + 0.1f);
+        Assert.False(FieldClearanceTests.UnderAControl(leader.BodyRect, shown), $"The leader is under one at {shown}.");
+        Assert.False(FieldClearanceTests.UnderAControl(boss.BodyRect, shown), $"The boss is under one at {shown}.");
+        var seen = Seen(boss.BodyRect, shown);
+        Assert.True(
+            Screen.UIRect.Contains(seen.Min) && Screen.UIRect.Contains(seen.Max),
+            "The boss is not all in view."
+        );
+    }
+
+    [Fact]
+    public void APoolThatTheMonstersLayIsKeptClearOfTheControlsAndOneOfTheBandsIsNot()
+    {
+        var (leader, monsters) = EnterWith(Dummy);
+        Stand(monsters[0], new(0, -Far), leader);
+        var action = KeepClear.Shown.Single(part => part.Name == "Action").WorldRect;
+        var under = (leader.Position.XY + action.Center / Zoom).WithZ(0);
+
+        var theirs = Lay(monsters[0], under);
+        var lean = Lean(leader, Vector2.Zero);
+        Assert.NotEqual(Vector2.Zero, lean);
+        Assert.False(
+            FieldClearanceTests.UnderAControl(theirs.Area, leader.Position.XY + lean),
+            $"The pool is under a control at {lean}."
+        );
+
+        // It leans in every frame, with pools, a ring of leans and a boss coming on.
+        BandFraming.Lean(Battle.Instance, leader.Position.XY, Camera.Main!.Size, lean, monsters[0]);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        BandFraming.Lean(Battle.Instance, leader.Position.XY, Camera.Main!.Size, lean, monsters[0]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        BattleEntityPool.Release(theirs);
+        Lay(leader, under);
+        Assert.Equal(Vector2.Zero, Lean(leader, Vector2.Zero));
+    }
+
+    SkillTrapEffect Lay(ActorBase layer, Vector3 where)
+    {
+        var row = new DRSkill
+        {
+            TrapRes = "Pool?trap=Poisoning",
+            TrapShowType = (int)SkillTrapShowType.Target,
+            TrapTime = 30,
+        };
+        TableFixture.Add(row);
+        layer.SkillTrap(new Skill(row), where);
+        game.WaitUntil(() => SkillTrapEffect.Laid.Count > 0);
+        return SkillTrapEffect.Laid[^1];
+    }
+
+    /// <summary>A battle with monsters of these kinds, all awake, and a leader who keeps still.</summary>
+    (Role Leader, List<Monster> Monsters) EnterWith(params int[] kinds)
+    {
+        var points = kinds.Select((kind, i) => $"<SpawnMonster monster='{kind}' position='{3 + 2 * i} -3' />");
+        var battle = Enter(Level(PassType.ReachTarget), string.Concat(points));
+        game.WaitUntil(() => Monsters.Count == kinds.Length);
+        var leader = battle.TeamLeader!;
+        var stand = leader.Position;
+        game.FrameEnded += () => leader.Object.Position = stand;
+        game.Step();
+        return (leader, [.. Monsters.OrderBy(monster => monster.Position.X)]);
+    }
+
+    static Vector2 Lean(Role leader, Vector2 last) =>
+        BandFraming.Lean(Battle.Instance, leader.Position.XY, Camera.Main!.Size, last);
+
+    /// <summary>The team list as the camera keeps clear of it, room around it included, in UI points.</summary>
+    static Rect TeamList()
+    {
+        var list = KeepClear.Shown.Single(part => part.Name == "Team").WorldRect;
+        return KeepClear.Parts().Single(part => part.Contains(list.Center));
+    }
+
+    /// <summary>Puts a unit where its body's lower left corner shows at a point of the screen, from the leader.</summary>
+    static void Stand(ActorBase unit, Vector2 corner, Role leader)
+    {
+        var offset = unit.Position.XY - unit.BodyRect.Min;
+        unit.Object.Position = (leader.Position.XY + corner / Zoom + offset).WithZ(0);
+    }
+
+    static bool Under(ActorBase unit, Role leader, Vector2 lean) =>
+        FieldClearanceTests.UnderAControl(unit.BodyRect, leader.Position.XY + lean);
+
+    static Rect Seen(Rect world, Vector2 looking) => new((world.Min - looking) * Zoom, world.Size * Zoom);
+
+    static float Height(ActorBase unit) => unit.BodyRect.Height * Zoom;
+
+    static float Width(ActorBase unit) => unit.BodyRect.Width * Zoom;
+
+    static float Zoom => Screen.Height / (2 * Camera.Main!.Size);
+}
