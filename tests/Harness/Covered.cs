@@ -1,4 +1,5 @@
 using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Skills;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
 using Emberband.Game.UI;
@@ -7,7 +8,7 @@ namespace Emberband.Harness;
 
 /// <summary>
 /// Measures, frame by frame while a battle is played, how long each thing that the player must see lies under a
-/// control: the band, the monsters that fight it, whoever speaks, and what the camera seeks.
+/// control: the band, the monsters that fight it, the monsters' traps, whoever speaks, and what the camera seeks.
 /// </summary>
 public sealed class Covered
 {
@@ -42,8 +43,10 @@ public sealed class Covered
         if (delta == 0)
             return;
         var when = clock += delta;
-        // A glide or a custom target is the camera's own show, which the lean leaves alone.
-        if (follower.CameraStop || follower.CustomTarget.IfAlive() is not null)
+        // A glide or a vehicle is the camera's own show, which the lean leaves alone; while a boss comes on, the band
+        // is still to be seen.
+        var custom = follower.CustomTarget.IfAlive();
+        if (follower.CameraStop || custom is not null && custom.Get<Monster>() is null)
             return;
 
         now.Clear();
@@ -53,7 +56,12 @@ public sealed class Covered
         foreach (var hero in battle.RoleList)
         {
             if (hero.IsLiving)
-                Check("band " + hero.Object.Name, hero.BodyRect);
+                Check((custom is null ? "band " : "entrance ") + hero.Object.Name, hero.BodyRect);
+        }
+        if (custom is not null)
+        {
+            Tally();
+            return;
         }
         foreach (var found in battle.monsterSearch.TargetList)
         {
@@ -64,6 +72,11 @@ public sealed class Covered
                 Check($"fighting {monster.Object.Name}", monster.BodyRect);
             else if (!monster.ActorSleep)
                 Check($"awake {monster.Object.Name}", monster.BodyRect);
+        }
+        foreach (var trap in SkillTrapEffect.Laid)
+        {
+            if (trap is { IsInit: true, roleType: ActorType.Monster })
+                Check($"pool {trap.Object.Name}", trap.Area);
         }
         for (var i = 0; i < BubblePlace.Shown.Count; i++)
             Check($"speaker {BubblePlace.Shown[i].Speaker.Name}", BubblePlace.Shown[i].SpeakerRect);
@@ -76,12 +89,17 @@ public sealed class Covered
             }
         }
 
-        foreach (var (key, span) in spans)
+        Tally();
+
+        void Tally()
         {
-            if (now.Contains(key))
-                span.Add(delta, when, lean);
-            else
-                span.Break();
+            foreach (var (key, span) in spans)
+            {
+                if (now.Contains(key))
+                    span.Add(delta, when, lean);
+                else
+                    span.Break();
+            }
         }
 
         void Check(string thing, Rect world)
