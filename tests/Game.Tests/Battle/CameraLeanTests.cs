@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Skills;
 using Emberband.Game.Combat.Units;
@@ -20,7 +21,7 @@ public sealed class CameraLeanTests : LevelTest
     [Fact]
     public void ALeanHoldsWhileItClearsThoughTheFightShiftsSoThatAnotherWayOutIsShorterAndGoesWhenNoneIsNeeded()
     {
-        var (leader, monsters) = EnterWith(Dummy);
+        var (leader, monsters) = EnterWith([Dummy]);
         var monster = monsters[0];
         monster.Target = leader;
         var team = TeamList();
@@ -47,7 +48,7 @@ public sealed class CameraLeanTests : LevelTest
     [Fact]
     public void NoLeanBringsAMonsterInFromBeyondTheViewUnderAControl()
     {
-        var (leader, monsters) = EnterWith(Dummy, Dummy);
+        var (leader, monsters) = EnterWith([Dummy, Dummy]);
         var (fighting, coming) = (monsters[0], monsters[1]);
         fighting.Target = leader;
         var team = TeamList();
@@ -66,7 +67,7 @@ public sealed class CameraLeanTests : LevelTest
     [Fact]
     public void ABossWhoComesOnIsFollowedWithTheBandThatWaitsForItOutFromUnderTheTeamList()
     {
-        var (leader, monsters) = EnterWith(Dummy);
+        var (leader, monsters) = EnterWith([Dummy]);
         var boss = monsters[0];
         var (stand, stay) = (leader.Position, leader.Position + new Vector3(8.6f, -2.2f, 0));
         game.FrameEnded += () => (leader.Object.Position, boss.Object.Position) = (stand, stay);
@@ -90,7 +91,7 @@ public sealed class CameraLeanTests : LevelTest
     [Fact]
     public void APoolThatTheMonstersLayIsKeptClearOfTheControlsAndOneOfTheBandsIsNot()
     {
-        var (leader, monsters) = EnterWith(Dummy);
+        var (leader, monsters) = EnterWith([Dummy]);
         Stand(monsters[0], new(0, -Far), leader);
         var action = KeepClear.Shown.Single(part => part.Name == "Action").WorldRect;
         var under = (leader.Position.XY + action.Center / Zoom).WithZ(0);
@@ -99,7 +100,7 @@ public sealed class CameraLeanTests : LevelTest
         var lean = Lean(leader, Vector2.Zero);
         Assert.NotEqual(Vector2.Zero, lean);
         Assert.False(
-            FieldClearanceTests.UnderAControl(theirs.Area, leader.Position.XY + lean),
+            FieldClearanceTests.UnderAControl(BandFraming.Ground(theirs.Object)!.Value, leader.Position.XY + lean),
             $"The pool is under a control at {lean}."
         );
 
@@ -112,6 +113,27 @@ public sealed class CameraLeanTests : LevelTest
         BattleEntityPool.Release(theirs);
         Lay(leader, under);
         Assert.Equal(Vector2.Zero, Lean(leader, Vector2.Zero));
+    }
+
+    [Fact]
+    public void GroundThatAfflictsIsKeptClearOfTheControlsAndAFogIsNot()
+    {
+        var (leader, _) = EnterWith([], "<PoisonPool radius='1.5' position='0 -9' /><Fog position='8 -9' />");
+        var action = KeepClear.Shown.Single(part => part.Name == "Action").WorldRect;
+        var under = (leader.Position.XY + action.Center / Zoom).WithZ(0);
+        game.WaitUntil(() => World.FindAll<TrapArea>().Count == 2);
+        var areas = World.FindAll<TrapArea>();
+        var (pool, fog) = (areas.Single(area => !area.ViewTrap), areas.Single(area => area.ViewTrap));
+
+        fog.Object.Position = under;
+        Assert.Equal(Vector2.Zero, Lean(leader, Vector2.Zero));
+        pool.Object.Position = under;
+        var lean = Lean(leader, Vector2.Zero);
+        Assert.NotEqual(Vector2.Zero, lean);
+        Assert.False(
+            FieldClearanceTests.UnderAControl(BandFraming.Ground(pool.Object)!.Value, leader.Position.XY + lean),
+            $"The pool is under a control at {lean}."
+        );
     }
 
     SkillTrapEffect Lay(ActorBase layer, Vector3 where)
@@ -129,10 +151,10 @@ public sealed class CameraLeanTests : LevelTest
     }
 
     /// <summary>A battle with monsters of these kinds, all awake, and a leader who keeps still.</summary>
-    (Role Leader, List<Monster> Monsters) EnterWith(params int[] kinds)
+    (Role Leader, List<Monster> Monsters) EnterWith(int[] kinds, string more = "")
     {
         var points = kinds.Select((kind, i) => $"<SpawnMonster monster='{kind}' position='{3 + 2 * i} -3' />");
-        var battle = Enter(Level(PassType.ReachTarget), string.Concat(points));
+        var battle = Enter(Level(PassType.ReachTarget), string.Concat(points) + more);
         game.WaitUntil(() => Monsters.Count == kinds.Length);
         var leader = battle.TeamLeader!;
         var stand = leader.Position;

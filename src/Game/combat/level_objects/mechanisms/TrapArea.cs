@@ -13,7 +13,15 @@ public class TrapArea : BaseMechanisms
     [Bound]
     public float EnterAlpha = 1;
 
+    static readonly List<TrapArea> afflicting = [];
+
     public bool ViewTrap => data.trapType is TrapType.Blinding or TrapType.Sandstorm;
+
+    /// <summary>
+    /// The ground on the field now that afflicts whoever stands on it, as a list, so that the camera walks it in every
+    /// frame without an enumerator. The air that narrows the view is no part of it.
+    /// </summary>
+    public static List<TrapArea> Afflicting => afflicting;
 
     LeaderWatch Watch => field ??= new(() => ChangeView(entering: true), () => ChangeView(entering: false));
 
@@ -23,7 +31,17 @@ public class TrapArea : BaseMechanisms
 
     protected override void Init() => Object.Active = !WaitsForSwitch;
 
-    protected override void OnDisable() => Watch.Clear();
+    protected override void OnEnable()
+    {
+        if (!ViewTrap)
+            afflicting.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        afflicting.Remove(this);
+        Watch.Clear();
+    }
 
     protected override void HeroEnter(Collider other)
     {

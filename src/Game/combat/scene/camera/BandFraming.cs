@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Skills;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.UI;
@@ -8,8 +9,8 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// How far the battle camera leans off the leader so that the band, the monsters that it fights and whoever speaks
 /// near it stand clear of the controls that own the screen's edges: a fight that drifts under the team list is
-/// brought out from under it. The monsters awake in view, which will come at the band, the pools that they lay, the
-/// spot that the guide speaks of and what the player comes for in view (<see cref="Sought"/>) are kept clear too,
+/// brought out from under it. The monsters awake in view, which will come at the band, the pools that they lay and
+/// the ground that afflicts whoever stands on it, the spot that the guide speaks of and what the player comes for in view (<see cref="Sought"/>) are kept clear too,
 /// where that leaves the fight clear. What is seen of each is kept on the screen, and what a lean would bring into
 /// view is weighed as well, so that no lean brings a thing in under a control.
 /// </summary>
@@ -99,8 +100,13 @@ public static class BandFraming
         }
         foreach (var trap in SkillTrapEffect.Laid)
         {
-            if (IsToStepOutOf(trap))
-                Add(trap.Area, goal, zoom, reach);
+            if (IsToStepOutOf(trap) && Ground(trap.Object) is { } laid)
+                Add(laid, goal, zoom, reach);
+        }
+        foreach (var area in TrapArea.Afflicting)
+        {
+            if (Ground(area.Object) is { } afflicting)
+                Add(afflicting, goal, zoom, reach);
         }
         if (ClientEntry.Guide.PointedSpot is { } spot)
             Add(Rect.Around(spot.Position.XY, SpotSize), goal, zoom, reach);
@@ -136,6 +142,18 @@ public static class BandFraming
     /// <summary>A pool that the monsters have laid, which the band must see to keep out of.</summary>
     static bool IsToStepOutOf(SkillTrapEffect trap) =>
         trap is { IsInit: true, roleType: ActorType.Monster, skillTrapType: SkillTrapEffect.SkillTrapType.Trap };
+
+    /// <summary>The ground that a trap or an afflicting area covers, in the world, from its collider; null without one.</summary>
+    public static Rect? Ground(SceneObject trap)
+    {
+        var half = trap.Get<Collider>() switch
+        {
+            CircleCollider circle => new Vector2(circle.Radius),
+            BoxCollider box => box.Size / 2,
+            _ => (Vector2?)null,
+        };
+        return half is { } size ? new Rect(-size, 2 * size).Transformed(trap.LocalToWorld) : null;
+    }
 
     static void Add(ActorBase unit, Vector2 goal, float zoom, float reach) => Add(unit.BodyRect, goal, zoom, reach);
 

@@ -36,16 +36,6 @@ public sealed class SkillTrapEffect : Effect, ITriggerEnterListener, ITriggerExi
     /// <summary>The armed traps on the field, as a list, so that the camera walks them in every frame without an enumerator.</summary>
     public static List<SkillTrapEffect> Laid => laid;
 
-    /// <summary>The ground that it covers, in the world.</summary>
-    public Rect Area
-    {
-        get
-        {
-            var radius = Object.Get<CircleCollider>()?.Radius ?? 0;
-            return new Rect(-radius, -radius, 2 * radius, 2 * radius).Transformed(Object.LocalToWorld);
-        }
-    }
-
     /// <summary>The side that laid it.</summary>
     public ActorType roleType { get; private set; }
 
