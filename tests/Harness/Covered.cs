@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Skills;
 using Emberband.Game.Combat.Units;
@@ -8,7 +9,7 @@ namespace Emberband.Harness;
 
 /// <summary>
 /// Measures, frame by frame while a battle is played, how long each thing that the player must see lies under a
-/// control: the band, the monsters that fight it, the monsters' traps, whoever speaks, and what the camera seeks.
+/// control: the band, the monsters that fight it, the monsters' traps, the ground that afflicts, whoever speaks, and what the camera seeks.
 /// </summary>
 public sealed class Covered
 {
@@ -75,8 +76,13 @@ public sealed class Covered
         }
         foreach (var trap in SkillTrapEffect.Laid)
         {
-            if (trap is { IsInit: true, roleType: ActorType.Monster })
-                Check($"pool {trap.Object.Name}", trap.Area);
+            if (trap is { IsInit: true, roleType: ActorType.Monster } && BandFraming.Ground(trap.Object) is { } laid)
+                Check($"pool {trap.Object.Name}", laid);
+        }
+        foreach (var area in TrapArea.Afflicting)
+        {
+            if (BandFraming.Ground(area.Object) is { } ground)
+                Check($"hazard {area.Object.Name}@{area.Object.Position.X:0},{area.Object.Position.Y:0}", ground);
         }
         for (var i = 0; i < BubblePlace.Shown.Count; i++)
             Check($"speaker {BubblePlace.Shown[i].Speaker.Name}", BubblePlace.Shown[i].SpeakerRect);
