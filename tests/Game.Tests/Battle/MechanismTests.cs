@@ -2,6 +2,7 @@ using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Main;
 using Emberband.Game.Tables;
 
 namespace Emberband.Game.Tests;
@@ -308,6 +309,43 @@ public sealed class MechanismTests : LevelObjectTest
         Assert.Empty(World.FindAll<SceneItemTips>());
         Assert.False(game.Sees("Timber"));
         Assert.DoesNotContain(MapMarks.Mend, MapMarks.Gather(Battle).Select(mark => mark.Icon));
+    }
+
+    // 2-4: the herbalist asks three sprigs for the key to the chest that the goal wants opened. The plate counts the
+    // sprigs, then the key, and goes with the chest; asked too soon, she says what the sprigs earn.
+    [Fact]
+    public void TheHerbalistsErrandCountsItsSprigsAndThenTheKeyTheyEarn()
+    {
+        const int Moonleaf = 10046;
+        const int BronzeKey = 10041;
+        var battle = game.EnterLevel(1012, Knight);
+        battle.TeamLeader!.Eternal = true;
+        game.Wait(0.5f);
+        Assert.True(game.Sees("Moonleaf 0/3"));
+
+        battle.Stow(TableRows.Expect<DRItems>(Moonleaf), 2);
+        Leader.Transfer(new Vector3(0, 2.5f, 0));
+        game.Wait(2);
+        Assert.True(game.Sees("Moonleaf 2/3"));
+        Assert.Same(Sprite.Load("Icon/talk"), World.Find<UIInteractiveBtn>()!.typeImge.Sprite);
+        game.Tap(Key.Space);
+        var refusal = Utils.Text.GetLanguageText("Story_Marsh4_NotYet");
+        Assert.Contains("key to the village chest", refusal);
+        game.WaitUntil(() => World.FindAll<Text>().Exists(label => label.Value == refusal), timeout: 5);
+        Assert.False(battle.PlotState);
+
+        battle.Stow(TableRows.Expect<DRItems>(Moonleaf), 1);
+        game.Tap(Key.Space);
+        game.Screen<UIStoryDialog>();
+        game.Click("UI_Story_Skip");
+        game.WaitUntil(() => game.Sees("Bronze Key 1/1"), timeout: 5);
+        Assert.False(game.Sees("Moonleaf"));
+
+        Approach(5, 2.5f);
+        game.Wait(0.2f);
+        Assert.True(battle.isShowPassPoint);
+        Assert.False(battle.HasItem(BronzeKey, 1));
+        Assert.False(World.Find<LevelTaskCount>()!.Shown.Active);
     }
 
     [Fact]

@@ -56,6 +56,8 @@ public sealed class DialoguePlot : BaseInteractive
     public IGuideTrigger? TriggerGuide;
 
     bool isTelling;
+    bool told;
+    SaveCommonPair[]? wanted;
 
     public enum DialogTriggerType
     {
@@ -71,6 +73,20 @@ public sealed class DialoguePlot : BaseInteractive
         get => field.IfAlive();
         set;
     }
+
+    /// <summary>
+    /// What its story still waits to be paid, as a task of the level: nothing once told, or for a story that asks
+    /// for nothing.
+    /// </summary>
+    public IReadOnlyList<SaveCommonPair> Wanted =>
+        dlgType == DialogTriggerType.CostItem
+        && CostItem is { id: >= 1, value: >= 1 } price
+        && !told
+        && !isTelling
+        && Object.Active
+        && !IsSilent
+            ? wanted ??= [price]
+            : [];
 
     bool IsSilent => passLevelNoTrigger && ClientEntry.Global.battleData.IsPassCurFightLevel();
 
@@ -228,7 +244,7 @@ public sealed class DialoguePlot : BaseInteractive
 
     void PlotOver()
     {
-        isTelling = false;
+        (isTelling, told) = (false, true);
         OnceOnlyStories.Record(StoryID);
         Battle.Instance.EnterPlotState(false);
         if (Once)

@@ -10,8 +10,9 @@ namespace Emberband.Game.Screens.Combat;
 
 /// <summary>
 /// Counts how far along a task of the level is while it runs, so that the player sees what is left: what the band
-/// carries of what mending a wreck takes, as "Timber 1/3", the monsters of a goal to defeat them all, as
-/// "Monsters 3/12", or the bosses of a goal with more than one. It goes once the task is done.
+/// carries of what mending a wreck takes, as "Timber 1/3", or of what someone asks before telling on, as
+/// "Moonleaf 1/3"; the key that a goal's locked chest wants, as "Bronze Key 0/1"; the monsters of a goal to defeat
+/// them all, as "Monsters 3/12", or the bosses of a goal with more than one. It goes once the task is done.
 /// </summary>
 public sealed class LevelTaskCount : ComponentBase
 {
@@ -31,6 +32,10 @@ public sealed class LevelTaskCount : ComponentBase
     public required Text TaskLabel;
 
     List<Repair> tasks = [];
+    List<DialoguePlot> errands = [];
+
+    /// <summary>The key of the goal's chest, while the chest is locked.</summary>
+    IReadOnlyList<SaveCommonPair>? goalKey;
     object? shownTask;
     int shownDone = -1;
 
@@ -45,8 +50,11 @@ public sealed class LevelTaskCount : ComponentBase
             return;
 
         var repair = tasks.Find(task => task.IsAlive() && task.IsPending && task.Cost.Count > 0);
+        var errand = repair is null ? errands.Find(errand => errand.IsAlive() && errand.Wanted.Count > 0) : null;
         if (repair is not null)
-            ShowMending(battle, repair);
+            ShowItems(battle, repair, repair.Cost);
+        else if (errand is not null)
+            ShowItems(battle, errand, errand.Wanted);
         else if (battle.isShowPassPoint)
             Shown.Active = false;
         else if (battle.PassType is PassType.KillAllMonster or PassType.GuardByWaves)
@@ -56,6 +64,8 @@ public sealed class LevelTaskCount : ComponentBase
             bossesNeeded = Math.Max(bossesNeeded, battle.NeedkillMonsterID.Count);
             ShowCount(BossesKey, BossesIcon, bossesNeeded - battle.NeedkillMonsterID.Count, bossesNeeded, atLeast: 2);
         }
+        else if (battle.PassType == PassType.ReachTargetByBox && (goalKey ??= GoalKey(battle)).Count > 0)
+            ShowItems(battle, goalKey, goalKey);
         else
             Shown.Active = false;
     }
@@ -63,23 +73,33 @@ public sealed class LevelTaskCount : ComponentBase
     protected override void CpnStart()
     {
         tasks = World.FindAll<Repair>();
+        errands = World.FindAll<DialoguePlot>();
+        goalKey = null;
         Shown.Active = false;
     }
 
-    void ShowMending(Battle battle, Repair task)
+    static IReadOnlyList<SaveCommonPair> GoalKey(Battle battle) =>
+        battle.NeedOpenBox > 0
+        && Utils.Table.Load<DRTreasureBox>(battle.NeedOpenBox) is { NeedItem: > 0, NeedItemCount: > 0 } box
+        && (ItemEntity.BoxOpenCondition)box.Condition == ItemEntity.BoxOpenCondition.CostItem
+            ? [new SaveCommonPair(box.NeedItem, box.NeedItemCount)]
+            : [];
+
+    /// <param name="costs">What the task takes, of which the band's carried share is counted.</param>
+    void ShowItems(Battle battle, object task, IReadOnlyList<SaveCommonPair> costs)
     {
         Shown.Active = true;
         // Counted in every frame, so by index: walked as a read-only list, the costs would box an enumerator.
-        var (costs, carried) = (task.Cost, 0);
+        var carried = 0;
         for (var i = 0; i < costs.Count; i++)
             carried += Math.Min(battle.GetAllTypeItemCount(costs[i].id), costs[i].value);
         if (task == shownTask && carried == shownDone)
             return;
 
         (shownTask, shownDone) = (task, carried);
-        var first = TableRows.Expect<DRItems>(task.Cost[0].id);
+        var first = TableRows.Expect<DRItems>(costs[0].id);
         TaskIcon.Sprite = ClientEntry.TableReferenceResourceLoader.LoadSpriteSync(first, nameof(DRItems.Icon));
-        TaskLabel.Value = Label(battle, task.Cost);
+        TaskLabel.Value = Label(battle, costs);
     }
 
     /// <param name="atLeast">Fewer needed than this shows nothing: the goal's own words say it already.</param>
