@@ -3,6 +3,7 @@ using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Main;
 using Emberband.Game.Screens.Recruit;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
@@ -454,6 +455,28 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.False(Battle.PlotState);
         Assert.True(Player.PlotIsHappen(Story));
         Assert.Null(Battle.CurInteractive);
+    }
+
+    // A story that a won level keeps quiet is not told again in a replay of the furthest level won, nor of any before.
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    public void AStoryForTheFirstWinIsNotToldAgainInAReplay(int wonBeyond, bool told)
+    {
+        TableFixture.Add(
+            new DRStory
+            {
+                Id = Story,
+                IconType = 1,
+                Desc = "Lever_Pull",
+            }
+        );
+        Player.LevelData.PassLevel = LevelId + wonBeyond;
+        Among($"<Story story='{Story}' passLevelNoTrigger='true' position='4 0' />");
+
+        Approach(4, 0);
+        Assert.Equal(told, game.IsOpen<UIStoryDialog>());
     }
 
     [Theory]

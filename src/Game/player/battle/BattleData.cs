@@ -57,6 +57,13 @@ public sealed class BattleData
     /// <summary>Whether the player has passed a later level of this difficulty. Passing this one is not enough.</summary>
     public bool IsPassCurFightLevel() => ClientEntry.Global.LevelData.ProgressAround(levelID) > levelID;
 
+    /// <summary>
+    /// Whether the player has won the current level before, the furthest won one included: a story that a won level
+    /// keeps quiet is not told again in a replay of the last level won.
+    /// </summary>
+    public bool HasWonCurFightLevel() =>
+        levelID >= 1 ? ClientEntry.Global.LevelData.ProgressAround(levelID) >= levelID : IsPassCurFightLevel();
+
     public void SetTeamLeaderID() => TeamLeaderUID = fightList.FirstOrDefault()?.UID ?? 0;
 
     public void ClearDeadHeroData() => CurDeathList.Clear();

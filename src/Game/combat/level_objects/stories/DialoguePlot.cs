@@ -88,7 +88,7 @@ public sealed class DialoguePlot : BaseInteractive
             ? wanted ??= [price]
             : [];
 
-    bool IsSilent => passLevelNoTrigger && ClientEntry.Global.battleData.IsPassCurFightLevel();
+    bool IsSilent => passLevelNoTrigger && ClientEntry.Global.battleData.HasWonCurFightLevel();
 
     string NoMonstersLinked => Object.Name + "  没有关联需要击杀的怪物点";
 
