@@ -117,14 +117,25 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.Equal(near, answered);
     }
 
-    // A box that its monsters guard stays shut while they stand, and opens to the hero who waits at it once they fall.
+    // A box that its monsters guard stays shut while they stand, and says so for as long as a hero waits at it, though
+    // another of the band came and went; it opens to him once they fall.
     [Fact]
     public void AGuardedChestOpensToTheHeroWhoWaitsAtItOnceItsMonstersFall()
     {
-        EnterWithAGuardedChest(condition: 1, "4 0");
+        EnterWithAGuardedChest(condition: 1, "4 0", Knight, Archer);
 
         Approach(4, 0);
-        game.Wait(1.5f);
+        var follower = Battle.RoleList.Single(hero => hero != Leader);
+        follower.Transfer(new Vector3(4, 0.3f, 0));
+        game.Wait(0.3f);
+        follower.Transfer(new Vector3(-6, 0, 0));
+        var words = Utils.Text.GetLanguageText("请清理区域内的怪物");
+        var chest = World.FindAll<SceneItemHead>().Single();
+        for (var second = 0; second < 6; second++)
+        {
+            game.Wait(1);
+            Assert.Equal(words, chest.NormalText.Value);
+        }
         Assert.Empty(Battle.treasureBoxs);
 
         Kill(Monsters);

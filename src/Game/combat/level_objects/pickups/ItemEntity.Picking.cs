@@ -18,8 +18,11 @@ public sealed partial class ItemEntity : ITriggerEnterListener, ITriggerExitList
     bool toUINode;
     float goldtickTime;
 
-    /// <summary>A hero who stands at a box that its monsters still guard: it opens to him once they have fallen.</summary>
-    Collider? waitingHero;
+    /// <summary>
+    /// The heroes who stand at a box that its monsters still guard: it goes on saying why to whoever is still there,
+    /// however the band comes and goes round it, and opens to him once they have fallen.
+    /// </summary>
+    readonly List<Collider> waitingHeroes = [];
 
     public enum BoxOpenCondition
     {
@@ -30,11 +33,7 @@ public sealed partial class ItemEntity : ITriggerEnterListener, ITriggerExitList
 
     static Battle Battle => Battle.Instance;
 
-    public void OnTriggerExit(Collider other)
-    {
-        if (other == waitingHero)
-            waitingHero = null;
-    }
+    public void OnTriggerExit(Collider other) => waitingHeroes.Remove(other);
 
     public void OnTriggerEnter(Collider other)
     {
@@ -46,8 +45,11 @@ public sealed partial class ItemEntity : ITriggerEnterListener, ITriggerExitList
             case ItemEntityType.TreasureBox when boxtable is { } box:
                 if (Unlock(box))
                     PickBox(box);
-                else if ((BoxOpenCondition)box.Condition == BoxOpenCondition.ClearMonster)
-                    waitingHero = other;
+                else if (
+                    (BoxOpenCondition)box.Condition == BoxOpenCondition.ClearMonster
+                    && !waitingHeroes.Contains(other)
+                )
+                    waitingHeroes.Add(other);
                 break;
             case ItemEntityType.Key when itemTable is { } key:
                 Battle.AddItem(key.Id);
@@ -144,14 +146,18 @@ public sealed partial class ItemEntity : ITriggerEnterListener, ITriggerExitList
         Finish();
     }
 
-    /// <summary>Tries the box again for the hero who waits at it, as though he had just come.</summary>
+    /// <summary>Tries the box again for a hero who waits at it, as though he had just come.</summary>
     void TryAgainForWaitingHero()
     {
-        if (waitingHero is not { } hero)
-            return;
-
-        waitingHero = null;
-        OnTriggerEnter(hero);
+        // One who is no longer of the band, fallen at the box, drops out, and the next is asked.
+        while (waitingHeroes.Count > 0 && !isPick)
+        {
+            var hero = waitingHeroes[0];
+            waitingHeroes.RemoveAt(0);
+            OnTriggerEnter(hero);
+            if (waitingHeroes.Contains(hero))
+                break;
+        }
     }
 
     void FlyToGoldCounter()

@@ -245,7 +245,8 @@ public sealed partial class ItemEntity : ActorEntity
     {
         viewAcCtrl?.EnableActor(true);
         (belongPoint, SoulingTable, itemTable, boxtable) = (null, null, null, null);
-        (isPick, toUINode, goldtickTime, tick01, waitingHero) = (false, false, 0, 0, null);
+        (isPick, toUINode, goldtickTime, tick01) = (false, false, 0, 0);
+        waitingHeroes.Clear();
         HideTip();
         ShowEffectLight(0);
         headCtrl.Clear();
