@@ -97,6 +97,9 @@ public sealed class LoadingTests : PlayerTest
         SetClock(new(2027, 6, 15, 12, 0, 0));
         Enter();
         Player.AltarHPAdd();
+        Player.ChangeTime();
+        Player.SaveAfter(() => Player.LuckyData.OpenTime = Utils.TimeHelp.GetTimeStamp());
+        var ahead = Utils.TimeHelp.GetTimeStamp();
         Relaunch(new(2026, 6, 15, 12, 0, 0));
         Enter();
 
@@ -104,6 +107,11 @@ public sealed class LoadingTests : PlayerTest
         Game.Answer(clockWasWrong ? "MsgBox_ClockWasWrong" : "MsgBox_ClockWaitForTheDay");
         Game.Wait(2);
         Assert.Equal(1, Player.Altar.HpCount);
+
+        // The timers begun a year ahead wait their own span from now, and no longer, once the clock is taken as right.
+        var now = Utils.TimeHelp.GetTimeStamp();
+        var timers = new[] { Player.LastRefreshTime, Player.LuckyData.OpenTime, OnDisk.LastRefreshTime };
+        Assert.All(timers, time => Assert.Equal(clockWasWrong ? now : ahead, time, tolerance: 3));
 
         // Either way the answer gives nothing that putting the clock forward would not: a new day comes tomorrow or never.
         SetClock(new(2026, 6, 16, 0, 0, 1));

@@ -86,10 +86,12 @@ public sealed partial class GlobalComponent
             bgbtn: false
         );
 
+    /// <summary>The timers begun under the wrong clock are brought back too, each to wait its own span from now.</summary>
     void TakeTodayAsTheLatestDay()
     {
         timeData.Date = Today;
-        saveData.offlineTime = Now;
+        if (SaveRepair.BringBackFromAhead(saveData, Now) is { Count: > 0 } brought)
+            Log.Info($"Timers begun under the clock that ran ahead, brought back: {string.Join("; ", brought)}.");
         Save();
     }
 

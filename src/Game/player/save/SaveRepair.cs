@@ -29,34 +29,61 @@ public sealed class SaveRepair
         foreach (var trait in save.SoulingList.SelectMany(soul => soul.trait))
             repair.Finite(ref trait.value, "a soul item's trait", least: float.MinValue);
 
-        repair.Time(ref save.offlineTime, nameof(save.offlineTime));
-        repair.Time(ref save.EndlessShopLastRefTime, nameof(save.EndlessShopLastRefTime));
-        repair.Time(ref save.LastRefreshTime, nameof(save.LastRefreshTime));
-        repair.Time(ref save.LuckyData.OpenTime, "LuckyData.OpenTime");
-        repair.Time(ref save.RandomAdventure.starttime, "RandomAdventure.starttime");
+        VisitTimes(save, repair.Time);
+        return repair.mended;
+    }
+
+    /// <summary>
+    /// Brings back to now every moment that the save holds from a clock that ran ahead, so that each timer begun then
+    /// waits no more than its own span from now: a tavern's free refresh its hours, not the year the clock was off.
+    /// </summary>
+    /// <returns>What was changed, a line for each value.</returns>
+    public static List<string> BringBackFromAhead(SaveData save, long now)
+    {
+        var repair = new SaveRepair();
+        VisitTimes(
+            save,
+            (ref time, name) =>
+            {
+                if (time > now)
+                    repair.Mended(name, time, time = now);
+            }
+        );
+        return repair.mended;
+    }
+
+    delegate void TimeVisitor(ref long time, string name);
+
+    /// <summary>Every moment that the save holds, each named for the log.</summary>
+    static void VisitTimes(SaveData save, TimeVisitor visit)
+    {
+        visit(ref save.offlineTime, nameof(save.offlineTime));
+        visit(ref save.EndlessShopLastRefTime, nameof(save.EndlessShopLastRefTime));
+        visit(ref save.LastRefreshTime, nameof(save.LastRefreshTime));
+        visit(ref save.LuckyData.OpenTime, "LuckyData.OpenTime");
+        visit(ref save.RandomAdventure.starttime, "RandomAdventure.starttime");
         foreach (var gift in save.GiftList.Append(save.LimitedTimeGift))
         {
-            repair.Time(ref gift.starttime, "a limited-time gift's start");
+            visit(ref gift.starttime, "a limited-time gift's start");
             if (gift.info is { } offer)
-                repair.Time(ref offer.shopStartTime, "a limited-time gift's offer");
+                visit(ref offer.shopStartTime, "a limited-time gift's offer");
         }
         foreach (var entry in save.shopList.Concat(save.RandomShopList))
-            repair.Time(ref entry.shopStartTime, "a shop entry's start");
+            visit(ref entry.shopStartTime, "a shop entry's start");
         foreach (var gift in save.PushGiftList)
         {
-            repair.Time(ref gift.StartTime, "a pushed gift's start");
-            repair.Time(ref gift.NotPush, "a pushed gift's pause");
+            visit(ref gift.StartTime, "a pushed gift's start");
+            visit(ref gift.NotPush, "a pushed gift's pause");
         }
         foreach (var saved in save.randomEventList)
-            repair.Time(ref saved.EventTime, "a random event's time");
+            visit(ref saved.EventTime, "a random event's time");
         var highlights = save.playerInfo.HighLightTime;
         for (var index = 0; index < highlights.Count; index++)
         {
             var time = highlights[index];
-            repair.Time(ref time, "a highlight's time");
+            visit(ref time, "a highlight's time");
             highlights[index] = time;
         }
-        return repair.mended;
     }
 
     /// <summary>A currency: payments are checked first, so play never takes one below nothing.</summary>
