@@ -1,8 +1,11 @@
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Units;
+using Emberband.Game.Flow;
 using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Heroes;
 using Emberband.Game.Screens.Levels;
 using Emberband.Game.Screens.Main;
+using Emberband.Game.Screens.Recruit;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine.Level;
@@ -195,6 +198,27 @@ public sealed class BattleHudTests : LevelTest
 
         game.WaitUntil(game.IsOpen<UIBattleFail>);
         Assert.False(game.IsOpen<UILevelFailResurrection>());
+    }
+
+    // "Change the team" on a lost level opens the level's own team page, which can go back into battle, and its back
+    // button returns to the level rather than to the camp.
+    [Fact]
+    public void ChangingTheTeamAfterADefeatLeadsBackToTheLevel()
+    {
+        var battle = game.EnterLevel(1002);
+        Kill(battle.RoleList);
+        game.WaitUntil(game.IsOpen<UILevelFailResurrection>);
+        game.Click("Battle_ExistBattle");
+        game.WaitUntil(game.IsOpen<UIBattleFail>);
+        game.Click("GuideFail_04");
+
+        game.WaitForScene<ProcedureMain>();
+        Assert.True(game.Screen<UIEditTeam>().GoFightBtn.ActiveInHierarchy);
+        game.Tap(Key.Escape);
+        game.WaitUntil(() => !game.IsOpen<UIEditTeam>());
+        game.Settle();
+        Assert.True(game.IsOpen<UILevelInfor>());
+        Assert.False(game.IsOpen<UIGamingCareer>());
     }
 
     [Fact]

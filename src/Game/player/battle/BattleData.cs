@@ -24,6 +24,12 @@ public sealed class BattleData
     public DRLevel? LevelTable;
     public AutoOpenViewAction openViewAction = AutoOpenViewAction.NullTrans;
 
+    /// <summary>
+    /// With <see cref="AutoOpenViewAction.NextAndRestart"/>, the level's team page opens over its information when that
+    /// opens, for a lost level's "Change the team": a page that can go back into battle, and back to the level.
+    /// </summary>
+    public bool reopenTeam;
+
     /// <summary>The heroes who have fallen, oldest first.</summary>
     public readonly List<Role> CurDeathList = [];
 

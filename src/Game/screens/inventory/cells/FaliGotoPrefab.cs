@@ -14,13 +14,16 @@ public sealed class FaliGotoModel(OpenTypeData openType, int index) : ListItemMo
 /// <summary>A suggestion of the defeat screen. It leaves the battle for the screen that it names.</summary>
 public sealed class FaliGotoPrefab : ListItemView<FaliGotoModel>
 {
-    /// <summary>In the order of <see cref="OpenTypeData.GotoType"/>.</summary>
+    /// <summary>
+    /// In the order of <see cref="OpenTypeData.GotoType"/>. The team is changed for the level just lost, so on the
+    /// level's own team page, over its information, where it can go back into battle.
+    /// </summary>
     static readonly (string NameKey, AutoOpenViewAction Screen)[] suggestions =
     [
         ("GuideFail_01", AutoOpenViewAction.Tavern),
         ("GuideFail_02", AutoOpenViewAction.Soul),
         ("GuideFail_03", AutoOpenViewAction.Camp),
-        ("GuideFail_04", AutoOpenViewAction.Edit),
+        ("GuideFail_04", AutoOpenViewAction.NextAndRestart),
         ("GuideFail_05", AutoOpenViewAction.Gift),
     ];
 
@@ -45,7 +48,9 @@ public sealed class FaliGotoPrefab : ListItemView<FaliGotoModel>
         if (data is null)
             return;
 
-        ClientEntry.Global.battleData.openViewAction = suggestions[(int)data.openType.type].Screen;
+        var record = ClientEntry.Global.battleData;
+        record.openViewAction = suggestions[(int)data.openType.type].Screen;
+        record.reopenTeam = data.openType.type == OpenTypeData.GotoType.Level;
         Battle.Instance.ReturnMainScene(BattleType.Normal);
     }
 

@@ -118,6 +118,17 @@ public sealed partial class UILevelInfor : UIDisplay<DataUILevelInfor>
         PassType(level);
         RefreshMonsterData(level);
         RefreshItemsData(level);
+        ReopenTeamAfterDefeat();
+    }
+
+    /// <summary>A lost level's "Change the team" comes back to the level's own team page, over this one.</summary>
+    void ReopenTeamAfterDefeat()
+    {
+        if (!Player.battleData.reopenTeam)
+            return;
+
+        Player.battleData.reopenTeam = false;
+        OpenEditTeam();
     }
 
     void RefreshMonsterData(DRLevel level) =>
