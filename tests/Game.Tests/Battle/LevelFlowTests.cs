@@ -3,6 +3,7 @@ using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
 using Emberband.Game.Flow;
 using Emberband.Game.Player;
+using Emberband.Game.Screens.Activities;
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Main;
 using Emberband.Game.Tables;
@@ -49,6 +50,20 @@ public sealed class LevelFlowTests : LevelTest
         battle.ReturnMainScene();
         game.WaitForScene<ProcedureMain>().Relaunch().EnterHome();
         Assert.Equal(LevelId, Player.LevelData.PassLevel);
+    }
+
+    // A toast of achievements earned as the level ends is drawn, and answers a click, above the victory's crest.
+    [Fact]
+    public void AnAchievementEarnedAsTheLevelEndsShowsAboveTheVictory()
+    {
+        Enter(Level(PassType.ReachTarget));
+        UIAchievementTips.Announce([.. Utils.Table.LoadAll<DRAchievement>().Take(8)]);
+        LeaveByTheExit();
+        game.WaitUntil(game.IsOpen<UIBattleVictory>);
+        game.Wait(0.5f);
+
+        var toast = game.Screen<UIAchievementTips>().achievementName;
+        Assert.NotNull(TestGame.ReachablePoint(toast.Widget));
     }
 
     [Fact]

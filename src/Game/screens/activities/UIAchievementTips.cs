@@ -34,13 +34,16 @@ public sealed class UIAchievementTips : UIDisplay<DataUIAchievementTips>
 
     List<DRAchievement> Achievements => DisplayData.paraData.AchievementList;
 
-    /// <summary>Opens the toast, or joins the queue of the one that is open.</summary>
+    /// <summary>
+    /// Opens the toast, or joins the queue of the one that is open. It lies among the pop-ups, above every screen, so
+    /// that a result screen that opens after it, as a level's victory does, cannot hide it.
+    /// </summary>
     public static void Announce(List<DRAchievement> finished)
     {
         if (latest is not null && Utils.UI.IsOpen(ScreenPath))
             latest.AchievementList.AddRange(finished);
         else
-            Utils.UI.OpenUI(ScreenPath, latest = new() { AchievementList = finished });
+            Utils.UI.OpenUI(ScreenPath, latest = new() { AchievementList = finished }, Definition.UI.GroupName.Top);
     }
 
     public override void OnClickBackGround() => CloseSelf();
