@@ -188,6 +188,27 @@ public class UnitTests : ArenaTest
         Assert.Equal(bystander.MaxHp, bystander.Hp);
     }
 
+    /// <summary>
+    /// A follower in a fight of its own off to one side, as in a level whose monsters come down two lanes at once, comes
+    /// back to the band when enemies fall on it about the leader; with no fight about the leader, it fights on where it
+    /// is.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFollowerInAFightOffToOneSideComesBackWhenTheBandIsFought(bool bandIsFought)
+    {
+        var leader = arena.Hero(0, 0);
+        var follower = arena.Hero(-9, 0, new() { SearchRange = 6 });
+        var duel = arena.Monster(-12, 0, new() { SearchRange = 6 });
+        game.WaitUntil(() => follower.Target == duel && duel.Target == follower);
+
+        if (bandIsFought)
+            arena.Monster(1.5f, 0, new() { SearchRange = 3 });
+        game.Wait(4);
+        Assert.Equal(bandIsFought, follower.DistanceTo(leader) < follower.SearchRange);
+    }
+
     [Fact]
     public void AFollowerIsFetchedFromBeyondFifteenAndTakesOverFromADeadLeader()
     {

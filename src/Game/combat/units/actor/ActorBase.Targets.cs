@@ -102,6 +102,23 @@ public abstract partial class ActorBase
         return Best(static (_, distance) => distance);
     }
 
+    /// <summary>
+    /// The nearest enemy in sight within a radius that is fighting a hero who has joined the team, no further than
+    /// <paramref name="near"/> from a place.
+    /// </summary>
+    protected ActorBase? GetNearestFoeOfTheTeamAround(Vector2 place, float near, float radius)
+    {
+        Search(RangeTargetList, Position, radius);
+        // By index and from the end: a filter that captured the place would allocate at every search.
+        for (var i = candidates.Count - 1; i >= 0; i--)
+            if (
+                candidates[i] is not { Target: Role { isDead: false, IsWild: false } } enemy
+                || Vector2.Distance(enemy.Position.XY, place) > near
+            )
+                candidates.RemoveAt(i);
+        return Best(static (_, distance) => distance);
+    }
+
     public ActorBase? GetSkillTarget(Skill skill) =>
         skill.Camp switch
         {

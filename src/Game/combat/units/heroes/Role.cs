@@ -198,7 +198,7 @@ public sealed partial class Role : Combatant
     protected override void UpdateRange(float time)
     {
         UpdateSpeed();
-        if (IsWild || IsSimple || (Target is not null && buff.IsTaunt))
+        if (IsWild || IsSimple || (Target is not null && buff.IsTaunt) || RalliesToTheLeader())
             return;
         if (!GetFightTarget(RangeTargetList) && Target is null)
             JoinTheTeamsFight();
