@@ -85,6 +85,17 @@ public sealed class LevelDialogTests : IDisposable
     }
 
     [Fact]
+    public void EnterSetsOutAsTheGoldButtonDoes()
+    {
+        game.Open<UISelectLevel>();
+        OpenLevel(ThreeStarLevel);
+        game.Wait(1);
+
+        game.Tap(Key.Enter);
+        game.WaitUntil(() => Utils.UI.IsOpen(Const.Path.PrefabUI.UIEditTeam));
+    }
+
+    [Fact]
     public void TheStoreLeavesTheLevelAndReturnsHome()
     {
         game.Open<UISelectLevel>();
