@@ -13,8 +13,8 @@ static class ShippedGame
 
     static readonly Lazy<string> unpacked = new(Unpack);
 
-    /// <summary>The game's own program, which the archive's launcher starts.</summary>
-    public static string Program => Path.Combine(unpacked.Value, "game", "Emberband");
+    /// <summary>The archive's launcher, which a player starts, and which starts the game's own program.</summary>
+    public static string Program => Path.Combine(unpacked.Value, "Emberband");
 
     /// <summary>The archive that is measured.</summary>
     public static string Archive
