@@ -1,12 +1,39 @@
 using Emberband.Game.Core;
 using Emberband.Game.Screens.Main;
 using Emberband.Game.Screens.Recruit;
+using Emberband.Game.UI;
 using Parameter = Emberband.Game.Utils.UIParameter;
 
 namespace Emberband.Game.Tests;
 
 public sealed class ConfirmKeyTests
 {
+    [Fact]
+    public void EveryAnswerThatSpaceGivesShowsTheSpaceKey()
+    {
+        using var game = TestGame.AtTitle();
+        var answers = ClientEntry
+            .UIDisplay.Screens.Keys.Select(path =>
+                ClientEntry.Resource.Load<Template>(path + AssetNames.TemplateExtension)!.Prototype
+            )
+            .SelectMany(screen => screen.GetAllInChildren<UILogicButton>(includeInactive: true))
+            .Where(button => button.UseKey)
+            .ToList();
+
+        Assert.NotEmpty(answers);
+        Assert.All(
+            answers,
+            button =>
+                Assert.True(
+                    Below(button.Object.Parent ?? button.Object).Any(shown => shown.Name == "KeyCap"),
+                    button.Object.Name
+                )
+        );
+    }
+
+    static IEnumerable<SceneObject> Below(SceneObject place) =>
+        place.Children.SelectMany(child => Below(child).Prepend(child));
+
     [Fact]
     public void EnterAnswersTheQuestionInFrontWithItsGoldButton()
     {
