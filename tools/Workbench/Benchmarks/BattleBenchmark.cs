@@ -105,7 +105,8 @@ sealed class BattleBenchmark : Benchmark
             .Max();
         var updateTail = Percentile(shown.Select(frame => frame.Update), 0.99);
         // A busy machine stretches the frames drawn again, just after their own, as it does the game's: the longest frame
-        // and the update's slowest are judged against what it does to them in the same run.
+        // and the update's slowest are judged against what it does to them in the same run. The longest frame is taken
+        // among those drawn again, since the longest of ten times as many frames is longer by chance alone.
         var longestFloor = floors.Max(frame => frame.Floor);
         var floorTail = Percentile(floors.Select(frame => frame.Floor), 0.99);
         var slowUpdates = shown.Where(frame => frame.Update >= updateTail).ToList();
@@ -124,9 +125,10 @@ sealed class BattleBenchmark : Benchmark
             ),
             new(
                 "longest_frame_vs_floor",
-                longest.Whole / (longestFloor + update),
+                floors.Max(frame => frame.Whole) / (longestFloor + update),
                 Limit: 1.5,
-                Remark: "against the longest of the frames drawn again with the median update"
+                Remark: $"the longest of the frames drawn again, {floors.Max(frame => frame.Whole):0.0} ms, against the "
+                    + "longest of their drawings again with the median update"
             ),
             new("update_ms", update),
             new(
