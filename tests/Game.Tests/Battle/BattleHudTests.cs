@@ -201,11 +201,12 @@ public sealed class BattleHudTests : LevelTest
     }
 
     // "Change the team" on a lost level opens the level's own team page, which can go back into battle, and its back
-    // button returns to the level rather than to the camp.
+    // button returns to the level, in its chapter, rather than to the camp.
     [Fact]
     public void ChangingTheTeamAfterADefeatLeadsBackToTheLevel()
     {
-        var battle = game.EnterLevel(1002);
+        const int Marsh1 = 1009;
+        var battle = game.EnterLevel(Marsh1);
         Kill(battle.RoleList);
         game.WaitUntil(game.IsOpen<UILevelFailResurrection>);
         game.Click("Battle_ExistBattle");
@@ -219,6 +220,8 @@ public sealed class BattleHudTests : LevelTest
         game.Settle();
         Assert.True(game.IsOpen<UILevelInfor>());
         Assert.False(game.IsOpen<UIGamingCareer>());
+        var chapter = Utils.Table.LoadAll<DRChapter>().Single(row => row.LevelIds.Contains(Marsh1));
+        Assert.Equal(chapter.Id, Player.gameData.ChapterID);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
 using Emberband.Game.Player;
+using Emberband.Game.Screens.Combat;
 using Emberband.Game.UI;
 
 namespace Emberband.Game.Screens.Inventory;
@@ -48,9 +49,16 @@ public sealed class FaliGotoPrefab : ListItemView<FaliGotoModel>
         if (data is null)
             return;
 
-        var record = ClientEntry.Global.battleData;
-        record.openViewAction = suggestions[(int)data.openType.type].Screen;
-        record.reopenTeam = data.openType.type == OpenTypeData.GotoType.Level;
+        var screen = suggestions[(int)data.openType.type].Screen;
+        if (screen == AutoOpenViewAction.NextAndRestart)
+        {
+            // Back to the level's own chapter, as the defeat's Try Again goes; the secret realm has its own team page.
+            ClientEntry.Global.battleData.reopenTeam = !BattleScreens.InSecretRealm;
+            BattleScreens.LeaveLevel(screen);
+            return;
+        }
+
+        ClientEntry.Global.battleData.openViewAction = screen;
         Battle.Instance.ReturnMainScene(BattleType.Normal);
     }
 
