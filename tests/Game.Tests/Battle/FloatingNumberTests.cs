@@ -71,6 +71,44 @@ public sealed class FloatingNumberTests : LevelTest
     }
 
     /// <summary>
+    /// The leader ringed close by monsters, one of them speaking, all hit every few frames: numbers pushed aside from
+    /// their own places land neither on the leader's face, by which a player finds him, nor on the bubble's words.
+    /// </summary>
+    [Fact]
+    public void NumbersInARingRoundTheLeaderKeepOffHisFaceAndOffABubble()
+    {
+        var battle = EnterWithMonstersAt("0.4 -2", "-0.4 -2.1", "0 -2.3", "0.9 -1.9", "1.1 0.6", "-0.9 -1.9");
+        var leader = battle.TeamLeader!;
+        List<ActorBase> clump = [.. World.FindAll<Role>(), .. Monsters];
+        Pin(clump);
+        Monsters[4].ShowDialog("UI_Create_Welcome", 0);
+        var bubble = Monsters[4].HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>();
+        game.Wait(0.3f);
+
+        var (landed, onFace, onBubble) = (0, 0, 0);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            if (frame % 3 == 0)
+            {
+                var unit = clump[frame / 3 % clump.Count];
+                unit.HeadCtrl!.PopDmg(100 + frame, frame % 2 == 0 ? DmgType.Normal : DmgType.Crit, -1);
+            }
+            game.Step();
+
+            var (face, said) = (Seen(leader.FaceRect), bubble.Seen);
+            foreach (var number in World.FindAll<HeadDmgItem>())
+            {
+                var seen = Seen(((Widget)number.Object).WorldRect);
+                landed++;
+                onFace += seen.Overlaps(face) ? 1 : 0;
+                onBubble += !said.IsEmpty && seen.Overlaps(said) ? 1 : 0;
+            }
+        }
+        Assert.True(landed > 100, $"Only {landed} numbers were seen.");
+        Assert.Equal((0, 0), (onFace, onBubble));
+    }
+
+    /// <summary>
     /// A column of monsters stacked one behind another, and the band beside it, all hit every few frames: with room
     /// beside the column, no number lies on anyone's bars, the column's own included.
     /// </summary>

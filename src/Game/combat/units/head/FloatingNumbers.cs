@@ -30,6 +30,9 @@ static class FloatingNumbers
     static int count;
     static int advancedIn = -1;
 
+    /// <summary>What the numbers keep off, in UI points, as of the last move.</summary>
+    static readonly List<Rect> keptOff = [];
+
     /// <summary>The numbers in the air.</summary>
     public static ReadOnlySpan<NumberFlight> Flying => flights.AsSpan(0, count);
 
@@ -128,7 +131,7 @@ static class FloatingNumbers
 
     /// <summary>
     /// Moves every number on, once a frame, and puts back those that are done. Their units move under them, so a
-    /// number that has come onto a greater one, or onto a name or crown, goes at once.
+    /// number that has come onto a greater one, or onto what numbers keep off, goes at once.
     /// </summary>
     public static void Advance()
     {
@@ -144,16 +147,20 @@ static class FloatingNumbers
         End(Crowded(view));
     }
 
-    /// <summary>The numbers that lie on a name or crown, and the lesser, or the later, of any two that overlap.</summary>
+    /// <summary>
+    /// The numbers that lie on what they keep off (<see cref="NumberLanes.AddKeptOff"/>), and the lesser, or the later,
+    /// of any two that overlap.
+    /// </summary>
     static ulong Crowded(in NumberView view)
     {
         var crowded = 0UL;
-        var marks = HeadMarks.Rects;
+        keptOff.Clear();
+        NumberLanes.AddKeptOff(view, keptOff);
         for (var i = 0; i < count; i++)
         {
-            foreach (var mark in marks)
+            foreach (var rect in keptOff)
             {
-                if (Rect.Between(view.ToUI(mark.Min), view.ToUI(mark.Max)).Overlaps(seen[i]))
+                if (rect.Overlaps(seen[i]))
                     crowded |= 1UL << i;
             }
         }

@@ -2,8 +2,9 @@ namespace Emberband.Game.Combat.Units;
 
 /// <summary>
 /// The heads that carry a mark which must stay readable through any melee: a unit's name, as a boss's, and the
-/// leader's crown, each with the bars under it, since one reads whose health is running out by them. Floating numbers
-/// keep their ways clear of them, and the bars keep off them as they keep off bars.
+/// leader's crown, each with the bars under it, since one reads whose health is running out by them, and the leader's
+/// face, which is how a player finds him in a clump. Floating numbers keep their ways clear of them, the names of loot
+/// rise clear of them, and the bars keep off them as they keep off bars.
 /// </summary>
 static class HeadMarks
 {
@@ -31,7 +32,10 @@ static class HeadMarks
 
     public static void Remove(BaseHeadContrl head) => heads.Remove(head);
 
-    /// <summary>Where the marks that show, with their bars, lie in the world, worked out at the first ask of each frame.</summary>
+    /// <summary>
+    /// Where the marks that show, with their bars, and the leader's face lie in the world, worked out at the first ask of
+    /// each frame.
+    /// </summary>
     public static List<Rect> Rects
     {
         get
@@ -46,6 +50,8 @@ static class HeadMarks
                 if (head.MarkRect is not null && head.ShownRect is { } marked)
                     rects.Add(marked);
             }
+            if (HeadSpacing.Bars.KeptClear is { } face)
+                rects.Add(face);
             return rects;
         }
     }

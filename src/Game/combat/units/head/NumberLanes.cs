@@ -4,7 +4,7 @@ namespace Emberband.Game.Combat.Units;
 
 /// <summary>
 /// Chooses where a number starts, so that all its way up lies on the screen, off the battle's controls and off every
-/// name and crown (<see cref="HeadMarks"/>), crossing as few of the other numbers' ways as it can and, of the ways that
+/// name and crown (<see cref="HeadMarks"/>), the leader's face and every speech bubble, crossing as few of the other numbers' ways as it can and, of the ways that
 /// cross as few, covering as few of the units' bars: at its own place, or the nearest one beside or above it that is
 /// free. Every number rises the same way from where it starts, so two in the air at once meet only if their ways
 /// overlap.
@@ -84,12 +84,26 @@ static class NumberLanes
             : Distance.CompareTo(other.Distance);
     }
 
+    /// <summary>
+    /// Adds what a number must never lie on, in UI points: the names and the crown with their bars, the leader's face,
+    /// and the speech bubbles, whose words a number would break.
+    /// </summary>
+    public static void AddKeptOff(in NumberView view, List<Rect> into)
+    {
+        foreach (var mark in HeadMarks.Rects)
+            into.Add(Rect.Between(view.ToUI(mark.Min), view.ToUI(mark.Max)));
+        foreach (var bubble in BubblePlace.Shown)
+        {
+            if (bubble.Seen is { IsEmpty: false } seen)
+                into.Add(seen);
+        }
+    }
+
     static void Gather(in NumberView view, ReadOnlySpan<NumberFlight> flying, float now)
     {
         barred.Clear();
         barred.AddRange(view.Controls);
-        foreach (var mark in HeadMarks.Rects)
-            barred.Add(Rect.Between(view.ToUI(mark.Min), view.ToUI(mark.Max)));
+        AddKeptOff(view, barred);
 
         bars.Clear();
         var heads = HeadSpacing.Bars;
