@@ -15,6 +15,7 @@ namespace Emberband.Game.Tests;
 public sealed class PickUpAndEncounterTests : LevelObjectTest
 {
     const int BronzeKey = 10041;
+    const int EmberShard = 10081;
     const int Story = 990_001;
     const int Odo = 24011;
 
@@ -144,17 +145,28 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     }
 
     // The words of what the leader stands at keep off him, his crown and his bars with him, from before it, beside it
-    // or behind it, and stay on the screen by it: a box that its monsters guard, a locked box and a lever.
+    // or behind it, and stay on the screen by it: a box that its monsters guard, a locked box and a lever. Another of
+    // the band who crowds round it, behind it or beside it, is kept clear of too.
     [Theory]
     [InlineData("guarded", 0, 0.9f)]
     [InlineData("guarded", -1.2f, 0.4f)]
+    [InlineData("guarded", -1.2f, 0.4f, 0.2f, 0.5f)]
     [InlineData("locked", 0, -0.5f)]
     [InlineData("locked", 1.2f, 0.4f)]
     [InlineData("locked", 1.2f, -0.3f)]
+    [InlineData("locked", 0, -0.5f, 0, 0.6f)]
+    [InlineData("locked", 1.2f, 0.4f, -0.9f, 0.2f)]
     [InlineData("lever", 0, 1)]
     [InlineData("lever", 0, 0.6f)]
     [InlineData("lever", -0.9f, 0.5f)]
-    public void WordsThatSpeakToTheLeaderKeepOffHimWhereHeStands(string what, float x, float y)
+    [InlineData("lever", 0, -0.6f, 0.3f, 0.5f)]
+    public void WordsThatSpeakToTheLeaderKeepOffHimWhereHeStands(
+        string what,
+        float x,
+        float y,
+        float followerX = float.NaN,
+        float followerY = float.NaN
+    )
     {
         if (what == "lever")
         {
@@ -172,6 +184,11 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         var spot = new Vector2(6 + x, y);
         StandAt(spot, from: new Vector2(6, 0) + Vector2.Normalize(new(x, y)) * 5);
         game.FrameEnded += () => Leader.Object.Position = spot.XYZ;
+        var follower = Battle.Instance.RoleList.Single(hero => hero != Leader);
+        var crowding = !float.IsNaN(followerX);
+        var followerAt = new Vector3(6 + followerX, followerY, 0);
+        if (crowding)
+            game.FrameEnded += () => follower.Object.Position = followerAt;
         game.Wait(0.5f);
 
         var label =
@@ -180,6 +197,8 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
                 : World.FindAll<SceneItemHead>().Single(head => head.NormalText.Value != "").NormalText;
         var (words, leader) = (label.WordsRect(), Leader.SeenRect);
         Assert.False(words.Overlaps(leader), $"{label.Value} at {words} lies on the leader at {leader}.");
+        if (crowding)
+            Assert.False(words.Overlaps(follower.SeenRect), $"{words} lies on the band at {follower.SeenRect}.");
         Assert.InRange(Vector2.Distance(words.Center, new(6, 0)), 0, 4);
         var camera = Camera.Main!;
         var seen = Rect.Between(
@@ -241,6 +260,26 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.Equal(3, names.Count);
         Assert.False(names[1].Overlaps(names[2]));
         Assert.Equal(heads[1].Object.Position.Y, heads[0].Object.Position.Y, 0.001f);
+    }
+
+    /// <summary>Loot that drops among the band: its name rises clear of the bars of whoever stands in front of it.</summary>
+    [Theory]
+    [InlineData(0, 0.9f)]
+    [InlineData(0.4f, 0.85f)]
+    [InlineData(-0.4f, 0.85f)]
+    public void TheNameOfLootAmongTheBandKeepsOffTheirBars(float aside, float inFront)
+    {
+        Enter(Level(PassType.ReachTarget), "", Knight, Archer);
+        var follower = Battle.Instance.RoleList.Single(hero => hero != Leader);
+        var stand = new Vector3(4 + aside, 2 - inFront, 0);
+        game.FrameEnded += () => follower.Object.Position = stand;
+        Battle.Instance.BattleDrop(EmberShard, 1, new Vector3(4, 2, 0), Vector4.Zero, 0.3f);
+        follower.HeadCtrl!.PopDmg(1, DmgType.Normal, -1);
+        game.Wait(1);
+
+        var name = World.FindAll<SceneItemHead>().Single().WordsRect!.Value;
+        var bars = follower.HeadCtrl.ShownRect!.Value;
+        Assert.False(name.Overlaps(bars), $"{name} lies on the bars at {bars}.");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.UI;
@@ -5,8 +6,9 @@ using Emberband.Game.UI;
 namespace Emberband.Game.Combat.LevelObjects;
 
 /// <summary>
-/// Words that speak to the leader, as a lever's, keep off his figure, his crown and his bars while they show, as a
-/// bubble does: a leader who stands behind what he uses would otherwise have its words across his face.
+/// Words that speak to the leader, as a lever's, keep off his figure, his crown and his bars while they show, and off
+/// the rest of the band where that leaves room, as a bubble does: a leader who stands behind what he uses would
+/// otherwise have its words across his face, and a band that crowds round it across theirs.
 /// </summary>
 public sealed class OffTheLeader : Behaviour
 {
@@ -20,18 +22,30 @@ public sealed class OffTheLeader : Behaviour
 
     Text? words;
 
+    /// <summary>The leader first, who must be kept clear of, then the rest of the band, each with room round them.</summary>
+    static readonly List<Rect> band = [];
+
     /// <summary>
-    /// The least move of words, from where they rest, that takes them off the leader and keeps them on the screen;
-    /// of moves that clear alike, the one nearest the last, so that a leader who shifts a little does not send them
-    /// from one side of him to the other. Nothing without a leader or a camera.
+    /// The least move of words, from where they rest, that takes them off the leader and keeps them on the screen, and
+    /// off as many of the rest of the band as it can; of moves that clear alike, the one nearest the last, so that a
+    /// leader who shifts a little does not send them from one side of him to the other. Nothing without a leader or a
+    /// camera.
     /// </summary>
     /// <param name="resting">Where the words lie without any move, in the world.</param>
     /// <param name="last">The move chosen the time before, in world units.</param>
     public static Vector2 Move(Rect resting, Vector2 last)
     {
-        if (Battle.Shown?.TeamLeader is not { } leader || Camera.Main is not { } camera)
+        if (Battle.Shown is not { TeamLeader: { } leader } battle || Camera.Main is not { } camera)
             return Vector2.Zero;
-        return Clearing.Move([resting], [leader.SeenRect.Grow(Room)], WorldRoom(camera), last);
+
+        band.Clear();
+        band.Add(leader.SeenRect.Grow(Room));
+        foreach (var hero in battle.RoleList)
+        {
+            if (hero != leader && hero.IsAlive() && !hero.isDead)
+                band.Add(hero.SeenRect.Grow(Room));
+        }
+        return Clearing.Move([resting], CollectionsMarshal.AsSpan(band), WorldRoom(camera), last, firmParts: 1);
     }
 
     /// <summary>The screen less its edge, in the world.</summary>

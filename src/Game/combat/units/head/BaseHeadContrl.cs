@@ -96,6 +96,9 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
             _ => null,
         };
 
+    /// <summary>Whether it floats over a hero, of the band or its escort.</summary>
+    public bool IsHero => headType == ActorHeadType.Hero;
+
     /// <summary>Only heroes show energy and shields.</summary>
     BaseHeadHp? HeroBars => headType == ActorHeadType.Hero ? heroHp : null;
 

@@ -24,6 +24,9 @@ static class HeadMarks
     static readonly List<Rect> rects = [];
     static int gatheredIn = -1;
 
+    static readonly List<Rect> withTheBand = [];
+    static int bandGatheredIn = -1;
+
     public static void Add(BaseHeadContrl head)
     {
         if (!heads.Contains(head))
@@ -54,5 +57,23 @@ static class HeadMarks
                 rects.Add(face);
             return rects;
         }
+    }
+
+    /// <summary>The marks, as <see cref="Rects"/>, and the bars that show over the band, worked out once a frame.</summary>
+    public static List<Rect> WithTheBand()
+    {
+        if (bandGatheredIn == Time.Frame)
+            return withTheBand;
+
+        bandGatheredIn = Time.Frame;
+        withTheBand.Clear();
+        withTheBand.AddRange(Rects);
+        var heads = HeadSpacing.Bars;
+        for (var i = 0; i < heads.Count; i++)
+        {
+            if (heads[i] is BaseHeadContrl { IsHero: true, ShownRect: { } bars })
+                withTheBand.Add(bars);
+        }
+        return withTheBand;
     }
 }

@@ -26,8 +26,11 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
     /// <summary>The bars over units, with their names and the leader's crown: the rest of a head may overlap a neighbour's.</summary>
     public static readonly HeadSpacing Bars = new(0.04f);
 
-    /// <summary>The names over pick-ups that lie side by side, which rise clear of the leader's crown and the names of units.</summary>
-    public static readonly HeadSpacing Labels = new(0.02f, static () => HeadMarks.Rects);
+    /// <summary>
+    /// The names over pick-ups that lie side by side, which rise clear of the leader's crown and face, the names of units
+    /// and the bars of the band, who stand about the loot that they drop.
+    /// </summary>
+    public static readonly HeadSpacing Labels = new(0.02f, HeadMarks.WithTheBand);
 
     /// <summary>The share of the way to its place that a head goes in one frame, so that it glides and does not jump.</summary>
     const float Glide = 0.25f;
