@@ -19,7 +19,7 @@ public static partial class Stage
     static long frames;
     static Effects effectsWanted;
     static int roomWanted;
-    static bool isLeftBehindGoing;
+    static bool isHiddenGoing;
 
     static readonly DrawQueue world = new();
     static readonly DrawQueue overlays = new();
@@ -39,9 +39,9 @@ public static partial class Stage
 
         if (roomWanted > 0)
             list.Atlas?.MakeRoom(roomWanted);
-        if (isLeftBehindGoing)
-            list.Atlas?.LetGoOfUnshownLargePictures();
-        (roomWanted, isLeftBehindGoing) = (0, false);
+        if (isHiddenGoing)
+            list.Atlas?.LetGoOfLargePicturesJustHidden();
+        (roomWanted, isHiddenGoing) = (0, false);
         foreach (var (picture, density) in ahead)
             list.PaintAhead(picture, density);
         ahead.Clear();
@@ -120,11 +120,11 @@ public static partial class Stage
     }
 
     /// <summary>
-    /// Has the window's atlas let go of every picture with a texture of its own that the next frame does not show, such
-    /// as the backdrops of the loading view and of the screen before it, once the screen that follows is shown: the
-    /// driver holds each whole, some megabytes, while the new screen paints its own.
+    /// Has the window's atlas let go of every picture with a texture of its own that the last frame showed and this one
+    /// does not, such as the loading view's backdrop once the view is hidden: the driver holds each whole, some
+    /// megabytes, while the screen that it covered paints its own.
     /// </summary>
-    public static void LetGoOfPicturesLeftBehind() => isLeftBehindGoing |= ArtLibrary.IsShown;
+    public static void LetGoOfPicturesJustHidden() => isHiddenGoing |= ArtLibrary.IsShown;
 
     /// <summary>What <see cref="PrepareEffects"/> has been asked for since the last call.</summary>
     public static Effects TakeEffectsWanted()

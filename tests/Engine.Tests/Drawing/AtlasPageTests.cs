@@ -147,42 +147,39 @@ public sealed class AtlasPageTests : WorldTest
     }
 
     [Fact]
-    public void APictureOfItsOwnPageThatTheFrameAfterAChangeOfScreenDoesNotShowGoesAtOnce()
+    public void APictureOfItsOwnPageThatTheFrameAfterAViewIsHiddenNoLongerShowsGoesAtOnce()
     {
         Sprite Backdrop(int red) =>
             Sprite.FromText(
                 $"""<svg viewBox="0 0 1280 720"><rect width="1280" height="720" fill="#{red:x2}8040"/></svg>"""
             );
-        var (left, kept, ahead) = (Backdrop(1), Backdrop(2), Backdrop(3));
-        void Frame(params Sprite[] backdrops)
+        var (hidden, kept, earlier, ahead) = (Backdrop(1), Backdrop(2), Backdrop(3), Backdrop(4));
+        void Frame(bool lettingGo, params Sprite[] backdrops)
         {
             atlas.Begin(1);
             shown.Begin(1);
             foreach (var backdrop in backdrops)
                 shown.Draw(backdrop, new Rect(0, 0, 1280, 720), Color.White);
+            if (lettingGo)
+                atlas.LetGoOfLargePicturesJustHidden();
             atlas.Flush(shown);
         }
 
-        Frame(left, kept);
-        Frame(kept);
+        Frame(false, earlier);
+        Frame(false, kept);
         atlas.Foresee(ahead, Vector2.One);
-        Frame(kept);
-        Assert.Equal(3, textures.Sizes.Count);
+        Frame(false, hidden, kept);
+        // Asked while the first frame without the view is recorded, as the loading view asks once it is hidden.
+        Frame(true, kept);
+        Assert.Equal(4, textures.Sizes.Count);
 
-        // Asked while the frame that no longer shows it is recorded, as a new screen's first frame asks.
-        atlas.Begin(1);
-        shown.Begin(1);
-        shown.Draw(kept, new Rect(0, 0, 1280, 720), Color.White);
-        atlas.LetGoOfUnshownLargePictures();
-        atlas.Flush(shown);
+        // The one that the frame before showed goes; the one painted ahead and not yet shown stays, as does the one
+        // unused for longer, until its time is up, and the one still shown.
+        Frame(false, kept);
         Assert.Equal(3, textures.Sizes.Count);
-
-        // The one shown before and not since goes; the one painted ahead, not yet shown, stays, and so does the one shown.
-        Frame(kept);
-        Assert.Equal(2, textures.Sizes.Count);
-        Frame(kept, ahead);
-        AssertEachShowsItsUpload(2);
-        Assert.Equal(2, textures.Sizes.Count);
+        Frame(false, kept, ahead, earlier);
+        AssertEachShowsItsUpload(3);
+        Assert.Equal(3, textures.Sizes.Count);
     }
 
     public override void Dispose()

@@ -17,21 +17,22 @@ public sealed partial class Atlas
 
     (float Scale, long Since) latest;
 
-    /// <summary>The frame after which the pages of one picture that it did not show go, if any.</summary>
+    /// <summary>The frame whose pages of one picture go at the next if it no longer showed them, if any.</summary>
     long? lettingGoAfter;
 
     /// <summary>
-    /// Has every page of one picture that this frame does not show go at the next, rather than once it has been unused
-    /// for a while: for a frame that shows a new screen, whose last one is gone. A picture painted ahead and not yet
-    /// shown stays.
+    /// Has every page of one picture that the frame before this one showed and this one does not go at the next, rather
+    /// than once it has been unused for a while: for a frame that no longer shows a view that covered everything, such
+    /// as a loading view, whose pictures are gone until it is shown again. A picture painted ahead and not yet shown
+    /// stays, and so does one that had been unused for longer, which a screen shown again may want.
     /// </summary>
-    public void LetGoOfUnshownLargePictures() => lettingGoAfter = frame;
+    public void LetGoOfLargePicturesJustHidden() => lettingGoAfter = frame;
 
-    bool IsLeftBehind(AtlasPage page) =>
+    bool IsJustHidden(AtlasPage page) =>
         !page.IsShared
         && frame > lettingGoAfter
-        && page.LastUsed < lettingGoAfter
-        && page.Rasters.TrueForAll(static raster => raster.UsedIn >= 0);
+        && page.LastUsed == lettingGoAfter - 1
+        && page.Rasters.TrueForAll(raster => raster.UsedIn == lettingGoAfter - 1);
 
     /// <summary>Starts a frame, and drops what has gone stale.</summary>
     public void Begin(float scale)
@@ -76,7 +77,7 @@ public sealed partial class Atlas
             if (
                 frame - page.LastUsed > keptUnused
                 || (page.IsShared && ++shared > MostSharedPages)
-                || IsLeftBehind(page)
+                || IsJustHidden(page)
             )
                 Drop(page);
         }

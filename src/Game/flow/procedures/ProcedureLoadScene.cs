@@ -26,7 +26,6 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
         Utils.UI.CloseAll();
         ClientEntry.Entity.CancelLoading();
         ClientEntry.Entity.HideAll();
-        Stage.LetGoOfPicturesLeftBehind();
 
         (_curScene, _tCount) = (null, NotSettling);
         SetFinalProgressNumber(Target.ToLoadProgressNums, 1);

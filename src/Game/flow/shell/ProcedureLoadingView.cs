@@ -71,7 +71,7 @@ public sealed class ProcedureLoadingView : Behaviour
             whenHidden = null;
             action?.Invoke();
             StandaloneGame.Instance.isLoading = false;
-            Stage.LetGoOfPicturesLeftBehind();
+            Stage.LetGoOfPicturesJustHidden();
         }
         Object.Active = isVisible;
     }
