@@ -1,6 +1,7 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
+using Emberband.Game.Screens.Combat;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine.Level;
 
@@ -106,6 +107,37 @@ public sealed class FloatingNumberTests : LevelTest
         }
         Assert.True(landed > 100, $"Only {landed} numbers were seen.");
         Assert.Equal((0, 0), (onFace, onBubble));
+    }
+
+    /// <summary>
+    /// A hero's fall is told at the top of the field, over a boss's name and bar, or the leader's crown, as they stand:
+    /// the notice moves off them, and off the controls, and stays on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2.2f)]
+    [InlineData(0.8f, 1.9f)]
+    [InlineData(-0.6f, 1.3f)]
+    [InlineData(0, 1.6f)]
+    public void AHerosFallIsToldOffTheNamesAndBarsOfTheField(float x, float y)
+    {
+        var battle = EnterWithMonstersAt($"{x} {y}");
+        var (leader, boss) = (battle.TeamLeader!, Monsters[0]);
+        boss.HeadCtrl!.SetActorName("Monster_GoblinChief");
+        boss.HeadCtrl.InitHP(100, ActorHeadType.Boss);
+        boss.HeadCtrl.PopDmg(1, DmgType.Normal, -1);
+        Pin([.. World.FindAll<Role>(), boss]);
+        var fallen = World.FindAll<Role>().First(hero => hero != leader);
+        battle.RoleDeathTips!.Invoke(fallen.data.Table, fallen.data.dataModel!.Name);
+        game.Wait(0.8f);
+
+        var notice = World.FindAll<UIDeathInfo>().Single(info => info.Object.ActiveInHierarchy);
+        var told = ((Widget)notice.Object).WorldRect;
+        var field = new ActorBase[] { boss, leader }
+            .Select(unit => Seen(unit.HeadCtrl!.ShownRect!.Value))
+            .ToList();
+        Assert.False(field.Exists(told.Overlaps), $"{told} lies on {string.Join(", ", field)}.");
+        Assert.DoesNotContain(KeepClear.Shown, part => part != notice.Object && part.WorldRect.Overlaps(told));
+        Assert.Equal(Screen.UIRect, Screen.UIRect.Union(told));
     }
 
     /// <summary>
