@@ -68,6 +68,12 @@ public sealed class Skeleton : Renderer, ISkeleton
     [Bound]
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// How strongly it shows, beside its colour's own alpha: a figure faded so that what stands behind it shows keeps
+    /// the fade through any tint or blink of its colour.
+    /// </summary>
+    public float Fade { get; set; } = 1;
+
     /// <summary>How far it is turned to white, from 0 to 1.</summary>
     public float Flash
     {
@@ -86,7 +92,8 @@ public sealed class Skeleton : Renderer, ISkeleton
     /// <summary>A figure's bounds are measured once, and its clips keep within <see cref="Reach"/> of them.</summary>
     protected internal override bool HasSteadyBounds => true;
 
-    public override void Draw(DrawList list) => Puppet.Draw(list, PixelsToUnits, Color);
+    public override void Draw(DrawList list) =>
+        Puppet.Draw(list, PixelsToUnits, Fade == 1 ? Color : Color.WithAlpha(Color.A * Fade));
 
     protected override void OnUpdate() => puppeteer.Advance(Time.Delta);
 }

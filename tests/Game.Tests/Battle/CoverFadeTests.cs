@@ -63,6 +63,48 @@ public sealed class CoverFadeTests : LevelTest
         Assert.Equal(1, captive.SpineAnim!.Color.A);
     }
 
+    /// <summary>
+    /// A monster just in front of the leader is drawn over his face: it fades, and stays faded through the red blink of
+    /// its hits, while one further in front, whose figure stays under his face, and one behind him show whole.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.2f, true)]
+    [InlineData(-0.3f, true)]
+    [InlineData(-1.5f, false)]
+    [InlineData(0.4f, false)]
+    public void AMonsterDrawnOverTheLeadersFaceFadesThroughItsHits(float inFront, bool fades)
+    {
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            $"<SpawnMonster monster='{Dummy}' position='0.2 {inFront}' />",
+            Knight,
+            Archer
+        );
+        game.WaitUntil(() => Monsters.Count == 1);
+        var (leader, monster) = (battle.TeamLeader!, Monsters[0]);
+        var stand = leader.Position;
+        var monsterAt = stand + new Vector3(0.2f, inFront, 0);
+        game.FrameEnded += () =>
+        {
+            (leader.Target, monster.Target) = (null, null);
+            leader.Object.Position = stand;
+            monster.Object.Position = monsterAt;
+        };
+        game.Wait(0.5f);
+        for (var hit = 0; hit < 4; hit++)
+        {
+            monster.HurtShake();
+            game.Wait(0.1f);
+            var figure = monster.SpineAnim!;
+            Assert.Equal(fades ? SeeThrough.FadedAlpha : 1, figure.Fade, 0.01);
+        }
+
+        // Once he steps in front of it, it shows whole again.
+        stand += new Vector3(0, inFront - 1, 0);
+        game.Wait(0.5f);
+        Assert.Equal(1, monster.SpineAnim!.Fade);
+    }
+
     static CoverFade? Nearest() =>
         World.FindAll<CoverFade>().MinBy(fading => Vector2.Distance(fading.Object.Position.XY, new(4, 0)));
 

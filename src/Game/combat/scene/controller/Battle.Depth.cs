@@ -5,8 +5,9 @@ namespace Emberband.Game.Combat.Scene;
 
 /// <summary>
 /// Keeps the leader readable in the thick of his band: he is drawn over the heroes of his own who stand just in front
-/// of him, though never over a monster that stands between, the bars of those in front rise clear of his face, and
-/// scenery in front of the band fades while it covers one of them. Only how the frame is drawn changes, never the fight.
+/// of him, though never over a monster that stands between, the bars of those in front rise clear of his face, a
+/// monster drawn over his face fades, as a boss that he fights from behind would hide him whole, and scenery in front
+/// of the band fades while it covers one of them. Only how the frame is drawn changes, never the fight.
 /// </summary>
 public sealed partial class Battle
 {
@@ -20,6 +21,9 @@ public sealed partial class Battle
     const float LiftMargin = 0.01f;
 
     Role? liftedLeader;
+
+    /// <summary>The monsters faded, or fading back, for covering the leader's face.</summary>
+    readonly List<ActorBase> fadedMonsters = [];
 
     /// <summary>Called before each frame is drawn.</summary>
     void ShowBandThrough()
@@ -37,7 +41,44 @@ public sealed partial class Battle
         liftedLeader = leader;
         leader?.SortRoot?.DepthBias = LeaderLift(leader.Position.XY);
         HeadSpacing.Bars.KeptClear = leader?.FaceRect;
+        FadeMonstersOver(leader?.FaceRect, leader?.Position.Y ?? 0);
     }
+
+    /// <summary>
+    /// Fades each monster in front of the leader whose figure is drawn over his face, and brings back those that no
+    /// longer are.
+    /// </summary>
+    void FadeMonstersOver(Rect? face, float leaderDepth)
+    {
+        foreach (var near in monsterSearch.TargetList)
+        {
+            if (
+                face is { } seen
+                && near.IfAlive()?.Get<ActorBase>() is { } monster
+                && !fadedMonsters.Contains(monster)
+                && Covers(monster, seen, leaderDepth)
+            )
+                fadedMonsters.Add(monster);
+        }
+        for (var i = fadedMonsters.Count - 1; i >= 0; i--)
+        {
+            var monster = fadedMonsters[i];
+            if (!monster.IsAlive() || monster.SpineAnim is not { } figure)
+            {
+                fadedMonsters.RemoveAt(i);
+                continue;
+            }
+            var covers = face is { } seen && !monster.IsRemoved && Covers(monster, seen, leaderDepth);
+            figure.Fade = SeeThrough.Step(figure.Fade, covers, Time.Delta);
+            if (figure.Fade == 1)
+                fadedMonsters.RemoveAt(i);
+        }
+    }
+
+    static bool Covers(ActorBase monster, Rect face, float leaderDepth) =>
+        monster.Position.Y < leaderDepth
+        && monster.SpineAnim is { IsRunning: true } figure
+        && figure.FigureBounds.Transformed(figure.Object.LocalToWorld).Overlaps(face);
 
     /// <summary>How much nearer the leader sorts: past the followers who would cover him, short of any monster between.</summary>
     float LeaderLift(Vector2 leader)
