@@ -141,6 +141,39 @@ public sealed class FloatingNumberTests : LevelTest
     }
 
     /// <summary>
+    /// A boss fought by the band from just behind it: his name and bar rise clear of their figures, which they would
+    /// print across, and their bars stay clear of his name.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 0.4f)]
+    [InlineData(-0.4f, 0.6f)]
+    [InlineData(0.1f, 0.9f)]
+    public void ABossNameRisesClearOfTheBandBehindHim(float aside, float behind)
+    {
+        var battle = EnterWithMonstersAt("2 1");
+        var boss = Monsters[0];
+        boss.HeadCtrl!.SetActorName("Monster_GoblinChief");
+        boss.HeadCtrl.InitHP(100, ActorHeadType.Boss);
+        var heroes = World.FindAll<Role>();
+        heroes[0].Object.Position = new(2 + aside, 1 + behind, 0);
+        heroes[1].Object.Position = new(2 - aside - 0.3f, 1 + behind + 0.2f, 0);
+        Pin([.. heroes, boss]);
+        foreach (var unit in heroes.Append<ActorBase>(boss))
+            unit.HeadCtrl!.PopDmg(1, DmgType.Normal, -1);
+        game.Wait(1);
+
+        var name = boss.HeadCtrl.ShownRect!.Value;
+        foreach (var hero in heroes)
+        {
+            Assert.False(name.Overlaps(hero.FigureRect), $"{name} lies across {hero.FigureRect}.");
+            Assert.False(
+                name.Overlaps(hero.HeadCtrl!.ShownRect!.Value),
+                $"{name} under bars at {hero.HeadCtrl.ShownRect}."
+            );
+        }
+    }
+
+    /// <summary>
     /// A column of monsters stacked one behind another, and the band beside it, all hit every few frames: with room
     /// beside the column, no number lies on anyone's bars, the column's own included.
     /// </summary>

@@ -26,10 +26,8 @@ public abstract partial class ActorBase
     {
         get
         {
-            var height = HeadCtrl is { } head && head.GetHeight() > 0 ? head.GetHeight() : UsualHeight;
-            var width = Math.Max(NarrowestBody, WidthForHeight * height);
-            var feet = Object.Position.XY;
-            var body = new Rect(feet.X - width / 2, feet.Y, width, height + AboveTheHead);
+            var figure = FigureRect;
+            var body = figure with { Height = figure.Height + AboveTheHead };
             return HeadCtrl?.MarkRect is { } mark ? body.Union(mark) : body;
         }
     }
@@ -39,6 +37,18 @@ public abstract partial class ActorBase
     /// a prompt must not lay itself on.
     /// </summary>
     public Rect SeenRect => HeadCtrl?.ShownRect is { } head ? BodyRect.Union(head) : BodyRect;
+
+    /// <summary>The figure alone, from the feet to the top of the head, in the world: what a monster's name keeps off.</summary>
+    public Rect FigureRect
+    {
+        get
+        {
+            var height = HeadCtrl is { } head && head.GetHeight() > 0 ? head.GetHeight() : UsualHeight;
+            var width = Math.Max(NarrowestBody, WidthForHeight * height);
+            var feet = Object.Position.XY;
+            return new Rect(feet.X - width / 2, feet.Y, width, height);
+        }
+    }
 
     /// <summary>Where the figure's face lies in the world: what the leader's neighbours must not lay their bars on.</summary>
     public Rect FaceRect

@@ -61,6 +61,9 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
     Ranked[] rankPool = [];
 
     readonly List<Rect?> resting = [];
+
+    /// <summary>How far each head, in order, is raised clear of <see cref="NamesRiseOver"/> before it is spaced.</summary>
+    float[] raised = new float[Room];
     readonly RisingStack stack = new(gap);
 
     int spacedIn = -1;
@@ -70,6 +73,13 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
     /// clear of it. Null for nothing.
     /// </summary>
     public Rect? KeptClear { get; set; }
+
+    /// <summary>
+    /// Figures, in the world, that a monster's name, with its bars, rises clear of before it is spaced: the band's, since
+    /// a boss's name over the band that fights it from behind would be printed across their legs and bodies. Filled
+    /// anew each frame by the battle.
+    /// </summary>
+    public List<Rect> NamesRiseOver { get; } = [];
 
     /// <summary>How many heads are spaced.</summary>
     public int Count => count;
@@ -111,7 +121,7 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
                 stack.Place(i);
         }
         for (var i = 0; i < count; i++)
-            GlideTo(heads[i].Head, resting[kept + i] is null ? 0 : stack.Place(kept + i));
+            GlideTo(heads[i].Head, resting[kept + i] is null ? 0 : raised[i] + stack.Place(kept + i));
     }
 
     /// <summary>
@@ -191,10 +201,35 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
                 resting.Add(rect);
         }
         var kept = resting.Count;
+        Grow(ref raised, count);
         for (var i = 0; i < count; i++)
-            resting.Add(heads[i].Head.RestingRect);
+        {
+            var rect = heads[i].Head.RestingRect;
+            raised[i] =
+                rect is { } shown && heads[i].Head is BaseHeadContrl { IsHero: false, MarkRect: not null }
+                    ? RiseOverFigures(shown)
+                    : 0;
+            resting.Add(rect is { } at ? at with { Y = at.Y + raised[i] } : null);
+        }
         stack.Begin(resting);
         return kept;
+    }
+
+    /// <summary>How far a name must rise to lie clear of every figure of <see cref="NamesRiseOver"/> that it would cross.</summary>
+    float RiseOverFigures(Rect name)
+    {
+        var rise = 0f;
+        for (var again = true; again; )
+        {
+            again = false;
+            foreach (var figure in NamesRiseOver)
+            {
+                var at = name with { Y = name.Y + rise };
+                if (at.Overlaps(figure))
+                    (rise, again) = (figure.Max.Y + gap - name.Y, true);
+            }
+        }
+        return rise;
     }
 
     static void GlideTo(ISpacedHead head, float lift)
