@@ -142,6 +142,7 @@ public sealed class FirstRoadTests : IDisposable
     {
         AwaitStep(step);
         game.Wait(1);
+        GuideHands.AssertLeavesTheWordsClear(World.Find<GuidePrefab>()!);
         game.Click(World.Find<GuidePrefab>()?.finger?.Position.XY ?? default);
         Assert.True(Player.GuideComplete(step));
     }

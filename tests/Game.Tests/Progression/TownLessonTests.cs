@@ -92,29 +92,12 @@ public sealed class TownLessonTests
         game.WaitUntil(() => View is { IsSpeaking: false });
     }
 
-    /// <summary>The hand points beside a name or a button's words, never over them.</summary>
-    static void AssertTheHandLeavesTheWordsClear(GuidePrefab view)
-    {
-        var hand = view.finger!.GetAllInChildren<Image>().Select(image => image.Widget.WorldRect).ToList();
-        var covered = World
-            .FindAll<Text>()
-            .Where(text =>
-                text.Object.ActiveInHierarchy && text.Value.Length > 0 && !IsWithin(text.Object, view.Object)
-            )
-            .Where(text => hand.Exists(rect => rect.Overlaps(text.Widget.WorldRect)))
-            .Select(text => text.Value);
-        Assert.Empty(covered);
-
-        static bool IsWithin(SceneObject shown, SceneObject place) =>
-            shown == place || (shown.Parent is { } parent && IsWithin(parent, place));
-    }
-
     static void Follow(TestGame game, int step)
     {
         Await(game, step);
         if (View?.finger is { } finger)
         {
-            AssertTheHandLeavesTheWordsClear(View);
+            GuideHands.AssertLeavesTheWordsClear(View);
             game.Click(finger.Position.XY);
         }
         else

@@ -51,6 +51,9 @@ public class GuidePrefab : ComponentBase
     Tween? typing;
 
     public int id => table?.Id ?? 0;
+
+    /// <summary>The widget that the step points at, if any.</summary>
+    public Widget? Target => target.IfAlive();
     protected DRGuide? table { get; private set; }
     protected bool finish { get; private set; }
     protected bool CanClick { get; private set; } = true;
