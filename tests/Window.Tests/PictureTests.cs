@@ -217,6 +217,13 @@ public sealed class PictureTests : WindowTest
         Step();
         Turn(2);
         Assert.True(Window.KeepsLayers);
+        // One more beneath, and then one fewer, in frames where the rays turn too.
+        var gained = Add(disc, 43, 0.3f, -0.2f, 6);
+        Turn(1);
+        Assert.True(Window.KeepsLayers);
+        gained.Object.Active = false;
+        Turn(1);
+        Assert.True(Window.KeepsLayers);
         AssertShownIsWhole();
     }
 

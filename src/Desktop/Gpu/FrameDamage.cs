@@ -7,8 +7,9 @@ namespace Emberband.Desktop;
 /// </summary>
 /// <remarks>
 /// Quads are matched by their place from the start of the frame, and where the frame gained or lost some, those after
-/// the last that changed by their place from its end: a figure that shows one more piece of itself leaves everything
-/// drawn after it where it was.
+/// the place where it did by their place from its end: a figure that shows one more piece of itself leaves everything
+/// drawn after it where it was, and a list beneath a pop-up that gains a line leaves the pop-up, whose figures move in
+/// the same frame, where it was too. That place is where the two matchings together leave the fewest quads unlike.
 /// </remarks>
 sealed class FrameDamage
 {
@@ -18,6 +19,12 @@ sealed class FrameDamage
     int batchCount;
     (int Width, int Height, Color Background, int Textures)? last;
     readonly DamageAreas areas = new();
+
+    /// <summary>By quad of the frame compared: drawn as the last frame's quad at the same place from the start.</summary>
+    bool[] alike = [];
+
+    /// <summary>The same, from the end.</summary>
+    bool[] alikeMoved = [];
 
     /// <summary>How the last frame's vertices map onto the frame compared with it: see <see cref="Follow"/>.</summary>
     (int AlignedEnd, int MovedFrom, int By) moves;
@@ -73,67 +80,97 @@ sealed class FrameDamage
         var beforeBatches = batches.AsSpan(0, batchCount);
         areas.Clear();
 
-        var kept = now.Length == before.Length ? 0 : KeptAtEnd(now, nowBatches, before, beforeBatches, written);
-        var (newEnd, oldEnd) = (now.Length - kept, before.Length - kept);
-        moves = (Math.Min(newEnd, oldEnd), oldEnd, now.Length - before.Length);
+        var by = now.Length - before.Length;
+        var (gained, lost) = (Math.Max(0, by), Math.Max(0, -by));
+        var (quads, beforeQuads) = (now.Length / Batch.Corners, before.Length / Batch.Corners);
+        if (alike.Length < quads)
+            alike = new bool[quads * 2];
+        if (alikeMoved.Length < quads)
+            alikeMoved = new bool[quads * 2];
+        Match(now, nowBatches, 0, before, beforeBatches, 0, Math.Min(quads, beforeQuads), alike);
+        if (by != 0)
+            Match(now, nowBatches, gained, before, beforeBatches, lost, quads - gained / Batch.Corners, alikeMoved);
 
-        var (current, earlier) = (0, 0);
-        for (var first = 0; first < Math.Max(newEnd, oldEnd); first += Batch.Corners)
+        var split = by == 0 ? now.Length : Split(quads, gained / Batch.Corners, Math.Min(quads, beforeQuads));
+        moves = (split, split + lost, by);
+
+        var current = 0;
+        for (var first = 0; first < now.Length; first += Batch.Corners)
         {
-            var (isNew, isOld) = (first < newEnd, first < oldEnd);
-            if (isNew)
-                current = BatchOf(first, nowBatches, current);
-            if (isOld)
-                earlier = BatchOf(first, beforeBatches, earlier);
-
-            var quad = isNew ? now.Slice(first, Batch.Corners) : default;
-            if (
-                isNew
-                && isOld
-                && IsAlike(quad, nowBatches[current], before.Slice(first, Batch.Corners), beforeBatches[earlier])
-            )
+            current = BatchOf(first, nowBatches, current);
+            var quad = now.Slice(first, Batch.Corners);
+            var (isGained, isMoved) = (first >= split && first < split + gained, first >= split + gained);
+            var isAlike = !isGained && (isMoved ? alikeMoved : alike)[first / Batch.Corners];
+            if (isAlike)
             {
                 if (IsRewritten(quad, nowBatches[current], written))
                     Include(quad, first);
                 continue;
             }
-
-            if (isNew)
-                Include(quad, first);
-            if (isOld)
-                Include(before.Slice(first, Batch.Corners), first);
+            Include(quad, first);
+            if (!isGained)
+                Include(before.Slice(isMoved ? first - by : first, Batch.Corners), first);
         }
+        for (var old = split; old < split + lost; old += Batch.Corners)
+            Include(before.Slice(old, Batch.Corners), split);
         return areas.Parts();
     }
 
     /// <summary>
-    /// Counts the vertices that end both frames alike. Those whose pictures were written to count as changed, in the
-    /// places that they now have.
+    /// Where the frame gained or lost its quads: the place from which matching by place from the end, rather than from
+    /// the start, leaves the fewest quads unlike.
     /// </summary>
-    int KeptAtEnd(
+    /// <param name="quads">The quads of the frame compared.</param>
+    /// <param name="gained">How many quads it gained, if it gained some.</param>
+    /// <param name="common">The quads of the shorter frame.</param>
+    /// <returns>The vertex at which the quads gained begin, or those lost began, in either frame.</returns>
+    int Split(int quads, int gained, int common)
+    {
+        // Unlike from the start before each place, and unlike from the end at and after it.
+        var unlikeAfter = 0;
+        for (var quad = gained; quad < quads; quad++)
+            unlikeAfter += alikeMoved[quad] ? 0 : 1;
+        var (best, fewest, unlikeBefore) = (0, unlikeAfter, 0);
+        for (var place = 1; place <= common; place++)
+        {
+            unlikeBefore += alike[place - 1] ? 0 : 1;
+            if (place - 1 + gained < quads)
+                unlikeAfter -= alikeMoved[place - 1 + gained] ? 0 : 1;
+            if (unlikeBefore + unlikeAfter < fewest)
+                (best, fewest) = (place, unlikeBefore + unlikeAfter);
+        }
+        return best * Batch.Corners;
+    }
+
+    /// <summary>Marks each quad of a run of the frame that is drawn as the quad of the last frame at the same offset.</summary>
+    /// <param name="from">The run's first vertex in the frame.</param>
+    /// <param name="fromBefore">The same in the last frame.</param>
+    /// <param name="count">The quads in the run.</param>
+    /// <param name="marks">By the quad's place in the frame.</param>
+    static void Match(
         ReadOnlySpan<DeviceVertex> now,
         ReadOnlySpan<Batch> nowBatches,
+        int from,
         ReadOnlySpan<DeviceVertex> before,
         ReadOnlySpan<Batch> beforeBatches,
-        IReadOnlyList<(uint Texture, Rect Area)> written
+        int fromBefore,
+        int count,
+        bool[] marks
     )
     {
-        var (current, earlier) = (nowBatches.Length - 1, beforeBatches.Length - 1);
-        var kept = 0;
-        for (; kept < Math.Min(now.Length, before.Length); kept += Batch.Corners)
+        var (current, earlier) = (0, 0);
+        for (var quad = 0; quad < count; quad++)
         {
-            var (first, old) = (now.Length - kept - Batch.Corners, before.Length - kept - Batch.Corners);
-            while (nowBatches[current].FirstVertex > first)
-                current--;
-            while (beforeBatches[earlier].FirstVertex > old)
-                earlier--;
-            var quad = now.Slice(first, Batch.Corners);
-            if (!IsAlike(quad, nowBatches[current], before.Slice(old, Batch.Corners), beforeBatches[earlier]))
-                break;
-            if (IsRewritten(quad, nowBatches[current], written))
-                Include(quad, first);
+            var (first, old) = (from + quad * Batch.Corners, fromBefore + quad * Batch.Corners);
+            current = BatchOf(first, nowBatches, current);
+            earlier = BatchOf(old, beforeBatches, earlier);
+            marks[first / Batch.Corners] = IsAlike(
+                now.Slice(first, Batch.Corners),
+                nowBatches[current],
+                before.Slice(old, Batch.Corners),
+                beforeBatches[earlier]
+            );
         }
-        return kept;
     }
 
     /// <returns>The index of the batch that draws a vertex, looked for from the batch of an earlier one.</returns>

@@ -18,6 +18,19 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
     /// <summary>A picture over more of the canvas than this holds more memory than it saves.</summary>
     const float MostShare = 0.5f;
 
+    /// <summary>
+    /// A picture widened for a part that outgrew it takes this share of the part's larger side in room all round, so
+    /// that what keeps growing, as a turning square's box does, is held again after a widening or two.
+    /// </summary>
+    const float WideningShare = 1 / 8f;
+
+    /// <summary>
+    /// While a picture served a part as lately as this many frames ago, no other part changes it: something beneath
+    /// that moves for a moment, as a list that pages behind a pop-up, is repainted through every layer, and the picture
+    /// stays as it is, rather than going deeper to hold that too.
+    /// </summary>
+    const int FramesKept = 30;
+
     // OpenGL's names, which the window library takes but does not give.
     const int ReadFramebuffer = 0x8CA8;
     const int DrawFramebuffer = 0x8CA9;
@@ -37,8 +50,17 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
     /// <summary>The largest part of the frame before that the picture did not serve, which a picture could serve next.</summary>
     DamagedPart? missed;
 
+    /// <summary>Frames in a row in which the picture served no part.</summary>
+    int framesUnserved;
+
+    /// <summary>The picture has served a part since it was made.</summary>
+    bool hasServed;
+
     /// <summary>There is a picture, painted or to be painted with the next frame that changes.</summary>
     public bool Exists => framebuffer != 0;
+
+    /// <summary>Whether a part of the frame to come can be repainted from the picture, as things stand.</summary>
+    public bool Serves(DamagedPart part) => Exists && Holds(area, part.Area) && part.FirstChange >= depth;
 
     /// <summary>
     /// Repaints a frame's parts into the back buffer, through the picture where it holds them, and learns from them
@@ -52,6 +74,7 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
             if (damage.Follow(depth) is { } moved)
             {
                 depth = moved;
+                Widen(frame, box, parts);
                 Update(frame, box, parts);
             }
             else
@@ -59,6 +82,7 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
         }
 
         DamagedPart? largest = null;
+        var servedNow = false;
         foreach (var part in parts)
         {
             var isHeld = Exists && Holds(area, part.Area);
@@ -69,9 +93,11 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
 
             // Served from a picture painted again beneath it, a part costs as much as without.
             var isServed = isHeld && part.FirstChange >= depth;
+            servedNow |= isServed;
             if (!isServed && SizeOf(part.Area) >= LeastArea && !(SizeOf(largest?.Area) >= SizeOf(part.Area)))
                 largest = part;
         }
+        (framesUnserved, hasServed) = servedNow ? (0, true) : (framesUnserved + 1, hasServed);
         Learn(largest, box);
     }
 
@@ -89,6 +115,52 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
         Rlgl.UnloadFramebuffer(framebuffer);
         Rlgl.UnloadTexture(texture);
         (framebuffer, texture, isPainted) = (0, 0, false);
+    }
+
+    /// <summary>
+    /// Widens the picture to hold a part that it serves but that reached out of it, as a turning square's box does: what
+    /// the picture held is kept, and only the room added is painted.
+    /// </summary>
+    void Widen(DrawList frame, Letterbox box, IReadOnlyList<DamagedPart> parts)
+    {
+        var canvas = new Rect(0, 0, box.Width, box.Height);
+        var wanted = area;
+        foreach (var part in parts)
+        {
+            if (part.FirstChange < depth || Holds(wanted, part.Area) || !part.Area.Overlaps(wanted))
+                continue;
+            var reach = wanted.Union(part.Area);
+            // As much room as the share allows, down to none.
+            var room = MathF.Max(Margin, WideningShare * MathF.Max(part.Area.Width, part.Area.Height));
+            do
+            {
+                wanted = Whole(reach.Grow(room).Intersect(canvas));
+                room = room > Margin ? room / 2 : 0;
+            } while (SizeOf(wanted) > MostShare * SizeOf(canvas) && room > 0);
+            if (SizeOf(wanted) > MostShare * SizeOf(canvas))
+                wanted = Whole(reach.Intersect(canvas));
+        }
+        if (wanted == area || SizeOf(wanted) > MostShare * SizeOf(canvas))
+            return;
+
+        var (oldFramebuffer, oldTexture, held, wasPainted, served) = (framebuffer, texture, area, isPainted, hasServed);
+        var isMade = Make(wanted);
+        hasServed = served;
+        if (isMade && wasPainted)
+        {
+            Rlgl.DisableScissorTest();
+            Rlgl.BindFramebuffer(ReadFramebuffer, oldFramebuffer);
+            Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
+            Blit.Colors(0, 0, (int)held.Width, (int)held.Height, (int)(held.X - area.X), (int)(held.Y - area.Y));
+            Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+            Rlgl.EnableFramebuffer(framebuffer);
+            foreach (var strip in Around(area, held))
+                renderer.DrawBeneath(frame, box, area.Min, strip, depth);
+            Rlgl.DisableFramebuffer();
+            isPainted = true;
+        }
+        Rlgl.UnloadFramebuffer(oldFramebuffer);
+        Rlgl.UnloadTexture(oldTexture);
     }
 
     /// <summary>
@@ -136,7 +208,7 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
     /// </summary>
     void Learn(DamagedPart? largest, Letterbox box)
     {
-        if (largest is not { } part)
+        if (largest is not { } part || (Exists && hasServed && framesUnserved < FramesKept))
             return;
         if (missed is not { } before || !before.Area.Overlaps(part.Area))
         {
@@ -158,7 +230,15 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
         if (SizeOf(wanted) > MostShare * SizeOf(canvas))
             return;
 
-        (area, depth) = (wanted, lowest);
+        depth = lowest;
+        Make(wanted);
+    }
+
+    /// <summary>Makes an unpainted picture of an area of the canvas, in place of the one there was.</summary>
+    /// <returns>Whether the driver took it.</returns>
+    bool Make(Rect wanted)
+    {
+        (area, isPainted, hasServed) = (wanted, false, false);
         unsafe
         {
             texture = Rlgl.LoadTexture(null, (int)area.Width, (int)area.Height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -175,6 +255,21 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
         Rlgl.DisableFramebuffer();
         if (!isComplete)
             Dispose();
+        return isComplete;
+    }
+
+    /// <summary>The strips of an area round a smaller one inside it: below, above, to the left and to the right.</summary>
+    static IEnumerable<Rect> Around(Rect outer, Rect inner)
+    {
+        var (bottom, top) = (inner.Y - outer.Y, outer.Max.Y - inner.Max.Y);
+        if (bottom > 0)
+            yield return new(outer.X, outer.Y, outer.Width, bottom);
+        if (top > 0)
+            yield return new(outer.X, inner.Max.Y, outer.Width, top);
+        if (inner.X > outer.X)
+            yield return new(outer.X, inner.Y, inner.X - outer.X, inner.Height);
+        if (outer.Max.X > inner.Max.X)
+            yield return new(inner.Max.X, inner.Y, outer.Max.X - inner.Max.X, inner.Height);
     }
 
     static float SizeOf(Rect? rect) => rect is { } r ? r.Width * r.Height : 0;

@@ -135,7 +135,10 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
         trimmer.AfterFrame();
     }
 
-    /// <summary>Repainted by parts, more than half the canvas would cost more than a whole frame in step with the display.</summary>
-    static bool IsLarge(IReadOnlyList<DamagedPart> parts, Letterbox box) =>
-        parts.Sum(part => part.Area.Width * part.Area.Height) > box.Width * box.Height / 2f;
+    /// <summary>
+    /// Repainted by parts, more than half the canvas would cost more than a whole frame in step with the display. A part
+    /// that the picture of the layers beneath serves costs far less, and is not counted.
+    /// </summary>
+    bool IsLarge(IReadOnlyList<DamagedPart> parts, Letterbox box) =>
+        parts.Sum(part => layers.Serves(part) ? 0 : part.Area.Width * part.Area.Height) > box.Width * box.Height / 2f;
 }
