@@ -227,6 +227,43 @@ public sealed class PictureTests : WindowTest
         AssertShownIsWhole();
     }
 
+    /// <summary>
+    /// Rays within the circle that fits their square, turned, show the same pixels drawn over the octagon round that
+    /// circle as over the whole square.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(33)]
+    [InlineData(45)]
+    public void ARoundImageShowsWhatItsWholeSquareShows(float angle)
+    {
+        var scene = Show($"""<Canvas><Image size="300" angle="{angle}" color="#ffd86b" blocks="false" /></Canvas>""");
+        var image = scene.GetAllInChildren<Image>()[0];
+        image.Sprite = Sprite.FromText(
+            """
+            <svg viewBox="-100 -100 200 200">
+              <radialGradient id="tone" gradientUnits="userSpaceOnUse" cx="0" cy="0" r="100"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0.2"/></radialGradient>
+              <path d="M0 0 99.8 -5.2 99.8 5.2ZM0 0 5.2 99.8 -5.2 99.8ZM0 0 -70.4 71 -71 70.4ZM0 0 -99.8 -5.2 -99.8 5.2ZM0 0 67 -74.2 74.2 -67Z" fill="url(#tone)"/>
+            </svg>
+            """
+        );
+        Step();
+        using var square = Window.ReadBack();
+        image.Round = true;
+        Step();
+        using var round = Window.ReadBack();
+
+        var lit = square.Pixels.Count(pixel => pixel != SKColors.Black);
+        Assert.True(lit > 5000);
+        var unlike = square.Pixels.Zip(round.Pixels).Where(pair => pair.First != pair.Second).ToList();
+        // Along a ray's sharp edge the driver may round a texture point the other way, from triangles of another shape.
+        Assert.True(unlike.Count < lit / 100, $"{unlike.Count} of {lit} pixels differ");
+        Assert.All(unlike, pair => Assert.InRange(Distance(pair.First, pair.Second), 0, 16));
+    }
+
+    static int Distance(SKColor a, SKColor b) =>
+        new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }.Max(Math.Abs);
+
     [Fact]
     public void AnAtlasPageThatGrowsKeepsThePicturesItHeldAndTakesMore()
     {

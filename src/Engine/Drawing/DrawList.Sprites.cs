@@ -13,6 +13,39 @@ public sealed partial class DrawList
     /// <summary>Stretches a sprite over a rectangle.</summary>
     public void Draw(Sprite sprite, Rect rect, Color color) => Stretch(sprite, rect, color, IsOnPixelGrid);
 
+    /// <summary>
+    /// Stretches a sprite whose art lies within the ellipse that fits the rectangle, as a ring of rays does, over the
+    /// octagon around that ellipse: turned, it covers a sixth fewer pixels than the rectangle, and a box that grows by a
+    /// twelfth at most where the rectangle's grows by two fifths. The pixels drawn are the rectangle's own.
+    /// </summary>
+    public void DrawRound(Sprite sprite, Rect rect, Color color)
+    {
+        if (IsOnPixelGrid || IsOutlined)
+        {
+            Draw(sprite, rect, color);
+            return;
+        }
+        if (!(color.A * Tint.A > 0) || !ReachesClip(OnDevice(rect).Box))
+            return;
+
+        Use(sprite, Density * Vector2.Abs(rect.Size / sprite.Size));
+        var packed = Shade(color);
+        DeviceVertex Corner(float x, float y)
+        {
+            var share = new Vector2(x, y);
+            return OnDevice(Vector2.Transform(rect.Min + share * rect.Size, toDevice), share, packed);
+        }
+        // The octagon's sides touch the ellipse: its corners stand this far either side of the middle.
+        const float Near = 0.5f - OctagonHalfSide;
+        const float Far = 0.5f + OctagonHalfSide;
+        AddQuad(Corner(Near, 0), Corner(0, Near), Corner(1, Near), Corner(Far, 0));
+        AddQuad(Corner(0, Near), Corner(0, Far), Corner(1, Far), Corner(1, Near));
+        AddQuad(Corner(0, Far), Corner(Near, 1), Corner(Far, 1), Corner(1, Far));
+    }
+
+    /// <summary>Half a side of the octagon round a circle of diameter 1: tan(22.5°) / 2.</summary>
+    const float OctagonHalfSide = 0.20710678f;
+
     /// <summary>Draws a sprite scaled about its pivot, from the raster of its own size: for what changes too fast to be painted anew.</summary>
     internal void DrawGrown(Sprite sprite, Vector2 growth, Color color)
     {

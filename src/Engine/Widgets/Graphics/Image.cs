@@ -24,6 +24,13 @@ public class Image : Graphic, IMeasured
     [Bound]
     public bool Tiled { get; set; }
 
+    /// <summary>
+    /// The sprite's art lies within the ellipse that fits the widget, as turning rays' does: it is drawn over the octagon
+    /// round that, which covers fewer pixels turned, and repaints a smaller box as it turns.
+    /// </summary>
+    [Bound]
+    public bool Round { get; set; }
+
     /// <summary>Adds its light to what lies beneath.</summary>
     [Bound]
     public bool Additive { get; set; }
@@ -94,6 +101,8 @@ public class Image : Graphic, IMeasured
             list.DrawTiled(sprite, rect, Color);
         else if (sprite.IsSliced)
             list.DrawSliced(sprite, rect, Color);
+        else if (Round)
+            list.DrawRound(sprite, rect, Color);
         else
             list.Draw(sprite, rect, Color);
     }
