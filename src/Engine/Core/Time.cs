@@ -24,10 +24,12 @@ public static class Time
 
     /// <summary>
     /// How often an idle ornament, a figure's sway or turning rays, moves on real time: their slow pace looks as smooth
-    /// so. All move in the same frames, so that a screen at rest with several is repainted that often, and not in the
-    /// frames of each.
+    /// so, rays turning a degree and a half a step, and every fourth frame at thirty frames a second, so that the steps
+    /// come evenly. All move in the same frames, so that a screen at rest with several is repainted that often, and not
+    /// in the frames of each: a pop-up's figures over turning rays cost a third of a core repainted ten times a second on
+    /// a software rasteriser.
     /// </summary>
-    public const float IdleStepsPerSecond = 10;
+    public const float IdleStepsPerSecond = 7.5f;
 
     /// <summary>This frame is one that idle ornaments move in.</summary>
     public static bool IsIdleStep { get; private set; }

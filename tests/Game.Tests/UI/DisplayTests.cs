@@ -95,8 +95,9 @@ public class DisplayTests : UITest
                 raysMoved.Add(frame);
         }
 
+        // Two seconds' worth.
         Assert.Equal(raysMoved, figureMoved);
-        Assert.InRange(figureMoved.Count, 18, 22);
+        Assert.InRange(figureMoved.Count, 2 * Time.IdleStepsPerSecond - 2, 2 * Time.IdleStepsPerSecond + 2);
     }
 
     [Fact]
