@@ -141,14 +141,14 @@ public sealed class FloatingNumberTests : LevelTest
     }
 
     /// <summary>
-    /// A boss fought by the band from just behind it: his name and bar rise clear of their figures, which they would
-    /// print across, and their bars stay clear of his name.
+    /// A boss fought by the band from just behind it: his name and bar rise over their figures, which they would print
+    /// across, and over their bars, which stay on them and the crown with them.
     /// </summary>
     [Theory]
     [InlineData(0.3f, 0.4f)]
     [InlineData(-0.4f, 0.6f)]
     [InlineData(0.1f, 0.9f)]
-    public void ABossNameRisesClearOfTheBandBehindHim(float aside, float behind)
+    public void ABossNameRisesOverTheBandBehindHimAndTheirBars(float aside, float behind)
     {
         var battle = EnterWithMonstersAt("2 1");
         var boss = Monsters[0];
@@ -156,7 +156,8 @@ public sealed class FloatingNumberTests : LevelTest
         boss.HeadCtrl.InitHP(100, ActorHeadType.Boss);
         var heroes = World.FindAll<Role>();
         heroes[0].Object.Position = new(2 + aside, 1 + behind, 0);
-        heroes[1].Object.Position = new(2 - aside - 0.3f, 1 + behind + 0.2f, 0);
+        // Far enough beside the first that their bars need not stack.
+        heroes[1].Object.Position = new(2 + aside - Math.Sign(aside + 0.01f) * 0.95f, 1 + behind + 0.2f, 0);
         Pin([.. heroes, boss]);
         foreach (var unit in heroes.Append<ActorBase>(boss))
             unit.HeadCtrl!.PopDmg(1, DmgType.Normal, -1);
@@ -170,6 +171,7 @@ public sealed class FloatingNumberTests : LevelTest
                 name.Overlaps(hero.HeadCtrl!.ShownRect!.Value),
                 $"{name} under bars at {hero.HeadCtrl.ShownRect}."
             );
+            Assert.Equal(0, ((ISpacedHead)hero.HeadCtrl).Lift, 0.01);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Emberband.Game.Combat.Scene;
 /// Keeps the leader readable in the thick of his band: he is drawn over the heroes of his own who stand just in front
 /// of him, though never over a monster that stands between, the bars of those in front rise clear of his face, a
 /// monster drawn over his face fades, as a boss that he fights from behind would hide him whole, a monster's name rises
-/// clear of the band's figures, and scenery in front
+/// over the band's figures and their bars, which stay on them, and scenery in front
 /// of the band fades while it covers one of them. Only how the frame is drawn changes, never the fight.
 /// </summary>
 public sealed partial class Battle
@@ -37,7 +37,9 @@ public sealed partial class Battle
             if (!IsStanding(hero))
                 continue;
             SeeThrough.Add(hero.Position.XY);
-            figures.Add(hero.FigureRect);
+            figures.Add(
+                hero.HeadCtrl is ISpacedHead { RestingRect: { } head } ? hero.FigureRect.Union(head) : hero.FigureRect
+            );
         }
 
         var leader = IsStanding(TeamLeader) ? TeamLeader : null;

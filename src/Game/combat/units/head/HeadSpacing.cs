@@ -75,9 +75,9 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
     public Rect? KeptClear { get; set; }
 
     /// <summary>
-    /// Figures, in the world, that a monster's name, with its bars, rises clear of before it is spaced: the band's, since
-    /// a boss's name over the band that fights it from behind would be printed across their legs and bodies. Filled
-    /// anew each frame by the battle.
+    /// Figures, in the world, that a monster's name, with its bars, rises clear of before it is spaced: the band's, each
+    /// with its head as it rests, since a boss's name over the band that fights it from behind would be printed across
+    /// their legs and bodies, and would push their bars and the crown up off them. Filled anew each frame by the battle.
     /// </summary>
     public List<Rect> NamesRiseOver { get; } = [];
 
