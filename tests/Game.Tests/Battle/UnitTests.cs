@@ -209,6 +209,78 @@ public class UnitTests : ArenaTest
         Assert.Equal(bandIsFought, follower.DistanceTo(leader) < follower.SearchRange);
     }
 
+    /// <summary>
+    /// A band that stands while an archer shoots its leader from beyond his search range fights back whole, in the
+    /// gathered rings as in files: the leader answers the archer himself, the follower comes to his fight.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStandingBandFightsAnArcherWhoShootsItsLeaderFromAfar(bool gathered)
+    {
+        var bow = arena.Add(new DRSkill { SkillType = (int)Const.TableDefine.Skill.Type.Remote, Range = 4.5f });
+        var leader = arena.Hero(0, 0, new() { Attack = 50, SearchRange = 3 });
+        var follower = arena.Hero(-1.5f, 0, new() { Attack = 50, SearchRange = 3 });
+        if (gathered)
+            arena.Battle.GatherMove(true);
+        var archer = arena.Monster(
+            4.5f,
+            0,
+            new()
+            {
+                Skill = bow,
+                Attack = 30,
+                SearchRange = 6,
+            }
+        );
+        game.WaitUntil(() => archer.Target == leader);
+
+        game.WaitUntil(() => leader.DamageValue > 0 && follower.DamageValue > 0, timeout: 8);
+    }
+
+    /// <summary>
+    /// A monster that has seen the band from afar, as a siege's wave does from the moment it comes, is not yet a fight
+    /// to go to: the follower waits by its leader for it, and fights it there.
+    /// </summary>
+    [Fact]
+    public void AFollowerWaitsByItsLeaderForAMonsterThatIsOnlyOnItsWay()
+    {
+        var leader = arena.Hero(0, 0);
+        var follower = arena.Hero(-1.5f, 0, new() { Attack = 50, SearchRange = 3 });
+        var coming = arena.Monster(-13, 0, new() { SearchRange = 20, MoveSpeed = 1 });
+        game.WaitUntil(() => coming.Target == follower);
+
+        game.Wait(2);
+        Assert.InRange(follower.DistanceTo(leader), 0, 2);
+        game.WaitUntil(() => coming.Hp < coming.MaxHp, timeout: 12);
+        Assert.InRange(follower.DistanceTo(leader), 0, 4);
+    }
+
+    /// <summary>
+    /// A follower that ends up on the standing leader's spot or in front of him, as after a fight about him, steps to
+    /// one side of him, gathered or not; one behind him stays where it is.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(0.5f, -0.8f, false)]
+    [InlineData(0, 0, true)]
+    [InlineData(0.3f, 1.5f, false)]
+    public void AFollowerAtRestKeepsFromHidingTheLeader(float x, float y, bool gathered)
+    {
+        var leader = arena.Hero(0, 0);
+        var follower = arena.Hero(3, 0);
+        if (gathered)
+            arena.Battle.GatherMove(true);
+        game.Wait(1);
+        follower.Transfer(new(x, y, 0));
+        game.Wait(2);
+
+        var off = follower.GetPosition() - leader.GetPosition();
+        var (across, behind) = y > 1 ? (x, y) : (1.2f, y);
+        Assert.Equal(across, MathF.Abs(off.X), 0.25f);
+        Assert.Equal(behind, off.Y, 0.25f);
+    }
+
     [Fact]
     public void AFollowerIsFetchedFromBeyondFifteenAndTakesOverFromADeadLeader()
     {

@@ -8,7 +8,8 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>The team, its leader, and the making of units. A unit arrives on a later frame than it is asked for.</summary>
 public sealed partial class Battle
 {
-    const float ArrivalSpacing = 0.85f;
+    /// <summary>How far apart the heroes of a team arrive, as the rings of the gathered team stand: none on another's legs.</summary>
+    const float ArrivalSpacing = 1.2f;
     const float GoldenAngle = 137.5f;
 
     [Bound]

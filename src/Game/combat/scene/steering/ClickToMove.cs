@@ -23,6 +23,15 @@ public sealed class ClickToMove : Behaviour
     /// <summary>A gathered hero this near its slot moves with the stick.</summary>
     const float SlotRadius = 0.5f;
 
+    // A follower that stands beside the standing leader's figure, in front of him or on his spot, as after a fight
+    // about him or a file that closed up, hides him: it steps to one side of him. Behind him, he hides it instead.
+    const float KeepOffHalfWidth = 0.9f;
+    const float KeepOffInFront = 1.3f;
+    const float KeepOffBehind = 0.5f;
+
+    /// <summary>How far to one side of the leader a follower that kept off him stands.</summary>
+    const float KeepOffStep = 1.2f;
+
     /// <summary>Turns the hero's speed into the length of one physics step.</summary>
     [Bound]
     public float moveSpeed = 0.02f;
@@ -71,7 +80,7 @@ public sealed class ClickToMove : Behaviour
         else if (hero == leader)
             Lead(stick.StickDirection != Vector2.Zero, wasSteered);
         else if (!Battle.MoveState)
-            Stand(wasSteered);
+            Stand(wasSteered, leader);
         else if (hero.GatherMove)
             GatherMove(leader);
         else if (FrameCheck())
@@ -94,7 +103,7 @@ public sealed class ClickToMove : Behaviour
 
         rd2D?.Velocity = Vector2.Zero;
         Battle.TeamMoveOver();
-        Stand(wasSteered);
+        Stand(wasSteered, leader: null);
     }
 
     void Steer()
@@ -104,7 +113,12 @@ public sealed class ClickToMove : Behaviour
         hero.TouchMove(GetTouchMoveSpeed());
     }
 
-    void Stand(bool wasSteered)
+    /// <summary>
+    /// While the leader stands, each hero, gathered in the rings or not, walks to its fight; a follower with none keeps
+    /// from hiding him.
+    /// </summary>
+    /// <param name="leader">The leader, for a follower; null for the leader himself.</param>
+    void Stand(bool wasSteered, Role? leader)
     {
         if (wasSteered)
             hero.Stop(stopAnim: true);
@@ -112,11 +126,57 @@ public sealed class ClickToMove : Behaviour
             return;
 
         rd2D?.Velocity = Vector2.Zero;
-        if (Target == Vector2.Zero || hero.GatherMove)
-            return;
+        if (Target != Vector2.Zero)
+        {
+            // The rings walk straight through each other to their slots; on the way to a fight a gathered hero goes
+            // round the others as a follower in a file does, or it would stand stuck behind the leader.
+            if (hero.GatherMove)
+            {
+                hero.AgentAvoidRadius(FollowerAvoidRadius);
+                hero.AgentLookAheadDistance(LookAhead);
+            }
+            hero.AgentStoppingDistance(StoppingDistance);
+            hero.AgentMove(Target);
+        }
+        else if (leader is not null && Hides(leader) && SpotBeside(leader) is { } spot)
+        {
+            hero.AgentStoppingDistance(StoppingDistance);
+            hero.AgentMove(spot);
+        }
+    }
 
-        hero.AgentStoppingDistance(StoppingDistance);
-        hero.AgentMove(Target);
+    /// <summary>
+    /// Whether the hero stands where it would be drawn over the leader's figure, in front of him or on him, and not in
+    /// its slot of the rings, which the player chose.
+    /// </summary>
+    bool Hides(Role leader)
+    {
+        var off = hero.GetPosition() - leader.GetPosition();
+        return MathF.Abs(off.X) < KeepOffHalfWidth
+            && off.Y > -KeepOffInFront
+            && off.Y < KeepOffBehind
+            && !(hero.GatherMove && Vector2.Distance(off, hero.LocalStandPosition) < SlotRadius);
+    }
+
+    /// <summary>
+    /// The place beside the leader, on the side where the hero stands, else on the other; null when the map takes
+    /// neither.
+    /// </summary>
+    Vector2? SpotBeside(Role leader)
+    {
+        var (at, centre) = (hero.GetPosition(), leader.GetPosition());
+        // On his very spot, each follower goes to the side its place in the band gives.
+        var side =
+            MathF.Abs(at.X - centre.X) > 0.01f
+                ? MathF.Sign(at.X - centre.X)
+                : Battle.RoleList.IndexOf(hero) % 2 * 2 - 1;
+        foreach (var way in (ReadOnlySpan<float>)[side, -side])
+        {
+            var spot = new Vector2(centre.X + way * KeepOffStep, at.Y);
+            if (Battle.MapPointIsValid(spot))
+                return spot;
+        }
+        return null;
     }
 
     void NormalMove(Role leader)
@@ -146,6 +206,19 @@ public sealed class ClickToMove : Behaviour
         if (Vector2.Distance(hero.GetPosition(), slot) < SlotRadius)
             Steer();
         else if (FrameCheck())
-            hero.AgentMove(Battle.MapPointIsValid(slot) ? slot : leader.GetPosition());
+        {
+            hero.AgentAvoidRadius(0);
+            hero.AgentLookAheadDistance(0);
+            hero.AgentMove(GatherPlace(slot));
+        }
     }
+
+    /// <summary>
+    /// Where a hero walks for its slot: the slot, or where the slot lies off the map (a ring on a narrow road), the
+    /// nearest place on it; the leader's own spot only without a map, since a hero there would hide him.
+    /// </summary>
+    static Vector2 GatherPlace(Vector2 slot) =>
+        Battle.MapPointIsValid(slot) ? slot
+        : Battle.curMap is { } map ? map.NearestPoint(slot)
+        : Battle.TeamLeader?.GetPosition() ?? slot;
 }

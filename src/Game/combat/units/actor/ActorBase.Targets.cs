@@ -94,16 +94,44 @@ public abstract partial class ActorBase
         return nearest is not null;
     }
 
-    /// <summary>The nearest enemy in sight within a radius that is fighting a hero who has joined the team.</summary>
+    /// <summary>
+    /// The nearest enemy in sight within a radius that is attacking a hero who has joined the team: not one that is
+    /// only on its way to one, as a siege's whole wave is from the moment it comes.
+    /// </summary>
     protected ActorBase? GetNearestFoeOfTheTeam(float radius)
     {
         Search(RangeTargetList, Position, radius);
-        candidates.RemoveAll(static enemy => enemy.Target is not Role { isDead: false, IsWild: false });
+        candidates.RemoveAll(static enemy => !IsAttackingTheTeam(enemy));
+        return Best(static (_, distance) => distance);
+    }
+
+    /// <summary>Whether an enemy is attacking a hero who has joined the team.</summary>
+    protected static bool IsAttackingTheTeam(ActorBase enemy) =>
+        enemy.Target is Role { isDead: false, IsWild: false } fought && IsAttacking(enemy, fought);
+
+    /// <summary>
+    /// The slack on an attacker's reach for <see cref="IsAttacking"/>: a clip's blow lands from a little further than
+    /// it began.
+    /// </summary>
+    const float AttackReachSlack = 0.5f;
+
+    /// <summary>Whether an enemy fights a unit and has it within the reach of its normal attack.</summary>
+    protected static bool IsAttacking(ActorBase enemy, ActorBase fought) =>
+        enemy.Target == fought && enemy.DistanceTo(fought) <= enemy.AtkRange + AttackReachSlack;
+
+    /// <summary>The nearest enemy in sight within a radius that attacks one unit.</summary>
+    protected ActorBase? GetNearestAttackerOf(ActorBase fought, float radius)
+    {
+        Search(RangeTargetList, Position, radius);
+        // By index and from the end: a filter that captured the unit would allocate at every search.
+        for (var i = candidates.Count - 1; i >= 0; i--)
+            if (!IsAttacking(candidates[i], fought))
+                candidates.RemoveAt(i);
         return Best(static (_, distance) => distance);
     }
 
     /// <summary>
-    /// The nearest enemy in sight within a radius that is fighting a hero who has joined the team, no further than
+    /// The nearest enemy in sight within a radius that is attacking a hero who has joined the team, no further than
     /// <paramref name="near"/> from a place.
     /// </summary>
     protected ActorBase? GetNearestFoeOfTheTeamAround(Vector2 place, float near, float radius)
@@ -111,10 +139,7 @@ public abstract partial class ActorBase
         Search(RangeTargetList, Position, radius);
         // By index and from the end: a filter that captured the place would allocate at every search.
         for (var i = candidates.Count - 1; i >= 0; i--)
-            if (
-                candidates[i] is not { Target: Role { isDead: false, IsWild: false } } enemy
-                || Vector2.Distance(enemy.Position.XY, place) > near
-            )
+            if (!IsAttackingTheTeam(candidates[i]) || Vector2.Distance(candidates[i].Position.XY, place) > near)
                 candidates.RemoveAt(i);
         return Best(static (_, distance) => distance);
     }

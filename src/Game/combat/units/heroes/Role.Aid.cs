@@ -21,14 +21,25 @@ public sealed partial class Role
     /// </summary>
     bool GoesToAid => !TeamLeader && heroType != HeroType.Guard && SearchRange > 0;
 
-    /// <summary>Whether a target out of the hero's search range is still worth walking to: it fights one of the team.</summary>
+    /// <summary>
+    /// Whether a target out of the hero's search range is still worth walking to: for a follower, it attacks one of the
+    /// team; for the leader, it attacks him, as an archer does that shoots from further than he searches.
+    /// </summary>
     bool IsFightingTheTeamInReach(ActorBase enemy) =>
-        GoesToAid && TargetDistance <= AidReach && enemy.Target is Role { isDead: false, IsWild: false };
+        TargetDistance <= AidReach
+        && (GoesToAid ? IsAttackingTheTeam(enemy) : AnswersAttackers && IsAttacking(enemy, this));
+
+    /// <summary>
+    /// The leader, who fights by himself while he stands, answers whoever attacks him; one that is only on its way to
+    /// him, as a whole wave is in a siege, he waits for.
+    /// </summary>
+    bool AnswersAttackers => TeamLeader && SearchRange > 0;
 
     /// <summary>
     /// Whether the follower leaves its own fight for the band's, or keeps on its way there: a fight that lies further
-    /// from the leader than the follower searches, while an enemy fights one of the band about the leader, is one in
-    /// which the band has split. The enemy left behind chases the follower back, and the fight is one again.
+    /// from the leader than the follower searches, while an enemy attacks one of the band about the leader or the
+    /// leader fights one there, is one in which the band has split. The enemy left behind chases the follower back, and
+    /// the fight is one again.
     /// </summary>
     bool RalliesToTheLeader()
     {
@@ -40,17 +51,33 @@ public sealed partial class Role
             return rallying = false;
         if (Vector2.Distance(target.Position.XY, around) <= SearchRange)
             return rallying && DistanceTo(target) > SearchRange;
-        if (GetNearestFoeOfTheTeamAround(around, SearchRange, AidReach) is not { } foe)
+        if ((GetNearestFoeOfTheTeamAround(around, SearchRange, AidReach) ?? LeadersFoe(leader)) is not { } foe)
             return rallying = false;
 
         (Target, TargetDistance, rallying) = (foe, DistanceTo(foe), true);
         return true;
     }
 
-    /// <summary>Takes as target the nearest enemy that fights one of the team within reach.</summary>
+    /// <summary>What the leader fights about himself, if the follower can reach and see it.</summary>
+    ActorBase? LeadersFoe(Role leader) =>
+        leader.Target is { } foe
+        && Vector2.Distance(foe.Position.XY, leader.Position.XY) <= SearchRange
+        && DistanceTo(foe) <= AidReach
+        && !CannotSreachActor(foe)
+            ? foe
+            : null;
+
+    /// <summary>
+    /// Takes as target the nearest enemy within reach that attacks one of the team, or for the leader one that attacks
+    /// him.
+    /// </summary>
     void JoinTheTeamsFight()
     {
-        if (!GoesToAid || GetNearestFoeOfTheTeam(AidReach) is not { } foe)
+        var foe =
+            GoesToAid ? GetNearestFoeOfTheTeam(AidReach)
+            : AnswersAttackers ? GetNearestAttackerOf(this, AidReach)
+            : null;
+        if (foe is null)
             return;
 
         Target = foe;

@@ -310,7 +310,8 @@ public sealed partial class Role
         if (TeamLeader || pna is null || Battle.Instance.TeamLeader.IfAlive() is not { } leader)
             return;
 
-        if (GatherMove)
+        // A gathered hero hurries to its slot, but walks to a fight of its own while the leader stands.
+        if (GatherMove && (Target is null || Battle.Instance.MoveState))
             (pna.MaxSpeed, pna.SlowingDistance) = (GatherSpeed, GatherSlowingDistance);
         else
             pna.MaxSpeed = MoveSpeed * (Math.Max(0, DistanceTo(leader) - StopingDis) / CatchUpDistance + speedAddtion);
