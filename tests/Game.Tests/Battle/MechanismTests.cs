@@ -322,6 +322,7 @@ public sealed class MechanismTests : LevelObjectTest
         battle.TeamLeader!.Eternal = true;
         game.Wait(0.5f);
         Assert.True(game.Sees("Moonleaf 0/3"));
+        Assert.Equal(3, SprigMarks());
 
         battle.Stow(TableRows.Expect<DRItems>(Moonleaf), 2);
         Leader.Transfer(new Vector3(0, 2.5f, 0));
@@ -340,12 +341,16 @@ public sealed class MechanismTests : LevelObjectTest
         game.Click("UI_Story_Skip");
         game.WaitUntil(() => game.Sees("Bronze Key 1/1"), timeout: 5);
         Assert.False(game.Sees("Moonleaf"));
+        Assert.Equal(0, SprigMarks());
 
         Approach(5, 2.5f);
         game.Wait(0.2f);
         Assert.True(battle.isShowPassPoint);
         Assert.False(battle.HasItem(BronzeKey, 1));
         Assert.False(World.Find<LevelTaskCount>()!.Shown.Active);
+
+        // The big map shows where the beds are while the story still wants their sprigs.
+        int SprigMarks() => MapMarks.Gather(battle).Count(mark => mark.Icon == "Item/moonleaf");
     }
 
     [Fact]

@@ -1,11 +1,12 @@
 using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Tables;
 
 namespace Emberband.Game.Combat.Scene;
 
 /// <summary>
 /// What the big map marks, so that a player finds them without combing the level: the exit, the stars and chests
-/// still to take, and what a task of the level needs, its trees to fell, what is left to mend and, where every monster
-/// must fall, where monsters are still left.
+/// still to take, and what a task of the level needs, its trees to fell, what is left to mend, the things that a story
+/// or the level's locked chest still asks for and, where every monster must fall, where monsters are still left.
 /// </summary>
 public static class MapMarks
 {
@@ -16,13 +17,20 @@ public static class MapMarks
     public const string Mend = "Icon/hammer";
     public const string Monsters = "Icon/swords";
 
+    /// <summary>For a thing asked for whose own picture is not among the items' art.</summary>
+    public const string Sought = "Icon/search";
+
     /// <summary>Each mark's place in the world and its picture.</summary>
     public static List<(Vector3 Where, string Icon)> Gather(Battle battle)
     {
         List<(Vector3, string)> marks = [.. battle.PassPoints.Select(exit => (exit.Position, Exit))];
-        foreach (var point in World.FindAll<SceneCreatorPoint>())
+        var points = World.FindAll<SceneCreatorPoint>();
+        var asked = Asked(battle, points);
+        foreach (var point in points)
         {
-            if (point.HoldsAStar)
+            if (point.ItemHeld is { } item && asked.Contains(item))
+                marks.Add((point.GetPosition(), IconOf(item)));
+            else if (point.HoldsAStar)
                 marks.Add((point.GetPosition(), Star));
             else if (point.HoldsAChest)
                 marks.Add((point.GetPosition(), Chest));
@@ -35,4 +43,32 @@ public static class MapMarks
         );
         return marks;
     }
+
+    /// <summary>
+    /// The items that the band still lacks of what is asked for: what a story waits to be paid, and the key of a locked
+    /// chest that the exit waits for.
+    /// </summary>
+    static HashSet<int> Asked(Battle battle, List<SceneCreatorPoint> points)
+    {
+        HashSet<int> asked = [];
+        foreach (var story in World.FindAll<DialoguePlot>())
+        foreach (var price in story.Wanted)
+            if (!battle.HasItem(price.id, price.value))
+                asked.Add(price.id);
+        foreach (var point in points)
+            if (
+                point.ChestHeld is { } box
+                && box.Id == battle.NeedOpenBox
+                && (ItemEntity.BoxOpenCondition)box.Condition == ItemEntity.BoxOpenCondition.CostItem
+                && !battle.HasItem(box.NeedItem, box.NeedItemCount)
+            )
+                asked.Add(box.NeedItem);
+        return asked;
+    }
+
+    /// <summary>The item's own picture, as its pick-up shows it.</summary>
+    static string IconOf(int item) =>
+        Utils.Table.Load<DRItems>(item) is { Icon.Length: > 0 } row && Sprite.Find("Item/" + row.Icon) is not null
+            ? "Item/" + row.Icon
+            : Sought;
 }
