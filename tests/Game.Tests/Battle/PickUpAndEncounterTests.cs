@@ -262,23 +262,41 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.Equal(heads[1].Object.Position.Y, heads[0].Object.Position.Y, 0.001f);
     }
 
-    /// <summary>Loot that drops among the band: its name rises clear of the bars of whoever stands in front of it.</summary>
+    /// <summary>
+    /// Loot that drops among a fight: its name rises clear of the bars of whoever stands in front of it, one of the band
+    /// or a monster.
+    /// </summary>
     [Theory]
-    [InlineData(0, 0.9f)]
-    [InlineData(0.4f, 0.85f)]
-    [InlineData(-0.4f, 0.85f)]
-    public void TheNameOfLootAmongTheBandKeepsOffTheirBars(float aside, float inFront)
+    [InlineData(0, 0.9f, false)]
+    [InlineData(0.4f, 0.85f, false)]
+    [InlineData(-0.4f, 0.85f, false)]
+    [InlineData(0, 0.3f, true)]
+    [InlineData(0.4f, 0.2f, true)]
+    public void TheNameOfLootInAFightKeepsOffTheBars(float aside, float inFront, bool monster)
     {
-        Enter(Level(PassType.ReachTarget), "", Knight, Archer);
-        var follower = Battle.Instance.RoleList.Single(hero => hero != Leader);
         var stand = new Vector3(4 + aside, 2 - inFront, 0);
-        game.FrameEnded += () => follower.Object.Position = stand;
+        Enter(
+            Level(PassType.ReachTarget),
+            monster ? $"<SpawnMonster monster='{Dummy}' position='{stand.X} {stand.Y}' />" : "",
+            Knight,
+            Archer
+        );
+        if (monster)
+            game.WaitUntil(() => Monsters.Count == 1);
+        ActorBase standing = monster ? Monsters[0] : Battle.Instance.RoleList.Single(hero => hero != Leader);
+        game.FrameEnded += () =>
+        {
+            standing.Object.Position = stand;
+            standing.Target = null;
+        };
         Battle.Instance.BattleDrop(EmberShard, 1, new Vector3(4, 2, 0), Vector4.Zero, 0.3f);
-        follower.HeadCtrl!.PopDmg(1, DmgType.Normal, -1);
+        if (monster)
+            standing.HeadCtrl!.InitHP(100, ActorHeadType.Monster);
+        standing.HeadCtrl!.PopDmg(1, DmgType.Normal, -1);
         game.Wait(1);
 
         var name = World.FindAll<SceneItemHead>().Single().WordsRect!.Value;
-        var bars = follower.HeadCtrl.ShownRect!.Value;
+        var bars = standing.HeadCtrl.ShownRect!.Value;
         Assert.False(name.Overlaps(bars), $"{name} lies on the bars at {bars}.");
     }
 

@@ -24,8 +24,8 @@ static class HeadMarks
     static readonly List<Rect> rects = [];
     static int gatheredIn = -1;
 
-    static readonly List<Rect> withTheBand = [];
-    static int bandGatheredIn = -1;
+    static readonly List<Rect> withTheBars = [];
+    static int barsGatheredIn = -1;
 
     public static void Add(BaseHeadContrl head)
     {
@@ -59,21 +59,24 @@ static class HeadMarks
         }
     }
 
-    /// <summary>The marks, as <see cref="Rects"/>, and the bars that show over the band, worked out once a frame.</summary>
-    public static List<Rect> WithTheBand()
+    /// <summary>
+    /// The marks, as <see cref="Rects"/>, and every bar that shows over a unit, worked out once a frame: what the names
+    /// of loot, dropped in the thick of a fight, rise clear of.
+    /// </summary>
+    public static List<Rect> WithTheBars()
     {
-        if (bandGatheredIn == Time.Frame)
-            return withTheBand;
+        if (barsGatheredIn == Time.Frame)
+            return withTheBars;
 
-        bandGatheredIn = Time.Frame;
-        withTheBand.Clear();
-        withTheBand.AddRange(Rects);
+        barsGatheredIn = Time.Frame;
+        withTheBars.Clear();
+        withTheBars.AddRange(Rects);
         var heads = HeadSpacing.Bars;
         for (var i = 0; i < heads.Count; i++)
         {
-            if (heads[i] is BaseHeadContrl { IsHero: true, ShownRect: { } bars })
-                withTheBand.Add(bars);
+            if (heads[i] is BaseHeadContrl { ShownRect: { } bars })
+                withTheBars.Add(bars);
         }
-        return withTheBand;
+        return withTheBars;
     }
 }

@@ -28,9 +28,9 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
 
     /// <summary>
     /// The names over pick-ups that lie side by side, which rise clear of the leader's crown and face, the names of units
-    /// and the bars of the band, who stand about the loot that they drop.
+    /// and the bars of the band and of the monsters who stand about the loot that drops.
     /// </summary>
-    public static readonly HeadSpacing Labels = new(0.02f, HeadMarks.WithTheBand);
+    public static readonly HeadSpacing Labels = new(0.02f, HeadMarks.WithTheBars);
 
     /// <summary>The share of the way to its place that a head goes in one frame, so that it glides and does not jump.</summary>
     const float Glide = 0.25f;
