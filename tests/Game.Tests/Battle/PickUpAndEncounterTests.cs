@@ -38,6 +38,7 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         level.ItemGroup.Add(BronzeKey);
         Enter(level, "<SpawnChest box='0' position='3 0' /><SpawnItem item='0' position='-3 0' />");
         game.Wait(1.5f);
+        Assert.Contains(MapMarks.Chest, Marks());
 
         Approach(3, 0);
         var keyName = Utils.Text.GetLanguageText(TableRows.Expect<DRItems>(BronzeKey).Name);
@@ -58,6 +59,10 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
 
         Assert.Equal([1], Battle.treasureBoxs);
         Assert.False(Battle.HasItem(BronzeKey, 1));
+        // An opened chest and a taken key are no longer marked on the big map.
+        Assert.Equal([MapMarks.Exit], Marks());
+
+        IEnumerable<string> Marks() => MapMarks.Gather(Battle).Select(mark => mark.Icon);
     }
 
     // Whatever the leader uses or picks up answers him where he stands against it, before it, beside it or behind it,

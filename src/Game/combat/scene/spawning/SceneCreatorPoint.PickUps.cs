@@ -23,7 +23,7 @@ public sealed partial class SceneCreatorPoint
     /// <summary>A chest is here, or will be, that the band has not opened.</summary>
     public bool HoldsAChest =>
         pointType == PointType.TreasureBox
-        && (madeChest is null ? ChestRow() is { } row && WillPlace(row) : madeChest.belongPoint == this);
+        && (madeChest is null ? ChestRow() is { } row && WillPlace(row) : StillHere(madeChest));
 
     /// <summary>The chest that is here, or will be, unopened; null for none.</summary>
     public DRTreasureBox? ChestHeld => HoldsAChest ? madeChest?.boxtable ?? ChestRow() : null;
@@ -36,10 +36,16 @@ public sealed partial class SceneCreatorPoint
             if (pointType != PointType.Item)
                 return null;
             if (madeItem is not null)
-                return madeItem.belongPoint == this ? madeItem.itemTable?.Id : null;
+                return StillHere(madeItem) ? madeItem.itemTable?.Id : null;
             return Battle.LevelRow is { } level && ItemIdOf(level, quiet: true) is { } id && WillPlace(id) ? id : null;
         }
     }
+
+    /// <summary>
+    /// What was made here is not yet taken: a pick-up keeps its point while it waits in the pool after it is taken,
+    /// until it is made again elsewhere.
+    /// </summary>
+    bool StillHere(ItemEntity made) => made.belongPoint == this && !made.isPick;
 
     static bool WillPlace(int itemId) =>
         Utils.Table.Load<DRItems>(itemId) is { } row && !(row.IsOnly && ClientEntry.Global.OnlyItemIsReward(itemId));
