@@ -118,6 +118,8 @@ public sealed class LevelFlowTests : LevelTest
         game.WaitUntil(() => battle.isShowPassPoint);
         game.Wait(0.1f);
         Assert.False(game.Sees("Monsters "));
+        game.Wait(1);
+        Assert.Equal((true, false), (game.Sees("PassTips_GoPassPoint"), game.Sees("PassTips_KillAll")));
     }
 
     [Fact]
@@ -248,6 +250,11 @@ public sealed class LevelFlowTests : LevelTest
         game.WaitUntil(() => battle.isShowPassPoint);
         game.Wait(0.1f);
         Assert.False(game.Sees("Bosses "));
+
+        // The plate moves on to what is left, as the goal's sign and marker go.
+        game.Wait(1.1f);
+        Assert.True(game.Sees("PassTips_GoPassPoint"));
+        Assert.False(game.Sees("PassTips_Kill"));
     }
 
     [Theory]

@@ -66,6 +66,24 @@ public sealed partial class UIBattle
                 ? Translate(Words.PassTips_GoEndlessPassPoint)
                 : $"{Translate(Words.PassTips_KillMonster)} {battle.KillMonsterCount}/{battle.NeedKillMonsterCount}";
 
+    /// <summary>
+    /// Once the goal is met, its words give way to what is left, the exit, as its sign and its marker go; a holding
+    /// out already says so in its own countdown.
+    /// </summary>
+    void MoveOnOnceMet(Battle battle)
+    {
+        if (!battle.isShowPassPoint || battle.PassType is PassType.SurvivalTime or PassType.GuardRoleByTime)
+            return;
+
+        var exit = Translate(Words.PassTips_GoPassPoint);
+        if (TempPassTypeTextContent == exit)
+            return;
+
+        TempPassTypeTextContent = exit;
+        if (battle.PassLimitTime == Battle.NoTimeLimit)
+            passLabel.Value = exit;
+    }
+
     void UpdateSurvivalTime(Battle battle)
     {
         if (battle is { PassType: PassType.GuardRoleByTime, GuardRole: null })

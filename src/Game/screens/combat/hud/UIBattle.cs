@@ -66,6 +66,8 @@ public sealed partial class UIBattle : UIDisplay<DataUIBattle>
             return;
 
         prayBox.CustomUpdate(elapsed);
+        if (!InTower && !battle.IsGameOver)
+            MoveOnOnceMet(battle);
         if (battle.IsGameOver || battle.PassLevelState)
             return;
 
