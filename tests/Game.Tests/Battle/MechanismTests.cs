@@ -353,22 +353,38 @@ public sealed class MechanismTests : LevelObjectTest
         int SprigMarks() => MapMarks.Gather(battle).Count(mark => mark.Icon == "Item/moonleaf");
     }
 
+    // 1-4: asked, the woodcutter says where the timber is; with it gathered, where to take it; and once the bridge is
+    // being mended he has nothing more to say and is no longer offered.
     [Fact]
-    public void TheWoodcutterSaysAgainWhereTheTimberIsWhenAsked()
+    public void TheWoodcutterSaysWhereTheTimberIsThenWhereToTakeItUntilTheBridgeIsMended()
     {
         var battle = game.EnterLevel(1004, Knight);
         battle.TeamLeader!.Eternal = true;
-        var hint = Utils.Text.GetLanguageText("Story_Forest4Bram_3");
         game.WalkTo(new(27, 2));
         game.Wait(0.3f);
         Assert.False(battle.PlotState);
 
         // Twice: asking again does not wear out.
-        for (var ask = 0; ask < 2; ask++)
+        AskAndHear("Story_Forest4Bram_3");
+        AskAndHear("Story_Forest4Bram_3");
+
+        battle.Stow(TableRows.Expect<DRItems>(Timber), 3);
+        AskAndHear("Story_Forest4Bram_4");
+        Assert.Contains("bridge", Utils.Text.GetLanguageText("Story_Forest4Bram_4"));
+
+        var talk = World.FindAll<DialoguePlot>().Single(plot => plot.StoryID == 100413);
+        World.Find<Bridge>()!.RepairEvent();
+        game.Wait(1.2f);
+        Assert.Null(battle.CurInteractive);
+        // The last words stay until they can be read, and the talk goes with them.
+        game.WaitUntil(() => !talk.Object.Active, timeout: 8);
+
+        void AskAndHear(string key)
         {
+            var words = Utils.Text.GetLanguageText(key);
             game.Tap(Key.Space);
             game.WaitUntil(() => battle.PlotState, timeout: 1);
-            game.WaitUntil(() => World.FindAll<Text>().Exists(label => label.Value == hint), timeout: 5);
+            game.WaitUntil(() => World.FindAll<Text>().Exists(label => label.Value == words), timeout: 5);
             game.WaitUntil(() => !battle.PlotState, timeout: 10);
             game.Wait(0.3f);
         }

@@ -51,12 +51,21 @@ public sealed class DialoguePlot : BaseInteractive
     [Bound]
     public bool passLevelNoTrigger;
 
+    /// <summary>A broken bridge that the story is about: once its mending begins, the story is over and goes.</summary>
+    [Bound]
+    public Bridge? until;
+
+    /// <summary>Told in place of the story while the band carries all that mending <see cref="until"/> takes.</summary>
+    [Bound]
+    public int carriedStoryID;
+
     /// <summary>Fired when the story ends.</summary>
     [Bound]
     public IGuideTrigger? TriggerGuide;
 
     bool isTelling;
     bool told;
+    bool going;
     SaveCommonPair[]? wanted;
 
     public enum DialogTriggerType
@@ -88,13 +97,33 @@ public sealed class DialoguePlot : BaseInteractive
             ? wanted ??= [price]
             : [];
 
-    bool IsSilent => passLevelNoTrigger && ClientEntry.Global.battleData.HasWonCurFightLevel();
+    bool IsSilent =>
+        (passLevelNoTrigger && ClientEntry.Global.battleData.HasWonCurFightLevel()) || until is { HasRepair: true };
+
+    /// <summary>Where the wreck's price is in hand, what to do with it, not where to find it.</summary>
+    int StoryToTell =>
+        carriedStoryID >= 1
+        && until is { CostItemList: [_, ..] costs }
+        && costs.TrueForAll(cost => Battle.Instance.GetAllTypeItemCount(cost.id) >= cost.value)
+            ? carriedStoryID
+            : StoryID;
+
+    public override bool IsEnableUpdate1S => true;
+
+    public override void OnUpdate1S(float elapseSeconds)
+    {
+        if (until is not { HasRepair: true } || isTelling || going)
+            return;
+
+        going = true;
+        StartRoutine(GoOnceRead());
+    }
 
     string NoMonstersLinked => Object.Name + "  没有关联需要击杀的怪物点";
 
     public override void Interactive()
     {
-        if (isTelling)
+        if (isTelling || until is { HasRepair: true })
             return;
 
         switch (dlgType)
@@ -184,12 +213,12 @@ public sealed class DialoguePlot : BaseInteractive
     void OpenNormalPlot() =>
         Utils.UI.OpenUI(
             Const.Path.PrefabUI.UIStoryDialog,
-            new Utils.UIParameter.UIStoryDialog { startDialogID = StoryID, StoryCompleteEvent = PlotOver }
+            new Utils.UIParameter.UIStoryDialog { startDialogID = StoryToTell, StoryCompleteEvent = PlotOver }
         );
 
     IEnumerable<Wait> UpdateBubble()
     {
-        for (var id = StoryID; id >= 1 && Utils.Table.Load<DRStory>(id) is { } line; id = line.NextID)
+        for (var id = StoryToTell; id >= 1 && Utils.Table.Load<DRStory>(id) is { } line; id = line.NextID)
         {
             if (line.IconType == LeaderSpeaks)
                 Say(Battle.Instance.TeamLeader, plotMonster, line.Desc, 0);
