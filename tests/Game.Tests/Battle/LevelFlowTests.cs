@@ -7,6 +7,7 @@ using Emberband.Game.Screens.Activities;
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Main;
 using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine.Level;
 
 namespace Emberband.Game.Tests;
@@ -52,18 +53,25 @@ public sealed class LevelFlowTests : LevelTest
         Assert.Equal(LevelId, Player.LevelData.PassLevel);
     }
 
-    // A toast of achievements earned as the level ends is drawn, and answers a click, above the victory's crest.
+    // A toast of achievements earned as the level ends is drawn, and answers a click, above the victory. In the field it
+    // keeps to the top row, between the controls there, and in the victory it stands beside the crest and its title.
     [Fact]
-    public void AnAchievementEarnedAsTheLevelEndsShowsAboveTheVictory()
+    public void AnAchievementEarnedAsTheLevelEndsShowsAboveTheVictoryAndCoversNeitherFieldNorTitle()
     {
         Enter(Level(PassType.ReachTarget));
         UIAchievementTips.Announce([.. Utils.Table.LoadAll<DRAchievement>().Take(8)]);
+        game.Wait(0.5f);
+        var toast = game.Screen<UIAchievementTips>().Toast;
+        var levelName = game.Screen<UIBattle>().LevelName.Widget.WorldRect;
+        Assert.InRange(toast.WorldRect.Min.Y, levelName.Min.Y - 32, float.MaxValue);
+        Assert.DoesNotContain(KeepClear.Shown, control => control.WorldRect.Overlaps(toast.WorldRect));
+
         LeaveByTheExit();
         game.WaitUntil(game.IsOpen<UIBattleVictory>);
         game.Wait(0.5f);
-
-        var toast = game.Screen<UIAchievementTips>().achievementName;
-        Assert.NotNull(TestGame.ReachablePoint(toast.Widget));
+        Assert.NotNull(TestGame.ReachablePoint(game.Screen<UIAchievementTips>().achievementName.Widget));
+        var title = game.Screen<UIBattleVictory>().TitleLabel.Widget.WorldRect;
+        Assert.True(toast.WorldRect.Max.X < title.Min.X || toast.WorldRect.Min.Y > title.Max.Y);
     }
 
     [Fact]

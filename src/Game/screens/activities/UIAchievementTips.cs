@@ -19,6 +19,22 @@ public sealed class UIAchievementTips : UIDisplay<DataUIAchievementTips>
     /// <summary>The list of the toast that is loading or shown.</summary>
     static Utils.UIParameter.UIAchievementTips? latest;
 
+    /// <summary>The screens whose crest and title stand at the top centre, where the toast would cover them.</summary>
+    static readonly string[] Crested =
+    [
+        Const.Path.PrefabUI.UIBattleVictory,
+        Const.Path.PrefabUI.UIEndlessTowerResult,
+        Const.Path.PrefabUI.UIPlayerLevUp,
+        Const.Path.PrefabUI.UIReward,
+    ];
+
+    [Bound]
+    public required Widget Toast;
+
+    /// <summary>Where the toast stands, from the top left, while a crested screen is open.</summary>
+    [Bound]
+    public Vector2 besideResult = new(24, -20);
+
     [Bound]
     public required Text achievementName;
 
@@ -31,6 +47,8 @@ public sealed class UIAchievementTips : UIDisplay<DataUIAchievementTips>
 
     int index;
     long curtime;
+    Vector2 atTop;
+    bool beside;
 
     List<DRAchievement> Achievements => DisplayData.paraData.AchievementList;
 
@@ -46,7 +64,11 @@ public sealed class UIAchievementTips : UIDisplay<DataUIAchievementTips>
             Utils.UI.OpenUI(ScreenPath, latest = new() { AchievementList = finished }, Definition.UI.GroupName.Top);
     }
 
+    public override bool IsEnableUpdateEveryFrame => true;
+
     public override void OnClickBackGround() => CloseSelf();
+
+    public override void OnUpdateEveryFrame(float elapsed) => KeepClearOfACrest();
 
     public override void OnUpdate1S(float elapsed)
     {
@@ -62,11 +84,27 @@ public sealed class UIAchievementTips : UIDisplay<DataUIAchievementTips>
 
     protected override void OnInitDisplay()
     {
+        atTop = Toast.At;
+        KeepClearOfACrest();
         if (Achievements is [var first, ..])
             InitPanel(first);
     }
 
     protected override void OnRefreshView(object? customParam) { }
+
+    /// <summary>
+    /// The toast's place in the top row lies on a result's crest and title, so while one is open it stands beside it.
+    /// </summary>
+    void KeepClearOfACrest()
+    {
+        var crested = Array.Exists(Crested, Utils.UI.IsOpen);
+        if (crested == beside)
+            return;
+
+        beside = crested;
+        Toast.Anchor = crested ? Anchor.TopLeft : Anchor.Point(0.5f, 1);
+        Toast.At = crested ? besideResult : atTop;
+    }
 
     void InitPanel(DRAchievement table)
     {
