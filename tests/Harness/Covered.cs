@@ -10,6 +10,8 @@ namespace Emberband.Harness;
 /// <summary>
 /// Measures, frame by frame while a battle is played, how long each thing that the player must see lies under a
 /// control: the band, the monsters that fight it, the monsters' traps, the ground that afflicts, whoever speaks, and what the camera seeks.
+/// Beside the seconds under a control it counts those under one that has not given way (faded), and the seconds that
+/// the leader stands outside the room that the camera keeps the band's fight in, against an edge or in the top row.
 /// </summary>
 public sealed class Covered
 {
@@ -21,6 +23,7 @@ public sealed class Covered
 
     readonly Dictionary<(string Thing, string Control), Span> spans = [];
     readonly HashSet<(string, string)> now = [];
+    readonly HashSet<(string, string)> fadedNow = [];
     float clock;
 
     public Covered(TestGame game) => game.FrameEnded += Look;
@@ -31,7 +34,7 @@ public sealed class Covered
             .Where(pair => pair.Value.Longest >= 0.3f)
             .OrderByDescending(pair => pair.Value.Longest)
             .Select(pair =>
-                $"{pair.Key.Thing} under {pair.Key.Control}: longest {pair.Value.Longest:0.0}s ending {pair.Value.LongestEnd:0}s (lean {pair.Value.Lean:0.0}, clock {pair.Value.Now:0}), total {pair.Value.Total:0.0}s"
+                $"{pair.Key.Thing} under {pair.Key.Control}: longest {pair.Value.Longest:0.0}s ending {pair.Value.LongestEnd:0}s (lean {pair.Value.Lean:0.0}, clock {pair.Value.Now:0}), total {pair.Value.Total:0.0}s, unfaded {pair.Value.Unfaded:0.0}s"
             );
 
     void Look()
@@ -51,9 +54,16 @@ public sealed class Covered
             return;
 
         now.Clear();
+        fadedNow.Clear();
         var looking = follower.Object.Position.XY;
         var lean = (looking - follower.CameraPostion).Length();
         var zoom = Screen.Height / (2 * camera.Size);
+        if (
+            custom is null
+            && Seen(leader.BodyRect) is var shown
+            && !(BandFraming.Room.Contains(shown.Min) && BandFraming.Room.Contains(shown.Max))
+        )
+            Note(("edge leader", "the room"), faded: false);
         foreach (var hero in battle.RoleList)
         {
             if (hero.IsLiving)
@@ -102,15 +112,17 @@ public sealed class Covered
             foreach (var (key, span) in spans)
             {
                 if (now.Contains(key))
-                    span.Add(delta, when, lean);
+                    span.Add(delta, when, lean, !fadedNow.Contains(key));
                 else
                     span.Break();
             }
         }
 
+        Rect Seen(Rect world) => new((world.Min - looking) * zoom, world.Size * zoom);
+
         void Check(string thing, Rect world)
         {
-            var seen = new Rect((world.Min - looking) * zoom, world.Size * zoom);
+            var seen = Seen(world);
             if (!seen.Overlaps(Screen.UIRect.Grow(-Depth)))
                 return;
             foreach (var part in KeepClear.Shown)
@@ -118,10 +130,17 @@ public sealed class Covered
                 var control = part.WorldRect.Grow(-Depth / 2);
                 if (control.Width <= 0 || control.Height <= 0 || !control.Overlaps(seen.Grow(-Depth / 2)))
                     continue;
-                var key = (thing, $"{part.Name}({part.WorldRect.Center.X:0},{part.WorldRect.Center.Y:0})");
-                if (now.Add(key) && !spans.ContainsKey(key))
-                    spans[key] = new Span();
+                var faded = part.Get<KeepClear>() is { Fade: < 1 - (1 - KeepClear.FadedAlpha) / 2 };
+                Note((thing, $"{part.Name}({part.WorldRect.Center.X:0},{part.WorldRect.Center.Y:0})"), faded);
             }
+        }
+
+        void Note((string, string) key, bool faded)
+        {
+            if (now.Add(key) && !spans.ContainsKey(key))
+                spans[key] = new Span();
+            if (faded)
+                fadedNow.Add(key);
         }
     }
 
@@ -130,6 +149,9 @@ public sealed class Covered
         float running;
 
         public float Total { get; private set; }
+
+        /// <summary>Seconds under a control that had not given way.</summary>
+        public float Unfaded { get; private set; }
         public float Longest { get; private set; }
         public float LongestEnd { get; private set; }
 
@@ -138,10 +160,12 @@ public sealed class Covered
 
         public float Now { get; private set; }
 
-        public void Add(float seconds, float when, float lean)
+        public void Add(float seconds, float when, float lean, bool unfaded)
         {
             running += seconds;
             Total += seconds;
+            if (unfaded)
+                Unfaded += seconds;
             if (running > Longest)
                 (Longest, LongestEnd, Lean, Now) = (running, when, lean, Time.Now);
         }

@@ -64,28 +64,71 @@ public sealed class CameraLeanTests : LevelTest
         Assert.False(Under(coming, leader, lean), $"{coming} is under a control at {lean}.");
     }
 
-    [Fact]
-    public void ABossWhoComesOnIsFollowedWithTheBandThatWaitsForItOutFromUnderTheTeamList()
+    [Theory]
+    [InlineData(-8.6f, 2.2f)] // the band across the field, under the team list
+    [InlineData(0, -7.5f)] // the band below the bottom edge, where the boss comes on from above
+    public void ABossWhoComesOnIsFollowedWithTheBandThatWaitsForItWithinTheRoom(float x, float y)
     {
         var (leader, monsters) = EnterWith([Dummy]);
         var boss = monsters[0];
-        var (stand, stay) = (leader.Position, leader.Position + new Vector3(8.6f, -2.2f, 0));
+        var (stand, stay) = (leader.Position, leader.Position - new Vector3(x, y, 0));
         game.FrameEnded += () => (leader.Object.Position, boss.Object.Position) = (stand, stay);
         game.Step();
-        Assert.True(FieldClearanceTests.UnderAControl(leader.BodyRect, boss.Position.XY));
+        Assert.True(
+            FieldClearanceTests.UnderAControl(leader.BodyRect, boss.Position.XY)
+                || !InTheRoom(leader.BodyRect, boss.Position.XY),
+            "The leader is clear and within the room unleaned."
+        );
 
         var camera = LogicSceneBase.LogicCamera!;
         camera.CustomTarget = boss.Object;
         game.Wait(4);
         var shown = camera.Object.Position.XY;
-        Assert.InRange(Vector2.Distance(shown, boss.Position.XY), 0.1f, BandFraming.EntranceReach + 0.1f);
+        Assert.InRange(
+            Vector2.Distance(shown, boss.Position.XY),
+            0.1f,
+            BandFraming.EntranceReach + BandFraming.Reach + 0.1f
+        );
         Assert.False(FieldClearanceTests.UnderAControl(leader.BodyRect, shown), $"The leader is under one at {shown}.");
+        Assert.True(InTheRoom(leader.BodyRect, shown), $"The leader is against an edge at {shown}.");
         Assert.False(FieldClearanceTests.UnderAControl(boss.BodyRect, shown), $"The boss is under one at {shown}.");
         var seen = Seen(boss.BodyRect, shown);
         Assert.True(
             Screen.UIRect.Contains(seen.Min) && Screen.UIRect.Contains(seen.Max),
             "The boss is not all in view."
         );
+    }
+
+    [Fact]
+    public void AControlGivesWayWhileAMonsterIsUnderItThatNoLeanClearsAndComesBack()
+    {
+        var (leader, monsters) = EnterWith([Dummy]);
+        var monster = monsters[0];
+        var team = KeepClear.Shown.Single(part => part.Name == "Team");
+        var fade = team.Get<KeepClear>()!;
+
+        // The camera rests on the leader, as on a glide of the guide's, so that nothing leans it off the list.
+        var camera = LogicSceneBase.LogicCamera!;
+        camera.SetMoveStartPos(leader.Position.X, leader.Position.Y);
+        camera.CameraMovetoPos(leader.Position.X, leader.Position.Y, null, 60);
+        game.Step();
+        Stand(monster, team.WorldRect.Center - monster.BodyRect.Size * Zoom / 2, leader);
+        Assert.True(FieldClearanceTests.UnderAControl(monster.BodyRect, camera.Object.Position.XY));
+        game.Wait(0.5f);
+        Assert.Equal(KeepClear.FadedAlpha, fade.Fade, 0.01f);
+        Assert.Equal(KeepClear.FadedAlpha, team.Get<Opacity>()!.Alpha, 0.01f);
+        Assert.Equal(1, KeepClear.Shown.Single(part => part.Name == "Action").Get<KeepClear>()!.Fade);
+
+        // A pointer over it brings it back, and so does the monster's going.
+        Input.QueuePointer(team.WorldRect.Center);
+        game.Wait(0.5f);
+        Assert.Equal(1, fade.Fade);
+        Input.QueuePointer(Vector2.Zero);
+        game.Wait(0.5f);
+        Assert.Equal(KeepClear.FadedAlpha, fade.Fade, 0.01f);
+        Stand(monster, new(0, -Far), leader);
+        game.Wait(0.5f);
+        Assert.Equal(1, fade.Fade);
     }
 
     [Fact]
@@ -104,10 +147,13 @@ public sealed class CameraLeanTests : LevelTest
             $"The pool is under a control at {lean}."
         );
 
-        // It leans in every frame, with pools, a ring of leans and a boss coming on.
+        // It leans and tells the controls what lies under them in every frame, with pools, a ring of leans and a boss
+        // coming on.
         BandFraming.Lean(Battle.Instance, leader.Position.XY, Camera.Main!.Size, lean, monsters[0]);
+        BandFraming.MarkBeneath(Battle.Instance, leader.Position.XY, Camera.Main!.Size);
         var before = GC.GetAllocatedBytesForCurrentThread();
         BandFraming.Lean(Battle.Instance, leader.Position.XY, Camera.Main!.Size, lean, monsters[0]);
+        BandFraming.MarkBeneath(Battle.Instance, leader.Position.XY, Camera.Main!.Size);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         BattleEntityPool.Release(theirs);
@@ -182,6 +228,9 @@ public sealed class CameraLeanTests : LevelTest
 
     static bool Under(ActorBase unit, Role leader, Vector2 lean) =>
         FieldClearanceTests.UnderAControl(unit.BodyRect, leader.Position.XY + lean);
+
+    static bool InTheRoom(Rect world, Vector2 looking) =>
+        Seen(world, looking) is var seen && BandFraming.Room.Contains(seen.Min) && BandFraming.Room.Contains(seen.Max);
 
     static Rect Seen(Rect world, Vector2 looking) => new((world.Min - looking) * Zoom, world.Size * Zoom);
 

@@ -2,12 +2,27 @@ namespace Emberband.Game.UI;
 
 /// <summary>
 /// Marks a control over the world that the world's speech keeps away from and that the battle camera keeps the band
-/// clear of, so that neither hides the other.
+/// clear of, so that neither hides the other. Where the camera cannot, the control gives way: while something that
+/// the player must see lies under it, it fades so that the world shows through, and comes back once that is clear or
+/// the pointer is over it.
 /// </summary>
 public sealed class KeepClear : WidgetBehaviour
 {
     /// <summary>Room left between speech and a marked part, or the edge of the screen, in UI points.</summary>
     const float Gap = 8;
+
+    /// <summary>How much of a control shows while something lies under it.</summary>
+    public const float FadedAlpha = 0.35f;
+
+    /// <summary>Seconds that a control takes to fade all the way, or to come back.</summary>
+    const float FadeSeconds = 0.15f;
+
+    /// <summary>How far a thing must run under a control to fade it, in UI points, so that a touch does not.</summary>
+    const float Depth = 4;
+
+    static readonly List<Rect> beneath = [];
+    static int beneathFrame = -1;
+    Opacity? ownLook;
 
     static readonly List<Widget> shown = [];
     static readonly List<Widget> passingShown = [];
@@ -28,9 +43,58 @@ public sealed class KeepClear : WidgetBehaviour
 
     List<Widget> Kind => passing ? passingShown : shown;
 
-    protected override void OnEnable() => Kind.Add(Widget);
+    /// <summary>How much of the control shows now: 1, or down to <see cref="FadedAlpha"/> while it gives way.</summary>
+    public float Fade { get; private set; } = 1;
+
+    /// <summary>
+    /// Starts this frame's list of what the player must see in the world, in UI points, which the controls give way
+    /// to. A list not filled again in the next frame is forgotten, so that no control stays faded after the field.
+    /// </summary>
+    public static List<Rect> BeginBeneath()
+    {
+        beneath.Clear();
+        beneathFrame = Time.Frame;
+        return beneath;
+    }
+
+    /// <summary>Whether something that the player must see lies under a rectangle of the screen, in UI points.</summary>
+    static bool HidesSomething(Rect control)
+    {
+        if (Time.Frame - beneathFrame > 1)
+            return false;
+        var inner = control.Grow(-Depth / 2);
+        if (inner.Width <= 0 || inner.Height <= 0)
+            return false;
+        foreach (var thing in beneath)
+        {
+            if (inner.Overlaps(thing.Grow(-Depth / 2)))
+                return true;
+        }
+        return false;
+    }
+
+    protected override void OnWake() =>
+        ownLook = passing || Object.Get<Opacity>() is not null ? null : Object.Add<Opacity>();
+
+    protected override void OnEnable()
+    {
+        Kind.Add(Widget);
+        Fade = 1;
+        ownLook?.Alpha = 1;
+    }
 
     protected override void OnDisable() => Kind.Remove(Widget);
+
+    protected override void OnUpdate()
+    {
+        if (passing)
+            return;
+        var rect = Widget.WorldRect;
+        var gives = HidesSomething(rect) && !rect.Contains(Input.PointerPosition);
+        var step = Time.RealDelta * (1 - FadedAlpha) / FadeSeconds;
+        Fade = Maths.MoveTowards(Fade, gives ? FadedAlpha : 1, step);
+        ownLook?.Alpha = Fade;
+    }
 
     /// <summary>
     /// The marked parts in UI points, each grown by the room left around it. The list is filled anew at each call, so

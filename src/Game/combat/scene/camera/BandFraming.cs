@@ -53,8 +53,34 @@ public static class BandFraming
     /// <summary>The longest of the ring's leans, as a share of the reach, so that it stays within it.</summary>
     const float RingEdge = 0.99f;
 
+    /// <summary>
+    /// Room kept between the band's fight and the view's sides and bottom, as a share of the view's height, so that a
+    /// lean that brings something in from afar never shoves the band against an edge.
+    /// </summary>
+    const float EdgeMargin = 0.1f;
+
+    /// <summary>
+    /// Room kept below the view's top, as a share of its height: the top row of counters and plates runs across it,
+    /// and the fight's numbers rise into it.
+    /// </summary>
+    const float TopMargin = 0.2f;
+
     static readonly List<Rect> inView = [];
     static readonly Vector2[] ring = new Vector2[RingWays * RingLengths];
+
+    /// <summary>
+    /// Where the band, the monsters that fight it and whoever speaks stay, as far as they are there unleaned: the view
+    /// less a margin at its sides and bottom, and the top row, in UI points.
+    /// </summary>
+    public static Rect Room
+    {
+        get
+        {
+            var view = Screen.UIRect;
+            var (edge, top) = (view.Height * EdgeMargin, view.Height * TopMargin);
+            return new(view.X + edge, view.Y + edge, view.Width - 2 * edge, view.Height - edge - top);
+        }
+    }
 
     /// <param name="goal">Where the camera would look without leaning.</param>
     /// <param name="size">Half the view's height, in world units.</param>
@@ -67,7 +93,17 @@ public static class BandFraming
             return Vector2.Zero;
 
         var zoom = Screen.Height / (2 * size);
-        var reach = (coming is null ? Reach : EntranceReach) * zoom;
+        var reach = Reach * zoom;
+
+        // A boss who comes on is watched with the band that waits for it: first the least lean that brings both
+        // within the room, or as near as the entrance's reach allows, and from there the usual search.
+        var toward = Vector2.Zero;
+        if (coming is not null)
+        {
+            toward = Toward(battle, coming, goal, zoom, EntranceReach * zoom);
+            goal -= toward / zoom;
+            last += toward / zoom;
+        }
         inView.Clear();
         if (coming is { IsLiving: true })
             Add(coming, goal, zoom, reach);
@@ -118,16 +154,95 @@ public static class BandFraming
 
         var controls = KeepClear.Parts(withPassing: false);
         fight = KeepThoseNear(controls, reach, fight);
-        return -Clearing.Move(
-                CollectionsMarshal.AsSpan(inView),
-                CollectionsMarshal.AsSpan(controls),
-                last: -last * zoom,
-                reach: reach,
-                firmThings: fight,
-                view: Screen.UIRect,
-                steadiness: Steadiness,
-                alsoTry: Ring(reach)
-            ) / zoom;
+        var move = Clearing.Move(
+            CollectionsMarshal.AsSpan(inView),
+            CollectionsMarshal.AsSpan(controls),
+            last: -last * zoom,
+            reach: reach,
+            firmThings: fight,
+            view: Room,
+            steadiness: Steadiness,
+            alsoTry: Ring(reach)
+        );
+        return -(move + toward) / zoom;
+    }
+
+    /// <summary>
+    /// The least move, in UI points and within reach, that brings a boss who comes on and the living band together
+    /// within the room; along a way where they do not fit together, the band alone.
+    /// </summary>
+    static Vector2 Toward(Battle battle, ActorBase coming, Vector2 goal, float zoom, float reach)
+    {
+        Rect? band = null;
+        foreach (var hero in battle.RoleList)
+        {
+            if (hero.IsLiving)
+                band = band?.Union(hero.BodyRect) ?? hero.BodyRect;
+        }
+        if (band is not { } heroes)
+            return Vector2.Zero;
+        var room = Room;
+        var (both, alone) = (Seen(heroes.Union(coming.BodyRect)), Seen(heroes));
+        var move = new Vector2(
+            both.Width <= room.Width
+                ? Axis(both.X, both.Max.X, room.X, room.Max.X)
+                : Axis(alone.X, alone.Max.X, room.X, room.Max.X),
+            both.Height <= room.Height
+                ? Axis(both.Y, both.Max.Y, room.Y, room.Max.Y)
+                : Axis(alone.Y, alone.Max.Y, room.Y, room.Max.Y)
+        );
+        return move.Length() > reach ? move * (reach / move.Length()) : move;
+
+        Rect Seen(Rect world) => new((world.Min - goal) * zoom, world.Size * zoom);
+    }
+
+    /// <summary>The least move along one way that brings a span within another, or its low end to the other's.</summary>
+    static float Axis(float low, float high, float min, float max) =>
+        low < min ? min - low
+        : high > max ? Math.Max(max - high, min - low)
+        : 0;
+
+    /// <summary>
+    /// Tells the controls what the player must see lies where, in UI points, as the camera shows the field from a
+    /// point: the band, every monster that is awake or fights, whoever speaks and the bubble, and what the player comes
+    /// for. A control over any of them gives way (<see cref="KeepClear"/>) where no lean could clear it.
+    /// </summary>
+    public static void MarkBeneath(Battle battle, Vector2 looking, float size)
+    {
+        var beneath = KeepClear.BeginBeneath();
+        var zoom = Screen.Height / (2 * size);
+        var view = Screen.UIRect;
+        foreach (var hero in battle.RoleList)
+        {
+            if (hero.IsLiving)
+                Mark(hero.BodyRect);
+        }
+        foreach (var found in battle.monsterSearch.TargetList)
+        {
+            if (
+                found.IfAlive()?.Get<ActorBase>() is { IsLiving: true } monster
+                && (!monster.ActorSleep || monster.Target is Role)
+            )
+                Mark(monster.BodyRect);
+        }
+        for (var i = 0; i < BubblePlace.Shown.Count; i++)
+        {
+            Mark(BubblePlace.Shown[i].SpeakerRect);
+            if (BubblePlace.Shown[i].Seen is { IsEmpty: false } bubble)
+                beneath.Add(bubble);
+        }
+        foreach (var sought in Sought.Shown)
+        {
+            if (sought.SeenRect is { } seen)
+                Mark(seen);
+        }
+
+        void Mark(Rect world)
+        {
+            var seen = new Rect((world.Min - looking) * zoom, world.Size * zoom);
+            if (seen.Overlaps(view))
+                beneath.Add(seen);
+        }
     }
 
     static bool InTheFight(ActorBase unit, Role leader) =>

@@ -130,6 +130,13 @@ public sealed class SceneCamera : ComponentBase
 
     protected override void OnLateUpdate()
     {
+        Follow();
+        if (Battle.Shown is { } shown)
+            BandFraming.MarkBeneath(shown, Object.Position.XY, mainCamera.Size);
+    }
+
+    void Follow()
+    {
         if (CameraStop || Time.Delta == 0)
             return;
 

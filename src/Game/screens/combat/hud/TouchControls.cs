@@ -23,7 +23,10 @@ public sealed class TouchControls : ComponentBase
     [Bound]
     public required Opacity sprintLook;
 
-    /// <summary>The sprint button's mark, which speech and the camera heed only while the button shows.</summary>
+    /// <summary>
+    /// The sprint button's mark, which speech and the camera heed only while the button shows, and which tells how far
+    /// the button gives way to what lies under it.
+    /// </summary>
     [Bound]
     public required KeepClear sprintRoom;
 
@@ -59,7 +62,7 @@ public sealed class TouchControls : ComponentBase
     {
         stick.Base.Active = touching;
         var sprintShown = touching || sprint.CurType != InteractiveType.Run;
-        sprintLook.Alpha = sprintShown ? 1 : 0;
+        sprintLook.Alpha = sprintShown ? sprintRoom.Fade : 0;
         sprintRoom.Enabled = sprintShown;
     }
 }
