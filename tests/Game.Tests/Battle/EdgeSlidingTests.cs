@@ -139,9 +139,7 @@ public sealed class EdgeSlidingTests : IDisposable
     [InlineData("Marsh3", 7, 0, 1, 0, 12)]
     public void AHeldKeyGoesOnPastWhatStandsInTheWay(string map, float x, float y, float dx, float dy, float reach)
     {
-        var terrain = Template.Load("Scenes/ArtScenes/" + map).Prototype.Require<Terrain>();
-        var land = SceneObject.Create("Land").Add<NavMap>();
-        land.SetGround(terrain.Plan.Walkable.Outlines);
+        var (terrain, land) = GroundOf(map);
         var guide = new RoadGuide(terrain.Plan.RoadLines);
         var (walker, key) = (new Vector2(x, y), new Vector2(dx, dy));
 
@@ -151,6 +149,61 @@ public sealed class EdgeSlidingTests : IDisposable
                 Role.SlideOnMap(walker, guide.Steer(walker, key).Normalized * Step, land)
                 ?? throw new Xunit.Sdk.XunitException($"{map}: held at {walker}");
         Assert.True(Vector2.Dot(walker, key) >= reach, $"{map}: from {x}, {y} came no further than {walker}");
+    }
+
+    /// <summary>A shipped map's plan, and its walkable ground alone.</summary>
+    static (Terrain Terrain, NavMap Land) GroundOf(string map)
+    {
+        var terrain = Template.Load("Scenes/ArtScenes/" + map).Prototype.Require<Terrain>();
+        var land = SceneObject.Create("Land").Add<NavMap>();
+        land.SetGround(terrain.Plan.Walkable.Outlines);
+        return (terrain, land);
+    }
+
+    /// <summary>
+    /// Spots where a held key met a long edge nearly head-on and crept along it at a quarter of its pace, each walked
+    /// at no less than nearly half the pace, along the marsh fort's east shore, pushed into from the west.
+    /// </summary>
+    [Theory]
+    [InlineData("Marsh8", 83.53f, 5.73f, 0)]
+    [InlineData("Marsh8", 84.07f, 3.05f, 0)]
+    public void AHeldKeyKeepsItsPaceAlongALongEdge(string map, float x, float y, float degrees)
+    {
+        var (_, land) = GroundOf(map);
+        var (start, key) = (new Vector2(x, y), Maths.Direction(degrees));
+        Assert.True(land.Contains(start), $"{map}: {start} is off the map");
+
+        var walker = start;
+        for (var step = 0; step < 30; step++)
+            walker =
+                Role.SlideOnMap(walker, key * Step, land)
+                ?? throw new Xunit.Sdk.XunitException($"{map}: held at {walker}");
+        Assert.True(Vector2.Distance(walker, start) >= 30 * Step * 0.4f, $"{map}: from {start} crept to {walker}");
+    }
+
+    /// <summary>
+    /// Roads that turn a right angle by a tree line: holding the key that the road set out along, the leader walks
+    /// round the turn and on along the road, where he once walked straight on across the meadow into the trees, as
+    /// where the mossy wood's road turns from east to north.
+    /// </summary>
+    [Theory]
+    [InlineData("Forest8", 6, 1, 0, 32)]
+    public void AHeldKeyFollowsTheRoadRoundARightAngle(string map, int from, float dx, float dy, int to)
+    {
+        var (terrain, land) = GroundOf(map);
+        var road = terrain.Plan.RoadLines.First(road => road.Line.Length > to);
+        var guide = new RoadGuide(terrain.Plan.RoadLines);
+        var (walker, key) = (road.Line[from], new Vector2(dx, dy));
+
+        for (var step = 0; step < 400 && Vector2.Distance(walker, road.Line[to]) > road.Width / 2; step++)
+        {
+            walker =
+                Role.SlideOnMap(walker, guide.Steer(walker, key, land).Normalized * Step, land)
+                ?? throw new Xunit.Sdk.XunitException($"{map}: held at {walker}");
+            var off = road.Line.Min(point => Vector2.Distance(point, walker));
+            Assert.True(off < road.Width, $"{map}: left the road at {walker}");
+        }
+        Assert.True(Vector2.Distance(walker, road.Line[to]) <= road.Width / 2, $"{map}: came no further than {walker}");
     }
 
     [Theory]

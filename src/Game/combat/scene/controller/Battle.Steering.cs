@@ -59,7 +59,7 @@ public sealed partial class Battle
     public Vector2 SteerLeader(Vector2 at, Vector2 stick)
     {
         roadGuide ??= new RoadGuide(MainMap?.Object.Get<Terrain>() is { } terrain ? RoadsOf(terrain) : []);
-        return LeaderSteering = curMap == MainMap ? roadGuide.Steer(at, stick) : stick;
+        return LeaderSteering = curMap == MainMap ? roadGuide.Steer(at, stick, curMap) : stick;
     }
 
     static IEnumerable<(Vector2[] Line, float Width)> RoadsOf(Terrain terrain) =>

@@ -13,6 +13,16 @@ public sealed class RoadGuide
     /// <summary>It lets the road go where the road turns further than this from the held direction, in degrees.</summary>
     const float KeepAngle = 75;
 
+    /// <summary>
+    /// Where the held direction runs into the trees or the water within <see cref="ShutReach"/>, it keeps to the road
+    /// round a bend as far as this from the held direction, in degrees: a key held along a road that turns a right
+    /// angle walks round the turn, not off into the tree line.
+    /// </summary>
+    const float ShutKeepAngle = 100;
+
+    /// <summary>How far ahead, in units, the held direction must run into something for the road to be kept.</summary>
+    const float ShutReach = 12;
+
     /// <summary>A stick that wavers by no more than this many degrees holds the same direction.</summary>
     const float SameHoldAngle = 10;
 
@@ -32,7 +42,9 @@ public sealed class RoadGuide
         this.roads = [.. roads.Where(road => road.Line.Length > 1).Select(road => new Road(road.Line, road.Width / 2))];
 
     /// <summary>The way that a walker at a point goes for a held direction, as long as that direction.</summary>
-    public Vector2 Steer(Vector2 at, Vector2 wanted)
+    /// <param name="ground">The ground walked on, if known: where the held direction runs off it soon, the road is kept
+    /// round a sharper bend.</param>
+    public Vector2 Steer(Vector2 at, Vector2 wanted, NavMap? ground = null)
     {
         var direction = wanted.Normalized;
         if (direction == Vector2.Zero)
@@ -41,7 +53,11 @@ public sealed class RoadGuide
             return wanted;
         }
 
-        if (followed is not null && Within(direction, held, SameHoldAngle) && Keeps(followed, at, direction) is { } way)
+        if (
+            followed is not null
+            && Within(direction, held, SameHoldAngle)
+            && Keeps(followed, at, direction, ground) is { } way
+        )
             return way * wanted.Length();
 
         followed = null;
@@ -59,12 +75,19 @@ public sealed class RoadGuide
         return wanted;
     }
 
-    Vector2? Keeps(Road road, Vector2 at, Vector2 direction)
+    Vector2? Keeps(Road road, Vector2 at, Vector2 direction, NavMap? ground)
     {
         var nearest = road.Nearest(at);
+        if (Vector2.Distance(nearest.Point, at) > road.HalfWidth + Drift)
+            return null;
+        var way = nearest.Heading * sense;
         return
-            Vector2.Distance(nearest.Point, at) <= road.HalfWidth + Drift
-            && Within(nearest.Heading * sense, direction, KeepAngle)
+            Within(way, direction, KeepAngle)
+            || (
+                Within(way, direction, ShutKeepAngle)
+                && ground is not null
+                && !ground.IsClear(at, at + direction * ShutReach)
+            )
             ? Along(nearest, at)
             : null;
     }

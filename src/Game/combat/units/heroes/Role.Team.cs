@@ -141,7 +141,7 @@ public sealed partial class Role
         if (RoundAbout(from, step, along, map) is { } round)
             return round;
         if (slides)
-            return from + along;
+            return from + Brisk(from, step, along, map);
 
         var (x, y) = (new Vector2(step.X, 0), new Vector2(0, step.Y));
         var (first, second) = Math.Abs(step.X) >= Math.Abs(step.Y) ? (x, y) : (y, x);
@@ -157,6 +157,26 @@ public sealed partial class Role
     /// length, where sliding along its edge would creep or stand.
     /// </summary>
     const float RoundPace = 0.5f;
+
+    /// <summary>
+    /// Along a long edge that a held step meets nearly head-on, as a shore or a tree line, it slides at no less than
+    /// this share of its length, where the slide's own share would creep; a push within <see cref="BriskAngle"/> of
+    /// straight into the edge still creeps or stands.
+    /// </summary>
+    const float BriskPace = 0.5f;
+
+    /// <summary>In degrees from straight into the edge.</summary>
+    const float BriskAngle = 10;
+
+    /// <summary>The slide along an edge, lengthened to <see cref="BriskPace"/> of the step where the map takes it.</summary>
+    static Vector2 Brisk(Vector2 from, Vector2 step, Vector2 along, NavMap map)
+    {
+        var (length, least) = (along.Length(), step.Length() * BriskPace);
+        if (length >= least || length < step.Length() * MathF.Sin(float.DegreesToRadians(BriskAngle)))
+            return along;
+        var brisk = along * (least / length);
+        return map.Contains(from + brisk) ? brisk : along;
+    }
 
     /// <summary>How far to one side a held step looks for the end of what stands in its way, in units.</summary>
     const float RoundReach = 2.5f;
