@@ -10,6 +10,15 @@ public class YoungCollectorTests
     [Fact]
     public void CollectsAheadOfTheRuntimeOnlyInAFrameWithRoom()
     {
+        // The runtime may still collect first, for what other threads of the test host allocate: then it is tried again.
+        const int Tries = 5;
+        var tried = 1;
+        while (!CollectedAheadOfTheRuntime())
+            Assert.True(++tried <= Tries, $"the runtime collected first in all {Tries} tries");
+    }
+
+    static bool CollectedAheadOfTheRuntime()
+    {
         var collector = new YoungCollector();
 
         // Frames that leave no room: the runtime collects by itself, twice, and the collector learns its budget.
@@ -26,8 +35,11 @@ public class YoungCollectorTests
             Frame(collector, spent: 0);
             framesWithRoom++;
         }
+        if (collector.Collections == 0)
+            return false;
         Assert.Equal(1, collector.Collections);
         Assert.True(framesWithRoom > 10, $"collected after {framesWithRoom} frames, long before it was due");
+        return true;
     }
 
     [Fact]
