@@ -72,8 +72,9 @@ public sealed class FloatingNumberTests : LevelTest
     }
 
     /// <summary>
-    /// The leader ringed close by monsters, one of them speaking, all hit every few frames: numbers pushed aside from
-    /// their own places land neither on the leader's face, by which a player finds him, nor on the bubble's words.
+    /// The leader ringed close by monsters, one of them speaking, with loot dropped among them, all hit every few
+    /// frames: numbers pushed aside from their own places land neither on the leader's face, by which a player finds
+    /// him, nor on the words of the bubble or the loot's name.
     /// </summary>
     [Fact]
     public void NumbersInARingRoundTheLeaderKeepOffHisFaceAndOffABubble()
@@ -84,9 +85,11 @@ public sealed class FloatingNumberTests : LevelTest
         Pin(clump);
         Monsters[4].ShowDialog("UI_Create_Welcome", 0);
         var bubble = Monsters[4].HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>();
-        game.Wait(0.3f);
+        battle.BattleDrop(EmberShard, 1, new Vector3(-1.2f, -0.9f, 0), Vector4.Zero, 0.3f);
+        game.Wait(0.6f);
+        var loot = World.FindAll<SceneItemHead>().Single().NormalText;
 
-        var (landed, onFace, onBubble) = (0, 0, 0);
+        var (landed, onFace, onBubble, onLoot) = (0, 0, 0, 0);
         for (var frame = 0; frame < 240; frame++)
         {
             if (frame % 3 == 0)
@@ -103,10 +106,11 @@ public sealed class FloatingNumberTests : LevelTest
                 landed++;
                 onFace += seen.Overlaps(face) ? 1 : 0;
                 onBubble += !said.IsEmpty && seen.Overlaps(said) ? 1 : 0;
+                onLoot += seen.Overlaps(Seen(loot.WordsRect())) ? 1 : 0;
             }
         }
         Assert.True(landed > 100, $"Only {landed} numbers were seen.");
-        Assert.Equal((0, 0), (onFace, onBubble));
+        Assert.Equal((0, 0, 0), (onFace, onBubble, onLoot));
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ namespace Emberband.Game.Combat.Units;
 
 /// <summary>
 /// Chooses where a number starts, so that all its way up lies on the screen, off the battle's controls and off every
-/// name and crown (<see cref="HeadMarks"/>), the leader's face and every speech bubble, crossing as few of the other numbers' ways as it can and, of the ways that
+/// name and crown (<see cref="HeadMarks"/>), the leader's face, every speech bubble and the names of loot, crossing as few of the other numbers' ways as it can and, of the ways that
 /// cross as few, covering as few of the units' bars: at its own place, or the nearest one beside or above it that is
 /// free. Every number rises the same way from where it starts, so two in the air at once meet only if their ways
 /// overlap.
@@ -86,7 +86,7 @@ static class NumberLanes
 
     /// <summary>
     /// Adds what a number must never lie on, in UI points: the names and the crown with their bars, the leader's face,
-    /// and the speech bubbles, whose words a number would break.
+    /// and the speech bubbles and the names of loot, whose words a number would break.
     /// </summary>
     public static void AddKeptOff(in NumberView view, List<Rect> into)
     {
@@ -96,6 +96,15 @@ static class NumberLanes
         {
             if (bubble.Seen is { IsEmpty: false } seen)
                 into.Add(seen);
+        }
+        var labels = HeadSpacing.Labels;
+        for (var i = 0; i < labels.Count; i++)
+        {
+            if (labels[i] is { RestingRect: { } words } label)
+            {
+                var shown = words with { Y = words.Y + label.Lift };
+                into.Add(Rect.Between(view.ToUI(shown.Min), view.ToUI(shown.Max)));
+            }
         }
     }
 
