@@ -21,6 +21,9 @@ public sealed class Covered
     /// <summary>A rectangle must run this far under a control to count, in UI points, so that a touch is not a cover.</summary>
     const float Depth = 6;
 
+    /// <summary>The name of a line of the gains.</summary>
+    const string GainLine = "GainLine";
+
     readonly Dictionary<(string Thing, string Control), Span> spans = [];
     readonly HashSet<(string, string)> now = [];
     readonly HashSet<(string, string)> fadedNow = [];
@@ -36,6 +39,28 @@ public sealed class Covered
             .Select(pair =>
                 $"{pair.Key.Thing} under {pair.Key.Control}: longest {pair.Value.Longest:0.0}s ending {pair.Value.LongestEnd:0}s (lean {pair.Value.Lean:0.0}, clock {pair.Value.Now:0}), total {pair.Value.Total:0.0}s, unfaded {pair.Value.Unfaded:0.0}s"
             );
+
+    /// <summary>
+    /// The seconds under a control for each kind of thing (band, fighting, awake, pool, hazard, speaker, sought, edge),
+    /// with those under one that had not given way: "band 1.2/0.3 sought 4.0/0.5". Whatever lay under a line of the
+    /// gains is counted apart, as "log".
+    /// </summary>
+    public string Totals =>
+        string.Join(
+            ' ',
+            spans
+                .GroupBy(pair =>
+                    pair.Key.Control.StartsWith(GainLine, StringComparison.Ordinal)
+                        ? "log"
+                        : pair.Key.Thing.Split(' ')[0]
+                )
+                .OrderBy(kind => kind.Key, StringComparer.Ordinal)
+                .Select(kind =>
+                    FormattableString.Invariant(
+                        $"{kind.Key} {kind.Sum(pair => pair.Value.Total):0.0}/{kind.Sum(pair => pair.Value.Unfaded):0.0}"
+                    )
+                )
+        );
 
     void Look()
     {
@@ -125,7 +150,7 @@ public sealed class Covered
             var seen = Seen(world);
             if (!seen.Overlaps(Screen.UIRect.Grow(-Depth)))
                 return;
-            foreach (var part in KeepClear.Shown)
+            foreach (var part in KeepClear.Shown.Concat(KeepClear.PassingShown))
             {
                 var control = part.WorldRect.Grow(-Depth / 2);
                 if (control.Width <= 0 || control.Height <= 0 || !control.Overlaps(seen.Grow(-Depth / 2)))

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Emberband.Game.Screens.Levels;
 
 namespace Emberband.Workbench;
@@ -7,6 +8,14 @@ sealed class PlayVerb : Verb
 {
     /// <summary>Begins the line of a level that did not go as it should.</summary>
     const string Failed = "FAILED ";
+
+    /// <summary>Comes between a level and the seconds that each kind of thing lay under a control.</summary>
+    const string CoveredMark = " covered: ";
+
+    const string AllCovered = "all" + CoveredMark;
+
+    /// <summary>The seconds under a control of each kind, over every level played, and those unfaded.</summary>
+    static readonly SortedDictionary<string, (float Total, float Unfaded)> coveredSums = new(StringComparer.Ordinal);
 
     public override string Usage =>
         "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--seed N] [--weak] [--eager] [--trace] [--covered] [--jobs N]";
@@ -30,6 +39,10 @@ sealed class PlayVerb : Verb
             );
         else
             trials.ForEach(trial => Play(trial, arguments, findings));
+        if (arguments.Has("covered"))
+            Console.WriteLine(
+                $"{AllCovered}{string.Join(' ', coveredSums.Select(sum => FormattableString.Invariant($"{sum.Key} {sum.Value.Total:0.0}/{sum.Value.Unfaded:0.0}")))}"
+            );
         return $"{trials.Count} played";
     }
 
@@ -105,6 +118,8 @@ sealed class PlayVerb : Verb
             );
             foreach (var line in covered?.Lines ?? [])
                 Console.WriteLine($"{trial.Name} {line}");
+            if (covered is not null)
+                Console.WriteLine(AddCovered($"{trial.Name}{CoveredMark}{covered.Totals}"));
             if (report.IsPerfect || weak)
                 Console.WriteLine($"{title} {report}");
             else
@@ -138,6 +153,10 @@ sealed class PlayVerb : Verb
                 finished = true;
             else if (output.StartsWith(Failed, StringComparison.Ordinal))
                 findings.Add(output);
+            else if (output.StartsWith(AllCovered, StringComparison.Ordinal))
+                continue;
+            else if (output.Contains(CoveredMark, StringComparison.Ordinal))
+                Console.WriteLine(AddCovered(output));
             else
                 Console.WriteLine(output);
         }
@@ -145,5 +164,25 @@ sealed class PlayVerb : Verb
             findings.Add(
                 $"{Failed}The process that played {string.Join(' ', trials.Select(trial => trial.Name))} broke down."
             );
+    }
+
+    /// <summary>Adds a level's line of seconds under a control to the sums, and gives the line back.</summary>
+    static string AddCovered(string line)
+    {
+        var words = line[(line.IndexOf(CoveredMark, StringComparison.Ordinal) + CoveredMark.Length)..]
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        lock (coveredSums)
+        {
+            for (var i = 0; i + 1 < words.Length; i += 2)
+            {
+                var seconds = words[i + 1].Split('/');
+                var (total, unfaded) = coveredSums.GetValueOrDefault(words[i]);
+                coveredSums[words[i]] = (
+                    total + float.Parse(seconds[0], CultureInfo.InvariantCulture),
+                    unfaded + float.Parse(seconds[1], CultureInfo.InvariantCulture)
+                );
+            }
+        }
+        return line;
     }
 }

@@ -38,6 +38,9 @@ public sealed class KeepClear : WidgetBehaviour
     /// <summary>The marked parts on screen now, but for those that show only for a moment.</summary>
     public static IReadOnlyList<Widget> Shown => shown;
 
+    /// <summary>The marked parts on screen now that show only for a moment.</summary>
+    public static IReadOnlyList<Widget> PassingShown => passingShown;
+
     /// <summary>Where speech may go: the screen less its edge.</summary>
     public static Rect Room => Screen.UIRect.Grow(-Gap);
 
