@@ -126,7 +126,10 @@ public sealed class Covered
             if (sought.SeenRect is { } seen)
             {
                 var o = sought.Object;
-                Check($"sought {o.Name}@{o.Position.X:0},{o.Position.Y:0}<{o.Parent?.Name}", seen);
+                Check(
+                    $"{(sought.landmark ? "landmark" : "sought")} {o.Name}@{o.Position.X:0},{o.Position.Y:0}<{o.Parent?.Name}",
+                    seen
+                );
             }
         }
 

@@ -131,6 +131,26 @@ public sealed class CameraLeanTests : LevelTest
         Assert.Equal(1, fade.Fade);
     }
 
+    [Theory]
+    [InlineData("<SpawnStar number='1' position='-3 2' />", true)]
+    [InlineData("<SpawnSign text='Sign_Marsh8_Altar' position='-3 2' />", false)]
+    public void AControlGivesWayToWhatThePlayerComesForButNotToALandmarkThatTheBandPasses(string thing, bool givesWay)
+    {
+        var (leader, _) = EnterWith([Dummy], thing);
+        var team = KeepClear.Shown.Single(part => part.Name == "Team");
+        var camera = LogicSceneBase.LogicCamera!;
+        camera.SetMoveStartPos(leader.Position.X, leader.Position.Y);
+        camera.CameraMovetoPos(leader.Position.X, leader.Position.Y, null, 60);
+        game.Step();
+
+        var sought = Sought.Shown.MinBy(one => Vector2.Distance(one.Object.Position.XY, new(-3, 2)))!;
+        var under = camera.Object.Position.XY + team.WorldRect.Center / Zoom;
+        sought.Object.Position += (under - sought.SeenRect!.Value.Center).WithZ(0);
+        game.Wait(0.5f);
+        Assert.True(FieldClearanceTests.UnderAControl(sought.SeenRect!.Value, camera.Object.Position.XY));
+        Assert.Equal(givesWay ? KeepClear.FadedAlpha : 1, team.Get<KeepClear>()!.Fade, 0.01f);
+    }
+
     [Fact]
     public void APoolThatTheMonstersLayIsKeptClearOfTheControlsAndOneOfTheBandsIsNot()
     {

@@ -205,7 +205,7 @@ public static class BandFraming
     /// <summary>
     /// Tells the controls what the player must see lies where, in UI points, as the camera shows the field from a
     /// point: the band, every monster that is awake or fights, whoever speaks and the bubble, and what the player comes
-    /// for. A control over any of them gives way (<see cref="KeepClear"/>) where no lean could clear it.
+    /// for, but no landmark that the band passes. A control over any of them gives way (<see cref="KeepClear"/>) where no lean could clear it.
     /// </summary>
     public static void MarkBeneath(Battle battle, Vector2 looking, float size)
     {
@@ -233,7 +233,7 @@ public static class BandFraming
         }
         foreach (var sought in Sought.Shown)
         {
-            if (sought.SeenRect is { } seen)
+            if (!sought.landmark && sought.SeenRect is { } seen)
                 Mark(seen);
         }
 

@@ -12,6 +12,14 @@ public sealed class Sought : Behaviour
 {
     static readonly List<Sought> shown = [];
 
+    /// <summary>
+    /// A fixture that the band walks by, such as a sign or a shrine: the camera keeps it clear where it can, but the
+    /// controls do not fade for it, since it matters once the band goes to it, and then it speaks or offers itself by
+    /// the band.
+    /// </summary>
+    [Bound]
+    public bool landmark;
+
     Renderer[] renderers = [];
     InteractiveInterface[] uses = [];
     SceneItemHead[] labels = [];
