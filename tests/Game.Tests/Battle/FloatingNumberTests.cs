@@ -180,6 +180,43 @@ public sealed class FloatingNumberTests : LevelTest
     }
 
     /// <summary>
+    /// The leader in a clump, a named boss or a pack of monsters just in front of him or just behind: his crown stays on
+    /// him, no name or bar lies on it or against it, where the crown would read as theirs, and no name on his figure.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "2 0.8")]
+    [InlineData(true, "2.2 1.3")]
+    [InlineData(false, "2 0.85", "1.8 0.9", "2.3 0.7", "2.1 0.6")]
+    public void TheLeadersCrownStaysOnHimAndNoNameOrBarLiesAgainstIt(bool named, params string[] places)
+    {
+        var battle = EnterWithMonstersAt(places);
+        var leader = battle.TeamLeader!;
+        leader.Object.Position = new(2, 1, 0);
+        if (named)
+            Monsters[0].HeadCtrl!.SetActorName("Monster_GoblinChief");
+        List<ActorBase> clump = [.. World.FindAll<Role>(), .. Monsters];
+        Pin(clump);
+        foreach (var unit in clump)
+            unit.HeadCtrl!.PopDmg(1, DmgType.Normal, -1);
+        game.Wait(1);
+
+        var head = leader.HeadCtrl!;
+        Assert.Equal(0, ((ISpacedHead)head).Lift, 0.01);
+        var crown = head.MarkRect!.Value;
+        var room = crown.Grow(crown.Height / 4);
+        foreach (var monster in Monsters)
+        {
+            var shown = monster.HeadCtrl!.ShownRect!.Value;
+            Assert.False(shown.Overlaps(room), $"{shown} lies against the crown {crown}.");
+            if (named)
+                Assert.False(
+                    shown.Overlaps(leader.DrawnFigureRect),
+                    $"{shown} lies on the leader {leader.DrawnFigureRect}."
+                );
+        }
+    }
+
+    /// <summary>
     /// A column of monsters stacked one behind another, and the band beside it, all hit every few frames: with room
     /// beside the column, no number lies on anyone's bars, the column's own included.
     /// </summary>

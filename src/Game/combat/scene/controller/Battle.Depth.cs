@@ -37,9 +37,8 @@ public sealed partial class Battle
             if (!IsStanding(hero))
                 continue;
             SeeThrough.Add(hero.Position.XY);
-            figures.Add(
-                hero.HeadCtrl is ISpacedHead { RestingRect: { } head } ? hero.FigureRect.Union(head) : hero.FigureRect
-            );
+            var figure = hero.DrawnFigureRect;
+            figures.Add(hero.HeadCtrl is ISpacedHead { RestingRect: { } head } ? figure.Union(head) : figure);
         }
 
         var leader = IsStanding(TeamLeader) ? TeamLeader : null;

@@ -38,7 +38,7 @@ public abstract partial class ActorBase
     /// </summary>
     public Rect SeenRect => HeadCtrl?.ShownRect is { } head ? BodyRect.Union(head) : BodyRect;
 
-    /// <summary>The figure alone, from the feet to the top of the head, in the world: what a monster's name keeps off.</summary>
+    /// <summary>The figure alone, from the feet to the top of the head, in the world.</summary>
     public Rect FigureRect
     {
         get
@@ -47,6 +47,22 @@ public abstract partial class ActorBase
             var width = Math.Max(NarrowestBody, WidthForHeight * height);
             var feet = Object.Position.XY;
             return new Rect(feet.X - width / 2, feet.Y, width, height);
+        }
+    }
+
+    /// <summary>
+    /// The figure, as <see cref="FigureRect"/>, up to the top of what it is drawn with: a hat or a hood may stand above
+    /// its head. What a monster's name keeps off.
+    /// </summary>
+    public Rect DrawnFigureRect
+    {
+        get
+        {
+            var figure = FigureRect;
+            if (SpineAnim is not { } skeleton)
+                return figure;
+            var top = skeleton.FigureBounds.Transformed(skeleton.Object.LocalToWorld).Max.Y;
+            return top > figure.Max.Y ? figure with { Height = top - figure.Y } : figure;
         }
     }
 

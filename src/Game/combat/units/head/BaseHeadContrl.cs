@@ -69,6 +69,9 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     [Bound]
     public Vector3 HeightPos = new(0, 1.3f, 0);
 
+    /// <summary>The room kept about the leader's head, as a share of his crown's height.</summary>
+    const float CrownRoomShare = 0.5f;
+
     BaseHeadDialog? dialog;
     SceneObject? TeamLeaderObj;
     SceneObject? GuardObj;
@@ -174,6 +177,22 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
             if (TeamLeaderObj is Widget { ActiveInHierarchy: true } crown)
                 mark = mark?.Union(crown.WorldRect) ?? crown.WorldRect;
             return mark;
+        }
+    }
+
+    /// <summary>
+    /// Where the leader's head rests, with room about his crown that no other head may take, in the world: null for any
+    /// other head, or while the crown is hidden.
+    /// </summary>
+    public Rect? CrownRoom
+    {
+        get
+        {
+            if (TeamLeaderObj is not Widget { ActiveInHierarchy: true } crown)
+                return null;
+            var room = crown.WorldRect.Grow(CrownRoomShare * crown.WorldRect.Height);
+            room = room with { Y = room.Y - lift };
+            return ((ISpacedHead)this).RestingRect is { } head ? head.Union(room) : room;
         }
     }
 

@@ -15,22 +15,24 @@ interface ISpacedHead
 /// <summary>
 /// Keeps the heads over a crowd apart: where those of objects that stand together would lie on each other, the head of
 /// the one further back rises above the other, and settles again as they part. This keeps the heads in order, from
-/// the front of the crowd to its back, and glides each to its place; <see cref="RisingStack"/> finds the places.
+/// the front of the crowd to its back, and glides each to its place, bar one that has just come into view, which is
+/// put there at once; <see cref="RisingStack"/> finds the places.
 /// </summary>
 /// <param name="gap">How far a head that rises stays above the one that it rises past, in world units.</param>
 /// <param name="keepOff">
 /// More that the heads rise clear of, as of <see cref="KeptClear"/>, in the world, read once a frame; null for nothing.
 /// </param>
-sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
+/// <param name="riseAtOnce">Whether a head that must rise goes to its place at once, and only glides as it settles.</param>
+sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseAtOnce = false)
 {
     /// <summary>The bars over units, with their names and the leader's crown: the rest of a head may overlap a neighbour's.</summary>
-    public static readonly HeadSpacing Bars = new(0.04f);
+    public static readonly HeadSpacing Bars = new(0.04f, riseAtOnce: true);
 
     /// <summary>
     /// The names over pick-ups that lie side by side, which rise clear of the leader's crown and face, the names of units
     /// and the bars of the band and of the monsters who stand about the loot that drops.
     /// </summary>
-    public static readonly HeadSpacing Labels = new(0.02f, HeadMarks.WithTheBars);
+    public static readonly HeadSpacing Labels = new(0.02f, HeadMarks.WithTheBars, riseAtOnce: true);
 
     /// <summary>The share of the way to its place that a head goes in one frame, so that it glides and does not jump.</summary>
     const float Glide = 0.25f;
@@ -121,7 +123,18 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
                 stack.Place(i);
         }
         for (var i = 0; i < count; i++)
-            GlideTo(heads[i].Head, resting[kept + i] is null ? 0 : raised[i] + stack.Place(kept + i));
+        {
+            if (resting[kept + i] is null)
+            {
+                GlideTo(heads[i].Head, 0);
+                continue;
+            }
+            var lift = raised[i] + stack.Place(kept + i);
+            if (heads[i].Shown)
+                GlideTo(heads[i].Head, lift);
+            else
+                (heads[i].Head.Lift, heads[i].Shown) = (lift, true);
+        }
     }
 
     /// <summary>
@@ -189,7 +202,11 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
             heads[i] = unsorted[ranks[i].Index];
     }
 
-    /// <summary>Begins the stack with what is kept off, placed first so that it never moves, then the heads in order.</summary>
+    /// <summary>
+    /// Begins the stack with what is kept off, placed first so that it never moves, then the heads in order. The
+    /// leader's head is kept off too, with room about his crown, and never rises: his crown stays on him, and no name
+    /// or bar is printed just under it, or against it, where the crown would read as another's.
+    /// </summary>
     /// <returns>How many rectangles are kept off.</returns>
     int BeginStack()
     {
@@ -200,11 +217,14 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
             foreach (var rect in fixedOnes)
                 resting.Add(rect);
         }
+        var anchor = Crowned();
+        if (anchor >= 0)
+            resting.Add(((BaseHeadContrl)heads[anchor].Head).CrownRoom);
         var kept = resting.Count;
         Grow(ref raised, count);
         for (var i = 0; i < count; i++)
         {
-            var rect = heads[i].Head.RestingRect;
+            var rect = i == anchor ? null : heads[i].Head.RestingRect;
             raised[i] =
                 rect is { } shown && heads[i].Head is BaseHeadContrl { IsHero: false, MarkRect: not null }
                     ? RiseOverFigures(shown)
@@ -213,6 +233,17 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
         }
         stack.Begin(resting);
         return kept;
+    }
+
+    /// <returns>The place of the head that wears the leader's crown, or -1.</returns>
+    int Crowned()
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (heads[i].Head is BaseHeadContrl { CrownRoom: not null })
+                return i;
+        }
+        return -1;
     }
 
     /// <summary>How far a name must rise to lie clear of every figure of <see cref="NamesRiseOver"/> that it would cross.</summary>
@@ -232,11 +263,11 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
         return rise;
     }
 
-    static void GlideTo(ISpacedHead head, float lift)
+    void GlideTo(ISpacedHead head, float lift)
     {
         // Read once: each read is a call through the interface, which bars and labels share.
         var now = head.Lift;
-        var next = Math.Abs(lift - now) < Snap ? lift : now + (lift - now) * Glide;
+        var next = Math.Abs(lift - now) < Snap || (riseAtOnce && lift > now) ? lift : now + (lift - now) * Glide;
         if (next != now)
             head.Lift = next;
     }
@@ -260,6 +291,9 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null)
         public readonly ISpacedHead Head = head;
         public readonly SceneObject Object = owner;
         public float Depth;
+
+        /// <summary>Whether it has been placed while it showed: one that comes into view takes its place at once.</summary>
+        public bool Shown;
     }
 
     sealed class Ranked
