@@ -35,6 +35,31 @@ public sealed class DropLabelTests : LevelTest
         Assert.All(names, name => Assert.False(name.Overlaps(crown), $"{name} lies on the crown {crown}."));
     }
 
+    /// <summary>A chest's spill of loot from one spot: its names show as each lands, and never lie on each other.</summary>
+    [Fact]
+    public void ASpillOfLootShowsItsNamesAsTheyLandAndNeverOneOnAnother()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
+        var spot = battle.TeamLeader!.Position + new Vector3(2, 1, 0);
+        for (var drop = 0; drop < 6; drop++)
+            battle.BattleDrop(EmberShard, 1, spot, new Vector4(0.2f, 1.5f, 0.2f, 1), 0.5f + drop * 0.1f);
+
+        var (shown, overlaps) = (0, 0);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            var names = World
+                .FindAll<SceneItemHead>()
+                .Where(head => head.Object.ActiveInHierarchy)
+                .Select(head => head.WordsRect)
+                .OfType<Rect>()
+                .ToList();
+            shown = Math.Max(shown, names.Count);
+            overlaps += names.Sum(name => names.Count(other => other != name && other.Overlaps(name)));
+        }
+        Assert.Equal((6, 0), (shown, overlaps));
+    }
+
     [Fact]
     public void ANameIsSoughtWithItsShardAndByTheScreensEdgeStandsAsideToStayOnIt()
     {

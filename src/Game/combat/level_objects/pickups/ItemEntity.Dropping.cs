@@ -55,14 +55,25 @@ public sealed partial class ItemEntity
             Chance.Range(least, most) * (Chance.Range(0, 2) == 0 ? -1 : 1);
     }
 
+    /// <remarks>
+    /// The loot's name shows once it lands: names that flew with a spill of loot would cross each other's paths faster
+    /// than they could keep apart.
+    /// </remarks>
     void DropAnimation(Action landed, Vector4 range, float time)
     {
         EnableBoxCollider(false);
+        headCtrl.Object.Active = false;
         var end = LandingPoint(Position, range);
         var peak = Vector3.Lerp(Position, end, PeakAlong) + Vector3.UnitY * DistanceTo(end) / DistancePerHeight;
 
         Object.LocalScale = new Vector3(StartScale);
         AutoKillTweener(Object.TweenScale(1, GrowSeconds));
-        AutoKillTweener(Object.TweenPath([Position, peak, end], time).Eased(Ease.Linear).OnComplete(landed));
+        AutoKillTweener(Object.TweenPath([Position, peak, end], time).Eased(Ease.Linear).OnComplete(Landed));
+
+        void Landed()
+        {
+            headCtrl.Object.Active = true;
+            landed();
+        }
     }
 }
