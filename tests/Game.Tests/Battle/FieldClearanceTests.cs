@@ -228,6 +228,31 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.False(bubble.Object.Active);
     }
 
+    /// <summary>As when the view swings to a wave just as a freed hero speaks: his line waits, unseen, to be read.</summary>
+    [Fact]
+    public void ALineWhoseSpeakerIsOutOfSightWaitsForHimToBeSeenAgainToBeRead()
+    {
+        var (leader, monster) = EnterWithAMonsterAt("1 -2.2");
+        var home = monster.Position;
+        var stand = home;
+        game.FrameEnded += () => monster.Object.Position = stand;
+        monster.ShowDialog(Line, 0);
+        var bubble = monster.HeadCtrl!.DialogCtrl!;
+        var place = bubble.Object.Require<BubblePlace>();
+        var reading = BaseHeadDialog.ReadingSeconds(bubble.Line);
+        game.Wait(0.5f);
+
+        stand = leader.Position + new Vector3(Camera.Main!.View.Width / 2 + 2, 0, 0);
+        game.Wait(reading);
+        Assert.False(place.SpeakerSeen);
+
+        stand = home;
+        game.Wait(0.2f);
+        bubble.Hide();
+        Assert.True(bubble.Object.Active, "The line went before it was seen long enough to be read.");
+        Assert.InRange(game.WaitUntil(() => !bubble.Object.Active, timeout: 15), reading - 0.9f, reading - 0.5f);
+    }
+
     [Fact]
     public void AStorysLastLineOutlastsTheStoryUntilItCouldBeReadAndThenGoesWithItsTrigger()
     {

@@ -4,8 +4,8 @@ using Emberband.Game.Core;
 namespace Emberband.Game.Combat.Units;
 
 /// <summary>
-/// A speech bubble that types its words. Asked to go, it stays until its line could be read, or until the leader has
-/// walked away from the speaker; <see cref="BubblePlace"/> keeps it where it can be read.
+/// A speech bubble that types its words. Asked to go, it stays until its line could be read, for as long as it has
+/// shown, or until the leader has walked away from the speaker; <see cref="BubblePlace"/> keeps it where it can be read.
 /// </summary>
 public sealed class BaseHeadDialog : ComponentBase
 {
@@ -102,6 +102,9 @@ public sealed class BaseHeadDialog : ComponentBase
 
     protected override void OnLateUpdate()
     {
+        // No one reads a bubble that is hidden while its speaker is out of sight, so its time waits for him.
+        if (Object.Get<BubblePlace>() is { SpeakerSeen: false })
+            readBy += Time.Delta;
         if (leaving)
             LeaveIfDone();
     }

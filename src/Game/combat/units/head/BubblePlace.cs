@@ -9,7 +9,8 @@ namespace Emberband.Game.Combat.Units;
 /// <summary>
 /// Keeps a speech bubble in the world readable and out of the way: on the screen, and off the battle's controls, its
 /// speaker with its name and bars, the leader with his crown and bars, the prompts of what the leader may use and the
-/// bubbles shown before it; and, where that leaves room, off the rest of the band. A bubble moved off its place turns its tail to its speaker. One whose speaker is
+/// bubbles shown before it; and, where that leaves room, off the rest of the band and the monsters about, as the
+/// speaker's own pack. A bubble moved off its place turns its tail to its speaker. One whose speaker is
 /// off the screen or under a control is hidden until the speaker is seen again, so that no bubble waits at the edge
 /// for someone who is not there or points into a control. On the level's map the bubble stays over its speaker.
 /// </summary>
@@ -196,7 +197,10 @@ public sealed class BubblePlace : ComponentBase
         (fade ??= body.GetOrAdd<Opacity>()).Alpha = seen ? 1 : 0;
     }
 
-    /// <returns>How many of the first are a must: the band's other members, after them, are kept off only where there is room.</returns>
+    /// <returns>
+    /// How many of the first are a must: the band's other members and the monsters, after them, are kept off only where
+    /// there is room.
+    /// </returns>
     int GatherWhatIsInTheWay(Camera camera)
     {
         inTheWay.Clear();
@@ -230,6 +234,15 @@ public sealed class BubblePlace : ComponentBase
         {
             if (hero is { IsLiving: true } && hero != battle.TeamLeader && hero.Object != Speaker)
                 inTheWay.Add(ToUI(camera, hero.SeenRect));
+        }
+        foreach (var found in battle.monsterSearch.TargetList)
+        {
+            if (found.IfAlive()?.Get<ActorBase>() is { IsLiving: true } monster && monster.Object != Speaker)
+            {
+                var figure = ToUI(camera, monster.DrawnFigureRect);
+                if (figure.Overlaps(KeepClear.Room))
+                    inTheWay.Add(figure);
+            }
         }
         return firm;
     }
