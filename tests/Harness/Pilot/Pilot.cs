@@ -43,6 +43,11 @@ public sealed partial class Pilot
     /// <summary>Hears of each thing that it sets out to do, or gives up.</summary>
     public Action<string>? Trace { get; init; }
 
+    /// <summary>
+    /// Plays as someone who cannot yet read a fight: stands in the warned areas and never casts a leader skill.
+    /// </summary>
+    public bool Careless { get; init; }
+
     bool CanSteer =>
         Time.Scale > 0
         && battle is { TeamLeader: not null, PlotState: false, PlayerCanMove: true, indoorCreator.BeginTrans: false };
@@ -92,6 +97,9 @@ public sealed partial class Pilot
         lowestHealth = Math.Min(lowestHealth, battle.RoleAdvLifeRate);
         AnswerPopups();
         if (!CanSteer || battle.IsGameOver || battle.CurVehicle is not null)
+            return;
+
+        if (Careless)
             return;
 
         warnings = Reflexes.Warnings();

@@ -18,11 +18,12 @@ sealed class PlayVerb : Verb
     static readonly SortedDictionary<string, (float Total, float Unfaded)> coveredSums = new(StringComparer.Ordinal);
 
     public override string Usage =>
-        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--seed N] [--weak] [--eager] [--trace] [--covered] [--jobs N]";
+        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--seed N] [--weak] [--eager] [--careless] [--trace] [--covered] [--jobs N]";
 
     public override string Purpose =>
         "Plays with the keys and the pointer, without a window. Fails unless each level is won with three stars. "
-        + "--eager plays as a new player does: into the midst of each group, every leader skill when ready.";
+        + "--eager plays as a new player does: into the midst of each group, every leader skill when ready. "
+        + "--careless stands in warned areas and casts no leader skill.";
 
     public override string Run(Arguments arguments, Findings findings)
     {
@@ -59,7 +60,7 @@ sealed class PlayVerb : Verb
                 Eager = arguments.Has("eager"),
             };
             var misreadings = new Misreadings(game);
-            var tally = new CampaignTally();
+            var tally = new CampaignTally(playthrough.Books);
             foreach (var attempt in playthrough.Until(last))
             {
                 played++;
@@ -114,7 +115,8 @@ sealed class PlayVerb : Verb
                 weak,
                 arguments.Has("trace") ? Console.WriteLine : null,
                 arguments.Has("eager"),
-                arguments.Has("covered") ? game => covered = new Covered(game) : null
+                arguments.Has("covered") ? game => covered = new Covered(game) : null,
+                arguments.Has("careless")
             );
             foreach (var line in covered?.Lines ?? [])
                 Console.WriteLine($"{trial.Name} {line}");
@@ -142,6 +144,7 @@ sealed class PlayVerb : Verb
             .. $"--jobs 1 --seed {arguments.Number("seed", 1)}".Split(' '),
             .. arguments.Has("weak") ? ["--weak"] : Array.Empty<string>(),
             .. arguments.Has("eager") ? ["--eager"] : Array.Empty<string>(),
+            .. arguments.Has("careless") ? ["--careless"] : Array.Empty<string>(),
             .. arguments.Has("covered") ? ["--covered"] : Array.Empty<string>(),
         ];
         var start = new ProcessStartInfo("dotnet", line) { RedirectStandardOutput = true };

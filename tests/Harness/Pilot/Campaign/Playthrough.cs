@@ -44,6 +44,9 @@ public sealed class Playthrough
     /// <inheritdoc cref="Pilot.Trace"/>
     public Action<string>? Trace { get; init; }
 
+    /// <summary>The books that the campaign has handed out so far.</summary>
+    public BookLedger Books { get; } = new();
+
     /// <summary>Plays each battle as a new player does: into the midst of each group, every leader skill when ready.</summary>
     public bool Eager { get; init; }
 
@@ -62,6 +65,7 @@ public sealed class Playthrough
         {
             game.WaitUntil(ReachBattle, LongestBreak, "the screens to lead into a battle");
             var attempt = Fight();
+            Books.Look();
             Array.ForEach(chores, chore => chore.AfterBattle());
             yield return attempt;
 
@@ -80,6 +84,7 @@ public sealed class Playthrough
 
     bool ReachBattle()
     {
+        Books.Look();
         if (IsLoading || IsInBattle || Popups.Top is not { Logic: { } screen } form || !popups.Read(form) || IsLoading)
             return IsInBattle;
 
