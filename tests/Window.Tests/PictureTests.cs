@@ -229,7 +229,7 @@ public sealed class PictureTests : WindowTest
 
     /// <summary>
     /// Rays within the circle that fits their square, turned, show the same pixels drawn over the octagon round that
-    /// circle as over the whole square.
+    /// circle, and over a thin triangle round each ray, as over the whole square.
     /// </summary>
     [Theory]
     [InlineData(0)]
@@ -239,11 +239,25 @@ public sealed class PictureTests : WindowTest
     {
         var scene = Show($"""<Canvas><Image size="300" angle="{angle}" color="#ffd86b" blocks="false" /></Canvas>""");
         var image = scene.GetAllInChildren<Image>()[0];
+        // Eight rays evenly spaced, the first pointing right, each spanning six degrees.
+        var rays = string.Concat(
+            Enumerable
+                .Range(0, 8)
+                .Select(ray =>
+                {
+                    var (sin, cos) = MathF.SinCos(MathF.Tau * ray / 8);
+                    string Tip(float across) =>
+                        FormattableString.Invariant(
+                            $"{99.8f * cos - across * sin:0.##} {99.8f * sin + across * cos:0.##}"
+                        );
+                    return $"M0 0 {Tip(-5.2f)} {Tip(5.2f)}Z";
+                })
+        );
         image.Sprite = Sprite.FromText(
-            """
+            $"""
             <svg viewBox="-100 -100 200 200">
               <radialGradient id="tone" gradientUnits="userSpaceOnUse" cx="0" cy="0" r="100"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0.2"/></radialGradient>
-              <path d="M0 0 99.8 -5.2 99.8 5.2ZM0 0 5.2 99.8 -5.2 99.8ZM0 0 -70.4 71 -71 70.4ZM0 0 -99.8 -5.2 -99.8 5.2ZM0 0 67 -74.2 74.2 -67Z" fill="url(#tone)"/>
+              <path d="{rays}" fill="url(#tone)"/>
             </svg>
             """
         );
@@ -252,13 +266,19 @@ public sealed class PictureTests : WindowTest
         image.Round = true;
         Step();
         using var round = Window.ReadBack();
+        (image.Spokes, image.SpokeAngle) = (8, 6);
+        Step();
+        using var spokes = Window.ReadBack();
 
         var lit = square.Pixels.Count(pixel => pixel != SKColors.Black);
         Assert.True(lit > 5000);
-        var unlike = square.Pixels.Zip(round.Pixels).Where(pair => pair.First != pair.Second).ToList();
-        // Along a ray's sharp edge the driver may round a texture point the other way, from triangles of another shape.
-        Assert.True(unlike.Count < lit / 100, $"{unlike.Count} of {lit} pixels differ");
-        Assert.All(unlike, pair => Assert.InRange(Distance(pair.First, pair.Second), 0, 16));
+        foreach (var drawn in new[] { round, spokes })
+        {
+            var unlike = square.Pixels.Zip(drawn.Pixels).Where(pair => pair.First != pair.Second).ToList();
+            // Along a ray's sharp edge the driver may round a texture point the other way, from triangles of another shape.
+            Assert.True(unlike.Count < lit / 100, $"{unlike.Count} of {lit} pixels differ");
+            Assert.All(unlike, pair => Assert.InRange(Distance(pair.First, pair.Second), 0, 16));
+        }
     }
 
     static int Distance(SKColor a, SKColor b) =>

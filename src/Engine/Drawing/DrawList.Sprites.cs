@@ -46,6 +46,58 @@ public sealed partial class DrawList
     /// <summary>Half a side of the octagon round a circle of diameter 1: tan(22.5°) / 2.</summary>
     const float OctagonHalfSide = 0.20710678f;
 
+    /// <summary>Room left round each spoke, in device pixels, for its smoothed edges and the filtering of its raster.</summary>
+    const float SpokeMargin = 2;
+
+    /// <summary>
+    /// Stretches a sprite whose art is spokes from the middle of the rectangle to the ellipse that fits it, as a ring of
+    /// rays is, over a thin quad round each spoke and a polygon in the middle where they meet: the pixels between them,
+    /// where the art is clear, are not painted at all, which a software rasteriser pays for at every turn. No pixel is
+    /// covered twice, and those drawn are the rectangle's own.
+    /// </summary>
+    /// <param name="count">How many spokes, evenly spaced, the first pointing along the rectangle's width.</param>
+    /// <param name="halfAngle">Half the angle that a spoke's art spans at the middle, in radians.</param>
+    public void DrawSpokes(Sprite sprite, Rect rect, Color color, int count, float halfAngle)
+    {
+        var (spread, room) = (MathF.Tan(halfAngle), MathF.Tan(MathF.PI / Math.Max(count, 1)));
+        if (IsOnPixelGrid || IsOutlined || count < 3 || !(spread < room))
+        {
+            DrawRound(sprite, rect, color);
+            return;
+        }
+        if (!(color.A * Tint.A > 0) || !ReachesClip(OnDevice(rect).Box))
+            return;
+
+        Use(sprite, Density * Vector2.Abs(rect.Size / sprite.Size));
+        var packed = Shade(color);
+        // In halves of the rectangle from its middle, along each spoke. A spoke's quad has its sides moved out by the
+        // margin; it begins where it is as wide as its share of the middle polygon, whose sides are the quads' ends.
+        var pixelsPerHalf = Vector2.TransformNormal(Vector2.UnitX, toDevice).Length() * rect.Width / 2;
+        var margin = SpokeMargin / MathF.Max(pixelsPerHalf, 1) / MathF.Cos(halfAngle);
+        var near = margin / (room - spread);
+        var far = 1 + margin;
+        DeviceVertex Corner(Vector2 spoke, float along, float across)
+        {
+            var point = new Vector2(spoke.X * along - spoke.Y * across, spoke.Y * along + spoke.X * across);
+            var share = Vector2.Clamp(new Vector2(0.5f) + point / 2, Vector2.Zero, Vector2.One);
+            return OnDevice(Vector2.Transform(rect.Min + share * rect.Size, toDevice), share, packed);
+        }
+        var middle = Corner(Vector2.Zero, 0, 0);
+        for (var i = 0; i < count; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / count);
+            var spoke = new Vector2(cos, sin);
+            var (left, right) = (Corner(spoke, near, -near * room), Corner(spoke, near, near * room));
+            AddTriangle(middle, left, right);
+            AddQuad(
+                left,
+                Corner(spoke, far, -(far * spread + margin)),
+                Corner(spoke, far, far * spread + margin),
+                right
+            );
+        }
+    }
+
     /// <summary>Draws a sprite scaled about its pivot, from the raster of its own size: for what changes too fast to be painted anew.</summary>
     internal void DrawGrown(Sprite sprite, Vector2 growth, Color color)
     {

@@ -31,6 +31,17 @@ public class Image : Graphic, IMeasured
     [Bound]
     public bool Round { get; set; }
 
+    /// <summary>
+    /// The sprite's art is this many spokes from its middle, evenly spaced, the first pointing right, as turning rays'
+    /// is: each is drawn over a thin triangle of its own, and what lies between them is left unpainted.
+    /// </summary>
+    [Bound]
+    public int Spokes { get; set; }
+
+    /// <summary>The angle in degrees that each of the <see cref="Spokes"/> spans at the middle.</summary>
+    [Bound]
+    public float SpokeAngle { get; set; }
+
     /// <summary>Adds its light to what lies beneath.</summary>
     [Bound]
     public bool Additive { get; set; }
@@ -101,6 +112,8 @@ public class Image : Graphic, IMeasured
             list.DrawTiled(sprite, rect, Color);
         else if (sprite.IsSliced)
             list.DrawSliced(sprite, rect, Color);
+        else if (Spokes > 0)
+            list.DrawSpokes(sprite, rect, Color, Spokes, float.DegreesToRadians(SpokeAngle / 2));
         else if (Round)
             list.DrawRound(sprite, rect, Color);
         else
