@@ -34,6 +34,17 @@ public static class Time
     /// <summary>This frame is one that idle ornaments move in.</summary>
     public static bool IsIdleStep { get; private set; }
 
+    /// <summary>
+    /// How often a figure among widgets moves through a clip that it plays once, a flourish on a pop-up: as 2D art is
+    /// drawn on twos, and half as often as at thirty frames a second, since every frame of it repaints the figure and
+    /// all that lies over its box, rays and the other figure too, and the clips of a pop-up's two figures took as much
+    /// of a software rasteriser as the rest of the pop-up at rest.
+    /// </summary>
+    public const float PlayedStepsPerSecond = 15f;
+
+    /// <summary>This frame is one that a figure's clip played once among widgets moves in.</summary>
+    public static bool IsPlayedStep { get; private set; }
+
     /// <summary>Game seconds to a real second. At 0 frames go on, with a <see cref="Delta"/> of 0.</summary>
     public static float Scale { get; set; } = 1;
 
@@ -48,9 +59,10 @@ public static class Time
         Frame++;
         RealDelta = realDelta;
         frameDelta = Math.Min(realDelta, LongestFrame) * Scale;
-        var step = Math.Floor(realNow * IdleStepsPerSecond);
+        var (step, played) = (Math.Floor(realNow * IdleStepsPerSecond), Math.Floor(realNow * PlayedStepsPerSecond));
         realNow += realDelta;
         IsIdleStep = Math.Floor(realNow * IdleStepsPerSecond) != step;
+        IsPlayedStep = Math.Floor(realNow * PlayedStepsPerSecond) != played;
         now += frameDelta;
         fixedBacklog += frameDelta;
     }

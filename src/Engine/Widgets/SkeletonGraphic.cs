@@ -73,8 +73,8 @@ public sealed class SkeletonGraphic : Graphic, ISkeleton
     {
         owed += RealTime ? Time.RealDelta : Time.Delta;
         // A looping clip, a figure's idle, moves with the other idle ornaments, so that a screen at rest with a figure on
-        // it, as a pop-up's, is repainted only then. A clip played once goes on in every frame.
-        if (Puppet.IsLooping && !Time.IsIdleStep)
+        // it, as a pop-up's, is repainted only then; a clip played once moves more often, but not in every frame.
+        if (!(Puppet.IsLooping ? Time.IsIdleStep : Time.IsPlayedStep))
             return;
         puppeteer.Advance(owed);
         owed = 0;

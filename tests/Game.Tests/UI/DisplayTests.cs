@@ -77,15 +77,39 @@ public class DisplayTests : UITest
     [Fact]
     public void AFigureAtRestAndTurningRaysMoveInTheSameFramesAFewTimesASecond()
     {
+        var (figureMoved, raysMoved, _) = FramesMoved(flourish: false, frames: 60);
+
+        // Two seconds' worth.
+        Assert.Equal(raysMoved, figureMoved);
+        Assert.InRange(figureMoved.Count, 2 * Time.IdleStepsPerSecond - 2, 2 * Time.IdleStepsPerSecond + 2);
+    }
+
+    /// <summary>A flourish moves more often than a figure at rest, but not in every frame, and in each frame that rays do.</summary>
+    [Fact]
+    public void AClipPlayedOnceMovesInHalfTheFramesWithTheIdleOnes()
+    {
+        var (figureMoved, raysMoved, clip) = FramesMoved(flourish: true, frames: 15);
+
+        // Half a second's worth, and the clip not yet over.
+        Assert.Equal("jineng", clip);
+        Assert.Subset(figureMoved.ToHashSet(), raysMoved.ToHashSet());
+        Assert.InRange(figureMoved.Count, Time.PlayedStepsPerSecond / 2 - 1, Time.PlayedStepsPerSecond / 2 + 1);
+    }
+
+    /// <summary>At thirty frames a second, the frames in which a figure at rest, or playing a flourish, and rays moved.</summary>
+    (List<int> Figure, List<int> Rays, string? Clip) FramesMoved(bool flourish, int frames)
+    {
         var spine = Show<UISpine>(
             """<SkeletonGraphic view="UISpine" figure="Aldric" clip="daiji" loop="true" /><Image view="IdleMotion" spin="-12" size="100" />"""
         );
         var puppet = spine.GetSpineSkeletonGraphic().Puppet;
         var rays = spine.Object.Parent!.GetAllInChildren<IdleMotion>()[0].Widget;
+        if (flourish)
+            spine.PlayOnce("jineng", () => { });
 
         List<int> figureMoved = [],
             raysMoved = [];
-        for (var frame = 0; frame < 60; frame++)
+        for (var frame = 0; frame < frames; frame++)
         {
             var (time, angle) = (puppet.Time, rays.LocalAngle);
             Game.StepBy(1 / 30f);
@@ -94,10 +118,7 @@ public class DisplayTests : UITest
             if (rays.LocalAngle != angle)
                 raysMoved.Add(frame);
         }
-
-        // Two seconds' worth.
-        Assert.Equal(raysMoved, figureMoved);
-        Assert.InRange(figureMoved.Count, 2 * Time.IdleStepsPerSecond - 2, 2 * Time.IdleStepsPerSecond + 2);
+        return (figureMoved, raysMoved, puppet.ClipName);
     }
 
     [Fact]
