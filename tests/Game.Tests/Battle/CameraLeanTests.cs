@@ -152,6 +152,27 @@ public sealed class CameraLeanTests : LevelTest
     }
 
     [Fact]
+    public void ALineOfTheGainsIsAControlThatTheFightIsKeptClearOfOrThatGivesWay()
+    {
+        var (leader, monsters) = EnterWith([Dummy]);
+        var monster = monsters[0];
+        monster.Target = leader;
+        Battle.Instance.PopBattleTips(Battle.BattleGetExpTip(3));
+        game.Wait(0.6f);
+        var line = KeepClear.Shown.Single(part => part.Name == "GainLine");
+        Stand(monster, line.WorldRect.Center - monster.BodyRect.Size * Zoom / 2, leader);
+        Assert.True(Under(monster, leader, Vector2.Zero));
+        Assert.False(Under(monster, leader, Lean(leader, Vector2.Zero)));
+
+        // Held by a glide, the camera cannot lean, and the line gives way.
+        var camera = LogicSceneBase.LogicCamera!;
+        camera.SetMoveStartPos(leader.Position.X, leader.Position.Y);
+        camera.CameraMovetoPos(leader.Position.X, leader.Position.Y, null, 60);
+        game.Wait(0.3f);
+        Assert.Equal(KeepClear.FadedAlpha, line.Get<KeepClear>()!.Fade, 0.01f);
+    }
+
+    [Fact]
     public void APoolThatTheMonstersLayIsKeptClearOfTheControlsAndOneOfTheBandsIsNot()
     {
         var (leader, monsters) = EnterWith([Dummy]);

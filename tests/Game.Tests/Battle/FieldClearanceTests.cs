@@ -150,14 +150,14 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     [Fact]
-    public void ABubbleKeepsOffTheLinesOfTheGainsWhichDoNotMoveTheCamera()
+    public void ABubbleKeepsOffTheLinesOfTheGains()
     {
         var (leader, monster) = EnterWithAMonsterAt("4 -2");
         Rect ShowAGain()
         {
             Battle.Instance.PopBattleTips(Battle.BattleGetExpTip(3));
             game.Wait(0.6f);
-            return World.FindAll<KeepClear>().Single(part => part.passing).Widget.WorldRect;
+            return KeepClear.Shown.Single(part => part.Name == "GainLine").WorldRect;
         }
 
         // The speaker stands where its bubble comes over the line's lower half, under the team list.
@@ -172,13 +172,10 @@ public sealed class FieldClearanceTests : LevelTest
         game.FrameEnded += () => monster.Object.Position = stand;
         game.Wait(0.3f);
         var before = place.Seen;
-        var looking = leader.Position.XY;
-        var lean = BandFraming.Lean(Battle.Instance, looking, Camera.Main.Size, Vector2.Zero);
 
         line = ShowAGain();
         Assert.True(before.Overlaps(line), $"The bubble at {before} was not where the line {line} shows.");
         Assert.False(place.Seen.Overlaps(line), $"The bubble at {place.Seen} covers the line {line}.");
-        Assert.Equal(lean, BandFraming.Lean(Battle.Instance, looking, Camera.Main.Size, Vector2.Zero));
     }
 
     [Fact]

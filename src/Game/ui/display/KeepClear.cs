@@ -24,6 +24,9 @@ public sealed class KeepClear : WidgetBehaviour
     static int beneathFrame = -1;
     Opacity? ownLook;
 
+    /// <summary>Whether it has just come up, and has not yet been looked at.</summary>
+    bool appearing;
+
     static readonly List<Widget> shown = [];
     static readonly List<Widget> passingShown = [];
     static readonly List<Rect> rects = [];
@@ -84,6 +87,7 @@ public sealed class KeepClear : WidgetBehaviour
         Kind.Add(Widget);
         Fade = 1;
         ownLook?.Alpha = 1;
+        appearing = true;
     }
 
     protected override void OnDisable() => Kind.Remove(Widget);
@@ -94,7 +98,9 @@ public sealed class KeepClear : WidgetBehaviour
             return;
         var rect = Widget.WorldRect;
         var gives = HidesSomething(rect) && !rect.Contains(Input.PointerPosition);
-        var step = Time.RealDelta * (1 - FadedAlpha) / FadeSeconds;
+        // One that comes up over something, as a line of the gains does, shows faded from the first.
+        var step = appearing ? 1 : Time.RealDelta * (1 - FadedAlpha) / FadeSeconds;
+        appearing = false;
         Fade = Maths.MoveTowards(Fade, gives ? FadedAlpha : 1, step);
         ownLook?.Alpha = Fade;
     }
