@@ -119,10 +119,12 @@ public sealed class CameraLeanTests : LevelTest
         Assert.Equal(KeepClear.FadedAlpha, team.Get<Opacity>()!.Alpha, 0.01f);
         Assert.Equal(1, KeepClear.Shown.Single(part => part.Name == "Action").Get<KeepClear>()!.Fade);
 
-        // A pointer over it brings it back, and so does the monster's going.
+        // A pointer over it brings it back until it is left resting there, and so does the monster's going.
         Input.QueuePointer(team.WorldRect.Center);
         game.Wait(0.5f);
         Assert.Equal(1, fade.Fade);
+        game.Wait(4);
+        Assert.Equal(KeepClear.FadedAlpha, fade.Fade, 0.01f);
         Input.QueuePointer(Vector2.Zero);
         game.Wait(0.5f);
         Assert.Equal(KeepClear.FadedAlpha, fade.Fade, 0.01f);

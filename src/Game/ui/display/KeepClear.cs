@@ -4,7 +4,7 @@ namespace Emberband.Game.UI;
 /// Marks a control over the world that the world's speech keeps away from and that the battle camera keeps the band
 /// clear of, so that neither hides the other. Where the camera cannot, the control gives way: while something that
 /// the player must see lies under it, it fades so that the world shows through, and comes back once that is clear or
-/// the pointer is over it.
+/// while the pointer is over it, unless it was left resting there.
 /// </summary>
 public sealed class KeepClear : WidgetBehaviour
 {
@@ -19,6 +19,13 @@ public sealed class KeepClear : WidgetBehaviour
 
     /// <summary>How far a thing must run under a control to fade it, in UI points, so that a touch does not.</summary>
     const float Depth = 4;
+
+    /// <summary>Seconds that a pointer still holds up the control that it rests over, once it stops moving.</summary>
+    const float PointerRest = 4;
+
+    static Vector2 lastPointer;
+    static float pointerMoved = float.NegativeInfinity;
+    static int pointerFrame = -1;
 
     static readonly List<Rect> beneath = [];
     static int beneathFrame = -1;
@@ -79,6 +86,21 @@ public sealed class KeepClear : WidgetBehaviour
         return false;
     }
 
+    /// <summary>
+    /// Whether the pointer is over a rectangle of the screen, in UI points, and has moved within
+    /// <see cref="PointerRest"/>: one left where the player last clicked, while the keys steer, holds up no control.
+    /// </summary>
+    static bool PointerRests(Rect control)
+    {
+        if (pointerFrame != Time.Frame)
+        {
+            pointerFrame = Time.Frame;
+            if (Input.PointerPosition != lastPointer || Input.IsPointerHeld)
+                (lastPointer, pointerMoved) = (Input.PointerPosition, Time.RealNow);
+        }
+        return control.Contains(lastPointer) && Time.RealNow - pointerMoved < PointerRest;
+    }
+
     protected override void OnWake() =>
         ownLook = passing || Object.Get<Opacity>() is not null ? null : Object.Add<Opacity>();
 
@@ -97,7 +119,7 @@ public sealed class KeepClear : WidgetBehaviour
         if (passing)
             return;
         var rect = Widget.WorldRect;
-        var gives = HidesSomething(rect) && !rect.Contains(Input.PointerPosition);
+        var gives = HidesSomething(rect) && !PointerRests(rect);
         // One that comes up over something, as a line of the gains does, shows faded from the first.
         var step = appearing ? 1 : Time.RealDelta * (1 - FadedAlpha) / FadeSeconds;
         appearing = false;
