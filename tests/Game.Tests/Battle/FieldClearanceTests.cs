@@ -96,6 +96,26 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>A monster of the speaker's pack stands where the bubble would be: with room about, it keeps off him.</summary>
+    [Fact]
+    public void ABubbleKeepsOffTheSpeakersPackWhereThereIsRoom()
+    {
+        Enter(
+            Level(PassType.ReachTarget),
+            $"<SpawnMonster monster='{Dummy}' position='3 -2' /><SpawnMonster monster='{Dummy}' position='3 -0.6' />"
+        );
+        game.WaitUntil(() => Monsters.Count == 2);
+        var (speaker, packmate) = (Monsters.MinBy(monster => monster.Position.Y)!, Monsters.MaxBy(m => m.Position.Y)!);
+        var places = Monsters.Select(monster => (monster, monster.Position)).ToList();
+        game.FrameEnded += () => places.ForEach(pair => pair.monster.Object.Position = pair.Position);
+        speaker.ShowDialog(Line, 0);
+        game.Wait(0.3f);
+
+        var bubble = speaker.HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>().Seen;
+        var figure = Seen(packmate.DrawnFigureRect);
+        Assert.False(bubble.Overlaps(figure), $"{bubble} covers {figure}.");
+    }
+
     /// <summary>
     /// A speaker's name, bars and crown count as the speaker: a boss's bubble rises over his name, the leader's over his
     /// crown, each with its tail straight down to just over them.
