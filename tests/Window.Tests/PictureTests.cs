@@ -152,6 +152,19 @@ public sealed class PictureTests : WindowTest
         Assert.Equal(whole.Pixels, shown.Pixels);
     }
 
+    /// <summary>A frame that changed nowhere is neither drawn nor shown, and costs the collector nothing.</summary>
+    [Fact]
+    public void AStillFrameAllocatesNothing()
+    {
+        Show("""<Object><Camera size="3.6" background="blue" /><Canvas><Text text="Ember" /></Canvas></Object>""");
+        Step(10);
+        Assert.True(Window.ShowsByParts);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>
     /// Rays turning over a pile of translucent layers, as a pop-up's over the home, are repainted from a picture of the
     /// layers beneath them, and the shown frame is the frame drawn whole: while only they turn, when a layer beneath

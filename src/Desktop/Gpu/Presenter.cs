@@ -139,6 +139,13 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
     /// Repainted by parts, more than half the canvas would cost more than a whole frame in step with the display. A part
     /// that the picture of the layers beneath serves costs far less, and is not counted.
     /// </summary>
-    bool IsLarge(IReadOnlyList<DamagedPart> parts, Letterbox box) =>
-        parts.Sum(part => layers.Serves(part) ? 0 : part.Area.Width * part.Area.Height) > box.Width * box.Height / 2f;
+    bool IsLarge(IReadOnlyList<DamagedPart> parts, Letterbox box)
+    {
+        // By index, since a lambda that asks the picture, or an enumerator of the list, would be made anew in every frame,
+        // a still one's too.
+        var repainted = 0f;
+        for (var i = 0; i < parts.Count; i++)
+            repainted += layers.Serves(parts[i]) ? 0 : parts[i].Area.Width * parts[i].Area.Height;
+        return repainted > box.Width * box.Height / 2f;
+    }
 }
