@@ -58,6 +58,7 @@ sealed class PlayVerb : Verb
             {
                 Trace = arguments.Has("trace") ? Console.WriteLine : null,
                 Eager = arguments.Has("eager"),
+                Careless = arguments.Has("careless"),
             };
             var misreadings = new Misreadings(game);
             var tally = new CampaignTally(playthrough.Books);

@@ -50,6 +50,9 @@ public sealed class Playthrough
     /// <summary>Plays each battle as a new player does: into the midst of each group, every leader skill when ready.</summary>
     public bool Eager { get; init; }
 
+    /// <inheritdoc cref="Pilot.Careless"/>
+    public bool Careless { get; init; }
+
     /// <param name="Power">The team's as it went in.</param>
     public sealed record Attempt(DRLevel Level, int PlayerLevel, int Power, BattleReport Report);
 
@@ -102,7 +105,7 @@ public sealed class Playthrough
         var (playerLevel, power) = (player.PlayerLevel, player.GetFightPower());
         var level = Battle.LevelRow ?? throw game.Failure("The way led into the tower.");
 
-        var pilot = new Pilot(game, eager: Eager) { Trace = Trace };
+        var pilot = new Pilot(game, eager: Eager) { Trace = Trace, Careless = Careless };
         var report = pilot.Play();
         if (report.Result != BattleResult.Stuck)
             pilot.TakeRewards();
