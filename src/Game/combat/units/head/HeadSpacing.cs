@@ -22,11 +22,14 @@ interface ISpacedHead
 /// <param name="keepOff">
 /// More that the heads rise clear of, as of <see cref="KeptClear"/>, in the world, read once a frame; null for nothing.
 /// </param>
-/// <param name="riseAtOnce">Whether a head that must rise goes to its place at once, and only glides as it settles.</param>
+/// <param name="riseAtOnce">
+/// Whether a head that must rise goes to its place at once, and only glides as it settles; otherwise only one that
+/// would cross what is kept off, or a figure, does.
+/// </param>
 sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseAtOnce = false)
 {
     /// <summary>The bars over units, with their names and the leader's crown: the rest of a head may overlap a neighbour's.</summary>
-    public static readonly HeadSpacing Bars = new(0.04f, riseAtOnce: true);
+    public static readonly HeadSpacing Bars = new(0.04f);
 
     /// <summary>
     /// The names over pick-ups that lie side by side, which rise clear of the leader's crown and face, the names of units
@@ -124,17 +127,41 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
         }
         for (var i = 0; i < count; i++)
         {
-            if (resting[kept + i] is null)
+            var head = heads[i].Head;
+            var shown = resting[kept + i] is not null;
+            var lift = shown ? raised[i] + stack.Place(kept + i) : 0;
+            if (shown && !heads[i].Shown)
             {
-                GlideTo(heads[i].Head, 0);
+                (head.Lift, heads[i].Shown) = (lift, true);
                 continue;
             }
-            var lift = raised[i] + stack.Place(kept + i);
-            if (heads[i].Shown)
-                GlideTo(heads[i].Head, lift);
-            else
-                (heads[i].Head.Lift, heads[i].Shown) = (lift, true);
+
+            // Read once: each read is a call through the interface, which bars and labels share.
+            var now = head.Lift;
+            var next = Math.Abs(lift - now) < Snap ? lift : now + (lift - now) * Glide;
+            if (next < lift && (riseAtOnce || WouldCover(i, kept, next)))
+                next = lift;
+            if (next != now)
+                head.Lift = next;
         }
+    }
+
+    /// <summary>
+    /// Whether a head, at a lift, would lie across a figure that it rises over or on what is kept off, as the
+    /// leader's crown: then it rises to its place at once rather than glide there across it.
+    /// </summary>
+    bool WouldCover(int place, int kept, float lift)
+    {
+        if (lift < raised[place])
+            return true;
+        var rect = resting[kept + place]!.Value;
+        var at = rect with { Y = rect.Y - raised[place] + lift };
+        for (var i = 0; i < kept; i++)
+        {
+            if (resting[i] is { } fixedOne && fixedOne.Overlaps(at))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -261,15 +288,6 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
             }
         }
         return rise;
-    }
-
-    void GlideTo(ISpacedHead head, float lift)
-    {
-        // Read once: each read is a call through the interface, which bars and labels share.
-        var now = head.Lift;
-        var next = Math.Abs(lift - now) < Snap || (riseAtOnce && lift > now) ? lift : now + (lift - now) * Glide;
-        if (next != now)
-            head.Lift = next;
     }
 
     /// <remarks>
