@@ -18,12 +18,13 @@ sealed class PlayVerb : Verb
     static readonly SortedDictionary<string, (float Total, float Unfaded)> coveredSums = new(StringComparer.Ordinal);
 
     public override string Usage =>
-        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--seed N] [--weak] [--eager] [--careless] [--trace] [--covered] [--jobs N]";
+        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--spend] [--seed N] [--weak] [--eager] [--careless] [--trace] [--covered] [--jobs N]";
 
     public override string Purpose =>
         "Plays with the keys and the pointer, without a window. Fails unless each level is won with three stars. "
         + "--eager plays as a new player does: into the midst of each group, every leader skill when ready. "
-        + "--careless stands in warned areas and casts no leader skill.";
+        + "--careless stands in warned areas and casts no leader skill. "
+        + "--spend has the campaign buy experience books with the gold to spare.";
 
     public override string Run(Arguments arguments, Findings findings)
     {
@@ -59,6 +60,7 @@ sealed class PlayVerb : Verb
                 Trace = arguments.Has("trace") ? Console.WriteLine : null,
                 Eager = arguments.Has("eager"),
                 Careless = arguments.Has("careless"),
+                Spends = arguments.Has("spend"),
             };
             var misreadings = new Misreadings(game);
             var tally = new CampaignTally(playthrough.Books);

@@ -22,19 +22,21 @@ public sealed class Playthrough
     readonly Dictionary<int, int> attempts = [];
 
     /// <summary>The first that is due is done first.</summary>
-    readonly Chore[] chores =
-    [
-        new ChapterRewards(),
-        new Recruiting(),
-        new Awakening(),
-        new ReadingBooks(),
-        new WearingSouls(),
-        new NextLevel(),
-    ];
+    readonly Chore[] chores;
 
     public Playthrough(TestGame game)
     {
         this.game = game;
+        chores =
+        [
+            new ChapterRewards(),
+            new Recruiting(),
+            new Awakening(),
+            new BuyingBooks(() => Spends),
+            new ReadingBooks(),
+            new WearingSouls(),
+            new NextLevel(),
+        ];
         popups = new Popups(game, news => Trace?.Invoke($"        {news}"));
     }
 
@@ -52,6 +54,9 @@ public sealed class Playthrough
 
     /// <inheritdoc cref="Pilot.Careless"/>
     public bool Careless { get; init; }
+
+    /// <summary>Spends the gold that is to spare on experience books from the shop.</summary>
+    public bool Spends { get; init; }
 
     /// <param name="Power">The team's as it went in.</param>
     public sealed record Attempt(DRLevel Level, int PlayerLevel, int Power, BattleReport Report);
