@@ -96,6 +96,34 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>A sign's words, shown while the leader stands at it, keep clear of him and his crown wherever he stands.</summary>
+    [Fact]
+    public void ASignsWordsKeepOffTheLeaderAndHisCrownWhereverHeStandsAtIt()
+    {
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            "<SpawnSign text='Sign_Toll' position='3 1' />",
+            Knight,
+            Archer
+        );
+        var leader = battle.TeamLeader!;
+        var stand = leader.Position;
+        game.FrameEnded += () => leader.Object.Position = stand;
+        var covered = new List<string>();
+        for (var across = -2f; across <= 2f; across += 0.5f)
+        {
+            for (var up = -1f; up <= 1f; up += 0.5f)
+            {
+                stand = new(3 + across, 1 + up, 0);
+                game.Wait(0.5f);
+                var (words, him) = (BubblePlace.Shown.Single().Seen, Seen(leader.SeenRect));
+                if (words.Overlaps(him))
+                    covered.Add($"at {stand} the words {words} lie on {him}");
+            }
+        }
+        Assert.Empty(covered);
+    }
+
     /// <summary>A monster of the speaker's pack stands where the bubble would be: with room about, it keeps off him.</summary>
     [Fact]
     public void ABubbleKeepsOffTheSpeakersPackWhereThereIsRoom()

@@ -22,6 +22,12 @@ public sealed class BubblePlace : ComponentBase
     /// <summary>Between a bubble's place and the speaker's crown lies the tail, which may overlap the crown.</summary>
     const float TailRoom = 12;
 
+    /// <summary>
+    /// How far a bubble keeps from the leader, his crown and bars, in UI points: a bubble that touches the crown reads
+    /// as lying on it, and the crown bobs.
+    /// </summary>
+    const float LeaderRoom = 6;
+
     /// <summary>A tail keeps this far from the bubble's corners, which are round.</summary>
     const float CornerRoom = 22;
 
@@ -215,7 +221,7 @@ public sealed class BubblePlace : ComponentBase
             return inTheWay.Count;
 
         if (battle.TeamLeader is { } leader)
-            inTheWay.Add(ToUI(camera, leader.SeenRect));
+            inTheWay.Add(ToUI(camera, leader.SeenRect).Grow(LeaderRoom));
         foreach (var offered in battle.InteractiveList)
         {
             if (offered.GetTipsObject() is { ActiveInHierarchy: true } prompt)
