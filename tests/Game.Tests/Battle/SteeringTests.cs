@@ -87,7 +87,7 @@ public sealed class SteeringTests : LevelTest
         {
             var offset = Maths.Direction(slot.Angle) * slot.Radius;
             Assert.True(Vector2.Distance(offset, hero.LocalStandPosition) < 0.001f);
-            Assert.InRange(hero.DistanceTo(battle.TeamLeader!.Position + offset.XYZ), 0, 0.7f);
+            Assert.InRange(hero.DistanceTo(battle.TeamLeader!.Position + battle.StandOffset(hero).XYZ), 0, 0.7f);
         }
     }
 
@@ -103,7 +103,7 @@ public sealed class SteeringTests : LevelTest
         var leader = battle.TeamLeader!;
         Assert.All(
             battle.RoleList.Skip(1),
-            hero => Assert.InRange(hero.DistanceTo(leader.Position + hero.LocalStandPosition.XYZ), 0, 0.3f)
+            hero => Assert.InRange(hero.DistanceTo(leader.Position + battle.StandOffset(hero).XYZ), 0, 0.3f)
         );
         Assert.True(game.Sees("UIGuide_GatherType"));
         game.Wait(3.5f);

@@ -257,28 +257,74 @@ public class UnitTests : ArenaTest
     }
 
     /// <summary>
-    /// A follower that ends up on the standing leader's spot or in front of him, as after a fight about him, steps to
-    /// one side of him, gathered or not; one behind him stays where it is.
+    /// A band that halts in a column behind its leader or in front of him, or piled on his spot, spreads so that it
+    /// reads, in files as in the rings: no hero's figure or bars lie on another's, nor on the leader's crown, and the
+    /// files close up about him.
     /// </summary>
     [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(0, -1, false)]
     [InlineData(0, 0, false)]
-    [InlineData(0.5f, -0.8f, false)]
+    [InlineData(0.5f, 0.3f, false)]
+    [InlineData(0, 1, true)]
     [InlineData(0, 0, true)]
-    [InlineData(0.3f, 1.5f, false)]
-    public void AFollowerAtRestKeepsFromHidingTheLeader(float x, float y, bool gathered)
+    public void ABandAtRestStandsWhereEveryHeroReads(float x, float y, bool gathered)
     {
         var leader = arena.Hero(0, 0);
-        var follower = arena.Hero(3, 0);
+        List<Role> followers = [.. Enumerable.Range(1, 4).Select(i => arena.Hero(2 * i, -3))];
         if (gathered)
             arena.Battle.GatherMove(true);
         game.Wait(1);
-        follower.Transfer(new(x, y, 0));
-        game.Wait(2);
+        foreach (var (i, follower) in followers.Index())
+            follower.Transfer(new(x * (i + 1), y * (i + 1), 0));
+        game.Wait(3);
 
-        var off = follower.GetPosition() - leader.GetPosition();
-        var (across, behind) = y > 1 ? (x, y) : (1.2f, y);
-        Assert.Equal(across, MathF.Abs(off.X), 0.25f);
-        Assert.Equal(behind, off.Y, 0.25f);
+        var band = arena.Battle.RoleList;
+        foreach (var (i, hero) in band.Index())
+        foreach (var other in band.Skip(i + 1))
+            Assert.False(hero.BodyRect.Overlaps(other.BodyRect), $"{hero.Object.Name} on {other.Object.Name}");
+        Assert.All(followers, follower => Assert.InRange(follower.DistanceTo(leader), 0, 4.5f));
+    }
+
+    /// <summary>
+    /// A follower that fights in front of the standing leader, over his figure, steps to one side of him and fights on
+    /// from there.
+    /// </summary>
+    [Fact]
+    public void AFollowerKeepsOffTheLeaderInAFight()
+    {
+        var leader = arena.Hero(0, 0);
+        var follower = arena.Hero(0.1f, -0.5f, new() { SearchRange = 3 });
+        var foe = arena.Monster(1.2f, -0.9f, new() { Hp = 100_000, SearchRange = 3 });
+        game.WaitUntil(() => follower.Target == foe && foe.Hp < foe.MaxHp);
+
+        game.Wait(2);
+        Assert.False(follower.BodyRect.Overlaps(leader.BodyRect));
+        var hp = foe.Hp;
+        game.WaitUntil(() => foe.Hp < hp, timeout: 3);
+    }
+
+    /// <summary>
+    /// Followers that fight a pack a few units to one side of the standing leader, as in 1-6, leave it for a pack that
+    /// sets upon him, and fight that one about him.
+    /// </summary>
+    [Fact]
+    public void FollowersLeaveAFightToOneSideForAPackThatSetsUponTheLeader()
+    {
+        var leader = arena.Hero(1, 1);
+        Role[] followers =
+        [
+            arena.Hero(2, 1, new() { SearchRange = 6 }),
+            arena.Hero(2, 2.5f, new() { SearchRange = 6 }),
+        ];
+        var aside = arena.Monster(6.5f, 1.5f, new() { Hp = 100_000, SearchRange = 3 });
+        game.WaitUntil(() => followers.All(follower => follower.Target == aside));
+
+        var pack = arena.Monster(-8, 1, new() { Hp = 100_000, SearchRange = 12 });
+        game.WaitUntil(() => pack.Target == leader && pack.DistanceTo(leader) < 2, timeout: 10);
+        game.Wait(3);
+        Assert.All(followers, follower => Assert.Same(pack, follower.Target));
+        Assert.All(followers, follower => Assert.InRange(follower.DistanceTo(leader), 0, 3.5f));
     }
 
     [Fact]
@@ -375,7 +421,7 @@ public class UnitTests : ArenaTest
     [InlineData(false)]
     public void ASwallowedHeroSurvivesOnlyIfTheDevourerDiesFirst(bool devourerDies)
     {
-        arena.Hero(3, 3);
+        arena.Hero(-6, 6);
         var (hero, monster) = (arena.Hero(1, 1), arena.Monster(6, 1));
         monster.AddDevourList(hero);
         hero.BeDevour(1, monster);

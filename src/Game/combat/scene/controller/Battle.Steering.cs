@@ -11,7 +11,16 @@ public sealed partial class Battle
     const float MeleeRingRadius = 1.8f;
     const float SlotStoppingDistance = 0.01f;
 
+    /// <summary>How near the leader a follower in files closes up when he halts, before the band spreads to be seen.</summary>
+    const float HaltReach = 1.5f;
+
     readonly Dictionary<int, Role> profLeaderMap = [];
+
+    /// <summary>
+    /// Where each follower stands from the leader as the band is drawn: gathered, its place in the rings, and in files,
+    /// while he stands. Made afresh at each halt in files, and whenever the band or its formation changes.
+    /// </summary>
+    readonly Dictionary<Role, Vector2> standOffsets = [];
     RoadGuide? roadGuide;
 
     /// <summary>Where the first hero of each ring stands.</summary>
@@ -76,8 +85,11 @@ public sealed partial class Battle
             return;
 
         MoveState = true;
-        if (!GatherState && TeamLeader is { } leader)
-            ChooseProfLeaders(leader);
+        if (GatherState || TeamLeader is not { } leader)
+            return;
+
+        standOffsets.Clear();
+        ChooseProfLeaders(leader);
     }
 
     public void TeamMoveOver() => (MoveState, LeaderSteering) = (false, Vector2.Zero);
@@ -85,6 +97,7 @@ public sealed partial class Battle
     public void GatherMove(bool gather)
     {
         GatherState = gather;
+        standOffsets.Clear();
         foreach (var hero in LivingHeroes)
             hero.GatherMove = gather;
         if (!gather)
@@ -97,6 +110,7 @@ public sealed partial class Battle
     /// <summary>Closes the rings' gaps, if the team is gathered.</summary>
     public void ResetFormation()
     {
+        standOffsets.Clear();
         if (GatherState)
             GatherMove(true);
     }
@@ -158,7 +172,49 @@ public sealed partial class Battle
             hero.AgentStoppingDistance(SlotStoppingDistance);
             hero.AgentLookAheadDistance(0);
             hero.AgentAvoidRadius(0);
-            hero.AgentMove(centre + hero.LocalStandPosition);
+            hero.AgentMove(centre + StandOffset(hero));
         }
+    }
+
+    /// <summary>
+    /// Where a follower stands from the leader: gathered, its slot in the rings, spread so that no hero hides another;
+    /// in files, near where the halt found it, spread alike. The leader's own offset is zero.
+    /// </summary>
+    public Vector2 StandOffset(Role hero)
+    {
+        if (hero == TeamLeader || TeamLeader is not { } leader)
+            return Vector2.Zero;
+        if (!standOffsets.ContainsKey(hero))
+            SpreadBand(leader);
+        return standOffsets.GetValueOrDefault(hero, hero.GatherMove ? hero.LocalStandPosition : Vector2.Zero);
+    }
+
+    /// <summary>
+    /// Gathered, the inner ring is spread first, then the outer; in files the nearest to the leader first, each closed
+    /// up to him. Only files keep to the ground about him: the rings go wherever he goes.
+    /// </summary>
+    void SpreadBand(Role leader)
+    {
+        standOffsets.Clear();
+        var centre = leader.GetPosition();
+        var followers = Followers();
+        followers.Sort(
+            (one, other) =>
+                GatherState
+                    ? one.LocalStandPosition.Length().CompareTo(other.LocalStandPosition.Length())
+                    : one.DistanceTo(leader).CompareTo(other.DistanceTo(leader))
+        );
+
+        var wishes = new BandSpread.Wish[followers.Count];
+        foreach (var (i, hero) in followers.Index())
+        {
+            var feet = hero.GetPosition();
+            var wanted = GatherState ? hero.LocalStandPosition : (feet - centre).ClampedTo(HaltReach);
+            var shape = hero.BodyRect;
+            wishes[i] = new(shape with { X = shape.X - feet.X, Y = shape.Y - feet.Y }, centre + wanted);
+        }
+        BandSpread.Spread(leader.BodyRect, wishes, GatherState ? null : MapPointIsValid);
+        foreach (var (i, hero) in followers.Index())
+            standOffsets[hero] = wishes[i].Wanted - centre;
     }
 }

@@ -41,6 +41,7 @@ public sealed partial class Battle
         set
         {
             field = value;
+            standOffsets.Clear();
             LeaderChanged?.Invoke();
         }
     }

@@ -23,14 +23,27 @@ public sealed class ClickToMove : Behaviour
     /// <summary>A gathered hero this near its slot moves with the stick.</summary>
     const float SlotRadius = 0.5f;
 
-    // A follower that stands beside the standing leader's figure, in front of him or on his spot, as after a fight
-    // about him or a file that closed up, hides him: it steps to one side of him. Behind him, he hides it instead.
-    const float KeepOffHalfWidth = 0.9f;
-    const float KeepOffInFront = 1.3f;
-    const float KeepOffBehind = 0.5f;
+    /// <summary>
+    /// A follower in files this near the leader when it has nothing to fight closes up to him while he stands; one
+    /// further off, left behind or on an errand, stands where it is.
+    /// </summary>
+    const float WithTheLeader = 5;
 
-    /// <summary>How far to one side of the leader a follower that kept off him stands.</summary>
-    const float KeepOffStep = 1.2f;
+    /// <summary>
+    /// Seconds that a follower waits after a fight before it takes its place: between one foe's fall and the next
+    /// that it finds, it would walk back to the leader and out again.
+    /// </summary>
+    const float RestAfterFight = 1.5f;
+
+    /// <summary>When it last had a fight, in game seconds.</summary>
+    float foughtAt = float.MinValue;
+
+    /// <summary>A follower this near its place about the standing leader is there.</summary>
+    const float AtPlace = 0.15f;
+    const float PlaceStoppingDistance = 0.1f;
+
+    /// <summary>A follower that steps off the leader in a fight keeps this share of its reach to its foe.</summary>
+    const float ReachKept = 0.9f;
 
     /// <summary>Turns the hero's speed into the length of one physics step.</summary>
     [Bound]
@@ -38,6 +51,9 @@ public sealed class ClickToMove : Behaviour
 
     /// <summary>The stick moved it in the last step.</summary>
     bool isSteered;
+
+    /// <summary>It fights, and walks off the leader's figure as it does, so that what stops it for a blow must not.</summary>
+    public bool StepsAside { get; private set; }
 
     /// <summary>Where it walks while the leader stands; zero for nowhere.</summary>
     [Bound]
@@ -114,8 +130,8 @@ public sealed class ClickToMove : Behaviour
     }
 
     /// <summary>
-    /// While the leader stands, each hero, gathered in the rings or not, walks to its fight; a follower with none keeps
-    /// from hiding him.
+    /// While the leader stands, each hero, gathered in the rings or not, walks to its fight; a follower that fights
+    /// keeps off the leader's figure and crown, and one with no fight takes its place about him.
     /// </summary>
     /// <param name="leader">The leader, for a follower; null for the leader himself.</param>
     void Stand(bool wasSteered, Role? leader)
@@ -126,6 +142,7 @@ public sealed class ClickToMove : Behaviour
             return;
 
         rd2D?.Velocity = Vector2.Zero;
+        StepsAside = false;
         if (Target != Vector2.Zero)
         {
             // The rings walk straight through each other to their slots; on the way to a fight a gathered hero goes
@@ -138,45 +155,51 @@ public sealed class ClickToMove : Behaviour
             hero.AgentStoppingDistance(StoppingDistance);
             hero.AgentMove(Target);
         }
-        else if (leader is not null && Hides(leader) && SpotBeside(leader) is { } spot)
-        {
-            hero.AgentStoppingDistance(StoppingDistance);
-            hero.AgentMove(spot);
-        }
+        else if (leader is not null && hero.Target is { } foe)
+            StepsAside = KeepOffInFight(leader, foe);
+        else if (leader is not null && (hero.GatherMove || hero.DistanceTo(leader) <= WithTheLeader))
+            TakePlace(leader);
+
+        if (hero.Target is not null || Target != Vector2.Zero)
+            foughtAt = Time.Now;
+    }
+
+    /// <summary>A follower with no fight walks to its place about the leader, unless it is there.</summary>
+    void TakePlace(Role leader)
+    {
+        if (Time.Now - foughtAt < RestAfterFight)
+            return;
+
+        var place = GatherPlace(leader.GetPosition() + Battle.StandOffset(hero));
+        if (Vector2.Distance(hero.GetPosition(), place) <= AtPlace)
+            return;
+        hero.AgentStoppingDistance(PlaceStoppingDistance);
+        hero.AgentMove(place);
     }
 
     /// <summary>
-    /// Whether the hero stands where it would be drawn over the leader's figure, in front of him or on him, and not in
-    /// its slot of the rings, which the player chose.
+    /// A follower that fights over the leader's figure or under his crown, as one that came in front of him does,
+    /// steps to the nearest place clear of him from which it still reaches its foe.
     /// </summary>
-    bool Hides(Role leader)
+    /// <returns>Whether it steps aside.</returns>
+    bool KeepOffInFight(Role leader, ActorBase foe)
     {
-        var off = hero.GetPosition() - leader.GetPosition();
-        return MathF.Abs(off.X) < KeepOffHalfWidth
-            && off.Y > -KeepOffInFront
-            && off.Y < KeepOffBehind
-            && !(hero.GatherMove && Vector2.Distance(off, hero.LocalStandPosition) < SlotRadius);
-    }
+        var (feet, shape) = (hero.GetPosition(), hero.BodyRect);
+        if (BandSpread.AreApart(shape, leader.BodyRect))
+            return false;
 
-    /// <summary>
-    /// The place beside the leader, on the side where the hero stands, else on the other; null when the map takes
-    /// neither.
-    /// </summary>
-    Vector2? SpotBeside(Role leader)
-    {
-        var (at, centre) = (hero.GetPosition(), leader.GetPosition());
-        // On his very spot, each follower goes to the side its place in the band gives.
-        var side =
-            MathF.Abs(at.X - centre.X) > 0.01f
-                ? MathF.Sign(at.X - centre.X)
-                : Battle.RoleList.IndexOf(hero) % 2 * 2 - 1;
-        foreach (var way in (ReadOnlySpan<float>)[side, -side])
-        {
-            var spot = new Vector2(centre.X + way * KeepOffStep, at.Y);
-            if (Battle.MapPointIsValid(spot))
-                return spot;
-        }
-        return null;
+        Span<BandSpread.Wish> wish = [new(shape with { X = shape.X - feet.X, Y = shape.Y - feet.Y }, feet)];
+        var reach = hero.AtkRange * ReachKept;
+        BandSpread.Spread(
+            leader.BodyRect,
+            wish,
+            at => Vector2.Distance(at, foe.Position.XY) <= reach && Battle.MapPointIsValid(at)
+        );
+        if (wish[0].Wanted == feet)
+            return false;
+        hero.AgentStoppingDistance(StoppingDistance);
+        hero.AgentMove(wish[0].Wanted);
+        return true;
     }
 
     void NormalMove(Role leader)
@@ -202,7 +225,7 @@ public sealed class ClickToMove : Behaviour
 
     void GatherMove(Role leader)
     {
-        var slot = leader.GetPosition() + hero.LocalStandPosition;
+        var slot = leader.GetPosition() + Battle.StandOffset(hero);
         if (Vector2.Distance(hero.GetPosition(), slot) < SlotRadius)
             Steer();
         else if (FrameCheck())

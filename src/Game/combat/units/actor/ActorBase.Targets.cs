@@ -131,6 +131,24 @@ public abstract partial class ActorBase
     }
 
     /// <summary>
+    /// The nearest enemy in sight within a radius that sets upon one unit: attacks it, or comes at it and is already
+    /// within <paramref name="near"/> of it.
+    /// </summary>
+    protected ActorBase? GetNearestThreatTo(ActorBase fought, float near, float radius)
+    {
+        Search(RangeTargetList, Position, radius);
+        // By index and from the end: a filter that captured the unit would allocate at every search.
+        for (var i = candidates.Count - 1; i >= 0; i--)
+            if (!IsThreatTo(candidates[i], fought, near))
+                candidates.RemoveAt(i);
+        return Best(static (_, distance) => distance);
+    }
+
+    /// <summary>Whether an enemy sets upon a unit: attacks it, or comes at it and is within a distance of it.</summary>
+    protected static bool IsThreatTo(ActorBase enemy, ActorBase fought, float near) =>
+        enemy.Target == fought && (IsAttacking(enemy, fought) || enemy.DistanceTo(fought) <= near);
+
+    /// <summary>
     /// The nearest enemy in sight within a radius that is attacking a hero who has joined the team, no further than
     /// <paramref name="near"/> from a place.
     /// </summary>

@@ -12,6 +12,13 @@ public sealed partial class Role
     /// </summary>
     const float AidReach = LostDistance;
 
+    /// <summary>
+    /// A fight this near the leader is about him: while enemies set upon him, a follower whose fight lies further leaves
+    /// it for them, and one who comes to him takes the monsters that are this near him and coming at him, not only
+    /// those already hitting him.
+    /// </summary>
+    const float GuardReach = 3;
+
     /// <summary>It is on its way from a fight off to one side to the band's, and looks for no other on the way.</summary>
     bool rallying;
 
@@ -46,6 +53,9 @@ public sealed partial class Role
         if (!GoesToAid || Battle.Instance.TeamLeader.IfAlive() is not { } leader || leader == this)
             return false;
 
+        if (GuardsTheLeader(leader))
+            return true;
+
         var around = leader.Position.XY;
         if (Target is not { } target)
             return rallying = false;
@@ -55,6 +65,22 @@ public sealed partial class Role
             return rallying = false;
 
         (Target, TargetDistance, rallying) = (foe, DistanceTo(foe), true);
+        return true;
+    }
+
+    /// <summary>
+    /// While enemies set upon the leader, the follower keeps a fight about him, or leaves one further off for the
+    /// nearest of them: a band that fights a pack to one side leaves him alone to the next.
+    /// </summary>
+    /// <returns>Whether it keeps to such a fight, and so looks for no other.</returns>
+    bool GuardsTheLeader(Role leader)
+    {
+        if (GetNearestThreatTo(leader, GuardReach, AidReach) is not { } threat)
+            return false;
+        if (Target is { } held && (held.DistanceTo(leader) <= GuardReach || IsThreatTo(held, leader, GuardReach)))
+            return true;
+
+        (Target, TargetDistance, rallying) = (threat, DistanceTo(threat), true);
         return true;
     }
 

@@ -178,7 +178,7 @@ public sealed partial class Role : Combatant
         }
 
         Approach(Vector2.Zero);
-        if (!teamIsMoving)
+        if (!teamIsMoving && move?.StepsAside != true)
             Stop(stopAnim: false);
 
         if (!NoEnergy && CurEnterState == IdleState && GetSkill() && !buff.IsSilent)
