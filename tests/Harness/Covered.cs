@@ -10,8 +10,10 @@ namespace Emberband.Harness;
 /// <summary>
 /// Measures, frame by frame while a battle is played, how long each thing that the player must see lies under a
 /// control: the band, the monsters that fight it, the monsters' traps, the ground that afflicts, whoever speaks, and what the camera seeks.
-/// Beside the seconds under a control it counts those under one that has not given way (faded), and the seconds that
-/// the leader stands outside the room that the camera keeps the band's fight in, against an edge or in the top row.
+/// Beside the seconds under a control it counts those under one that has not given way (faded), the seconds that the
+/// leader stands outside the room that the camera keeps the band's fight in, against an edge or in the top row, and
+/// those that a hero, a monster that fights the band or, while the camera leans, a sought thing is cut by the view's
+/// edge.
 /// </summary>
 public sealed class Covered
 {
@@ -20,6 +22,12 @@ public sealed class Covered
 
     /// <summary>A rectangle must run this far under a control to count, in UI points, so that a touch is not a cover.</summary>
     const float Depth = 6;
+
+    /// <summary>
+    /// A sought thing cut by the view's edge counts only while the camera leans further than this, in world units: what
+    /// a lean pushes off, not what walking brings into view.
+    /// </summary>
+    const float LeanThatCuts = 0.5f;
 
     /// <summary>The name of a line of the gains.</summary>
     const string GainLine = "GainLine";
@@ -91,8 +99,10 @@ public sealed class Covered
             Note(("edge leader", "the room"), faded: false);
         foreach (var hero in battle.RoleList)
         {
-            if (hero.IsLiving)
-                Check((custom is null ? "band " : "entrance ") + hero.Object.Name, hero.BodyRect);
+            if (!hero.IsLiving)
+                continue;
+            Check((custom is null ? "band " : "entrance ") + hero.Object.Name, hero.BodyRect);
+            Cut($"cut-band {hero.Object.Name}", hero.BodyRect);
         }
         if (custom is not null)
         {
@@ -105,7 +115,10 @@ public sealed class Covered
                 continue;
             var near = Vector2.Distance(monster.Position.XY, leader.Position.XY) < FightRange;
             if (monster.Target is Role && near)
+            {
                 Check($"fighting {monster.Object.Name}", monster.BodyRect);
+                Cut($"cut-fight {monster.Object.Name}", monster.BodyRect);
+            }
             else if (!monster.ActorSleep)
                 Check($"awake {monster.Object.Name}", monster.BodyRect);
         }
@@ -130,6 +143,8 @@ public sealed class Covered
                     $"{(sought.landmark ? "landmark" : "sought")} {o.Name}@{o.Position.X:0},{o.Position.Y:0}<{o.Parent?.Name}",
                     seen
                 );
+                if (lean > LeanThatCuts)
+                    Cut($"cut-sought {o.Name}@{o.Position.X:0},{o.Position.Y:0}", seen);
             }
         }
 
@@ -161,6 +176,15 @@ public sealed class Covered
                 var faded = part.Get<KeepClear>() is { Fade: < 1 - (1 - KeepClear.FadedAlpha) / 2 };
                 Note((thing, $"{part.Name}({part.WorldRect.Center.X:0},{part.WorldRect.Center.Y:0})"), faded);
             }
+        }
+
+        // Part in view and part beyond its edge.
+        void Cut(string thing, Rect world)
+        {
+            var seen = Seen(world);
+            var view = Screen.UIRect;
+            if (seen.Overlaps(view) && !(view.Contains(seen.Min) && view.Contains(seen.Max)))
+                Note((thing, "the edge"), faded: false);
         }
 
         void Note((string, string) key, bool faded)
