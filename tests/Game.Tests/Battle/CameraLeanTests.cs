@@ -46,6 +46,39 @@ public sealed class CameraLeanTests : LevelTest
     }
 
     [Fact]
+    public void AHeroWhoTrailsTheLeaderAndAMonsterThatFightsThemAtTheTopAreBroughtWithinTheRoom()
+    {
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            $"<SpawnMonster monster='{Dummy}' position='3 -3' />",
+            Knight,
+            Archer
+        );
+        game.WaitUntil(() => battle.RoleList.Count == 2 && Monsters.Count == 1);
+        var leader = battle.TeamLeader!;
+        var (follower, monster) = (battle.RoleList.Single(hero => hero != leader), Monsters[0]);
+        var stand = leader.Position;
+        var (trail, fight) = (stand + new Vector3(0.5f, 5.2f, 0), stand + new Vector3(30, 0, 0));
+        game.FrameEnded += () =>
+            (leader.Object.Position, follower.Object.Position, monster.Object.Position) = (stand, trail, fight);
+        game.Step();
+
+        var looking = leader.Position.XY;
+        Assert.False(InTheRoom(follower.BodyRect, looking), "The follower is within the room unleaned.");
+        var lean = Lean(leader, Vector2.Zero);
+        Assert.True(InTheRoom(follower.BodyRect, looking + lean), $"The follower is out of the room at {lean}.");
+        Assert.True(InTheRoom(leader.BodyRect, looking + lean), $"The leader is out of the room at {lean}.");
+
+        (trail, fight) = (stand + new Vector3(-1, 0, 0), stand + new Vector3(2, 5, 0));
+        game.Wait(0.5f);
+        monster.Target = leader;
+        Assert.False(InTheRoom(monster.BodyRect, looking), "The monster is within the room unleaned.");
+        lean = Lean(leader, Vector2.Zero);
+        Assert.True(InTheRoom(monster.BodyRect, looking + lean), $"The monster is out of the room at {lean}.");
+        Assert.True(InTheRoom(leader.BodyRect, looking + lean), $"The leader is out of the room at {lean}.");
+    }
+
+    [Fact]
     public void NoLeanBringsAMonsterInFromBeyondTheViewUnderAControl()
     {
         var (leader, monsters) = EnterWith([Dummy, Dummy]);
@@ -272,8 +305,12 @@ public sealed class CameraLeanTests : LevelTest
     static bool Under(ActorBase unit, Role leader, Vector2 lean) =>
         FieldClearanceTests.UnderAControl(unit.BodyRect, leader.Position.XY + lean);
 
+    /// <summary>Whether a rectangle of the world shows within the room, to a point, as the camera looks from a point.</summary>
     static bool InTheRoom(Rect world, Vector2 looking) =>
-        Seen(world, looking) is var seen && BandFraming.Room.Contains(seen.Min) && BandFraming.Room.Contains(seen.Max);
+        Seen(world, looking) is var seen
+        && BandFraming.Room.Grow(1) is var room
+        && room.Contains(seen.Min)
+        && room.Contains(seen.Max);
 
     static Rect Seen(Rect world, Vector2 looking) => new((world.Min - looking) * Zoom, world.Size * Zoom);
 

@@ -95,15 +95,14 @@ public static class BandFraming
         var zoom = Screen.Height / (2 * size);
         var reach = Reach * zoom;
 
-        // A boss who comes on is watched with the band that waits for it: first the least lean that brings both
-        // within the room, or as near as the entrance's reach allows, and from there the usual search.
-        var toward = Vector2.Zero;
-        if (coming is not null)
-        {
-            toward = Toward(battle, coming, goal, zoom, EntranceReach * zoom);
-            goal -= toward / zoom;
-            last += toward / zoom;
-        }
+        // First the least lean that brings the band and its fight within the room, as far as the reach allows: a hero
+        // who trails the leader as he walks south, or a pack that fights them at the top. A boss who comes on is
+        // watched with the band that waits for it, as far as the entrance's reach allows. From there, the usual search.
+        var toward = coming is not null
+            ? Toward(battle, coming.BodyRect, goal, zoom, EntranceReach * zoom)
+            : Toward(battle, TheFight(battle, leader), goal, zoom, reach);
+        goal -= toward / zoom;
+        last += toward / zoom;
         inView.Clear();
         if (coming is { IsLiving: true })
             Add(coming, goal, zoom, reach);
@@ -168,10 +167,11 @@ public static class BandFraming
     }
 
     /// <summary>
-    /// The least move, in UI points and within reach, that brings a boss who comes on and the living band together
-    /// within the room; along a way where they do not fit together, the band alone.
+    /// The least move, in UI points and within reach, that brings the living band and what else the camera watches
+    /// with it together within the room; along a way where they do not fit together, the band and as much of the rest
+    /// as it can.
     /// </summary>
-    static Vector2 Toward(Battle battle, ActorBase coming, Vector2 goal, float zoom, float reach)
+    static Vector2 Toward(Battle battle, Rect? with, Vector2 goal, float zoom, float reach)
     {
         Rect? band = null;
         foreach (var hero in battle.RoleList)
@@ -182,18 +182,28 @@ public static class BandFraming
         if (band is not { } heroes)
             return Vector2.Zero;
         var room = Room;
-        var (both, alone) = (Seen(heroes.Union(coming.BodyRect)), Seen(heroes));
+        var (both, alone) = (Seen(with is { } more ? heroes.Union(more) : heroes), Seen(heroes));
         var move = new Vector2(
-            both.Width <= room.Width
-                ? Axis(both.X, both.Max.X, room.X, room.Max.X)
-                : Axis(alone.X, alone.Max.X, room.X, room.Max.X),
-            both.Height <= room.Height
-                ? Axis(both.Y, both.Max.Y, room.Y, room.Max.Y)
-                : Axis(alone.Y, alone.Max.Y, room.Y, room.Max.Y)
+            Along(alone.X, alone.Max.X, both.X, both.Max.X, room.X, room.Max.X),
+            Along(alone.Y, alone.Max.Y, both.Y, both.Max.Y, room.Y, room.Max.Y)
         );
         return move.Length() > reach ? move * (reach / move.Length()) : move;
 
         Rect Seen(Rect world) => new((world.Min - goal) * zoom, world.Size * zoom);
+    }
+
+    /// <summary>
+    /// The move along one way that brings the band's span and the whole span of what is watched with it within the
+    /// room's: the least where the whole fits, else the one that centres the whole as far as the band stays within;
+    /// where the band itself does not fit, the least that brings its low end in.
+    /// </summary>
+    static float Along(float bandLow, float bandHigh, float allLow, float allHigh, float min, float max)
+    {
+        if (bandHigh - bandLow > max - min)
+            return Axis(bandLow, bandHigh, min, max);
+        var wanted =
+            allHigh - allLow <= max - min ? Axis(allLow, allHigh, min, max) : (min + max - allLow - allHigh) / 2;
+        return Math.Clamp(wanted, min - bandLow, max - bandHigh);
     }
 
     /// <summary>The least move along one way that brings a span within another, or its low end to the other's.</summary>
@@ -243,6 +253,21 @@ public static class BandFraming
             if (seen.Overlaps(view))
                 beneath.Add(seen);
         }
+    }
+
+    /// <summary>The monsters that fight the band near its leader, together, in the world; null while none does.</summary>
+    static Rect? TheFight(Battle battle, Role leader)
+    {
+        Rect? fight = null;
+        foreach (var found in battle.monsterSearch.TargetList)
+        {
+            if (
+                found.IfAlive()?.Get<ActorBase>() is { IsLiving: true, Target: Role } monster
+                && InTheFight(monster, leader)
+            )
+                fight = fight?.Union(monster.BodyRect) ?? monster.BodyRect;
+        }
+        return fight;
     }
 
     static bool InTheFight(ActorBase unit, Role leader) =>
