@@ -28,10 +28,10 @@ public sealed class FirstRoadTests : IDisposable
     public void TheGuideLeadsThroughTheFirstLevelAndOnToTheSecond()
     {
         PlayTheOpening();
-        Listen(10);
-        WalkToStep(20);
+        Listen(10, Key.Space);
+        WalkToStep(20, Key.Enter);
         FightAt(new(20, 3));
-        WalkToStep(30);
+        WalkToStep(30, Key.Space);
         game.WalkTo(World.Find<Rescue>()?.Object.Position.XY ?? default);
         game.Wait(0.5f);
         game.Tap(Key.Space);
@@ -52,9 +52,13 @@ public sealed class FirstRoadTests : IDisposable
         Listen(130);
         game.Click("Onstage", nth: 1);
         game.Wait(0.5f);
-        Assert.NotNull(TestGame.ReachablePoint(game.FindAll("GoFightBtn")[0]));
         Assert.Equal(1002, Player.battleData.LevelTable?.Id);
         Assert.Equal([1, Hazel], Player.gameData.GetTeamData(IsSecret: false).Select(hero => hero.RoleTable.Id));
+
+        // To Battle is the team page's one way forward.
+        game.Tap(Key.Enter);
+        game.WaitForBattle();
+        Assert.Equal(1002, Player.battleData.LevelTable?.Id);
     }
 
     [Fact]
@@ -88,9 +92,11 @@ public sealed class FirstRoadTests : IDisposable
     [InlineData(Key.Enter)]
     public void SpaceAndEnterReadTheOpeningStoryOnAsATapDoes(Key key)
     {
-        game.Click(Utils.StringKey.UICreateRole.Create_EntryGame);
+        // Play and Set Out are their pages' one way forward.
+        game.Tap(Key.Enter);
+        game.Step();
         game.Click("Dice");
-        game.Click("Create_StartAdventure");
+        game.Tap(Key.Enter);
         game.WaitUntil(game.IsOpen<UIBeginingPlot>);
         game.Wait(1);
 
@@ -129,12 +135,19 @@ public sealed class FirstRoadTests : IDisposable
 
     void AwaitStep(int step) => game.WaitUntil(() => World.Find<GuidePrefab>()?.id == step);
 
-    void Listen(int step)
+    /// <summary>Hears her out, and goes on by a click or by the key given.</summary>
+    void Listen(int step, Key? key = null)
     {
         AwaitStep(step);
         game.Wait(1);
         game.WaitUntil(() => World.Find<GuidePrefab>() is { IsSpeaking: false });
-        game.Click("Next");
+        if (key is { } pressed)
+        {
+            game.Tap(pressed);
+            game.Step();
+        }
+        else
+            game.Click("Next");
         Assert.True(Player.GuideComplete(step));
     }
 
@@ -147,10 +160,10 @@ public sealed class FirstRoadTests : IDisposable
         Assert.True(Player.GuideComplete(step));
     }
 
-    void WalkToStep(int step)
+    void WalkToStep(int step, Key? key = null)
     {
         game.WalkTo(World.FindAll<GuideTriggerScene>().Single(spot => spot.guideID == step).Object.Position.XY);
-        Listen(step);
+        Listen(step, key);
     }
 
     void FightAt(Vector2 place)

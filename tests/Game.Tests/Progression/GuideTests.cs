@@ -141,7 +141,9 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
         {
             game.Wait(4);
             Assert.Equal(23, LogicSceneBase.LogicCamera?.Object.Position.X ?? 0, 0.1);
-            game.Click("CloseBtn");
+
+            // Space goes on from the last stop as a click on Continue does.
+            game.Tap(Key.Space);
         }
 
         game.Wait(5);

@@ -47,6 +47,13 @@ public partial class UILogicButton : Button
     [Bound]
     public bool UseKey;
 
+    /// <summary>
+    /// Whether Enter presses it while no pop-up lies over it: the one plain way forward of a page, such as "To
+    /// Battle!", which neither spends nor chooses between offers.
+    /// </summary>
+    [Bound]
+    public bool EnterKey;
+
     bool _BlingClick;
     float _OnClickTimeStamp;
 

@@ -5,15 +5,16 @@ namespace Emberband.Game.UI;
 /// <summary>
 /// Enter, which answers the pop-up in front as a click on its gold button would: "Yes" to a question, "Rescue" to a
 /// caged hero. Only a pop-up with a single such answer within the player's reach is answered, so that Enter never
-/// picks between offers, and pages without a dimmer behind them are left to the pointer. In the field, Space answers
-/// too, where the card is one that it brought up by using a level object.
+/// picks between offers. With no pop-up in front, Enter presses the page's one plain way forward, a button marked
+/// <see cref="UILogicButton.EnterKey"/>. In the field, Space answers too, where the card is one that it brought up by
+/// using a level object.
 /// </summary>
 public sealed class ConfirmKey : Behaviour
 {
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(Key.Enter))
-            Answer(byUseKey: false);
+        if (Input.WasPressed(Key.Enter) && !Answer(byUseKey: false))
+            GoForward();
     }
 
     /// <summary>
@@ -32,6 +33,28 @@ public sealed class ConfirmKey : Behaviour
 
         Pointer.Tap(answer);
         return true;
+    }
+
+    /// <summary>Presses the page's way forward, where exactly one is within the player's reach.</summary>
+    static void GoForward()
+    {
+        if (ClientEntry.GameLock.IsLocked)
+            return;
+
+        Widget? forward = null;
+        foreach (var button in ClientEntry.UI.Canvas.Object.GetAllInChildren<UILogicButton>())
+        {
+            if (!button.EnterKey || !button.IsUsable || button.Object is not Widget { ActiveInHierarchy: true } widget)
+                continue;
+            if (HitTest.ReachablePoint(widget) is null)
+                continue;
+            if (forward != null)
+                return;
+            forward = widget;
+        }
+
+        if (forward != null)
+            Pointer.Tap(forward);
     }
 
     /// <summary>Whether Enter would answer this pop-up.</summary>

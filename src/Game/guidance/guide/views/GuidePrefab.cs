@@ -25,6 +25,10 @@ public class GuidePrefab : ComponentBase
     [Bound]
     public CircleGuideController? circleMask;
 
+    /// <summary>What a click anywhere lands on, which Space and Enter tap too.</summary>
+    [Bound]
+    public Widget? ClickAnywhere;
+
     [Bound]
     public SceneObject? finger;
 
@@ -156,7 +160,18 @@ public class GuidePrefab : ComponentBase
 
     protected override void CpnDestroy() => StopListening();
 
+    protected override void OnUpdate()
+    {
+        if (!Input.WasPressed(Key.Space) && !Input.WasPressed(Key.Enter))
+            return;
+        if (!ClientEntry.GameLock.IsLocked && KeyTarget is { } tapped && HitTest.ReachablePoint(tapped) is not null)
+            Pointer.Tap(tapped);
+    }
+
     protected override void OnLateUpdate() => PlaceFinger();
+
+    /// <summary>What Space and Enter press: the view's own way on, while it shows.</summary>
+    protected virtual Widget? KeyTarget => ClickAnywhere;
 
     void GuideStart(DRGuide row)
     {

@@ -17,6 +17,8 @@ public sealed class GuideViewMaskPrefab : GuidePrefab
     float returnMoveTime = 2;
     Action? callBack;
 
+    protected override Widget? KeyTarget => CloseBtn is Widget { Active: true } button ? button : null;
+
     public void MaskView(bool enter) => mask.Blinding(enter);
 
     public void SetReturnData(bool showMask, float seconds) => (returnShowMask, returnMoveTime) = (showMask, seconds);
