@@ -130,6 +130,27 @@ public sealed class LevelFlowTests : LevelTest
         Assert.Equal((true, false), (game.Sees("PassTips_GoPassPoint"), game.Sees("PassTips_KillAll")));
     }
 
+    // 1-6: a wrecked turret helps only while the fight is on, so its timber is no longer asked for once the goal is met.
+    [Fact]
+    public void ATurretsTimberIsCountedUntilTheGoalIsMet()
+    {
+        const int Timber = 10044;
+        var battle = Enter(
+            Level(PassType.KillAllMonster, $"[{Dummy}-2]"),
+            "<SpawnMonsters position='8 0' /><WreckedTurret row='11' position='-4 0' />"
+        );
+        battle.Stow(TableRows.Expect<DRItems>(Timber), 1);
+        game.Wait(1);
+        Assert.True(game.Sees("Timber 1/2"));
+
+        game.WaitUntil(() => Monsters.Count == 2);
+        Kill(Monsters);
+        game.WaitUntil(() => battle.isShowPassPoint);
+        game.Wait(1);
+        Assert.False(World.Find<LevelTaskCount>()!.Shown.Active);
+        Assert.True(game.Sees("PassTips_GoPassPoint"));
+    }
+
     [Fact]
     public void WhileEveryMonsterMustFallTheMapAndTheArrowShowWhereSomeAreLeft()
     {

@@ -11,7 +11,7 @@ namespace Emberband.Game.Screens.Combat;
 /// <summary>
 /// Counts how far along a task of the level is while it runs, so that the player sees what is left: what the band
 /// carries of what mending a wreck takes, as "Timber 1/3", or of what someone asks before telling on, as
-/// "Moonleaf 1/3"; the key that a goal's locked chest wants, as "Bronze Key 0/1"; the monsters of a goal to defeat
+/// "Moonleaf 1/3" (a turret's timber only until the goal is met); the key that a goal's locked chest wants, as "Bronze Key 0/1"; the monsters of a goal to defeat
 /// them all, as "Monsters 3/12", or the bosses of a goal with more than one. It goes once the task is done.
 /// </summary>
 public sealed class LevelTaskCount : ComponentBase
@@ -49,7 +49,7 @@ public sealed class LevelTaskCount : ComponentBase
         if (Battle.Shown is not { } battle)
             return;
 
-        var repair = tasks.Find(task => task.IsAlive() && task.IsPending && task.Cost.Count > 0);
+        var repair = AskedRepair(battle);
         var errand = repair is null ? errands.Find(errand => errand.IsAlive() && errand.Wanted.Count > 0) : null;
         if (repair is not null)
             ShowItems(battle, repair, repair.Cost);
@@ -68,6 +68,26 @@ public sealed class LevelTaskCount : ComponentBase
             ShowItems(battle, goalKey, goalKey);
         else
             Shown.Active = false;
+    }
+
+    /// <summary>
+    /// A wreck still to mend, of which the band must hear: a turret only helps win the fight, so once the goal is met
+    /// its timber is no longer wanted, whereas a bridge may still be the way to the exit.
+    /// </summary>
+    Repair? AskedRepair(Battle battle)
+    {
+        // A loop, not a search with a closure over the battle, since it runs in every frame.
+        foreach (var task in tasks)
+        {
+            if (
+                task.IsAlive()
+                && task.IsPending
+                && task.Cost.Count > 0
+                && !(task.turret is not null && battle.isShowPassPoint)
+            )
+                return task;
+        }
+        return null;
     }
 
     protected override void CpnStart()
