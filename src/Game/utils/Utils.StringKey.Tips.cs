@@ -9,6 +9,7 @@ public static partial class Utils
             public const string DiamondDeficiency = "Tips_DiamondDeficiency";
             public const string GoldDeficiency = "Tips_GoldDeficiency";
             public const string ThayDayNumUseUp = "Tips_ThayDayNumUseUp";
+            public const string HeroForThisLevel = "Tips_HeroForThisLevel";
             public const string VideoPlaybackFailed = "Tips_VideoPlaybackFailed";
             public const string CaptainIsNothing = "Tips_CaptainIsNothing";
             public const string OrgansIsOpen = "Tips_OrgansIsOpen";

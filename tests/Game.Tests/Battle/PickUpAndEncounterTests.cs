@@ -437,6 +437,10 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         game.WaitUntil(() => Battle.RoleList.Count == 2);
         Approach(7.2f, 0);
         game.WaitUntil(() => Battle.RoleList.Count == 3);
+
+        // They are not kept after the level, as a rescued hero is, and the player is told so.
+        var name = Utils.Text.GetLanguageText(TableRows.Expect<DRRole>(Archer).Name);
+        Assert.True(game.Sees(Utils.Text.GetLanguageText(Utils.StringKey.Tips.HeroForThisLevel, name)));
     }
 
     // A leader who stands against the cage, before it, beside it or behind it, is near enough; a step away is not.

@@ -130,6 +130,21 @@ public class Cage : WildHeroPoint
     {
         if (TriggerGuideID > 0)
             ClientEntry.Guide.AddCheckGuideID(TriggerGuideID, null, null, force: false);
+        SayTheyStayHere();
         Free(createRoleList);
+    }
+
+    /// <summary>
+    /// A caged hero fights only in this level and is not kept after it, unlike one rescued on the way; the player is
+    /// told, or would look for them among the heroes at home.
+    /// </summary>
+    void SayTheyStayHere()
+    {
+        var names = string.Join(", ", createRoleList.Select(hero => Utils.Text.GetLanguageText(hero.data.Table.Name)));
+        if (names.Length > 0)
+            Utils.UI.OpenUItips(
+                Utils.Text.GetLanguageText(Utils.StringKey.Tips.HeroForThisLevel, names),
+                _replace: false
+            );
     }
 }
