@@ -203,8 +203,12 @@ public class TempleTests : SoulScreenTest
         game.Hold(Key.D, 1.2f);
         game.Wait(0.5f);
         Assert.True(tip.Showing && tip.Tucked);
-        var inView = tip.Bg.Widget.WorldRect.Intersect(Screen.UIRect);
+
+        // Folded to its icon, it stands whole inside the view, not cut by its edge.
+        var inView = tip.Bg.Widget.WorldRect;
+        Assert.Equal(inView, inView.Intersect(Screen.UIRect));
         Assert.Equal(UIBattleNewEquip.TuckedWidth, inView.Width, tolerance: 1);
+        Assert.NotNull(TestGame.ReachablePoint((Widget)tip.Peek));
         Assert.False(inView.Overlaps(shown));
         Assert.DoesNotContain(
             KeepClear.Shown,

@@ -7,9 +7,9 @@ using Emberband.Game.Tables;
 namespace Emberband.Game.Screens.Souls;
 
 /// <summary>
-/// Offers a soul item just picked up in battle for wearing on the spot. Once the leader walks on, the card slides off to
-/// the right edge until only its icon shows, clear of the field and of the controls at the bottom; a click on the icon,
-/// or the next pick-up, brings it back.
+/// Offers a soul item just picked up in battle for wearing on the spot. Once the leader walks on, the card folds to its
+/// icon and slides to the right edge, whole inside the view and clear of the field and of the controls at the bottom; a
+/// click on the icon, or the next pick-up, brings it back.
 /// </summary>
 public sealed class UIBattleNewEquip : ComponentBase
 {
@@ -19,8 +19,11 @@ public sealed class UIBattleNewEquip : ComponentBase
     /// <summary>How far, in world units, the leader walks from where the card came up before it tucks away.</summary>
     public const float WalkOnDistance = 3;
 
-    /// <summary>How much of a tucked card, its icon, stays inside the right edge, in UI points.</summary>
+    /// <summary>The width of a tucked card, folded to its icon, in UI points.</summary>
     public const float TuckedWidth = 112;
+
+    /// <summary>How far a tucked card keeps inside the right edge.</summary>
+    const float TuckedMargin = 12;
 
     /// <summary>The height of a tucked card's centre above the screen's, clear of the buttons at the right edge.</summary>
     const float TuckedY = -40;
@@ -54,6 +57,10 @@ public sealed class UIBattleNewEquip : ComponentBase
     [Bound]
     public required Image Bg;
 
+    /// <summary>The card but for its icon.</summary>
+    [Bound]
+    public required SceneObject Details;
+
     /// <summary>Covers a tucked card's icon, to bring the card back.</summary>
     [Bound]
     public required SceneObject Peek;
@@ -64,6 +71,7 @@ public sealed class UIBattleNewEquip : ComponentBase
 
     bool isScroll;
     Vector2 shownAt;
+    Vector2 shownSize;
     Vector2 offeredFrom;
 
     public SoulingModel? equipData { get; private set; }
@@ -97,7 +105,7 @@ public sealed class UIBattleNewEquip : ComponentBase
     protected override void CpnAwake()
     {
         base.CpnAwake();
-        shownAt = Card.At;
+        (shownAt, shownSize) = (Card.At, Card.Size);
     }
 
     public override void OnUpdateEveryFrame(float elapseSeconds)
@@ -105,7 +113,7 @@ public sealed class UIBattleNewEquip : ComponentBase
         if (!Showing)
             return;
         if (!Tucked && Vector2.Distance(LeaderPlace, offeredFrom) > WalkOnDistance)
-            Peek.Active = Tucked = true;
+            Fold(true);
 
         var goal = Tucked ? TuckedAt : shownAt;
         var step = SlideSpeed * elapseSeconds;
@@ -117,15 +125,23 @@ public sealed class UIBattleNewEquip : ComponentBase
 
     void BringBack()
     {
-        Peek.Active = Tucked = false;
+        Fold(false);
         offeredFrom = LeaderPlace;
+    }
+
+    /// <summary>Folds the card to its icon, to be tucked at the edge, or opens it out again.</summary>
+    void Fold(bool tucked)
+    {
+        Peek.Active = Tucked = tucked;
+        Details.Active = !tucked;
+        Card.Size = tucked ? new Vector2(TuckedWidth, shownSize.Y) : shownSize;
     }
 
     Widget Card => Bg.Widget;
 
     static Vector2 LeaderPlace => Battle.Shown?.TeamLeaderCacheWorldPos.XY ?? default;
 
-    Vector2 TuckedAt => new(Screen.UIRect.Max.X - TuckedWidth + Card.Size.X / 2, TuckedY);
+    Vector2 TuckedAt => new(Screen.UIRect.Max.X - TuckedMargin - TuckedWidth / 2, TuckedY);
 
     public void OnClickIcon()
     {
