@@ -63,6 +63,29 @@ public sealed class CoverFadeTests : LevelTest
         Assert.Equal(1, captive.SpineAnim!.Color.A);
     }
 
+    // The band gathered at a lever stands on it and just in front: the lever is drawn over them, faded as over any
+    // hero, so that it stays in sight. A step further in front covers it, as before.
+    [Theory]
+    [InlineData("<Lever position='4 0' />")]
+    [InlineData("<SwapLever position='4 0' />")]
+    [InlineData("<Dial position='4 0' />")]
+    public void ASwitchIsDrawnFadedOverTheHeroesWhoStandOnIt(string point)
+    {
+        var battle = Enter(Level(PassType.ReachTarget), point);
+        game.WaitUntil(() => Nearest() is { IsRunning: true });
+        var (cover, leader) = (Nearest()!, battle.TeamLeader!);
+        var pictures = cover.Object.GetAllInChildren<Renderer>().Where(picture => picture.Order is >= 0 and < 90);
+
+        leader.Position = new Vector3(4.2f, -0.6f, 0);
+        game.Wait(0.5f);
+        Assert.Equal(SeeThrough.FadedAlpha, cover.Alpha, 0.01);
+        Assert.All(pictures, picture => Assert.True(cover.Object.Position.Y - picture.DepthBias < leader.Position.Y));
+
+        leader.Position = new Vector3(4.2f, -1.5f, 0);
+        game.Wait(0.5f);
+        Assert.Equal(1, cover.Alpha);
+    }
+
     /// <summary>
     /// A monster just in front of the leader is drawn over his face: it fades, and stays faded through the red blink of
     /// its hits, while one further in front, whose figure stays under his face, and one behind him show whole.

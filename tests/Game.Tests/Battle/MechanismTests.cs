@@ -69,10 +69,15 @@ public sealed class MechanismTests : LevelObjectTest
             "<Barrier id='a' position='8 0' /><Barrier id='b' raised='false' position='12 0' /><SwapLever works='#a #b' position='2 0' />"
         );
 
+        // Its words say which way it stands, as a plain lever's do.
+        var words = The<OnOffMultiple>().btnTip!;
+        Approach(2, 0);
+        Assert.Equal(("Pull", true), (words.Value, words.Object.ActiveInHierarchy));
         UseAt(2, 0);
 
         Assert.True(Battle.MapPointIsValid(new(8, 0)));
         Assert.False(Battle.MapPointIsValid(new(12, 0)));
+        Assert.Equal("Push back", words.Value);
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Emberband.Game.Combat.LevelObjects;
 /// <summary>
 /// Fades a level object, and whoever waits in it, while it is drawn over one of the band, as scenery in front of the
 /// band does: a leader who stands just behind a cage, a chest or a lever still shows. Its marker, pips and words keep
-/// their strength, and so does whatever lies on the floor.
+/// their strength, and so does whatever lies on the floor. A small thing to use can be lifted over those who stand on
+/// it, so that the band gathered at a lever does not hide it: it is then drawn over them, faded as over any hero.
 /// </summary>
 public sealed class CoverFade : Behaviour
 {
@@ -15,6 +16,13 @@ public sealed class CoverFade : Behaviour
 
     /// <summary>Further than this from its foot no level object's picture reaches.</summary>
     const float Reach = 6;
+
+    /// <summary>
+    /// How much nearer than its foot it is drawn, in world units: heroes who stand this much in front of it are drawn
+    /// under it.
+    /// </summary>
+    [Bound]
+    public float lift;
 
     readonly List<SpriteRenderer> sprites = [];
     readonly List<Skeleton> skeletons = [];
@@ -39,6 +47,14 @@ public sealed class CoverFade : Behaviour
                 skeletons.Add(skeleton);
         }
         holder = Object.Get<WildHeroPoint>();
+        if (lift == 0)
+            return;
+
+        foreach (var renderer in Object.GetAllInChildren<Renderer>(includeInactive: true))
+        {
+            if (IsPicture(renderer))
+                renderer.DepthBias = lift;
+        }
     }
 
     protected override void OnLateUpdate()
@@ -46,7 +62,7 @@ public sealed class CoverFade : Behaviour
         if (fade == 1 && !SeeThrough.IsNear(Object.Position.XY, Reach))
             return;
 
-        var hides = Picture() is { } picture && SeeThrough.Hides(picture, Object.Position.Y);
+        var hides = Picture() is { } picture && SeeThrough.Hides(picture, Object.Position.Y - lift);
         if (!hides && fade == 1)
             return;
 

@@ -1,38 +1,15 @@
-using Emberband.Game.UI;
-
 namespace Emberband.Game.Combat.LevelObjects;
 
 /// <summary>A lever. Its state is its look: a skeleton's clip, or else whether an object shows.</summary>
-public sealed class OnOff : BaseOnOff
+public sealed class OnOff : WordedSwitch
 {
     [Bound]
     public bool DefaultOn;
 
-    /// <summary>Says what a pull will do.</summary>
-    [Bound]
-    public Text? btnTip;
-
     [Bound]
     public SceneObject? TargetObj;
 
-    [Bound]
-    public Skeleton? spineCtrl;
-
-    [Bound]
-    public string CloseAnimName = SwitchClips.Close;
-
-    [Bound]
-    public string OpenAnimName = SwitchClips.Open;
-
-    [Bound]
-    public string OnText = "打开";
-
-    [Bound]
-    public string OffText = "关闭";
-
-    public bool GetOnState() =>
-        TargetObj?.Active
-        ?? (spineCtrl?.Puppet.ClipName is { } clip && (clip == OpenAnimName || clip == SwitchClips.On));
+    public override bool GetOnState() => TargetObj?.Active ?? spineCtrl?.IsOn(OpenAnimName) ?? false;
 
     public override void Interactive() => ClickTrigger();
 
@@ -40,12 +17,6 @@ public sealed class OnOff : BaseOnOff
     {
         base.CpnStart();
         TargetObj?.Active = DefaultOn;
-    }
-
-    protected override void LeaderEnter()
-    {
-        base.LeaderEnter();
-        ShowTip(GetOnState());
     }
 
     protected override void ClickTrigger()
@@ -57,6 +28,4 @@ public sealed class OnOff : BaseOnOff
 
     bool UpdateTargetObject() =>
         spineCtrl?.Flip(OpenAnimName, CloseAnimName) ?? (TargetObj is { } target && (target.Active = !target.Active));
-
-    void ShowTip(bool on) => btnTip?.SetText(on ? OffText : OnText);
 }

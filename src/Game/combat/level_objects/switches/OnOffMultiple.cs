@@ -1,7 +1,7 @@
 namespace Emberband.Game.Combat.LevelObjects;
 
 /// <summary>A switch that shows its hidden mechanisms and hides its shown ones.</summary>
-public sealed class OnOffMultiple : BaseOnOff
+public sealed class OnOffMultiple : WordedSwitch
 {
     /// <summary>With <see cref="ShowObj"/>, the looks of one that has no skeleton.</summary>
     [Bound]
@@ -10,14 +10,7 @@ public sealed class OnOffMultiple : BaseOnOff
     [Bound]
     public SceneObject? ShowObj;
 
-    [Bound]
-    public Skeleton? spineCtrl;
-
-    [Bound]
-    public string CloseAnimName = SwitchClips.Close;
-
-    [Bound]
-    public string OpenAnimName = SwitchClips.Open;
+    public override bool GetOnState() => spineCtrl?.IsOn(OpenAnimName) ?? ShowObj?.Active ?? false;
 
     protected override void ClickTrigger()
     {
@@ -28,6 +21,7 @@ public sealed class OnOffMultiple : BaseOnOff
             HideObj?.Active = ShowObj.Active;
             ShowObj.Active = !ShowObj.Active;
         }
+        ShowTip(GetOnState());
 
         foreach (var mechanism in Mechanisms)
             if (mechanism.IsShow)

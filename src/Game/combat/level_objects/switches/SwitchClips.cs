@@ -8,6 +8,10 @@ public static class SwitchClips
     public const string Open = "off_on";
     public const string Close = "on_off";
 
+    /// <summary>Whether the figure stands on, or is on its way there.</summary>
+    public static bool IsOn(this Skeleton figure, string openClip) =>
+        figure.Puppet.ClipName is { } clip && (clip == openClip || clip == On);
+
     /// <summary>Plays the clip that leads to the other state.</summary>
     /// <returns>True if that state is on.</returns>
     public static bool Flip(this Skeleton figure, string openClip, string closeClip)
