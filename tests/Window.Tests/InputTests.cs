@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -113,6 +114,23 @@ public sealed class InputTests : WindowTest
         StepUntil(() => Input.WasPressed(Key.F));
         Step();
         Assert.False(Input.IsHeld(Key.F));
+    }
+
+    // In the field Space sprints while held and uses what is near when pressed: the repeats of a long hold must not
+    // press it again.
+    [Fact]
+    public void AKeyHeldThroughItsRepeatsIsPressedOnce()
+    {
+        Step();
+        var presses = 0;
+        Do($"{MoveTo(640, 360)} keydown space");
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < TimeSpan.FromSeconds(1.5); Step())
+            presses += Input.WasPressed(Key.Space) ? 1 : 0;
+        Do("keyup space");
+        StepUntil(() => Input.WasReleased(Key.Space));
+
+        Assert.Equal(1, presses);
+        Assert.False(Input.IsHeld(Key.Space));
     }
 
     [Fact]

@@ -160,17 +160,30 @@ public sealed class MechanismTests : LevelObjectTest
     }
 
     [Fact]
-    public void ASprintEndsWithTheKeyEvenBesideAnObject()
+    public void ASprintEndsWithTheKeyEvenBesideAnObjectWhichOnlyAFreshPressUses()
     {
         Among("<Lever position='4 0' />");
+        var lever = The<OnOff>();
 
         game.KeyDown(Key.Space);
         Approach(4, 0);
         Assert.True(Battle.LeaderUpMoveSpeed > 1);
+
+        // Held on at the lever, through the keyboard's repeats, the key does not pull it.
+        for (var repeat = 0; repeat < 5; repeat++)
+        {
+            game.KeyDown(Key.Space);
+            game.Wait(0.1f);
+        }
+        Assert.Same(lever, Battle.CurInteractive);
+        Assert.False(lever.GetOnState());
         game.KeyUp(Key.Space);
         game.Wait(0.1f);
-
         Assert.Equal(1, Battle.LeaderUpMoveSpeed);
+
+        game.Tap(Key.Space);
+        game.Wait(0.1f);
+        Assert.True(lever.GetOnState());
     }
 
     [Fact]
