@@ -48,7 +48,9 @@ public sealed class FirstRoadTests : IDisposable
         game.Click("Back");
         FollowTheFinger(100);
         game.Click("Node2");
-        FollowTheFinger(120);
+
+        // The hand points at the card's To Battle, which Enter presses through the guide as it does without.
+        FollowTheFinger(120, Key.Enter);
         Listen(130);
         game.Click("Onstage", nth: 1);
         game.Wait(0.5f);
@@ -151,12 +153,18 @@ public sealed class FirstRoadTests : IDisposable
         Assert.True(Player.GuideComplete(step));
     }
 
-    void FollowTheFinger(int step)
+    void FollowTheFinger(int step, Key? key = null)
     {
         AwaitStep(step);
         game.Wait(1);
         GuideHands.AssertLeavesTheWordsClear(World.Find<GuidePrefab>()!);
-        game.Click(World.Find<GuidePrefab>()?.finger?.Position.XY ?? default);
+        if (key is { } pressed)
+        {
+            game.Tap(pressed);
+            game.Step();
+        }
+        else
+            game.Click(World.Find<GuidePrefab>()?.finger?.Position.XY ?? default);
         Assert.True(Player.GuideComplete(step));
     }
 

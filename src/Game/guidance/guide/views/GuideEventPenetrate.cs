@@ -34,6 +34,16 @@ public sealed class GuideEventPenetrate : Behaviour, IPressListener
         hasPassedEvent = false;
     }
 
+    /// <summary>Taps the target as a click on it would, for a key that presses what the step points at.</summary>
+    public void TapTarget()
+    {
+        if (target.IfAlive() is { } widget)
+        {
+            var middle = widget.WorldRect.Center;
+            OnTap(new PointerEvent(middle, default, middle));
+        }
+    }
+
     List<Widget> ReceiversAt(Vector2 point)
     {
         var hits = HitTest.All(point);

@@ -160,13 +160,28 @@ public class GuidePrefab : ComponentBase
 
     protected override void CpnDestroy() => StopListening();
 
+    /// <remarks>
+    /// Where the step points at a button that Enter would press without the guide, the gold answer of a pop-up or a
+    /// page's way forward, Enter presses it through the mask as a click on it would.
+    /// </remarks>
     protected override void OnUpdate()
     {
-        if (!Input.WasPressed(Key.Space) && !Input.WasPressed(Key.Enter))
+        var space = Input.WasPressed(Key.Space);
+        if ((!space && !Input.WasPressed(Key.Enter)) || ClientEntry.GameLock.IsLocked)
             return;
-        if (!ClientEntry.GameLock.IsLocked && KeyTarget is { } tapped && HitTest.ReachablePoint(tapped) is not null)
-            Pointer.Tap(tapped);
+
+        if (KeyTarget is { } tapped)
+        {
+            if (HitTest.ReachablePoint(tapped) is not null)
+                Pointer.Tap(tapped);
+        }
+        else if (!space && IsPressedByEnter(target) && circleMask?.Object.Get<GuideEventPenetrate>() is { } hole)
+            hole.TapTarget();
     }
+
+    static bool IsPressedByEnter(Widget? widget) =>
+        Pointer.ReceiverOf(widget.IfAlive())?.Get<UILogicButton>() is { IsUsable: true } button
+        && (button.Primary || button.EnterKey);
 
     protected override void OnLateUpdate() => PlaceFinger();
 
