@@ -23,8 +23,8 @@ public sealed class BubblePlace : ComponentBase
     const float TailRoom = 12;
 
     /// <summary>
-    /// How far a bubble keeps from the leader, his crown and bars, in UI points: a bubble that touches the crown reads
-    /// as lying on it, and the crown bobs.
+    /// How far a bubble keeps from the leader, his crown and bars, in UI points: one that touches the crown reads as
+    /// lying on it.
     /// </summary>
     const float LeaderRoom = 6;
 
