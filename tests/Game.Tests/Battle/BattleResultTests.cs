@@ -205,8 +205,11 @@ public sealed class BattleResultTests : LevelTest
         game.Click("EnterFight");
         Assert.True(game.Sees("Tips_PleasePickLevel"));
 
+        // Climb is the page's way forward, which Enter presses.
         game.Screen<UIEndlessTower>().selectLevel.OnClickClose();
-        game.Click("UITower_Fight");
+        game.Wait(0.5f);
+        game.Tap(Key.Enter);
+        game.Step();
         Assert.Equal(11, Player.battleData.CurEndLessTower?.Id);
     }
 

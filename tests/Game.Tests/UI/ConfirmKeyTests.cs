@@ -31,6 +31,24 @@ public sealed class ConfirmKeyTests
         );
     }
 
+    [Fact]
+    public void APageHasAtMostOneWayForwardForEnter()
+    {
+        using var game = TestGame.AtTitle();
+        var forwards = ClientEntry.UIDisplay.Screens.Keys.Select(path =>
+            (
+                path,
+                count: ClientEntry
+                    .Resource.Load<Template>(path + AssetNames.TemplateExtension)!
+                    .Prototype.GetAllInChildren<UILogicButton>(includeInactive: true)
+                    .Count(button => button.EnterKey)
+            )
+        );
+
+        Assert.All(forwards, page => Assert.True(page.count <= 1, page.path));
+        Assert.True(forwards.Count(page => page.count == 1) >= 4);
+    }
+
     static IEnumerable<SceneObject> Below(SceneObject place) =>
         place.Children.SelectMany(child => Below(child).Prepend(child));
 
