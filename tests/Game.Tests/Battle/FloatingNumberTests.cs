@@ -307,7 +307,11 @@ public sealed class FloatingNumberTests : LevelTest
         return battle;
     }
 
-    /// <summary>Keeps the units where they stand, and from fighting, so that only the test's own hits land.</summary>
+    /// <summary>
+    /// Keeps the units where they stand, and from fighting, so that only the test's own hits land. The band's steering
+    /// is stopped too: a follower would otherwise step towards its place about the leader in each frame, and be drawn
+    /// there, before it is put back.
+    /// </summary>
     void Pin(List<ActorBase> units)
     {
         game.FrameEnded += () =>
@@ -318,6 +322,7 @@ public sealed class FloatingNumberTests : LevelTest
         foreach (var unit in units)
         {
             var place = unit.Position;
+            unit.Object.Get<ClickToMove>()?.Enabled = false;
             game.FrameEnded += () => unit.Object.Position = place;
         }
     }
