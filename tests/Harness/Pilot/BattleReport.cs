@@ -38,6 +38,9 @@ public sealed record BattleReport(
     /// <summary>How long each monster that fell lived after its first wound, in seconds.</summary>
     public IReadOnlyList<float> TimesToKill { get; init; } = [];
 
+    /// <summary>How long each captain or boss that fell lasted after its group met the band, in seconds.</summary>
+    public IReadOnlyList<(string Name, float Seconds)> Captains { get; init; } = [];
+
     public bool IsPerfect => Result == BattleResult.Won && Stars is null or AllStars;
 
     /// <summary>The middle one of these lengths, or 0 for none.</summary>
@@ -55,5 +58,6 @@ public sealed record BattleReport(
         + $"{Fights.Count, 2} fights of {Median(Fights), 4:0.0} s (longest {Fights.DefaultIfEmpty().Max(), 4:0}), "
         + $"{Clashes.Count, 2} groups of {Median(Clashes), 4:0.0} s (longest {Clashes.DefaultIfEmpty().Max(), 4:0}), "
         + $"kills in {Median(TimesToKill), 3:0.0} s"
+        + string.Concat(Captains.Select(captain => $", {captain.Name.Replace("Monster_", "")} {captain.Seconds:0} s"))
         + (IsPerfect ? "" : string.Concat(LeftUndone.Select(errand => $"\n      {errand}")));
 }

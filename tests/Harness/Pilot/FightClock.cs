@@ -8,7 +8,7 @@ namespace Emberband.Harness;
 /// near it is left wounded and alive; stretches less than a lull apart are one, since a player sees no end to it in a
 /// pause that short, so walking from one group into the next counts. A clash is what a player counts: one group
 /// (the monsters of one spawn point) from its contact with the band to its last monster's fall. It also times each
-/// monster, from its first wound to its death.
+/// monster, from its first wound to its death, and each captain or boss from its group's contact to its own fall.
 /// </summary>
 sealed class FightClock
 {
@@ -18,6 +18,7 @@ sealed class FightClock
     readonly List<float> lengths = [];
     readonly List<float> clashes = [];
     readonly List<float> kills = [];
+    readonly List<(string Name, float Seconds)> captains = [];
     readonly Dictionary<ActorBase, float> woundedAt = [];
     readonly Dictionary<object, Clash> groups = [];
     float start = float.NaN;
@@ -34,6 +35,12 @@ sealed class FightClock
 
     /// <summary>How long each monster that fell lived after its first wound, in seconds of game time.</summary>
     public IReadOnlyList<float> Kills => kills;
+
+    /// <summary>
+    /// How long each captain or boss that fell lasted after its group met the band, in seconds of game time: the time a
+    /// player gives it.
+    /// </summary>
+    public IReadOnlyList<(string Name, float Seconds)> Captains => captains;
 
     /// <summary>Looks at the monsters around the band once a frame.</summary>
     public void Watch(Battle battle)
@@ -89,12 +96,25 @@ sealed class FightClock
         }
         foreach (var clash in groups.Values)
         {
+            TimeCaptains(clash, now);
             if (clash.Members.Count == 0 || clash.Members.Any(member => !member.isDead))
                 continue;
             if (!float.IsNaN(clash.Contact))
                 clashes.Add(now - clash.Contact);
             clash.Members.Clear();
+            clash.Timed.Clear();
             clash.Contact = float.NaN;
+        }
+    }
+
+    void TimeCaptains(Clash clash, float now)
+    {
+        if (float.IsNaN(clash.Contact))
+            return;
+        foreach (var captain in clash.Members)
+        {
+            if (captain is { isDead: true, monsterType: not MonsterType.Normal } && clash.Timed.Add(captain))
+                captains.Add((captain.data.Table.Name, now - clash.Contact));
         }
     }
 
@@ -104,6 +124,7 @@ sealed class FightClock
     sealed class Clash
     {
         public readonly HashSet<Monster> Members = [];
+        public readonly HashSet<Monster> Timed = [];
         public float Contact = float.NaN;
     }
 }

@@ -139,6 +139,7 @@ public sealed partial class Pilot
             Fights = fights.Lengths,
             Clashes = fights.Clashes,
             TimesToKill = fights.Kills,
+            Captains = fights.Captains,
         };
     }
 
