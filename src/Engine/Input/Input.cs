@@ -32,6 +32,12 @@ public static class Input
     /// <summary>True in the one frame in which the key went down.</summary>
     public static bool WasPressed(Key key) => pressed.Contains(key);
 
+    /// <summary>
+    /// Takes a press out of this frame once something has answered it, so that nothing else that reads the key later in
+    /// the frame answers it too.
+    /// </summary>
+    public static void Consume(Key key) => pressed.Remove(key);
+
     /// <summary>True in the one frame in which the key came up.</summary>
     public static bool WasReleased(Key key) => released.Contains(key);
 

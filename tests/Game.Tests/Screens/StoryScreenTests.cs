@@ -58,6 +58,15 @@ public sealed class StoryScreenTests : IDisposable
         // A click, Space or Enter first shows the whole line, then the next one.
         Next();
         Assert.True(game.Sees(LongLine) && story.LeftTalkRoot.Active);
+
+        // A question over the story takes the keys alone.
+        var answers = 0;
+        Utils.UI.OpenMessage("", "MsgBox_GameQuit", () => answers++);
+        game.Wait(0.5f);
+        game.Tap(Key.Enter);
+        game.Wait(0.5f);
+        Assert.Equal(1, answers);
+        Assert.True(story.LeftTalkRoot.Active);
         Next();
         Assert.True(speaker.IsAlive() && story.RightTalkRoot.Active);
         game.WaitUntil(() => game.Sees(LongLine));

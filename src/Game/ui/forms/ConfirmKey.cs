@@ -31,6 +31,7 @@ public sealed class ConfirmKey : Behaviour
         if (byUseKey && answer.Get<UILogicButton>() is not { UseKey: true })
             return false;
 
+        Input.Consume(byUseKey ? Key.Space : Key.Enter);
         Pointer.Tap(answer);
         return true;
     }
@@ -54,7 +55,10 @@ public sealed class ConfirmKey : Behaviour
         }
 
         if (forward != null)
+        {
+            Input.Consume(Key.Enter);
             Pointer.Tap(forward);
+        }
     }
 
     /// <summary>Whether Enter would answer this pop-up.</summary>

@@ -21,6 +21,7 @@ public sealed class TapKey : Behaviour
         if (!space && dimmer.Parent is { } popUp && ConfirmKey.HasOnlyAnswer(popUp))
             return;
 
+        Input.Consume(space ? Key.Space : Key.Enter);
         Pointer.Tap(dimmer);
     }
 

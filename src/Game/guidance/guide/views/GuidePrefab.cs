@@ -172,11 +172,16 @@ public class GuidePrefab : ComponentBase
 
         if (KeyTarget is { } tapped)
         {
-            if (HitTest.ReachablePoint(tapped) is not null)
-                Pointer.Tap(tapped);
+            if (HitTest.ReachablePoint(tapped) is null)
+                return;
+            Input.Consume(space ? Key.Space : Key.Enter);
+            Pointer.Tap(tapped);
         }
         else if (!space && IsPressedByEnter(target) && circleMask?.Object.Get<GuideEventPenetrate>() is { } hole)
+        {
+            Input.Consume(Key.Enter);
             hole.TapTarget();
+        }
     }
 
     static bool IsPressedByEnter(Widget? widget) =>

@@ -26,6 +26,10 @@ public sealed class UIStoryDialog : StoryScreen<DataUIStoryDialog>
     [Bound]
     public required Image BackImg;
 
+    /// <summary>What a click anywhere lands on to read on.</summary>
+    [Bound]
+    public required Widget ClickAnywhere;
+
     [Bound]
     public required Text LeftTalkName;
 
@@ -107,16 +111,24 @@ public sealed class UIStoryDialog : StoryScreen<DataUIStoryDialog>
         (onLeft ? LeftTalkName : RightTalkName).SetText(nameKey);
     }
 
-    /// <summary>Space and Enter read on as a click does, but leave a choice to the pointer.</summary>
+    /// <summary>
+    /// Space and Enter read on as a click does, but leave a choice to the pointer, and whatever lies over the story, a
+    /// question or Maud's words, to its own keys.
+    /// </summary>
     protected override void OnUpdate()
     {
+        var key = Input.WasPressed(Key.Space) ? Key.Space : Key.Enter;
         if (
             IsOpen
-            && (Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter))
+            && Input.WasPressed(key)
             && !ClientEntry.GameLock.IsLocked
             && !ButtonList.Exists(choice => choice.Object.ActiveInHierarchy)
+            && HitTest.ReachablePoint(ClickAnywhere) is not null
         )
+        {
+            Input.Consume(key);
             OnClickNext();
+        }
     }
 
     void OnClickNext()
