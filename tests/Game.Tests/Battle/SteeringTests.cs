@@ -137,6 +137,30 @@ public sealed class SteeringTests : LevelTest
         Assert.All(battle.RoleList, hero => Assert.InRange(hero.DistanceTo(battle.TeamLeader!), 0, 4));
     }
 
+    /// <summary>
+    /// Walking in files, up the screen or down it, no follower walks over the leader's figure or under his crown, once
+    /// the files have formed behind him.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.W)]
+    [InlineData(Key.S)]
+    public void FollowersInFilesWalkClearOfTheLeader(Key way)
+    {
+        var battle = Enter(Level(PassType.KillBoss), "", Knight, Knight, Archer, Archer);
+        game.Hold(way, 1.5f);
+        var (frames, over) = (0, 0);
+        void Look()
+        {
+            frames++;
+            var leader = battle.TeamLeader!;
+            over += battle.RoleList.Count(hero => hero != leader && hero.BodyRect.Overlaps(leader.BodyRect));
+        }
+        game.FrameEnded += Look;
+        game.Hold(way, 2.5f);
+        game.FrameEnded -= Look;
+        Assert.InRange(over, 0, frames / 10);
+    }
+
     [Fact]
     public void TheWayArrowPointsRoundAWoodThatStandsBetweenTheLeaderAndTheExit()
     {

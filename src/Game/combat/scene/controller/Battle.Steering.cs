@@ -11,16 +11,7 @@ public sealed partial class Battle
     const float MeleeRingRadius = 1.8f;
     const float SlotStoppingDistance = 0.01f;
 
-    /// <summary>How near the leader a follower in files closes up when he halts, before the band spreads to be seen.</summary>
-    const float HaltReach = 1.5f;
-
     readonly Dictionary<int, Role> profLeaderMap = [];
-
-    /// <summary>
-    /// Where each follower stands from the leader as the band is drawn: gathered, its place in the rings, and in files,
-    /// while he stands. Made afresh at each halt in files, and whenever the band or its formation changes.
-    /// </summary>
-    readonly Dictionary<Role, Vector2> standOffsets = [];
     RoadGuide? roadGuide;
 
     /// <summary>Where the first hero of each ring stands.</summary>
@@ -174,47 +165,5 @@ public sealed partial class Battle
             hero.AgentAvoidRadius(0);
             hero.AgentMove(centre + StandOffset(hero));
         }
-    }
-
-    /// <summary>
-    /// Where a follower stands from the leader: gathered, its slot in the rings, spread so that no hero hides another;
-    /// in files, near where the halt found it, spread alike. The leader's own offset is zero.
-    /// </summary>
-    public Vector2 StandOffset(Role hero)
-    {
-        if (hero == TeamLeader || TeamLeader is not { } leader)
-            return Vector2.Zero;
-        if (!standOffsets.ContainsKey(hero))
-            SpreadBand(leader);
-        return standOffsets.GetValueOrDefault(hero, hero.GatherMove ? hero.LocalStandPosition : Vector2.Zero);
-    }
-
-    /// <summary>
-    /// Gathered, the inner ring is spread first, then the outer; in files the nearest to the leader first, each closed
-    /// up to him. Only files keep to the ground about him: the rings go wherever he goes.
-    /// </summary>
-    void SpreadBand(Role leader)
-    {
-        standOffsets.Clear();
-        var centre = leader.GetPosition();
-        var followers = Followers();
-        followers.Sort(
-            (one, other) =>
-                GatherState
-                    ? one.LocalStandPosition.Length().CompareTo(other.LocalStandPosition.Length())
-                    : one.DistanceTo(leader).CompareTo(other.DistanceTo(leader))
-        );
-
-        var wishes = new BandSpread.Wish[followers.Count];
-        foreach (var (i, hero) in followers.Index())
-        {
-            var feet = hero.GetPosition();
-            var wanted = GatherState ? hero.LocalStandPosition : (feet - centre).ClampedTo(HaltReach);
-            var shape = hero.BodyRect;
-            wishes[i] = new(shape with { X = shape.X - feet.X, Y = shape.Y - feet.Y }, centre + wanted);
-        }
-        BandSpread.Spread(leader.BodyRect, wishes, GatherState ? null : MapPointIsValid);
-        foreach (var (i, hero) in followers.Index())
-            standOffsets[hero] = wishes[i].Wanted - centre;
     }
 }

@@ -202,25 +202,29 @@ public sealed class ClickToMove : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// A head of a file trails the leader and the others their file's head, each to where the band's spread puts it
+    /// near there, so that no two walk in one column.
+    /// </summary>
     void NormalMove(Role leader)
     {
         if (hero.ProfLeader)
-            Follow(leader, hero.ProfLeaderStopDistance, ProfLeaderAvoidRadius);
+            Follow(leader, ProfLeaderAvoidRadius);
         else if (Battle.ProfLeaderOf(hero.data.Table.ProfType) is { } head)
         {
             hero.speedAddtion = hero.DistanceTo(head) < HurryDistance ? 1 : HurrySpeed;
-            Follow(head, StoppingDistance, FollowerAvoidRadius);
+            Follow(head, FollowerAvoidRadius);
         }
         else
-            Follow(leader, StoppingDistance, FollowerAvoidRadius);
+            Follow(leader, FollowerAvoidRadius);
     }
 
-    void Follow(Role ahead, float stoppingDistance, float avoidRadius)
+    void Follow(Role ahead, float avoidRadius)
     {
-        hero.AgentStoppingDistance(stoppingDistance);
+        hero.AgentStoppingDistance(StoppingDistance);
         hero.AgentLookAheadDistance(LookAhead);
         hero.AgentAvoidRadius(hero.DistanceTo(ahead) > LaggingDistance ? LaggingAvoidRadius : avoidRadius);
-        hero.AgentMove(ahead.GetPosition());
+        hero.AgentMove(Battle.TrailPlace(hero));
     }
 
     void GatherMove(Role leader)

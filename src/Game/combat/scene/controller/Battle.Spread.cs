@@ -1,0 +1,116 @@
+using Emberband.Game.Combat.Units;
+
+namespace Emberband.Game.Combat.Scene;
+
+/// <summary>Where the followers stand and walk about the leader, spread so that every hero reads on screen.</summary>
+public sealed partial class Battle
+{
+    /// <summary>How near the leader a follower in files closes up when he halts, before the band spreads to be seen.</summary>
+    const float HaltReach = 1.5f;
+
+    /// <summary>How near the head of its file a follower keeps while the leader is steered.</summary>
+    const float FileSpacing = 1.2f;
+
+    /// <summary>
+    /// Where each follower stands from the leader as the band is drawn: gathered, its place in the rings, and in files,
+    /// while he stands. Made afresh at each halt in files, and whenever the band or its formation changes.
+    /// </summary>
+    readonly Dictionary<Role, Vector2> standOffsets = [];
+
+    /// <summary>The followers being spread, nearest the leader first, with their wishes.</summary>
+    readonly List<Role> spread = [];
+    BandSpread.Wish[] wishes = new BandSpread.Wish[8];
+
+    /// <summary>The frame on which the files' walking places were last spread; they are in <see cref="wishes"/>.</summary>
+    int trailFrame = -1;
+
+    Func<Vector2, bool> MayStand => field ??= MapPointIsValid;
+
+    /// <summary>
+    /// Where a follower stands from the leader: gathered, its slot in the rings, spread so that no hero hides another;
+    /// in files, near where the halt found it, spread alike. The leader's own offset is zero.
+    /// </summary>
+    public Vector2 StandOffset(Role hero)
+    {
+        if (hero == TeamLeader || TeamLeader is not { } leader)
+            return Vector2.Zero;
+        if (!standOffsets.ContainsKey(hero))
+            SpreadBand(leader);
+        return standOffsets.GetValueOrDefault(hero, hero.GatherMove ? hero.LocalStandPosition : Vector2.Zero);
+    }
+
+    /// <summary>
+    /// Where a follower in files walks while the leader is steered: where trailing the head of its file brings it, or
+    /// for a head, its own distance behind the leader, moved as a halted band is so that none walks over the leader's
+    /// figure or under his crown. Made once a frame for the whole band.
+    /// </summary>
+    public Vector2 TrailPlace(Role hero)
+    {
+        if (trailFrame != Time.Frame && TeamLeader is { } leader)
+            SpreadTrail(leader);
+        var place = spread.IndexOf(hero);
+        return place < 0 ? hero.GetPosition() : wishes[place].Wanted;
+    }
+
+    /// <summary>
+    /// Gathered, the inner ring is spread first, then the outer; in files the nearest to the leader first, each closed
+    /// up to him. Only files keep to the ground about him: the rings go wherever he goes.
+    /// </summary>
+    void SpreadBand(Role leader)
+    {
+        var centre = leader.GetPosition();
+        Gather(leader, GatherState ? static hero => hero.LocalStandPosition.Length() : hero => hero.DistanceTo(leader));
+        foreach (var (i, hero) in spread.Index())
+        {
+            var wanted = GatherState ? hero.LocalStandPosition : (hero.GetPosition() - centre).ClampedTo(HaltReach);
+            wishes[i] = Wish(hero, centre + wanted);
+        }
+        BandSpread.Spread(leader.BodyRect, wishes.AsSpan(0, spread.Count), GatherState ? null : MayStand);
+
+        standOffsets.Clear();
+        foreach (var (i, hero) in spread.Index())
+            standOffsets[hero] = wishes[i].Wanted - centre;
+        // The spread's wishes are no longer the files' walking places.
+        trailFrame = -1;
+    }
+
+    void SpreadTrail(Role leader)
+    {
+        trailFrame = Time.Frame;
+        Gather(leader, hero => hero.DistanceTo(leader), files: true);
+        foreach (var (i, hero) in spread.Index())
+        {
+            var (ahead, keep) = hero.ProfLeader
+                ? (leader, hero.ProfLeaderStopDistance)
+                : (ProfLeaderOf(hero.data.Table.ProfType) ?? leader, FileSpacing);
+            var from = ahead.GetPosition();
+            wishes[i] = Wish(hero, from + (hero.GetPosition() - from).ClampedTo(keep));
+            // Each keeps off the leader alone: kept off one another as well, the files walked spread wide and the
+            // band fell more often in the pilot's campaign.
+            BandSpread.Spread(leader.BodyRect, wishes.AsSpan(i, 1), MayStand);
+        }
+    }
+
+    /// <summary>Fills <see cref="spread"/> with the living followers, in the order that they are spread.</summary>
+    /// <param name="files">Only those in files, not those that keep to the rings.</param>
+    void Gather(Role leader, Func<Role, float> order, bool files = false)
+    {
+        spread.Clear();
+        foreach (var hero in RoleList)
+        {
+            if (!IsStanding(hero) || hero == leader || (files && hero.GatherMove))
+                continue;
+            var place = spread.FindIndex(placed => order(placed) > order(hero));
+            spread.Insert(place < 0 ? spread.Count : place, hero);
+        }
+        if (wishes.Length < spread.Count)
+            Array.Resize(ref wishes, spread.Count);
+    }
+
+    /// <summary>A follower's wish: what must be seen of it, with its feet at the origin, and where it would stand.</summary>
+    static BandSpread.Wish Wish(Role hero, Vector2 wanted)
+    {
+        var (shape, feet) = (hero.BodyRect, hero.GetPosition());
+        return new(shape with { X = shape.X - feet.X, Y = shape.Y - feet.Y }, wanted);
+    }
+}
