@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.UI;
@@ -9,6 +10,10 @@ namespace Emberband.Game.Tests;
 public sealed class DropLabelTests : LevelTest
 {
     const int EmberShard = 10081;
+    const int Gold = 10004;
+    const int Diamonds = 10005;
+    const int SweepTicket = 10006;
+    const int FieldNotes = 10011;
 
     [Fact]
     public void TwoShardsUnderTheLeadersCrownRiseClearOfItAndOfEachOther()
@@ -58,6 +63,43 @@ public sealed class DropLabelTests : LevelTest
             overlaps += names.Sum(name => names.Count(other => other != name && other.Overlaps(name)));
         }
         Assert.Equal((6, 0), (shown, overlaps));
+    }
+
+    /// <summary>
+    /// A chest's spill of four kinds, in a slow window's frames: the names, outlines and all, never touch, though some
+    /// land in one frame and each settles as those in front of it do.
+    /// </summary>
+    [Fact]
+    public void AChestsSpillOfNamesOfEveryLengthNeverTouchesInSlowFrames()
+    {
+        const float Frame = 1 / 20f;
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
+        var spot = battle.TeamLeader!.Position + new Vector3(2, 1.5f, 0);
+        int[] spill = [Gold, Diamonds, SweepTicket, FieldNotes];
+        var touching = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame * Frame is var time && time < spill.Length * 0.1f && (int)(time / 0.1f) is var next)
+            {
+                if (World.FindAll<ItemEntity>().Count == next)
+                    battle.BattleDrop(spill[next], 1, spot, new Vector4(1, 3, 0, 0.8f), 0.3f);
+            }
+            game.StepBy(Frame);
+            var names = World
+                .FindAll<SceneItemHead>()
+                .Where(head => head.Object.ActiveInHierarchy)
+                .Select(head => Drawn(head.NormalText))
+                .ToList();
+            touching += names.Sum(name => names.Count(other => other != name && other.Overlaps(name)));
+        }
+        Assert.Equal(0, touching);
+
+        static Rect Drawn(Text label)
+        {
+            var outline = 2 * label.OutlineWidth;
+            var size = new Vector2(label.PreferredWidth + outline, label.PreferredHeight + outline);
+            return Rect.Around(label.Widget.Rect.Center, size).Transformed(label.Widget.LocalToWorld);
+        }
     }
 
     [Fact]

@@ -9,12 +9,13 @@ namespace Emberband.Game.Combat.Units;
 static class HeadMarks
 {
     /// <summary>
-    /// Where a label's words lie in the world: a label that is not sized to its words is drawn about its middle, so its
-    /// own rectangle may be far smaller than what it shows.
+    /// Where a label's words lie in the world as they are drawn, their outline too: a label that is not sized to its
+    /// words is drawn about its middle, so its own rectangle may be far smaller than what it shows.
     /// </summary>
     public static Rect WordsRect(this Text label)
     {
-        var size = new Vector2(label.PreferredWidth, label.PreferredHeight);
+        var outline = label.HasOutline ? 2 * label.OutlineWidth : 0;
+        var size = new Vector2(label.PreferredWidth + outline, label.PreferredHeight + outline);
         return Rect.Around(label.Widget.Rect.Center, size).Transformed(label.Widget.LocalToWorld);
     }
 
