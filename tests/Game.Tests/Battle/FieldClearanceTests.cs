@@ -96,6 +96,30 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>A freed hero who thanks the band from just behind its leader is drawn over him while he speaks.</summary>
+    [Fact]
+    public void ASpeakerJustBehindTheLeaderIsDrawnOverHimWhileHeSpeaks()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
+        var leader = battle.TeamLeader!;
+        var speaker = battle.RoleList.Single(hero => hero != leader);
+        var stand = leader.Position + new Vector3(0.1f, 0.3f, 0);
+        game.FrameEnded += () => speaker.Object.Position = stand;
+        game.Step();
+        Assert.True(SortsNearer(leader, speaker));
+
+        speaker.ShowDialog(Line, 0);
+        game.Step();
+        Assert.True(SortsNearer(speaker, leader), "The speaker is hidden behind the leader.");
+
+        speaker.HeadCtrl!.DialogCtrl!.HideNow();
+        game.Step();
+        Assert.True(SortsNearer(leader, speaker));
+
+        static bool SortsNearer(ActorBase near, ActorBase far) =>
+            near.Position.Y - near.SortRoot!.DepthBias < far.Position.Y - far.SortRoot!.DepthBias;
+    }
+
     /// <summary>A sign's words, shown while the leader stands at it, keep clear of him and his crown wherever he stands.</summary>
     [Fact]
     public void ASignsWordsKeepOffTheLeaderAndHisCrownWhereverHeStandsAtIt()

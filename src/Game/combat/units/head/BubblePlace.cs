@@ -12,7 +12,9 @@ namespace Emberband.Game.Combat.Units;
 /// bubbles shown before it; and, where that leaves room, off the rest of the band and the monsters about, as the
 /// speaker's own pack. A bubble moved off its place turns its tail to its speaker. One whose speaker is
 /// off the screen or under a control is hidden until the speaker is seen again, so that no bubble waits at the edge
-/// for someone who is not there or points into a control. On the level's map the bubble stays over its speaker.
+/// for someone who is not there or points into a control. While it shows, its speaker is drawn over those who stand
+/// just in front of it, so that a speaker in the thick of the band, or a sign that the band stands on, is seen where
+/// the tail points. On the level's map the bubble stays over its speaker.
 /// </summary>
 public sealed class BubblePlace : ComponentBase
 {
@@ -41,6 +43,12 @@ public sealed class BubblePlace : ComponentBase
     /// in UI points, so that a speaker at the edge does not make it blink.</summary>
     const float ComeBackRoom = 12;
 
+    /// <summary>
+    /// How much nearer a speaker sorts while its bubble shows, in world units: past those who stand as close in front of
+    /// it as the band stands about its leader.
+    /// </summary>
+    const float SpeakerLift = 1.2f;
+
     static readonly List<BubblePlace> shown = [];
     static readonly List<Rect> inTheWay = [];
 
@@ -61,6 +69,9 @@ public sealed class BubblePlace : ComponentBase
     Vector2 shift;
 
     Opacity? fade;
+
+    /// <summary>What draws the speaker, with how much nearer each sorted before it spoke; null until it first speaks.</summary>
+    List<(Renderer Renderer, float Bias)>? speakersLooks;
 
     /// <summary>The bubbles on screen, the earliest first.</summary>
     public static IReadOnlyList<BubblePlace> Shown => shown;
@@ -124,6 +135,7 @@ public sealed class BubblePlace : ComponentBase
         shown.Remove(this);
         shift = Vector2.Zero;
         Reveal(true);
+        BringSpeakerForward(false);
     }
 
     protected override void OnLateUpdate() => Place();
@@ -144,6 +156,7 @@ public sealed class BubblePlace : ComponentBase
         // A hidden bubble is still placed, so that it shows where it belongs.
         var pointed = PointedAt(camera);
         Reveal(IsInSight(pointed, SpeakerSeen ? 0 : ComeBackRoom));
+        BringSpeakerForward(true);
 
         var homeAt = parent.ToWorld(home);
         var away = (Object.Position - homeAt).XY;
@@ -171,6 +184,38 @@ public sealed class BubblePlace : ComponentBase
             return Vector2.Zero;
         var top = ToUI(camera, marks).Max.Y;
         return new(0, Math.Max(top - pointed.Y, 0));
+    }
+
+    /// <summary>
+    /// Draws the speaker over those who stand just in front of it, or as it was. The leader is left to the battle, which
+    /// draws him through his own band.
+    /// </summary>
+    void BringSpeakerForward(bool forward)
+    {
+        if (speakersLooks is null)
+        {
+            if (!forward)
+                return;
+            speakersLooks = [];
+            // A unit sorts as one, and only the leader's is ever lifted else.
+            if (Object.GetInParents<ActorBase>() is { } actor)
+            {
+                if (actor.SortRoot is { } group)
+                    speakersLooks.Add((group, 0));
+            }
+            else
+            {
+                foreach (var renderer in Speaker.GetAllInChildren<Renderer>(includeInactive: true))
+                {
+                    if (!renderer.Object.IsWithin(Object))
+                        speakersLooks.Add((renderer, renderer.DepthBias));
+                }
+            }
+        }
+        if (Battle.Shown?.TeamLeader is { } leader && Object.IsWithin(leader.Object))
+            return;
+        foreach (var (renderer, bias) in speakersLooks)
+            renderer.DepthBias = forward ? bias + SpeakerLift : bias;
     }
 
     void RestAtHome()
