@@ -45,6 +45,27 @@ public sealed class ClearingTests
         Assert.Equal(Vector(move), found);
     }
 
+    [Theory]
+    // Out to the right would cut the second thing by the view's edge: below keeps it whole.
+    [InlineData("280 50 8 8", "0 0", "0 50")]
+    // It lay whole in view as it was before anything moved it: of the ways out, only the left brings it back whole.
+    [InlineData("290 50 8 8", "-10 0", "-110 0")]
+    // One that only peeks in at the edge is left for walking to bring in.
+    [InlineData("292 50 8 8", "0 0", "10 0")]
+    public void AThingKeptWholeIsNotPushedPastTheViewsEdgeWhereAFirmOneLetsItStay(string kept, string from, string move)
+    {
+        var found = Clearing.Move(
+            Rects($"90 50 20 20, {kept}"),
+            [Panel, Corner],
+            firmThings: 1,
+            wholeThings: 1,
+            whole: new Rect(-50, -50, 345, 300),
+            wholeFrom: Vector(from)
+        );
+
+        Assert.Equal(Vector(move), found);
+    }
+
     [Fact]
     public void OfTwoEqualWaysOutTheOneNearTheLastMoveWinsAndNoMovePassesTheReach()
     {

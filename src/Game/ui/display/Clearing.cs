@@ -5,7 +5,8 @@ namespace Emberband.Game.UI;
 /// shortest of the moves past the sides of the parts in the way, or, where none is free, the one that leaves the
 /// fewest overlaps. The first things and parts may be firm, the rest only wished clear: a move that leaves fewer firm
 /// overlaps, those of a firm thing with a firm part, wins over any that leaves fewer of the others, and one that hides
-/// fewer of the others under a part wins over one that takes fewer of them past the edge of the view.
+/// fewer of the others under a part wins over one that takes fewer of them past the edge of the view. Some of the
+/// others may be kept whole: a move that cuts fewer of them by the edge of the whole view wins next after the firm.
 /// </summary>
 public static class Clearing
 {
@@ -14,6 +15,9 @@ public static class Clearing
 
     /// <summary>Each place tried leads to four more, one past each side of the part in the way.</summary>
     const int Places = 2 + 2 * 4 + 2 * 16 + 2 * 64;
+
+    /// <summary>A kept-whole thing that shows this share of itself before any move is brought in whole.</summary>
+    const float MostlyShown = 0.5f;
 
     /// <summary>How much a move away from the last one counts against it by default, beside its own length.</summary>
     const float Steadiness = 0.5f;
@@ -32,6 +36,12 @@ public static class Clearing
     /// <param name="steadiness">How much a move away from the last one counts against it, for each point, beside its
     /// own length: at 1 or more the last move is kept unless another clears more, or no move at all clears as well.</param>
     /// <param name="alsoTry">Moves weighed beside those found past the sides of the parts in the way.</param>
+    /// <param name="wholeThings">How many of the things after the firm ones are kept whole within
+    /// <paramref name="whole"/>: one that mostly shows there once moved by <paramref name="wholeFrom"/>, and that a
+    /// move leaves part beyond its edge or takes out, counts against that move after the firm overlaps and before the
+    /// rest.</param>
+    /// <param name="whole">Where the kept-whole things stay whole.</param>
+    /// <param name="wholeFrom">The move that shows the things as they were before anything moved them.</param>
     public static Vector2 Move(
         ReadOnlySpan<Rect> things,
         ReadOnlySpan<Rect> parts,
@@ -42,10 +52,13 @@ public static class Clearing
         int firmParts = int.MaxValue,
         Rect? view = null,
         float steadiness = Steadiness,
-        ReadOnlySpan<Vector2> alsoTry = default
+        ReadOnlySpan<Vector2> alsoTry = default,
+        int wholeThings = 0,
+        Rect? whole = null,
+        Vector2 wholeFrom = default
     )
     {
-        var firm = new Firmness(firmThings, firmParts, view);
+        var firm = new Firmness(firmThings, firmParts, view, wholeThings, whole, wholeFrom);
         if (things.IsEmpty)
             return Vector2.Zero;
 
@@ -91,7 +104,7 @@ public static class Clearing
     /// <summary>The best of the moves weighed so far: the fewest overlaps, then the least cost.</summary>
     struct Choice(Vector2 last, float steadiness)
     {
-        Tally fewest = new(int.MaxValue, int.MaxValue, int.MaxValue);
+        Tally fewest = new(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue);
         float cheapest = float.MaxValue;
 
         public Vector2 Best { get; private set; }
@@ -124,10 +137,12 @@ public static class Clearing
         bool stopAtFirm
     )
     {
-        var (first, firmCount, softCount, softBeyond) = (((Rect, Rect)?)null, 0, 0, 0);
+        var (first, firmCount, softCount, softBeyond, cut) = (((Rect, Rect)?)null, 0, 0, 0, 0);
         for (var t = 0; t < things.Length; t++)
         {
             var placed = Moved(things[t], shift);
+            if (firm.IsWhole(t) && Cut(Moved(things[t], firm.WholeFrom), placed, firm.Whole!.Value))
+                cut++;
             for (var p = 0; p < parts.Length; p++)
             {
                 if (!parts[p].Overlaps(placed))
@@ -154,22 +169,50 @@ public static class Clearing
                 return ((Moved(things[t], shift), edge), default);
             firmCount++;
         }
-        return (first, new(firmCount, softCount, softBeyond));
+        return (first, new(firmCount, cut, softCount, softBeyond));
     }
 
-    /// <summary>The overlaps that a move leaves, the firm ones first, then those under a part, then those past the view.</summary>
-    readonly record struct Tally(int Firm, int Soft, int SoftBeyond) : IComparable<Tally>
+    /// <summary>
+    /// A thing that mostly showed in the view before anything moved it, and is not whole in it once moved: one that
+    /// only peeks in at the edge is left for walking to bring in.
+    /// </summary>
+    static bool Cut(Rect before, Rect after, Rect view)
+    {
+        if (view.Contains(after.Min) && view.Contains(after.Max))
+            return false;
+        var shown = before.Intersect(view);
+        return shown.Width * shown.Height >= before.Width * before.Height * MostlyShown;
+    }
+
+    /// <summary>
+    /// The overlaps that a move leaves, the firm ones first, then the kept-whole things that it cuts, then those under
+    /// a part, then those past the view.
+    /// </summary>
+    readonly record struct Tally(int Firm, int Cut, int Soft, int SoftBeyond) : IComparable<Tally>
     {
         public int CompareTo(Tally other) =>
             Firm != other.Firm ? Firm.CompareTo(other.Firm)
+            : Cut != other.Cut ? Cut.CompareTo(other.Cut)
             : Soft != other.Soft ? Soft.CompareTo(other.Soft)
             : SoftBeyond.CompareTo(other.SoftBeyond);
     }
 
-    /// <summary>Which overlaps must be cleared first: those of the first so many things with the first so many parts.</summary>
-    readonly record struct Firmness(int Things, int Parts, Rect? View)
+    /// <summary>
+    /// Which overlaps must be cleared first: those of the first so many things with the first so many parts; and which
+    /// things after those are kept whole, and where.
+    /// </summary>
+    readonly record struct Firmness(
+        int Things,
+        int Parts,
+        Rect? View,
+        int WholeThings = 0,
+        Rect? Whole = null,
+        Vector2 WholeFrom = default
+    )
     {
         public bool Holds(int thing, int part) => thing < Things && part < Parts;
+
+        public bool IsWhole(int thing) => Whole is not null && thing >= Things && thing - Things < WholeThings;
     }
 
     /// <summary>The world beyond the edge of the view that a thing's part in view crosses once moved, if any.</summary>

@@ -67,6 +67,7 @@ public static class BandFraming
 
     static readonly List<Rect> inView = [];
     static readonly Vector2[] ring = new Vector2[RingWays * RingLengths];
+    static readonly List<Vector2> tries = [];
 
     /// <summary>
     /// Where the band, the monsters that fight it and whoever speaks stay, as far as they are there unleaned: the view
@@ -128,6 +129,17 @@ public static class BandFraming
             Add(BubblePlace.Shown[i].SpeakerRect, goal, zoom, reach);
         var fight = inView.Count;
 
+        // What the player comes for, a cage, the exit or a chest, stays whole in the view where the fight leaves room:
+        // no lean pushes it past the edge, and one that comes in at the edge is brought in whole.
+        if (ClientEntry.Guide.PointedSpot is { } spot)
+            Add(Rect.Around(spot.Position.XY, SpotSize), goal, zoom, reach);
+        foreach (var sought in Sought.Shown)
+        {
+            if (sought.SeenRect is { } seen)
+                Add(seen, goal, zoom, reach);
+        }
+        var whole = inView.Count - fight;
+
         foreach (var found in battle.monsterSearch.TargetList)
         {
             if (found.IfAlive()?.Get<ActorBase>() is { } monster && IsWatched(monster, leader))
@@ -143,16 +155,9 @@ public static class BandFraming
             if (Ground(area.Object) is { } afflicting)
                 Add(afflicting, goal, zoom, reach);
         }
-        if (ClientEntry.Guide.PointedSpot is { } spot)
-            Add(Rect.Around(spot.Position.XY, SpotSize), goal, zoom, reach);
-        foreach (var sought in Sought.Shown)
-        {
-            if (sought.SeenRect is { } seen)
-                Add(seen, goal, zoom, reach);
-        }
 
         var controls = KeepClear.Parts(withPassing: false);
-        fight = KeepThoseNear(controls, reach, fight);
+        (fight, whole) = KeepThoseNear(controls, reach, fight, whole, unleaned: -toward);
         var move = Clearing.Move(
             CollectionsMarshal.AsSpan(inView),
             CollectionsMarshal.AsSpan(controls),
@@ -161,7 +166,10 @@ public static class BandFraming
             firmThings: fight,
             view: Room,
             steadiness: Steadiness,
-            alsoTry: Ring(reach)
+            alsoTry: Tries(reach, fight, whole),
+            wholeThings: whole,
+            whole: Screen.UIRect,
+            wholeFrom: -toward
         );
         return -(move + toward) / zoom;
     }
@@ -312,20 +320,29 @@ public static class BandFraming
     /// Keeps only the units that could come under a control within a lean's reach, so that the crowd away from every
     /// control, most of a melee, is weighed no further.
     /// </summary>
-    /// <returns>How many of the first <paramref name="firm"/> are kept.</returns>
-    static int KeepThoseNear(List<Rect> controls, float reach, int firm)
+    /// <remarks>
+    /// What is to be kept whole after the firm things is kept too while the view shows any of it unleaned, wherever it
+    /// lies, since a lean could push it past the edge.
+    /// </remarks>
+    /// <returns>How many of the first <paramref name="firm"/> are kept, and of the <paramref name="whole"/> after them.</returns>
+    static (int Firm, int Whole) KeepThoseNear(List<Rect> controls, float reach, int firm, int whole, Vector2 unleaned)
     {
-        var (kept, firmKept) = (0, 0);
+        var (kept, firmKept, wholeKept) = (0, 0, 0);
+        var view = Screen.UIRect;
         for (var i = 0; i < inView.Count; i++)
         {
-            if (!Overlaps(inView[i].Grow(reach), controls))
+            var isWhole = i >= firm && i < firm + whole;
+            var shown = inView[i] with { X = inView[i].X + unleaned.X, Y = inView[i].Y + unleaned.Y };
+            if (!(isWhole && shown.Overlaps(view)) && !Overlaps(inView[i].Grow(reach), controls))
                 continue;
             inView[kept++] = inView[i];
             if (i < firm)
                 firmKept++;
+            else if (isWhole)
+                wholeKept++;
         }
         inView.RemoveRange(kept, inView.Count - kept);
-        return firmKept;
+        return (firmKept, wholeKept);
     }
 
     static bool Overlaps(Rect rect, List<Rect> parts)
@@ -336,6 +353,28 @@ public static class BandFraming
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// The ring's leans, and for each thing kept whole that the view's edge cuts, the least lean that brings it whole
+    /// within the view, in UI points.
+    /// </summary>
+    static ReadOnlySpan<Vector2> Tries(float reach, int firm, int whole)
+    {
+        tries.Clear();
+        tries.AddRange(Ring(reach));
+        var view = Screen.UIRect;
+        for (var i = firm; i < firm + whole; i++)
+        {
+            var seen = inView[i];
+            var inward = new Vector2(
+                Axis(seen.X, seen.Max.X, view.X, view.Max.X),
+                Axis(seen.Y, seen.Max.Y, view.Y, view.Max.Y)
+            );
+            if (inward != Vector2.Zero && inward.Length() <= reach)
+                tries.Add(inward);
+        }
+        return CollectionsMarshal.AsSpan(tries);
     }
 
     /// <summary>The ring's leans for this reach, in UI points.</summary>
