@@ -109,9 +109,11 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
         game.Wait(1);
 
         var panel = (Widget)World.Find<GuidePrefab>()!.RoleObject!;
-        var covered = SpeechPlacement.Covered(panel.WorldRect.Center, panel.Size);
+        var drawn = GuidePrefab.Drawn(panel);
+        var covered = new Rect(panel.WorldRect.Center + drawn.Min, drawn.Size);
         var pointed = Guide.PointedRect()!.Value;
         Assert.False(covered.Overlaps(pointed), $"Her words at {covered} cover {pointed}.");
+        Assert.True(drawn.Width > panel.Size.X, "Her figure stands out past the panel's body.");
         Assert.Equal(covered, covered.Intersect(Rect.Around(Vector2.Zero, Screen.Size)));
         Assert.Equal(staysWhereTheRowPutsThem, panel.LocalPosition.XY == new Vector2(0, -240));
         game.Click("Next");

@@ -245,8 +245,22 @@ public class GuidePrefab : ComponentBase
 
         var middle = view.WorldRect.Center;
         var shown = new Rect(clear.Min - middle, clear.Size);
-        var place = SpeechPlacement.Choose(new(row.RolePosX, row.RolePosY), panel.Size, view.WorldRect.Size / 2, shown);
+        var drawn = Drawn(panel);
+        var place = SpeechPlacement.Choose(new(row.RolePosX, row.RolePosY), drawn, view.WorldRect.Size / 2, shown);
         panel.LocalPosition = new Vector3(place, 0);
+    }
+
+    /// <summary>
+    /// What her panel draws about its body's middle: the body, her name's ribbon above it and her figure, which stands
+    /// out past the body's left edge.
+    /// </summary>
+    public static Rect Drawn(Widget panel)
+    {
+        var middle = panel.WorldRect.Center;
+        var drawn = SpeechPlacement.Covered(middle, panel.Size);
+        foreach (var figure in panel.GetAllInChildren<SkeletonGraphic>())
+            drawn = drawn.Union(figure.Widget.WorldRect);
+        return new(drawn.Min - middle, drawn.Size);
     }
 
     Rect? KeptClear()

@@ -15,35 +15,41 @@ public static class SpeechPlacement
     /// <summary>Kept between the words and the edge of the screen.</summary>
     const float Edge = 8;
 
-    /// <summary>Where the panel may go, by the middle of its body, before the row's own place.</summary>
+    /// <summary>
+    /// Where the panel may go, by the middle of its body, before the row's own place: each keeps all that it draws,
+    /// her figure too, whole on the screen.
+    /// </summary>
     /// <param name="preferred">The row's place.</param>
-    /// <param name="panel">The size of the panel's body, without her head.</param>
+    /// <param name="drawn">What the panel draws, her head and figure included, about its body's middle.</param>
     /// <param name="screen">The screen's half size.</param>
-    public static IEnumerable<Vector2> Places(Vector2 preferred, Vector2 panel, Vector2 screen)
+    public static IEnumerable<Vector2> Places(Vector2 preferred, Rect drawn, Vector2 screen)
     {
-        var (lowest, highest) = (-screen.Y + panel.Y / 2 + Edge, screen.Y - panel.Y / 2 - HeadRoom - Edge);
-        var side = Math.Max(screen.X - panel.X / 2 - Edge, 0);
+        var (lowest, highest) = (-screen.Y + Edge - drawn.Y, screen.Y - Edge - drawn.Max.Y);
+        var (left, right) = (-screen.X + Edge - drawn.X, screen.X - Edge - drawn.Max.X);
+        if (left > right)
+            (left, right) = ((left + right) / 2, (left + right) / 2);
         float[] heights = [preferred.Y, -preferred.Y, lowest, highest];
-        float[] across = [preferred.X, -preferred.X, 0, -side, side];
+        float[] across = [preferred.X, -preferred.X, 0, left, right];
         foreach (var y in heights)
         {
             foreach (var x in across)
-                yield return new(Math.Clamp(x, -side, side), Math.Clamp(y, lowest, highest));
+                yield return new(Math.Clamp(x, left, right), Math.Clamp(y, lowest, highest));
         }
     }
 
-    /// <summary>What the panel covers, her head included, with its body's middle at a place.</summary>
+    /// <summary>What the panel's body and her head cover, with its body's middle at a place.</summary>
     public static Rect Covered(Vector2 place, Vector2 panel) =>
         new(place.X - panel.X / 2, place.Y - panel.Y / 2, panel.X, panel.Y + HeadRoom);
 
     /// <summary>The first place that leaves <paramref name="clear"/> uncovered, or the one that covers least of it.</summary>
-    public static Vector2 Choose(Vector2 preferred, Vector2 panel, Vector2 screen, Rect clear)
+    /// <param name="drawn">What the panel draws about its body's middle (<see cref="Places"/>).</param>
+    public static Vector2 Choose(Vector2 preferred, Rect drawn, Vector2 screen, Rect clear)
     {
         var kept = clear.Grow(Gap);
         var (best, least) = (preferred, float.MaxValue);
-        foreach (var place in Places(preferred, panel, screen))
+        foreach (var place in Places(preferred, drawn, screen))
         {
-            var overlap = Covered(place, panel).Intersect(kept);
+            var overlap = new Rect(place + drawn.Min, drawn.Size).Intersect(kept);
             var area = overlap.Width * overlap.Height;
             if (area <= 0)
                 return place;
