@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
 using Emberband.Game.Flow;
 using Emberband.Game.Screens.Combat;
@@ -239,6 +240,81 @@ public sealed class SteeringTests : LevelTest
         Assert.InRange(turn.Value.X, 20.5f, 23.5f);
     }
 
+    // Once a tree is felled, its timber lies beside it until it is walked over: the arrow leads there, not on to the
+    // next tree while the timber lies behind.
+    [Fact]
+    public void TheArrowLeadsToFelledTimberThatLiesOnTheGroundBeforeTheNextTree()
+    {
+        var battle = game.EnterLevel(1004, Knight);
+        var point = World.FindAll<LeaderPoint>().Single(point => point.Object.ActiveInHierarchy);
+        World.FindAll<CutTrees>().MinBy(tree => Vector2.Distance(tree.GetPosition().XY, new(16, 17)))!.Interactive();
+        game.Wait(2);
+        var timber = Sought
+            .Shown.Select(thing => thing.Object.Get<ItemEntity>())
+            .Single(item => item?.itemTable?.Id == Timber)!;
+
+        var from = timber.Object.Position.XY + new Vector2(2.5f, 0.5f);
+        var turn = point.NextTurn(from, battle.PassPoints[0].Position.XY);
+
+        Assert.NotNull(turn);
+        Assert.InRange(Vector2.Distance(turn.Value, timber.Object.Position.XY), 0, 0.5f);
+    }
+
+    // With the timber gathered, by the brambles' sign the arrow's way to the bridge runs under the sign's bubble.
+    [Fact]
+    public void TheArrowStandsClearOfASpeechBubble()
+    {
+        var battle = game.EnterLevel(1004, Knight);
+        battle.TeamLeader!.Eternal = true;
+        for (var piece = 0; piece < 3; piece++)
+            battle.AddItem(Timber);
+        game.WalkTo(new(26.5f, 0));
+        game.WalkTo(new(27, -4.5f));
+        var point = World.FindAll<LeaderPoint>().Single(point => point.Object.ActiveInHierarchy);
+        game.WaitUntil(() => point.Arrow.Active && BubblePlace.Shown.Count > 0);
+        game.Wait(0.3f);
+
+        var camera = Camera.Main!;
+        var arrow = Rect.Around(point.OffsetRoot.Position.XY, new(0.64f, 0.6f));
+        var seen = Rect.Between(
+            Screen.ToUI(camera.WorldToScreen(arrow.Min)),
+            Screen.ToUI(camera.WorldToScreen(arrow.Max))
+        );
+        foreach (var bubble in BubblePlace.Shown)
+            Assert.False(bubble.Seen.Overlaps(seen), $"The arrow {seen} lies under the bubble {bubble.Seen}.");
+    }
+
+    /// <summary>
+    /// In 2-3 the exit lies over open water: on foot, the arrow leads down the quay to the landing where the boat is
+    /// moored. In 2-7 two swap levers open the sluice's gates in turn: it leads to the first, and once that is pulled,
+    /// on to the second, not back to the first.
+    /// </summary>
+    [Fact]
+    public void WhereWaterOrASwappedGateCutsTheExitOffTheArrowLeadsToTheBoatThenToTheLeverNotYetPulled()
+    {
+        var battle = game.EnterLevel(1011, Knight);
+        var point = World.FindAll<LeaderPoint>().Single(point => point.Object.ActiveInHierarchy);
+        var turn = point.NextTurn(new(-6, 0), battle.PassPoints[0].Position.XY);
+        Assert.NotNull(turn);
+        Assert.InRange(Vector2.Distance(turn.Value, World.FindAll<Boarding>().Single().GetPosition().XY), 0, 1.5f);
+
+        battle.ReturnMainScene();
+        game.WaitForScene<ProcedureMain>();
+        battle = game.EnterLevel(1015, Knight);
+        point = World.FindAll<LeaderPoint>().Single(point => point.Object.ActiveInHierarchy);
+        var levers = World.FindAll<OnOffMultiple>().OrderByDescending(lever => lever.GetPosition().Y).ToList();
+        var besideFirst = levers[0].GetPosition().XY - new Vector2(0, 2);
+        turn = point.NextTurn(besideFirst, battle.PassPoints[0].Position.XY);
+        Assert.NotNull(turn);
+        Assert.InRange(Vector2.Distance(turn.Value, levers[0].GetPosition().XY), 0, 1.5f);
+
+        levers[0].Interactive();
+        game.Wait(1);
+        turn = point.NextTurn(besideFirst, battle.PassPoints[0].Position.XY);
+        Assert.NotNull(turn);
+        Assert.True(turn.Value.Y < besideFirst.Y, $"From beside the pulled lever the arrow points at {turn}.");
+    }
+
     [Fact]
     public void AnArrowThatPointsUpAtANearTurnStandsClearOfTheLeadersFaceBarsAndCrown()
     {
@@ -330,6 +406,7 @@ public sealed class SteeringTests : LevelTest
     }
 
     const int BronzeKey = 10041;
+    const int Timber = 10044;
     const int Moonleaf = 10046;
 
     LeaderPoint ShowTheWayArrow(string scene)

@@ -12,8 +12,12 @@ public sealed class OnOffMultiple : WordedSwitch
 
     public override bool GetOnState() => spineCtrl?.IsOn(OpenAnimName) ?? ShowObj?.Active ?? false;
 
+    /// <summary>How often it has been pulled in this battle.</summary>
+    public int Pulls { get; private set; }
+
     protected override void ClickTrigger()
     {
+        Pulls++;
         if (spineCtrl is not null)
             spineCtrl.Flip(OpenAnimName, CloseAnimName);
         else if (ShowObj is not null)

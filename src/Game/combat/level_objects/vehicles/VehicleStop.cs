@@ -32,6 +32,9 @@ public abstract class VehicleStop : BaseInteractive
         this.LeaveInteractive();
     }
 
+    /// <summary>The band may board this vehicle here: it serves for boarding, and the vehicle is moored at it.</summary>
+    public bool TakesOn(Vehicle vehicle) => Boards && IsMoored(vehicle);
+
     protected static bool IsNear(Vehicle vehicle, SceneObject place) =>
         vehicle.DistanceTo(place.Position) < MooringReach;
 

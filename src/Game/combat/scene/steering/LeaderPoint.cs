@@ -9,13 +9,15 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// An arrow beside the leader that points the way to the exit from time to time, outdoors: along the walkable way that
 /// the map's path search finds, so that it never points through a wood. While a shut gate or a broken bridge cuts the
-/// exit off, it points the way to what opens it instead: a lever still to pull, a repair whose cost the band carries, or
-/// else a tree to fell for it. Where every monster must fall first, it points the way to the nearest place whose monsters
-/// are not all defeated. With nothing in reach it stays hidden rather than point across what cannot be walked.
-/// Where the way's next turn is so near that it would stand on the leader's figure, his bars or his crown, it stands
-/// just clear of them instead: pointing up, over his crown, not on his face. It is never under a control nor off the
-/// screen: where it would be, it stands nearer the leader. Where the exit opens only once the level's chest is opened,
-/// it points the way to the chest, or first to what opens it: its key, or what someone asks for the key.
+/// exit off, it points the way to what opens it instead: a lever still to pull, the swap lever pulled the fewest times,
+/// a repair whose cost the band carries, a piece of that cost that lies on the ground, or else a tree to fell for it;
+/// where water lies between, a landing where the boat is moored. Where every monster must fall first, it points the way
+/// to the nearest place whose monsters are not all defeated. With nothing in reach it stays hidden rather than point
+/// across what cannot be walked. Where the way's next turn is so near that it would stand on the leader's figure, his
+/// bars or his crown, it stands just clear of them instead: pointing up, over his crown, not on his face. It is never
+/// under a control or a speech bubble, which are drawn over it, nor off the screen: where it would be, it stands nearer
+/// the leader. Where the exit opens only once the level's chest is opened, it points the way to the chest, or first to
+/// what opens it: its key, or what someone asks for the key.
 /// </summary>
 public sealed class LeaderPoint : ComponentBase
 {
@@ -61,6 +63,12 @@ public sealed class LeaderPoint : ComponentBase
 
     /// <summary>What may open a way that is cut off; gathered when it first is.</summary>
     List<BaseInteractive>? openers;
+
+    /// <summary>The boats of the level, which the landings take the band onto; gathered with the openers.</summary>
+    List<Vehicle>? vehicles;
+
+    /// <summary>The walkable way to the nearest piece of a repair's cost that lies on the ground, as last sought.</summary>
+    readonly List<Vector2> nearestLying = [];
 
     /// <summary>Where the level's monsters and things come from; gathered when they are first sought.</summary>
     List<SceneCreatorPoint>? places;
@@ -137,10 +145,18 @@ public sealed class LeaderPoint : ComponentBase
         if (map.FindPath(from, exit, way) || map.FindPath(from, map.NearestPoint(exit), way))
             return FirstTurn(way, from, exit);
 
-        var shortest = float.MaxValue;
+        var (shortest, fewestPulls) = (float.MaxValue, int.MaxValue);
         bestWay.Clear();
-        openers ??= [.. World.FindAll<Repair>(), .. World.FindAll<OnOff>(), .. World.FindAll<CutTrees>()];
-        var treesWanted = TreesWanted();
+        openers ??=
+        [
+            .. World.FindAll<Repair>(),
+            .. World.FindAll<OnOff>(),
+            .. World.FindAll<OnOffMultiple>(),
+            .. World.FindAll<CutTrees>(),
+            .. World.FindAll<VehicleStop>(),
+        ];
+        vehicles ??= World.FindAll<Vehicle>();
+        var treesWanted = TreesWanted() - LyingWanted(map, from);
         CutTrees? bestTree = null;
         foreach (var opener in openers)
         {
@@ -149,9 +165,11 @@ public sealed class LeaderPoint : ComponentBase
             // A tree is as near as the walk that fells all the timber wanted from it: not a lone one, away from the rest.
             var tree = opener as CutTrees;
             var length = Length(way, from) + (tree is null ? 0 : WalkOn(tree, treesWanted - 1));
-            if (length < shortest)
+            // Of the swap levers, the one pulled least opens what the others have not: after one, the next.
+            var pulls = opener is OnOffMultiple swap ? swap.Pulls : 0;
+            if (pulls < fewestPulls || (pulls == fewestPulls && length < shortest))
             {
-                (shortest, bestTree) = (length, tree);
+                (shortest, fewestPulls, bestTree) = (length, pulls, tree);
                 bestWay.Clear();
                 bestWay.AddRange(way);
             }
@@ -170,6 +188,16 @@ public sealed class LeaderPoint : ComponentBase
                 bestWay.Clear();
                 bestWay.AddRange(way);
             }
+        }
+
+        // A piece of the cost that lies on the ground is picked up on the way, where it is nearer than the next tree.
+        if (
+            nearestLying.Count > 0
+            && (bestWay.Count == 0 || (bestTree is not null && Length(nearestLying, from) < Length(bestWay, from)))
+        )
+        {
+            bestWay.Clear();
+            bestWay.AddRange(nearestLying);
         }
         return bestWay.Count > 0 ? FirstTurn(bestWay, from, bestWay[^1]) : null;
     }
@@ -270,31 +298,70 @@ public sealed class LeaderPoint : ComponentBase
     bool WayTo(NavMap map, Vector2 from, Vector2 at) =>
         map.FindPath(from, at, way) || map.FindPath(from, map.NearestPoint(at), way);
 
-    /// <summary>A lever still to pull, a repair whose cost is carried, or a tree when a repair still wants its timber.</summary>
+    /// <summary>
+    /// A lever still to pull, any swap lever, a repair whose cost is carried, a tree when a repair still wants its
+    /// timber, or a landing where a boat is moored.
+    /// </summary>
     bool Opens(BaseInteractive opener, bool treesAreWanted) =>
         opener.IsAlive()
         && opener.Object.ActiveInHierarchy
         && opener switch
         {
             OnOff lever => !lever.GetOnState(),
+            OnOffMultiple => true,
             Repair repair => repair.IsPending && CostIsCarried(repair),
             CutTrees => treesAreWanted,
+            VehicleStop stop => Battle.Instance.CurVehicle is null && vehicles!.Exists(stop.TakesOn),
             _ => false,
         };
 
-    /// <summary>How many trees are still to fell for a repair that waits on what they drop: one for each piece lacking.</summary>
-    int TreesWanted()
+    /// <summary>
+    /// How many pieces of what a pending repair lacks lie on the ground, not yet picked up; the walkable way to the
+    /// nearest is left in <see cref="nearestLying"/>.
+    /// </summary>
+    int LyingWanted(NavMap map, Vector2 from)
+    {
+        nearestLying.Clear();
+        if (PendingRepair() is not { } repair || Lacking(repair) == 0)
+            return 0;
+        var (count, shortest) = (0, float.MaxValue);
+        foreach (var sought in Sought.Shown)
+        {
+            if (
+                sought.Object.Get<ItemEntity>() is not { isPick: false, itemTable.Id: var id } piece
+                || !IsLacking(repair, id)
+            )
+                continue;
+            count++;
+            if (WayTo(map, from, piece.Object.Position.XY) && Length(way, from) < shortest)
+            {
+                shortest = Length(way, from);
+                nearestLying.Clear();
+                nearestLying.AddRange(way);
+            }
+        }
+        return count;
+    }
+
+    Repair? PendingRepair()
     {
         foreach (var opener in openers!)
-            if (
-                opener is Repair repair
-                && opener.IsAlive()
-                && repair.IsPending
-                && Lacking(repair) is > 0 and var lacking
-            )
-                return lacking;
-        return 0;
+            if (opener is Repair repair && opener.IsAlive() && repair.IsPending)
+                return repair;
+        return null;
     }
+
+    static bool IsLacking(Repair repair, int item)
+    {
+        var cost = repair.Cost;
+        for (var i = 0; i < cost.Count; i++)
+            if (cost[i].id == item && Battle.Instance.GetAllTypeItemCount(item) < cost[i].value)
+                return true;
+        return false;
+    }
+
+    /// <summary>How many trees are still to fell for a repair that waits on what they drop: one for each piece lacking.</summary>
+    int TreesWanted() => PendingRepair() is { } repair ? Lacking(repair) : 0;
 
     /// <summary>
     /// The straight walk on from a tree through the nearest of the others that stand, for this many more; the trees that
@@ -371,7 +438,7 @@ public sealed class LeaderPoint : ComponentBase
 
     /// <summary>
     /// How far out the arrow may stand, at most this far and at least the least, with its picture on the screen and off
-    /// every control: shortened towards the leader until it is.
+    /// every control and speech bubble, which are drawn over it: shortened towards the leader until it is.
     /// </summary>
     float Uncovered(Vector2 from, Vector2 along, float distance, float least)
     {
@@ -381,6 +448,9 @@ public sealed class LeaderPoint : ComponentBase
         controls.Clear();
         foreach (var part in KeepClear.Parts(withPassing: false))
             controls.Add(ToWorld(camera, part));
+        foreach (var bubble in BubblePlace.Shown)
+            if (bubble.Seen is { IsEmpty: false } seen)
+                controls.Add(ToWorld(camera, seen));
 
         for (; distance > least; distance = Math.Max(least, distance - ShortenStep))
             if (IsClear(Rect.Around(from + along * distance, new Vector2(2 * ArrowReach)), room))
