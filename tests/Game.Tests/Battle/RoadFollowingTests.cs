@@ -68,6 +68,35 @@ public sealed class RoadFollowingTests : IDisposable
         Assert.Equal(keys, held);
     }
 
+    /// <summary>
+    /// A key pressed where the road bends, not only one held into the bend, keeps to the road where straight ahead runs
+    /// into the trees: pressed just past 1-2's north-east bend, D walks on up the road, not east along the tree line.
+    /// </summary>
+    [Fact]
+    public void AKeyPressedInABendKeepsToTheRoad()
+    {
+        const string map = "Forest2";
+        var terrain = Template.Load("Scenes/ArtScenes/" + map).Prototype.Require<Terrain>();
+        var ground = SceneObject.Create("Ground").Add<NavMap>();
+        ground.SetGround(terrain.Plan.Walkable.Outlines);
+        var guide = new RoadGuide(terrain.Plan.RoadLines);
+        var road = new Path(terrain.Plan.RoadLines.First().Line);
+        var (walker, key) = (new Vector2(47, -9.5f), new Vector2(1, 0));
+        var along = Enumerable
+            .Range(0, (int)(road.Length / Step))
+            .Select(i => i * Step)
+            .MinBy(a => Vector2.Distance(road.At(a), walker));
+
+        while (road.Length - along > EndReach)
+        {
+            walker =
+                Role.SlideOnMap(walker, guide.Steer(walker, key, ground).Normalized * Step, ground)
+                ?? throw new Xunit.Sdk.XunitException($"{map}: stopped at {walker}");
+            (along, var off) = road.Nearest(walker, along);
+            Assert.True(off < Straying, $"{map}: {off:0.0} off the road at {walker}");
+        }
+    }
+
     /// <summary>The direction of the one of the eight keys nearest a heading.</summary>
     static Vector2 Key(Vector2 heading)
     {

@@ -10,6 +10,20 @@ public sealed class RoadGuide
     /// <summary>A direction held on a road within this many degrees of the road's way takes it up.</summary>
     const float TakeUpAngle = 25;
 
+    /// <summary>
+    /// In a bend of the road, where the road runs the held way just behind or ahead and straight ahead runs into the
+    /// trees or the water within <see cref="ShutTakeUpReach"/>, a direction within this many degrees of the road's way
+    /// takes it up: a key pressed in the bend, not only one held into it. On a straight road the usual angle holds, so
+    /// that a slanting key still crosses it.
+    /// </summary>
+    const float ShutTakeUpAngle = 60;
+
+    /// <summary>How far ahead, in units, the held direction must run into something for a bent road to be taken up.</summary>
+    const float ShutTakeUpReach = 6;
+
+    /// <summary>How near, in units, the part of a bent road that runs the held way must be.</summary>
+    const float BendReach = 3;
+
     /// <summary>It lets the road go where the road turns further than this from the held direction, in degrees.</summary>
     const float KeepAngle = 75;
 
@@ -61,13 +75,23 @@ public sealed class RoadGuide
             return way * wanted.Length();
 
         followed = null;
+        // Where the held direction soon runs into the trees or the water, as in a road's bend, it takes up a road that
+        // turns further from it: the road is the way on.
+        var shut = ground is not null && !ground.IsClear(at, at + direction * ShutTakeUpReach);
         foreach (var road in roads)
         {
             var (point, heading) = road.Nearest(at);
             if (Vector2.Distance(point, at) > road.HalfWidth)
                 continue;
             foreach (var side in (ReadOnlySpan<float>)[1, -1])
-                if (Within(heading * side, direction, TakeUpAngle))
+                if (
+                    Within(heading * side, direction, TakeUpAngle)
+                    || (
+                        shut
+                        && Within(heading * side, direction, ShutTakeUpAngle)
+                        && road.RunsNear(at, direction * side, BendReach)
+                    )
+                )
                     (followed, sense, held) = (road, side, direction);
             if (followed is not null)
                 return Along(followed.Nearest(at), at) * wanted.Length();
@@ -109,6 +133,22 @@ public sealed class RoadGuide
     sealed class Road(Vector2[] line, float halfWidth)
     {
         public float HalfWidth => halfWidth;
+
+        /// <summary>Whether a piece of the middle line within a distance runs within the take-up angle of a way.</summary>
+        /// <param name="way">The way, with the sense of the line's own direction.</param>
+        public bool RunsNear(Vector2 at, Vector2 way, float distance)
+        {
+            for (var i = 1; i < line.Length; i++)
+            {
+                var piece = line[i] - line[i - 1];
+                if (piece == Vector2.Zero || !Within(piece.Normalized, way, TakeUpAngle))
+                    continue;
+                var share = Math.Clamp(Vector2.Dot(at - line[i - 1], piece) / piece.LengthSquared(), 0, 1);
+                if (Vector2.Distance(line[i - 1] + piece * share, at) <= distance)
+                    return true;
+            }
+            return false;
+        }
 
         /// <summary>The nearest point of the middle line, and the way that the line runs there.</summary>
         public (Vector2 Point, Vector2 Heading) Nearest(Vector2 at)
