@@ -13,6 +13,7 @@ public sealed partial class Battle
 
     readonly Dictionary<int, Role> profLeaderMap = [];
     RoadGuide? roadGuide;
+    readonly HeldDetour detour = new();
 
     /// <summary>Where the first hero of each ring stands.</summary>
     public enum FormationDir
@@ -54,12 +55,16 @@ public sealed partial class Battle
     /// <summary>The way that the leader was last steered, along a road where it holds to one; zero while it stands.</summary>
     public Vector2 LeaderSteering { get; private set; }
 
-    /// <summary>Steers the leader for one step, outdoors along the road that the held direction follows.</summary>
+    /// <summary>
+    /// Steers the leader for one step, outdoors along the road that the held direction follows, and round what would
+    /// hold him where the ground goes on beyond it.
+    /// </summary>
     /// <returns>The way to go, as long as <paramref name="stick"/>.</returns>
     public Vector2 SteerLeader(Vector2 at, Vector2 stick)
     {
         roadGuide ??= new RoadGuide(MainMap?.Object.Get<Terrain>() is { } terrain ? RoadsOf(terrain) : []);
-        return LeaderSteering = curMap == MainMap ? roadGuide.Steer(at, stick, curMap) : stick;
+        var way = curMap == MainMap ? roadGuide.Steer(at, stick, curMap) : stick;
+        return LeaderSteering = detour.Steer(at, way, stick, curMap);
     }
 
     static IEnumerable<(Vector2[] Line, float Width)> RoadsOf(Terrain terrain) =>

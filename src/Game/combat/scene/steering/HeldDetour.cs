@@ -1,0 +1,126 @@
+using Emberband.Game.Combat.Units;
+
+namespace Emberband.Game.Combat.Scene;
+
+/// <summary>
+/// Leads a held direction round what holds it: where a step along it would stand or creep against a bush, a tent,
+/// a notch of the tree line or the water beside a bridge, and the ground goes on ahead past it, it walks the map's own
+/// way round to there while the direction is held. Where nothing walkable lies ahead, as against a long shore, it
+/// leaves the walker standing.
+/// </summary>
+public sealed class HeldDetour
+{
+    /// <summary>How long a step is tried, in units: about one physics step of the leader.</summary>
+    const float ProbeStep = 0.08f;
+
+    /// <summary>A tried step that gets less than this share of its length is held.</summary>
+    const float HeldPace = 0.5f;
+
+    /// <summary>How far ahead, in units, the ground that the held direction leads to is looked for.</summary>
+    const float Reach = 5;
+
+    /// <summary>The way round must bring the walker at least this much further along the held direction, in units.</summary>
+    const float LeastGain = 1.5f;
+
+    /// <summary>The way round may be at most this many times as long as the straight line to its end.</summary>
+    const float MostWinding = 2;
+
+    /// <summary>The way round may set out at most this far from the held direction, in degrees.</summary>
+    const float MostTurn = 135;
+
+    /// <summary>A turn of the way round this near is reached.</summary>
+    const float TurnReached = 0.25f;
+
+    /// <summary>A stick that wavers by no more than this many degrees holds the same direction.</summary>
+    const float SameHoldAngle = 10;
+
+    /// <summary>
+    /// How many steps in a row the direction must be held before a way round is sought, some 0.3 s: a brush against an
+    /// edge in passing is not a hold.
+    /// </summary>
+    const int HeldSteps = 15;
+
+    /// <summary>Where no way round was found, none is looked for again within this distance, in units.</summary>
+    const float RetryDistance = 0.3f;
+
+    readonly List<Vector2> route = [];
+    int next;
+    int heldSteps;
+    Vector2 held;
+    Vector2? failedAt;
+
+    /// <summary>The way that a walker at a point goes for a held direction, as long as that direction.</summary>
+    /// <param name="wanted">The way it would go, as along a road that the stick holds it to.</param>
+    /// <param name="stick">The direction held, by which a new hold is told from the same one.</param>
+    public Vector2 Steer(Vector2 at, Vector2 wanted, Vector2 stick, NavMap? ground)
+    {
+        var direction = wanted.Normalized;
+        if (ground is null || direction == Vector2.Zero || !Within(stick.Normalized, held, SameHoldAngle))
+            Forget(stick.Normalized);
+
+        if (route.Count > 0)
+        {
+            while (next < route.Count && Vector2.Distance(route[next], at) < TurnReached)
+                next++;
+            if (next < route.Count)
+                return (route[next] - at).Normalized * wanted.Length();
+            Forget(stick.Normalized);
+        }
+
+        if (ground is null || direction == Vector2.Zero || !IsHeld(at, direction, ground))
+        {
+            heldSteps = 0;
+            return wanted;
+        }
+        if (++heldSteps < HeldSteps)
+            return wanted;
+        if (failedAt is { } failed && Vector2.Distance(failed, at) < RetryDistance)
+            return wanted;
+        if (!FindWayRound(at, direction, ground))
+        {
+            failedAt = at;
+            return wanted;
+        }
+        return (route[next] - at).Normalized * wanted.Length();
+    }
+
+    void Forget(Vector2 direction)
+    {
+        route.Clear();
+        (next, heldSteps, held, failedAt) = (0, 0, direction, null);
+    }
+
+    static bool IsHeld(Vector2 at, Vector2 direction, NavMap ground) =>
+        Role.SlideOnMap(at, direction * ProbeStep, ground) is not { } to
+        || Vector2.Distance(to, at) < ProbeStep * HeldPace;
+
+    bool FindWayRound(Vector2 at, Vector2 direction, NavMap ground)
+    {
+        var ahead = at + direction * Reach;
+        if (!ground.Contains(ahead))
+            ahead = ground.NearestPoint(ahead);
+        if (Vector2.Dot(ahead - at, direction) < LeastGain || !ground.FindPath(at, ahead, route))
+        {
+            route.Clear();
+            return false;
+        }
+
+        var (length, from) = (0f, at);
+        foreach (var turn in route)
+            (length, from) = (length + Vector2.Distance(from, turn), turn);
+        next = route.FindIndex(turn => Vector2.Distance(turn, at) >= TurnReached);
+        if (
+            next < 0
+            || length > Vector2.Distance(at, ahead) * MostWinding
+            || !Within((route[next] - at).Normalized, direction, MostTurn)
+        )
+        {
+            route.Clear();
+            return false;
+        }
+        return true;
+    }
+
+    static bool Within(Vector2 a, Vector2 b, float degrees) =>
+        Vector2.Dot(a, b) >= MathF.Cos(float.DegreesToRadians(degrees));
+}

@@ -1,0 +1,66 @@
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+
+namespace Emberband.Game.Tests;
+
+/// <summary>
+/// A held key that meets what stands in its way where the ground goes on beyond it. A clearing whose top edge has a
+/// tent set into it, with a track leading up out of the clearing just right of the tent.
+/// </summary>
+public sealed class HeldDetourTests : IDisposable
+{
+    const float Step = 0.08f;
+
+    readonly NavMap ground;
+
+    public HeldDetourTests()
+    {
+        GC.KeepAlive(GameAssembly.Value);
+        World.Start();
+        ground = SceneObject.Create("Ground").Add<NavMap>();
+        ground.SetOutlines([
+            [
+                new(0, 0),
+                new(20, 0),
+                new(20, 10),
+                new(11, 10),
+                new(11, 20),
+                new(8, 20),
+                new(8, 8),
+                new(5, 8),
+                new(5, 10),
+                new(0, 10),
+            ],
+        ]);
+    }
+
+    public void Dispose() => World.Stop();
+
+    /// <summary>Walks a held direction from a point for so many steps, as the leader's steering does.</summary>
+    Vector2 Hold(Vector2 walker, Vector2 key, int steps)
+    {
+        var detour = new HeldDetour();
+        for (var step = 0; step < steps; step++)
+            walker =
+                Role.SlideOnMap(walker, detour.Steer(walker, key, key, ground).Normalized * Step, ground) ?? walker;
+        return walker;
+    }
+
+    [Fact]
+    public void AKeyHeldIntoATentGoesRoundItAndOnUpTheTrack()
+    {
+        var walker = Hold(new(6.5f, 6), new(0, 1), 150);
+
+        Assert.InRange(walker.X, 8, 11);
+        Assert.True(walker.Y > 12, $"held at {walker}");
+    }
+
+    [Fact]
+    public void AKeyHeldIntoALongEdgeWithNothingBeyondItStands()
+    {
+        var walker = Hold(new(15, 1), new(0, -1), 60);
+
+        Assert.Equal(15, walker.X, tolerance: 0.01);
+        Assert.InRange(walker.Y, 0, 0.5f);
+    }
+}
