@@ -14,6 +14,7 @@ public sealed class FieldClearanceTests : LevelTest
 {
     const string Line = "UI_Create_Welcome";
     const int Story = 90_001;
+    const int EmberShard = 10081;
 
     [Fact]
     public void TheCameraLeansUntilAMonsterFightingTheBandWatchingItOrSpeakingIsNoLongerUnderTheTeamList()
@@ -166,6 +167,29 @@ public sealed class FieldClearanceTests : LevelTest
         var bubble = speaker.HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>().Seen;
         var figure = Seen(packmate.DrawnFigureRect);
         Assert.False(bubble.Overlaps(figure), $"{bubble} covers {figure}.");
+    }
+
+    /// <summary>What a shut box says to the leader is a prompt: a bubble keeps off it.</summary>
+    [Fact]
+    public void ABubbleKeepsOffTheWordsOfAShutBox()
+    {
+        var (_, monster) = EnterWithAMonsterAt("1 -2.2");
+        monster.ShowDialog(Line, 0);
+        game.Wait(0.3f);
+        var place = monster.HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>();
+        var home = Camera.Main!.ScreenToWorld(Screen.FromUI(place.Seen.Center));
+
+        Battle.Instance.BattleDrop(EmberShard, 1, home.WithZ(0), Vector4.Zero, 0.1f);
+        game.Wait(0.5f);
+        var box = World.FindAll<SceneItemHead>().Single();
+        box.NormalText.Value = "Locked: needs Bronze Key x1";
+        box.KeepsOffLeader = true;
+        var stand = box.Object.Parent!.Position + (home - box.NormalText.WordsRect().Center).WithZ(0);
+        game.FrameEnded += () => box.Object.Parent!.Position = stand;
+        game.Wait(0.5f);
+
+        var (bubble, words) = (place.Seen, Seen(box.WordsRect!.Value));
+        Assert.False(bubble.Overlaps(words), $"{bubble} covers {words}.");
     }
 
     /// <summary>

@@ -8,13 +8,13 @@ namespace Emberband.Game.Combat.Units;
 
 /// <summary>
 /// Keeps a speech bubble in the world readable and out of the way: on the screen, and off the battle's controls, its
-/// speaker with its name and bars, the leader with his crown and bars, the prompts of what the leader may use and the
-/// bubbles shown before it; and, where that leaves room, off the rest of the band and the monsters about, as the
-/// speaker's own pack. A bubble moved off its place turns its tail to its speaker. One whose speaker is
-/// off the screen or under a control is hidden until the speaker is seen again, so that no bubble waits at the edge
-/// for someone who is not there or points into a control. While it shows, its speaker is drawn over those who stand
-/// just in front of it, so that a speaker in the thick of the band, or a sign that the band stands on, is seen where
-/// the tail points. On the level's map the bubble stays over its speaker.
+/// speaker with its name and bars, the leader with his crown and bars, the prompts of what the leader may use (a shut
+/// box's words among them) and the bubbles shown before it; and, where that leaves room, off the rest of the band and
+/// the monsters about, as the speaker's own pack. A bubble moved off its place turns its tail to its speaker. One whose
+/// speaker is off the screen or under a control is hidden until the speaker is seen again, so that no bubble waits at
+/// the edge for someone who is not there or points into a control. While it shows, its speaker is drawn over those who
+/// stand just in front of it, so that a speaker in the thick of the band, or a sign that the band stands on, is seen
+/// where the tail points. On the level's map the bubble stays over its speaker.
 /// </summary>
 public sealed class BubblePlace : ComponentBase
 {
@@ -271,6 +271,13 @@ public sealed class BubblePlace : ComponentBase
         {
             if (offered.GetTipsObject() is { ActiveInHierarchy: true } prompt)
                 inTheWay.Add(ToUI(camera, prompt.PromptRect()));
+        }
+        var labels = HeadSpacing.Labels;
+        for (var i = 0; i < labels.Count; i++)
+        {
+            // What a shut box says to the leader is a prompt too.
+            if (labels[i] is SceneItemHead { KeepsOffLeader: true, WordsRect: { } words })
+                inTheWay.Add(ToUI(camera, words));
         }
         foreach (var other in shown)
         {
