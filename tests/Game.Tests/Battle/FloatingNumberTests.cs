@@ -289,9 +289,12 @@ public sealed class FloatingNumberTests : LevelTest
             Assert.Equal(usual[i].Y, drawnBack[i].Y, 0.5f);
         }
 
+        // Back at its usual size, each is as it was, but for the rounding of a zoom there and back.
         camera.SetOrthographicSize(0);
         game.Wait(1);
-        Assert.Equal(usual, Sizes());
+        var back = Sizes();
+        for (var i = 0; i < usual.Length; i++)
+            Assert.Equal(usual[i], back[i], (a, b) => Vector2.Distance(a, b) < 0.01f);
     }
 
     /// <summary>Enters with a knight and an archer, and a dummy monster at each place.</summary>
