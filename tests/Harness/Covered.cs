@@ -12,8 +12,8 @@ namespace Emberband.Harness;
 /// control: the band, the monsters that fight it, the monsters' traps, the ground that afflicts, whoever speaks, and what the camera seeks.
 /// Beside the seconds under a control it counts those under one that has not given way (faded), the seconds that the
 /// leader stands outside the room that the camera keeps the band's fight in, against an edge or in the top row, and
-/// those that a hero, a monster that fights the band or, while the camera leans, a sought thing is cut by the view's
-/// edge.
+/// those that a hero, a monster that fights the band or, while the camera leans, an awake monster or a sought thing is
+/// cut by the view's edge.
 /// </summary>
 public sealed class Covered
 {
@@ -24,7 +24,7 @@ public sealed class Covered
     const float Depth = 6;
 
     /// <summary>
-    /// A sought thing cut by the view's edge counts only while the camera leans further than this, in world units: what
+    /// An awake monster or a sought thing cut by the view's edge counts only while the camera leans further than this, in world units: what
     /// a lean pushes off, not what walking brings into view.
     /// </summary>
     const float LeanThatCuts = 0.5f;
@@ -120,7 +120,11 @@ public sealed class Covered
                 Cut($"cut-fight {monster.Object.Name}", monster.BodyRect);
             }
             else if (!monster.ActorSleep)
+            {
                 Check($"awake {monster.Object.Name}", monster.BodyRect);
+                if (lean > LeanThatCuts)
+                    Cut($"cut-awake {monster.Object.Name}", monster.BodyRect);
+            }
         }
         foreach (var trap in SkillTrapEffect.Laid)
         {
