@@ -78,23 +78,34 @@ public sealed class CameraLeanTests : LevelTest
         Assert.True(InTheRoom(leader.BodyRect, looking + lean), $"The leader is out of the room at {lean}.");
     }
 
-    [Fact]
-    public void NoLeanBringsAMonsterInFromBeyondTheViewUnderAControl()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NoLeanOffAControlBringsAnAwakeMonsterInUnderAnotherOrPushesItPastTheViewsEdge(bool inView)
     {
         var (leader, monsters) = EnterWith([Dummy, Dummy]);
         var (fighting, coming) = (monsters[0], monsters[1]);
         fighting.Target = leader;
         var team = TeamList();
 
-        // The way out to the right is the shorter for the one that fights, and would bring the other in under the list.
+        // The way out to the right is the shorter for the one that fights. It would bring the other in from beyond
+        // the left edge under the list, or push it past the right edge.
         var corner = new Vector2(team.Max.X - Near, team.Y + 2 * Near - Height(fighting));
         Stand(fighting, corner, leader);
-        Stand(coming, new(Screen.UIRect.X - Width(coming) - Near / 3, corner.Y), leader);
+        Stand(
+            coming,
+            inView
+                ? new(Screen.UIRect.Max.X - Width(coming) - Near / 3, team.Y - 100)
+                : new(Screen.UIRect.X - Width(coming) - Near / 3, corner.Y),
+            leader
+        );
         var lean = Lean(leader, Vector2.Zero);
 
         Assert.NotEqual(Vector2.Zero, lean);
         Assert.False(Under(fighting, leader, lean), $"{fighting} is under a control at {lean}.");
         Assert.False(Under(coming, leader, lean), $"{coming} is under a control at {lean}.");
+        var seen = Seen(coming.BodyRect, leader.Position.XY + lean);
+        Assert.Equal(inView, Screen.UIRect.Contains(seen.Min) && Screen.UIRect.Contains(seen.Max));
     }
 
     [Theory]

@@ -11,7 +11,8 @@ namespace Emberband.Game.Combat.Scene;
 /// near it stand clear of the controls that own the screen's edges: a fight that drifts under the team list is
 /// brought out from under it. The monsters awake in view, which will come at the band, the pools that they lay and
 /// the ground that afflicts whoever stands on it, the spot that the guide speaks of and what the player comes for in view (<see cref="Sought"/>) are kept clear too,
-/// where that leaves the fight clear. What is seen of each is kept on the screen, and what a lean would bring into
+/// where that leaves the fight clear; the spot, what the player comes for and the awake monsters are first kept from
+/// being cut by the view's edge. What is seen of each is kept on the screen, and what a lean would bring into
 /// view is weighed as well, so that no lean brings a thing in under a control.
 /// </summary>
 /// <remarks>
@@ -129,8 +130,8 @@ public static class BandFraming
             Add(BubblePlace.Shown[i].SpeakerRect, goal, zoom, reach);
         var fight = inView.Count;
 
-        // What the player comes for, a cage, the exit or a chest, stays whole in the view where the fight leaves room:
-        // no lean pushes it past the edge, and one that comes in at the edge is brought in whole.
+        // What the player comes for, a cage, the exit or a chest, and the monsters awake in view that will come at the
+        // band stay whole in the view where the fight leaves room: no lean pushes one past the edge.
         if (ClientEntry.Guide.PointedSpot is { } spot)
             Add(Rect.Around(spot.Position.XY, SpotSize), goal, zoom, reach);
         foreach (var sought in Sought.Shown)
@@ -138,13 +139,13 @@ public static class BandFraming
             if (sought.SeenRect is { } seen)
                 Add(seen, goal, zoom, reach);
         }
-        var whole = inView.Count - fight;
-
         foreach (var found in battle.monsterSearch.TargetList)
         {
             if (found.IfAlive()?.Get<ActorBase>() is { } monster && IsWatched(monster, leader))
                 Add(monster, goal, zoom, reach);
         }
+        var whole = inView.Count - fight;
+
         foreach (var trap in SkillTrapEffect.Laid)
         {
             if (IsToStepOutOf(trap) && Ground(trap.Object) is { } laid)
