@@ -55,7 +55,7 @@ public sealed class HeldDetour
     public Vector2 Steer(Vector2 at, Vector2 wanted, Vector2 stick, NavMap? ground)
     {
         var direction = wanted.Normalized;
-        if (ground is null || direction == Vector2.Zero || !Within(stick.Normalized, held, SameHoldAngle))
+        if (ground is null || direction == Vector2.Zero || !Headings.Within(stick.Normalized, held, SameHoldAngle))
             Forget(stick.Normalized);
 
         if (route.Count > 0)
@@ -112,7 +112,7 @@ public sealed class HeldDetour
         if (
             next < 0
             || length > Vector2.Distance(at, ahead) * MostWinding
-            || !Within((route[next] - at).Normalized, direction, MostTurn)
+            || !Headings.Within((route[next] - at).Normalized, direction, MostTurn)
         )
         {
             route.Clear();
@@ -120,7 +120,4 @@ public sealed class HeldDetour
         }
         return true;
     }
-
-    static bool Within(Vector2 a, Vector2 b, float degrees) =>
-        Vector2.Dot(a, b) >= MathF.Cos(float.DegreesToRadians(degrees));
 }

@@ -69,7 +69,7 @@ public sealed class RoadGuide
 
         if (
             followed is not null
-            && Within(direction, held, SameHoldAngle)
+            && Headings.Within(direction, held, SameHoldAngle)
             && Keeps(followed, at, direction, ground) is { } way
         )
             return way * wanted.Length();
@@ -85,10 +85,10 @@ public sealed class RoadGuide
                 continue;
             foreach (var side in (ReadOnlySpan<float>)[1, -1])
                 if (
-                    Within(heading * side, direction, TakeUpAngle)
+                    Headings.Within(heading * side, direction, TakeUpAngle)
                     || (
                         shut
-                        && Within(heading * side, direction, ShutTakeUpAngle)
+                        && Headings.Within(heading * side, direction, ShutTakeUpAngle)
                         && road.RunsNear(at, direction * side, BendReach)
                     )
                 )
@@ -106,9 +106,9 @@ public sealed class RoadGuide
             return null;
         var way = nearest.Heading * sense;
         return
-            Within(way, direction, KeepAngle)
+            Headings.Within(way, direction, KeepAngle)
             || (
-                Within(way, direction, ShutKeepAngle)
+                Headings.Within(way, direction, ShutKeepAngle)
                 && ground is not null
                 && !ground.IsClear(at, at + direction * ShutReach)
             )
@@ -127,9 +127,6 @@ public sealed class RoadGuide
         return (nearest.Heading * sense + across * Pull).Normalized;
     }
 
-    static bool Within(Vector2 a, Vector2 b, float degrees) =>
-        Vector2.Dot(a, b) >= MathF.Cos(float.DegreesToRadians(degrees));
-
     sealed class Road(Vector2[] line, float halfWidth)
     {
         public float HalfWidth => halfWidth;
@@ -141,7 +138,7 @@ public sealed class RoadGuide
             for (var i = 1; i < line.Length; i++)
             {
                 var piece = line[i] - line[i - 1];
-                if (piece == Vector2.Zero || !Within(piece.Normalized, way, TakeUpAngle))
+                if (piece == Vector2.Zero || !Headings.Within(piece.Normalized, way, TakeUpAngle))
                     continue;
                 var share = Math.Clamp(Vector2.Dot(at - line[i - 1], piece) / piece.LengthSquared(), 0, 1);
                 if (Vector2.Distance(line[i - 1] + piece * share, at) <= distance)
