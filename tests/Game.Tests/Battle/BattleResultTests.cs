@@ -92,6 +92,26 @@ public sealed class BattleResultTests : LevelTest
         Assert.Equal(LevelId + 1, Player.battleData.LevelTable?.Id);
     }
 
+    // Behind the result the finished fight stands still, so that the window has nothing to repaint under the card,
+    // and whichever way the player leaves it, the game that follows runs.
+    [Theory]
+    [InlineData("NextBtn")]
+    [InlineData("ReturnBtn")]
+    public void TheFightStandsStillBehindItsResultAndTheGameRunsOnAfterIt(string button)
+    {
+        Enter(Generous);
+        Win();
+        var time = Time.Now;
+        game.Wait(1);
+        Assert.True(ClientEntry.Base.IsGamePaused);
+        Assert.Equal(time, Time.Now);
+
+        game.Click(button);
+        game.Wait(3);
+        Assert.False(game.IsOpen<UIBattleVictory>());
+        Assert.False(ClientEntry.Base.IsGamePaused);
+    }
+
     [Theory]
     [InlineData(0, 1, 2)]
     [InlineData(1, 0, 3)]

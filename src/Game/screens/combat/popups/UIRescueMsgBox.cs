@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.Screens.Heroes;
 using Emberband.Game.UI;
 
@@ -24,11 +25,16 @@ public sealed class UIRescueMsgBox : UIDisplay<DataUIRescueMsgBox>
         CloseSelf();
     }
 
+    FightHold hold;
+
     protected override void OnInitDisplay()
     {
+        hold.Begin();
         if (DisplayData.data.heroTable is { } captive)
             headPerfab.UpdatePrefabData(captive);
     }
+
+    protected override void OnDestoryDisplay() => hold.End();
 
     protected override void OnRefreshView(object? customParam) { }
 }

@@ -34,8 +34,11 @@ public sealed class UIBattleFail : UIDisplay<DataUIBattleFail>
 
     public void Restart() => LeaveLevel(AutoOpenViewAction.NextAndRestart);
 
+    FightHold hold;
+
     protected override void OnInitDisplay()
     {
+        hold.Begin();
         var battle = Battle.Instance;
         ReportLevelFinished();
         PassTimeObj.Active = InSecretRealm;
@@ -46,6 +49,8 @@ public sealed class UIBattleFail : UIDisplay<DataUIBattleFail>
         RefreshGotoData();
         ClientEntry.LogicSound.Play(Audio.AudioIDType.BattleFail);
     }
+
+    protected override void OnDestoryDisplay() => hold.End();
 
     protected override void OnRefreshView(object? customParam) { }
 

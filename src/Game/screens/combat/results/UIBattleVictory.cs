@@ -90,8 +90,11 @@ public sealed partial class UIBattleVictory : UIDisplay<DataUIBattleVictory>
 
     public void ColseEndless() => TowerRun.Leave();
 
+    FightHold hold;
+
     protected override void OnInitDisplay()
     {
+        hold.Begin();
         LayOut(Shown);
 
         // A sweep grants here, and a won level has drawn in its loot since it was saved.
@@ -105,6 +108,8 @@ public sealed partial class UIBattleVictory : UIDisplay<DataUIBattleVictory>
         );
         ClientEntry.LogicSound.Play(Audio.AudioIDType.BattleWin);
     }
+
+    protected override void OnDestoryDisplay() => hold.End();
 
     protected override void OnRefreshView(object? customParam) { }
 

@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.Player;
 using Emberband.Game.Progression;
 using Emberband.Game.Tables;
@@ -62,8 +63,16 @@ public sealed class UILevelUpAndFuncOpen : UIDisplay<DataUILevelUpAndFuncOpen>
 
     public override void OnClickBackGround() => CloseSelf();
 
+    FightHold hold;
+
     // The cards announce what the queue would have announced first.
-    protected override void OnInitDisplay() => ClientEntry.Global.PopOpenFuncType();
+    protected override void OnInitDisplay()
+    {
+        hold.Begin();
+        ClientEntry.Global.PopOpenFuncType();
+    }
+
+    protected override void OnDestoryDisplay() => hold.End();
 
     protected override void OnRefreshView(object? customParam)
     {

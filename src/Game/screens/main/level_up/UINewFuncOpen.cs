@@ -38,8 +38,8 @@ public sealed class UINewFuncOpen : UIDisplay<DataUINewFuncOpen>
     [Bound]
     public required SceneObject GoButton;
 
-    /// <summary>This announcement paused a fight, which goes on when it closes.</summary>
-    bool pausedFight;
+    /// <summary>The fight behind, which goes on when the announcement closes.</summary>
+    FightHold hold;
 
     public override bool IsEnableUpdateEveryFrame => true;
 
@@ -52,18 +52,9 @@ public sealed class UINewFuncOpen : UIDisplay<DataUINewFuncOpen>
     }
 
     // A scroll found in a fight is read in peace, not while the band falls behind the words.
-    protected override void OnInitDisplay()
-    {
-        pausedFight = Battle.Shown is { IsGameOver: false } && !ClientEntry.Base.IsGamePaused;
-        if (pausedFight)
-            ClientEntry.Base.PauseGame();
-    }
+    protected override void OnInitDisplay() => hold.Begin();
 
-    protected override void OnDestoryDisplay()
-    {
-        if (pausedFight)
-            ClientEntry.Base.ResumeGame();
-    }
+    protected override void OnDestoryDisplay() => hold.End();
 
     protected override void OnRefreshView(object? customParam)
     {
