@@ -66,7 +66,7 @@ public sealed class HomeTour
     }
 
     /// <summary>A step that opens what it watches when it begins, and is done once it has seen enough.</summary>
-    static Func<bool> StandStill(string name, Action open, bool goesAway)
+    internal static Func<bool> StandStill(string name, Action open, bool goesAway)
     {
         Stillness? still = null;
         return () =>
@@ -90,7 +90,7 @@ public sealed class HomeTour
     }
 
     /// <summary>As the title's Enter does, once the title is shown: sets the clock, and then loads the save.</summary>
-    static bool Enter()
+    internal static bool Enter()
     {
         if (ClientEntry.Procedure.Current is not ProcedureMenu || Utils.UI.FindUI(Screens.UIMenu) is null)
             return false;
@@ -120,7 +120,7 @@ public sealed class HomeTour
         return true;
     }
 
-    static void CloseEveryPopUp()
+    internal static void CloseEveryPopUp()
     {
         foreach (var (_, screen, _, _) in PopUps)
         {

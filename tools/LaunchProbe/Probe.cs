@@ -21,6 +21,9 @@ public static class Probe
     /// <summary>Enters the home of the save in the data folder, and tours its pop-ups: see <see cref="HomeTour"/>.</summary>
     public const string Home = "home";
 
+    /// <summary>Enters the first level from the home of the save in the data folder, and tours the battle's own screens: see <see cref="BattleTour"/>.</summary>
+    public const string Battle = "battle";
+
     /// <summary>How long a saving game lives, should whoever meant to kill it die first.</summary>
     static readonly TimeSpan SavingLife = TimeSpan.FromSeconds(60);
 
@@ -61,6 +64,8 @@ public static class Probe
             SaveEveryFrame();
         else if (args is [Home])
             new DesktopGame().Play(new HomeTour().Watch);
+        else if (args is [Battle])
+            new DesktopGame().Play(new BattleTour().Watch);
         else
             PlayToTheTitle();
     }

@@ -5,7 +5,8 @@ namespace Emberband.Workbench;
 /// <summary>
 /// The game as shipped, at home with a save part of the way through the game whose offers greet the player on arrival:
 /// how much memory it has taken a minute after arriving, over the bare window's in the same round, and how busy it keeps
-/// the machine while nothing is touched, with the offers that opened on arrival, alone, and under each kind of pop-up.
+/// the machine while nothing is touched, with the offers that opened on arrival, alone, and under each kind of pop-up;
+/// then the same in the first level, under each of the battle's own screens, and in a new player's first lesson.
 /// </summary>
 sealed class IdleBenchmark : Benchmark
 {
@@ -20,7 +21,14 @@ sealed class IdleBenchmark : Benchmark
         var save = SaveFolder.MidGameWithOffers();
         var rounds = Enumerable
             .Range(0, Rounds)
-            .Select(_ => (Bare: Launch.Of(Probe.Bare), Home: Launch.Run(Probe.Home, save.CopyTo)))
+            .Select(_ =>
+                (
+                    Bare: Launch.Of(Probe.Bare),
+                    Home: Launch.Run(Probe.Home, save.CopyTo),
+                    Battle: Launch.Run(Probe.Battle, save.CopyTo),
+                    FirstLaunch: Launch.Run(Probe.Battle)
+                )
+            )
             .ToList();
         double Home(string what) => Median(rounds.Select(round => round.Home.Heard(what)));
 
@@ -39,5 +47,14 @@ sealed class IdleBenchmark : Benchmark
                 $"at {Home(Probe.FrameRate + name):0} frames a second"
             );
         }
+
+        foreach (var name in BattleTour.FromHome)
+            yield return InBattle(name, Median(rounds.Select(round => round.Battle.Heard(Probe.Cores + name))));
+        foreach (var name in BattleTour.FirstLaunched)
+            yield return InBattle(name, Median(rounds.Select(round => round.FirstLaunch.Heard(Probe.Cores + name))));
     }
+
+    /// <summary>The fight itself is not at rest, and has no limit here: the battle's own figures judge its frames.</summary>
+    static Measurement InBattle(string name, double cores) =>
+        new($"idle_battle{name.Replace('-', '_')}_cores", cores, name == "-fight" ? null : MostCores);
 }
