@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Player;
+using Emberband.Game.Screens.Activities;
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Inventory;
 using Emberband.Game.Tables;
@@ -93,7 +94,7 @@ public sealed class BattleResultTests : LevelTest
     }
 
     // Behind the result the finished fight stands still, so that the window has nothing to repaint under the card,
-    // and whichever way the player leaves it, the game that follows runs.
+    // while a toast over it still goes; and whichever way the player leaves it, the game that follows runs.
     [Theory]
     [InlineData("NextBtn")]
     [InlineData("ReturnBtn")]
@@ -101,10 +102,12 @@ public sealed class BattleResultTests : LevelTest
     {
         Enter(Generous);
         Win();
+        UIAchievementTips.Announce([Utils.Table.LoadAll<DRAchievement>().First()]);
         var time = Time.Now;
-        game.Wait(1);
+        game.Wait(3);
         Assert.True(ClientEntry.Base.IsGamePaused);
         Assert.Equal(time, Time.Now);
+        Assert.False(game.IsOpen<UIAchievementTips>(), "A toast goes on the clock, not on the held fight's time.");
 
         game.Click(button);
         game.Wait(3);

@@ -68,11 +68,10 @@ public sealed class UIAchievementTips : UIDisplay<DataUIAchievementTips>
 
     public override void OnClickBackGround() => CloseSelf();
 
-    public override void OnUpdateEveryFrame(float elapsed) => KeepClearOfACrest();
-
-    public override void OnUpdate1S(float elapsed)
+    // Counted on the clock, not on game time, so that a toast over a fight held behind a result still goes.
+    public override void OnUpdateEveryFrame(float elapsed)
     {
-        base.OnUpdate1S(elapsed);
+        KeepClearOfACrest();
         if (Utils.TimeHelp.GetTimeStamp() - curtime < handoff)
             return;
 
