@@ -66,6 +66,26 @@ public sealed class ClearingTests
         Assert.Equal(Vector(move), found);
     }
 
+    [Theory]
+    // The view holds one whole or the other: as equals, the one already whole stays so with no move.
+    [InlineData(0, "0 0")]
+    // The first is brought in whole, though that cuts the other.
+    [InlineData(1, "0 -5")]
+    public void OfTwoThingsKeptWholeTheFirstCountBeforeTheRest(int first, string move)
+    {
+        var found = Clearing.Move(
+            Rects("10 95 10 10, 50 0 10 10"),
+            [],
+            firmThings: 0,
+            alsoTry: [new(0, -5)],
+            wholeThings: 2,
+            wholeFirst: first,
+            whole: new Rect(0, 0, 100, 100)
+        );
+
+        Assert.Equal(Vector(move), found);
+    }
+
     [Fact]
     public void OfTwoEqualWaysOutTheOneNearTheLastMoveWinsAndNoMovePassesTheReach()
     {

@@ -6,7 +6,8 @@ namespace Emberband.Game.UI;
 /// fewest overlaps. The first things and parts may be firm, the rest only wished clear: a move that leaves fewer firm
 /// overlaps, those of a firm thing with a firm part, wins over any that leaves fewer of the others, and one that hides
 /// fewer of the others under a part wins over one that takes fewer of them past the edge of the view. Some of the
-/// others may be kept whole: a move that cuts fewer of them by the edge of the whole view wins next after the firm.
+/// others may be kept whole: a move that cuts fewer of them by the edge of the whole view wins next after the firm,
+/// and of those, the first few count before the rest.
 /// </summary>
 public static class Clearing
 {
@@ -40,6 +41,8 @@ public static class Clearing
     /// <paramref name="whole"/>: one that mostly shows there once moved by <paramref name="wholeFrom"/>, and that a
     /// move leaves part beyond its edge or takes out, counts against that move after the firm overlaps and before the
     /// rest.</param>
+    /// <param name="wholeFirst">How many of the kept-whole things, from the first, count before the rest: a move that cuts
+    /// fewer of these wins over any that cuts fewer of the others.</param>
     /// <param name="whole">Where the kept-whole things stay whole.</param>
     /// <param name="wholeFrom">The move that shows the things as they were before anything moved them.</param>
     public static Vector2 Move(
@@ -54,11 +57,12 @@ public static class Clearing
         float steadiness = Steadiness,
         ReadOnlySpan<Vector2> alsoTry = default,
         int wholeThings = 0,
+        int wholeFirst = 0,
         Rect? whole = null,
         Vector2 wholeFrom = default
     )
     {
-        var firm = new Firmness(firmThings, firmParts, view, wholeThings, whole, wholeFrom);
+        var firm = new Firmness(firmThings, firmParts, view, wholeThings, wholeFirst, whole, wholeFrom);
         if (things.IsEmpty)
             return Vector2.Zero;
 
@@ -142,7 +146,7 @@ public static class Clearing
         {
             var placed = Moved(things[t], shift);
             if (firm.IsWhole(t) && Cut(Moved(things[t], firm.WholeFrom), placed, firm.Whole!.Value))
-                cut++;
+                cut += firm.IsWholeFirst(t) ? things.Length + 1 : 1;
             for (var p = 0; p < parts.Length; p++)
             {
                 if (!parts[p].Overlaps(placed))
@@ -206,6 +210,7 @@ public static class Clearing
         int Parts,
         Rect? View,
         int WholeThings = 0,
+        int WholeFirst = 0,
         Rect? Whole = null,
         Vector2 WholeFrom = default
     )
@@ -213,6 +218,8 @@ public static class Clearing
         public bool Holds(int thing, int part) => thing < Things && part < Parts;
 
         public bool IsWhole(int thing) => Whole is not null && thing >= Things && thing - Things < WholeThings;
+
+        public bool IsWholeFirst(int thing) => thing - Things < WholeFirst;
     }
 
     /// <summary>The world beyond the edge of the view that a thing's part in view crosses once moved, if any.</summary>

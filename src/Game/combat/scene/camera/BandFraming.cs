@@ -130,8 +130,8 @@ public static class BandFraming
             Add(BubblePlace.Shown[i].SpeakerRect, goal, zoom, reach);
         var fight = inView.Count;
 
-        // What the player comes for, a cage, the exit or a chest, and the monsters awake in view that will come at the
-        // band stay whole in the view where the fight leaves room: no lean pushes one past the edge.
+        // What the player comes for, a cage, the exit or a chest, and then the monsters awake in view that will come at
+        // the band, stay whole in the view where the fight leaves room: no lean pushes one past the edge.
         if (ClientEntry.Guide.PointedSpot is { } spot)
             Add(Rect.Around(spot.Position.XY, SpotSize), goal, zoom, reach);
         foreach (var sought in Sought.Shown)
@@ -139,6 +139,7 @@ public static class BandFraming
             if (sought.SeenRect is { } seen)
                 Add(seen, goal, zoom, reach);
         }
+        var comeFor = inView.Count - fight;
         foreach (var found in battle.monsterSearch.TargetList)
         {
             if (found.IfAlive()?.Get<ActorBase>() is { } monster && IsWatched(monster, leader))
@@ -158,7 +159,7 @@ public static class BandFraming
         }
 
         var controls = KeepClear.Parts(withPassing: false);
-        (fight, whole) = KeepThoseNear(controls, reach, fight, whole, unleaned: -toward);
+        (fight, comeFor, whole) = KeepThoseNear(controls, reach, fight, comeFor, whole, unleaned: -toward);
         var move = Clearing.Move(
             CollectionsMarshal.AsSpan(inView),
             CollectionsMarshal.AsSpan(controls),
@@ -169,6 +170,7 @@ public static class BandFraming
             steadiness: Steadiness,
             alsoTry: Tries(reach, fight, whole),
             wholeThings: whole,
+            wholeFirst: comeFor,
             whole: Screen.UIRect,
             wholeFrom: -toward
         );
@@ -325,10 +327,20 @@ public static class BandFraming
     /// What is to be kept whole after the firm things is kept too while the view shows any of it unleaned, wherever it
     /// lies, since a lean could push it past the edge.
     /// </remarks>
-    /// <returns>How many of the first <paramref name="firm"/> are kept, and of the <paramref name="whole"/> after them.</returns>
-    static (int Firm, int Whole) KeepThoseNear(List<Rect> controls, float reach, int firm, int whole, Vector2 unleaned)
+    /// <returns>
+    /// How many of the first <paramref name="firm"/> are kept, and of the <paramref name="whole"/> after them, and of
+    /// the first <paramref name="first"/> of those.
+    /// </returns>
+    static (int Firm, int First, int Whole) KeepThoseNear(
+        List<Rect> controls,
+        float reach,
+        int firm,
+        int first,
+        int whole,
+        Vector2 unleaned
+    )
     {
-        var (kept, firmKept, wholeKept) = (0, 0, 0);
+        var (kept, firmKept, firstKept, wholeKept) = (0, 0, 0, 0);
         var view = Screen.UIRect;
         for (var i = 0; i < inView.Count; i++)
         {
@@ -340,10 +352,14 @@ public static class BandFraming
             if (i < firm)
                 firmKept++;
             else if (isWhole)
+            {
                 wholeKept++;
+                if (i < firm + first)
+                    firstKept++;
+            }
         }
         inView.RemoveRange(kept, inView.Count - kept);
-        return (firmKept, wholeKept);
+        return (firmKept, firstKept, wholeKept);
     }
 
     static bool Overlaps(Rect rect, List<Rect> parts)
