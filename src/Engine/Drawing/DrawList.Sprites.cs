@@ -25,11 +25,8 @@ public sealed partial class DrawList
             Draw(sprite, rect, color);
             return;
         }
-        if (!(color.A * Tint.A > 0) || !ReachesClip(OnDevice(rect).Box))
+        if (!Readies(sprite, rect, color, out var packed))
             return;
-
-        Use(sprite, Density * Vector2.Abs(rect.Size / sprite.Size));
-        var packed = Shade(color);
         DeviceVertex Corner(float x, float y)
         {
             var share = new Vector2(x, y);
@@ -41,6 +38,20 @@ public sealed partial class DrawList
         AddQuad(Corner(Near, 0), Corner(0, Near), Corner(1, Near), Corner(Far, 0));
         AddQuad(Corner(0, Near), Corner(0, Far), Corner(1, Far), Corner(1, Near));
         AddQuad(Corner(0, Far), Corner(Near, 1), Corner(Far, 1), Corner(1, Far));
+    }
+
+    /// <summary>
+    /// Readies a sprite to be stretched over a rectangle by quads of its own, and gives its shaded colour: false where
+    /// nothing of it would show, as it is clear or lies outside the clip.
+    /// </summary>
+    bool Readies(Sprite sprite, Rect rect, Color color, out uint packed)
+    {
+        packed = 0;
+        if (!(color.A * Tint.A > 0) || !ReachesClip(OnDevice(rect).Box))
+            return false;
+        Use(sprite, Density * Vector2.Abs(rect.Size / sprite.Size));
+        packed = Shade(color);
+        return true;
     }
 
     /// <summary>Half a side of the octagon round a circle of diameter 1: tan(22.5°) / 2.</summary>
@@ -65,11 +76,8 @@ public sealed partial class DrawList
             DrawRound(sprite, rect, color);
             return;
         }
-        if (!(color.A * Tint.A > 0) || !ReachesClip(OnDevice(rect).Box))
+        if (!Readies(sprite, rect, color, out var packed))
             return;
-
-        Use(sprite, Density * Vector2.Abs(rect.Size / sprite.Size));
-        var packed = Shade(color);
         // In halves of the rectangle from its middle, along each spoke. A spoke's quad has its sides moved out by the
         // margin; it begins where it is as wide as its share of the middle polygon, whose sides are the quads' ends.
         var pixelsPerHalf = Vector2.TransformNormal(Vector2.UnitX, toDevice).Length() * rect.Width / 2;
