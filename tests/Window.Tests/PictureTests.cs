@@ -180,14 +180,8 @@ public sealed class PictureTests : WindowTest
         var square = Sprite.FromText(
             """<svg viewBox="-9 -9 18 18"><rect x="-9" y="-9" width="18" height="18" fill="#fc4" fill-opacity="0.6"/></svg>"""
         );
-        SpriteRenderer Add(Sprite sprite, int order, float x, float y, float size)
-        {
-            var renderer = SceneObject.Create($"Layer {order}", root).Add<SpriteRenderer>();
-            (renderer.Sprite, renderer.Order) = (sprite, order);
-            renderer.Object.Position = new Vector3(x, y, 0);
-            renderer.Object.LocalScale = new Vector3(size);
-            return renderer;
-        }
+        SpriteRenderer Add(Sprite sprite, int order, float x, float y, float size) =>
+            AddLayer(root, sprite, order, x, y, size);
         var beneath = Enumerable
             .Range(0, 40)
             .Select(i => Add(disc, 2 * i, (i % 8 - 4) * 0.6f, (i / 8 - 2) * 0.6f, 8))
@@ -238,6 +232,43 @@ public sealed class PictureTests : WindowTest
         Turn(1);
         Assert.True(Window.KeepsLayers);
         AssertShownIsWhole();
+    }
+
+    /// <summary>
+    /// Motes drifting over a pile of translucent layers, some under a layer above them, are repainted each in its own
+    /// small part from only the quads that reach into it, and the shown frame is the frame drawn whole.
+    /// </summary>
+    [Fact]
+    public void MotesStrewnOverLayersAreRepaintedEachAloneAsTheFrameDrawnWhole()
+    {
+        var root = Show("""<Object><Camera size="3.6" background="black" /></Object>""");
+        var disc = Sprite.FromText(
+            """<svg viewBox="-9 -9 18 18"><circle r="9" fill="#4af" fill-opacity="0.4"/></svg>"""
+        );
+        var mote = Sprite.FromText("""<svg viewBox="-9 -9 18 18"><circle r="9" fill="#fc4"/></svg>""");
+        SpriteRenderer Add(Sprite sprite, int order, float x, float y, float size) =>
+            AddLayer(root, sprite, order, x, y, size);
+        for (var i = 0; i < 24; i++)
+            Add(disc, i, (i % 6 - 2.5f) * 1.1f, (i / 6 - 1.5f) * 1.2f, 10);
+        // Strewn far apart, more of them than a few rectangles could hold without all between.
+        var motes = Enumerable
+            .Range(0, 12)
+            .Select(i => Add(mote, 30 + i, (i % 4 - 1.5f) * 1.9f, (i / 4 - 1) * 2.1f, 0.4f))
+            .ToList();
+        Add(disc, 50, 0.5f, 0.5f, 9);
+
+        Step(2);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            foreach (var (one, index) in motes.Select((one, index) => (one, index)))
+                one.Object.Position += new Vector3(0.02f * (index % 3 - 1), 0.015f, 0);
+            Step();
+        }
+        Assert.True(Window.ShowsByParts);
+
+        using var shown = Window.ReadShown();
+        using var whole = Window.ReadBack();
+        Assert.Equal(whole.Pixels, shown.Pixels);
     }
 
     /// <summary>
@@ -341,5 +372,14 @@ public sealed class PictureTests : WindowTest
             colours.Select(SKColor.Parse),
             colours.Select((_, i) => picture.GetPixel(i * Strip + Strip / 2, Screen.Height / 2))
         );
+    }
+
+    static SpriteRenderer AddLayer(SceneObject root, Sprite sprite, int order, float x, float y, float size)
+    {
+        var renderer = SceneObject.Create($"Layer {order}", root).Add<SpriteRenderer>();
+        (renderer.Sprite, renderer.Order) = (sprite, order);
+        renderer.Object.Position = new Vector3(x, y, 0);
+        renderer.Object.LocalScale = new Vector3(size);
+        return renderer;
     }
 }

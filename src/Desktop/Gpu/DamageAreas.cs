@@ -6,8 +6,11 @@ namespace Emberband.Desktop;
 /// </summary>
 sealed class DamageAreas
 {
-    /// <summary>Each part costs a pass over the frame's batches: past this many, the two that join best are joined.</summary>
-    const int Most = 4;
+    /// <summary>
+    /// Each part costs a pass over the frame's quads, but hands the driver only those that reach into it, so leaves or
+    /// sparks strewn over a still world are repainted each alone: past this many, the two that join best are joined.
+    /// </summary>
+    const int Most = 32;
 
     /// <summary>Boxes this close cost less repainted as one than as two passes.</summary>
     const float Slack = 64 * 64;

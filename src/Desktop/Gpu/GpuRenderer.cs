@@ -16,6 +16,9 @@ sealed class GpuRenderer : IDisposable
     readonly QuadBuffer quads = new();
     readonly BatchMerger merger = new();
     Batch[] slice = [];
+    DeviceVertex[] culledVertices = [];
+    Batch[] culledBatches = [];
+    int culledCount;
 
     /// <summary>Shaders compiled so far, each for a set of effects at its first use.</summary>
     public int ShadersMade => shaders.Count;
@@ -88,10 +91,16 @@ sealed class GpuRenderer : IDisposable
     /// <param name="origin">Where the canvas's bottom left corner lies in the target.</param>
     void DrawRange(DrawList list, Letterbox box, (int X, int Y) origin, Rect? part, int first, int end)
     {
+        var vertices = list.Vertices;
         var batches = list.Batches;
         if (first > 0 || end < list.Vertices.Length)
             batches = Slice(batches, first, end);
-        merger.Merge(list.Vertices, batches, new Vector2(box.Width, box.Height));
+        if (part is { } area)
+        {
+            batches = Cull(vertices, batches, area);
+            vertices = culledVertices.AsSpan(0, culledCount);
+        }
+        merger.Merge(vertices, batches, new Vector2(box.Width, box.Height));
         Batches += batches.Length;
         quads.Bind(merger.Vertices);
         DrawBatches(merger.Batches, box, origin, part);
@@ -111,6 +120,50 @@ sealed class GpuRenderer : IDisposable
                 slice[count++] = batch with { FirstVertex = from, VertexCount = to - from };
         }
         return slice.AsSpan(0, count);
+    }
+
+    /// <summary>
+    /// The quads of some batches that reach into a part of the canvas, in their order, and batches that point at them:
+    /// a quad outside the part shades none of its pixels, so the part is drawn as from every quad, while a small part
+    /// hands the driver and the merger only its own few.
+    /// </summary>
+    /// <returns>The batches, pointing at the first <see cref="culledCount"/> of <see cref="culledVertices"/>.</returns>
+    ReadOnlySpan<Batch> Cull(ReadOnlySpan<DeviceVertex> vertices, ReadOnlySpan<Batch> batches, Rect part)
+    {
+        if (culledBatches.Length < batches.Length)
+            culledBatches = new Batch[batches.Length * 2];
+        var (kept, batchCount) = (0, 0);
+        foreach (ref readonly var batch in batches)
+        {
+            if (batch.Clip.Intersect(part).IsEmpty)
+                continue;
+            var from = kept;
+            for (var quad = batch.FirstVertex; quad < batch.FirstVertex + batch.VertexCount; quad += Batch.Corners)
+            {
+                var corners = vertices.Slice(quad, Batch.Corners);
+                if (!Reaches(corners, part))
+                    continue;
+                if (culledVertices.Length < kept + Batch.Corners)
+                    Array.Resize(ref culledVertices, Math.Max(4096, culledVertices.Length * 2));
+                corners.CopyTo(culledVertices.AsSpan(kept));
+                kept += Batch.Corners;
+            }
+            if (kept > from)
+                culledBatches[batchCount++] = batch with { FirstVertex = from, VertexCount = kept - from };
+        }
+        culledCount = kept;
+        return culledBatches.AsSpan(0, batchCount);
+    }
+
+    static bool Reaches(ReadOnlySpan<DeviceVertex> corners, Rect part)
+    {
+        var (min, max) = (corners[0].Position, corners[0].Position);
+        for (var i = 1; i < corners.Length; i++)
+        {
+            min = Vector2.Min(min, corners[i].Position);
+            max = Vector2.Max(max, corners[i].Position);
+        }
+        return min.X < part.Max.X && max.X > part.X && min.Y < part.Max.Y && max.Y > part.Y;
     }
 
     /// <summary>
