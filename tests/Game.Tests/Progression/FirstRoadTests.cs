@@ -46,7 +46,9 @@ public sealed class FirstRoadTests : IDisposable
 
         Listen(110);
         game.Click("Back");
-        FollowTheFinger(100);
+
+        // Her hand on Adventure, a building of the town, which Enter presses as a click on it would.
+        FollowTheFinger(100, Key.Enter);
         game.Click("Node2");
 
         // The hand points at the card's To Battle, which Enter presses through the guide as it does without.

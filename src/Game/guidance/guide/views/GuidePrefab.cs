@@ -161,8 +161,8 @@ public class GuidePrefab : ComponentBase
     protected override void CpnDestroy() => StopListening();
 
     /// <remarks>
-    /// Where the step points at a button that Enter would press without the guide, the gold answer of a pop-up or a
-    /// page's way forward, Enter presses it through the mask as a click on it would.
+    /// Where the step's hand points at a button, Enter presses it through the mask as a click on it would: what she
+    /// asks for is the one way on, a building of the town as much as the gold answer of a pop-up.
     /// </remarks>
     protected override void OnUpdate()
     {
@@ -177,16 +177,15 @@ public class GuidePrefab : ComponentBase
             Input.Consume(space ? Key.Space : Key.Enter);
             Pointer.Tap(tapped);
         }
-        else if (!space && IsPressedByEnter(target) && circleMask?.Object.Get<GuideEventPenetrate>() is { } hole)
+        else if (!space && IsPressable(target) && circleMask?.Object.Get<GuideEventPenetrate>() is { } hole)
         {
             Input.Consume(Key.Enter);
             hole.TapTarget();
         }
     }
 
-    static bool IsPressedByEnter(Widget? widget) =>
-        Pointer.ReceiverOf(widget.IfAlive())?.Get<UILogicButton>() is { IsUsable: true } button
-        && (button.Primary || button.EnterKey);
+    static bool IsPressable(Widget? widget) =>
+        Pointer.ReceiverOf(widget.IfAlive())?.Get<UILogicButton>() is { IsUsable: true };
 
     protected override void OnLateUpdate() => PlaceFinger();
 
