@@ -22,5 +22,8 @@ public sealed class FormGroup : Behaviour
     /// <summary>The topmost form, or null.</summary>
     public Form? Current => Forms.Count > 0 ? Forms[^1] : null;
 
+    /// <summary>The forms, bottom first.</summary>
+    public IReadOnlyList<Form> Stack => Forms;
+
     internal List<Form> Forms { get; } = [];
 }

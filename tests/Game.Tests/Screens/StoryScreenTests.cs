@@ -1,3 +1,4 @@
+using Emberband.Game.Screens.Activities;
 using Emberband.Game.Screens.Main;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
@@ -92,6 +93,18 @@ public sealed class StoryScreenTests : IDisposable
             else
                 game.Click(Vector2.Zero);
         }
+    }
+
+    [Fact]
+    public void EscapeSkipsAStoryUnderAToast()
+    {
+        var story = game.Open<UIStoryDialog>(new Utils.UIParameter.UIStoryDialog { startDialogID = 1 });
+        UIAchievementTips.Announce([Utils.Table.LoadAll<DRAchievement>().First()]);
+        game.WaitUntil(game.IsOpen<UIAchievementTips>);
+
+        game.Tap(Key.Escape);
+        game.Step();
+        Assert.False(story.IsOpen);
     }
 
     [Fact]

@@ -66,6 +66,8 @@ public sealed class UIAchievementTips : UIDisplay<DataUIAchievementTips>
 
     public override bool IsEnableUpdateEveryFrame => true;
 
+    public override bool IsNotice => true;
+
     public override void OnClickBackGround() => CloseSelf();
 
     // Counted on the clock, not on game time, so that a toast over a fight held behind a result still goes.

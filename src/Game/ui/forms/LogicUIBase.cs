@@ -21,7 +21,10 @@ public abstract class LogicUIBase : UIBase
     /// <summary>What Escape does while this form is on top and shows no way back.</summary>
     public virtual void OnNoWayBack() { }
 
-    /// <summary>Whether this is the form that the player sees on top, tips aside.</summary>
+    /// <summary>It only tells the player something, over whatever he is doing, and leaves the keys to what lies under it.</summary>
+    public virtual bool IsNotice => false;
+
+    /// <summary>Whether this is the form that the player sees on top, notices aside.</summary>
     public bool IsTopActive() => ClientEntry.Find<LogicUIComponent>()?.GetTopActiveUI() == this;
 
     public void SetVisible(bool visible) => Object.Active = visible;

@@ -35,15 +35,22 @@ public sealed class LogicUIComponent : IFrameworkComponent
 
     public void Delete(UIBase form) => ClientEntry.UI.Close(form.Form);
 
-    /// <summary>The topmost form of the last group whose topmost form is shown and is not the tips screen.</summary>
+    /// <summary>
+    /// The topmost form of the last group whose topmost form is shown, leaving aside the notices that lie over the
+    /// others and take no keys: the tips screen and the forms that say they are one.
+    /// </summary>
     public UIBase? GetTopActiveUI()
     {
         const string TipsAsset = Const.Path.PrefabUI.UItips + AssetNames.TemplateExtension;
         var groups = ClientEntry.UI.Groups;
         for (var i = groups.Count - 1; i >= 0; i--)
         {
-            if (groups[i].Current is { AssetName: not TipsAsset, Object.ActiveInHierarchy: true, Logic: UIBase top })
-                return top;
+            var top = groups[i]
+                .Stack.LastOrDefault(form =>
+                    form is not { AssetName: TipsAsset } and not { Logic: LogicUIBase { IsNotice: true } }
+                );
+            if (top is { Object.ActiveInHierarchy: true, Logic: UIBase shown })
+                return shown;
         }
         return null;
     }
