@@ -263,6 +263,23 @@ public sealed class BattleHudTests : LevelTest
     }
 
     [Fact]
+    public void TheBandsFallTakesTheBattlesKeys()
+    {
+        var scroll = Utils.Table.LoadAll<DRMagicScrollSkill>().First();
+        Player.SkillLeaerGuide = true;
+        Player.UpdateLeaderSkillSlot(0, scroll.Id, IsSecret: false);
+        var battle = Enter(Level(PassType.ReachTarget));
+        Kill(battle.RoleList);
+        game.WaitUntil(game.IsOpen<UILevelFailResurrection>);
+
+        game.Tap(Key.Digit1);
+        game.Tap(Key.F);
+        game.Wait(0.5f);
+        Assert.False(game.Sees(Utils.StringKey.Tips.CaptainIsNothing));
+        Assert.False(Hud.LeaderSkillButtons[0].cdCtrl.IsCD);
+    }
+
+    [Fact]
     public void TheSprintGaugeEmptiesIn600FramesAndNeedsASecondsWorthToWorkAgain()
     {
         Enter(Level(PassType.ReachTarget));

@@ -74,7 +74,7 @@ public sealed partial class UIBattle
     {
         if (Utils.UI.FindUI<UIBattleMap>(PrefabUI.UIBattleMap) is { } map)
             map.OnClickBackGround();
-        else if (CanReach(MapButton) && HitTest.ReachablePoint(MapButton) is not null)
+        else if (CanReach(MapButton))
             OnClickBigMap();
     }
 
@@ -105,7 +105,11 @@ public sealed partial class UIBattle
         LeaveLevel(AutoOpenViewAction.ReturnLevel);
     }
 
-    bool CanReach(SceneObject button) => !PausePanel.Active && button.ActiveInHierarchy;
+    /// <summary>Whether a key may press the button: a card over the battle, as the band's fall brings up, takes its keys.</summary>
+    bool CanReach(SceneObject button) =>
+        !PausePanel.Active
+        && button is Widget { ActiveInHierarchy: true } shown
+        && HitTest.ReachablePoint(shown) is not null;
 
     /// <summary>The screen resumes the game when it closes, so the pause panel gives way to it.</summary>
     void PauseFor(string screen)
