@@ -51,4 +51,16 @@ public sealed class BattleStoryTests : LevelTest
 
         static string Figure(SceneObject side) => side.GetInChildren<UISpine>()?.ResName ?? "";
     }
+
+    [Theory]
+    [InlineData("<Cage hero='26011' position='60 0' />")]
+    [InlineData("<Sellsword hero='26011' cost='0:0' position='60 0' />")]
+    public void AHeroWhoWaitsFurtherOnSpeaksForHerselfBeforeSheIsSeen(string waiting)
+    {
+        Enter(Level(PassType.ReachTarget), waiting, [Knight, Knight]);
+        var story = game.Open<UIStoryDialog>(new Utils.UIParameter.UIStoryDialog { startDialogID = 1 });
+
+        Assert.Equal("Hazel", story.RightSpineRoot.GetInChildren<UISpine>()?.ResName);
+        Assert.Equal(Utils.Text.GetLanguageText("Hero_Hazel"), story.RightTalkName.Value);
+    }
 }

@@ -46,6 +46,8 @@ public class Cage : WildHeroPoint
 
     public override IReadOnlyList<Role> Held => createRoleList;
 
+    public override IEnumerable<int> Awaited => RoleList;
+
     /// <summary>Off until every hero has arrived.</summary>
     Collider ColliderSelf => field ??= Object.Require<Collider>();
 

@@ -20,6 +20,8 @@ public sealed class Employ : WildHeroPoint
 
     public override bool IsEnableUpdate1S => true;
 
+    public override IEnumerable<int> Awaited => [RoleID];
+
     public override void OnUpdate1S(float elapseSeconds)
     {
         if (heroIsRequested || !BattleIsRunning || !CameraIsWithin(NearCreateDis))

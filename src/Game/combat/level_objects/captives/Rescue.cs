@@ -19,6 +19,8 @@ public sealed class Rescue : WildHeroPoint
 
     public override IReadOnlyList<Role> Held => held;
 
+    public override IEnumerable<int> Awaited => held.Select(hero => hero.GetActorTableID());
+
     public override void Interactive()
     {
         if (RescueHero is { } hero)

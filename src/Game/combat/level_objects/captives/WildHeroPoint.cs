@@ -17,6 +17,9 @@ public abstract class WildHeroPoint : BaseInteractive
     /// <summary>The heroes who wait in it, shown or still to come.</summary>
     public virtual IReadOnlyList<Role> Held => [];
 
+    /// <summary>The table ids of the heroes that it holds or will hold, before any of them has come.</summary>
+    public abstract IEnumerable<int> Awaited { get; }
+
     /// <summary>Lets them go, to join the team by themselves, and is used up.</summary>
     protected void Free(params IEnumerable<Role?> heroes)
     {

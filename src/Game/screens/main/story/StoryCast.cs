@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Tables;
@@ -7,7 +8,8 @@ namespace Emberband.Game.Screens.Main;
 /// <summary>
 /// Who plays the figures of a story told in a battle. A hero who could be in the band but is nowhere in the level gives
 /// his part to a hero of the band who has none of his own, the leader first, so that nobody speaks who was left at home.
-/// Everyone else plays himself: the band, the heroes waiting to be freed, the level's own people and its monsters.
+/// Everyone else plays himself: the band, the heroes waiting to be freed (those whose cage has not let them be seen yet
+/// too), the level's own people and its monsters.
 /// </summary>
 sealed class StoryCast
 {
@@ -28,6 +30,7 @@ sealed class StoryCast
         var cast = new StoryCast(battle.TeamLeader);
         var figures = FiguresOf(firstRow);
         var present = World.FindAll<Skeleton>().Select(skeleton => skeleton.Figure.Name).ToHashSet();
+        present.UnionWith(AwaitedFigures(battle));
         var collectable = Utils
             .Table.LoadAll<DRRole>()
             .Where(row => row.Type == Collectable)
@@ -52,6 +55,19 @@ sealed class StoryCast
     /// <remarks>Where nobody is free, the leader speaks from an empty side.</remarks>
     public string? NameOf(string figure) =>
         standIns.TryGetValue(figure, out var hero) ? (hero ?? leader)?.data.HeroName : null;
+
+    /// <summary>The figures of the heroes that the level holds for the band to meet, shown or still to come.</summary>
+    static IEnumerable<string> AwaitedFigures(Battle battle)
+    {
+        var captives = battle.FixedHeroModel ? Battle.LevelRow?.FixedHeros ?? [] : [];
+        return World
+            .FindAll<WildHeroPoint>()
+            .SelectMany(point => point.Awaited)
+            .Concat(captives)
+            .Concat(battle.StoryRoles)
+            .Select(id => Utils.Table.Load<DRRole>(id)?.Model)
+            .OfType<string>();
+    }
 
     /// <summary>The figures of every row that can be reached from the first, in the order that they first appear.</summary>
     static List<string> FiguresOf(int firstRow)
