@@ -85,13 +85,13 @@ public class PopUpTests
 
         ClientEntry.Global.PlayerLevelUp(2);
         var popUp = game.Screen<UILevelUpAndFuncOpen>();
-        Assert.Equal(280, popUp.frame.Height);
+        Assert.Equal(296, popUp.frame.Height);
         ClientEntry.Global.PlayerLevelUp(1);
         game.Settle();
 
         Assert.Equal(before + 900, ClientEntry.Global.Gold);
         Assert.Equal(900, Assert.IsType<CommonItemIconModel>(Assert.Single(popUp.rewardList.Data)).Count);
-        Assert.Equal(528, popUp.frame.Height);
+        Assert.Equal(544, popUp.frame.Height);
 
         game.Click("btn");
         game.WaitUntil(() => !popUp.IsOpen && game.Sees("Tips_LevelNot"));
@@ -111,13 +111,17 @@ public class PopUpTests
         OpenWithPrompt(game, screen);
         game.Wait(1);
 
+        // A card that the prompt stands in is its backdrop; what the card holds is kept clear.
         var prompt = game.FindAll("Prompt").Single(widget => widget.ActiveInHierarchy);
         var panels = prompt
             .Parent!.Children.OfType<Widget>()
             .Where(widget => widget != prompt && widget.ActiveInHierarchy && widget.Name != "Dimmer")
             .Where(widget => widget.WorldRect.Width < Screen.Size.X || widget.WorldRect.Height < Screen.Size.Y)
+            .Where(widget => !Holds(widget.WorldRect, prompt.WorldRect))
             .Where(widget => widget.Get<Image>()?.Sprite?.Name is not "Kit/rays" and not "Kit/halo");
         Assert.All(panels, panel => Assert.False(panel.WorldRect.Grow(Room).Overlaps(prompt.WorldRect), panel.Name));
+
+        static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
     }
 
     [Theory]

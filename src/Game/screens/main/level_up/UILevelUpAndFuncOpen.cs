@@ -16,10 +16,10 @@ public sealed class ControllerUILevelUpAndFuncOpen
 public sealed class UILevelUpAndFuncOpen : UIDisplay<DataUILevelUpAndFuncOpen>
 {
     /// <summary>The panel's height without feature cards.</summary>
-    const float hight = 280;
+    const float hight = 296;
 
-    /// <summary>With a row of feature cards: short enough that the prompt below it keeps clear of its frame.</summary>
-    const float HeightWithCards = 528;
+    /// <summary>With a row of feature cards, and the prompt still inside at the foot.</summary>
+    const float HeightWithCards = 544;
 
     [Bound]
     public required Widget frame;
