@@ -105,6 +105,32 @@ public sealed class BattleHudTests : LevelTest
         Assert.True(KeepClear.Shown.Count >= 4);
     }
 
+    [Theory]
+    [InlineData("0 1.5")]
+    [InlineData("1 2.5")]
+    public void SpeechKeepsOffADeathNotice(string place)
+    {
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            $"<SpawnMonster monster='{Dummy}' position='{place}' />",
+            Knight,
+            Archer
+        );
+        game.WaitUntil(() => Monsters.Count > 0);
+        Monsters[0].ShowDialog("UI_Create_Welcome", 0);
+        battle.RoleList[1].KillSelf();
+        game.Wait(0.8f);
+
+        var notice = Assert.Single(Hud.Object.GetAllInChildren<UIDeathInfo>(), shown => shown.Object.ActiveInHierarchy);
+        var bubble = Monsters[0].Object.GetInChildren<BaseHeadDialog>()!.backImg.Widget.WorldRect;
+        var camera = Camera.Main!;
+        var seen = Rect.Between(
+            Screen.ToUI(camera.WorldToScreen(bubble.Min)),
+            Screen.ToUI(camera.WorldToScreen(bubble.Max))
+        );
+        Assert.False(((Widget)notice.Object).WorldRect.Overlaps(seen));
+    }
+
     [Fact]
     public void TheTimeLimitWaitsDuringAPauseAndEndsTheLevelWithoutAnOffer()
     {
