@@ -233,15 +233,23 @@ public class TempleTests : SoulScreenTest
     [Fact]
     public void ATempleTabIsMarkedAndItsButtonsLitWhileItsBagHoldsSomethingToWearOrBreakDown()
     {
-        Player.AddSouling(Plain);
+        const int HawkBow = 36110;
+        Player.AddSouling(HawkBow);
         var temple = Open();
         game.Wait(1.1f);
-        Assert.Equal([ProfessionType.Knight], Marked(temple));
+        Assert.True(temple.SplitButton.LooksOff());
+        temple.CloseSelf();
+        game.Step();
+
+        Player.AddSouling(Plain);
+        temple = Open();
+        game.Wait(1.1f);
+        Assert.Equal([ProfessionType.Knight, ProfessionType.Shooter], Marked(temple));
         Assert.False(temple.WearBestButton.LooksOff() || temple.SplitButton.LooksOff());
 
         game.Click("Souling_WearBest");
         game.Wait(1.1f);
-        Assert.Empty(Marked(temple));
+        Assert.Equal([ProfessionType.Shooter], Marked(temple));
         Assert.True(temple.WearBestButton.LooksOff() && temple.SplitButton.LooksOff());
 
         static IEnumerable<ProfessionType> Marked(UISoulingPalace temple) =>

@@ -186,7 +186,8 @@ public sealed partial class UISoulingPalace : UIDisplay<DataUISoulingPalace>
         InitSoulBag();
         OpenFinger();
         Utils.SetUIMatGray(WearBestButton, grey: !Player.IsShowFingerGuide(professionType));
-        Utils.SetUIMatGray(SplitButton, grey: !Player.SoulingList.Any(soul => soul.IsInBag));
+        // By the bag in sight: another temple's items, which the backpack lists too, are broken down from there.
+        Utils.SetUIMatGray(SplitButton, grey: !BagOf(professionType).Any());
     }
 
     void GetShowEquiped()
