@@ -265,10 +265,7 @@ public sealed class BattleHudTests : LevelTest
     [Fact]
     public void AScrollKeyCastsWithinItsCooldownAndLimitAndOnlyWhileItsButtonShows()
     {
-        var scroll = Utils.Table.LoadAll<DRMagicScrollSkill>().First();
-        Player.SkillLeaerGuide = true;
-        Player.UpdateLeaderSkillSlot(0, scroll.Id, IsSecret: false);
-        var battle = Enter(Level(PassType.ReachTarget));
+        var (battle, scroll) = EnterWithAScroll();
         var button = Hud.LeaderSkillButtons[0];
 
         battle.OnDriveVehicleEvent?.Invoke(true, 0);
@@ -291,10 +288,7 @@ public sealed class BattleHudTests : LevelTest
     [Fact]
     public void TheBandsFallTakesTheBattlesKeys()
     {
-        var scroll = Utils.Table.LoadAll<DRMagicScrollSkill>().First();
-        Player.SkillLeaerGuide = true;
-        Player.UpdateLeaderSkillSlot(0, scroll.Id, IsSecret: false);
-        var battle = Enter(Level(PassType.ReachTarget));
+        var (battle, _) = EnterWithAScroll();
         Kill(battle.RoleList);
         game.WaitUntil(game.IsOpen<UILevelFailResurrection>);
 
@@ -429,5 +423,13 @@ public sealed class BattleHudTests : LevelTest
         Assert.InRange(game.WaitUntil(() => moles.Exists(IsUp)), 1.9f, 2.1f);
 
         static bool IsUp(MoleItem mole) => mole.moleAnim.Object.Active;
+    }
+
+    (Combat.Scene.Battle, DRMagicScrollSkill) EnterWithAScroll()
+    {
+        var scroll = Utils.Table.LoadAll<DRMagicScrollSkill>().First();
+        Player.SkillLeaerGuide = true;
+        Player.UpdateLeaderSkillSlot(0, scroll.Id, IsSecret: false);
+        return (Enter(Level(PassType.ReachTarget)), scroll);
     }
 }
