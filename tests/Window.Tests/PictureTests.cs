@@ -235,6 +235,39 @@ public sealed class PictureTests : WindowTest
     }
 
     /// <summary>
+    /// A square turning over more than half of the window, as a card's crest over a held fight, is drawn whole in its
+    /// first frames and then repainted in parts from a picture of the layers beneath it, to the same pixels.
+    /// </summary>
+    [Fact]
+    public void ALargeTurningSquareIsRepaintedOverAPictureOfTheLayersBeneath()
+    {
+        var root = Show("""<Object><Camera size="3.6" background="black" /></Object>""");
+        var disc = Sprite.FromText(
+            """<svg viewBox="-9 -9 18 18"><circle r="9" fill="#4af" fill-opacity="0.4"/></svg>"""
+        );
+        var square = Sprite.FromText(
+            """<svg viewBox="-9 -9 18 18"><rect x="-9" y="-9" width="18" height="18" fill="#fc4" fill-opacity="0.6"/></svg>"""
+        );
+        for (var i = 0; i < 12; i++)
+            AddLayer(root, disc, i, (i % 4 - 1.5f) * 1.5f, (i / 4 - 1) * 1.5f, 12);
+        // Its box as it turns, some three fifths of the window.
+        var crest = AddLayer(root, square, 20, 0, 0, 32);
+
+        Step(2);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            crest.Object.LocalAngle += 5;
+            Step();
+        }
+        Assert.True(Window.KeepsLayers);
+        Assert.True(Window.ShowsByParts);
+
+        using var shown = Window.ReadShown();
+        using var whole = Window.ReadBack();
+        Assert.Equal(whole.Pixels, shown.Pixels);
+    }
+
+    /// <summary>
     /// Motes drifting over a pile of translucent layers, some under a layer above them, are repainted each in its own
     /// small part from only the quads that reach into it, and the shown frame is the frame drawn whole.
     /// </summary>

@@ -15,8 +15,11 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
     /// <summary>Room round the parts that made the picture, for what moves a little further.</summary>
     const float Margin = 16;
 
-    /// <summary>A picture over more of the canvas than this holds more memory than it saves.</summary>
-    const float MostShare = 0.5f;
+    /// <summary>
+    /// A picture over more of the canvas than this holds more memory than it saves. A card's turning crest over a held
+    /// fight changes some three fifths of it.
+    /// </summary>
+    const float MostShare = 0.65f;
 
     /// <summary>
     /// A picture widened for a part that outgrew it takes this share of the part's larger side in room all round, so
@@ -98,6 +101,24 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
                 largest = part;
         }
         (framesUnserved, hasServed) = servedNow ? (0, true) : (framesUnserved + 1, hasServed);
+        Learn(largest, box);
+    }
+
+    /// <summary>
+    /// A frame was drawn whole, since it changed too much to repaint in parts: a painted picture goes, as it did not
+    /// follow the frame, but a large part is learnt from, so that where one changes in the same place again, a picture
+    /// is made beneath it and the frames after are repainted in parts.
+    /// </summary>
+    public void DrawnWhole(IReadOnlyList<DamagedPart> parts, Letterbox box)
+    {
+        if (isPainted)
+            Dispose();
+        DamagedPart? largest = null;
+        foreach (var part in parts)
+        {
+            if (SizeOf(part.Area) >= LeastArea && !(SizeOf(largest?.Area) >= SizeOf(part.Area)))
+                largest = part;
+        }
         Learn(largest, box);
     }
 

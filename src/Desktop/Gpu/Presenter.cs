@@ -46,9 +46,14 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
         var window = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var changed = damage.Compare(frame, window, textures.Changes, textures.Written);
         textures.ForgetWritten();
-        if (copier is null || changed is null || IsLarge(changed, box))
+        if (changed is not null)
+            ClipToCanvas(changed, box);
+        if (copier is null || changed is null || IsLarge(parts, box))
         {
-            layers.Forget();
+            if (copier is null || changed is null)
+                layers.Forget();
+            else
+                layers.DrawnWhole(parts, box);
             Draw(frame, box);
             CollectWhileRasterising();
             Swap();
@@ -56,21 +61,14 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
         }
         else if (!backIsWhole)
         {
-            layers.Forget();
+            layers.DrawnWhole(parts, box);
             Draw(frame, box);
             CollectWhileRasterising();
             ShowParts(copier, [new(new Rect(0, 0, window.Item1, window.Item2), 0)], Vector2.Zero);
             backIsWhole = true;
         }
-        else if (changed.Count > 0)
+        else if (parts.Count > 0)
         {
-            var canvas = new Rect(0, 0, box.Width, box.Height);
-            parts.Clear();
-            foreach (var part in changed)
-            {
-                if (part.Area.Intersect(canvas) is { Width: > 0, Height: > 0 } area)
-                    parts.Add(part with { Area = area });
-            }
             var start = Stopwatch.GetTimestamp();
             layers.Repaint(frame, box, parts, damage);
             recording += Stopwatch.GetTimestamp() - start;
@@ -79,6 +77,18 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
         }
         else if (++framesUnchanged % FramesBetweenRefreshes == 0)
             copier.Show(0, 0, window.Item1, window.Item2);
+    }
+
+    /// <summary>The changed parts, each cut to the canvas, into <see cref="parts"/>.</summary>
+    void ClipToCanvas(IReadOnlyList<DamagedPart> changed, Letterbox box)
+    {
+        var canvas = new Rect(0, 0, box.Width, box.Height);
+        parts.Clear();
+        foreach (var part in changed)
+        {
+            if (part.Area.Intersect(canvas) is { Width: > 0, Height: > 0 } area)
+                parts.Add(part with { Area = area });
+        }
     }
 
     /// <summary>Draws a frame whole into the back buffer and swaps it in, as after <see cref="Forget"/>.</summary>
