@@ -32,6 +32,13 @@ public sealed class BattleTour
 
     static readonly TimeSpan Longest = TimeSpan.FromMinutes(4);
 
+    /// <summary>
+    /// In a new player's first level the fight's code runs for the first time, and for some seconds the runtime compiles
+    /// it again, optimised, on a thread of its own: some 0.2 cores that the player pays once, as the level begins, and
+    /// not while the screen is at rest.
+    /// </summary>
+    static readonly TimeSpan FirstFightSettling = TimeSpan.FromSeconds(8);
+
     readonly Stopwatch life = Stopwatch.StartNew();
     readonly Queue<Func<bool>> steps = [];
 
@@ -65,13 +72,13 @@ public sealed class BattleTour
             World.Find<UIBeginingPlot>()?.OnClickBackGround();
             return Utils.UI.IsOpen(Screens.UIStoryDialog);
         });
-        Watch(Story, () => { });
+        Watch(Story, () => { }, FirstFightSettling);
         steps.Enqueue(() =>
         {
             World.Find<UIStoryDialog>()?.OnNoWayBack();
             return World.Find<GuidePrefab>() is not null;
         });
-        Watch(Lesson, () => { });
+        Watch(Lesson, () => { }, FirstFightSettling);
         return true;
     }
 
@@ -123,7 +130,8 @@ public sealed class BattleTour
         return true;
     }
 
-    void Watch(string name, Action open) => steps.Enqueue(HomeTour.StandStill(name, open, goesAway: false));
+    void Watch(string name, Action open, TimeSpan? settling = null) =>
+        steps.Enqueue(HomeTour.StandStill(name, open, goesAway: false, settling));
 
     static void EnterLevel()
     {

@@ -66,7 +66,8 @@ public sealed class HomeTour
     }
 
     /// <summary>A step that opens what it watches when it begins, and is done once it has seen enough.</summary>
-    internal static Func<bool> StandStill(string name, Action open, bool goesAway)
+    /// <param name="settling">How long it waits after opening before it watches, if not as long as usual.</param>
+    internal static Func<bool> StandStill(string name, Action open, bool goesAway, TimeSpan? settling = null)
     {
         Stillness? still = null;
         return () =>
@@ -74,7 +75,7 @@ public sealed class HomeTour
             if (still is null)
             {
                 open();
-                still = goesAway ? new(name, TimeSpan.Zero, Brief) : new(name);
+                still = goesAway ? new(name, TimeSpan.Zero, Brief) : new(name, settling);
             }
             return still.Watch();
         };
