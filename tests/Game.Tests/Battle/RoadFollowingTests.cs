@@ -70,10 +70,14 @@ public sealed class RoadFollowingTests : IDisposable
 
     /// <summary>
     /// A key pressed where the road bends, not only one held into the bend, keeps to the road where straight ahead runs
-    /// into the trees: pressed just past 1-2's north-east bend, D walks on up the road, not east along the tree line.
+    /// into the trees: pressed just past 1-2's north-east bend, D walks on up the road, not east along the tree line;
+    /// held from the grass of the picnic north of the bend, D meets the road there and takes it up, not across it.
     /// </summary>
-    [Fact]
-    public void AKeyPressedInABendKeepsToTheRoad()
+    [Theory]
+    [InlineData(47, -9.5f)]
+    [InlineData(44, -7)]
+    [InlineData(40, -6.5f)]
+    public void AKeyThatMeetsABentRoadKeepsToIt(float x, float y)
     {
         const string map = "Forest2";
         var terrain = Template.Load("Scenes/ArtScenes/" + map).Prototype.Require<Terrain>();
@@ -81,19 +85,23 @@ public sealed class RoadFollowingTests : IDisposable
         ground.SetGround(terrain.Plan.Walkable.Outlines);
         var guide = new RoadGuide(terrain.Plan.RoadLines);
         var road = new Path(terrain.Plan.RoadLines.First().Line);
-        var (walker, key) = (new Vector2(47, -9.5f), new Vector2(1, 0));
+        var (walker, key, met) = (new Vector2(x, y), new Vector2(1, 0), false);
         var along = Enumerable
             .Range(0, (int)(road.Length / Step))
             .Select(i => i * Step)
             .MinBy(a => Vector2.Distance(road.At(a), walker));
 
-        while (road.Length - along > EndReach)
+        for (var steps = 0; road.Length - along > EndReach; steps++)
         {
             walker =
                 Role.SlideOnMap(walker, guide.Steer(walker, key, ground).Normalized * Step, ground)
                 ?? throw new Xunit.Sdk.XunitException($"{map}: stopped at {walker}");
             (along, var off) = road.Nearest(walker, along);
-            Assert.True(off < Straying, $"{map}: {off:0.0} off the road at {walker}");
+            met |= off < Straying;
+            Assert.True(
+                met ? off < Straying : steps * Step < Straying * 4,
+                $"{map}: {off:0.0} off the road at {walker}"
+            );
         }
     }
 

@@ -260,6 +260,29 @@ public sealed class SteeringTests : LevelTest
         Assert.InRange(Vector2.Distance(turn.Value, timber.Object.Position.XY), 0, 0.5f);
     }
 
+    // For the second and a half that the bridge takes to mend, its gap still bars the way: the arrow points over it.
+    [Fact]
+    public void WhileTheBridgeIsMendedTheArrowPointsOverIt()
+    {
+        var battle = game.EnterLevel(1004, Knight);
+        battle.TeamLeader!.Eternal = true;
+        var bridge = World.FindAll<Bridge>().Single();
+        game.WalkTo(bridge.Object.Position.XY - new Vector2(2.5f, 0));
+        var point = World.FindAll<LeaderPoint>().Single(point => point.Object.ActiveInHierarchy);
+        var exit = battle.PassPoints[0].Position.XY;
+
+        bridge.RepairEvent();
+        game.Wait(0.5f);
+        var from = point.Object.Position.XY;
+        var turn = point.NextTurn(from, exit);
+
+        Assert.True(bridge.IsMending);
+        Assert.NotNull(turn);
+        Assert.True((turn.Value - from).Normalized.X > 0.85f, $"The arrow points at {turn} from {from}.");
+        game.Wait(1.5f);
+        Assert.NotNull(point.NextTurn(point.Object.Position.XY, exit));
+    }
+
     // With the timber gathered, by the brambles' sign the arrow's way to the bridge runs under the sign's bubble.
     [Fact]
     public void TheArrowStandsClearOfASpeechBubble()

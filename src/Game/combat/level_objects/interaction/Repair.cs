@@ -18,6 +18,9 @@ public sealed class Repair : BaseInteractive
     /// <summary>There is something here still to mend.</summary>
     public bool IsPending => turret is { Repair: true } || bridge is { HasRepair: false };
 
+    /// <summary>A bridge is being mended: the way over opens in a moment.</summary>
+    public bool IsUnderWay => bridge is { IsMending: true };
+
     /// <summary>What the mending costs; empty once there is nothing to mend.</summary>
     public IReadOnlyList<SaveCommonPair> Cost =>
         turret is { Repair: true } ? turret.CostItemList

@@ -24,6 +24,9 @@ public sealed class Bridge : BaseMechanisms
     /// <summary>The repair has begun.</summary>
     public bool HasRepair { get; private set; }
 
+    /// <summary>The repair has begun and the way over is not open yet.</summary>
+    public bool IsMending => HasRepair && !NormalObject.Active;
+
     public void RepairEvent()
     {
         HasRepair = RepairEffect.Active = true;

@@ -11,7 +11,7 @@ namespace Emberband.Game.Combat.Scene;
 /// the map's path search finds, so that it never points through a wood. While a shut gate or a broken bridge cuts the
 /// exit off, it points the way to what opens it instead: a lever still to pull, the swap lever pulled the fewest times,
 /// a repair whose cost the band carries, a piece of that cost that lies on the ground, or else a tree to fell for it;
-/// where water lies between, a landing where the boat is moored. Where every monster must fall first, it points the way
+/// where water lies between, a landing where the boat is moored; while a bridge is mended, the bridge. Where every monster must fall first, it points the way
 /// to the nearest place whose monsters are not all defeated. With nothing in reach it stays hidden rather than point
 /// across what cannot be walked. Where the way's next turn is so near that it would stand on the leader's figure, his
 /// bars or his crown, it stands just clear of them instead: pointing up, over his crown, not on his face. It is never
@@ -156,6 +156,10 @@ public sealed class LeaderPoint : ComponentBase
             .. World.FindAll<VehicleStop>(),
         ];
         vehicles ??= World.FindAll<Vehicle>();
+        // While a bridge is mended the way over is still barred; it is the way on in a moment.
+        if (MendingUnderWay() is { } mending)
+            return mending.GetPosition().XY;
+
         var treesWanted = TreesWanted() - LyingWanted(map, from);
         CutTrees? bestTree = null;
         foreach (var opener in openers)
@@ -341,6 +345,14 @@ public sealed class LeaderPoint : ComponentBase
             }
         }
         return count;
+    }
+
+    Repair? MendingUnderWay()
+    {
+        foreach (var opener in openers!)
+            if (opener is Repair { IsUnderWay: true } repair && opener.IsAlive())
+                return repair;
+        return null;
     }
 
     Repair? PendingRepair()

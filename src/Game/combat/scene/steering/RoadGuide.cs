@@ -21,8 +21,8 @@ public sealed class RoadGuide
     /// <summary>How far ahead, in units, the held direction must run into something for a bent road to be taken up.</summary>
     const float ShutTakeUpReach = 6;
 
-    /// <summary>How near, in units, the part of a bent road that runs the held way must be.</summary>
-    const float BendReach = 3;
+    /// <summary>How near, in units along the road, the part of a bent road that runs the held way must be.</summary>
+    const float BendReach = 6;
 
     /// <summary>It lets the road go where the road turns further than this from the held direction, in degrees.</summary>
     const float KeepAngle = 75;
@@ -131,38 +131,56 @@ public sealed class RoadGuide
     {
         public float HalfWidth => halfWidth;
 
-        /// <summary>Whether a piece of the middle line within a distance runs within the take-up angle of a way.</summary>
+        /// <summary>
+        /// Whether the middle line, within a distance along it either way from its point nearest the walker, runs within
+        /// the take-up angle of a way: a walker who meets a road just past its bend, from on it or from the grass
+        /// beside it, finds the part that runs his way behind him along the road, however far across the grass that is.
+        /// </summary>
         /// <param name="way">The way, with the sense of the line's own direction.</param>
         public bool RunsNear(Vector2 at, Vector2 way, float distance)
         {
-            for (var i = 1; i < line.Length; i++)
-            {
-                var piece = line[i] - line[i - 1];
-                if (piece == Vector2.Zero || !Headings.Within(piece.Normalized, way, TakeUpAngle))
-                    continue;
-                var share = Math.Clamp(Vector2.Dot(at - line[i - 1], piece) / piece.LengthSquared(), 0, 1);
-                if (Vector2.Distance(line[i - 1] + piece * share, at) <= distance)
+            var (piece, share) = NearestPiece(at);
+            var (forth, back) = (Length(piece) * (1 - share), Length(piece) * share);
+            if (RunsWay(piece, way))
+                return true;
+            for (var i = piece + 1; i < line.Length && forth <= distance; forth += Length(i++))
+                if (RunsWay(i, way))
                     return true;
-            }
+            for (var i = piece - 1; i >= 1 && back <= distance; back += Length(i--))
+                if (RunsWay(i, way))
+                    return true;
             return false;
         }
 
-        /// <summary>The nearest point of the middle line, and the way that the line runs there.</summary>
-        public (Vector2 Point, Vector2 Heading) Nearest(Vector2 at)
+        float Length(int piece) => Vector2.Distance(line[piece - 1], line[piece]);
+
+        bool RunsWay(int piece, Vector2 way) =>
+            line[piece] != line[piece - 1]
+            && Headings.Within((line[piece] - line[piece - 1]).Normalized, way, TakeUpAngle);
+
+        /// <summary>The piece of the middle line nearest a point, by the index of its end, and how far along it.</summary>
+        (int Piece, float Share) NearestPiece(Vector2 at)
         {
-            var (best, heading, distance) = (line[0], (line[1] - line[0]).Normalized, float.MaxValue);
+            var (best, bestShare, distance) = (1, 0f, float.MaxValue);
             for (var i = 1; i < line.Length; i++)
             {
                 var piece = line[i] - line[i - 1];
                 if (piece == Vector2.Zero)
                     continue;
                 var share = Math.Clamp(Vector2.Dot(at - line[i - 1], piece) / piece.LengthSquared(), 0, 1);
-                var point = line[i - 1] + piece * share;
-                var off = Vector2.DistanceSquared(point, at);
+                var off = Vector2.DistanceSquared(line[i - 1] + piece * share, at);
                 if (off < distance)
-                    (best, heading, distance) = (point, piece.Normalized, off);
+                    (best, bestShare, distance) = (i, share, off);
             }
-            return (best, heading);
+            return (best, bestShare);
+        }
+
+        /// <summary>The nearest point of the middle line, and the way that the line runs there.</summary>
+        public (Vector2 Point, Vector2 Heading) Nearest(Vector2 at)
+        {
+            var (piece, share) = NearestPiece(at);
+            var (from, to) = (line[piece - 1], line[piece]);
+            return (Vector2.Lerp(from, to, share), from == to ? Vector2.Zero : (to - from).Normalized);
         }
     }
 }
