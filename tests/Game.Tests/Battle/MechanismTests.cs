@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
+using Emberband.Game.Core;
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Main;
@@ -78,6 +79,37 @@ public sealed class MechanismTests : LevelObjectTest
         Assert.True(Battle.MapPointIsValid(new(8, 0)));
         Assert.False(Battle.MapPointIsValid(new(12, 0)));
         Assert.Equal("Push back", words.Value);
+    }
+
+    /// <summary>
+    /// A pull says over each gate that it moved how that gate now stands. Where they lie away from the middle of the view,
+    /// the view glides to each in turn while the battle holds still, then comes back to the band; beside the lever, it
+    /// stays.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 6, true)]
+    [InlineData(4, 3, false)]
+    public void APullSaysWhichGatesItMovedAndLooksAtThoseOutOfView(float away, float apart, bool looks)
+    {
+        Among(
+            $"<Barrier id='a' position='{away} 0' /><Barrier id='b' raised='false' position='{away + apart} 0' /><SwapLever works='#a #b' position='2 0' />"
+        );
+        var camera = LogicSceneBase.LogicCamera!;
+
+        UseAt(2, 0);
+        var words = World.FindAll<Text>().Where(text => text.Value is "Gate open" or "Gate shut").ToList();
+        Assert.Equal(
+            [("Gate open", away), ("Gate shut", away + apart)],
+            words.Select(word => (word.Value, MathF.Round(word.Object.Position.X))).OrderBy(word => word.Item2)
+        );
+        Assert.Equal(looks, Battle.PlotState);
+        game.Wait(0.8f);
+        Assert.Equal(looks, camera.mainCamera.View.Contains(new Vector2(away + apart + 1, 0)) && camera.CameraStop);
+
+        game.Wait(4);
+        Assert.False(Battle.PlotState);
+        Assert.False(camera.CameraStop);
+        Assert.DoesNotContain(World.FindAll<Text>(), text => text.Value is "Gate open" or "Gate shut");
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
+using Emberband.Game.Flow;
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Levels;
 using Emberband.Game.Screens.Main;
@@ -81,6 +83,69 @@ public sealed class BattleMapTests : IDisposable
         game.Click("Map");
         var exit = Assert.Single(Shown, mark => mark.Sprite == Sprite.Load(MapMarks.Exit));
         Assert.DoesNotContain(Shown, mark => mark != exit && Backing(mark).Overlaps(Backing(exit)));
+    }
+
+    /// <summary>
+    /// 1-2 fits whole on the map as it opens. 2-7 is too large for that, so it opens on its two swap levers and three
+    /// gates, which it marks, each gate shut or open as it stands: west and east shut, the middle open, and after the
+    /// first lever's pull, west open and the middle shut.
+    /// </summary>
+    [Fact]
+    public void TheMapOpensOnTheWholeLevelOrOnItsLeversAndGatesWhichItMarks()
+    {
+        var battle = game.EnterLevel(1002);
+        game.Click("Map");
+        var view = battle.MapCamera.View;
+        Assert.True(
+            view.Contains(battle.AreaLeftBottom!.Position.XY) && view.Contains(battle.AreaRightTop!.Position.XY)
+        );
+        CloseMap();
+        battle.ReturnMainScene();
+        game.WaitForScene<ProcedureMain>();
+
+        battle = game.EnterLevel(1015);
+        var levers = World.FindAll<OnOffMultiple>();
+        var gates = levers
+            .SelectMany(lever => lever.parentMechanisms)
+            .Distinct()
+            .OrderBy(gate => gate.Object.Position.X);
+        game.Click("Map");
+        view = battle.MapCamera.View;
+        Assert.All(
+            levers,
+            lever => Assert.True(view.Contains(lever.GetPosition().XY), $"{lever.GetPosition()} out of {view}")
+        );
+        Assert.All(gates, gate => Assert.True(view.Contains(gate.Object.Position.XY)));
+        Assert.Equal(2, Shown.Count(mark => mark.Sprite == Sprite.Load(MapMarks.Lever)));
+        Assert.Equal([true, false, true], GatesShut());
+
+        CloseMap();
+        levers.MaxBy(lever => lever.GetPosition().Y)!.Interactive();
+        game.WaitUntil(() => !battle.PlotState);
+        game.Wait(1);
+        game.Click("Map");
+        Assert.Equal([false, true, true], GatesShut());
+
+        // Reset goes back to the band, as near as the map shows it on a level that fits it.
+        game.Click("Reset");
+        Assert.InRange(
+            Vector2.Distance(battle.TeamLeader!.GetPosition(), battle.MapCamera.Object.Position.XY),
+            0,
+            0.5f
+        );
+
+        List<bool> GatesShut() =>
+            [
+                .. gates.Select(gate =>
+                    MapMarks.Gather(battle).Single(mark => mark.Where == gate.Object.Position).Icon == MapMarks.ShutGate
+                ),
+            ];
+    }
+
+    void CloseMap()
+    {
+        game.Tap(Key.M);
+        game.WaitUntil(() => !game.IsOpen<UIBattleMap>());
     }
 
     /// <summary>Where a mark's backing lies, which holds the mark and is larger.</summary>

@@ -104,6 +104,9 @@ public class BaseMechanisms : ActorEntity, ITriggerEnterListener, ITriggerExitLi
     /// <summary>A switch was turned on or off.</summary>
     public virtual void Click(bool on) { }
 
+    /// <summary>It stands where it stands in the way, as a gate that is shut does.</summary>
+    public virtual bool Bars => IsShow && Object.ActiveInHierarchy;
+
     public virtual void ShowMechanisms() => Object.Active = IsShow = true;
 
     public virtual void HideMechanisms() => Object.Active = IsShow = false;

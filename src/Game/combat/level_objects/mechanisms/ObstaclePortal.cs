@@ -9,6 +9,8 @@ public sealed class ObstaclePortal : BaseMechanisms
 
     bool isOpen;
 
+    public override bool Bars => !isOpen && base.Bars;
+
     public override void Click(bool on) => OpenThis();
 
     public override void Trigger()

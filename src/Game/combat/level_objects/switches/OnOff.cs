@@ -21,9 +21,11 @@ public sealed class OnOff : WordedSwitch
 
     protected override void ClickTrigger()
     {
+        var gates = GateGlance.Before(Mechanisms);
         var on = UpdateTargetObject();
         ShowTip(on);
         Signal(on, keyIsSet: on);
+        GateGlance.Show(this, gates);
     }
 
     bool UpdateTargetObject() =>

@@ -18,6 +18,7 @@ public sealed class OnOffMultiple : WordedSwitch
     protected override void ClickTrigger()
     {
         Pulls++;
+        var gates = GateGlance.Before(Mechanisms);
         if (spineCtrl is not null)
             spineCtrl.Flip(OpenAnimName, CloseAnimName);
         else if (ShowObj is not null)
@@ -32,5 +33,6 @@ public sealed class OnOffMultiple : WordedSwitch
                 mechanism.HideMechanisms();
             else
                 mechanism.ShowMechanisms();
+        GateGlance.Show(this, gates);
     }
 }

@@ -29,6 +29,10 @@ public abstract class WordedSwitch : BaseOnOff
     [Bound]
     public string OffText = "关闭";
 
+    /// <summary>The word over a gate that a pull moved, which says how it now stands.</summary>
+    [Bound]
+    public Template? GateWord;
+
     public abstract bool GetOnState();
 
     protected override void LeaderEnter()

@@ -6,7 +6,8 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// What the big map marks, so that a player finds them without combing the level: the exit, the stars and chests
 /// still to take, and what a task of the level needs, its trees to fell, what is left to mend, the things that a story
-/// or the level's locked chest still asks for and, where every monster must fall, where monsters are still left.
+/// or the level's locked chest still asks for and, where every monster must fall, where monsters are still left; and the
+/// levers, with each gate that they move, shut or open as it stands.
 /// </summary>
 public static class MapMarks
 {
@@ -16,6 +17,9 @@ public static class MapMarks
     public const string Tree = "Icon/axe";
     public const string Mend = "Icon/hammer";
     public const string Monsters = "Icon/swords";
+    public const string Lever = "Icon/lever";
+    public const string ShutGate = "Icon/lock";
+    public const string OpenGate = "Icon/unlock";
 
     /// <summary>For a thing asked for whose own picture is not among the items' art.</summary>
     public const string Sought = "Icon/search";
@@ -41,8 +45,26 @@ public static class MapMarks
         marks.AddRange(
             World.FindAll<Repair>().Where(repair => repair.IsPending).Select(repair => (repair.GetPosition(), Mend))
         );
+        foreach (var (lever, gates) in Levers())
+        {
+            marks.Add((lever.GetPosition(), Lever));
+            foreach (var gate in gates)
+                if (
+                    !marks.Contains((gate.Object.Position, ShutGate))
+                    && !marks.Contains((gate.Object.Position, OpenGate))
+                )
+                    marks.Add((gate.Object.Position, gate.Bars ? ShutGate : OpenGate));
+        }
         return marks;
     }
+
+    /// <summary>The levers in play that move gates still in the level, each with those gates.</summary>
+    public static IEnumerable<(WordedSwitch Lever, List<BaseMechanisms> Gates)> Levers() =>
+        from lever in World.FindAll<WordedSwitch>()
+        where lever.IsAlive() && lever.Object.ActiveInHierarchy
+        let gates = lever.parentMechanisms.FindAll(gate => gate.IsAlive() && GateGlance.IsGate(gate))
+        where gates.Count > 0
+        select (lever, gates);
 
     /// <summary>
     /// The items that the band still lacks of what is asked for: what a story waits to be paid, and the key of a locked

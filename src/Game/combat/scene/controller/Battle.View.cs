@@ -32,7 +32,19 @@ public sealed partial class Battle
 
     public void Shake() => LogicCamera?.CameraShake(ShakeRange, ShakeSeconds);
 
-    public void ResetMapCamera() => MapCamera.Object.LocalPosition = Vector3.Zero;
+    /// <summary>The big map's size as the scene sets it, at which it opens on the band; null until it first opens.</summary>
+    float? mapSizeOnTheBand;
+
+    /// <summary>The most that the big map draws back to take in a level or its gates, in half a view's height.</summary>
+    const float FarthestMapSize = 30;
+
+    /// <summary>Back on the band, at the size it opens with there.</summary>
+    public void ResetMapCamera()
+    {
+        mapSizeOnTheBand ??= MapCamera.Size;
+        MapCamera.Object.LocalPosition = Vector3.Zero;
+        MapCamera.Size = mapSizeOnTheBand.Value;
+    }
 
     public void ActiveMapCamera()
     {
@@ -41,6 +53,22 @@ public sealed partial class Battle
     }
 
     public void HideMapCamera() => MapCamera.Object.Active = false;
+
+    /// <summary>
+    /// Draws the big map back, as far as <see cref="FarthestMapSize"/> and never nearer than it opens on the band, so
+    /// that it takes in a part of the world whole, and centres it there.
+    /// </summary>
+    /// <returns>Whether the part fits.</returns>
+    public bool FrameMapCamera(Rect part)
+    {
+        ResetMapCamera();
+        var size = Math.Max(mapSizeOnTheBand!.Value, Math.Max(part.Size.Y, part.Size.X / Screen.Aspect) / 2);
+        if (size > FarthestMapSize)
+            return false;
+        MapCamera.Size = size;
+        MapCamera.Object.Position = part.Center.XYZ.WithZ(MapCamera.Object.Position.Z);
+        return true;
+    }
 
     /// <summary>Moves the map with a drag of so many pixels.</summary>
     public void DragMapCamera(float dx, float dy) =>
@@ -55,9 +83,12 @@ public sealed partial class Battle
     {
         var goal = MapCamera.Object.Position.XY + step;
         var (low, high) = (AreaLeftBottom?.Position, AreaRightTop?.Position);
-        if (step.X < 0 ? goal.X <= low?.X + halfMapCameraX : goal.X >= high?.X - halfMapCameraX)
+        // Drawn back, the map shows more about its centre, which keeps as much further from the edges.
+        var drawnBack = MapCamera.Size / (mapSizeOnTheBand ?? MapCamera.Size);
+        var (halfX, halfY) = (halfMapCameraX * drawnBack, halfMapCameraY * drawnBack);
+        if (step.X < 0 ? goal.X <= low?.X + halfX : goal.X >= high?.X - halfX)
             step.X = 0;
-        if (step.Y < 0 ? goal.Y <= low?.Y + halfMapCameraY : goal.Y >= high?.Y - halfMapCameraY)
+        if (step.Y < 0 ? goal.Y <= low?.Y + halfY : goal.Y >= high?.Y - halfY)
             step.Y = 0;
         return step;
     }

@@ -10,14 +10,19 @@ public sealed class DataUIBattleMap : IUIDisplayData;
 public sealed class ControllerUIBattleMap : ScreenController<DataUIBattleMap>;
 
 /// <summary>
-/// The view of the whole level, which is dragged about while the game waits. It marks the exit, the stars and chests
-/// still to take and what the level's tasks need; a mark beyond the view waits at its edge, on the way to it. No mark
-/// lies on the map's own controls and captions, or on another mark.
+/// The view of the whole level, which is dragged about while the game waits. It opens on the whole level where that
+/// fits at a size that reads, else on the part that holds the levers and their gates, with the band, else on the band.
+/// It marks the exit, the stars and chests still to take, what the level's tasks need, and the levers and their gates;
+/// a mark beyond the view waits at its edge, on the way to it. No mark lies on the map's own controls and captions, or
+/// on another mark.
 /// </summary>
 public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
 {
     /// <summary>How far the centre of a mark beyond the view keeps from the edge of the screen.</summary>
     const float EdgeMargin = 48;
+
+    /// <summary>Room kept about the levers and their gates as the map opens on them, in world units.</summary>
+    const float GatesMargin = 4;
 
     /// <summary>The size of a mark's backing, which keeps marks apart.</summary>
     const float MarkSize = 52;
@@ -61,6 +66,7 @@ public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
     protected override void OnInitDisplay()
     {
         Battle.Instance.ActiveMapCamera();
+        OpenOnWhatMatters(Battle.Instance);
         FadeHud(0);
         marked = [.. MapMarks.Gather(Battle.Instance).Take(Marks.Count)];
         (wished, placed) = (new Vector2[marked.Count], new Vector2[marked.Count]);
@@ -90,6 +96,27 @@ public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
         places.Place(wished, placed, Screen.UIRect.Grow(-EdgeMargin), CollectionsMarshal.AsSpan(controlRects));
         for (var i = 0; i < marked.Count; i++)
             Backings[i].Object.LocalPosition = placed[i].XYZ;
+    }
+
+    static void OpenOnWhatMatters(Battle battle)
+    {
+        if (
+            battle is { AreaLeftBottom: { } low, AreaRightTop: { } high }
+            && battle.FrameMapCamera(Rect.Between(low.Position.XY, high.Position.XY))
+        )
+            return;
+
+        var gates = MapMarks.Levers().ToList();
+        if (gates.Count == 0 || battle.TeamLeader is not { } leader)
+            return;
+        var part = Rect.Around(leader.GetPosition(), Vector2.Zero);
+        foreach (var (lever, moved) in gates)
+        {
+            part = part.Union(Rect.Around(lever.GetPosition().XY, Vector2.Zero));
+            foreach (var gate in moved)
+                part = part.Union(Rect.Around(gate.Object.Position.XY, Vector2.Zero));
+        }
+        battle.FrameMapCamera(part.Grow(GatesMargin));
     }
 
     protected override void OnRefreshView(object? customParam) { }
