@@ -72,6 +72,35 @@ public sealed class FloatingNumberTests : LevelTest
     }
 
     /// <summary>
+    /// A monster under the team list, hit every few frames: its numbers start beside it, or not at all, never out past
+    /// the list's end, where they would stand by nobody.
+    /// </summary>
+    [Fact]
+    public void ANumberOverAUnitUnderTheTeamListStartsNearItOrNotAtAll()
+    {
+        EnterWithMonstersAt("3 0");
+        game.Wait(2);
+        var list = game.FindAll("Team").Single().WorldRect;
+        var monster = Monsters[0];
+        var head = monster.HeadCtrl!.Object.Position.Y - monster.Position.Y;
+        var feet = Camera.Main!.ScreenToWorld(Screen.FromUI(list.Center)) - new Vector2(0, head);
+        monster.Object.Position = feet.XYZ;
+        Pin([monster]);
+
+        var farthest = 0f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            if (frame % 10 == 0)
+                monster.HeadCtrl.PopDmg(100 + frame, DmgType.Normal, -1);
+            game.Step();
+            var over = Seen(monster.HeadCtrl.Object.Position.XY);
+            foreach (var number in World.FindAll<HeadDmgItem>())
+                farthest = Math.Max(farthest, Vector2.Distance(Seen(((Widget)number.Object).WorldRect).Center, over));
+        }
+        Assert.InRange(farthest, 0, 130);
+    }
+
+    /// <summary>
     /// The leader ringed close by monsters, one of them speaking, with loot dropped among them, all hit every few
     /// frames: numbers pushed aside from their own places land neither on the leader's face, by which a player finds
     /// him, nor on the words of the bubble or the loot's name.

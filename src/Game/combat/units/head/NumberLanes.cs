@@ -11,6 +11,9 @@ namespace Emberband.Game.Combat.Units;
 /// </summary>
 static class NumberLanes
 {
+    /// <summary>How far a number whose own place is under a control may start from it, in UI points.</summary>
+    const float FarthestOutFromUnder = 80;
+
     /// <summary>Places tried on each side of a number's own, half its width apart.</summary>
     const int Aside = 8;
 
@@ -26,7 +29,10 @@ static class NumberLanes
 
     /// <param name="Shift">How far from its own place the number starts, in the units of its layer.</param>
     /// <param name="Crossed">A bit for each number in the air whose way it crosses, by its place.</param>
-    /// <param name="Blocked">No lane is on the screen and off the controls, names and crowns.</param>
+    /// <param name="Blocked">
+    /// No lane is on the screen and off the controls, names and crowns, and for a number whose own place is under a
+    /// control, near it.
+    /// </param>
     public readonly record struct Lane(Vector2 Shift, ulong Crossed, bool Blocked);
 
     /// <param name="number">Where it stands before it rises, in the units of its layer.</param>
@@ -47,7 +53,9 @@ static class NumberLanes
         var way = start.Union(Moved(start, up));
 
         // Its own place may lie off the screen or under a control; the places are tried about the nearest clear one.
+        // Out from under a control it goes no further, or it would stand by nobody, as beside the team list's end.
         var clear = Clearing.Move([way], view.Controls, view.Room);
+        var underAControl = Overlaps(view.Controls, way);
         var step = start.Size / 2;
         var (best, fewest, crossed) = (Vector2.Zero, new Cost(int.MaxValue, int.MaxValue, float.MaxValue), 0UL);
         for (var tier = 0; tier <= Above; tier++)
@@ -57,7 +65,11 @@ static class NumberLanes
                 var shift = clear + new Vector2(aside * step.X, tier * step.Y);
                 var tried = Moved(way, shift);
                 var distance = (shift - clear).Length();
-                if ((fewest.IsClear && distance >= fewest.Distance) || IsBarred(tried, view.Room))
+                if (
+                    (fewest.IsClear && distance >= fewest.Distance)
+                    || (underAControl && shift.Length() > FarthestOutFromUnder)
+                    || IsBarred(tried, view.Room)
+                )
                     continue;
 
                 var (count, bits) = Crossings(tried);
@@ -132,6 +144,16 @@ static class NumberLanes
         if (room is { } screen && !(screen.Contains(way.Min) && screen.Contains(way.Max)))
             return true;
         foreach (var rect in barred)
+        {
+            if (rect.Overlaps(way))
+                return true;
+        }
+        return false;
+    }
+
+    static bool Overlaps(ReadOnlySpan<Rect> rects, Rect way)
+    {
+        foreach (var rect in rects)
         {
             if (rect.Overlaps(way))
                 return true;
