@@ -26,36 +26,6 @@ public class SceneChangeTests
     }
 
     [Fact]
-    public void TheLoadsLastCompactionHasAFrameOfItsOwnBeforeTheScreenOpens()
-    {
-        ArtLibrary.IsShown = true;
-        List<(bool Opened, bool Compacted)> frames = [];
-        using var game = TestGame.Launch(
-            new GameOptions
-            {
-                AroundFrame = frame =>
-                {
-                    var (screens, compactions) = (ClientEntry.UI.Loaded().Count(), GC.CollectionCount(2));
-                    frame();
-                    frames.Add((ClientEntry.UI.Loaded().Count() > screens, GC.CollectionCount(2) > compactions));
-                },
-            }
-        );
-        game.WaitForScene<ProcedureMenu>();
-        frames.Clear();
-
-        SceneChange.ToMenu();
-        game.WaitForScene<ProcedureMenu>();
-        game.Step(2);
-
-        // The compaction, then the frame that hides the view and enters the title, then the one that opens its screen.
-        var opening = frames.FindIndex(frame => frame.Opened);
-        var compaction = frames.FindLastIndex(frame => frame.Compacted);
-        Assert.True(compaction >= 0 && opening > compaction, "The title never opened after a compaction.");
-        Assert.Equal(compaction + 2, opening);
-    }
-
-    [Fact]
     public void LeavingWhileAnEffectLoadsDoesNotHangTheNextVisit()
     {
         using var game = TestGame.AtTitle();

@@ -17,7 +17,6 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
 
     LogicSceneBase? _curScene;
     int _tCount = NotSettling;
-    bool _compacted;
 
     static ProcedureData.LoadSceneResourceFile Target => ProcedureData.LoadSceneFile;
 
@@ -28,7 +27,7 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
         ClientEntry.Entity.CancelLoading();
         ClientEntry.Entity.HideAll();
 
-        (_curScene, _tCount, _compacted) = (null, NotSettling, false);
+        (_curScene, _tCount) = (null, NotSettling);
         SetFinalProgressNumber(Target.ToLoadProgressNums, 1);
         ClientEntry.FrameworkLoader.LoadSceneComplete(
             Target.ArtSceneFile,
@@ -54,12 +53,6 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
 
     protected override void OnUpdate(float elapsed, float realElapsed)
     {
-        if (_compacted)
-        {
-            HideLoadingUI();
-            ClientEntry.Procedure.ChangeState(Target.ChangeToProcedure);
-            return;
-        }
         if (_curScene is null || !HasSettled(_curScene))
             return;
         _tCount = NotSettling;
@@ -75,25 +68,15 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
             // The empty scene only leads on to the next floor, so the view stays up across it.
             if (Target.ChangeToProcedure != typeof(ProcedureNull))
             {
-                TidyBehindTheView();
-                return;
+                if (IsFight)
+                    ArtLibrary.ForgetClosed();
+                else if (Target.ChangeToProcedure == typeof(ProcedureMain))
+                    Stage.MakeRoomForPictures(HomePictureRows);
+                Utils.CompactAfterLoading(fight: IsFight);
+                HideLoadingUI();
             }
         }
         ClientEntry.Procedure.ChangeState(Target.ChangeToProcedure);
-    }
-
-    /// <summary>
-    /// Readies the page of pictures and compacts the heap in a frame of their own, the last behind the view, so that
-    /// neither lands in the frame that hides the view and enters the next screen, nor in the one that opens it.
-    /// </summary>
-    void TidyBehindTheView()
-    {
-        if (IsFight)
-            ArtLibrary.ForgetClosed();
-        else if (Target.ChangeToProcedure == typeof(ProcedureMain))
-            Stage.MakeRoomForPictures(HomePictureRows);
-        Utils.CompactAfterLoading(fight: IsFight);
-        _compacted = true;
     }
 
     bool HasSettled(LogicSceneBase scene) =>
