@@ -1,9 +1,11 @@
 using Emberband.Game.Guidance;
+using Emberband.Game.Player;
 using Emberband.Game.Progression;
 using Emberband.Game.Screens.Inventory;
 using Emberband.Game.Screens.Levels;
 using Emberband.Game.Screens.Main;
 using Emberband.Game.Screens.Store;
+using Emberband.Game.Tables;
 
 namespace Emberband.Game.Tests;
 
@@ -11,6 +13,8 @@ namespace Emberband.Game.Tests;
 public sealed class TownLessonTests
 {
     const int FirstLesson = 200;
+    const int TavernLesson = 220;
+    const int StarterHero = 1;
 
     static readonly GameOptions Guided = new() { Guide = true };
 
@@ -51,6 +55,25 @@ public sealed class TownLessonTests
 
         Follow(game, 240);
         Assert.True(game.Screen<UIBackpack>().IsTopActive());
+    }
+
+    /// <summary>
+    /// The lesson's free round is a chapter's worth of heroes, not a roll: a rare card at player level 3 decides the
+    /// first chapter's fights for it.
+    /// </summary>
+    [Fact]
+    public void TheTavernLessonPoursTheSameRoundOfCommonHeroes()
+    {
+        const int Round = 230;
+        using var game = TestGame.AtHome(Saves.GuidedUpTo(TavernLesson), Guided);
+
+        Follow(game, TavernLesson);
+        Follow(game, Round);
+
+        var offer = ClientEntry.Global.TavernList.Select(card => TableRows.Expect<DRRole>(card.tableId)).ToList();
+        Assert.Equal(TableRows.Expect<DRGuide>(Round).UIParams, offer.Select(hero => hero.Id));
+        var starter = TableRows.Expect<DRRole>(StarterHero);
+        Assert.All(offer, hero => Assert.InRange(hero.Rarity, 1, starter.Rarity));
     }
 
     [Fact]
