@@ -95,12 +95,17 @@ public sealed class StoryScreenTests : IDisposable
         }
     }
 
-    [Fact]
-    public void EscapeSkipsAStoryUnderAToast()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EscapeSkipsAStoryUnderANotice(bool ofPower)
     {
         var story = game.Open<UIStoryDialog>(new Utils.UIParameter.UIStoryDialog { startDialogID = 1 });
-        UIAchievementTips.Announce([Utils.Table.LoadAll<DRAchievement>().First()]);
-        game.WaitUntil(game.IsOpen<UIAchievementTips>);
+        if (ofPower)
+            Utils.UI.OpenPowerUpTips(150, 400);
+        else
+            UIAchievementTips.Announce([Utils.Table.LoadAll<DRAchievement>().First()]);
+        game.WaitUntil(() => game.IsOpen<UIAchievementTips>() || game.IsOpen<UIPowerUpTips>());
 
         game.Tap(Key.Escape);
         game.Step();

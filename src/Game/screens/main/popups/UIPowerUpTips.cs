@@ -65,6 +65,8 @@ public sealed class UIPowerUpTips : UIDisplay<DataUIPowerUpTips>, IReopened
 
     public override void OnClickBackGround() => CloseSelf();
 
+    public override bool IsNotice => true;
+
     protected override void OnInitDisplay() =>
         UpdatePower(DisplayData.powerData.OldPower, DisplayData.powerData.NewPower);
 
