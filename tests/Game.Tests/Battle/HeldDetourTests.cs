@@ -63,4 +63,26 @@ public sealed class HeldDetourTests : IDisposable
         Assert.Equal(15, walker.X, tolerance: 0.01);
         Assert.InRange(walker.Y, 0, 0.5f);
     }
+
+    /// <summary>
+    /// A shore that rises 4 degrees across a clearing, with nothing beyond it: a key held up into it leans along it to
+    /// the right, and walks there briskly rather than creep, as far as the corner.
+    /// </summary>
+    [Fact]
+    public void AKeyHeldNearlySquareIntoALongEdgeWalksAlongItTheWayItLeans()
+    {
+        var shore = SceneObject.Create("Shore").Add<NavMap>();
+        var rise = 20 * MathF.Tan(float.DegreesToRadians(4));
+        shore.SetOutlines([
+            [new(0, 0), new(20, 0), new(20, 10 + rise), new(0, 10)],
+        ]);
+        var (walker, detour) = (new Vector2(3, 9), new HeldDetour());
+
+        for (var step = 0; step < 300; step++)
+            walker =
+                Role.SlideOnMap(walker, detour.Steer(walker, new(0, 1), new(0, 1), shore).Normalized * Step, shore)
+                ?? walker;
+
+        Assert.True(walker.X > 19, $"held at {walker}");
+    }
 }

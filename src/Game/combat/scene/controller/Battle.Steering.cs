@@ -88,7 +88,11 @@ public sealed partial class Battle
         ChooseProfLeaders(leader);
     }
 
-    public void TeamMoveOver() => (MoveState, LeaderSteering) = (false, Vector2.Zero);
+    public void TeamMoveOver()
+    {
+        (MoveState, LeaderSteering) = (false, Vector2.Zero);
+        detour.Release();
+    }
 
     public void GatherMove(bool gather)
     {

@@ -5,8 +5,9 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// Leads a held direction round what holds it: where a step along it would stand or creep against a bush, a tent,
 /// a notch of the tree line or the water beside a bridge, and the ground goes on ahead past it, it walks the map's own
-/// way round to there while the direction is held. Where nothing walkable lies ahead, as against a long shore, it
-/// leaves the walker standing.
+/// way round to there while the direction is held. Where nothing walkable lies ahead, as against a long shore that the
+/// direction meets nearly square on, it walks along the edge the way that the direction leans, until the edge turns
+/// away or shuts that way too; met square on, the edge leaves the walker standing.
 /// </summary>
 public sealed class HeldDetour
 {
@@ -43,11 +44,26 @@ public sealed class HeldDetour
     /// <summary>Where no way round was found, none is looked for again within this distance, in units.</summary>
     const float RetryDistance = 0.3f;
 
+    /// <summary>
+    /// A direction that leans off square by less than this share of a step, as a slide along the edge gets it, meets
+    /// the edge square on: about one degree.
+    /// </summary>
+    const float LeastLean = 0.017f;
+
+    /// <summary>A walk along an edge ends where the edge turns it further than this from the held direction, in degrees.</summary>
+    const float MostSlideTurn = 100;
+
     readonly List<Vector2> route = [];
     int next;
     int heldSteps;
     Vector2 held;
     Vector2? failedAt;
+
+    /// <summary>The way along an edge that it walks, where the held direction leans that way into the edge.</summary>
+    Vector2? sliding;
+
+    /// <summary>The direction is let go: the next hold starts afresh, wherever the walker then stands.</summary>
+    public void Release() => Forget(Vector2.Zero);
 
     /// <summary>The way that a walker at a point goes for a held direction, as long as that direction.</summary>
     /// <param name="wanted">The way it would go, as along a road that the stick holds it to.</param>
@@ -69,25 +85,56 @@ public sealed class HeldDetour
 
         if (ground is null || direction == Vector2.Zero || !IsHeld(at, direction, ground))
         {
-            heldSteps = 0;
+            (heldSteps, sliding) = (0, null);
             return wanted;
         }
         if (++heldSteps < HeldSteps)
             return wanted;
+        if (sliding is { } way)
+        {
+            if (SlideOn(at, direction, way, ground) is { } on)
+                return (sliding = on).Value * wanted.Length();
+            // The edge shuts the way it leaned as well, as in a corner: from here a way round may open.
+            (sliding, failedAt) = (null, null);
+        }
         if (failedAt is { } failed && Vector2.Distance(failed, at) < RetryDistance)
             return wanted;
-        if (!FindWayRound(at, direction, ground))
-        {
-            failedAt = at;
-            return wanted;
-        }
-        return (route[next] - at).Normalized * wanted.Length();
+        if (FindWayRound(at, direction, ground))
+            return (route[next] - at).Normalized * wanted.Length();
+
+        failedAt = at;
+        if (Lean(at, direction, ground) is { } lean && SlideOn(at, direction, lean, ground) is { } first)
+            return (sliding = first).Value * wanted.Length();
+        return wanted;
+    }
+
+    /// <summary>The way along the edge that a step in the direction slides, if it leans off square at all.</summary>
+    static Vector2? Lean(Vector2 at, Vector2 direction, NavMap ground) =>
+        Role.SlideOnMap(at, direction * ProbeStep, ground) is { } to && Vector2.Distance(to, at) > ProbeStep * LeastLean
+            ? (to - at).Normalized
+            : null;
+
+    /// <summary>
+    /// The way on along the edge that the direction presses against, with the sense of the way walked so far; null
+    /// where that is held too, or turns too far from the direction.
+    /// </summary>
+    static Vector2? SlideOn(Vector2 at, Vector2 direction, Vector2 way, NavMap ground)
+    {
+        var heading = ground.EdgeHeading(at + direction * ProbeStep);
+        if (Vector2.Dot(heading, way) < 0)
+            heading = -heading;
+        return
+            heading == Vector2.Zero
+            || !Headings.Within(heading, direction, MostSlideTurn)
+            || IsHeld(at, heading, ground)
+            ? null
+            : heading;
     }
 
     void Forget(Vector2 direction)
     {
         route.Clear();
-        (next, heldSteps, held, failedAt) = (0, 0, direction, null);
+        (next, heldSteps, held, failedAt, sliding) = (0, 0, direction, null, null);
     }
 
     static bool IsHeld(Vector2 at, Vector2 direction, NavMap ground) =>
