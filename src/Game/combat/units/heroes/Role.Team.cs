@@ -124,7 +124,7 @@ public sealed partial class Role
     /// when it pushes straight into a long edge or deep into a nook. A walker that something has
     /// pushed off the map is never held there: it may go anywhere but further off, and is drawn back on.
     /// </summary>
-    internal static Vector2? SlideOnMap(Vector2 from, Vector2 step, NavMap map)
+    public static Vector2? SlideOnMap(Vector2 from, Vector2 step, NavMap map)
     {
         if (map.Contains(from + step))
             return from + step;

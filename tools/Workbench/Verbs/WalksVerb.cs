@@ -1,0 +1,124 @@
+using Emberband.Game.Combat.Landscape;
+using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
+
+namespace Emberband.Workbench;
+
+/// <summary>
+/// Holds each of the eight keys from every point of a grid over a level's ground, steering as the leader is steered
+/// (along the road that the key takes up, round what holds it), and counts the walks that stall somewhere: a stretch
+/// of steps that gets less than a quarter of its way. A stall leans where the key meets the edge that holds it more
+/// than <see cref="LeaningDegrees"/> off square; the places where most leaning stalls lie are listed, as the first to
+/// look at.
+/// </summary>
+sealed class WalksVerb : Verb
+{
+    /// <summary>About one physics step of the leader, in units.</summary>
+    const float Step = 0.1f;
+
+    const float Spacing = 0.7f;
+    const int Steps = 60;
+
+    /// <summary>Steps of a stretch that must get a quarter of their way, some half a second.</summary>
+    const int Stretch = 25;
+
+    const float LeaningDegrees = 15;
+
+    /// <summary>Stalls are gathered by the square of this size, in units, that they lie in.</summary>
+    const float PlaceSize = 2;
+
+    const int PlacesListed = 8;
+
+    public override string Usage => "[LEVEL...]";
+
+    public override string Purpose =>
+        $"Holds the eight keys from every point of a {Spacing}-unit grid over each level's ground for {Steps * Step} "
+        + "units, steered as the leader is, and counts the walks that stall and where. Chapters 1 and 2 without levels.";
+
+    public override string Run(Arguments arguments, Findings findings)
+    {
+        var levels = arguments.Words.Count > 0 ? arguments.Words.Select(Level) : Enumerable.Range(1001, 16);
+        var (walks, stalls) = (0, 0);
+        foreach (var level in levels)
+        {
+            using var game = TestGame.AtHome(Saves.New);
+            var survey = Survey(game.EnterLevel(level));
+            Console.WriteLine(
+                $"{level}: {survey.Walks} walks, {survey.Stalls.Count} stalling, "
+                    + $"{survey.Stalls.Count(stall => stall.Lean > LeaningDegrees)} leaning"
+            );
+            foreach (var place in Places(survey.Stalls))
+                Console.WriteLine(
+                    $"  {place.Count, 4} at {place.X, 5:0} {place.Y, 5:0}, key at {place.Key, 3} degrees"
+                );
+            (walks, stalls) = (walks + survey.Walks, stalls + survey.Stalls.Count);
+        }
+        return $"{stalls} of {walks} walks stall";
+    }
+
+    static int Level(string subject) =>
+        int.TryParse(subject, out var level) ? level : throw new UsageException($"{subject} is not a level's number.");
+
+    static (int Walks, List<(Vector2 At, int Key, float Lean)> Stalls) Survey(Battle battle)
+    {
+        var ground = battle.MainMap ?? throw new UsageException("The level has no ground.");
+        var terrain = ground.Object.Require<Terrain>();
+        var roads = terrain
+            .Plan.RoadLines.Select(road =>
+                (road.Line.Select(point => point + terrain.Object.Position.XY).ToArray(), road.Width)
+            )
+            .ToList();
+        var bounds = terrain.Plan.Bounds;
+        var (walks, stalls, trail) = (0, new List<(Vector2, int, float)>(), new Vector2[Steps + 1]);
+        for (var x = bounds.Min.X; x <= bounds.Max.X; x += Spacing)
+        for (var y = bounds.Min.Y; y <= bounds.Max.Y; y += Spacing)
+        {
+            var start = new Vector2(x, y) + terrain.Object.Position.XY;
+            if (!ground.Contains(start))
+                continue;
+            for (var key = 0; key < 360; key += 45)
+            {
+                walks++;
+                var held = Maths.Direction(key);
+                var (guide, detour) = (new RoadGuide(roads), new HeldDetour());
+                trail[0] = start;
+                for (var step = 1; step <= Steps; step++)
+                {
+                    var at = trail[step - 1];
+                    var way = detour.Steer(at, guide.Steer(at, held, ground), held, ground).Normalized;
+                    trail[step] = Role.SlideOnMap(at, way * Step, ground) ?? at;
+                }
+                for (var step = Stretch; step <= Steps; step++)
+                    if (Vector2.Distance(trail[step], trail[step - Stretch]) < Stretch * Step / 4)
+                    {
+                        stalls.Add((trail[step], key, Lean(ground, trail[step], held)));
+                        break;
+                    }
+            }
+        }
+        return (walks, stalls);
+    }
+
+    /// <summary>How far off square the key meets the edge that it stalls at, in degrees.</summary>
+    static float Lean(NavMap ground, Vector2 at, Vector2 key)
+    {
+        var edge = ground.EdgeHeading(at + key * Step * 2);
+        return 90 - float.RadiansToDegrees(MathF.Acos(Math.Clamp(Math.Abs(Vector2.Dot(edge, key)), 0, 1)));
+    }
+
+    static IEnumerable<(int Count, float X, float Y, int Key)> Places(List<(Vector2 At, int Key, float Lean)> stalls) =>
+        stalls
+            .Where(stall => stall.Lean > LeaningDegrees)
+            .GroupBy(stall => (MathF.Floor(stall.At.X / PlaceSize), MathF.Floor(stall.At.Y / PlaceSize), stall.Key))
+            .OrderByDescending(place => place.Count())
+            .Take(PlacesListed)
+            .Select(place =>
+                (
+                    place.Count(),
+                    // Rounded to whole units as printed, and never to minus nought.
+                    MathF.Round(place.Average(stall => stall.At.X)) + 0f,
+                    MathF.Round(place.Average(stall => stall.At.Y)) + 0f,
+                    place.Key.Key
+                )
+            );
+}
