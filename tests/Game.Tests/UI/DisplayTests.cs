@@ -134,4 +134,33 @@ public class DisplayTests : UITest
 
         Assert.Equal((300, false, false), (panel.Object.LocalPosition.X, panel.isShow, panel.Moving));
     }
+
+    [Fact]
+    public void AFadingPanelComesWholeFromWithinTheViewAndGoesOffItOnceFaded()
+    {
+        var panel = Show<UIObjectOutBack>(
+            """
+            <Opacity id="look" anchor="top-left" size="0">
+              <Widget id="in" at="12 0" /><Widget id="out" at="-640 0" />
+              <Widget view="UIObjectOutBack" showNode="#in" hideNode="#out" isShow="false" look="#look" pivot="0 1" at="-640 0" size="200 40" />
+            </Opacity>
+            """
+        );
+        var look = panel.look!;
+        Assert.Equal(0, look.Alpha);
+
+        panel.Out();
+        var lefts = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            Game.Step();
+            lefts.Add(((Widget)panel.Object).WorldRect.X - Screen.UIRect.X);
+        }
+        Assert.True(lefts.Min() >= 12, $"the panel's left edge came as far as {lefts.Min()}");
+        Assert.Equal((12, 1, false), (panel.Object.LocalPosition.X, look.Alpha, panel.Moving));
+
+        panel.Back();
+        Game.Wait(0.5f);
+        Assert.Equal((-640, 0, false), (panel.Object.LocalPosition.X, look.Alpha, panel.Moving));
+    }
 }

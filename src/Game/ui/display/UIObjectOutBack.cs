@@ -7,6 +7,12 @@ public sealed class UIObjectOutBack : ComponentBase
 {
     const float SlideSeconds = 1;
 
+    /// <summary>How far a panel that fades comes from, above its shown place, in UI points.</summary>
+    const float FadeDrop = 12;
+
+    /// <summary>Seconds that a panel that fades takes to come or go.</summary>
+    const float FadeSeconds = 0.35f;
+
     [Bound]
     public required SceneObject ShowNode;
 
@@ -31,6 +37,13 @@ public sealed class UIObjectOutBack : ComponentBase
     [Bound]
     public bool isShow = true;
 
+    /// <summary>
+    /// Fades the panel as it comes and goes, where set. It then comes a short way from within the view, drawn whole
+    /// from its first frame, rather than across the view's edge from its hidden place, and goes back there once faded.
+    /// </summary>
+    [Bound]
+    public Opacity? look;
+
     public bool Moving { get; private set; }
 
     float ButtonAngle => isShow ? HideBtnRotZ : ShowBtnRotZ;
@@ -45,6 +58,7 @@ public sealed class UIObjectOutBack : ComponentBase
     {
         base.CpnAwake();
         ClickBtn?.LocalAngle = ButtonAngle;
+        look?.Alpha = isShow ? 1 : 0;
     }
 
     void Slide(bool show)
@@ -52,10 +66,34 @@ public sealed class UIObjectOutBack : ComponentBase
         if (Moving)
             return;
         (Moving, isShow) = (true, show);
-        Object
-            .TweenLocalPosition((show ? ShowNode : HideNode).LocalPosition, SlideSeconds)
-            .OnComplete(() => Moving = false);
+        if (look is { } fading)
+            Fade(fading, show);
+        else
+            Object
+                .TweenLocalPosition((show ? ShowNode : HideNode).LocalPosition, SlideSeconds)
+                .OnComplete(() => Moving = false);
         RotationBtn();
+    }
+
+    void Fade(Opacity fading, bool show)
+    {
+        var near = ShowNode.LocalPosition + new Vector3(0, FadeDrop, 0);
+        if (show)
+        {
+            Object.LocalPosition = near;
+            Object.TweenLocalPosition(ShowNode.LocalPosition, FadeSeconds);
+        }
+        else
+            Object.TweenLocalPosition(near, FadeSeconds);
+        Tween
+            .Value(() => fading.Alpha, show ? 1 : 0, FadeSeconds, alpha => fading.Alpha = alpha)
+            .OwnedBy(Object)
+            .OnComplete(() =>
+            {
+                if (!show)
+                    Object.LocalPosition = HideNode.LocalPosition;
+                Moving = false;
+            });
     }
 
     /// <summary>Turns the button to point the way that the panel would go next.</summary>
