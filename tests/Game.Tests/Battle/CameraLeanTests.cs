@@ -269,6 +269,71 @@ public sealed class CameraLeanTests : LevelTest
         );
     }
 
+    [Fact]
+    public void TheViewLeadsTheLeaderWhereHeWalksComesToRestOnHimWhenHeStopsAndKeepsAHeroWhoTrailsHimWhole()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), "", Knight, Archer);
+        game.WaitUntil(() => battle.RoleList.Count == 2);
+        var leader = battle.TeamLeader!;
+        var follower = battle.RoleList.Single(hero => hero != leader);
+        var camera = LogicSceneBase.LogicCamera!;
+
+        // Away from the exit, so that nothing else is there to see.
+        var (start, speed) = (leader.Position + new Vector3(8, -3, 0), new Vector3(3.6f, 0, 0));
+        var (walking, walked, trailing) = (true, 0f, false);
+        var cuts = 0;
+        game.FrameEnded += () =>
+        {
+            if (trailing && !Whole(follower.BodyRect, camera.Object.Position.XY))
+                cuts++;
+            if (walking)
+                walked += Time.Delta;
+            leader.Object.Position = start + speed * walked;
+            follower.Object.Position = leader.Position - new Vector3(trailing ? 8.5f : 1, 0, 0);
+        };
+        camera.JumpTo(start);
+
+        game.Wait(1.5f);
+        Assert.InRange(camera.Object.Position.X - leader.Position.X, 1, 2.5f);
+        walking = false;
+        game.Wait(1);
+        Assert.InRange(Vector2.Distance(camera.Object.Position.XY, leader.Position.XY), 0, 0.1f);
+
+        // A hero far behind him, whole in the view as he sets off, stays whole as the view eases ahead.
+        trailing = true;
+        game.Step();
+        Assert.True(Whole(follower.BodyRect, camera.Object.Position.XY), "The follower is cut to begin with.");
+        walking = true;
+        game.Wait(2);
+        Assert.Equal(0, cuts);
+        Assert.True(Whole(leader.BodyRect, camera.Object.Position.XY), "The leader is cut.");
+    }
+
+    [Theory]
+    [InlineData("<SpawnCaptive hero='0' position='-11.2 0' />", true)]
+    [InlineData("<SpawnStar number='1' position='-11 0' />", false)]
+    public void AGoalThatPeeksInAtTheEdgeIsBroughtInWholeAndAPickUpIsLeftForWalking(string thing, bool broughtIn)
+    {
+        var level = Level(PassType.ReachTarget);
+        level.FixedHeros.Add(Archer);
+        var battle = Enter(level, thing);
+        var leader = battle.TeamLeader!;
+        var stand = leader.Position;
+        game.FrameEnded += () => leader.Object.Position = stand;
+        game.Wait(0.5f);
+        var sought = Sought.Shown.MinBy(one => Vector2.Distance(one.Object.Position.XY, new(-11, 0)))!;
+        var seen = Seen(sought.SeenRect!.Value, leader.Position.XY);
+        Assert.True(
+            seen.Overlaps(Screen.UIRect) && !Whole(sought.SeenRect!.Value, leader.Position.XY),
+            $"{sought.Object.Name} does not peek in at {seen}."
+        );
+
+        game.Wait(3);
+        var shown = LogicSceneBase.LogicCamera!.Object.Position.XY;
+        Assert.Equal(broughtIn, Whole(sought.SeenRect!.Value, shown));
+        Assert.True(InTheRoom(leader.BodyRect, shown), $"The leader is out of the room at {shown}.");
+    }
+
     SkillTrapEffect Lay(ActorBase layer, Vector3 where)
     {
         var row = new DRSkill
@@ -324,6 +389,9 @@ public sealed class CameraLeanTests : LevelTest
         && room.Contains(seen.Max);
 
     static Rect Seen(Rect world, Vector2 looking) => new((world.Min - looking) * Zoom, world.Size * Zoom);
+
+    static bool Whole(Rect world, Vector2 looking) =>
+        Seen(world, looking) is var seen && Screen.UIRect.Contains(seen.Min) && Screen.UIRect.Contains(seen.Max);
 
     static float Height(ActorBase unit) => unit.BodyRect.Height * Zoom;
 

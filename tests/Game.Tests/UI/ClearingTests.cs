@@ -86,6 +86,25 @@ public sealed class ClearingTests
         Assert.Equal(Vector(move), found);
     }
 
+    [Theory]
+    // Peeking in at the edge, it is left where it is; chosen to be brought in however little shows, it comes in whole.
+    [InlineData(0, "0 0")]
+    [InlineData(1, "-10 0")]
+    public void AThingThatOnlyPeeksInIsBroughtInWholeWhereItIsChosenTo(int however, string move)
+    {
+        var found = Clearing.Move(
+            Rects("40 40 10 10, 98 40 10 10"),
+            [],
+            firmThings: 1,
+            alsoTry: [new(-10, 0)],
+            wholeThings: 1,
+            whole: new Rect(0, 0, 100, 100),
+            wholeIfAnyShown: however
+        );
+
+        Assert.Equal(Vector(move), found);
+    }
+
     [Fact]
     public void OfTwoEqualWaysOutTheOneNearTheLastMoveWinsAndNoMovePassesTheReach()
     {

@@ -43,6 +43,8 @@ public static class Clearing
     /// rest.</param>
     /// <param name="wholeFirst">How many of the kept-whole things, from the first, count before the rest: a move that cuts
     /// fewer of these wins over any that cuts fewer of the others.</param>
+    /// <param name="wholeIfAnyShown">How many of the kept-whole things, from the first, are brought in whole however little
+    /// of them shows before any move: the caller has chosen them.</param>
     /// <param name="whole">Where the kept-whole things stay whole.</param>
     /// <param name="wholeFrom">The move that shows the things as they were before anything moved them.</param>
     public static Vector2 Move(
@@ -59,10 +61,20 @@ public static class Clearing
         int wholeThings = 0,
         int wholeFirst = 0,
         Rect? whole = null,
-        Vector2 wholeFrom = default
+        Vector2 wholeFrom = default,
+        int wholeIfAnyShown = 0
     )
     {
-        var firm = new Firmness(firmThings, firmParts, view, wholeThings, wholeFirst, whole, wholeFrom);
+        var firm = new Firmness(
+            firmThings,
+            firmParts,
+            view,
+            wholeThings,
+            wholeFirst,
+            whole,
+            wholeFrom,
+            wholeIfAnyShown
+        );
         if (things.IsEmpty)
             return Vector2.Zero;
 
@@ -145,7 +157,10 @@ public static class Clearing
         for (var t = 0; t < things.Length; t++)
         {
             var placed = Moved(things[t], shift);
-            if (firm.IsWhole(t) && Cut(Moved(things[t], firm.WholeFrom), placed, firm.Whole!.Value))
+            if (
+                firm.IsWhole(t)
+                && Cut(Moved(things[t], firm.WholeFrom), placed, firm.Whole!.Value, firm.IsWholeIfAnyShown(t))
+            )
                 cut += firm.IsWholeFirst(t) ? things.Length + 1 : 1;
             for (var p = 0; p < parts.Length; p++)
             {
@@ -177,15 +192,15 @@ public static class Clearing
     }
 
     /// <summary>
-    /// A thing that mostly showed in the view before anything moved it, and is not whole in it once moved: one that
-    /// only peeks in at the edge is left for walking to bring in.
+    /// A thing that mostly showed in the view before anything moved it, or that is to be brought in however little
+    /// showed, and is not whole in it once moved: another that only peeks in at the edge is left for walking to bring in.
     /// </summary>
-    static bool Cut(Rect before, Rect after, Rect view)
+    static bool Cut(Rect before, Rect after, Rect view, bool however)
     {
         if (view.Contains(after.Min) && view.Contains(after.Max))
             return false;
         var shown = before.Intersect(view);
-        return shown.Width * shown.Height >= before.Width * before.Height * MostlyShown;
+        return however || shown.Width * shown.Height >= before.Width * before.Height * MostlyShown;
     }
 
     /// <summary>
@@ -212,10 +227,13 @@ public static class Clearing
         int WholeThings = 0,
         int WholeFirst = 0,
         Rect? Whole = null,
-        Vector2 WholeFrom = default
+        Vector2 WholeFrom = default,
+        int WholeIfAnyShown = 0
     )
     {
         public bool Holds(int thing, int part) => thing < Things && part < Parts;
+
+        public bool IsWholeIfAnyShown(int thing) => thing - Things < WholeIfAnyShown;
 
         public bool IsWhole(int thing) => Whole is not null && thing >= Things && thing - Things < WholeThings;
 

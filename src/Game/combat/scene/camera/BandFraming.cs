@@ -30,8 +30,20 @@ public static class BandFraming
     /// </summary>
     public const float EntranceReach = 6;
 
+    /// <summary>
+    /// The farthest that the camera leans to bring in whole a goal that only peeks in at the edge, in world units: a
+    /// cage or a chest however little of it shows, but not an exit's tall arch while little more than its foot shows.
+    /// </summary>
+    const float GoalReach = 3;
+
     /// <summary>Monsters farther than this from the leader are no part of the band's fight yet, in world units.</summary>
     const float FightRange = 9;
+
+    /// <summary>
+    /// Room left between the view's edge and a thing that a lean brings in whole, in UI points, so that it does not
+    /// stand flush against the edge.
+    /// </summary>
+    const float InwardGap = 8;
 
     /// <summary>The spot that the guide speaks of is kept clear this far around it, in world units.</summary>
     static readonly Vector2 SpotSize = new(2, 2);
@@ -67,6 +79,9 @@ public static class BandFraming
     const float TopMargin = 0.2f;
 
     static readonly List<Rect> inView = [];
+
+    /// <summary>What the plan keeps whole, of all that is weighed, before those that need no weighing are dropped.</summary>
+    static readonly List<Rect> allWhole = [];
     static readonly Vector2[] ring = new Vector2[RingWays * RingLengths];
     static readonly List<Vector2> tries = [];
 
@@ -84,15 +99,32 @@ public static class BandFraming
         }
     }
 
+    /// <summary>
+    /// Where the view may look, in the world, as it eases from where it was shown to the last lean, so that what that
+    /// lean keeps whole and the view showed whole stays so: the band and its fight, and what is to be kept whole; null
+    /// where nothing holds it.
+    /// </summary>
+    public static Rect? KeptWithin { get; private set; }
+
     /// <param name="goal">Where the camera would look without leaning.</param>
     /// <param name="size">Half the view's height, in world units.</param>
     /// <param name="last">The lean of the frame before.</param>
     /// <param name="coming">A boss who comes on, whom the camera follows: kept in view and clear before the rest.</param>
+    /// <param name="shown">Where the view was shown the frame before; by default where the last lean took it.</param>
     /// <returns>The camera's lean, in world units.</returns>
-    public static Vector2 Lean(Battle battle, Vector2 goal, float size, Vector2 last, ActorBase? coming = null)
+    public static Vector2 Lean(
+        Battle battle,
+        Vector2 goal,
+        float size,
+        Vector2 last,
+        ActorBase? coming = null,
+        Vector2? shown = null
+    )
     {
+        KeptWithin = null;
         if (battle.TeamLeader is not { } leader)
             return Vector2.Zero;
+        var wasShown = shown ?? goal + last;
 
         var zoom = Screen.Height / (2 * size);
         var reach = Reach * zoom;
@@ -130,15 +162,16 @@ public static class BandFraming
             Add(BubblePlace.Shown[i].SpeakerRect, goal, zoom, reach);
         var fight = inView.Count;
 
-        // What the player comes for, a cage, the exit or a chest, and then the monsters awake in view that will come at
-        // the band, stay whole in the view where the fight leaves room: no lean pushes one past the edge.
+        // What the player comes for, the level's goals first, and then the monsters awake in view that will come at the
+        // band, stay whole in the view where the fight leaves room: no lean pushes one past the edge. A goal that peeks
+        // in is brought in whole, unless the guide speaks of a spot, which its words are placed about.
+        var pulling = ClientEntry.Guide.PointedSpot is null;
+        var fromShown = (goal - wasShown) * zoom;
+        AddSought(pulled: true, pulling, goal, zoom, reach, fromShown);
+        var goals = inView.Count - fight;
         if (ClientEntry.Guide.PointedSpot is { } spot)
             Add(Rect.Around(spot.Position.XY, SpotSize), goal, zoom, reach);
-        foreach (var sought in Sought.Shown)
-        {
-            if (sought.SeenRect is { } seen)
-                Add(seen, goal, zoom, reach);
-        }
+        AddSought(pulled: false, pulling, goal, zoom, reach, fromShown);
         var comeFor = inView.Count - fight;
         foreach (var found in battle.monsterSearch.TargetList)
         {
@@ -158,8 +191,10 @@ public static class BandFraming
                 Add(afflicting, goal, zoom, reach);
         }
 
+        allWhole.Clear();
+        allWhole.AddRange(CollectionsMarshal.AsSpan(inView)[..(fight + whole)]);
         var controls = KeepClear.Parts(withPassing: false);
-        (fight, comeFor, whole) = KeepThoseNear(controls, reach, fight, comeFor, whole, unleaned: -toward);
+        (fight, goals, comeFor, whole) = KeepThoseNear(controls, reach, fight, goals, comeFor, whole, -toward);
         var move = Clearing.Move(
             CollectionsMarshal.AsSpan(inView),
             CollectionsMarshal.AsSpan(controls),
@@ -172,10 +207,36 @@ public static class BandFraming
             wholeThings: whole,
             wholeFirst: comeFor,
             whole: Screen.UIRect,
-            wholeFrom: -toward
+            wholeFrom: -toward,
+            wholeIfAnyShown: goals
         );
+        KeptWithin = Keeping(move, fromShown, goal, zoom);
         return -(move + toward) / zoom;
     }
+
+    /// <summary>
+    /// The box of the world where the view may look and still show whole each thing that both the chosen move and the
+    /// view as it was shown show whole; null where there is none.
+    /// </summary>
+    /// <param name="move">The chosen move, in UI points off the goal.</param>
+    /// <param name="wasShown">The move, in UI points off the goal, that shows things as the view was shown.</param>
+    static Rect? Keeping(Vector2 move, Vector2 wasShown, Vector2 goal, float zoom)
+    {
+        var view = Screen.UIRect;
+        var (low, high, any) = (new Vector2(float.MinValue), new Vector2(float.MaxValue), false);
+        foreach (var seen in allWhole)
+        {
+            if (!Within(seen, move, view) || !Within(seen, wasShown, view))
+                continue;
+            (low, high, any) = (Vector2.Max(low, view.Min - seen.Min), Vector2.Min(high, view.Max - seen.Max), true);
+        }
+
+        // A move of the things by so many points is a look from the goal less as many points of the world.
+        return any ? Rect.Between(goal - high / zoom, goal - low / zoom) : null;
+    }
+
+    static bool Within(Rect seen, Vector2 move, Rect view) =>
+        view.Contains(seen.Min + move) && view.Contains(seen.Max + move);
 
     /// <summary>
     /// The least move, in UI points and within reach, that brings the living band and what else the camera watches
@@ -266,6 +327,9 @@ public static class BandFraming
         }
     }
 
+    /// <summary>Whether monsters fight the band near its leader.</summary>
+    public static bool Fights(Battle battle) => battle.TeamLeader is { } leader && TheFight(battle, leader) is not null;
+
     /// <summary>The monsters that fight the band near its leader, together, in the world; null while none does.</summary>
     static Rect? TheFight(Battle battle, Role leader)
     {
@@ -309,6 +373,32 @@ public static class BandFraming
     static void Add(ActorBase unit, Vector2 goal, float zoom, float reach) => Add(unit.BodyRect, goal, zoom, reach);
 
     /// <summary>
+    /// Adds what is sought, as <see cref="Add(Rect, Vector2, float, float)"/> does: those that are pulled in, the level's
+    /// goals that show in the view as it was shown and that a further lean within <see cref="GoalReach"/> would show
+    /// whole, or the rest.
+    /// </summary>
+    /// <param name="pulling">Whether goals are pulled in at all.</param>
+    /// <param name="wasShown">The move, in UI points, that shows things as the view was shown.</param>
+    static void AddSought(bool pulled, bool pulling, Vector2 goal, float zoom, float reach, Vector2 wasShown)
+    {
+        var view = Screen.UIRect;
+        foreach (var sought in Sought.Shown)
+        {
+            if (sought.SeenRect is not { } seen)
+                continue;
+            var at = new Rect((seen.Min - goal) * zoom, seen.Size * zoom);
+            var showing = new Rect(at.Min + wasShown, at.Size);
+            var inward = new Vector2(
+                Axis(showing.X, showing.Max.X, view.X, view.Max.X),
+                Axis(showing.Y, showing.Max.Y, view.Y, view.Max.Y)
+            );
+            var peeks = showing.Overlaps(view) && inward.Length() <= GoalReach * zoom;
+            if (pulled == (pulling && sought.goal && peeks))
+                Add(seen, goal, zoom, reach);
+        }
+    }
+
+    /// <summary>
     /// Adds a rectangle of the world as the camera would show it from the goal, in UI points, if any of it shows, or
     /// would show with a lean within reach.
     /// </summary>
@@ -325,28 +415,30 @@ public static class BandFraming
     /// </summary>
     /// <remarks>
     /// What is to be kept whole after the firm things is kept too while the view shows any of it unleaned, wherever it
-    /// lies, since a lean could push it past the edge.
+    /// lies, since a lean could push it past the edge; and so is every goal to be brought in.
     /// </remarks>
     /// <returns>
     /// How many of the first <paramref name="firm"/> are kept, and of the <paramref name="whole"/> after them, and of
-    /// the first <paramref name="first"/> of those.
+    /// the first <paramref name="first"/> of those, and of the first <paramref name="goals"/> of those.
     /// </returns>
-    static (int Firm, int First, int Whole) KeepThoseNear(
+    static (int Firm, int Goals, int First, int Whole) KeepThoseNear(
         List<Rect> controls,
         float reach,
         int firm,
+        int goals,
         int first,
         int whole,
         Vector2 unleaned
     )
     {
-        var (kept, firmKept, firstKept, wholeKept) = (0, 0, 0, 0);
+        var (kept, firmKept, goalsKept, firstKept, wholeKept) = (0, 0, 0, 0, 0);
         var view = Screen.UIRect;
         for (var i = 0; i < inView.Count; i++)
         {
             var isWhole = i >= firm && i < firm + whole;
+            var isGoal = i >= firm && i < firm + goals;
             var shown = inView[i] with { X = inView[i].X + unleaned.X, Y = inView[i].Y + unleaned.Y };
-            if (!(isWhole && shown.Overlaps(view)) && !Overlaps(inView[i].Grow(reach), controls))
+            if (!isGoal && !(isWhole && shown.Overlaps(view)) && !Overlaps(inView[i].Grow(reach), controls))
                 continue;
             inView[kept++] = inView[i];
             if (i < firm)
@@ -356,10 +448,12 @@ public static class BandFraming
                 wholeKept++;
                 if (i < firm + first)
                     firstKept++;
+                if (i < firm + goals)
+                    goalsKept++;
             }
         }
         inView.RemoveRange(kept, inView.Count - kept);
-        return (firmKept, firstKept, wholeKept);
+        return (firmKept, goalsKept, firstKept, wholeKept);
     }
 
     static bool Overlaps(Rect rect, List<Rect> parts)
@@ -374,13 +468,13 @@ public static class BandFraming
 
     /// <summary>
     /// The ring's leans, and for each thing kept whole that the view's edge cuts, the least lean that brings it whole
-    /// within the view, in UI points.
+    /// within the view, a little way in from the edge, in UI points.
     /// </summary>
     static ReadOnlySpan<Vector2> Tries(float reach, int firm, int whole)
     {
         tries.Clear();
         tries.AddRange(Ring(reach));
-        var view = Screen.UIRect;
+        var view = Screen.UIRect.Grow(-InwardGap);
         for (var i = firm; i < firm + whole; i++)
         {
             var seen = inView[i];

@@ -6,13 +6,38 @@ namespace Emberband.Game.Combat.Scene;
 
 /// <summary>
 /// The battle's camera: it trails a target smoothly, looks ahead of a fast one, and leans so that the band's fight is
-/// not under the controls. The lean is only how the field is shown: what wakes by the camera measures from where it
-/// follows, so that the screen's controls, and the words on them, never change a fight.
+/// not under the controls. What wakes by the camera measures from where it trails (<see cref="CameraPostion"/>); the
+/// view that is shown leads the target where it walks instead, and leans. Both are only how the field is shown, so
+/// that the screen's controls, and the words on them, never change a fight.
 /// </summary>
 public sealed class SceneCamera : ComponentBase
 {
     const float Height = -10;
     const float ZoomSeconds = 0.5f;
+
+    /// <summary>
+    /// How far ahead of the target the shown view looks, in seconds of its walk: far enough that the player sees where
+    /// the walk goes, and an exit comes into the middle of the view before the leader reaches it.
+    /// </summary>
+    const float LeadSeconds = 0.7f;
+
+    /// <summary>The farthest that the shown view leads, sideways and up or down, in world units.</summary>
+    static readonly Vector2 LeadReach = new(2.5f, 1.4f);
+
+    /// <summary>Seconds that the lead takes to grow with a walk, so that a step aside does not jolt the view.</summary>
+    const float LeadEase = 0.5f;
+
+    /// <summary>
+    /// Seconds that it takes to shrink as the walk slows: the view comes to rest soon after the leader, so that what he
+    /// stopped by, an exit or the spot that the guide speaks of, stays where it was seen.
+    /// </summary>
+    const float LeadSettle = 0.15f;
+
+    /// <summary>Seconds that the shown view takes to catch up with where it leads to and leans.</summary>
+    const float ShownFollow = 0.3f;
+
+    /// <summary>A target that moves further than this within a frame has been put there, not walked, in world units.</summary>
+    const float Leap = 1;
 
     [Bound]
     public required SceneObject OutdoorTarget;
@@ -42,9 +67,18 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>How far the camera leans off its target to keep the band's fight clear of the controls.</summary>
     Vector2 lean;
 
-    /// <summary>How far it is shown off where it follows, on its way to <see cref="lean"/>.</summary>
-    Vector2 shownLean;
-    Vector2 leanVelocity;
+    /// <summary>How far ahead of the target the shown view looks, on its way to where the walk would take it.</summary>
+    Vector2 lead;
+    Vector2 leadVelocity;
+    Vector2 lastShownTarget;
+
+    /// <summary>Where the view is shown, but for a shake, on its way to the lead and the lean.</summary>
+    Vector2 shown;
+    Vector2 shownVelocity;
+
+    /// <summary>Where it would be shown without leaning, eased alike.</summary>
+    Vector2 unleaned;
+    Vector2 unleanedVelocity;
     float orthographicSize_default;
     float ShakeRange;
     bool ShakeStart;
@@ -68,6 +102,9 @@ public sealed class SceneCamera : ComponentBase
     /// </summary>
     public Vector2 CameraPostion { get; private set; }
 
+    /// <summary>How far the shown view leans off where it would be shown unleaned, in world units.</summary>
+    public Vector2 ShownLean => shown - unleaned;
+
     /// <summary>A glide has taken over, until <see cref="CameraResumeMove"/>.</summary>
     public bool CameraStop { get; private set; }
 
@@ -75,9 +112,14 @@ public sealed class SceneCamera : ComponentBase
     public void JumpTo(Vector3 point)
     {
         Place(point.XY);
-        CameraPostion = m_LastTargetPosition = point.XY;
-        (m_CurrentVelocity, m_LookAheadPos) = (Vector2.Zero, 0);
-        (lean, shownLean, leanVelocity) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        CameraPostion = m_LastTargetPosition = shown = unleaned = lastShownTarget = point.XY;
+        (m_CurrentVelocity, m_LookAheadPos, lean) = (Vector2.Zero, 0, Vector2.Zero);
+        (shownVelocity, unleanedVelocity, lead, leadVelocity) = (
+            Vector2.Zero,
+            Vector2.Zero,
+            Vector2.Zero,
+            Vector2.Zero
+        );
     }
 
     /// <summary>A shake that is under way takes the new range and ends when it would have.</summary>
@@ -122,7 +164,10 @@ public sealed class SceneCamera : ComponentBase
     {
         glide?.Kill();
         if (CameraStop)
-            (shownLean, leanVelocity) = (Object.Position.XY - CameraPostion, Vector2.Zero);
+        {
+            (shown, shownVelocity, lead, leadVelocity) = (Object.Position.XY, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+            (unleaned, unleanedVelocity, lastShownTarget) = (shown, Vector2.Zero, Target.Position.XY);
+        }
         CameraStop = false;
     }
 
@@ -131,8 +176,8 @@ public sealed class SceneCamera : ComponentBase
     protected override void OnLateUpdate()
     {
         Follow();
-        if (Battle.Shown is { } shown)
-            BandFraming.MarkBeneath(shown, Object.Position.XY, mainCamera.Size);
+        if (Battle.Shown is { } battle)
+            BandFraming.MarkBeneath(battle, Object.Position.XY, mainCamera.Size);
     }
 
     void Follow()
@@ -149,20 +194,53 @@ public sealed class SceneCamera : ComponentBase
                 : Maths.MoveTowards(m_LookAheadPos, 0, lookAheadReturnSpeed * Time.Delta);
 
         var from = CameraPostion;
+        var jolt = Vector2.Zero;
         if (ShakeStart)
-            from += new Vector2(Chance.Range(-ShakeRange, ShakeRange), Chance.Range(-ShakeRange, ShakeRange));
-
-        var goal = target + Vector2.UnitX * m_LookAheadPos;
+            from += jolt = new Vector2(Chance.Range(-ShakeRange, ShakeRange), Chance.Range(-ShakeRange, ShakeRange));
+        CameraPostion = Maths.SmoothDamp(
+            from,
+            target + Vector2.UnitX * m_LookAheadPos,
+            ref m_CurrentVelocity,
+            damping,
+            Time.Delta
+        );
 
         // A vehicle is the one thing to watch; a boss coming on is watched with the band that it comes for.
         var custom = CustomTarget.IfAlive();
-        lean =
-            custom?.Get<Vehicle>() is null && Battle.Shown is { } battle
-                ? BandFraming.Lean(battle, goal, mainCamera.Size, lean, custom?.Get<Monster>())
-                : Vector2.Zero;
-        CameraPostion = Maths.SmoothDamp(from, goal, ref m_CurrentVelocity, damping, Time.Delta);
-        shownLean = Maths.SmoothDamp(shownLean, lean, ref leanVelocity, damping, Time.Delta);
-        Place(CameraPostion + shownLean);
+        var framing = custom?.Get<Vehicle>() is null ? Battle.Shown : null;
+        var led = target + Lead(target, framing);
+        unleaned = Maths.SmoothDamp(unleaned, led, ref unleanedVelocity, ShownFollow, Time.Delta);
+        lean = framing is { } battle
+            ? BandFraming.Lean(battle, led, mainCamera.Size, lean, custom?.Get<Monster>(), shown)
+            : Vector2.Zero;
+        shown = Maths.SmoothDamp(shown, led + lean, ref shownVelocity, ShownFollow, Time.Delta);
+
+        // What the lean keeps whole and the view shows whole now stays whole while the view eases to it.
+        if (framing is not null && BandFraming.KeptWithin is { } keep)
+            shown = Vector2.Clamp(shown, keep.Min, keep.Max);
+        Place(shown + jolt);
+    }
+
+    /// <summary>
+    /// How far ahead of the target the shown view looks as it walks; not while the band fights, where the fight is
+    /// what to frame.
+    /// </summary>
+    Vector2 Lead(Vector2 target, Battle? battle)
+    {
+        var step = target - lastShownTarget;
+        lastShownTarget = target;
+        if (step.Length() > Leap)
+        {
+            // Put somewhere, or another target: the view glides there rather than leading off a leap.
+            (lead, leadVelocity) = (Vector2.Zero, Vector2.Zero);
+            step = Vector2.Zero;
+        }
+        var wanted = battle is not null && BandFraming.Fights(battle) ? Vector2.Zero : step / Time.Delta * LeadSeconds;
+        var ellipse = (wanted / LeadReach).Length();
+        if (ellipse > 1)
+            wanted /= ellipse;
+        var ease = wanted.LengthSquared() < lead.LengthSquared() ? LeadSettle : LeadEase;
+        return lead = Maths.SmoothDamp(lead, wanted, ref leadVelocity, ease, Time.Delta);
     }
 
     void Place(Vector2 point) => Object.Position = point.WithZ(Height);

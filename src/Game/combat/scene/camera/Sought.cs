@@ -20,6 +20,13 @@ public sealed class Sought : Behaviour
     [Bound]
     public bool landmark;
 
+    /// <summary>
+    /// What a level is played for, a cage, a chest or the exit: the camera leans to show it whole even while only a
+    /// little of it peeks in at the edge, where that keeps the band's fight in view.
+    /// </summary>
+    [Bound]
+    public bool goal;
+
     Renderer[] renderers = [];
     InteractiveInterface[] uses = [];
     SceneItemHead[] labels = [];
