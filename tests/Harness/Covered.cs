@@ -13,7 +13,8 @@ namespace Emberband.Harness;
 /// Beside the seconds under a control it counts those under one that has not given way (faded), the seconds that the
 /// leader stands outside the room that the camera keeps the band's fight in, against an edge or in the top row, and
 /// those that a hero, a monster that fights the band or, while the camera leans, an awake monster or a sought thing is
-/// cut by the view's edge.
+/// cut by the view's edge, and a goal (a cage, a chest, the exit) cut by it at all. It also counts the view's swings:
+/// moves off the leader and back while he stands.
 /// </summary>
 public sealed class Covered
 {
@@ -32,7 +33,25 @@ public sealed class Covered
     /// <summary>The name of a line of the gains.</summary>
     const string GainLine = "GainLine";
 
+    /// <summary>Seconds between the samples that swings are sought in.</summary>
+    const float SwingSample = 0.1f;
+
+    /// <summary>The longest swing sought, out and back, in seconds.</summary>
+    const float SwingSeconds = 3;
+
+    /// <summary>A move of the view off the leader and back counts as a swing from this far, in world units.</summary>
+    const float SwingThatCounts = 1.5f;
+
+    /// <summary>The leader stands while he moves less than this within a swing, in world units.</summary>
+    const float Standing = 0.5f;
+
     readonly Dictionary<(string Thing, string Control), Span> spans = [];
+    readonly List<(float When, Vector2 Off, Vector2 Leader)> samples = [];
+    readonly List<string> swingLines = [];
+    float nextSample;
+    float swingsSum;
+    int swings;
+    float lastSwing = float.NegativeInfinity;
     readonly HashSet<(string, string)> now = [];
     readonly HashSet<(string, string)> fadedNow = [];
     float clock;
@@ -46,12 +65,13 @@ public sealed class Covered
             .OrderByDescending(pair => pair.Value.Longest)
             .Select(pair =>
                 $"{pair.Key.Thing} under {pair.Key.Control}: longest {pair.Value.Longest:0.0}s ending {pair.Value.LongestEnd:0}s (lean {pair.Value.Lean:0.0}, clock {pair.Value.Now:0}), total {pair.Value.Total:0.0}s, unfaded {pair.Value.Unfaded:0.0}s"
-            );
+            )
+            .Concat(swingLines);
 
     /// <summary>
     /// The seconds under a control for each kind of thing (band, fighting, awake, pool, hazard, speaker, sought, edge),
     /// with those under one that had not given way: "band 1.2/0.3 sought 4.0/0.5". Whatever lay under a line of the
-    /// gains is counted apart, as "log".
+    /// gains is counted apart, as "log"; the swings as "swing", their count and their sum in world units.
     /// </summary>
     public string Totals =>
         string.Join(
@@ -68,6 +88,7 @@ public sealed class Covered
                         $"{kind.Key} {kind.Sum(pair => pair.Value.Total):0.0}/{kind.Sum(pair => pair.Value.Unfaded):0.0}"
                     )
                 )
+                .Append(FormattableString.Invariant($"swing {swings}/{swingsSum:0.0}"))
         );
 
     void Look()
@@ -89,7 +110,12 @@ public sealed class Covered
         now.Clear();
         fadedNow.Clear();
         var looking = follower.Object.Position.XY;
-        var lean = (looking - follower.CameraPostion).Length();
+        var lean = follower.ShownLean.Length();
+        if (custom is null && when >= nextSample)
+        {
+            nextSample = when + SwingSample;
+            Swing(when, looking - leader.Position.XY, leader.Position.XY);
+        }
         var zoom = Screen.Height / (2 * camera.Size);
         if (
             custom is null
@@ -149,6 +175,8 @@ public sealed class Covered
                 );
                 if (lean > LeanThatCuts)
                     Cut($"cut-sought {o.Name}@{o.Position.X:0},{o.Position.Y:0}", seen);
+                if (sought.goal)
+                    Cut($"cut-goal {o.Name}@{o.Position.X:0},{o.Position.Y:0}", seen);
             }
         }
 
@@ -198,6 +226,37 @@ public sealed class Covered
             if (faded)
                 fadedNow.Add(key);
         }
+    }
+
+    /// <summary>
+    /// Adds a sample of where the view looks off the leader, and counts a swing where, within the last few seconds in
+    /// which he stood, it went some way off and came back as far.
+    /// </summary>
+    void Swing(float when, Vector2 off, Vector2 at)
+    {
+        samples.Add((when, off, at));
+        samples.RemoveAll(sample => sample.When < when - SwingSeconds);
+        var (largest, from) = (0f, 0f);
+        for (var first = samples.Count - 1; first >= 0; first--)
+        {
+            if (Vector2.Distance(samples[first].Leader, at) > Standing)
+                break;
+            for (var middle = first + 1; middle < samples.Count - 1; middle++)
+            {
+                var swing = Math.Min(
+                    Vector2.Distance(samples[middle].Off, samples[first].Off),
+                    Vector2.Distance(samples[middle].Off, off)
+                );
+                if (swing > largest)
+                    (largest, from) = (swing, samples[first].When);
+            }
+        }
+        if (largest < SwingThatCounts || from < lastSwing)
+            return;
+        (lastSwing, swings, swingsSum) = (when, swings + 1, swingsSum + largest);
+        swingLines.Add(
+            FormattableString.Invariant($"swing of {largest:0.0} from {from:0.0}s to {when:0.0}s (clock {Time.Now:0})")
+        );
     }
 
     sealed class Span
