@@ -1,6 +1,7 @@
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine.Level;
 
@@ -106,6 +107,13 @@ public sealed class DropLabelTests : LevelTest
     public void ANameIsSoughtWithItsShardAndByTheScreensEdgeStandsAsideToStayOnIt()
     {
         var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
+
+        // Held where it is, as by a glide of the guide's, the view leaves the shard by its edge.
+        var follow = LogicSceneBase.LogicCamera!;
+        var (x, y) = (follow.Object.Position.X, follow.Object.Position.Y);
+        follow.SetMoveStartPos(x, y);
+        follow.CameraMovetoPos(x, y, null, 60);
+        game.Step();
         var camera = Camera.Main!;
         var view = camera.View;
         var edge = new Vector3(view.X + 0.2f, view.Center.Y, 0);
