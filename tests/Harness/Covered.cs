@@ -101,9 +101,11 @@ public sealed class Covered
         if (delta == 0)
             return;
         var when = clock += delta;
-        // A glide or a vehicle is the camera's own show, which the lean leaves alone; while a boss comes on, the band
-        // is still to be seen.
+        // A glide is the camera's own show, which the lean leaves alone; a vehicle carries the band, which is seen as
+        // on foot, and while a boss comes on the band is still to be seen.
         var custom = follower.CustomTarget.IfAlive();
+        if (custom?.Get<Vehicle>() is not null)
+            custom = null;
         if (follower.CameraStop || custom is not null && custom.Get<Monster>() is null)
             return;
 

@@ -205,13 +205,13 @@ public sealed class SceneCamera : ComponentBase
             Time.Delta
         );
 
-        // A vehicle is the one thing to watch; a boss coming on is watched with the band that it comes for.
-        var custom = CustomTarget.IfAlive();
-        var framing = custom?.Get<Vehicle>() is null ? Battle.Shown : null;
+        // A boss coming on is watched with the band that it comes for; a vehicle carries the band, framed as on foot.
+        var coming = CustomTarget.IfAlive()?.Get<Monster>();
+        var framing = Battle.Shown;
         var led = target + Lead(target, framing);
         unleaned = Maths.SmoothDamp(unleaned, led, ref unleanedVelocity, ShownFollow, Time.Delta);
         lean = framing is { } battle
-            ? BandFraming.Lean(battle, led, mainCamera.Size, lean, custom?.Get<Monster>(), shown)
+            ? BandFraming.Lean(battle, led, mainCamera.Size, lean, coming, shown)
             : Vector2.Zero;
         shown = Maths.SmoothDamp(shown, led + lean, ref shownVelocity, ShownFollow, Time.Delta);
 
