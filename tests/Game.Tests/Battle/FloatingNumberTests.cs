@@ -80,6 +80,13 @@ public sealed class FloatingNumberTests : LevelTest
     {
         EnterWithMonstersAt("3 0");
         game.Wait(2);
+
+        // Held where it is, as by a glide of the guide's, the view leaves the monster under the list.
+        var follow = LogicSceneBase.LogicCamera!;
+        var (x, y) = (follow.Object.Position.X, follow.Object.Position.Y);
+        follow.SetMoveStartPos(x, y);
+        follow.CameraMovetoPos(x, y, null, 60);
+        game.Step();
         var list = game.FindAll("Team").Single().WorldRect;
         var monster = Monsters[0];
         var head = monster.HeadCtrl!.Object.Position.Y - monster.Position.Y;

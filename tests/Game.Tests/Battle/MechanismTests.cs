@@ -88,7 +88,7 @@ public sealed class MechanismTests : LevelObjectTest
     /// </summary>
     [Theory]
     [InlineData(30, 6, true)]
-    [InlineData(4, 3, false)]
+    [InlineData(4, 2, false)]
     public void APullSaysWhichGatesItMovedAndLooksAtThoseOutOfView(float away, float apart, bool looks)
     {
         Among(
