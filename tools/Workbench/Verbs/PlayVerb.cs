@@ -18,13 +18,14 @@ sealed class PlayVerb : Verb
     static readonly SortedDictionary<string, (float Total, float Unfaded)> coveredSums = new(StringComparer.Ordinal);
 
     public override string Usage =>
-        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--spend] [--seed N] [--weak] [--eager] [--careless] [--trace] [--covered] [--jobs N]";
+        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--spend] [--seed N] [--weak] [--eager] [--careless] [--trace] [--covered] [--band] [--jobs N]";
 
     public override string Purpose =>
         "Plays with the keys and the pointer, without a window. Fails unless each level is won with three stars. "
         + "--eager plays as a new player does: into the midst of each group, every leader skill when ready. "
         + "--careless stands in warned areas and casts no leader skill. "
-        + "--spend has the campaign buy experience books with the gold to spare.";
+        + "--spend has the campaign buy experience books with the gold to spare. "
+        + "--band prints the seconds that followers lie on the leader or each other, idle or in warned areas.";
 
     public override string Run(Arguments arguments, Findings findings)
     {
@@ -113,18 +114,27 @@ sealed class PlayVerb : Verb
         {
             var options = new GameOptions { Seed = arguments.Number("seed", 1) };
             Covered? covered = null;
+            BandWatch? band = null;
             var report = trial.Play(
                 options,
                 weak,
                 arguments.Has("trace") ? Console.WriteLine : null,
                 arguments.Has("eager"),
-                arguments.Has("covered") ? game => covered = new Covered(game) : null,
+                game =>
+                {
+                    if (arguments.Has("covered"))
+                        covered = new Covered(game);
+                    if (arguments.Has("band"))
+                        band = new BandWatch(game);
+                },
                 arguments.Has("careless")
             );
             foreach (var line in covered?.Lines ?? [])
                 Console.WriteLine($"{trial.Name} {line}");
             if (covered is not null)
                 Console.WriteLine(AddCovered($"{trial.Name}{CoveredMark}{covered.Totals}"));
+            if (band is not null)
+                Console.WriteLine($"{trial.Name} band: {band.Totals}");
             if (report.IsPerfect || weak)
                 Console.WriteLine($"{title} {report}");
             else
@@ -149,6 +159,7 @@ sealed class PlayVerb : Verb
             .. arguments.Has("eager") ? ["--eager"] : Array.Empty<string>(),
             .. arguments.Has("careless") ? ["--careless"] : Array.Empty<string>(),
             .. arguments.Has("covered") ? ["--covered"] : Array.Empty<string>(),
+            .. arguments.Has("band") ? ["--band"] : Array.Empty<string>(),
         ];
         var start = new ProcessStartInfo("dotnet", line) { RedirectStandardOutput = true };
         using var player = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");

@@ -89,13 +89,13 @@ public abstract class BaseSkillAchieve
     }
 
     /// <summary>Shows a circle that fills in so many seconds, and calls back when it has.</summary>
-    protected static void CircularWarning(float time, float range, Vector3 pos, Action callBack) =>
+    protected static void CircularWarning(float time, float range, Vector3 pos, Action callBack, ActorBase caster) =>
         BattleEntityPool.Get<CircleWarning>(
             CircleWarning.TemplateName,
             circle =>
             {
                 circle.Cover(pos, 2 * range);
-                circle.StartWarningAnim(time, callBack + circle.ReturnToPool);
+                circle.StartWarningAnim(time, callBack + circle.ReturnToPool, caster: caster);
             }
         );
 

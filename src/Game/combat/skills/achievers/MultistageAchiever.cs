@@ -6,7 +6,7 @@ namespace Emberband.Game.Combat.Skills;
 public abstract class MultistageAchiever : StagedAchiever
 {
     protected void Announce(Vector3 point, float range, float time) =>
-        CircularWarning(time, range, point, () => Strike(point, range));
+        CircularWarning(time, range, point, () => Strike(point, range), Owner);
 
     void Strike(Vector3 point, float range)
     {

@@ -85,7 +85,7 @@ public sealed class RangeDetect : ComponentBase
 
         void Arrive(ActorEntity? loaded)
         {
-            if (slot.IsCleared || loaded is not T shown || Object.Get<ActorBase>() is not { IsLiving: true })
+            if (slot.IsCleared || loaded is not T shown || Object.Get<ActorBase>() is not { IsLiving: true } caster)
             {
                 Utils.Actor.RemoveScenesEntity(loaded);
                 return;
@@ -94,7 +94,7 @@ public sealed class RangeDetect : ComponentBase
             shape(shown);
             shown.Object.LocalAngle = angle;
             shown.SimpleSetPos(pos);
-            shown.StartWarningAnim(time);
+            shown.StartWarningAnim(time, caster: caster);
             slot.Shown = shown;
         }
     }
