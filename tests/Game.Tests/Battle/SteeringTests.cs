@@ -135,31 +135,42 @@ public sealed class SteeringTests : LevelTest
     {
         var battle = Enter(Level(PassType.KillBoss), "", Knight, Knight, Archer, Archer);
         game.Hold(Key.D, 3);
-        Assert.All(battle.RoleList, hero => Assert.InRange(hero.DistanceTo(battle.TeamLeader!), 0, 4));
+        // Walking across, the files trail in a row whose figures keep apart: the last of three followers comes some 4
+        // units behind.
+        Assert.All(battle.RoleList, hero => Assert.InRange(hero.DistanceTo(battle.TeamLeader!), 0, 4.5f));
     }
 
     /// <summary>
-    /// Walking in files, up the screen or down it, no follower walks over the leader's figure or under his crown, once
-    /// the files have formed behind him.
+    /// Walking in files, up the screen, down it or across, no follower walks over the leader's figure or under his
+    /// crown once the files have formed behind him, and no two followers walk on the middles of each other's figures.
     /// </summary>
     [Theory]
     [InlineData(Key.W)]
     [InlineData(Key.S)]
-    public void FollowersInFilesWalkClearOfTheLeader(Key way)
+    [InlineData(Key.D)]
+    [InlineData(Key.A)]
+    public void FollowersInFilesWalkClearOfTheLeaderAndApart(Key way)
     {
         var battle = Enter(Level(PassType.KillBoss), "", Knight, Knight, Archer, Archer);
         game.Hold(way, 1.5f);
-        var (frames, over) = (0, 0);
+        var (frames, over, huddled) = (0, 0, 0);
         void Look()
         {
             frames++;
             var leader = battle.TeamLeader!;
-            over += battle.RoleList.Count(hero => hero != leader && hero.BodyRect.Overlaps(leader.BodyRect));
+            List<Role> followers = [.. battle.RoleList.Where(hero => hero != leader)];
+            over += followers.Count(hero => hero.BodyRect.Overlaps(leader.BodyRect));
+            huddled += followers.Sum(hero =>
+                followers.Count(other => other != hero && Middle(hero).Overlaps(Middle(other)))
+            );
         }
         game.FrameEnded += Look;
         game.Hold(way, 2.5f);
         game.FrameEnded -= Look;
         Assert.InRange(over, 0, frames / 10);
+        Assert.InRange(huddled, 0, frames / 10);
+
+        static Rect Middle(Role hero) => Rect.Around(hero.FigureRect.Center, hero.FigureRect.Size / 2);
     }
 
     [Fact]

@@ -27,6 +27,17 @@ public sealed partial class Battle
     Func<Vector2, bool> MayStand => field ??= MapPointIsValid;
 
     /// <summary>
+    /// Where the follower being placed in the files may walk: on the map, and no further ahead of the leader, the way
+    /// he walks, than it is, since it could not overtake him to get there and would walk on his heels.
+    /// </summary>
+    Func<Vector2, bool> MayTrail =>
+        field ??= at => MapPointIsValid(at) && Vector2.Dot(at - trailFrom, trailHeading) <= trailAhead;
+
+    Vector2 trailFrom,
+        trailHeading;
+    float trailAhead;
+
+    /// <summary>
     /// Where a follower stands from the leader: gathered, its slot in the rings, spread so that no hero hides another;
     /// in files, near where the halt found it, spread alike. The leader's own offset is zero.
     /// </summary>
@@ -74,20 +85,32 @@ public sealed partial class Battle
         trailFrame = -1;
     }
 
+    /// <summary>
+    /// The share of a walking follower's figure, about its middle, that no other may walk on while the band does not
+    /// fight: figures that overlap at their edges read apart, and the files keep close. In a fight the band is left to
+    /// crowd, as its foes are.
+    /// </summary>
+    const float WalkingCore = 0.7f;
+
     void SpreadTrail(Role leader)
     {
         trailFrame = Time.Frame;
         Gather(leader, hero => hero.DistanceTo(leader), files: true);
+        var apart = !RoleList.Exists(static hero => hero is { IsLiving: true, Target: not null });
+        (trailFrom, trailHeading) = (leader.GetPosition(), LeaderSteering.Normalized);
         foreach (var (i, hero) in spread.Index())
         {
+            trailAhead = Math.Max(0, Vector2.Dot(hero.GetPosition() - trailFrom, trailHeading));
             var (ahead, keep) = hero.ProfLeader
                 ? (leader, hero.ProfLeaderStopDistance)
                 : (ProfLeaderOf(hero.data.Table.ProfType) ?? leader, FileSpacing);
             var from = ahead.GetPosition();
             wishes[i] = Wish(hero, from + (hero.GetPosition() - from).ClampedTo(keep));
-            // Each keeps off the leader alone: kept off one another as well, the files walked spread wide and the
-            // band fell more often in the pilot's campaign.
-            BandSpread.Spread(leader.BodyRect, wishes.AsSpan(i, 1), MayStand);
+            // Each keeps its whole shape off the leader alone: kept off one another so as well, the files walked
+            // spread wide and the band fell more often in the pilot's campaign.
+            if (apart)
+                wishes[i] = wishes[i] with { Core = Core(hero) };
+            BandSpread.Spread(leader.BodyRect, wishes.AsSpan(0, i + 1), MayTrail, first: i);
         }
     }
 
@@ -107,10 +130,13 @@ public sealed partial class Battle
             Array.Resize(ref wishes, spread.Count);
     }
 
-    /// <summary>A follower's wish: what must be seen of it, with its feet at the origin, and where it would stand.</summary>
-    static BandSpread.Wish Wish(Role hero, Vector2 wanted)
+    /// <summary>The middle of a follower's figure, with its feet at the origin.</summary>
+    static Rect Core(Role hero)
     {
-        var (shape, feet) = (hero.BodyRect, hero.GetPosition());
-        return new(shape with { X = shape.X - feet.X, Y = shape.Y - feet.Y }, wanted);
+        var (figure, feet) = (hero.FigureRect, hero.GetPosition());
+        return Rect.Around(figure.Center - feet, figure.Size * WalkingCore);
     }
+
+    /// <summary>A follower's wish: what must be seen of it, with its feet at the origin, and where it would stand.</summary>
+    static BandSpread.Wish Wish(Role hero, Vector2 wanted) => new(BandSpread.ShapeOf(hero), wanted);
 }

@@ -153,7 +153,7 @@ public sealed class ClickToMove : Behaviour
                 hero.AgentLookAheadDistance(LookAhead);
             }
             hero.AgentStoppingDistance(StoppingDistance);
-            hero.AgentMove(Target);
+            hero.AgentMove(leader is null ? Target : WayRound(leader, Target, toFight: true));
         }
         else if (leader is not null && hero.Target is { } foe)
             StepsAside = KeepOffInFight(leader, foe);
@@ -184,11 +184,11 @@ public sealed class ClickToMove : Behaviour
     /// <returns>Whether it steps aside.</returns>
     bool KeepOffInFight(Role leader, ActorBase foe)
     {
-        var (feet, shape) = (hero.GetPosition(), hero.BodyRect);
-        if (BandSpread.AreApart(shape, leader.BodyRect))
+        var feet = hero.GetPosition();
+        if (BandSpread.AreApart(hero.BodyRect, leader.BodyRect))
             return false;
 
-        Span<BandSpread.Wish> wish = [new(shape with { X = shape.X - feet.X, Y = shape.Y - feet.Y }, feet)];
+        Span<BandSpread.Wish> wish = [new(BandSpread.ShapeOf(hero), feet)];
         var reach = hero.AtkRange * ReachKept;
         BandSpread.Spread(
             leader.BodyRect,
@@ -224,8 +224,32 @@ public sealed class ClickToMove : Behaviour
         hero.AgentStoppingDistance(StoppingDistance);
         hero.AgentLookAheadDistance(LookAhead);
         hero.AgentAvoidRadius(hero.DistanceTo(ahead) > LaggingDistance ? LaggingAvoidRadius : avoidRadius);
-        hero.AgentMove(Battle.TrailPlace(hero));
+        hero.AgentMove(WayRound(Battle.TeamLeader ?? ahead, Battle.TrailPlace(hero)));
     }
+
+    /// <summary>
+    /// Where a follower walks next on its way to a point: round the leader where the way passes over him. On its way
+    /// to a fight it keeps only its figure off his crown and bars, and may pass just in front of him: a way round
+    /// below his bars as well would hold it from the fight.
+    /// </summary>
+    Vector2 WayRound(Role leader, Vector2 to, bool toFight = false)
+    {
+        var feet = hero.GetPosition();
+        if (!toFight)
+            return BandSpread.WayRound(leader.BodyRect, BandSpread.ShapeOf(hero), feet, to, MayGo);
+
+        var (figure, body, his) = (hero.FigureRect, leader.BodyRect, leader.FigureRect);
+        var crown = body with { Y = his.Max.Y, Height = body.Max.Y - his.Max.Y };
+        var shape = figure with { X = figure.X - feet.X, Y = figure.Y - feet.Y };
+        var stands = Rect.Around(leader.GetPosition() + LeaderBody.Center, LeaderBody.Size);
+        return BandSpread.WayRound(crown, shape, feet, to, MayGo, stands);
+    }
+
+    /// <summary>Where a follower's feet would walk into the leader's body, from his feet.</summary>
+    static readonly Rect LeaderBody = new(-0.75f, -0.4f, 1.5f, 1);
+
+    static Func<Vector2, Vector2, bool> MayGo =>
+        field ??= static (from, to) => Battle.curMap is { } map && map.Contains(to) && map.IsClear(from, to);
 
     void GatherMove(Role leader)
     {

@@ -1,0 +1,31 @@
+using Emberband.Game.Combat.Units;
+
+namespace Emberband.Game.Tests;
+
+/// <summary>How the followers of a standing leader take up the fights about him, and keep out of harm's and his way.</summary>
+public sealed class BandBehaviourTests : ArenaTest
+{
+    /// <summary>
+    /// A follower behind the standing leader whose foe stands in front of him goes round him, never with its figure
+    /// under his crown and bars.
+    /// </summary>
+    [Fact]
+    public void AFollowerOnItsWayToAFoeGoesRoundTheLeader()
+    {
+        var leader = arena.Hero(0, 0);
+        var follower = arena.Hero(0, 2.6f, new() { SearchRange = 7 });
+        var foe = arena.Monster(0, -3.5f, new() { Hp = 100_000, SearchRange = 1 });
+        var (frames, onHim) = (0, 0);
+        void Look()
+        {
+            frames++;
+            var (body, figure) = (leader.BodyRect, leader.FigureRect);
+            if (follower.FigureRect.Overlaps(body with { Y = figure.Max.Y, Height = body.Max.Y - figure.Max.Y }))
+                onHim++;
+        }
+        game.FrameEnded += Look;
+        game.WaitUntil(() => foe.Hp < foe.MaxHp, timeout: 6);
+        game.FrameEnded -= Look;
+        Assert.InRange(onHim, 0, frames / 10);
+    }
+}
