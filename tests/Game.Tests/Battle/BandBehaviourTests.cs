@@ -6,6 +6,25 @@ namespace Emberband.Game.Tests;
 public sealed class BandBehaviourTests : ArenaTest
 {
     /// <summary>
+    /// A pack that waits in view beside a resting band is fought, though it stands beyond every search range; one
+    /// beyond the view is left alone, and the leader stays where he is.
+    /// </summary>
+    [Fact]
+    public void ARestingBandFightsAPackThatWaitsInViewAndNoneBeyond()
+    {
+        var leader = arena.Hero(0, 0);
+        var follower = arena.Hero(-1.5f, 0, new() { Attack = 50, SearchRange = 3 });
+        var inView = arena.Monster(8, 1, new() { SearchRange = 3 });
+        var beyond = arena.Monster(-3, 9, new() { SearchRange = 3 });
+
+        game.WaitUntil(() => inView.Hp < inView.MaxHp, timeout: 8);
+        game.WaitUntil(() => inView.isDead, timeout: 40);
+        game.Wait(3);
+        Assert.Equal(beyond.MaxHp, beyond.Hp);
+        Assert.InRange(leader.DistanceTo(Vector3.Zero), 0, 0.5f);
+    }
+
+    /// <summary>
     /// A follower behind the standing leader whose foe stands in front of him goes round him, never with its figure
     /// under his crown and bars.
     /// </summary>

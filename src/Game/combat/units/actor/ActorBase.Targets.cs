@@ -162,6 +162,26 @@ public abstract partial class ActorBase
         return Best(static (_, distance) => distance);
     }
 
+    /// <summary>
+    /// The nearest enemy in sight within a radius that fights nobody yet and stands within a box about a place, on
+    /// ground open to it from there: a monster that waits where the player sees it.
+    /// </summary>
+    /// <param name="halfSize">How far the box reaches from the place to each side, and up and down.</param>
+    protected ActorBase? GetNearestStandingBy(Vector2 place, Vector2 halfSize, float radius, NavMap? ground)
+    {
+        Search(RangeTargetList, Position, radius);
+        // By index and from the end: a filter that captured the place would allocate at every search.
+        for (var i = candidates.Count - 1; i >= 0; i--)
+        {
+            var (enemy, off) = (candidates[i], Vector2.Abs(candidates[i].Position.XY - place));
+            if (enemy.Target is not null || off.X > halfSize.X || off.Y > halfSize.Y)
+                candidates.RemoveAt(i);
+            else if (ground is not null && !ground.IsClear(place, enemy.Position.XY))
+                candidates.RemoveAt(i);
+        }
+        return Best(static (_, distance) => distance);
+    }
+
     public ActorBase? GetSkillTarget(Skill skill) =>
         skill.Camp switch
         {

@@ -23,6 +23,22 @@ public sealed partial class Role
     bool rallying;
 
     /// <summary>
+    /// How far about the resting leader a follower with nothing to fight sees a monster that waits, to each side and up
+    /// and down: about as far as the view shows round him, less a margin, so that a pack that the player sees is
+    /// fought and one beyond the view's edge is left for walking to bring in.
+    /// </summary>
+    static readonly Vector2 Sight = new(9, 5);
+
+    /// <summary>
+    /// The leader rests once he has stood this long, in seconds: a player who only lets go of the keys for a moment
+    /// does not send the band off.
+    /// </summary>
+    const float RestBeforeLooking = 1;
+
+    /// <summary>When the leader was last steered, in game seconds.</summary>
+    float leaderWalkedAt;
+
+    /// <summary>
     /// Only followers that fight at all go to others' fights: the leader goes where the player steers it, and one whom
     /// the team must keep alive keeps out of them.
     /// </summary>
@@ -34,7 +50,40 @@ public sealed partial class Role
     /// </summary>
     bool IsFightingTheTeamInReach(ActorBase enemy) =>
         TargetDistance <= AidReach
-        && (GoesToAid ? IsAttackingTheTeam(enemy) : AnswersAttackers && IsAttacking(enemy, this));
+        && (
+            GoesToAid
+                ? IsAttackingTheTeam(enemy) || IsInSightOfTheResting(enemy)
+                : AnswersAttackers && IsAttacking(enemy, this)
+        );
+
+    /// <summary>Whether an enemy stands within the sight of a leader who stands, for a follower that goes to fights.</summary>
+    bool IsInSightOfTheResting(ActorBase enemy)
+    {
+        var battle = Battle.Instance;
+        if (battle.MoveState || battle.TeamLeader.IfAlive() is not { } leader)
+            return false;
+        var off = Vector2.Abs(enemy.Position.XY - leader.Position.XY);
+        return off.X <= Sight.X && off.Y <= Sight.Y;
+    }
+
+    /// <summary>
+    /// Takes as target the monster nearest it that waits within the resting leader's sight: a pack that stands in the
+    /// player's view while the band rests beside it is fought, not watched.
+    /// </summary>
+    void LookAboutTheLeader()
+    {
+        var battle = Battle.Instance;
+        if (!GoesToAid || battle.MoveState || Time.Now - leaderWalkedAt < RestBeforeLooking)
+            return;
+        if (battle.TeamLeader.IfAlive() is not { } leader)
+            return;
+
+        var foe = GetNearestStandingBy(leader.Position.XY, Sight, AidReach, battle.curMap);
+        if (foe is null)
+            return;
+        Target = foe;
+        TargetDistance = DistanceTo(foe);
+    }
 
     /// <summary>
     /// The leader, who fights by himself while he stands, answers whoever attacks him; one that is only on its way to

@@ -198,10 +198,14 @@ public sealed partial class Role : Combatant
     protected override void UpdateRange(float time)
     {
         UpdateSpeed();
+        if (Battle.Instance.MoveState)
+            leaderWalkedAt = Time.Now;
         if (IsWild || IsSimple || (Target is not null && buff.IsTaunt) || RalliesToTheLeader())
             return;
         if (!GetFightTarget(RangeTargetList) && Target is null)
             JoinTheTeamsFight();
+        if (Target is null)
+            LookAboutTheLeader();
     }
 
     protected override void UpdateSlow01(float time)
