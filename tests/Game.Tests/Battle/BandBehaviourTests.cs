@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Skills;
 using Emberband.Game.Combat.Units;
 
 namespace Emberband.Game.Tests;
@@ -46,5 +47,32 @@ public sealed class BandBehaviourTests : ArenaTest
         game.WaitUntil(() => foe.Hp < foe.MaxHp, timeout: 6);
         game.FrameEnded -= Look;
         Assert.InRange(onHim, 0, frames / 10);
+    }
+
+    /// <summary>
+    /// A follower in a circle that an enemy warns of steps out of it before the blow and comes back to its fight; one
+    /// that could not get out in time, or in a circle of its own side, fights on where it stands.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1.5f, true)]
+    [InlineData(true, 0.15f, false)]
+    [InlineData(false, 1.5f, false)]
+    public void AFollowerStepsOutOfAnEnemysWarningInTimeAndComesBack(bool byFoe, float seconds, bool stepsOut)
+    {
+        var leader = arena.Hero(0, 0);
+        var follower = arena.Hero(-1.5f, 0, new() { Attack = 50, SearchRange = 3 });
+        var foe = arena.Monster(-3, 0, new() { Hp = 100_000, SearchRange = 3 });
+        game.WaitUntil(() => follower.Target == foe && foe.Hp < foe.MaxHp);
+
+        var at = follower.Position;
+        (byFoe ? foe : (ActorBase)leader).SkillRangeDetect.CircleWarning(at, 3, seconds);
+        game.Wait(Math.Min(seconds, 1) - 0.05f);
+        var warning = Assert.Single(ChargeWarning.Charging);
+        Assert.Equal(stepsOut, !warning.Covers(follower.GetPosition(), 0));
+
+        game.Wait(2);
+        var hp = foe.Hp;
+        game.WaitUntil(() => foe.Hp < hp, timeout: 3);
+        Assert.Same(foe, follower.Target);
     }
 }

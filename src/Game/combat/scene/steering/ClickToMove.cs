@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Skills;
 using Emberband.Game.Combat.Units;
 
 namespace Emberband.Game.Combat.Scene;
@@ -55,6 +56,15 @@ public sealed class ClickToMove : Behaviour
     /// <summary>It fights, and walks off the leader's figure as it does, so that what stops it for a blow must not.</summary>
     public bool StepsAside { get; private set; }
 
+    /// <summary>Where a follower steps out of a warned area to, until the blow falls; null while it stands in none.</summary>
+    Vector2? refuge;
+
+    /// <summary>The warning that it steps out of.</summary>
+    ChargeWarning? fledFrom;
+
+    /// <summary>A follower steps out of a warned area, and fights or follows again once it is hit.</summary>
+    public bool Dodging => refuge is not null;
+
     /// <summary>Where it walks while the leader stands; zero for nowhere.</summary>
     [Bound]
     public Vector2 Target { get; set; }
@@ -95,6 +105,10 @@ public sealed class ClickToMove : Behaviour
             hero.Stop(stopAnim: false);
         else if (hero == leader)
             Lead(stick.StickDirection != Vector2.Zero, wasSteered);
+        else if (Dodging && !FrameCheck())
+            return;
+        else if (FrameCheck() && Dodge())
+            return;
         else if (!Battle.MoveState)
             Stand(wasSteered, leader);
         else if (hero.GatherMove)
@@ -200,6 +214,67 @@ public sealed class ClickToMove : Behaviour
         hero.AgentStoppingDistance(StoppingDistance);
         hero.AgentMove(wish[0].Wanted);
         return true;
+    }
+
+    /// <summary>
+    /// A follower in an area that an enemy's warning marks steps to the nearest place clear of every such area, if it
+    /// can reach it before the blow; one that cannot stands and fights on. It keeps its fight meanwhile, and comes back
+    /// to it once the blows have fallen.
+    /// </summary>
+    /// <returns>Whether it is stepping out.</returns>
+    bool Dodge()
+    {
+        var here = hero.GetPosition();
+        if (refuge is { } kept && fledFrom is { isPlaying: true } && Warned(kept, WarnedMargin) is null)
+            return true;
+
+        (refuge, fledFrom) = (null, null);
+        if (Warned(here, 0) is not { } warning || Battle.curMap is not { } map)
+            return false;
+        var reach = hero.MoveSpeed * (warning.HitsAt - Time.Now);
+        for (var distance = DodgeStep; distance <= Math.Min(reach, LongestDodge); distance += DodgeStep)
+        {
+            foreach (var way in Compass)
+            {
+                var at = here + way * distance;
+                if (Warned(at, WarnedMargin) is null && map.Contains(at) && map.IsClear(here, at))
+                {
+                    (refuge, fledFrom) = (at, warning);
+                    hero.AgentStoppingDistance(PlaceStoppingDistance);
+                    hero.AgentMove(at);
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>How far out of a warned area a follower steps, in world units, so that the edge of the blow misses it.</summary>
+    const float WarnedMargin = 0.4f;
+
+    const float DodgeStep = 0.4f,
+        LongestDodge = 5;
+
+    /// <summary>The ways tried out of a warned area, at each distance.</summary>
+    static readonly Vector2[] Compass =
+    [
+        .. Enumerable.Range(0, 16).Select(i => Utils.Math.GetCircleAnglePos(360f / 16 * i, 1)),
+    ];
+
+    /// <summary>A warning of a blow from the other side, or from a mechanism, that covers a point; null for none.</summary>
+    static ChargeWarning? Warned(Vector2 point, float margin)
+    {
+        foreach (var warning in ChargeWarning.Charging)
+        {
+            if (
+                warning.isPlaying
+                && warning.Caster is not Role
+                && warning.HitsAt > Time.Now
+                && warning.Covers(point, margin)
+            )
+                return warning;
+        }
+        return null;
     }
 
     /// <summary>

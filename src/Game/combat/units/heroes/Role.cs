@@ -167,6 +167,10 @@ public sealed partial class Role : Combatant
 
     protected override void ProcessAttackTargetState(ActorBase target)
     {
+        // A blow struck now would hold it in the warned area that it steps out of.
+        if (move?.Dodging == true)
+            return;
+
         var teamIsMoving = Battle.Instance.MoveState;
         if (!CheckTargetDistance(skillAtk: false))
         {
