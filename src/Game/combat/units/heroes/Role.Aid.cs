@@ -24,10 +24,11 @@ public sealed partial class Role
 
     /// <summary>
     /// How far about the resting leader a follower with nothing to fight sees a monster that waits, to each side and up
-    /// and down: about as far as the view shows round him, less a margin, so that a pack that the player sees is
-    /// fought and one beyond the view's edge is left for walking to bring in.
+    /// and down: about as far as the view shows to the side it leans to, and its height less a margin, so that a pack
+    /// that the player sees is fought (1-2's first Grumpcaps stood 11 units off) and one beyond the view's edge is
+    /// left for walking to bring in.
     /// </summary>
-    static readonly Vector2 Sight = new(9, 5);
+    static readonly Vector2 Sight = new(12, 5.5f);
 
     /// <summary>
     /// The leader rests once he has stood this long, in seconds: a player who only lets go of the keys for a moment
