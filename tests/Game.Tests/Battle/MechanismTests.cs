@@ -103,11 +103,13 @@ public sealed class MechanismTests : LevelObjectTest
             words.Select(word => (word.Value, MathF.Round(word.Object.Position.X))).OrderBy(word => word.Item2)
         );
         Assert.Equal(looks, Battle.PlotState);
+        Assert.Equal(!looks, The<OnOffMultiple>().btnTip!.Object.Active);
         game.Wait(0.8f);
         Assert.Equal(looks, camera.mainCamera.View.Contains(new Vector2(away + apart + 1, 0)) && camera.CameraStop);
 
         game.Wait(4);
         Assert.False(Battle.PlotState);
+        Assert.True(The<OnOffMultiple>().btnTip!.Object.Active);
         Assert.False(camera.CameraStop);
         Assert.DoesNotContain(World.FindAll<Text>(), text => text.Value is "Gate open" or "Gate shut");
     }

@@ -77,7 +77,7 @@ public static class GateGlance
             return;
         var stops = Stops(moved, lever.GetPosition().XY, camera.mainCamera.View);
         if (stops.Count > 0)
-            lever.StartRoutine(Look(camera, battle, stops));
+            lever.StartRoutine(Look(lever, camera, battle, stops));
     }
 
     /// <summary>
@@ -99,9 +99,12 @@ public static class GateGlance
         return stops;
     }
 
-    static IEnumerable<Wait> Look(SceneCamera camera, Battle battle, List<Vector2> stops)
+    static IEnumerable<Wait> Look(WordedSwitch lever, SceneCamera camera, Battle battle, List<Vector2> stops)
     {
         battle.EnterPlotState(true);
+        // The lever's own words, kept on the screen, would stand at its edge while the view is away.
+        var tip = lever.btnTip?.Object is { Active: true } shown ? shown : null;
+        tip?.Active = false;
         var from = camera.Object.Position.XY;
         camera.SetMoveStartPos(from.X, from.Y);
         foreach (var stop in stops)
@@ -115,6 +118,7 @@ public static class GateGlance
             from = stop;
         }
         camera.CameraResumeMove();
+        tip?.Active = true;
         battle.EnterPlotState(false);
     }
 }
