@@ -28,6 +28,10 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
         ClientEntry.Entity.HideAll();
 
         (_curScene, _tCount) = (null, NotSettling);
+        // The title's backdrop and logo, closed above, would otherwise be held for their sixty frames through the
+        // home's busiest: its backdrop painted, its page grown, its arrival's offers opened.
+        if (Target.ChangeToProcedure == typeof(ProcedureMain))
+            Stage.LetGoOfPicturesJustHidden();
         SetFinalProgressNumber(Target.ToLoadProgressNums, 1);
         ClientEntry.FrameworkLoader.LoadSceneComplete(
             Target.ArtSceneFile,
