@@ -334,6 +334,30 @@ public sealed class CameraLeanTests : LevelTest
         Assert.True(InTheRoom(leader.BodyRect, shown), $"The leader is out of the room at {shown}.");
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(30, false)]
+    public void AControlGivesWayToAfflictingGroundNearTheBandButNotFarFromIt(float away, bool givesWay)
+    {
+        var (leader, _) = EnterWith([], "<PoisonPool radius='1' position='0 -9' />");
+        game.WaitUntil(() => World.FindAll<TrapArea>().Count == 1);
+        var pool = World.FindAll<TrapArea>()[0];
+        var action = KeepClear.Shown.Single(part => part.Name == "Action");
+
+        // Held by a glide, on the band or away from it, the view cannot lean the pool out from under the button.
+        var camera = LogicSceneBase.LogicCamera!;
+        var look = leader.Position.XY + new Vector2(away, 0);
+        camera.SetMoveStartPos(look.X, look.Y);
+        camera.CameraMovetoPos(look.X, look.Y, null, 60);
+        game.Step();
+        pool.Object.Position = (camera.Object.Position.XY + action.WorldRect.Center / Zoom).WithZ(0);
+        game.Wait(0.5f);
+        Assert.True(
+            FieldClearanceTests.UnderAControl(BandFraming.Ground(pool.Object)!.Value, camera.Object.Position.XY)
+        );
+        Assert.Equal(givesWay ? KeepClear.FadedAlpha : 1, action.Get<KeepClear>()!.Fade, 0.01f);
+    }
+
     SkillTrapEffect Lay(ActorBase layer, Vector3 where)
     {
         var row = new DRSkill

@@ -286,8 +286,8 @@ public static class BandFraming
 
     /// <summary>
     /// Tells the controls what the player must see lies where, in UI points, as the camera shows the field from a
-    /// point: the band, every monster that is awake or fights, whoever speaks and the bubble, and what the player comes
-    /// for, but no landmark that the band passes. A control over any of them gives way (<see cref="KeepClear"/>) where no lean could clear it.
+    /// point: the band, every monster that is awake or fights, whoever speaks and the bubble, what the player comes
+    /// for, but no landmark that the band passes, and the pools and afflicting ground near the band. A control over any of them gives way (<see cref="KeepClear"/>) where no lean could clear it.
     /// </summary>
     public static void MarkBeneath(Battle battle, Vector2 looking, float size)
     {
@@ -318,6 +318,23 @@ public static class BandFraming
             if (!sought.landmark && sought.SeenRect is { } seen)
                 Mark(seen);
         }
+
+        // The ground that the band is to keep out of, where it lies near enough to step into.
+        var leader = battle.TeamLeader;
+        foreach (var trap in SkillTrapEffect.Laid)
+        {
+            if (IsToStepOutOf(trap) && Near(trap.Object) && Ground(trap.Object) is { } laid)
+                Mark(laid);
+        }
+        foreach (var area in TrapArea.Afflicting)
+        {
+            if (Near(area.Object) && Ground(area.Object) is { } afflicting)
+                Mark(afflicting);
+        }
+
+        bool Near(SceneObject ground) =>
+            leader is not null
+            && Vector2.DistanceSquared(ground.Position.XY, leader.Position.XY) < FightRange * FightRange;
 
         void Mark(Rect world)
         {
