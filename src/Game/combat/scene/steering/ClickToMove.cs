@@ -226,7 +226,11 @@ public sealed class ClickToMove : Behaviour
     {
         var here = hero.GetPosition();
         if (refuge is { } kept && fledFrom is { isPlaying: true } && Warned(kept, WarnedMargin) is null)
+        {
+            // Asked again, since a follower that was in the midst of a blow could not set off at once.
+            hero.AgentMove(kept);
             return true;
+        }
 
         (refuge, fledFrom) = (null, null);
         if (Warned(here, 0) is not { } warning || Battle.curMap is not { } map)
