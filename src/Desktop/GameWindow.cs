@@ -107,6 +107,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>A picture of the layers beneath what keeps changing is kept, to repaint parts from.</summary>
     public bool KeepsLayers => presenter.KeepsLayers;
 
+    /// <summary>The canvas that the picture of the layers beneath holds, in device pixels, if one is kept.</summary>
+    public Rect? KeptLayers => presenter.KeptLayers;
+
     /// <summary>Collects the young generation in a frame that has room for it; told by the frame loop when a frame begins.</summary>
     public YoungCollector Collector { get; } = new();
 

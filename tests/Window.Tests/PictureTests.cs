@@ -241,15 +241,7 @@ public sealed class PictureTests : WindowTest
     [Fact]
     public void ALargeTurningSquareIsRepaintedOverAPictureOfTheLayersBeneath()
     {
-        var root = Show("""<Object><Camera size="3.6" background="black" /></Object>""");
-        var disc = Sprite.FromText(
-            """<svg viewBox="-9 -9 18 18"><circle r="9" fill="#4af" fill-opacity="0.4"/></svg>"""
-        );
-        var square = Sprite.FromText(
-            """<svg viewBox="-9 -9 18 18"><rect x="-9" y="-9" width="18" height="18" fill="#fc4" fill-opacity="0.6"/></svg>"""
-        );
-        for (var i = 0; i < 12; i++)
-            AddLayer(root, disc, i, (i % 4 - 1.5f) * 1.5f, (i / 4 - 1) * 1.5f, 12);
+        var (root, square) = ShowLayersForASquare(spread: 1.5f);
         // Its box as it turns, some three fifths of the window.
         var crest = AddLayer(root, square, 20, 0, 0, 32);
 
@@ -260,6 +252,33 @@ public sealed class PictureTests : WindowTest
             Step();
         }
         Assert.True(Window.KeepsLayers);
+        Assert.True(Window.ShowsByParts);
+
+        using var shown = Window.ReadShown();
+        using var whole = Window.ReadBack();
+        Assert.Equal(whole.Pixels, shown.Pixels);
+    }
+
+    /// <summary>
+    /// Two figures that breathe on either side of the window, as the portraits about a story's box, are both repainted
+    /// over one picture of the layers beneath them, which grows to hold the second once the first is served.
+    /// </summary>
+    [Fact]
+    public void TwoFiguresBreathingApartAreRepaintedOverOnePictureOfTheLayersBeneath()
+    {
+        var (root, figure) = ShowLayersForASquare(spread: 3);
+        var figures = new[] { AddLayer(root, figure, 20, -4, 0, 14), AddLayer(root, figure, 21, 4, 0, 14) };
+
+        Step(2);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            foreach (var one in figures)
+                one.Object.LocalScale = new Vector3(14 + 0.4f * (frame % 3));
+            Step();
+        }
+        var width = Screen.Width;
+        var kept = Window.KeptLayers;
+        Assert.True(kept is { } area && area.X < width / 4f && area.Max.X > width * 3 / 4f, $"{kept}");
         Assert.True(Window.ShowsByParts);
 
         using var shown = Window.ReadShown();
@@ -405,6 +424,21 @@ public sealed class PictureTests : WindowTest
             colours.Select(SKColor.Parse),
             colours.Select((_, i) => picture.GetPixel(i * Strip + Strip / 2, Screen.Height / 2))
         );
+    }
+
+    /// <summary>Shows twelve translucent discs in rows, this far apart across, and makes a square to put over them.</summary>
+    (SceneObject Root, Sprite Square) ShowLayersForASquare(float spread)
+    {
+        var root = Show("""<Object><Camera size="3.6" background="black" /></Object>""");
+        var disc = Sprite.FromText(
+            """<svg viewBox="-9 -9 18 18"><circle r="9" fill="#4af" fill-opacity="0.4"/></svg>"""
+        );
+        for (var i = 0; i < 12; i++)
+            AddLayer(root, disc, i, (i % 4 - 1.5f) * spread, (i / 4 - 1) * 1.5f, 12);
+        var square = Sprite.FromText(
+            """<svg viewBox="-9 -9 18 18"><rect x="-9" y="-9" width="18" height="18" fill="#fc4" fill-opacity="0.6"/></svg>"""
+        );
+        return (root, square);
     }
 
     static SpriteRenderer AddLayer(SceneObject root, Sprite sprite, int order, float x, float y, float size)

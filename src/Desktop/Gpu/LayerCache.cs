@@ -17,9 +17,10 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
 
     /// <summary>
     /// A picture over more of the canvas than this holds more memory than it saves. A card's turning crest over a held
-    /// fight changes some three fifths of it.
+    /// fight changes some three fifths of it, and the two portraits that breathe on either side of a story's box, with
+    /// the room between them, some seven tenths.
     /// </summary>
-    const float MostShare = 0.65f;
+    const float MostShare = 0.75f;
 
     /// <summary>
     /// A picture widened for a part that outgrew it takes this share of the part's larger side in room all round, so
@@ -61,6 +62,9 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
 
     /// <summary>There is a picture, painted or to be painted with the next frame that changes.</summary>
     public bool Exists => framebuffer != 0;
+
+    /// <summary>The canvas that the picture holds, in device pixels, if there is one.</summary>
+    public Rect? Area => Exists ? area : null;
 
     /// <summary>Whether a part of the frame to come can be repainted from the picture, as things stand.</summary>
     public bool Serves(DamagedPart part) => Exists && Holds(area, part.Area) && part.FirstChange >= depth;
@@ -225,11 +229,14 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
 
     /// <summary>
     /// Makes a picture where two frames in turn repainted a large part that the picture did not serve, in the same
-    /// place, beneath the first quad that changed in either.
+    /// place, beneath the first quad that changed in either. A picture that serves is kept, unless the part lies beside
+    /// it, as a second figure that breathes across the screen from the first does: then one picture holds both, where
+    /// the two together are not too large.
     /// </summary>
     void Learn(DamagedPart? largest, Letterbox box)
     {
-        if (largest is not { } part || (Exists && hasServed && framesUnserved < FramesKept))
+        var isKept = Exists && hasServed && framesUnserved < FramesKept;
+        if (largest is not { } part || (isKept && part.Area.Overlaps(area)))
             return;
         if (missed is not { } before || !before.Area.Overlaps(part.Area))
         {
@@ -245,14 +252,27 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
             Math.Min(before.FirstChange, part.FirstChange)
         );
         // What the picture served still changes too, unless the two together would be too large.
-        if (Exists && wanted.Overlaps(area) && SizeOf(wanted.Union(area)) <= MostShare * SizeOf(canvas))
+        if (Exists && (isKept || wanted.Overlaps(area)) && SizeOf(wanted.Union(area)) <= MostShare * SizeOf(canvas))
             (wanted, lowest) = (wanted.Union(area), Math.Min(lowest, depth));
+        else if (isKept)
+            return;
         Dispose();
         if (SizeOf(wanted) > MostShare * SizeOf(canvas))
             return;
 
         depth = lowest;
         Make(wanted);
+    }
+
+    /// <summary>
+    /// A frame changed nowhere. It counts as one in which the picture served nothing, so that a picture that has stopped
+    /// serving, as a card's crest does once another card takes its place, gives way within a second whatever the rate
+    /// of what changes beneath the new card.
+    /// </summary>
+    public void Rested()
+    {
+        if (Exists)
+            framesUnserved++;
     }
 
     /// <summary>Makes an unpainted picture of an area of the canvas, in place of the one there was.</summary>

@@ -37,6 +37,9 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
     /// <summary>A picture of the layers beneath what keeps changing is kept, to repaint parts from.</summary>
     public bool KeepsLayers => layers.Exists;
 
+    /// <summary>The canvas that the picture of the layers beneath holds, in device pixels, if one is kept.</summary>
+    public Rect? KeptLayers => layers.Area;
+
     /// <summary>How long drawing and showing have taken so far.</summary>
     public (TimeSpan Recording, TimeSpan Finishing) Spent =>
         (Stopwatch.GetElapsedTime(0, recording), Stopwatch.GetElapsedTime(0, finishing));
@@ -75,8 +78,12 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
             CollectWhileRasterising();
             ShowParts(copier, parts, new Vector2(box.X, box.Y));
         }
-        else if (++framesUnchanged % FramesBetweenRefreshes == 0)
-            copier.Show(0, 0, window.Item1, window.Item2);
+        else
+        {
+            layers.Rested();
+            if (++framesUnchanged % FramesBetweenRefreshes == 0)
+                copier.Show(0, 0, window.Item1, window.Item2);
+        }
     }
 
     /// <summary>The changed parts, each cut to the canvas, into <see cref="parts"/>.</summary>
