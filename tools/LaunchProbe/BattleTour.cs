@@ -33,11 +33,12 @@ public sealed class BattleTour
     static readonly TimeSpan Longest = TimeSpan.FromMinutes(4);
 
     /// <summary>
-    /// In a new player's first level the fight's code runs for the first time, and for some seconds the runtime compiles
-    /// it again, optimised, on a thread of its own: some 0.2 cores that the player pays once, as the level begins, and
-    /// not while the screen is at rest.
+    /// Each of the battle's screens runs code for the first time as it opens: in a new player's first level the fight's
+    /// own, under the pause panel and the cards their drawing and the held fight's. For some seconds after, the runtime
+    /// compiles that code again, optimised, on a thread of its own: some 0.2 cores that the player pays once, as the
+    /// screen opens, and not while it is at rest.
     /// </summary>
-    static readonly TimeSpan FirstFightSettling = TimeSpan.FromSeconds(8);
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
 
     readonly Stopwatch life = Stopwatch.StartNew();
     readonly Queue<Func<bool>> steps = [];
@@ -72,13 +73,13 @@ public sealed class BattleTour
             World.Find<UIBeginingPlot>()?.OnClickBackGround();
             return Utils.UI.IsOpen(Screens.UIStoryDialog);
         });
-        Watch(Story, () => { }, FirstFightSettling);
+        Watch(Story, () => { });
         steps.Enqueue(() =>
         {
             World.Find<UIStoryDialog>()?.OnNoWayBack();
             return World.Find<GuidePrefab>() is not null;
         });
-        Watch(Lesson, () => { }, FirstFightSettling);
+        Watch(Lesson, () => { });
         return true;
     }
 
@@ -130,8 +131,7 @@ public sealed class BattleTour
         return true;
     }
 
-    void Watch(string name, Action open, TimeSpan? settling = null) =>
-        steps.Enqueue(HomeTour.StandStill(name, open, goesAway: false, settling));
+    void Watch(string name, Action open) => steps.Enqueue(HomeTour.StandStill(name, open, goesAway: false, Settling));
 
     static void EnterLevel()
     {
