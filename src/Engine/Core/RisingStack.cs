@@ -76,6 +76,19 @@ public sealed class RisingStack(float gap)
         return rise;
     }
 
+    /// <summary>How far the next rectangle, the one at this index, would rise to be clear of those placed before it, placing nothing.</summary>
+    public float RiseOf(int index) => Clear(resting[index]!.Value, lowestFrom[index]);
+
+    /// <summary>
+    /// Places the next rectangle, the one at this index, moved up the screen by this much (down, if less than none), for one
+    /// that is put elsewhere than <see cref="Place(int)"/> would: those after it rise clear of it where it lies.
+    /// </summary>
+    public void PlaceAt(int index, float rise)
+    {
+        var rect = resting[index]!.Value;
+        Place(rect with { Y = rect.Y + rise });
+    }
+
     /// <summary>How far a rectangle must rise to be clear of all those placed before it.</summary>
     /// <remarks>
     /// Those in no column near it never overlap it, however high it rises; nor do those below its bottom at rest, or

@@ -181,14 +181,15 @@ public sealed class FloatingNumberTests : LevelTest
     }
 
     /// <summary>
-    /// A boss fought by the band from just behind it: his name and bar rise over their figures, which they would print
-    /// across, and over their bars, which stay on them and the crown with them.
+    /// A low boss fought by the band from just behind it: his name and bar stay within reach of his own figure, where
+    /// rising over the band would lift them over their heads and the crown, to read as whatever stands there; they
+    /// come down under the leader's face and the band's bars instead, which stay on them.
     /// </summary>
     [Theory]
     [InlineData(0.3f, 0.4f)]
     [InlineData(-0.4f, 0.6f)]
     [InlineData(0.1f, 0.9f)]
-    public void ABossNameRisesOverTheBandBehindHimAndTheirBars(float aside, float behind)
+    public void ABossNameStaysByHimBeforeTheBandBehindHimAndOffTheirBars(float aside, float behind)
     {
         var battle = EnterWithMonstersAt("2 1");
         var boss = Monsters[0];
@@ -198,26 +199,32 @@ public sealed class FloatingNumberTests : LevelTest
         heroes[0].Object.Position = new(2 + aside, 1 + behind, 0);
         // Far enough beside the first that their bars need not stack.
         heroes[1].Object.Position = new(2 + aside - Math.Sign(aside + 0.01f) * 0.95f, 1 + behind + 0.2f, 0);
+        // Read as the frame is drawn, before the pins put back where the fight has jostled them.
+        var (name, figure, face, bars) = (default(Rect), default(Rect), default(Rect), new Rect[heroes.Count]);
+        game.FrameEnded += () =>
+        {
+            (name, figure, face) = (boss.HeadCtrl.ShownRect ?? default, boss.FigureRect, battle.TeamLeader!.FaceRect);
+            for (var i = 0; i < heroes.Count; i++)
+                bars[i] = heroes[i].HeadCtrl!.ShownRect ?? default;
+        };
         Pin([.. heroes, boss]);
         foreach (var unit in heroes.Append<ActorBase>(boss))
             unit.HeadCtrl!.PopDmg(1, DmgType.Normal, -1);
         game.Wait(1);
 
-        var name = boss.HeadCtrl.ShownRect!.Value;
-        foreach (var hero in heroes)
+        Assert.InRange(name.Y - figure.Max.Y, -1f, 1.2f);
+        Assert.False(name.Overlaps(face), $"{name} lies on the leader's face {face}.");
+        foreach (var (hero, bar) in heroes.Zip(bars))
         {
-            Assert.False(name.Overlaps(hero.FigureRect), $"{name} lies across {hero.FigureRect}.");
-            Assert.False(
-                name.Overlaps(hero.HeadCtrl!.ShownRect!.Value),
-                $"{name} under bars at {hero.HeadCtrl.ShownRect}."
-            );
-            Assert.Equal(0, ((ISpacedHead)hero.HeadCtrl).Lift, 0.01);
+            Assert.False(name.Overlaps(bar), $"{name} under bars at {bar}.");
+            Assert.Equal(0, ((ISpacedHead)hero.HeadCtrl!).Lift, 0.01);
         }
     }
 
     /// <summary>
     /// The leader in a clump, a named boss or a pack of monsters just in front of him or just behind: his crown stays on
-    /// him, no name or bar lies on it or against it, where the crown would read as theirs, and no name on his figure.
+    /// him, no name or bar lies on it or against it, where the crown would read as theirs, no name on his face, and
+    /// none on his figure from behind him (one in front of him may come down over his legs, to stay by its own figure).
     /// </summary>
     [Theory]
     [InlineData(true, "2 0.8")]
@@ -231,11 +238,22 @@ public sealed class FloatingNumberTests : LevelTest
         if (named)
             Monsters[0].HeadCtrl!.SetActorName("Monster_GoblinChief");
         List<ActorBase> clump = [.. World.FindAll<Role>(), .. Monsters];
+        var faceDrawn = default(Rect);
+        var names = new Rect[Monsters.Count];
+        game.FrameEnded += () =>
+        {
+            faceDrawn = leader.FaceRect;
+            for (var i = 0; i < Monsters.Count; i++)
+                names[i] = Monsters[i].HeadCtrl!.ShownRect ?? default;
+        };
         Pin(clump);
         foreach (var unit in clump)
             unit.HeadCtrl!.PopDmg(1, DmgType.Normal, -1);
         game.Wait(1);
 
+        // Read as the frame was drawn, before the pins put back where the fight jostled them.
+        foreach (var name in names)
+            Assert.False(name.Overlaps(faceDrawn), $"{name} lies on the leader's face {faceDrawn}.");
         var head = leader.HeadCtrl!;
         Assert.Equal(0, ((ISpacedHead)head).Lift, 0.01);
         var crown = head.MarkRect!.Value;
@@ -244,7 +262,7 @@ public sealed class FloatingNumberTests : LevelTest
         {
             var shown = monster.HeadCtrl!.ShownRect!.Value;
             Assert.False(shown.Overlaps(room), $"{shown} lies against the crown {crown}.");
-            if (named)
+            if (named && monster.Position.Y > leader.Position.Y)
                 Assert.False(
                     shown.Overlaps(leader.DrawnFigureRect),
                     $"{shown} lies on the leader {leader.DrawnFigureRect}."

@@ -49,6 +49,15 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
     /// </summary>
     const int MovesForEach = 8;
 
+    /// <summary>
+    /// How far above where it rests a monster's name may rise, in world units: further, and it reads as whatever stands
+    /// over the band behind it.
+    /// </summary>
+    const float NameReach = 1.2f;
+
+    /// <summary>How far below where it rests a monster's name may come down over its own figure, in world units.</summary>
+    const float NameSink = 1f;
+
     /// <summary>How many heads the arrays of structures first hold: not none, since an empty one is the framework's (<see cref="CompiledAheadAttribute"/>).</summary>
     const int Room = 16;
 
@@ -66,6 +75,9 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
     Ranked[] rankPool = [];
 
     readonly List<Rect?> resting = [];
+
+    /// <summary>Where the kept-off rectangles and the heads placed so far this frame lie, for a name that comes down under them.</summary>
+    readonly List<Rect> placedNow = [];
 
     /// <summary>How far each head, in order, is raised clear of <see cref="NamesRiseOver"/> before it is spaced.</summary>
     float[] raised = new float[Room];
@@ -129,7 +141,7 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
         {
             var head = heads[i].Head;
             var shown = resting[kept + i] is not null;
-            var lift = shown ? raised[i] + stack.Place(kept + i) : 0;
+            var lift = shown ? Place(i, kept) : 0;
             if (shown && !heads[i].Shown)
             {
                 (head.Lift, heads[i].Shown) = (lift, true);
@@ -144,6 +156,45 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
             if (next != now)
                 head.Lift = next;
         }
+    }
+
+    /// <summary>
+    /// Places a head in the stack. A monster's name stays within reach of its own figure: where the band and the
+    /// leader's crown about it would lift it further, as when a boss stands just in front of the band, the name comes
+    /// down onto the top of its own figure, under what it would rise past, and the heads behind rise past it there.
+    /// </summary>
+    /// <returns>How far the head is raised from where it rests, less than none for one brought down.</returns>
+    float Place(int place, int kept)
+    {
+        var index = kept + place;
+        var rect = resting[index]!.Value;
+        var rise = stack.RiseOf(index);
+        var named = heads[place].Head is BaseHeadContrl { IsHero: false, MarkRect: not null };
+        if (named && raised[place] + rise > NameReach && Sink(rect with { Y = rect.Y - raised[place] }) is { } sink)
+            rise = -raised[place] - sink;
+        stack.PlaceAt(index, rise);
+        placedNow.Add(rect with { Y = rect.Y + rise });
+        return raised[place] + rise;
+    }
+
+    /// <summary>How far a name must come down from where it rests to lie under all that it would cross, or null past <see cref="NameSink"/>.</summary>
+    float? Sink(Rect name)
+    {
+        var sink = 0f;
+        for (var again = true; again; )
+        {
+            again = false;
+            foreach (var other in placedNow)
+            {
+                var at = name with { Y = name.Y - sink };
+                if (!at.Overlaps(other))
+                    continue;
+                (sink, again) = (name.Max.Y - other.Y + gap, true);
+                if (sink > NameSink)
+                    return null;
+            }
+        }
+        return sink;
     }
 
     /// <summary>
@@ -248,6 +299,12 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
         if (anchor >= 0)
             resting.Add(((BaseHeadContrl)heads[anchor].Head).CrownRoom);
         var kept = resting.Count;
+        placedNow.Clear();
+        foreach (var rect in resting)
+        {
+            if (rect is { } keptOff)
+                placedNow.Add(keptOff);
+        }
         Grow(ref raised, count);
         for (var i = 0; i < count; i++)
         {
