@@ -103,8 +103,16 @@ public sealed class DropLabelTests : LevelTest
         }
     }
 
-    [Fact]
-    public void ANameIsSoughtWithItsShardAndByTheScreensEdgeStandsAsideToStayOnIt()
+    /// <summary>
+    /// A shard dropped by the view's edge, or at its foot among the skill buttons: its name stands aside to lie whole on
+    /// the screen and off the controls, and stands over its shard again mid-screen.
+    /// </summary>
+    [Theory]
+    [InlineData(0.02f, 0.5f)]
+    [InlineData(0.5f, 0.02f)]
+    [InlineData(0.8f, 0.04f)]
+    [InlineData(0.97f, 0.3f)]
+    public void ANameIsSoughtWithItsShardAndByTheScreensEdgeStandsAsideToStayOnIt(float across, float up)
     {
         var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
 
@@ -116,7 +124,7 @@ public sealed class DropLabelTests : LevelTest
         game.Step();
         var camera = Camera.Main!;
         var view = camera.View;
-        var edge = new Vector3(view.X + 0.2f, view.Center.Y, 0);
+        var edge = new Vector3(view.X + across * view.Width, view.Y + up * view.Height, 0);
         battle.BattleDrop(EmberShard, 1, edge, Vector4.Zero, 0.3f);
         game.Wait(1);
 
@@ -127,11 +135,14 @@ public sealed class DropLabelTests : LevelTest
         var sought = head.Object.Parent!.Require<Sought>().SeenRect!.Value;
         Assert.Equal(sought, sought.Union(name));
         var words = ToUI(head.NormalText.WordsRect());
-        Assert.True(words.X >= KeepClear.Room.X - 0.5f, $"{words} runs past the screen's edge {KeepClear.Room}.");
+        Assert.True(
+            KeepClear.Room.Grow(0.5f).Union(words) == KeepClear.Room.Grow(0.5f),
+            $"{words} runs past the screen's edge {KeepClear.Room}."
+        );
+        Assert.DoesNotContain(KeepClear.Shown, control => control.WorldRect.Grow(-1).Overlaps(words));
 
         // Mid-screen, it stands over its shard again.
         var shard = head.Object.Parent!;
-        Assert.NotEqual(shard.Position.X, head.NormalText.WordsRect().Center.X, 0.05f);
         shard.Position = camera.View.Center.WithZ(shard.Position.Z);
         game.Step();
         Assert.Equal(shard.Position.X, head.NormalText.WordsRect().Center.X, 0.05f);

@@ -49,11 +49,11 @@ public sealed class OffTheLeader : Behaviour
     }
 
     /// <summary>The screen less its edge, in the world.</summary>
-    public static Rect WorldRoom(Camera camera) =>
-        Rect.Between(
-            camera.ScreenToWorld(Screen.FromUI(KeepClear.Room.Min)),
-            camera.ScreenToWorld(Screen.FromUI(KeepClear.Room.Max))
-        );
+    public static Rect WorldRoom(Camera camera) => ToWorld(camera, KeepClear.Room);
+
+    /// <summary>Where a rectangle of the UI lies in the world, through this camera.</summary>
+    public static Rect ToWorld(Camera camera, Rect ui) =>
+        Rect.Between(camera.ScreenToWorld(Screen.FromUI(ui.Min)), camera.ScreenToWorld(Screen.FromUI(ui.Max)));
 
     protected override void OnWake()
     {

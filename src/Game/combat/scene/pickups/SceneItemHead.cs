@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.UI;
@@ -6,8 +7,8 @@ namespace Emberband.Game.Combat.Scene;
 
 /// <summary>
 /// The labels and the icon over a pick-up. Where two lie side by side, the name further back rises above the other;
-/// a name rises clear of the leader's crown and the names of units; and a name by the screen's edge stands aside so
-/// that its words stay on the screen. Words that speak to the leader, as a shut box's, keep off his figure, his crown
+/// a name rises clear of the leader's crown and the names of units; and a name by the screen's edge or under a control
+/// stands aside so that its words stay on the screen, clear of the controls. Words that speak to the leader, as a shut box's, keep off his figure, his crown
 /// and his bars, as a bubble does.
 /// </summary>
 public sealed class SceneItemHead : Behaviour, ISpacedHead
@@ -25,7 +26,13 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
     float lift;
 
     /// <summary>How far the labels stand aside from over the pick-up, in world units, to keep their words on the screen.</summary>
-    float aside;
+    Vector2 aside;
+
+    /// <summary>The furthest the labels stand aside from over their pick-up, in world units.</summary>
+    const float MostAside = 1.5f;
+
+    /// <summary>The controls over the world, in the world, gathered anew each frame.</summary>
+    static readonly List<Rect> controls = [];
 
     /// <summary>How far they move off the leader, in world units, while they speak to him.</summary>
     Vector2 dodge;
@@ -108,7 +115,7 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
     protected override void OnDisable()
     {
         HeadSpacing.Labels.Remove(this);
-        (lift, aside, dodge) = (0, 0, Vector2.Zero);
+        (lift, aside, dodge) = (0, Vector2.Zero, Vector2.Zero);
         Place();
     }
 
@@ -135,21 +142,26 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
     }
 
     /// <summary>
-    /// Stands the labels aside by as much as their words run past the screen's edge, but never by more than half their
-    /// width, so that they still stand over their pick-up.
+    /// Moves the labels the least way that keeps their words whole inside the view and off the controls over it, where
+    /// there is room within <see cref="MostAside"/> of the pick-up, so that they still stand by it.
     /// </summary>
     void KeepOnScreen()
     {
-        var wanted = 0f;
+        var wanted = Vector2.Zero;
         if (Camera.Main is { } camera && ((ISpacedHead)this).RestingRect is { } words)
         {
-            var room = OffTheLeader.WorldRoom(camera);
-            var (left, right) = (words.X - aside, words.Max.X - aside);
-            wanted =
-                left < room.X ? room.X - left
-                : right > room.Max.X ? room.Max.X - right
-                : 0;
-            wanted = Math.Clamp(wanted, -words.Width / 2, words.Width / 2);
+            var atHome = words with { X = words.X - aside.X, Y = words.Y - aside.Y };
+            controls.Clear();
+            foreach (var control in KeepClear.Shown)
+                controls.Add(OffTheLeader.ToWorld(camera, control.WorldRect));
+            wanted = Clearing.Move(
+                [atHome],
+                CollectionsMarshal.AsSpan(controls),
+                OffTheLeader.WorldRoom(camera),
+                aside,
+                reach: MostAside,
+                firmParts: 0
+            );
         }
         if (wanted == aside)
             return;
@@ -163,8 +175,8 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
             ? holder.ToWorld(Vector3.One) - holder.ToWorld(Vector3.Zero)
             : Vector3.One;
         var (across, raised) = (
-            worldPerLocal.X > 0 ? (aside + dodge.X) / worldPerLocal.X : 0,
-            worldPerLocal.Y > 0 ? (lift + dodge.Y) / worldPerLocal.Y : 0
+            worldPerLocal.X > 0 ? (aside.X + dodge.X) / worldPerLocal.X : 0,
+            worldPerLocal.Y > 0 ? (lift + aside.Y + dodge.Y) / worldPerLocal.Y : 0
         );
         Object.LocalPosition = Object.LocalPosition with { X = home.X + across, Y = home.Y + raised };
     }
