@@ -1,6 +1,7 @@
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Main;
@@ -147,6 +148,42 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Kill(Monsters);
         game.Wait(1.5f);
         Assert.Equal([1], Battle.treasureBoxs);
+    }
+
+    // While the view glides off to what a lever moved, the lever may lie in a corner under the player's panel: its
+    // words are not drawn there, where they would read as the panel's, and show again once the view comes back.
+    [Fact]
+    public void ALeversWordsUnderAControlAreNotDrawn()
+    {
+        Enter(
+            Level(PassType.ReachTarget),
+            "<Lever works='#gate' position='6 0' /><Gate id='gate' position='30 0' length='2' />",
+            Knight,
+            Archer
+        );
+        game.Wait(1.5f);
+        StandAt(new Vector2(6, 0.6f), from: new Vector2(6, 5));
+        game.Wait(0.5f);
+        var label = World.FindAll<OnOff>().Single().btnTip!;
+        Assert.NotEqual("", label.Value);
+        Assert.True(Drawn(label));
+
+        var camera = Camera.Main!;
+        var panel = KeepClear.Shown.OrderBy(control => control.WorldRect.X + control.WorldRect.Y).First().WorldRect;
+        var under = camera.ScreenToWorld(Screen.FromUI(panel.Center));
+        var away = LogicSceneBase.LogicCamera!;
+        var (x, y) = (away.Object.Position.X, away.Object.Position.Y);
+        var (toX, toY) = (x + label.WordsRect().Center.X - under.X, y + label.WordsRect().Center.Y - under.Y);
+        away.SetMoveStartPos(toX, toY);
+        away.CameraMovetoPos(toX, toY, null, 60);
+        game.Wait(0.3f);
+        Assert.False(Drawn(label), $"{label.Value} is drawn under the control at {panel}.");
+
+        away.CameraResumeMove();
+        game.Wait(2);
+        Assert.True(Drawn(label));
+
+        static bool Drawn(Text label) => label.Object.Get<Opacity>() is not { Alpha: 0 };
     }
 
     // The words of what the leader stands at keep off him, his crown and his bars with him, from before it, beside it

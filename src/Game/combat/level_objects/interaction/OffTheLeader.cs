@@ -22,6 +22,14 @@ public sealed class OffTheLeader : Behaviour
 
     Text? words;
 
+    static readonly List<Rect> controls = [];
+
+    /// <summary>Words that run this far under a control, in world units, are not drawn: what they name lies under it.</summary>
+    const float UnderAControl = 0.1f;
+
+    /// <summary>Fades the words out while they lie under a control, made at the first such frame.</summary>
+    Opacity? look;
+
     /// <summary>The leader first, who must be kept clear of, then the rest of the band, each with room round them.</summary>
     static readonly List<Rect> band = [];
 
@@ -51,6 +59,15 @@ public sealed class OffTheLeader : Behaviour
     /// <summary>The screen less its edge, in the world.</summary>
     public static Rect WorldRoom(Camera camera) => ToWorld(camera, KeepClear.Room);
 
+    /// <summary>Where the controls shown over the world lie in it, through this camera, gathered anew at each ask.</summary>
+    public static List<Rect> ControlsInWorld(Camera camera)
+    {
+        controls.Clear();
+        foreach (var control in KeepClear.Shown)
+            controls.Add(ToWorld(camera, control.WorldRect));
+        return controls;
+    }
+
     /// <summary>Where a rectangle of the UI lies in the world, through this camera.</summary>
     public static Rect ToWorld(Camera camera, Rect ui) =>
         Rect.Between(camera.ScreenToWorld(Screen.FromUI(ui.Min)), camera.ScreenToWorld(Screen.FromUI(ui.Max)));
@@ -65,6 +82,7 @@ public sealed class OffTheLeader : Behaviour
     {
         shift = Vector2.Zero;
         Object.LocalPosition = home;
+        look?.Alpha = 1;
     }
 
     protected override void OnLateUpdate()
@@ -74,9 +92,29 @@ public sealed class OffTheLeader : Behaviour
 
         var shown = words.WordsRect();
         var wanted = Move(shown with { X = shown.X - shift.X, Y = shown.Y - shift.Y }, shift);
+        ShowUnlessUnderAControl(shown with { X = shown.X - shift.X + wanted.X, Y = shown.Y - shift.Y + wanted.Y });
         if (wanted == shift)
             return;
         shift = wanted;
         Object.LocalPosition = parent.ToLocal(parent.ToWorld(home) + shift.XYZ);
+    }
+
+    /// <summary>
+    /// Hides the words while they lie under a control, as when the view glides off to what a lever moved and leaves
+    /// the lever in a corner under the player's panel: the words there would read as the control's.
+    /// </summary>
+    void ShowUnlessUnderAControl(Rect at)
+    {
+        var under = false;
+        if (Camera.Main is { } camera)
+        {
+            var inner = at.Grow(-UnderAControl);
+            foreach (var control in ControlsInWorld(camera))
+                under |= control.Overlaps(inner);
+        }
+        if (!under && look is null)
+            return;
+        look ??= words!.Object.Add<Opacity>();
+        look.Alpha = under ? 0 : 1;
     }
 }

@@ -31,9 +31,6 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
     /// <summary>The furthest the labels stand aside from over their pick-up, in world units.</summary>
     const float MostAside = 1.5f;
 
-    /// <summary>The controls over the world, in the world, gathered anew each frame.</summary>
-    static readonly List<Rect> controls = [];
-
     /// <summary>How far they move off the leader, in world units, while they speak to him.</summary>
     Vector2 dodge;
 
@@ -151,12 +148,9 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         if (Camera.Main is { } camera && ((ISpacedHead)this).RestingRect is { } words)
         {
             var atHome = words with { X = words.X - aside.X, Y = words.Y - aside.Y };
-            controls.Clear();
-            foreach (var control in KeepClear.Shown)
-                controls.Add(OffTheLeader.ToWorld(camera, control.WorldRect));
             wanted = Clearing.Move(
                 [atHome],
-                CollectionsMarshal.AsSpan(controls),
+                CollectionsMarshal.AsSpan(OffTheLeader.ControlsInWorld(camera)),
                 OffTheLeader.WorldRoom(camera),
                 aside,
                 reach: MostAside,
