@@ -124,8 +124,8 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.Equal(near, answered);
     }
 
-    // A box that its monsters guard stays shut while they stand, and says so for as long as a hero waits at it, though
-    // another of the band came and went; it opens to him once they fall.
+    // A box that its monsters guard stays shut while they stand, and says so once at the top of the screen, off the
+    // fight round it, while a hero waits at it, though another of the band came and went; it opens to him once they fall.
     [Fact]
     public void AGuardedChestOpensToTheHeroWhoWaitsAtItOnceItsMonstersFall()
     {
@@ -136,13 +136,14 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         follower.Transfer(new Vector3(4, 0.3f, 0));
         game.Wait(0.3f);
         follower.Transfer(new Vector3(-6, 0, 0));
-        var words = Utils.Text.GetLanguageText("请清理区域内的怪物");
         var chest = World.FindAll<SceneItemHead>().Single();
+        Assert.True(game.Sees("请清理区域内的怪物"));
         for (var second = 0; second < 6; second++)
         {
             game.Wait(1);
-            Assert.Equal(words, chest.NormalText.Value);
+            Assert.Equal("", chest.NormalText.Value);
         }
+        Assert.False(game.Sees("请清理区域内的怪物"));
         Assert.Empty(Battle.treasureBoxs);
 
         Kill(Monsters);
@@ -155,13 +156,7 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     [Fact]
     public void ALeversWordsUnderAControlAreNotDrawn()
     {
-        Enter(
-            Level(PassType.ReachTarget),
-            "<Lever works='#gate' position='6 0' /><Gate id='gate' position='30 0' length='2' />",
-            Knight,
-            Archer
-        );
-        game.Wait(1.5f);
+        EnterWithALever();
         StandAt(new Vector2(6, 0.6f), from: new Vector2(6, 5));
         game.Wait(0.5f);
         var label = World.FindAll<OnOff>().Single().btnTip!;
@@ -186,13 +181,22 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         static bool Drawn(Text label) => label.Object.Get<Opacity>() is not { Alpha: 0 };
     }
 
+    /// <summary>A lever at 6 0, and the gate that it works far off.</summary>
+    void EnterWithALever()
+    {
+        Enter(
+            Level(PassType.ReachTarget),
+            "<Lever works='#gate' position='6 0' /><Gate id='gate' position='30 0' length='2' />",
+            Knight,
+            Archer
+        );
+        game.Wait(1.5f);
+    }
+
     // The words of what the leader stands at keep off him, his crown and his bars with him, from before it, beside it
-    // or behind it, and stay on the screen by it: a box that its monsters guard, a locked box and a lever. Another of
+    // or behind it, and stay on the screen by it: a locked box and a lever. Another of
     // the band who crowds round it, behind it or beside it, is kept clear of too.
     [Theory]
-    [InlineData("guarded", 0, 0.9f)]
-    [InlineData("guarded", -1.2f, 0.4f)]
-    [InlineData("guarded", -1.2f, 0.4f, 0.2f, 0.5f)]
     [InlineData("locked", 0, -0.5f)]
     [InlineData("locked", 1.2f, 0.4f)]
     [InlineData("locked", 1.2f, -0.3f)]
@@ -212,16 +216,10 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     {
         if (what == "lever")
         {
-            Enter(
-                Level(PassType.ReachTarget),
-                "<Lever works='#gate' position='6 0' /><Gate id='gate' position='30 0' length='2' />",
-                Knight,
-                Archer
-            );
-            game.Wait(1.5f);
+            EnterWithALever();
         }
         else
-            EnterWithAGuardedChest(condition: what == "guarded" ? 1 : 2, "6 0", Knight, Archer);
+            EnterWithAGuardedChest(condition: 2, "6 0", Knight, Archer);
 
         var spot = new Vector2(6 + x, y);
         StandAt(spot, from: new Vector2(6, 0) + Vector2.Normalize(new(x, y)) * 5);

@@ -18,6 +18,9 @@ public sealed partial class ItemEntity : ITriggerEnterListener, ITriggerExitList
     bool toUINode;
     float goldtickTime;
 
+    /// <summary>Whether the band, waiting at a guarded box, has been told to clear its monsters first.</summary>
+    bool toldToClear;
+
     /// <summary>
     /// The heroes who stand at a box that its monsters still guard: it goes on saying why to whoever is still there,
     /// however the band comes and goes round it, and opens to him once they have fallen.
@@ -33,7 +36,24 @@ public sealed partial class ItemEntity : ITriggerEnterListener, ITriggerExitList
 
     static Battle Battle => Battle.Instance;
 
-    public void OnTriggerExit(Collider other) => waitingHeroes.Remove(other);
+    public void OnTriggerExit(Collider other)
+    {
+        waitingHeroes.Remove(other);
+        if (waitingHeroes.Count == 0)
+            toldToClear = false;
+    }
+
+    /// <summary>
+    /// Says, at the top of the screen as the battle's other notices do, that the box's monsters must fall first: the
+    /// box stands in their fight, and words over it would lie across the fight. Said once while the band waits at it.
+    /// </summary>
+    void TellToClearFirst()
+    {
+        if (toldToClear)
+            return;
+        toldToClear = true;
+        Utils.UI.OpenUItips("请清理区域内的怪物");
+    }
 
     public void OnTriggerEnter(Collider other)
     {
@@ -123,7 +143,7 @@ public sealed partial class ItemEntity : ITriggerEnterListener, ITriggerExitList
             case BoxOpenCondition.ClearMonster:
                 if (belongPoint?.monsterPoints.TrueForAll(point => point.CheckMonsterAllClear()) != false)
                     return true;
-                ShowTip(Utils.Text.GetLanguageText("请清理区域内的怪物"));
+                TellToClearFirst();
                 return false;
             case BoxOpenCondition.CostItem:
                 if (Battle.HasItem(box.NeedItem, box.NeedItemCount))

@@ -245,7 +245,7 @@ public sealed partial class ItemEntity : ActorEntity
     {
         viewAcCtrl?.EnableActor(true);
         (belongPoint, SoulingTable, itemTable, boxtable) = (null, null, null, null);
-        (isPick, toUINode, goldtickTime, tick01) = (false, false, 0, 0);
+        (isPick, toUINode, goldtickTime, tick01, toldToClear) = (false, false, 0, 0, false);
         waitingHeroes.Clear();
         HideTip();
         ShowEffectLight(0);
