@@ -76,7 +76,7 @@ public sealed partial class Battle
             var wanted = GatherState ? hero.LocalStandPosition : (hero.GetPosition() - centre).ClampedTo(HaltReach);
             wishes[i] = Wish(hero, centre + wanted);
         }
-        BandSpread.Spread(leader.BodyRect, wishes.AsSpan(0, spread.Count), GatherState ? null : MayStand);
+        BandSpread.Spread(leader.CrownedRect, wishes.AsSpan(0, spread.Count), GatherState ? null : MayStand);
 
         standOffsets.Clear();
         foreach (var (i, hero) in spread.Index())
@@ -110,7 +110,7 @@ public sealed partial class Battle
             // spread wide and the band fell more often in the pilot's campaign.
             if (apart)
                 wishes[i] = wishes[i] with { Core = Core(hero) };
-            BandSpread.Spread(leader.BodyRect, wishes.AsSpan(0, i + 1), MayTrail, first: i);
+            BandSpread.Spread(leader.CrownedRect, wishes.AsSpan(0, i + 1), MayTrail, first: i);
         }
     }
 

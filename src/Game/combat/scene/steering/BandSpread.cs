@@ -177,5 +177,5 @@ public static class BandSpread
     static Rect Moved(Rect shape, Vector2 by) => shape with { X = shape.X + by.X, Y = shape.Y + by.Y };
 
     /// <summary>What must be seen of a unit, its figure and bars, with its feet at the origin.</summary>
-    public static Rect ShapeOf(ActorBase unit) => Moved(unit.BodyRect, -unit.Position.XY);
+    public static Rect ShapeOf(ActorBase unit) => Moved(unit.StandingRect, -unit.Position.XY);
 }

@@ -199,13 +199,13 @@ public sealed class ClickToMove : Behaviour
     bool KeepOffInFight(Role leader, ActorBase foe)
     {
         var feet = hero.GetPosition();
-        if (BandSpread.AreApart(hero.BodyRect, leader.BodyRect))
+        if (BandSpread.AreApart(hero.StandingRect, leader.CrownedRect))
             return false;
 
         Span<BandSpread.Wish> wish = [new(BandSpread.ShapeOf(hero), feet)];
         var reach = hero.AtkRange * ReachKept;
         BandSpread.Spread(
-            leader.BodyRect,
+            leader.CrownedRect,
             wish,
             at => Vector2.Distance(at, foe.Position.XY) <= reach && Battle.MapPointIsValid(at)
         );
@@ -315,9 +315,9 @@ public sealed class ClickToMove : Behaviour
     {
         var feet = hero.GetPosition();
         if (!toFight)
-            return BandSpread.WayRound(leader.BodyRect, BandSpread.ShapeOf(hero), feet, to, MayGo);
+            return BandSpread.WayRound(leader.CrownedRect, BandSpread.ShapeOf(hero), feet, to, MayGo);
 
-        var (figure, body, his) = (hero.FigureRect, leader.BodyRect, leader.FigureRect);
+        var (figure, body, his) = (hero.FigureRect, leader.CrownedRect, leader.FigureRect);
         var crown = body with { Y = his.Max.Y, Height = body.Max.Y - his.Max.Y };
         var shape = figure with { X = figure.X - feet.X, Y = figure.Y - feet.Y };
         var stands = Rect.Around(leader.GetPosition() + LeaderBody.Center, LeaderBody.Size);

@@ -8,6 +8,9 @@ public abstract partial class ActorBase
     /// <summary>What stands above the head: the bars and the leader's crown.</summary>
     const float AboveTheHead = 0.45f;
 
+    /// <summary>How far the leader's crown rises over the bars above his head.</summary>
+    const float CrownHeight = 0.5f;
+
     /// <summary>A figure is about this wide for each unit of its height, but never narrower than <see cref="NarrowestBody"/>.</summary>
     const float WidthForHeight = 0.6f;
 
@@ -29,6 +32,30 @@ public abstract partial class ActorBase
             var figure = FigureRect;
             var body = figure with { Height = figure.Height + AboveTheHead };
             return HeadCtrl?.MarkRect is { } mark ? body.Union(mark) : body;
+        }
+    }
+
+    /// <summary>
+    /// What the band keeps apart as it walks and stands: the figure from the feet up with the room above the head that
+    /// its bars and the leader's crown take, worked out from the figure alone. Where the heads are drawn follows the
+    /// screen and its controls, and a fight must play the same however the screen is laid out.
+    /// </summary>
+    public Rect StandingRect
+    {
+        get
+        {
+            var figure = FigureRect;
+            return figure with { Height = figure.Height + AboveTheHead };
+        }
+    }
+
+    /// <summary>The leader's <see cref="StandingRect"/>, up to the top of his crown.</summary>
+    public Rect CrownedRect
+    {
+        get
+        {
+            var standing = StandingRect;
+            return standing with { Height = standing.Height + CrownHeight };
         }
     }
 
