@@ -1,32 +1,46 @@
 namespace Emberband.Engine.Core;
 
-/// <summary>The one generator behind every roll that matters to play. A seed makes a run repeat exactly.</summary>
+/// <summary>
+/// The one generator behind every roll that matters to play. A seed makes a run repeat exactly, and a battle starts
+/// a sequence of its own, so that it plays the same whatever rolled before it.
+/// </summary>
 public static class Chance
 {
-    static Random generator = new();
+    static Dice dice = new(new Random());
+    static int? runSeed;
 
-    /// <summary>How many rolls have been made since the last seed: with the seed, where the generator stands.</summary>
-    public static long Rolls { get; private set; }
+    /// <summary>How many rolls have been made since the last seed or restart: with it, where the generator stands.</summary>
+    public static long Rolls => dice.Rolls;
 
     /// <summary>From 0 to 1, both included.</summary>
-    public static float Value => Roll().Next((1 << 24) + 1) / (float)(1 << 24);
+    public static float Value => dice.Value;
 
-    public static Vector2 InsideUnitCircle => Maths.Direction(Range(0f, 360f)) * MathF.Sqrt(Value);
+    public static Vector2 InsideUnitCircle => dice.InsideUnitCircle;
 
-    public static void Seed(int seed) => (generator, Rolls) = (new Random(seed), 0);
+    /// <summary>Seeds the run: this generator, <see cref="Flourish"/>, and every sequence restarted after.</summary>
+    public static void Seed(int seed)
+    {
+        (dice, runSeed) = (new Dice(new Random(seed)), seed);
+        Flourish.Seed(seed);
+    }
+
+    /// <summary>
+    /// Begins a fresh sequence for one battle. In a seeded run it follows from the seed and the key alone, so that the
+    /// same battle rolls the same whatever came before it; in a run never seeded, from a roll of the sequence so far.
+    /// </summary>
+    /// <param name="key">Tells the battle apart from others: its level or floor.</param>
+    public static void Restart(int key) =>
+        dice = new Dice(new Random(runSeed is { } seed ? Mix(seed, key) : dice.NextSeed()));
 
     /// <summary>
     /// From <paramref name="min"/> up to but not including <paramref name="max"/>; an empty or reversed range gives
     /// <paramref name="min"/> or counts down from it.
     /// </summary>
-    public static int Range(int min, int max) => min <= max ? Roll().Next(min, max) : Roll().Next(max, min) + 1;
+    public static int Range(int min, int max) => dice.Range(min, max);
 
     /// <summary>From <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
-    public static float Range(float min, float max) => min + (max - min) * Value;
+    public static float Range(float min, float max) => dice.Range(min, max);
 
-    static Random Roll()
-    {
-        Rolls++;
-        return generator;
-    }
+    /// <summary>The same in every process, as a hash code is not.</summary>
+    static int Mix(int seed, int key) => unchecked((int)(((uint)seed * 0x9E3779B1) ^ ((uint)key * 0x85EBCA6B)));
 }

@@ -79,14 +79,14 @@ public sealed class AudioControl : Behaviour
             Source.Volume -= VolDownSpeed;
     }
 
-    void ScheduleNext() => nextTime = Time.Now + Chance.Range(RandomTimeToPlay.X, RandomTimeToPlay.Y);
+    void ScheduleNext() => nextTime = Time.Now + Flourish.Range(RandomTimeToPlay.X, RandomTimeToPlay.Y);
 
     void RandomisePitch(AudioSource source)
     {
         if (PitchRange.Y != 0)
-            source.Pitch = Chance.Range(PitchRange.X, PitchRange.Y);
+            source.Pitch = Flourish.Range(PitchRange.X, PitchRange.Y);
     }
 
     AudioClip? PickClip() =>
-        AudioClipList.Count > 0 ? AudioClipList[Chance.Range(0, AudioClipList.Count)] : Source.Clip;
+        AudioClipList.Count > 0 ? AudioClipList[Flourish.Range(0, AudioClipList.Count)] : Source.Clip;
 }

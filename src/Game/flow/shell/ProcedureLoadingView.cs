@@ -123,7 +123,7 @@ public sealed class ProcedureLoadingView : Behaviour
             return Math.Max((_curTargetValue - _curValue) / FramesToCloseGap, 1);
 
         // With no news the bar creeps, so that it never looks stuck.
-        return _curValue <= CreepLimit ? Time.RealDelta * Chance.Value : 0;
+        return _curValue <= CreepLimit ? Time.RealDelta * Flourish.Value : 0;
     }
 
     void ShowValue()
@@ -136,6 +136,6 @@ public sealed class ProcedureLoadingView : Behaviour
     {
         tips.Object.Active = ClientEntry.Global.IsLoaded;
         if (tips.Object.Active && ClientEntry.DataTable.Get<DRRandomTips>().All() is { Length: > 0 } rows)
-            tips.SetText(rows[Chance.Range(0, rows.Length)].Tips);
+            tips.SetText(rows[Flourish.Range(0, rows.Length)].Tips);
     }
 }

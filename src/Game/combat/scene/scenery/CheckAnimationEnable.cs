@@ -16,7 +16,7 @@ public sealed class CheckAnimationEnable : Behaviour
     protected override void OnStart()
     {
         // Differing periods keep a level's scenery from all checking in one frame.
-        checkTime = Chance.Range(3, 5);
+        checkTime = Flourish.Range(3, 5);
         spineAnimation = Object.GetInChildren<Skeleton>();
         tweenObject = Object.GetInChildren<SceneTweenObject>();
     }

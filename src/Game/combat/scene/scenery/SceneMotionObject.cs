@@ -77,7 +77,7 @@ public sealed class SceneMotionObject : ComponentBase
     void Shuttle(Vector3[] points, Action turnBack)
     {
         ClearTween();
-        var rest = Chance.Range(WaitTime.X, WaitTime.Y);
+        var rest = Flourish.Range(WaitTime.X, WaitTime.Y);
         Play(MoveAnimName);
         Travel(points)
             .OnComplete(() =>

@@ -40,7 +40,7 @@ public sealed class SceneTweenObject : ComponentBase
     protected override void CpnStart()
     {
         if (tweenType == TweenType.PingPong)
-            tweenValue = Chance.Range(0, SwingPeriod);
+            tweenValue = Flourish.Range(0, SwingPeriod);
         After(StartDelay, () => originalPos = Object.LocalPosition);
     }
 

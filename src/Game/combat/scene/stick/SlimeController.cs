@@ -50,7 +50,7 @@ public sealed class SlimeController : StickMesh
     public void CrushAnim()
     {
         Recentre(ScaleTween);
-        var (depth, phase) = (Chance.Range(8f, 12f), Chance.Range(0f, 314f));
+        var (depth, phase) = (Flourish.Range(8f, 12f), Flourish.Range(0f, 314f));
         Bulge(angle => depth * MathF.Sin(phase + RippleLobes * angle));
         Scale(MAX_SCALE, DEFAULT_SCALE, 0.5f, Ease.OutElastic);
     }

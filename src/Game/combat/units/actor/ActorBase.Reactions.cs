@@ -139,8 +139,8 @@ public abstract partial class ActorBase
         }
 
         var offset = new Vector3(
-            Chance.Range(-HitEffectSpreadX, HitEffectSpreadX),
-            Chance.Range(0, HitEffectSpreadY),
+            Flourish.Range(-HitEffectSpreadX, HitEffectSpreadX),
+            Flourish.Range(0, HitEffectSpreadY),
             0
         );
         if (attach)
@@ -154,7 +154,7 @@ public abstract partial class ActorBase
         }
 
         if (effect.HitRotation)
-            effect.Object.LocalAngle = Chance.Range(0, 360);
+            effect.Object.LocalAngle = Flourish.Range(0, 360);
         effect.SetVisible(true);
         effect.AutoReturnPool();
     }

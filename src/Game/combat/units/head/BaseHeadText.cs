@@ -35,8 +35,7 @@ public sealed class BaseHeadText : HeadPart
     /// <summary>A copy of the template, and how far it is to rise, where it could show beside the numbers in the air.</summary>
     (Text Label, Vector2 Rise)? Take(Text template, Vector2 at)
     {
-        // Rolled for all words, shown or not, so that the fight's own rolls come as they always have.
-        var rise = new Vector2(Chance.Range(-60, 60), Chance.Range(30, 65));
+        var rise = new Vector2(Flourish.Range(-60, 60), Flourish.Range(30, 65));
         if (
             !FloatingNumbers.HasRoom(this, FloatingNumbers.WordsWeight) || Take(template, at, PopPoint) is not { } label
         )

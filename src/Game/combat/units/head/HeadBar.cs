@@ -54,8 +54,7 @@ public abstract class HeadBar : HeadPart
     {
         if (ClientEntry.Global.battleData is { BattleCount: >= CrowdedTeam, popDmg: false })
             return;
-        // Rolled for every number, shown or not, so that the fight's own rolls come as they always have.
-        var rise = new Vector2(Chance.Range(-NumberSpread, NumberSpread), NumberRise);
+        var rise = new Vector2(Flourish.Range(-NumberSpread, NumberSpread), NumberRise);
         if (
             FloatingNumbers.TryAdd(this, type, amount)
             || !FloatingNumbers.HasRoom(this, FloatingNumbers.WeightOf(type))
