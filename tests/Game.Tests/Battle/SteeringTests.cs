@@ -439,6 +439,32 @@ public sealed class SteeringTests : LevelTest
         Assert.Equal(new Vector2(chestX, chestY), point.Goal(from));
     }
 
+    /// <summary>
+    /// While every monster must fall, the arrow keeps to the place it leads to: a leader who strays a little towards
+    /// another place, even where that one becomes the nearer, is still led back, not turned about; only once the other is
+    /// nearer by a good stretch, or the first is cleared, does it lead there.
+    /// </summary>
+    [Fact]
+    public void TheArrowToMonstersLeftKeepsToOnePlaceUntilItIsClearedOrFarBehind()
+    {
+        var battle = Enter(
+            Level(PassType.KillAllMonster, $"[{Dummy}-2]"),
+            "<SpawnMonsters position='-8 0' /><SpawnMonsters position='12 0' />"
+        );
+        battle.TeamLeader!.Eternal = true;
+        game.WaitUntil(() => Monsters.Count == 4);
+        var point = World.FindAll<LeaderPoint>().Single();
+        bool West(float x) => point.TurnToMonstersLeft(new(x, 0))!.Value.X < x;
+
+        // From the start the west place is the nearer; at x = 3 the east one is (9 against 11), yet not by enough.
+        Assert.Equal([true, true, true, true], new[] { 0f, 1, 2, 3 }.Select(West));
+        // At x = 6 it is nearer by 8: the arrow leads east, and walking back a step does not turn it west again.
+        Assert.Equal([false, false, false], new[] { 6f, 5, 3.5f }.Select(West));
+
+        Kill(Monsters.Where(monster => monster.Position.X > 2).ToList());
+        Assert.True(West(3.5f));
+    }
+
     const int BronzeKey = 10041;
     const int Timber = 10044;
     const int Moonleaf = 10046;

@@ -34,6 +34,17 @@ public sealed class LeaderPoint : ComponentBase
     /// <summary>A turn of the way this near the leader is passed already.</summary>
     const float PassedTurn = 0.3f;
 
+    /// <summary>A place with monsters is reached this near; the arrow then chooses afresh.</summary>
+    const float PlaceReached = 3;
+
+    /// <summary>Another place must be nearer by at least this, in world units, and this share of the way.</summary>
+    const float SlackUnits = 6;
+
+    const float SlackShare = 0.3f;
+
+    /// <summary>A leader this far off a held way has left it, and the way is sought again.</summary>
+    const float StrayDistance = 2;
+
     /// <summary>How far the arrow's picture reaches from its middle, in world units, with a little air beside it.</summary>
     const float ArrowReach = 0.45f;
 
@@ -72,6 +83,11 @@ public sealed class LeaderPoint : ComponentBase
 
     /// <summary>Where the level's monsters and things come from; gathered when they are first sought.</summary>
     List<SceneCreatorPoint>? places;
+
+    /// <summary>The place with monsters that the arrow leads to, and the way to it from where it was chosen.</summary>
+    SceneCreatorPoint? heldPlace;
+
+    readonly List<Vector2> heldWay = [];
 
     /// <summary>Who tells a story in the level; gathered when they are first sought.</summary>
     List<DialoguePlot>? tellers;
@@ -273,27 +289,103 @@ public sealed class LeaderPoint : ComponentBase
         return nearest;
     }
 
-    /// <summary>Where the way to the nearest place with monsters still to defeat first turns; null when none is in reach.</summary>
+    /// <summary>
+    /// Where the way to a place with monsters still to defeat first turns; null when none is in reach. Once it leads to
+    /// a place it keeps to it, and to the way it chose there, until the place is reached or cleared: another is taken
+    /// only when it is nearer by a good stretch, and the way is sought again only when the leader strays off it. So an
+    /// arrow that is followed never turns back because another place has come a little nearer, or the way round a pond
+    /// has swapped sides.
+    /// </summary>
     internal Vector2? TurnToMonstersLeft(Vector2 from)
     {
         if (Battle.Instance.MainMap is not { } map)
             return null;
         places ??= World.FindAll<SceneCreatorPoint>();
+        if (
+            heldPlace is not null
+            && (
+                !heldPlace.IsAlive()
+                || !heldPlace.HoldsMonstersToDefeat
+                || Vector2.Distance(from, heldPlace.GetPosition().XY) < PlaceReached
+            )
+        )
+            heldPlace = null;
+        var held = heldPlace is not null && KeepsTo(heldWay, from) ? Length(heldWay, from) : float.MaxValue;
+
         var shortest = float.MaxValue;
+        SceneCreatorPoint? nearest = null;
         bestWay.Clear();
         foreach (var place in places)
         {
             if (!place.IsAlive() || !place.HoldsMonstersToDefeat || !WayTo(map, from, place.GetPosition().XY))
                 continue;
             var length = Length(way, from);
+            if (place == heldPlace && held == float.MaxValue)
+                held = length;
             if (length < shortest)
             {
-                shortest = length;
+                (shortest, nearest) = (length, place);
                 bestWay.Clear();
                 bestWay.AddRange(way);
             }
         }
-        return bestWay.Count > 0 ? FirstTurn(bestWay, from, bestWay[^1]) : null;
+
+        if (heldPlace is not null && nearest is not null && nearest != heldPlace && shortest > held - Slack(held))
+        {
+            // Kept to the place led to, by the way held while the leader keeps to it, or else by the way found now.
+            if (!KeepsTo(heldWay, from) && WayTo(map, from, heldPlace.GetPosition().XY))
+                Hold(way);
+            return FirstTurn(heldWay, from, heldWay[^1]);
+        }
+        if (nearest is null)
+        {
+            heldPlace = null;
+            return null;
+        }
+        if (nearest != heldPlace || !KeepsTo(heldWay, from))
+            Hold(bestWay);
+        heldPlace = nearest;
+        return FirstTurn(heldWay, from, heldWay[^1]);
+
+        void Hold(List<Vector2> turns)
+        {
+            heldWay.Clear();
+            heldWay.Add(from);
+            heldWay.AddRange(turns);
+        }
+    }
+
+    /// <summary>How much nearer another place must be before the arrow leaves the one it leads to.</summary>
+    static float Slack(float held) => Math.Max(SlackUnits, held * SlackShare);
+
+    /// <summary>
+    /// Whether the leader is still on a held way, near one of its stretches: the way then starts where he stands, and
+    /// the turns before that stretch are dropped, as passed.
+    /// </summary>
+    static bool KeepsTo(List<Vector2> held, Vector2 from)
+    {
+        if (held.Count < 2)
+            return false;
+        var (nearestStretch, nearest) = (-1, float.MaxValue);
+        for (var i = 0; i + 1 < held.Count; i++)
+        {
+            var distance = DistanceToStretch(from, held[i], held[i + 1]);
+            if (distance < nearest)
+                (nearestStretch, nearest) = (i, distance);
+        }
+        if (nearest > StrayDistance)
+            return false;
+        held[nearestStretch] = from;
+        held.RemoveRange(0, nearestStretch);
+        return true;
+    }
+
+    static float DistanceToStretch(Vector2 point, Vector2 start, Vector2 end)
+    {
+        var stretch = end - start;
+        var lengthSquared = stretch.LengthSquared();
+        var along = lengthSquared > 0 ? Math.Clamp(Vector2.Dot(point - start, stretch) / lengthSquared, 0, 1) : 0;
+        return Vector2.Distance(point, start + stretch * along);
     }
 
     /// <summary>Finds the walkable way to an object, or to the walkable spot nearest it, into <see cref="way"/>.</summary>
