@@ -465,6 +465,57 @@ public sealed class SteeringTests : LevelTest
         Assert.True(West(3.5f));
     }
 
+    /// <summary>
+    /// In 2-2, walked as a player holding keys would, on the nearest of eight headings and sliding along edges, from
+    /// every walkable spot of a coarse grid and with different places cleared, the arrow to the monsters left never
+    /// turns back on itself before a place is reached.
+    /// </summary>
+    [Fact]
+    public void FollowedInTheSwampTheArrowToMonstersLeftNeverTurnsBack()
+    {
+        var battle = game.EnterLevel(1010, Knight);
+        var point = World.FindAll<LeaderPoint>().Single(point => point.Object.ActiveInHierarchy);
+        var map = battle.MainMap!;
+        var places = World.FindAll<SceneCreatorPoint>().FindAll(place => place.HoldsMonstersToDefeat);
+        Assert.True(places.Count >= 4);
+        // Cleared one by one, from the first: every set of places still to clear is walked towards.
+        foreach (var cleared in places.SkipLast(1))
+        {
+            for (var x = -150f; x <= 150; x += 5)
+            for (var y = -150f; y <= 150; y += 5)
+                if (map.Contains(new(x, y)))
+                    Walk(new(x, y));
+            while (cleared.HoldsMonstersToDefeat)
+                cleared.ActorDead(null!);
+        }
+
+        void Walk(Vector2 from)
+        {
+            Vector2? before = null;
+            for (var step = 0; step < 200 && point.TurnToMonstersLeft(from) is { } turn; step++)
+            {
+                if (
+                    places.Exists(place =>
+                        place.HoldsMonstersToDefeat && Vector2.Distance(place.GetPosition().XY, from) < 3.5f
+                    )
+                )
+                    return;
+                var heading = Vector2.Normalize(turn - from);
+                Assert.True(
+                    before is not { } was || Vector2.Dot(was, heading) > -0.3f,
+                    $"At {from} the arrow turned from {before} to {heading}."
+                );
+                before = heading;
+                var eighth = MathF.Round(MathF.Atan2(heading.Y, heading.X) / (MathF.PI / 4)) * (MathF.PI / 4);
+                var key = new Vector2(MathF.Cos(eighth), MathF.Sin(eighth)) * 0.4f;
+                from += new[] { key, key with { Y = 0 }, key with { X = 0 } }.FirstOrDefault(
+                    slide => map.IsClear(from, from + slide),
+                    heading * Math.Min(0.4f, Vector2.Distance(turn, from))
+                );
+            }
+        }
+    }
+
     const int BronzeKey = 10041;
     const int Timber = 10044;
     const int Moonleaf = 10046;
