@@ -23,12 +23,6 @@ public static class Time
     public static int Frame { get; private set; }
 
     /// <summary>
-    /// The frames that have moved game time since it last started over: the count that a slice of work done every few
-    /// frames goes by, so that a pause, or the frames before a battle, leave its rhythm as it was.
-    /// </summary>
-    public static int GameFrames { get; private set; }
-
-    /// <summary>
     /// How often an idle ornament, a figure's sway or turning rays, moves on real time: their slow pace looks as smooth
     /// so, rays turning a degree and a half a step, and every fourth frame at thirty frames a second, so that the steps
     /// come evenly. All move in the same frames, so that a screen at rest with several is repainted that often, and not
@@ -60,15 +54,6 @@ public static class Time
     /// <summary>How far the frame lies between the last fixed step and the next, from 0 to 1.</summary>
     internal static float ShareOfFixedStep => (float)(fixedBacklog / FixedDelta);
 
-    /// <summary>This frame moves game time, and is the one in every <paramref name="every"/> that a slice of work falls in.</summary>
-    public static bool OnGameFrame(int every) => frameDelta > 0 && GameFrames % every == 0;
-
-    /// <summary>
-    /// Sets game time back to 0, with no fixed step owed and no step counted, so that what follows runs the same
-    /// whatever ran before it: a battle. Times taken before are of no use after.
-    /// </summary>
-    public static void StartOver() => (now, fixedBacklog, GameFrames) = (0, 0, 0);
-
     internal static void BeginFrame(float realDelta)
     {
         Frame++;
@@ -80,8 +65,6 @@ public static class Time
         IsPlayedStep = Math.Floor(realNow * PlayedStepsPerSecond) != played;
         now += frameDelta;
         fixedBacklog += frameDelta;
-        if (frameDelta > 0)
-            GameFrames++;
     }
 
     /// <summary>Enters the next fixed step that this frame owes; false once none is left.</summary>
