@@ -145,11 +145,7 @@ public sealed class PictureTests : WindowTest
             Step();
         }
         Assert.True(Window.ShowsByParts);
-
-        using var shown = Window.ReadShown();
-        using var whole = Window.ReadBack();
-
-        Assert.Equal(whole.Pixels, shown.Pixels);
+        AssertShownIsWhole();
     }
 
     /// <summary>A frame that changed nowhere is neither drawn nor shown, and costs the collector nothing.</summary>
@@ -199,13 +195,6 @@ public sealed class PictureTests : WindowTest
                 Step();
             }
         }
-        void AssertShownIsWhole()
-        {
-            using var shown = Window.ReadShown();
-            using var whole = Window.ReadBack();
-            Assert.Equal(whole.Pixels, shown.Pixels);
-        }
-
         Step(2);
         Turn(6);
         Assert.True(Window.KeepsLayers);
@@ -253,10 +242,7 @@ public sealed class PictureTests : WindowTest
         }
         Assert.True(Window.KeepsLayers);
         Assert.True(Window.ShowsByParts);
-
-        using var shown = Window.ReadShown();
-        using var whole = Window.ReadBack();
-        Assert.Equal(whole.Pixels, shown.Pixels);
+        AssertShownIsWhole();
     }
 
     /// <summary>
@@ -280,10 +266,7 @@ public sealed class PictureTests : WindowTest
         var kept = Window.KeptLayers;
         Assert.True(kept is { } area && area.X < width / 4f && area.Max.X > width * 3 / 4f, $"{kept}");
         Assert.True(Window.ShowsByParts);
-
-        using var shown = Window.ReadShown();
-        using var whole = Window.ReadBack();
-        Assert.Equal(whole.Pixels, shown.Pixels);
+        AssertShownIsWhole();
     }
 
     /// <summary>
@@ -317,10 +300,7 @@ public sealed class PictureTests : WindowTest
             Step();
         }
         Assert.True(Window.ShowsByParts);
-
-        using var shown = Window.ReadShown();
-        using var whole = Window.ReadBack();
-        Assert.Equal(whole.Pixels, shown.Pixels);
+        AssertShownIsWhole();
     }
 
     /// <summary>
@@ -448,5 +428,13 @@ public sealed class PictureTests : WindowTest
         renderer.Object.Position = new Vector3(x, y, 0);
         renderer.Object.LocalScale = new Vector3(size);
         return renderer;
+    }
+
+    /// <summary>What the window shows is the frame drawn whole.</summary>
+    void AssertShownIsWhole()
+    {
+        using var shown = Window.ReadShown();
+        using var whole = Window.ReadBack();
+        Assert.Equal(whole.Pixels, shown.Pixels);
     }
 }
