@@ -193,6 +193,11 @@ public class TempleTests : SoulScreenTest
     [Fact]
     public void TheBattlesOfferTucksAwayOnceTheBandWalksOnAndComesBackWhenAskedOrWithTheNextPickUp()
     {
+        // Every scroll slot filled, so that the buttons down the right edge all show.
+        Player.SkillLeaerGuide = true;
+        var scrolls = Utils.Table.LoadAll<DRMagicScrollSkill>().Take(3).ToList();
+        foreach (var (slot, scroll) in scrolls.Index())
+            Player.UpdateLeaderSkillSlot(slot, scroll.Id, IsSecret: false);
         var battle = game.EnterLevel(1001);
         var tip = game.Screen<UIBattle>().newEquip!;
         battle.PushNewEquipment(Player.AddSouling(Plain));
@@ -210,9 +215,10 @@ public class TempleTests : SoulScreenTest
         Assert.Equal(UIBattleNewEquip.TuckedWidth, inView.Width, tolerance: 1);
         Assert.NotNull(TestGame.ReachablePoint((Widget)tip.Peek));
         Assert.False(inView.Overlaps(shown));
+        // Nor does it touch a control, or the ring round a button.
         Assert.DoesNotContain(
             KeepClear.Shown,
-            control => control != tip.Bg.Widget && control.WorldRect.Overlaps(inView)
+            control => control != tip.Bg.Widget && control.WorldRect.Overlaps(inView.Grow(4))
         );
 
         game.Click(tip.Peek);

@@ -3,6 +3,7 @@ using Emberband.Game.Core;
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Inventory;
 using Emberband.Game.Tables;
+using Emberband.Game.UI;
 
 namespace Emberband.Game.Screens.Souls;
 
@@ -25,8 +26,14 @@ public sealed class UIBattleNewEquip : ComponentBase
     /// <summary>How far a tucked card keeps inside the right edge.</summary>
     const float TuckedMargin = 12;
 
-    /// <summary>The height of a tucked card's centre above the screen's, clear of the buttons at the right edge.</summary>
+    /// <summary>
+    /// The height above the screen's centre that a tucked card's centre keeps to, as far as the controls down the right
+    /// edge leave it room.
+    /// </summary>
     const float TuckedY = -40;
+
+    /// <summary>Room kept between a tucked card and the controls above and below it, in UI points.</summary>
+    const float TuckedGap = 8;
 
     /// <summary>How fast the card slides, in UI points a second.</summary>
     const float SlideSpeed = 1600;
@@ -141,7 +148,50 @@ public sealed class UIBattleNewEquip : ComponentBase
 
     static Vector2 LeaderPlace => Battle.Shown?.TeamLeaderCacheWorldPos.XY ?? default;
 
-    Vector2 TuckedAt => new(Screen.UIRect.Max.X - TuckedMargin - TuckedWidth / 2, TuckedY);
+    /// <summary>
+    /// Where a tucked card rests: at the right edge, as near <see cref="TuckedY"/> as the controls down that edge allow
+    /// with the card lying on none of them, nor on the rings round the buttons.
+    /// </summary>
+    Vector2 TuckedAt
+    {
+        get
+        {
+            var view = Screen.UIRect;
+            var x = view.Max.X - TuckedMargin - TuckedWidth / 2;
+            var strip = new Rect(x - TuckedWidth / 2, view.Y, TuckedWidth, view.Height).Grow(TuckedGap);
+            var half = shownSize.Y / 2 + TuckedGap;
+            var (best, off) = (TuckedY, float.PositiveInfinity);
+            var controls = KeepClear.Shown;
+            Try(TuckedY);
+            for (var i = 0; i < controls.Count; i++)
+            {
+                if (In(i) is { } control)
+                {
+                    Try(control.Max.Y + half);
+                    Try(control.Y - half);
+                }
+            }
+            return new(x, best);
+
+            // The rectangle of a control that lies across the right edge's strip, but for the card's own.
+            Rect? In(int i) =>
+                controls[i] != Card && controls[i].WorldRect is var rect && rect.X < strip.Max.X && rect.Max.X > strip.X
+                    ? rect
+                    : null;
+
+            void Try(float y)
+            {
+                if (Math.Abs(y - TuckedY) >= off || y - half < view.Y || y + half > view.Max.Y)
+                    return;
+                for (var i = 0; i < controls.Count; i++)
+                {
+                    if (In(i) is { } control && control.Y < y + half && control.Max.Y > y - half)
+                        return;
+                }
+                (best, off) = (y, Math.Abs(y - TuckedY));
+            }
+        }
+    }
 
     public void OnClickIcon()
     {
