@@ -315,6 +315,11 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.Equal((1, true), (heard, bubble.Object.Active));
         Assert.InRange(game.WaitUntil(() => !bubble.Object.Active, timeout: 15), reading - 1.2f, reading - 1);
 
+        // A long line is read once it is typed whole: 2.5 s and some for each of its 21 words.
+        monster.ShowDialog(Line, 1);
+        game.WaitUntil(() => bubble.DlgLabel.Value == bubble.Line, timeout: 15);
+        Assert.InRange(game.WaitUntil(() => !bubble.Object.Active, timeout: 15), 2.5f + 21 * 0.25f, 15);
+
         monster.ShowDialog(Line, 1);
         game.Wait(1.1f);
         game.WalkTo(new(-3, 3));

@@ -4,15 +4,16 @@ using Emberband.Game.Core;
 namespace Emberband.Game.Combat.Units;
 
 /// <summary>
-/// A speech bubble that types its words. Asked to go, it stays until its line could be read, for as long as it has
-/// shown, or until the leader has walked away from the speaker; <see cref="BubblePlace"/> keeps it where it can be read.
+/// A speech bubble that types its words. Asked to go, it stays until its line could be read once typed whole, for as
+/// long as it has shown, or until the leader has walked away from the speaker; <see cref="BubblePlace"/> keeps it
+/// where it can be read.
 /// </summary>
 public sealed class BaseHeadDialog : ComponentBase
 {
     const float SecondsPerLetter = 0.05f;
     const float BubblePadding = 30;
 
-    /// <summary>The least time that a line is shown, however short.</summary>
+    /// <summary>The least time that a line is shown whole, however short.</summary>
     const float LeastReadingSeconds = 2.5f;
 
     const float SecondsPerWord = 0.3f;
@@ -83,8 +84,13 @@ public sealed class BaseHeadDialog : ComponentBase
         (Object.Active, leaving) = (false, false);
     }
 
-    /// <summary>About how long a reader takes over a line: a little for any line, and more for each word.</summary>
-    public static float ReadingSeconds(string words)
+    /// <summary>
+    /// How long a line shows before it could have been read: while it is typed, and then, since few read along with
+    /// the typing, a little for any line and more for each word.
+    /// </summary>
+    public static float ReadingSeconds(string words) => words.Length * SecondsPerLetter + SecondsToRead(words);
+
+    static float SecondsToRead(string words)
     {
         var (spaced, unspaced, inWord) = (0, 0, false);
         foreach (var letter in words)
