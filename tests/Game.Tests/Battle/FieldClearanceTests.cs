@@ -77,19 +77,22 @@ public sealed class FieldClearanceTests : LevelTest
         var place = monster.HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>();
         Assert.False(place.Seen.Overlaps(Seen(leader.BodyRect)));
 
-        // Another of the band who stands where it went is kept clear of too, since there is room.
+        // Another of the band who stands where it went, under it, is kept clear of only as far as that leaves the
+        // bubble by its speaker: one that climbed over him would hang over him, its tail on him.
         var under = Camera.Main!.ScreenToWorld(Screen.FromUI(new(place.Seen.Center.X, place.Seen.Y)));
         stand = under.WithZ(0);
         game.Wait(0.3f);
         var bubble = place.Seen;
-        Assert.False(bubble.Overlaps(Seen(companion.BodyRect)), $"{bubble} covers {Seen(companion.BodyRect)}.");
+        var head = Seen(monster.DrawnFigureRect);
+        var crown = new Vector2(head.Center.X, head.Max.Y);
+        var apart = Vector2.Distance(crown, Vector2.Clamp(crown, bubble.Min, bubble.Max));
+        Assert.True(apart < 100, $"{bubble} is {apart} points from its speaker's crown at {crown}.");
         Assert.False(bubble.Overlaps(Seen(leader.BodyRect)));
         Assert.False(bubble.Overlaps(Seen(monster.BodyRect)));
 
         var tip = Seen(place.tail!.Position.XY);
-        var speaker = Seen(monster.Position.XY);
-        Assert.True(tip.Y < bubble.Y && tip.Y > speaker.Y, $"The tail's point is at {tip}, under {bubble}.");
-        Assert.InRange(tip.X - speaker.X, -12, 12);
+        Assert.False(bubble.Contains(tip));
+        Assert.True(Vector2.Distance(tip, crown) < apart, $"The tail's point is at {tip}, beside {bubble}.");
 
         // It is placed again in every frame, off its speaker, the leader and the controls.
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -9,8 +9,8 @@ namespace Emberband.Game.Combat.Units;
 /// <summary>
 /// Keeps a speech bubble in the world readable and out of the way: on the screen, and off the battle's controls, its
 /// speaker with its name and bars, the leader with his crown and bars, the prompts of what the leader may use (a shut
-/// box's words among them) and the bubbles shown before it; and, where that leaves room, off the rest of the band and
-/// the monsters about, as the speaker's own pack. A bubble moved off its place turns its tail to its speaker. One whose
+/// box's words among them) and the bubbles shown before it; and, where that leaves room by the speaker, off the rest of
+/// the band and the monsters about, as the speaker's own pack. A bubble moved off its place turns its tail to its speaker. One whose
 /// speaker is off the screen or under a control is hidden until the speaker is seen again, so that no bubble waits at
 /// the edge for someone who is not there or points into a control. While it shows, its speaker is drawn over those who
 /// stand just in front of it, so that a speaker in the thick of the band, or a sign that the band stands on, is seen
@@ -29,6 +29,12 @@ public sealed class BubblePlace : ComponentBase
     /// lying on it.
     /// </summary>
     const float LeaderRoom = 6;
+
+    /// <summary>
+    /// How far a bubble that keeps off those about its speaker may leave him, from the point its tail points at to its
+    /// nearest edge, in UI points: about a figure's height, past which its tail no longer reads as his.
+    /// </summary>
+    const float ByTheSpeaker = 80;
 
     /// <summary>A tail keeps this far from the bubble's corners, which are round.</summary>
     const float CornerRoom = 22;
@@ -165,13 +171,33 @@ public sealed class BubblePlace : ComponentBase
         var atHome = ToUI(camera, body.WorldRect with { X = body.WorldRect.X - away.X, Y = body.WorldRect.Y - away.Y });
         atHome = Moved(atHome, raise);
         var firm = GatherWhatIsInTheWay(camera);
-        shift = Clearing.Move([atHome], CollectionsMarshal.AsSpan(inTheWay), KeepClear.Room, shift, firmParts: firm);
+        shift = Clear(atHome, pointed, firm);
 
         var moved = raise + shift;
         var place = moved == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, moved, camera));
         if (Vector3.DistanceSquared(place, Object.LocalPosition) > LeastMoveSquared)
             Object.LocalPosition = place;
         PointTail(Moved(atHome, shift), pointed);
+    }
+
+    /// <summary>
+    /// The move off what is in the way, in UI points. What must stay clear is cleared wherever that takes the bubble;
+    /// the rest of the band and the monsters only while the bubble stays by its speaker, for one moved past a follower
+    /// who stands over him would hang over the follower, its tail on him.
+    /// </summary>
+    Vector2 Clear(Rect atHome, Vector2 pointed, int firm)
+    {
+        var parts = CollectionsMarshal.AsSpan(inTheWay);
+        var room = KeepClear.Room;
+        var clear = Clearing.Move([atHome], parts, room, shift, firmParts: firm);
+        var (width, height) = (atHome.Width + ByTheSpeaker, atHome.Height + ByTheSpeaker);
+        var bySpeaker = Rect.Between(pointed - new Vector2(width, height), pointed + new Vector2(width, height));
+        if (firm == parts.Length || Within(Moved(atHome, clear), bySpeaker))
+            return clear;
+
+        var firmMove = Clearing.Move([atHome], parts[..firm], room, shift);
+        var near = bySpeaker.Union(Moved(atHome, firmMove)).Intersect(room);
+        return Clearing.Move([atHome], parts, near, shift, firmParts: firm, alsoTry: [firmMove, clear]);
     }
 
     /// <summary>
@@ -358,6 +384,9 @@ public sealed class BubblePlace : ComponentBase
         var from = Screen.ToUI(camera.WorldToScreen(world));
         return camera.ScreenToWorld(Screen.FromUI(from + uiShift)).WithZ(world.Z);
     }
+
+    static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     static Rect Moved(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
 }
