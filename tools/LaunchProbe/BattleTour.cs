@@ -85,7 +85,8 @@ public sealed class BattleTour
 
     bool FromTheHome()
     {
-        if (Utils.UI.FindUI(Screens.UIMain) is null)
+        // A pop-up that greets the arrival cannot be closed while it is still loading, and would open over the fight.
+        if (Utils.UI.FindUI(Screens.UIMain) is null || HomeTour.IsLoadingAPopUp())
             return false;
 
         HomeTour.CloseEveryPopUp();

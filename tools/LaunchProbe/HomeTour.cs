@@ -130,6 +130,17 @@ public sealed class HomeTour
         }
     }
 
+    /// <summary>Whether a pop-up of the tour's kinds is loading, and so is not there yet for a close to find.</summary>
+    internal static bool IsLoadingAPopUp()
+    {
+        foreach (var (_, screen, _, _) in PopUps)
+        {
+            if (screen.Length > 0 && Utils.UI.IsOpen(screen) && Utils.UI.FindUI(screen) is null)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The offers that greeted the arrival, once more.</summary>
     static void ReopenOffers()
     {
