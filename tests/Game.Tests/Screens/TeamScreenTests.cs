@@ -38,6 +38,28 @@ public class TeamScreenTests
         Assert.Equal(order, screen.Team.Members.Select(hero => hero.UID));
     }
 
+    /// <summary>The hand shows the new player whom to take along, and then the way into battle: Enter presses each.</summary>
+    [Fact]
+    public void EnterPressesWhatTheHandPointsAtAHeroBeforeTheWayIntoBattle()
+    {
+        using var game = TestGame.AtHome(Saves.New);
+        var recruits = Recruit(ProfessionType.Knight, 2);
+        Player.battleData.LevelTable = Utils.Table.Load<DRLevel>(1001);
+        var screen = game.Open<UIEditTeam>(new Parameter.UIEditTeam());
+
+        foreach (var recruit in recruits)
+        {
+            game.Wait(0.5f);
+            game.Tap(Key.Enter);
+            game.Wait(0.5f);
+            Assert.Contains(recruit, screen.Team.Members);
+            Assert.True(game.IsOpen<UIEditTeam>());
+        }
+
+        game.Tap(Key.Enter);
+        game.WaitForBattle();
+    }
+
     [Fact]
     public void TeamsAreSwitchedAndClearedOneAtATime()
     {

@@ -1,9 +1,10 @@
+using Emberband.Game.UI;
 using static Emberband.Game.Screens.Combat.BattleScreens;
 
 namespace Emberband.Game.Screens.Combat;
 
 /// <summary>A pointing finger that comes and goes for as long as the player is being shown the way.</summary>
-public sealed class LevelFingerPrefab : Behaviour
+public sealed class LevelFingerPrefab : Behaviour, IPointingHand
 {
     const float Step = 0.5f;
     const float GuidedExtraTime = 3;
@@ -31,6 +32,12 @@ public sealed class LevelFingerPrefab : Behaviour
         ExtraTime = GuidedExtraTime;
         dt.Reset();
     }
+
+    /// <remarks>The finger that comes and goes points the way between its showings too.</remarks>
+    public Vector2? Touches =>
+        Object.ActiveInHierarchy && (ForceShow || Hub.LevelFingerTips) ? FingerRoot.Position.XY : null;
+
+    public SceneObject? Owner => Object.Parent;
 
     protected override void OnWake() => curTime = hideTime - Step;
 

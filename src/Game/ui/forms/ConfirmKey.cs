@@ -5,8 +5,8 @@ namespace Emberband.Game.UI;
 /// <summary>
 /// Enter, which answers the pop-up in front as a click on its gold button would: "Yes" to a question, "Rescue" to a
 /// caged hero. Only a pop-up with a single such answer within the player's reach is answered, so that Enter never
-/// picks between offers. With no pop-up in front, Enter presses the page's one plain way forward, a button marked
-/// <see cref="UILogicButton.EnterKey"/>. In the field, Space answers too, where the card is one that it brought up by
+/// picks between offers. With no pop-up in front, Enter presses what a hand on the page points at, or with no hand the
+/// page's one plain way forward, a button marked <see cref="UILogicButton.EnterKey"/>. In the field, Space answers too, where the card is one that it brought up by
 /// using a level object.
 /// </summary>
 public sealed class ConfirmKey : Behaviour
@@ -36,11 +36,24 @@ public sealed class ConfirmKey : Behaviour
         return true;
     }
 
-    /// <summary>Presses the page's way forward, where exactly one is within the player's reach.</summary>
+    /// <summary>
+    /// Presses what a hand on the page points at, or, with no hand, the page's way forward where exactly one is within
+    /// the player's reach.
+    /// </summary>
     static void GoForward()
     {
         if (ClientEntry.GameLock.IsLocked)
             return;
+
+        if (PointedAt(out var pointed))
+        {
+            if (pointed is not null)
+            {
+                Input.Consume(Key.Enter);
+                Pointer.Tap(pointed);
+            }
+            return;
+        }
 
         Widget? forward = null;
         foreach (var button in ClientEntry.UI.Canvas.Object.GetAllInChildren<UILogicButton>())
@@ -59,6 +72,31 @@ public sealed class ConfirmKey : Behaviour
             Input.Consume(Key.Enter);
             Pointer.Tap(forward);
         }
+    }
+
+    /// <summary>What the hands in sight show the player to press, if they agree on one.</summary>
+    /// <returns>Whether any hand in sight points.</returns>
+    static bool PointedAt(out SceneObject? pointed)
+    {
+        pointed = null;
+        var pointing = false;
+        foreach (var hand in ClientEntry.UI.Canvas.Object.GetAllInChildren<IPointingHand>())
+        {
+            if (hand.Touches is not { } point)
+                continue;
+
+            // A hand under another page, or off the screen, is not seen.
+            var touched = Pointer.ReceiverOf(HitTest.Top(point));
+            if (touched is null || hand.Owner is not { } owner || !touched.IsWithin(owner))
+                continue;
+            if (pointing && touched != pointed)
+            {
+                pointed = null;
+                return true;
+            }
+            (pointing, pointed) = (true, touched);
+        }
+        return pointing;
     }
 
     /// <summary>Whether Enter would answer this pop-up.</summary>
