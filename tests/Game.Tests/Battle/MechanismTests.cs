@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Combat;
@@ -361,6 +362,26 @@ public sealed class MechanismTests : LevelObjectTest
         Assert.Empty(World.FindAll<SceneItemTips>());
         Assert.False(game.Sees("Timber"));
         Assert.DoesNotContain(MapMarks.Mend, MapMarks.Gather(Battle).Select(mark => mark.Icon));
+    }
+
+    [Fact]
+    public void ASignAskingForTwoTurretsGoesOnceBothAreMended()
+    {
+        Among(
+            "<WreckedTurret id='ballista' row='11' position='6 2' /><WreckedTurret id='cannon' row='11' position='6 -2' />"
+                + "<SpawnSign text='Sign_Ballista' position='3 0' until='#ballista #cannon' />"
+        );
+        game.Wait(1.2f);
+        var turrets = World.FindAll<Turret>();
+        Assert.Equal(2, turrets.Count);
+
+        turrets[0].RepairEvent();
+        game.Wait(1.2f);
+        Assert.Single(World.FindAll<SceneItemTips>());
+
+        turrets[1].RepairEvent();
+        game.Wait(1.2f);
+        Assert.Empty(World.FindAll<SceneItemTips>());
     }
 
     // 2-4: the herbalist asks three sprigs for the key to the chest that the goal wants opened. The plate counts the

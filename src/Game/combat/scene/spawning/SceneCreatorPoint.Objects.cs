@@ -73,7 +73,7 @@ public sealed partial class SceneCreatorPoint
 
     void CreateTips()
     {
-        if (until is { HasRepair: true })
+        if (AllMended)
             return;
 
         Utils.Actor.LoadSceneTips(
@@ -89,10 +89,16 @@ public sealed partial class SceneCreatorPoint
         );
     }
 
+    bool AllMended =>
+        until.Count > 0
+        && until.TrueForAll(static asked =>
+            asked.GetInChildren<Repair>(includeInactive: true) is not { IsPending: true }
+        );
+
     /// <summary>A sign that asks for what has been done would mislead.</summary>
     void TakeDownStaleSign()
     {
-        if (until is not { HasRepair: true } || madeSign is null)
+        if (madeSign is null || !AllMended)
             return;
 
         Utils.Actor.RemoveScenesEntity(madeSign);

@@ -57,9 +57,9 @@ public sealed partial class SceneCreatorPoint : ComponentBase, ActorBelongInterf
     [Bound]
     public string TipsContent = "";
 
-    /// <summary>A broken bridge that a sign asks the team to mend: once it is mended, the sign goes.</summary>
+    /// <summary>What a sign asks the band to mend (broken bridges, wrecked turrets): once all are mended, the sign goes.</summary>
     [Bound]
-    public Bridge? until;
+    public List<SceneObject> until = [];
 
     Room? belongRoom;
 
