@@ -33,6 +33,9 @@ public sealed class Covered
     /// <summary>The name of a line of the gains.</summary>
     const string GainLine = "GainLine";
 
+    /// <summary>Where a control that is out of sight for now comes back, which the camera keeps clear too.</summary>
+    const string Away = "away ";
+
     /// <summary>Seconds between the samples that swings are sought in.</summary>
     const float SwingSample = 0.1f;
 
@@ -71,16 +74,17 @@ public sealed class Covered
     /// <summary>
     /// The seconds under a control for each kind of thing (band, fighting, awake, pool, hazard, speaker, sought, edge),
     /// with those under one that had not given way: "band 1.2/0.3 sought 4.0/0.5". Whatever lay under a line of the
-    /// gains is counted apart, as "log"; the swings as "swing", their count and their sum in world units.
+    /// gains is counted apart, as "log", and whatever lay where a control out of sight comes back as "away"; the swings
+    /// as "swing", their count and their sum in world units.
     /// </summary>
     public string Totals =>
         string.Join(
             ' ',
             spans
                 .GroupBy(pair =>
-                    pair.Key.Control.StartsWith(GainLine, StringComparison.Ordinal)
-                        ? "log"
-                        : pair.Key.Thing.Split(' ')[0]
+                    pair.Key.Control.StartsWith(GainLine, StringComparison.Ordinal) ? "log"
+                    : pair.Key.Control.StartsWith(Away, StringComparison.Ordinal) ? "away"
+                    : pair.Key.Thing.Split(' ')[0]
                 )
                 .OrderBy(kind => kind.Key, StringComparer.Ordinal)
                 .Select(kind =>
@@ -209,6 +213,12 @@ public sealed class Covered
                     continue;
                 var faded = part.Get<KeepClear>() is { Fade: < 1 - (1 - KeepClear.FadedAlpha) / 2 };
                 Note((thing, $"{part.Name}({part.WorldRect.Center.X:0},{part.WorldRect.Center.Y:0})"), faded);
+            }
+            foreach (var part in KeepClear.AwayShown)
+            {
+                var control = part.WorldRect.Grow(-Depth / 2);
+                if (control.Overlaps(seen.Grow(-Depth / 2)))
+                    Note((thing, $"{Away}{part.Name}"), faded: false);
             }
         }
 

@@ -198,6 +198,25 @@ public sealed class CameraLeanTests : LevelTest
     }
 
     [Fact]
+    public void WhatThePlayerComesForIsKeptFromWhereTheSprintButtonComesBackWhileItIsAway()
+    {
+        var (leader, _) = EnterWith([Dummy], "<SpawnStar number='1' position='-3 2' />");
+        var sprint = KeepClear.AwayShown.Single(part => part.Name == "Interact");
+        Assert.DoesNotContain(sprint, KeepClear.Shown);
+
+        // Among the scroll buttons, where the button comes back once there is something to use.
+        var star = Sought.Shown.MinBy(one => Vector2.Distance(one.Object.Position.XY, new(-3, 2)))!;
+        var spot = leader.Position.XY + sprint.WorldRect.Center / Zoom;
+        star.Object.Position += (spot - star.SeenRect!.Value.Center).WithZ(0);
+        Assert.False(FieldClearanceTests.UnderAControl(star.SeenRect!.Value, leader.Position.XY));
+
+        var lean = Lean(leader, Vector2.Zero);
+        var seen = Seen(star.SeenRect!.Value, leader.Position.XY + lean);
+        Assert.False(seen.Overlaps(sprint.WorldRect), $"The star is still where the button comes back at {lean}.");
+        Assert.False(FieldClearanceTests.UnderAControl(star.SeenRect!.Value, leader.Position.XY + lean));
+    }
+
+    [Fact]
     public void ALineOfTheGainsIsAControlThatTheFightIsKeptClearOfOrThatGivesWay()
     {
         var (leader, monsters) = EnterWith([Dummy]);

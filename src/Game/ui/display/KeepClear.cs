@@ -36,6 +36,7 @@ public sealed class KeepClear : WidgetBehaviour
 
     static readonly List<Widget> shown = [];
     static readonly List<Widget> passingShown = [];
+    static readonly List<Widget> awayShown = [];
     static readonly List<Rect> rects = [];
 
     /// <summary>
@@ -51,10 +52,42 @@ public sealed class KeepClear : WidgetBehaviour
     /// <summary>The marked parts on screen now that show only for a moment.</summary>
     public static IReadOnlyList<Widget> PassingShown => passingShown;
 
+    /// <summary>The marked parts that are out of sight for now, and will come back where they were (<see cref="Away"/>).</summary>
+    public static IReadOnlyList<Widget> AwayShown => awayShown;
+
     /// <summary>Where speech may go: the screen less its edge.</summary>
     public static Rect Room => Screen.UIRect.Grow(-Gap);
 
-    List<Widget> Kind => passing ? passingShown : shown;
+    List<Widget> Kind =>
+        away ? awayShown
+        : passing ? passingShown
+        : shown;
+
+    bool away;
+
+    /// <summary>
+    /// Out of sight for now, as the sprint button is while the keys steer, but to come back where it was, and first of
+    /// all when there is something there to use. Speech passes it by and it does not fade, but the camera keeps its
+    /// place clear as it does a shown control's: what the player comes for is not left where the button comes back
+    /// over it.
+    /// </summary>
+    public bool Away
+    {
+        get => away;
+        set
+        {
+            if (value == away)
+                return;
+            var listed = Kind.Remove(Widget);
+            away = value;
+            if (listed)
+                Kind.Add(Widget);
+
+            // Back in sight, it comes up as if shown afresh.
+            if (!away)
+                (Fade, appearing) = (1, true);
+        }
+    }
 
     /// <summary>How much of the control shows now: 1, or down to <see cref="FadedAlpha"/> while it gives way.</summary>
     public float Fade { get; private set; } = 1;
@@ -116,7 +149,7 @@ public sealed class KeepClear : WidgetBehaviour
 
     protected override void OnUpdate()
     {
-        if (passing)
+        if (passing || away)
             return;
         var rect = Widget.WorldRect;
         var gives = HidesSomething(rect) && !PointerRests(rect);
@@ -132,11 +165,17 @@ public sealed class KeepClear : WidgetBehaviour
     /// it is read before the next.
     /// </summary>
     /// <param name="withPassing">Whether the parts that show only for a moment are among them.</param>
-    public static List<Rect> Parts(bool withPassing = true)
+    /// <param name="withAway">Whether the parts out of sight for now are among them.</param>
+    public static List<Rect> Parts(bool withPassing = true, bool withAway = false)
     {
         rects.Clear();
         foreach (var part in shown)
             rects.Add(part.WorldRect.Grow(Gap));
+        if (withAway)
+        {
+            foreach (var part in awayShown)
+                rects.Add(part.WorldRect.Grow(Gap));
+        }
         if (withPassing)
         {
             foreach (var part in passingShown)

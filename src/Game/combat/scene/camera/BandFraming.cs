@@ -193,7 +193,7 @@ public static class BandFraming
 
         allWhole.Clear();
         allWhole.AddRange(CollectionsMarshal.AsSpan(inView)[..(fight + whole)]);
-        var controls = KeepClear.Parts(withPassing: false);
+        var controls = KeepClear.Parts(withPassing: false, withAway: true);
         (fight, goals, comeFor, whole) = KeepThoseNear(controls, reach, fight, goals, comeFor, whole, -toward);
         var move = Clearing.Move(
             CollectionsMarshal.AsSpan(inView),

@@ -24,8 +24,8 @@ public sealed class TouchControls : ComponentBase
     public required Opacity sprintLook;
 
     /// <summary>
-    /// The sprint button's mark, which speech and the camera heed only while the button shows, and which tells how far
-    /// the button gives way to what lies under it.
+    /// The sprint button's mark, which speech heeds only while the button shows, the camera also while it is out of
+    /// sight, since it comes back there, and which tells how far the button gives way to what lies under it.
     /// </summary>
     [Bound]
     public required KeepClear sprintRoom;
@@ -63,6 +63,6 @@ public sealed class TouchControls : ComponentBase
         stick.Base.Active = touching;
         var sprintShown = touching || sprint.CurType != InteractiveType.Run;
         sprintLook.Alpha = sprintShown ? sprintRoom.Fade : 0;
-        sprintRoom.Enabled = sprintShown;
+        sprintRoom.Away = !sprintShown;
     }
 }
