@@ -16,29 +16,36 @@ public sealed class DropLabelTests : LevelTest
     const int SweepTicket = 10006;
     const int FieldNotes = 10011;
 
+    /// <summary>The leader wears his crown and picks up what lies under it; a boss's name is a mark that loot meets.</summary>
     [Fact]
-    public void TwoShardsUnderTheLeadersCrownRiseClearOfItAndOfEachOther()
+    public void TwoShardsUnderABosssNameRiseClearOfItAndOfEachOther()
     {
-        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
-        var leader = battle.TeamLeader!;
-        var (stand, ground) = (leader.Position, leader.Position + new Vector3(3, 0, 0));
-        game.FrameEnded += () => leader.Object.Position = stand;
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            $"<SpawnMonster monster='{Boss}' position='6 -4' />",
+            team: [Knight, Archer]
+        );
+        game.WaitUntil(() => Monsters.Count > 0);
+        var (leader, boss) = (battle.TeamLeader!, Monsters[0]);
+        boss.HeadCtrl!.SetActorName("Monster_GoblinChief");
+        var (stand, spot, ground) = (leader.Position, boss.Position, leader.Position + new Vector3(3, 0, 0));
+        game.FrameEnded += () => (leader.Object.Position, boss.Object.Position) = (stand, spot);
         battle.BattleDrop(EmberShard, 1, ground, Vector4.Zero, 0.3f);
         battle.BattleDrop(EmberShard, 1, ground, Vector4.Zero, 0.3f);
         game.Wait(1);
 
-        // Once they have landed, the leader stands where his crown covers where their names lay, just behind him.
+        // Once they have landed, the boss stands where his name covers where theirs lay, just behind him.
         var heads = World.FindAll<SceneItemHead>();
         Assert.Equal(2, heads.Count);
-        var crownAbove = leader.HeadCtrl!.MarkRect!.Value.Center - leader.Position.XY;
-        stand = (heads[0].NormalText.WordsRect().Center - crownAbove).WithZ(stand.Z);
+        var nameAbove = boss.HeadCtrl.MarkRect!.Value.Center - boss.Position.XY;
+        spot = (heads[0].NormalText.WordsRect().Center - nameAbove).WithZ(spot.Z);
         game.Wait(2);
 
-        var crown = leader.HeadCtrl.MarkRect!.Value;
+        var mark = boss.HeadCtrl.MarkRect!.Value;
         var names = heads.Select(head => head.NormalText.WordsRect()).ToList();
         Assert.Equal(2, World.FindAll<SceneItemHead>().Count);
         Assert.False(names[0].Overlaps(names[1]), $"{names[0]} lies on {names[1]}.");
-        Assert.All(names, name => Assert.False(name.Overlaps(crown), $"{name} lies on the crown {crown}."));
+        Assert.All(names, name => Assert.False(name.Overlaps(mark), $"{name} lies on the boss's name {mark}."));
     }
 
     /// <summary>A chest's spill of loot from one spot: its names show as each lands, and never lie on each other.</summary>

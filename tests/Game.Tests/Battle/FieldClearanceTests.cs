@@ -196,8 +196,8 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     /// <summary>
-    /// A speaker's name, bars and crown count as the speaker: a boss's bubble rises over his name, the leader's over his
-    /// crown, each with its tail straight down to just over them.
+    /// A speaker's name, bars and crown count as the speaker: a boss's bubble rises over his name, with its tail straight
+    /// down to just over it; the leader's, whose crown sits on his head, stays at its place just over it.
     /// </summary>
     [Fact]
     public void ABubbleRisesOverItsSpeakersNameOrCrownAndPointsDownAtThem()
@@ -215,7 +215,7 @@ public sealed class FieldClearanceTests : LevelTest
             var (bubble, marks) = (place.Seen, Seen(speaker.HeadCtrl.ShownRect!.Value));
             Assert.False(bubble.Overlaps(marks), $"{bubble} covers {marks}.");
             var tip = Seen(place.tail!.Position.XY);
-            Assert.InRange(tip.Y - marks.Max.Y, 0, 4);
+            Assert.InRange(tip.Y - marks.Max.Y, 0, speaker == monster ? 4 : 20);
             Assert.InRange(tip.X - marks.Center.X, -2, 2);
             speaker.HeadCtrl.DialogCtrl.HideNow();
         }

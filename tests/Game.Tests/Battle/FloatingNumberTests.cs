@@ -257,6 +257,10 @@ public sealed class FloatingNumberTests : LevelTest
         var head = leader.HeadCtrl!;
         Assert.Equal(0, ((ISpacedHead)head).Lift, 0.01);
         var crown = head.MarkRect!.Value;
+        Assert.True(
+            crown.Overlaps(leader.DrawnFigureRect),
+            $"The crown {crown} is not worn on {leader.DrawnFigureRect}."
+        );
         var room = crown.Grow(crown.Height / 4);
         foreach (var monster in Monsters)
         {

@@ -65,6 +65,13 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     [Bound]
     public required SceneObject TagRoot;
 
+    /// <summary>
+    /// Where the leader's crown sits: on his own head, under his bars, so that a follower who walks just behind him
+    /// never seems to wear it. Without it the crown sits with the other tags.
+    /// </summary>
+    [Bound]
+    public SceneObject? TeamLeaderRoot;
+
     /// <summary>Where every tag but the leader's sits within <see cref="TagRoot"/>.</summary>
     [Bound]
     public Vector3 HeightPos = new(0, 1.3f, 0);
@@ -267,7 +274,7 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
 
     public void ShowTeamLeader()
     {
-        ShowTag(ref TeamLeaderObj, TeamLeaderPrefab, Vector3.Zero);
+        ShowTag(ref TeamLeaderObj, TeamLeaderPrefab, Vector3.Zero, TeamLeaderRoot);
         HeadMarks.Add(this);
     }
 
@@ -295,11 +302,12 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         expCtrl?.Object.Active = false;
         NameLabel?.Object.Active = false;
         TagRoot.Active = false;
+        TeamLeaderRoot?.Active = false;
     }
 
-    void ShowTag(ref SceneObject? tag, Template? template, Vector3 place)
+    void ShowTag(ref SceneObject? tag, Template? template, Vector3 place, SceneObject? root = null)
     {
-        tag ??= template?.Instantiate(TagRoot);
+        tag ??= template?.Instantiate(root ?? TagRoot);
         tag?.LocalPosition = place;
         tag?.Active = true;
     }
