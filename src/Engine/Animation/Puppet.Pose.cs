@@ -28,6 +28,7 @@ public sealed partial class Puppet
     {
         get
         {
+            CatchUp();
             Settle();
             return pose;
         }
@@ -38,6 +39,7 @@ public sealed partial class Puppet
     {
         get
         {
+            CatchUp();
             Settle();
             if (!arePlacedInFigure)
                 figure.Place(pose, turns, places, Matrix3x2.Identity);
@@ -46,8 +48,19 @@ public sealed partial class Puppet
         }
     }
 
-    /// <summary>Forgets the pose and the places, which the time or the clip has changed.</summary>
-    void Unsettle() => (isPosed, arePlacedToDraw) = (false, false);
+    /// <summary>The clip's time and the habits' that the pose shows, behind the puppet's own while it rests with the view.</summary>
+    float shownTime,
+        shownHabitTime;
+
+    /// <summary>Has the pose show the puppet's present time, and forgets the pose and the places worked out before.</summary>
+    void ShowNow() => (shownTime, shownHabitTime, isPosed, arePlacedToDraw) = (time, habitTime, false, false);
+
+    /// <summary>Catches the pose up with the puppet's time, unless it may rest with the view in this frame.</summary>
+    void CatchUp(bool mayRest = true)
+    {
+        if ((shownTime != time || shownHabitTime != habitTime) && !(mayRest && Core.Time.HoldsSlowMotion))
+            ShowNow();
+    }
 
     void BeginFade(float seconds)
     {
@@ -66,13 +79,15 @@ public sealed partial class Puppet
 
         PoseByClip();
         foreach (var habit in figure.Habits)
-            habit.Apply(pose, habitTime % habit.Length);
+            habit.Apply(pose, shownHabitTime % habit.Length);
         (isPosed, arePlacedInFigure) = (true, false);
     }
 
     /// <summary>Each bone through a matrix from the figure's design pixels, in the order of <see cref="Figure.Bones"/>.</summary>
     ReadOnlySpan<BonePlace> PlacesThrough(in Matrix3x2 outer)
     {
+        // A figure that moves changes its part of the frame anyway, and is shown as it is.
+        CatchUp(mayRest: arePlacedToDraw && outer == placedToDrawThrough);
         if (arePlacedToDraw && outer == placedToDrawThrough)
             return places;
 
@@ -85,7 +100,7 @@ public sealed partial class Puppet
     void PoseByClip()
     {
         figure.RestingPose.CopyTo(pose);
-        Clip?.Apply(pose, IsLooping ? time % Clip.Length : Math.Min(time, Clip.Length));
+        Clip?.Apply(pose, IsLooping ? shownTime % Clip.Length : Math.Min(shownTime, Clip.Length));
 
         if (fadeLeft > 0 && fadingFrom is not null)
             for (var i = 0; i < pose.Length; i++)

@@ -32,9 +32,15 @@ public sealed partial class Puppet(Figure figure)
         set
         {
             time = Math.Max(value, 0);
-            Unsettle();
+            ShowNow();
         }
     }
+
+    /// <summary>
+    /// A looping clip's pose moves on only where <see cref="Core.Time.HoldsSlowMotion"/> lets it, or where the figure is
+    /// drawn elsewhere than before, as a figure in the world's does; its time and events go on in every frame.
+    /// </summary>
+    public bool RestsWithTheView { get; init; }
 
     /// <summary>Whether the clip has reached its end at least once.</summary>
     public bool IsComplete => Clip is not null && time >= Clip.Length;
@@ -83,10 +89,12 @@ public sealed partial class Puppet(Figure figure)
             return;
 
         var from = time;
-        Time += seconds;
+        time += seconds;
         fadeLeft -= seconds;
         if (Clip is not { IsStill: true })
             habitTime += seconds;
+        if (!(RestsWithTheView && IsLooping && fadeLeft <= 0))
+            ShowNow();
         if (Clip is { } clip)
             Announce(clip, from, time);
     }

@@ -17,7 +17,7 @@ public interface ISkeleton
 /// when first needed, so that prototypes never have one. It lies within its behaviour, so that a skeleton whose
 /// animator drives it learns so each frame without reading anything else.
 /// </summary>
-struct Puppeteer(Behaviour owner)
+struct Puppeteer(Behaviour owner, bool restsWithTheView = false)
 {
     Puppet? puppet;
 
@@ -78,7 +78,7 @@ struct Puppeteer(Behaviour owner)
 
     Puppet Create()
     {
-        var made = new Puppet(Figure) { Speed = Speed };
+        var made = new Puppet(Figure) { Speed = Speed, RestsWithTheView = restsWithTheView };
         // A lambda within a struct may not hold the struct's parameters, only copies of them.
         var shown = owner;
         made.EventReached += name =>

@@ -14,7 +14,7 @@ public sealed class Skeleton : Renderer, ISkeleton
 
     Puppeteer puppeteer;
 
-    public Skeleton() => puppeteer = new(this);
+    public Skeleton() => puppeteer = new(this, restsWithTheView: true);
 
     [Bound]
     public required Figure Figure

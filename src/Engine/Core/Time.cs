@@ -45,6 +45,15 @@ public static class Time
     /// <summary>This frame is one that a figure's clip played once among widgets moves in.</summary>
     public static bool IsPlayedStep { get; private set; }
 
+    /// <summary>
+    /// This frame shows the world's slow motions, a figure's looping clip and a land's drifting motes, as the last frame
+    /// showed them: it is not a played step, and the view stands where it stood. A fight at rest, its band idling among
+    /// the motes, then changes only in played steps, fifteen times a second, and the frames between cost nothing to show,
+    /// where a software rasteriser woke all its threads thirty times a second for a few small parts; once the view
+    /// moves, they move in every frame with it.
+    /// </summary>
+    public static bool HoldsSlowMotion { get; internal set; }
+
     /// <summary>Game seconds to a real second. At 0 frames go on, with a <see cref="Delta"/> of 0.</summary>
     public static float Scale { get; set; } = 1;
 

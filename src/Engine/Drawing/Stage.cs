@@ -17,6 +17,7 @@ public static partial class Stage
     const int FramesBetweenLooksAhead = 8;
 
     static long frames;
+    static Rect? lastView;
     static Effects effectsWanted;
     static int roomWanted;
     static bool isHiddenGoing;
@@ -33,6 +34,8 @@ public static partial class Stage
     public static void Draw(DrawList list, float scale = 1, WorkerPool? workers = null)
     {
         var camera = Camera.Shown;
+        var view = camera?.View;
+        (Time.HoldsSlowMotion, lastView) = (!Time.IsPlayedStep && view == lastView, view);
         list.Begin(scale);
         list.LookThrough(camera);
         list.Background = camera?.Background ?? Color.Black;

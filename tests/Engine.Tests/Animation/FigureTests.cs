@@ -196,6 +196,51 @@ public sealed class FigureTests : WorldTest
         AssertDrawnAsPlaced(placement);
     }
 
+    [Fact]
+    public void AFigureThatRestsWithTheViewHoldsItsLoopingPoseButNotItsEvents()
+    {
+        var figure = Load(Rig);
+        var (resting, twin) = (new Puppet(figure) { RestsWithTheView = true }, new Puppet(figure));
+        List<string> heard = [];
+        resting.EventReached += heard.Add;
+
+        void Both(Action<Puppet> change)
+        {
+            change(resting);
+            change(twin);
+        }
+
+        try
+        {
+            Both(shown => shown.Play("turn", loop: true));
+            Both(shown => shown.Advance(0.3f));
+            var held = resting.Places.ToArray();
+
+            Time.HoldsSlowMotion = true;
+            Both(shown => shown.Advance(0.3f));
+            Assert.Equal(held, resting.Places.ToArray());
+            Assert.NotEqual(held, twin.Places.ToArray());
+            Assert.Equal(["Start", "Half"], heard);
+            Assert.Equal(twin.Time, resting.Time);
+
+            Time.HoldsSlowMotion = false;
+            Assert.Equal(twin.Places.ToArray(), resting.Places.ToArray());
+
+            // A clip that plays once, or a fade between two, is shown as it goes.
+            Time.HoldsSlowMotion = true;
+            Both(shown => shown.Play("rest", loop: true));
+            Both(shown => shown.Advance(0.1f));
+            Assert.Equal(twin.Places.ToArray(), resting.Places.ToArray());
+            Both(shown => shown.Play("turn", loop: false));
+            Both(shown => shown.Advance(0.4f));
+            Assert.Equal(twin.Places.ToArray(), resting.Places.ToArray());
+        }
+        finally
+        {
+            Time.HoldsSlowMotion = false;
+        }
+    }
+
     [Theory]
     [InlineData(false, "Start Half turn")]
     [InlineData(true, "Start Half turn Start Half turn Start")]

@@ -13,6 +13,9 @@ sealed class WeatherRenderer : Renderer
 
     readonly List<(Weather Kind, Vector2 Start, float Nearness, float Phase)> motes = [];
 
+    /// <summary>The time that the motes show: they drift as slowly as figures idle, and rest with the view as they do.</summary>
+    float shown;
+
     /// <summary>The part of the world under this weather.</summary>
     public Rect Area { get; set; }
 
@@ -30,10 +33,12 @@ sealed class WeatherRenderer : Renderer
         if (Camera.Shown?.View.Center is not { } centre || !Area.Contains(centre))
             return;
 
+        if (!Time.HoldsSlowMotion)
+            shown = Time.Now;
         var corner = centre - Repeat / 2;
         foreach (var (kind, start, nearness, phase) in motes)
         {
-            var age = (float)Time.Now * nearness;
+            var age = shown * nearness;
             var swing = new Vector2(MathF.Sin(age + phase), MathF.Cos(0.7f * age + phase) / 2) * kind.Sway;
             var travelled = start + kind.Wind * age + swing - corner;
             var place = corner + new Vector2(Maths.Repeat(travelled.X, Repeat.X), Maths.Repeat(travelled.Y, Repeat.Y));
