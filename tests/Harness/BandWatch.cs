@@ -8,11 +8,15 @@ namespace Emberband.Harness;
 /// Measures, frame by frame while a battle is played, how the band reads and keeps itself: the seconds that a follower
 /// lies on the leader (its figure under his crown and bars, or in front of him over his figure), walking or standing,
 /// fighting or not; the seconds that two followers' figures lie mostly on one another; the seconds that the band stands
-/// idle, its leader at rest, while a monster that fights nobody stands in view; and the seconds that followers stand in
-/// a warned area, with the number still in one as it is hit.
+/// idle, its leader at rest, while a monster that fights nobody stands in view; the seconds that the resting leader
+/// fights nothing while a follower fights a monster that fights the band near him; and the seconds that followers
+/// stand in a warned area, with the number still in one as it is hit.
 /// </summary>
 public sealed class BandWatch
 {
+    /// <summary>A fight this near the leader is one that he could join.</summary>
+    const float NearTheLeader = 15;
+
     /// <summary>Two figures that share this much of the smaller one lie on one another.</summary>
     const float Huddled = 0.3f;
 
@@ -60,6 +64,8 @@ public sealed class BandWatch
         }
         if (!walking && Time.Now - stoodSince >= Rest && IsIdleBeside(battle, leader))
             Add("idle", delta);
+        if (!walking && Time.Now - stoodSince >= Rest && leader.Target is null && followers.Exists(InAFightBy))
+            Add("leader-idle", delta);
         Warned(followers, delta);
     }
 
@@ -81,6 +87,9 @@ public sealed class BandWatch
             inWarnings[warning] = inIt;
         }
     }
+
+    static bool InAFightBy(Role hero) =>
+        hero.Target is { Target: Role } foe && Battle.Shown?.TeamLeader?.DistanceTo(foe) <= NearTheLeader;
 
     /// <summary>No hero fights, no monster fights a hero, and a monster stands in view.</summary>
     static bool IsIdleBeside(Battle battle, Role leader)

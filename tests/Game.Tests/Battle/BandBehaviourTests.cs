@@ -26,6 +26,25 @@ public sealed class BandBehaviourTests : ArenaTest
     }
 
     /// <summary>
+    /// A leader let go beside a fight of his band's closes in on it within two seconds, as his followers do; the band
+    /// then looks about where he came to rest, not about where the fight took him, so a pack beyond that stays alone.
+    /// </summary>
+    [Fact]
+    public void AStandingLeaderJoinsHisBandsFightAndGoesNoFurther()
+    {
+        var leader = arena.Hero(0, 0, new() { Attack = 50, SearchRange = 3 });
+        arena.Hero(-1.5f, 0, new() { Attack = 50, SearchRange = 3 });
+        var foe = arena.Monster(8, 1, new() { Hp = 4000, SearchRange = 3 });
+        var beyond = arena.Monster(17, 1, new() { SearchRange = 3 });
+
+        game.WaitUntil(() => foe.Hp < foe.MaxHp, timeout: 8);
+        game.WaitUntil(() => leader.Target == foe && leader.DistanceTo(foe) <= leader.AtkRange + 0.5f, timeout: 2.5f);
+        game.WaitUntil(() => foe.isDead, timeout: 60);
+        game.Wait(4);
+        Assert.Equal(beyond.MaxHp, beyond.Hp);
+    }
+
+    /// <summary>
     /// A follower behind the standing leader whose foe stands in front of him goes round him, never with its figure
     /// under his crown and bars.
     /// </summary>

@@ -75,8 +75,22 @@ public sealed partial class Battle
     /// <summary>The follower whom the others of a profession trail.</summary>
     public Role? ProfLeaderOf(int prof) => profLeaderMap.GetValueOrDefault(prof).IfAlive();
 
+    /// <summary>
+    /// Where the leader came to rest when he was last let go; null while he is steered. The standing band looks for
+    /// fights about this point, not about the leader, who walks to the band's fights: so it does not run on from one
+    /// pack to the next.
+    /// </summary>
+    public Vector2? RestPoint { get; private set; }
+
+    /// <summary>
+    /// A leader carried this far from where he came to rest, through a door, aboard a boat or as the new leader, rests
+    /// where he is now. Further than he walks to a fight of his band's.
+    /// </summary>
+    const float RestLeash = 15;
+
     public void TeamMoveBegin()
     {
+        RestPoint = null;
         if (MoveState)
             return;
 
@@ -92,6 +106,11 @@ public sealed partial class Battle
     {
         (MoveState, LeaderSteering) = (false, Vector2.Zero);
         detour.Release();
+        if (TeamLeader.IfAlive() is not { } leader)
+            return;
+        var at = leader.GetPosition();
+        if (RestPoint is not { } rest || Vector2.Distance(rest, at) > RestLeash)
+            RestPoint = at;
     }
 
     public void GatherMove(bool gather)

@@ -40,30 +40,45 @@ public sealed partial class Role
     float leaderWalkedAt;
 
     /// <summary>
-    /// Only followers that fight at all go to others' fights: the leader goes where the player steers it, and one whom
-    /// the team must keep alive keeps out of them.
+    /// Only followers that fight at all go to others' fights, whatever the leader does: the leader goes where the
+    /// player steers him, and one whom the team must keep alive keeps out of them.
     /// </summary>
     bool GoesToAid => !TeamLeader && heroType != HeroType.Guard && SearchRange > 0;
 
+    /// <summary>The leader has stood long enough for the band to look about him.</summary>
+    bool LeaderRests => !Battle.Instance.MoveState && Time.Now - leaderWalkedAt >= RestBeforeLooking;
+
     /// <summary>
     /// Whether a target out of the hero's search range is still worth walking to: for a follower, it attacks one of the
-    /// team; for the leader, it attacks him, as an archer does that shoots from further than he searches.
+    /// team; for the leader, it attacks him, as an archer does that shoots from further than he searches, or once he
+    /// rests, one of the team.
     /// </summary>
     bool IsFightingTheTeamInReach(ActorBase enemy) =>
         TargetDistance <= AidReach
         && (
             GoesToAid
                 ? IsAttackingTheTeam(enemy) || IsInSightOfTheResting(enemy)
-                : AnswersAttackers && IsAttacking(enemy, this)
+                : AnswersAttackers && (IsAttacking(enemy, this) || (LeaderRests && IsAttackingTheTeam(enemy)))
         );
 
-    /// <summary>Whether an enemy stands within the sight of a leader who stands, for a follower that goes to fights.</summary>
-    bool IsInSightOfTheResting(ActorBase enemy)
+    /// <summary>
+    /// Where the standing band looks about: where its leader came to rest, even once he has walked to a fight from
+    /// there.
+    /// </summary>
+    static Vector2? RestingAbout()
     {
         var battle = Battle.Instance;
         if (battle.MoveState || battle.TeamLeader.IfAlive() is not { } leader)
+            return null;
+        return battle.RestPoint ?? leader.Position.XY;
+    }
+
+    /// <summary>Whether an enemy stands within the sight of a leader who stands, for a follower that goes to fights.</summary>
+    static bool IsInSightOfTheResting(ActorBase enemy)
+    {
+        if (RestingAbout() is not { } about)
             return false;
-        var off = Vector2.Abs(enemy.Position.XY - leader.Position.XY);
+        var off = Vector2.Abs(enemy.Position.XY - about);
         return off.X <= Sight.X && off.Y <= Sight.Y;
     }
 
@@ -73,13 +88,10 @@ public sealed partial class Role
     /// </summary>
     void LookAboutTheLeader()
     {
-        var battle = Battle.Instance;
-        if (!GoesToAid || battle.MoveState || Time.Now - leaderWalkedAt < RestBeforeLooking)
-            return;
-        if (battle.TeamLeader.IfAlive() is not { } leader)
+        if (!GoesToAid || !LeaderRests || RestingAbout() is not { } about)
             return;
 
-        var foe = GetNearestStandingBy(leader.Position.XY, Sight, AidReach, battle.curMap);
+        var foe = GetNearestStandingBy(about, Sight, AidReach, Battle.Instance.curMap);
         if (foe is null)
             return;
         Target = foe;
@@ -87,8 +99,8 @@ public sealed partial class Role
     }
 
     /// <summary>
-    /// The leader, who fights by himself while he stands, answers whoever attacks him; one that is only on its way to
-    /// him, as a whole wave is in a siege, he waits for.
+    /// The leader, who fights by himself while he stands, answers whoever attacks him, and once he rests, whoever
+    /// attacks his band; one that is only on its way to them, as a whole wave is in a siege, he waits for.
     /// </summary>
     bool AnswersAttackers => TeamLeader && SearchRange > 0;
 
@@ -145,13 +157,15 @@ public sealed partial class Role
 
     /// <summary>
     /// Takes as target the nearest enemy within reach that attacks one of the team, or for the leader one that attacks
-    /// him.
+    /// him, else once he rests, one that attacks the team: a player who lets go of the keys beside a fight sees the
+    /// leader close in on it within a second or two, as the followers do.
     /// </summary>
     void JoinTheTeamsFight()
     {
         var foe =
             GoesToAid ? GetNearestFoeOfTheTeam(AidReach)
-            : AnswersAttackers ? GetNearestAttackerOf(this, AidReach)
+            : AnswersAttackers
+                ? GetNearestAttackerOf(this, AidReach) ?? (LeaderRests ? GetNearestFoeOfTheTeam(AidReach) : null)
             : null;
         if (foe is null)
             return;
