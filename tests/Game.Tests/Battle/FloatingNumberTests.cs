@@ -150,8 +150,8 @@ public sealed class FloatingNumberTests : LevelTest
     }
 
     /// <summary>
-    /// A hero's fall is told at the top of the field, over a boss's name and bar, or the leader's crown, as they stand:
-    /// the notice moves off them, and off the controls, and stays on the screen.
+    /// A hero's fall is told in the top row, in a place of its own, wherever a boss's name and bar, or the leader's crown,
+    /// stand below it: off them and off the controls, and on the screen.
     /// </summary>
     [Theory]
     [InlineData(0, 2.2f)]
@@ -178,6 +178,7 @@ public sealed class FloatingNumberTests : LevelTest
         Assert.False(field.Exists(told.Overlaps), $"{told} lies on {string.Join(", ", field)}.");
         Assert.DoesNotContain(KeepClear.Shown, part => part != notice.Object && part.WorldRect.Overlaps(told));
         Assert.Equal(Screen.UIRect, Screen.UIRect.Union(told));
+        Assert.True(told.Y > Screen.UIRect.Max.Y - 80, $"{told} has left the top row for the field.");
     }
 
     /// <summary>
