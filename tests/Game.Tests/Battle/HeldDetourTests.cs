@@ -42,7 +42,8 @@ public sealed class HeldDetourTests : IDisposable
         var detour = new HeldDetour();
         for (var step = 0; step < steps; step++)
             walker =
-                Role.SlideOnMap(walker, detour.Steer(walker, key, key, ground).Normalized * Step, ground) ?? walker;
+                Role.SlideOnMap(walker, detour.Steer(walker, key, key, ground, Step).Normalized * Step, ground)
+                ?? walker;
         return walker;
     }
 
@@ -71,18 +72,43 @@ public sealed class HeldDetourTests : IDisposable
     [Fact]
     public void AKeyHeldNearlySquareIntoALongEdgeWalksAlongItTheWayItLeans()
     {
+        var walker = HoldUpTheShore(new(3, 9), Step);
+
+        Assert.True(walker.X > 19, $"held at {walker}");
+    }
+
+    /// <summary>
+    /// The same shore, held into by walkers at a quicker pace than the slowest, as a sprint gives, from a spread of
+    /// heights: wherever a walker's last free step leaves it short of the edge, it walks along it, not creeps.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.16f)]
+    public void AQuickerWalkerHeldNearlySquareIntoALongEdgeWalksAlongItToo(float pace)
+    {
+        for (var start = 0; start < 10; start++)
+        {
+            var walker = HoldUpTheShore(new(3, 8 + pace * start / 10), pace);
+            Assert.True(walker.X > 19, $"from height {8 + pace * start / 10} held at {walker}");
+        }
+    }
+
+    /// <summary>Where a walker ends that holds up into the rising shore for 300 steps of a pace.</summary>
+    static Vector2 HoldUpTheShore(Vector2 walker, float pace)
+    {
         var shore = SceneObject.Create("Shore").Add<NavMap>();
         var rise = 20 * MathF.Tan(float.DegreesToRadians(4));
         shore.SetOutlines([
             [new(0, 0), new(20, 0), new(20, 10 + rise), new(0, 10)],
         ]);
-        var (walker, detour) = (new Vector2(3, 9), new HeldDetour());
-
+        var detour = new HeldDetour();
         for (var step = 0; step < 300; step++)
             walker =
-                Role.SlideOnMap(walker, detour.Steer(walker, new(0, 1), new(0, 1), shore).Normalized * Step, shore)
-                ?? walker;
-
-        Assert.True(walker.X > 19, $"held at {walker}");
+                Role.SlideOnMap(
+                    walker,
+                    detour.Steer(walker, new(0, 1), new(0, 1), shore, pace).Normalized * pace,
+                    shore
+                ) ?? walker;
+        return walker;
     }
 }

@@ -85,7 +85,7 @@ sealed class WalksVerb : Verb
                 for (var step = 1; step <= Steps; step++)
                 {
                     var at = trail[step - 1];
-                    var way = detour.Steer(at, guide.Steer(at, held, ground), held, ground).Normalized;
+                    var way = detour.Steer(at, guide.Steer(at, held, ground), held, ground, Step).Normalized;
                     trail[step] = Role.SlideOnMap(at, way * Step, ground) ?? at;
                 }
                 for (var step = Stretch; step <= Steps; step++)

@@ -59,12 +59,13 @@ public sealed partial class Battle
     /// Steers the leader for one step, outdoors along the road that the held direction follows, and round what would
     /// hold him where the ground goes on beyond it.
     /// </summary>
+    /// <param name="pace">How far he goes in one physics step, in units.</param>
     /// <returns>The way to go, as long as <paramref name="stick"/>.</returns>
-    public Vector2 SteerLeader(Vector2 at, Vector2 stick)
+    public Vector2 SteerLeader(Vector2 at, Vector2 stick, float pace)
     {
         roadGuide ??= new RoadGuide(MainMap?.Object.Get<Terrain>() is { } terrain ? RoadsOf(terrain) : []);
         var way = curMap == MainMap ? roadGuide.Steer(at, stick, curMap) : stick;
-        return LeaderSteering = detour.Steer(at, way, stick, curMap);
+        return LeaderSteering = detour.Steer(at, way, stick, curMap, pace);
     }
 
     static IEnumerable<(Vector2[] Line, float Width)> RoadsOf(Terrain terrain) =>

@@ -78,13 +78,17 @@ public sealed class ClickToMove : Behaviour
     public static bool FrameCheck() => Time.Frame % FramesPerPath == 0;
 
     /// <summary>A step along the stick, or along the road that the stick holds the leader to; heroes at their slots go as the leader goes.</summary>
-    public Vector2 GetTouchMoveSpeed() => Steering().Normalized * (hero.MoveSpeed * moveSpeed);
+    public Vector2 GetTouchMoveSpeed()
+    {
+        var pace = hero.MoveSpeed * moveSpeed;
+        return Steering(pace).Normalized * pace;
+    }
 
-    Vector2 Steering()
+    Vector2 Steering(float pace)
     {
         var stick = JoystickInstance.Instance.StickDirection;
         if (hero.TeamLeader)
-            return Battle.SteerLeader(hero.GetPosition(), stick);
+            return Battle.SteerLeader(hero.GetPosition(), stick, pace);
         return Battle.LeaderSteering == Vector2.Zero ? stick : Battle.LeaderSteering;
     }
 

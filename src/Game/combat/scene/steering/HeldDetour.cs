@@ -11,7 +11,11 @@ namespace Emberband.Game.Combat.Scene;
 /// </summary>
 public sealed class HeldDetour
 {
-    /// <summary>How long a step is tried, in units: about one physics step of the leader.</summary>
+    /// <summary>
+    /// The shortest step that is tried, in units, about one physics step of the leader at his slowest. A faster walker's
+    /// own step is tried: one that stops short of the edge by less than its step but more than this would otherwise
+    /// never be seen to be held, and creep along an edge met nearly square on.
+    /// </summary>
     const float ProbeStep = 0.08f;
 
     /// <summary>A tried step that gets less than this share of its length is held.</summary>
@@ -68,9 +72,11 @@ public sealed class HeldDetour
     /// <summary>The way that a walker at a point goes for a held direction, as long as that direction.</summary>
     /// <param name="wanted">The way it would go, as along a road that the stick holds it to.</param>
     /// <param name="stick">The direction held, by which a new hold is told from the same one.</param>
-    public Vector2 Steer(Vector2 at, Vector2 wanted, Vector2 stick, NavMap? ground)
+    /// <param name="pace">How far the walker goes in one physics step, in units.</param>
+    public Vector2 Steer(Vector2 at, Vector2 wanted, Vector2 stick, NavMap? ground, float pace)
     {
         var direction = wanted.Normalized;
+        var step = direction * Math.Max(ProbeStep, pace);
         if (ground is null || direction == Vector2.Zero || !Headings.Within(stick.Normalized, held, SameHoldAngle))
             Forget(stick.Normalized);
 
@@ -83,7 +89,7 @@ public sealed class HeldDetour
             Forget(stick.Normalized);
         }
 
-        if (ground is null || direction == Vector2.Zero || !IsHeld(at, direction, ground))
+        if (ground is null || direction == Vector2.Zero || !IsHeld(at, step, ground))
         {
             (heldSteps, sliding) = (0, null);
             return wanted;
@@ -92,7 +98,7 @@ public sealed class HeldDetour
             return wanted;
         if (sliding is { } way)
         {
-            if (SlideOn(at, direction, way, ground) is { } on)
+            if (SlideOn(at, step, way, ground) is { } on)
                 return (sliding = on).Value * wanted.Length();
             // The edge shuts the way it leaned as well, as in a corner: from here a way round may open.
             (sliding, failedAt) = (null, null);
@@ -103,30 +109,30 @@ public sealed class HeldDetour
             return (route[next] - at).Normalized * wanted.Length();
 
         failedAt = at;
-        if (Lean(at, direction, ground) is { } lean && SlideOn(at, direction, lean, ground) is { } first)
+        if (Lean(at, step, ground) is { } lean && SlideOn(at, step, lean, ground) is { } first)
             return (sliding = first).Value * wanted.Length();
         return wanted;
     }
 
-    /// <summary>The way along the edge that a step in the direction slides, if it leans off square at all.</summary>
-    static Vector2? Lean(Vector2 at, Vector2 direction, NavMap ground) =>
-        Role.SlideOnMap(at, direction * ProbeStep, ground) is { } to && Vector2.Distance(to, at) > ProbeStep * LeastLean
+    /// <summary>The way along the edge that a step slides, if it leans off square at all.</summary>
+    static Vector2? Lean(Vector2 at, Vector2 step, NavMap ground) =>
+        Role.SlideOnMap(at, step, ground) is { } to && Vector2.Distance(to, at) > step.Length() * LeastLean
             ? (to - at).Normalized
             : null;
 
     /// <summary>
-    /// The way on along the edge that the direction presses against, with the sense of the way walked so far; null
-    /// where that is held too, or turns too far from the direction.
+    /// The way on along the edge that a step presses against, with the sense of the way walked so far; null where that
+    /// is held too, or turns too far from the step.
     /// </summary>
-    static Vector2? SlideOn(Vector2 at, Vector2 direction, Vector2 way, NavMap ground)
+    static Vector2? SlideOn(Vector2 at, Vector2 step, Vector2 way, NavMap ground)
     {
-        var heading = ground.EdgeHeading(at + direction * ProbeStep);
+        var heading = ground.EdgeHeading(at + step);
         if (Vector2.Dot(heading, way) < 0)
             heading = -heading;
         return
             heading == Vector2.Zero
-            || !Headings.Within(heading, direction, MostSlideTurn)
-            || IsHeld(at, heading, ground)
+            || !Headings.Within(heading, step.Normalized, MostSlideTurn)
+            || IsHeld(at, heading * step.Length(), ground)
             ? null
             : heading;
     }
@@ -137,9 +143,8 @@ public sealed class HeldDetour
         (next, heldSteps, held, failedAt, sliding) = (0, 0, direction, null, null);
     }
 
-    static bool IsHeld(Vector2 at, Vector2 direction, NavMap ground) =>
-        Role.SlideOnMap(at, direction * ProbeStep, ground) is not { } to
-        || Vector2.Distance(to, at) < ProbeStep * HeldPace;
+    static bool IsHeld(Vector2 at, Vector2 step, NavMap ground) =>
+        Role.SlideOnMap(at, step, ground) is not { } to || Vector2.Distance(to, at) < step.Length() * HeldPace;
 
     bool FindWayRound(Vector2 at, Vector2 direction, NavMap ground)
     {
