@@ -466,6 +466,31 @@ public sealed class SteeringTests : LevelTest
     }
 
     /// <summary>
+    /// A pack that has roamed off its place is what the arrow leads to, not the spot where it came; as it roams on the
+    /// arrow follows it, and once the leader stands among it the place counts as reached.
+    /// </summary>
+    [Fact]
+    public void TheArrowToMonstersLeftLeadsToWhereThePackNowStands()
+    {
+        var battle = Enter(Level(PassType.KillAllMonster, $"[{Dummy}-2]"), "<SpawnMonsters position='12 0' />");
+        battle.TeamLeader!.Eternal = true;
+        game.WaitUntil(() => Monsters.Count == 2);
+        var point = World.FindAll<LeaderPoint>().Single();
+        void RoamTo(float x, float y) => Monsters.ForEach(monster => monster.Position = new(x, y, monster.Position.Z));
+
+        RoamTo(12, -6);
+        Assert.Equal(new Vector2(12, -6), point.TurnToMonstersLeft(Vector2.Zero)!.Value, Near);
+        RoamTo(-6, 8);
+        Assert.Equal(new Vector2(-6, 8), point.TurnToMonstersLeft(new(1, 0))!.Value, Near);
+        Assert.Equal(new Vector2(-6, 8), point.TurnToMonstersLeft(new(-5, 7))!.Value, Near);
+    }
+
+    static readonly IEqualityComparer<Vector2> Near = EqualityComparer<Vector2>.Create(
+        (a, b) => Vector2.Distance(a, b) < 0.5f,
+        _ => 0
+    );
+
+    /// <summary>
     /// In 2-2, walked as a player holding keys would, on the nearest of eight headings and sliding along edges, from
     /// every walkable spot of a coarse grid and with different places cleared, the arrow to the monsters left never
     /// turns back on itself before a place is reached.

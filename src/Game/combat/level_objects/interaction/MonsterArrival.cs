@@ -18,6 +18,7 @@ public static class MonsterArrival
         monster.Position = position;
         monster.SetAgentMap(room?.navMap ?? outdoors);
         monster.belongPoint = owner;
+        owner.Took(monster);
         monster.SetVisible(true);
     }
 }

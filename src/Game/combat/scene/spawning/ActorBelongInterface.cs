@@ -10,4 +10,7 @@ public interface ActorBelongInterface
 
     /// <summary>The centre around which its monsters roam.</summary>
     Vector3 GetPosition();
+
+    /// <summary>One of its monsters stands in the level now, come or in place of another that turned into it.</summary>
+    void Took(Monster monster) { }
 }

@@ -36,7 +36,38 @@ public sealed partial class SceneCreatorPoint
         pointType is CreatorPointInfo.PointType.Monster or CreatorPointInfo.PointType.PathMonster
         && !CheckMonsterAllClear();
 
-    public void ActorDead(ActorBase deadActor) => TotalMonsterCount--;
+    public void ActorDead(ActorBase deadActor)
+    {
+        TotalMonsterCount--;
+        standing.Remove((deadActor as Monster)!);
+    }
+
+    /// <summary>Its monsters that stand in the level now, some of them perhaps gone since, as one that changed form.</summary>
+    readonly List<Monster> standing = [];
+
+    public void Took(Monster monster) => standing.Add(monster);
+
+    /// <summary>
+    /// Where its monsters are to be found from a point: the nearest of those that stand, wherever they have roamed or
+    /// been drawn to; while none stands, as before its waves come, the place itself.
+    /// </summary>
+    public Vector2 Whereabouts(Vector2 from)
+    {
+        var (nearest, shortest) = (Position.XY, float.MaxValue);
+        for (var i = standing.Count - 1; i >= 0; i--)
+        {
+            var monster = standing[i];
+            if (!monster.IsAlive() || monster.isDead || monster.belongPoint != this)
+            {
+                standing.RemoveAt(i);
+                continue;
+            }
+            var at = monster.Position.XY;
+            if (Vector2.Distance(from, at) < shortest)
+                (nearest, shortest) = (at, Vector2.Distance(from, at));
+        }
+        return nearest;
+    }
 
     void InitMonsterGroupConfigs()
     {

@@ -12,7 +12,7 @@ namespace Emberband.Game.Combat.Scene;
 /// exit off, it points the way to what opens it instead: a lever still to pull, the swap lever pulled the fewest times,
 /// a repair whose cost the band carries, a piece of that cost that lies on the ground, or else a tree to fell for it;
 /// where water lies between, a landing where the boat is moored; while a bridge is mended, the bridge. Where every monster must fall first, it points the way
-/// to the nearest place whose monsters are not all defeated. With nothing in reach it stays hidden rather than point
+/// to the nearest place whose monsters are not all defeated: to its nearest monster, wherever that has roamed. With nothing in reach it stays hidden rather than point
 /// across what cannot be walked. Where the way's next turn is so near that it would stand on the leader's figure, his
 /// bars or his crown, it stands just clear of them instead: pointing up, over his crown, not on his face. It is never
 /// under a control or a speech bubble, which are drawn over it, nor off the screen: where it would be, it stands nearer
@@ -34,7 +34,7 @@ public sealed class LeaderPoint : ComponentBase
     /// <summary>A turn of the way this near the leader is passed already.</summary>
     const float PassedTurn = 0.3f;
 
-    /// <summary>A place with monsters is reached this near; the arrow then chooses afresh.</summary>
+    /// <summary>A place's monsters are reached this near; the arrow then chooses afresh.</summary>
     const float PlaceReached = 3;
 
     /// <summary>Another place must be nearer by at least this, in world units, and this share of the way.</summary>
@@ -290,11 +290,11 @@ public sealed class LeaderPoint : ComponentBase
     }
 
     /// <summary>
-    /// Where the way to a place with monsters still to defeat first turns; null when none is in reach. Once it leads to
-    /// a place it keeps to it, and to the way it chose there, until the place is reached or cleared: another is taken
-    /// only when it is nearer by a good stretch, and the way is sought again only when the leader strays off it. So an
-    /// arrow that is followed never turns back because another place has come a little nearer, or the way round a pond
-    /// has swapped sides.
+    /// Where the way to the monsters of a place still to defeat first turns, to the nearest of them where they stand now;
+    /// null when none is in reach. Once it leads to a place it keeps to it, and to the way it chose there, until its
+    /// monsters are reached or cleared: another is taken only when it is nearer by a good stretch, and the way is sought
+    /// again only when the leader strays off it or the monsters roam off its end. So an arrow that is followed never
+    /// turns back because another place has come a little nearer, or the way round a pond has swapped sides.
     /// </summary>
     internal Vector2? TurnToMonstersLeft(Vector2 from)
     {
@@ -306,18 +306,18 @@ public sealed class LeaderPoint : ComponentBase
             && (
                 !heldPlace.IsAlive()
                 || !heldPlace.HoldsMonstersToDefeat
-                || Vector2.Distance(from, heldPlace.GetPosition().XY) < PlaceReached
+                || Vector2.Distance(from, heldPlace.Whereabouts(from)) < PlaceReached
             )
         )
             heldPlace = null;
-        var held = heldPlace is not null && KeepsTo(heldWay, from) ? Length(heldWay, from) : float.MaxValue;
+        var held = heldPlace is not null && KeepsToHeld(from) ? Length(heldWay, from) : float.MaxValue;
 
         var shortest = float.MaxValue;
         SceneCreatorPoint? nearest = null;
         bestWay.Clear();
         foreach (var place in places)
         {
-            if (!place.IsAlive() || !place.HoldsMonstersToDefeat || !WayTo(map, from, place.GetPosition().XY))
+            if (!place.IsAlive() || !place.HoldsMonstersToDefeat || !WayTo(map, from, place.Whereabouts(from)))
                 continue;
             var length = Length(way, from);
             if (place == heldPlace && held == float.MaxValue)
@@ -333,7 +333,7 @@ public sealed class LeaderPoint : ComponentBase
         if (heldPlace is not null && nearest is not null && nearest != heldPlace && shortest > held - Slack(held))
         {
             // Kept to the place led to, by the way held while the leader keeps to it, or else by the way found now.
-            if (!KeepsTo(heldWay, from) && WayTo(map, from, heldPlace.GetPosition().XY))
+            if (!KeepsToHeld(from) && WayTo(map, from, heldPlace.Whereabouts(from)))
                 Hold(way);
             return FirstTurn(heldWay, from, heldWay[^1]);
         }
@@ -342,7 +342,7 @@ public sealed class LeaderPoint : ComponentBase
             heldPlace = null;
             return null;
         }
-        if (nearest != heldPlace || !KeepsTo(heldWay, from))
+        if (nearest != heldPlace || !KeepsToHeld(from))
             Hold(bestWay);
         heldPlace = nearest;
         return FirstTurn(heldWay, from, heldWay[^1]);
@@ -354,6 +354,13 @@ public sealed class LeaderPoint : ComponentBase
             heldWay.AddRange(turns);
         }
     }
+
+    /// <summary>
+    /// Whether the leader is still on the way held, as <see cref="KeepsTo"/>, and it still ends by the monsters it leads
+    /// to, as they roam.
+    /// </summary>
+    bool KeepsToHeld(Vector2 from) =>
+        KeepsTo(heldWay, from) && Vector2.Distance(heldWay[^1], heldPlace!.Whereabouts(from)) <= StrayDistance;
 
     /// <summary>How much nearer another place must be before the arrow leaves the one it leads to.</summary>
     static float Slack(float held) => Math.Max(SlackUnits, held * SlackShare);

@@ -145,6 +145,7 @@ public sealed partial class Monster
     void GiveWayTo(Monster successor, float health)
     {
         (successor.RoomActor, successor.RoomName, successor.belongPoint) = (RoomActor, RoomName, belongPoint);
+        belongPoint?.Took(successor);
         successor.SetAgentMap(GetCurMap());
         successor.Position = Position;
         successor.SetInitHpData(health);
