@@ -131,6 +131,31 @@ public sealed class BattleHudTests : LevelTest
         Assert.False(((Widget)notice.Object).WorldRect.Overlaps(seen));
     }
 
+    /// <summary>
+    /// A notice of the field, as a guarded chest's, rests in the top row where it fits between the level's plate and the
+    /// purse, and under them where it does not, never on their stars or gold, nor on a hero's death notice there.
+    /// </summary>
+    [Theory]
+    [InlineData("Tips_LevelNot", false)]
+    [InlineData("请清理区域内的怪物", false)]
+    [InlineData("请清理区域内的怪物", true)]
+    public void AFieldNoticeRestsOffTheTopRowsControls(string notice, bool afterAFall)
+    {
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
+        if (afterAFall)
+            battle.RoleList[1].KillSelf();
+        Utils.UI.OpenUItips(notice);
+        game.Wait(1);
+
+        var told = ((Widget)game.Screen<UItips>().root.Children.Single(tip => tip.ActiveInHierarchy)).WorldRect;
+        Assert.Equal(Screen.UIRect, Screen.UIRect.Union(told));
+        Assert.DoesNotContain(KeepClear.Shown, part => part.WorldRect.Overlaps(told));
+        Assert.DoesNotContain(
+            KeepClear.PassingShown,
+            part => !part.IsWithin(game.Screen<UItips>().root) && part.WorldRect.Overlaps(told)
+        );
+    }
+
     [Fact]
     public void TheTimeLimitWaitsDuringAPauseAndEndsTheLevelWithoutAnOffer()
     {

@@ -166,21 +166,24 @@ public sealed class KeepClear : WidgetBehaviour
     /// </summary>
     /// <param name="withPassing">Whether the parts that show only for a moment are among them.</param>
     /// <param name="withAway">Whether the parts out of sight for now are among them.</param>
-    public static List<Rect> Parts(bool withPassing = true, bool withAway = false)
+    /// <param name="apartFrom">Parts within it are left out: what asks is among the parts itself.</param>
+    public static List<Rect> Parts(bool withPassing = true, bool withAway = false, SceneObject? apartFrom = null)
     {
         rects.Clear();
-        foreach (var part in shown)
-            rects.Add(part.WorldRect.Grow(Gap));
+        Add(shown, apartFrom);
         if (withAway)
-        {
-            foreach (var part in awayShown)
-                rects.Add(part.WorldRect.Grow(Gap));
-        }
+            Add(awayShown, apartFrom);
         if (withPassing)
-        {
-            foreach (var part in passingShown)
-                rects.Add(part.WorldRect.Grow(Gap));
-        }
+            Add(passingShown, apartFrom);
         return rects;
+
+        static void Add(List<Widget> parts, SceneObject? apartFrom)
+        {
+            foreach (var part in parts)
+            {
+                if (apartFrom is null || !part.IsWithin(apartFrom))
+                    rects.Add(part.WorldRect.Grow(Gap));
+            }
+        }
     }
 }
