@@ -14,8 +14,13 @@ public static unsafe class NativeHeap
     const int MappedApartFromOption = -3;
     const int ArenasOption = -8;
 
-    /// <summary>A backdrop's raster is some megabytes; a glyph's or a sprite's, mostly much less than this.</summary>
-    const int MappedApartFrom = 1024 * 1024;
+    /// <summary>
+    /// A backdrop's raster is some megabytes, a large sprite's or a panel's some hundreds of kilobytes, a glyph's far less.
+    /// From this size a block goes back to the system as soon as it is freed, as the rasters painted for a screen's first
+    /// frames are once uploaded, rather than wait in the arenas for their next trim; the blocks of this size that the
+    /// software driver takes and frees in a fight's frames cost the fight nothing that shows.
+    /// </summary>
+    const int MappedApartFrom = 256 * 1024;
 
     /// <summary>
     /// About what the library would have come to by itself, so that the driver's scenes of a busy frame, made of small
