@@ -75,12 +75,26 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
                 if (IsFight)
                     ArtLibrary.ForgetClosed();
                 else if (Target.ChangeToProcedure == typeof(ProcedureMain))
+                {
                     Stage.MakeRoomForPictures(HomePictureRows);
+                    ReadHomeScreensAhead();
+                }
                 Utils.CompactAfterLoading(fight: IsFight);
                 HideLoadingUI();
             }
         }
         ClientEntry.Procedure.ChangeState(Target.ChangeToProcedure);
+    }
+
+    /// <summary>
+    /// Builds the home's first screen and the offers' behind the view, before the heap is compacted: the home's own makes
+    /// some 9 MB of garbage as it is built, which the arrival's first frame would otherwise add to its own and leave in
+    /// the collector's room, committed for as long as the home is shown.
+    /// </summary>
+    static void ReadHomeScreensAhead()
+    {
+        foreach (var screen in (string[])[ProcedureMain.FirstScreen, Const.Path.PrefabUI.UIPushGift])
+            ClientEntry.Resource.Load(screen + AssetNames.TemplateExtension);
     }
 
     bool HasSettled(LogicSceneBase scene) =>
