@@ -8,11 +8,12 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
     const int SettleFrames = 2;
 
     /// <summary>
-    /// What the home's pictures take of a shared page, its arrival's offers among them: a page that starts at the
-    /// title's size and grows as they are placed grows twice as the home arrives, the second time from 864 rows to
-    /// these, and holds both textures at once in the first frames of the home.
+    /// What the home's pictures take of a shared page, its arrival's offers among them, with a tenth to spare: the bench's
+    /// save fills 850 to 990 rows. A page that starts at the title's size and grows as they are placed grows twice as the
+    /// home arrives, and holds both textures at once in its first frames; one of 1,296 rows held 1.7 MB of the driver's
+    /// memory empty for as long as the home is shown.
     /// </summary>
-    const int HomePictureRows = 1296;
+    const int HomePictureRows = 1088;
     const int NotSettling = -1;
 
     LogicSceneBase? _curScene;
