@@ -256,7 +256,7 @@ public static class Clearing
     }
 
     /// <summary>The move that takes a thing just past one side of a part: below, above, to the left or to the right.</summary>
-    static Vector2 WayOut(Rect thing, Rect part, int side) =>
+    public static Vector2 WayOut(Rect thing, Rect part, int side) =>
         side switch
         {
             0 => new(0, part.Y - thing.Max.Y),
