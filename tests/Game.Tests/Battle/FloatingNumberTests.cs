@@ -239,22 +239,24 @@ public sealed class FloatingNumberTests : LevelTest
         if (named)
             Monsters[0].HeadCtrl!.SetActorName("Monster_GoblinChief");
         List<ActorBase> clump = [.. World.FindAll<Role>(), .. Monsters];
-        var faceDrawn = default(Rect);
-        var names = new Rect[Monsters.Count];
+        // Read as each frame was drawn, before the pins put back where the fight jostled them: the jostle follows the
+        // physics steps that each frame takes, so a name may lie on the face in one frame of a few.
+        string? onFace = null;
         game.FrameEnded += () =>
         {
-            faceDrawn = leader.FaceRect;
-            for (var i = 0; i < Monsters.Count; i++)
-                names[i] = Monsters[i].HeadCtrl!.ShownRect ?? default;
+            var face = leader.FaceRect;
+            foreach (var monster in Monsters)
+            {
+                if (monster.HeadCtrl!.ShownRect is { } name && name.Overlaps(face))
+                    onFace ??= $"{name} lies on the leader's face {face} at {Time.Now:0.000} s.";
+            }
         };
         Pin(clump);
         foreach (var unit in clump)
             unit.HeadCtrl!.PopDmg(1, DmgType.Normal, -1);
         game.Wait(1);
 
-        // Read as the frame was drawn, before the pins put back where the fight jostled them.
-        foreach (var name in names)
-            Assert.False(name.Overlaps(faceDrawn), $"{name} lies on the leader's face {faceDrawn}.");
+        Assert.Null(onFace);
         var head = leader.HeadCtrl!;
         Assert.Equal(0, ((ISpacedHead)head).Lift, 0.01);
         var crown = head.MarkRect!.Value;

@@ -153,6 +153,10 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
             var next = Math.Abs(lift - now) < Snap ? lift : now + (lift - now) * Glide;
             if (next < lift && (riseAtOnce || WouldCover(i, kept, next)))
                 next = lift;
+
+            // A name brought down onto its own figure goes there at once: gliding down, it would cross what it comes under.
+            if (lift < 0 && next > lift)
+                next = lift;
             if (next != now)
                 head.Lift = next;
         }
