@@ -16,6 +16,9 @@ public sealed class FieldClearanceTests : LevelTest
     const int Story = 90_001;
     const int EmberShard = 10081;
 
+    /// <summary>How far a bubble set against a figure may lie on it by rounding alone, in UI points.</summary>
+    const float Flush = 0.01f;
+
     [Fact]
     public void TheCameraLeansUntilAMonsterFightingTheBandWatchingItOrSpeakingIsNoLongerUnderTheTeamList()
     {
@@ -87,8 +90,10 @@ public sealed class FieldClearanceTests : LevelTest
         var crown = new Vector2(head.Center.X, head.Max.Y);
         var apart = Vector2.Distance(crown, Vector2.Clamp(crown, bubble.Min, bubble.Max));
         Assert.True(apart < 100, $"{bubble} is {apart} points from its speaker's crown at {crown}.");
-        Assert.False(bubble.Overlaps(Seen(leader.BodyRect)));
-        Assert.False(bubble.Overlaps(Seen(monster.BodyRect)));
+        // Set flush against a figure, it may overlap it by a rounding of the view's place while the view eases.
+        var clear = bubble.Grow(-Flush);
+        Assert.False(clear.Overlaps(Seen(leader.BodyRect)));
+        Assert.False(clear.Overlaps(Seen(monster.BodyRect)));
 
         var tip = Seen(place.tail!.Position.XY);
         Assert.False(bubble.Contains(tip));
