@@ -52,7 +52,7 @@ public sealed partial class TestGame
         bool Steer()
         {
             if (
-                Time.Scale == 0
+                !Time.Moves
                 || battle is { IsGameOver: true } or { PlayerCanMove: false }
                 || battle.TeamLeader?.GetPosition() is not { } here
             )

@@ -23,6 +23,12 @@ public static class Time
     public static int Frame { get; private set; }
 
     /// <summary>
+    /// The frames that have moved game time since it last started over: the count that a slice of work done every few
+    /// frames goes by, so that a pause, or the frames before a battle, leave its rhythm as it was.
+    /// </summary>
+    public static int GameFrames { get; private set; }
+
+    /// <summary>
     /// How often an idle ornament, a figure's sway or turning rays, moves on real time: their slow pace looks as smooth
     /// so, rays turning a degree and a half a step, and every fourth frame at thirty frames a second, so that the steps
     /// come evenly. All move in the same frames, so that a screen at rest with several is repainted that often, and not
@@ -57,23 +63,43 @@ public static class Time
     /// <summary>Game seconds to a real second. At 0 frames go on, with a <see cref="Delta"/> of 0.</summary>
     public static float Scale { get; set; } = 1;
 
+    /// <summary>
+    /// Game time stands still while held, whatever <see cref="Scale"/> says: a hold of its own, so that a screen's pause
+    /// and its resume, which are not counted, neither end it nor are ended by it.
+    /// </summary>
+    public static bool IsHeld { get; set; }
+
+    /// <summary>Game time moves in the frames to come: it is neither held nor scaled to nothing.</summary>
+    public static bool Moves => !IsHeld && Scale > 0;
+
     /// <summary>The most frames that the host shows in a second.</summary>
     public static int FrameRate { get; set; } = 60;
 
     /// <summary>How far the frame lies between the last fixed step and the next, from 0 to 1.</summary>
     internal static float ShareOfFixedStep => (float)(fixedBacklog / FixedDelta);
 
+    /// <summary>This frame moves game time, and is the one in every <paramref name="every"/> that a slice of work falls in.</summary>
+    public static bool OnGameFrame(int every) => frameDelta > 0 && GameFrames % every == 0;
+
+    /// <summary>
+    /// Sets game time back to 0, with no fixed step owed and no step counted, so that what follows runs the same
+    /// whatever ran before it: a battle. Times taken before are of no use after.
+    /// </summary>
+    public static void StartOver() => (now, fixedBacklog, GameFrames) = (0, 0, 0);
+
     internal static void BeginFrame(float realDelta)
     {
         Frame++;
         RealDelta = realDelta;
-        frameDelta = Math.Min(realDelta, LongestFrame) * Scale;
+        frameDelta = IsHeld ? 0 : Math.Min(realDelta, LongestFrame) * Scale;
         var (step, played) = (Math.Floor(realNow * IdleStepsPerSecond), Math.Floor(realNow * PlayedStepsPerSecond));
         realNow += realDelta;
         IsIdleStep = Math.Floor(realNow * IdleStepsPerSecond) != step;
         IsPlayedStep = Math.Floor(realNow * PlayedStepsPerSecond) != played;
         now += frameDelta;
         fixedBacklog += frameDelta;
+        if (frameDelta > 0)
+            GameFrames++;
     }
 
     /// <summary>Enters the next fixed step that this frame owes; false once none is left.</summary>

@@ -49,7 +49,7 @@ public sealed partial class Pilot
     public bool Careless { get; init; }
 
     bool CanSteer =>
-        Time.Scale > 0
+        Time.Moves
         && battle is { TeamLeader: not null, PlotState: false, PlayerCanMove: true, indoorCreator.BeginTrans: false };
 
     /// <summary>Plays until the battle is decided, or there is nothing left to try.</summary>

@@ -23,9 +23,11 @@ public sealed record Trial(int Id, string Map, bool IsFloor = false)
         ];
 
     /// <summary>Boots a game, and enters the battle.</summary>
-    public TestGame Begin(GameOptions? options = null, bool weak = false)
+    /// <param name="atHome">Runs in the home scene, before the battle is entered.</param>
+    public TestGame Begin(GameOptions? options = null, bool weak = false, Action<TestGame>? atHome = null)
     {
         var game = TestGame.AtHome(save => Prepare(save, weak), options);
+        atHome?.Invoke(game);
         if (IsFloor)
             game.EnterTower(Id);
         else

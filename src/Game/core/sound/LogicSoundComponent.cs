@@ -122,7 +122,7 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
         if (!soundPaths.TryGetValue(row, out var path))
             soundPaths[row] = path = GetSoundPath(row);
         var serialId = ClientEntry.Sound.Play(path, type.ToString(), options);
-        _playList[serialId] = new SoundInfo(Time.Now, serialId, row);
+        _playList[serialId] = new SoundInfo(Time.RealNow, serialId, row);
         if (isMusic)
         {
             Stop(_music);
@@ -158,7 +158,7 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
 
     void ForgetEnded()
     {
-        while (endings.TryPeek(out var serialId, out var end) && end <= Time.Now)
+        while (endings.TryPeek(out var serialId, out var end) && end <= Time.RealNow)
         {
             endings.Dequeue();
             RemoveFromPlayList(serialId);
@@ -179,7 +179,7 @@ public sealed partial class LogicSoundComponent : IFrameworkComponent
     void OnPlayStarted(object? sender, SoundStartedEvent e)
     {
         if (!e.Playback.Loop)
-            endings.Enqueue(e.SerialId, Time.Now + e.Playback.Clip.Length);
+            endings.Enqueue(e.SerialId, Time.RealNow + e.Playback.Clip.Length);
     }
 
     void OnPlayFailed(object? sender, SoundFailedEvent e)

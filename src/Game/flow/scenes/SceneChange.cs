@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Emberband.Game.Combat.Scene;
 
 namespace Emberband.Game.Flow;
 
@@ -15,10 +16,13 @@ public static class SceneChange
 
     public static void ToEmpty() => To<ProcedureNull>(Const.Path.ArtScene.SceneNull, Const.Path.LogicScene.SceneNull);
 
+    /// <summary>Begins the battle that the battle record describes, in one of its scenes.</summary>
     public static void ToBattle(string sceneName)
     {
+        Battle.StartAfresh();
         LogicProcedureBase.SetBattleSceneData(sceneName);
         Begin();
+        ProcedureLoadingView.Instance.SetAction(Battle.LetGo);
     }
 
     /// <summary>Picks one of a level's or floor's scenes at random. Having none is an error of the tables, and is logged.</summary>

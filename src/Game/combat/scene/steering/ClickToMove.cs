@@ -75,7 +75,7 @@ public sealed class ClickToMove : Behaviour
 
     static Battle Battle => Battle.Instance;
 
-    public static bool FrameCheck() => Time.Frame % FramesPerPath == 0;
+    public static bool FrameCheck() => Time.OnGameFrame(FramesPerPath);
 
     /// <summary>A step along the stick, or along the road that the stick holds the leader to; heroes at their slots go as the leader goes.</summary>
     public Vector2 GetTouchMoveSpeed()

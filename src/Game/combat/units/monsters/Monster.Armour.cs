@@ -71,7 +71,7 @@ public sealed partial class Monster
     void DurableWeaking()
     {
         var wasWeak = durableState == ActorDurableState.Weaking;
-        if (!wasWeak || Time.Frame % BreakEffectFrames == 0)
+        if (!wasWeak || Time.OnGameFrame(BreakEffectFrames))
             SimplePlayEffect(Row.DurableBreakEffect, Position);
         if (wasWeak)
             return;

@@ -49,7 +49,7 @@ public sealed partial class Monster
             ForwardPath = pathIndex == 0 || (ForwardPath && pathIndex < movePaths.Length - 1);
             pathIndex += ForwardPath ? 1 : -1;
         }
-        if (hasArrived || Time.Frame % PathRefreshFrames == 0)
+        if (hasArrived || Time.OnGameFrame(PathRefreshFrames))
             PathMove();
     }
 

@@ -23,7 +23,7 @@ public sealed class MonsterMove : Behaviour
         if (monster.IsLimited())
             monster.Stop(stopAnim: false);
         else if (
-            Time.Frame % FramesBetweenOrders == 0
+            Time.OnGameFrame(FramesBetweenOrders)
             && monster is { IsPathMove: false, TowerActor: false, InThePlot: false, ActorSleep: false }
         )
             Steer(monster);
