@@ -90,6 +90,7 @@ public sealed class Body : Behaviour
         if (solverBody is not null)
             Physics.Solver.Remove(solverBody);
         solverBody = null;
+        Physics.LetGoWhenEmpty();
     }
 
     /// <summary>Asks ahead for what a step reads of the body beyond its own fields.</summary>

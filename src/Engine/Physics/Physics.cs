@@ -26,6 +26,17 @@ public static class Physics
     /// <summary>Holds the solids that have no body.</summary>
     internal static SolverBody Ground => ground ??= Solver.CreateBody();
 
+    /// <summary>
+    /// Lets go of the solver once no body or solid is left in it, so that the next scene's are numbered and paired as in
+    /// a new run: its tree hands out again the numbers that earlier ones freed, and the order of its pairs, which follows
+    /// those numbers, moves by a hair the solids that it pushes apart, and so a whole battle after some seconds.
+    /// </summary>
+    internal static void LetGoWhenEmpty()
+    {
+        if (solver is not null && Bodies.Count == 0 && ground?.FixtureList.Count is null or 0)
+            (solver, ground) = (null, null);
+    }
+
     /// <summary>The first collider along a ray, as the last step left them.</summary>
     /// <param name="layers">The layers that stop the ray; null for all.</param>
     public static RayHit? Raycast(

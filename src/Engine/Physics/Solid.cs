@@ -31,7 +31,7 @@ sealed class Solid(Collider collider)
         if (isSame && holder == wantedHolder && layer == collider.Layer)
             return;
 
-        Remove();
+        Detach();
         (holder, layer) = (wantedHolder, collider.Layer);
         (min, max, firstCorner) = (shape.Min - origin, shape.Max - origin, corner);
         fixture = Build(holder, shape, origin);
@@ -43,6 +43,12 @@ sealed class Solid(Collider collider)
     }
 
     public void Remove()
+    {
+        Detach();
+        Physics.LetGoWhenEmpty();
+    }
+
+    void Detach()
     {
         if (fixture is not null && holder?.World is not null)
             holder.Remove(fixture);

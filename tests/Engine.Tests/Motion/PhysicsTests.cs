@@ -215,6 +215,35 @@ public class PhysicsTests : MotionTest
     }
 
     /// <summary>
+    /// A crowd that is pushed apart moves the same to the bit after other crowds have come and gone, as a battle after
+    /// another: the solver starts anew once emptied, so that its numbers and the order of its pairs are as in a new run.
+    /// </summary>
+    [Fact]
+    public void ACrowdPushedApartMovesTheSameAfterAnotherHasComeAndGone()
+    {
+        List<string> Crowd(int seed, int count)
+        {
+            var random = new Random(seed);
+            At(0, 0, "Wall").Add<OutlineCollider>().Points = Points.Box(new(8, 8));
+            var members = Enumerable
+                .Range(0, count)
+                .Select(i => Circle($"{i}", random.Next(-20, 20) / 10f, body: true).Object)
+                .ToList();
+            members.ForEach(member => member.Position = member.Position with { Y = random.Next(-20, 20) / 10f });
+            Pass(1);
+            var places = members.ConvertAll(member => $"{member.Position.X:R},{member.Position.Y:R}");
+            foreach (var gone in members.OrderBy(_ => random.Next()))
+                gone.DestroyNow();
+            World.FindAll<OutlineCollider>().Single().Object.DestroyNow();
+            return places;
+        }
+
+        var first = Crowd(seed: 1, count: 12);
+        _ = Crowd(seed: 2, count: 20);
+        Assert.Equal(first, Crowd(seed: 1, count: 12));
+    }
+
+    /// <summary>
     /// A rim of 40 edges, as long as a level's, with its closing edge from the last corner to the first. Filled, it
     /// also touches what lies deep inside it, far from every edge.
     /// </summary>

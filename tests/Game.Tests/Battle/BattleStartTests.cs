@@ -9,6 +9,7 @@ public sealed class BattleStartTests
     const int Level = 1047;
     const int Earlier = 1046;
     const int SecondsWatched = 40;
+    const int SecondsOfTheEarlierBattle = 15;
     const int FramesBetweenPrints = 15;
 
     [Fact]
@@ -16,9 +17,8 @@ public sealed class BattleStartTests
     {
         var first = Watch();
 
-        // Another battle before it, frames and rolls spent at home, and a load that takes twice the frames behind
-        // its view, as a slow machine's would.
-        _ = Watch(Earlier);
+        // Another battle before it in the same game, left midway, frames and rolls spent at home, and a load that
+        // takes twice the frames behind its view, as a slow machine's would.
         var behindTheView = 0;
         var options = new GameOptions
         {
@@ -33,6 +33,10 @@ public sealed class BattleStartTests
             options: options,
             atHome: game =>
             {
+                game.EnterLevel(Earlier);
+                new Pilot(game).Play(until: () => Time.Now > SecondsOfTheEarlierBattle);
+                Battle.Instance.ReturnMainScene();
+                game.WaitForScene<ProcedureMain>();
                 game.Step(7);
                 _ = Chance.Range(0, 10);
                 _ = Flourish.Value;
