@@ -85,19 +85,29 @@ public sealed class MechanismTests : LevelObjectTest
     /// <summary>
     /// A pull says over each gate that it moved how that gate now stands. Where they lie away from the middle of the view,
     /// the view glides to each in turn while the battle holds still, then comes back to the band; beside the lever, it
-    /// stays.
+    /// stays. Out of view is the view that the camera follows with, so that whether the battle holds still does not
+    /// follow how the shown view leads and leans.
     /// </summary>
     [Theory]
-    [InlineData(30, 6, true)]
-    [InlineData(4, 2, false)]
-    public void APullSaysWhichGatesItMovedAndLooksAtThoseOutOfView(float away, float apart, bool looks)
+    [InlineData(30, 6, 0, true)]
+    [InlineData(4, 2, 0, false)]
+    [InlineData(30, 6, 33, true)]
+    [InlineData(4, 2, -25, false)]
+    public void APullSaysWhichGatesItMovedAndLooksAtThoseOutOfView(float away, float apart, float shownOff, bool looks)
     {
         Among(
             $"<Barrier id='a' position='{away} 0' /><Barrier id='b' raised='false' position='{away + apart} 0' /><SwapLever works='#a #b' position='2 0' />"
         );
         var camera = LogicSceneBase.LogicCamera!;
+        var pulled = false;
+        game.FrameEnded += () =>
+        {
+            if (!pulled)
+                camera.Object.Position += new Vector3(shownOff, 0, 0);
+        };
 
         UseAt(2, 0);
+        pulled = true;
         var words = World.FindAll<Text>().Where(text => text.Value is "Gate open" or "Gate shut").ToList();
         Assert.Equal(
             [("Gate open", away), ("Gate shut", away + apart)],

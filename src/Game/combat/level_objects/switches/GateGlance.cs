@@ -8,7 +8,8 @@ namespace Emberband.Game.Combat.LevelObjects;
 /// <summary>
 /// Shows which gates a pull of a lever moved, which a player cannot tell where they stand out of sight: each flashes
 /// and says over it whether it now stands open or shut, and where they lie away from the middle of the view, the view
-/// glides to each in turn while the battle holds still, and then comes back to the band.
+/// glides to each in turn while the battle holds still, and then comes back to the band. Since the battle holds, the
+/// middle is that of the view the camera follows with, not of the one shown.
 /// </summary>
 public static class GateGlance
 {
@@ -75,7 +76,7 @@ public static class GateGlance
         var battle = Battle.Instance;
         if (LogicSceneBase.LogicCamera is not { CameraStop: false } camera || battle.PlotState || battle.IsGameOver)
             return;
-        var stops = Stops(moved, lever.GetPosition().XY, camera.mainCamera.View);
+        var stops = Stops(moved, lever.GetPosition().XY, camera.FollowedView);
         if (stops.Count > 0)
             lever.StartRoutine(Look(lever, camera, battle, stops));
     }

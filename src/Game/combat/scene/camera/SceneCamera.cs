@@ -102,6 +102,12 @@ public sealed class SceneCamera : ComponentBase
     /// </summary>
     public Vector2 CameraPostion { get; private set; }
 
+    /// <summary>
+    /// The view as large as the one shown, about <see cref="CameraPostion"/>: what the play asks of the view reads this,
+    /// so that neither the shown view's lead, lean and easing nor the controls that it keeps clear change a fight.
+    /// </summary>
+    public Rect FollowedView => Rect.Around(CameraPostion, mainCamera.View.Size);
+
     /// <summary>How far the shown view leans off where it would be shown unleaned, in world units.</summary>
     public Vector2 ShownLean => shown - unleaned;
 
