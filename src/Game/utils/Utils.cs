@@ -1,4 +1,5 @@
 using System.Runtime;
+using Emberband.Game.Core;
 using Emberband.Game.Player;
 using static Emberband.Game.Const.TableDefine;
 
@@ -11,6 +12,9 @@ public static partial class Utils
 
     /// <summary>What a load may allocate before the loading view has the young generations collected.</summary>
     const long GarbageWhileLoading = 4 * 1024 * 1024;
+
+    /// <summary>Real time from a screen's arrival until it is compacted once more, once the pop-ups it opens on arrival are up.</summary>
+    const float SecondsToSettle = 2.5f;
 
     static float lastGCTime;
     static long allocatedAtLoadingCollection;
@@ -83,5 +87,29 @@ public static partial class Utils
         var mode = fight ? GCCollectionMode.Forced : GCCollectionMode.Aggressive;
         GC.Collect(GC.MaxGeneration, mode, blocking: true, compacting: true);
         lastGCTime = Time.Now;
+    }
+
+    /// <summary>
+    /// Compacts the heap once more when a screen that has just arrived has settled, unless it has been left or a load
+    /// has begun by then: the arrival's frames fill the collector's room with the garbage of the screen's first layouts
+    /// and pop-ups, and a screen at rest allocates too little for the collector to come back to it, so that room would
+    /// otherwise stay the game's own, and touched, for as long as the screen is shown.
+    /// </summary>
+    public static void CompactOnceSettled(Procedure screen)
+    {
+        if (!ArtLibrary.IsShown)
+            return;
+
+        var scheduler = ClientEntry.Scheduler;
+        scheduler.SchedulerTrigger(
+            SecondsToSettle,
+            scheduler,
+            _ =>
+            {
+                if (ClientEntry.Procedure.Current == screen && !StandaloneGame.Instance.isLoading)
+                    CompactAfterLoading(fight: false);
+            },
+            unscaleTime: true
+        );
     }
 }

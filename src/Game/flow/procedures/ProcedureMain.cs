@@ -11,5 +11,6 @@ public sealed class ProcedureMain : LogicProcedureBaseGame
     {
         base.OnEnter(owner);
         Utils.UI.OpenUI(FirstScreen);
+        Utils.CompactOnceSettled(this);
     }
 }
