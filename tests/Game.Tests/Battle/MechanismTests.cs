@@ -495,5 +495,7 @@ public sealed class MechanismTests : LevelObjectTest
         Assert.Null(Battle.CurVehicle);
         Assert.All(Battle.RoleList, hero => Assert.InRange(hero.Position.X, 11, 15));
         Assert.IsType<Disembark>(Battle.CurInteractive);
+        // The leader steps off past where the vehicle moors, not onto the spot before it as if still aboard.
+        Assert.InRange(Battle.TeamLeader!.GetPosition().X - World.Find<Disembark>()!.Point.Position.X, 1.5f, 2.5f);
     }
 }

@@ -45,15 +45,28 @@ public sealed partial class Battle
         if (CurVehicle is null)
             return;
 
+        var ashore = Ashore(CurVehicle, landing.Position);
         CurVehicle.QuitDrive();
         CurVehicle = null;
         foreach (var hero in RoleList)
         {
             hero.EnterVehicle(false);
-            hero.Transfer(landing.Position);
+            hero.Transfer(hero == TeamLeader ? ashore : landing.Position);
         }
         OnDriveVehicleEvent?.Invoke(false, 0);
         LogicCamera?.CustomTarget = null;
+    }
+
+    /// <summary>
+    /// How far past the landing point, away from the vehicle, the leader steps off: the point lies where the vehicle
+    /// moors, and a leader left standing on it is drawn over the vehicle as if still aboard while his band goes ashore.
+    /// </summary>
+    const float StepAshore = 2;
+
+    Vector3 Ashore(Vehicle vehicle, Vector3 landing)
+    {
+        var step = landing.XY + (landing.XY - vehicle.Position.XY).Normalized * StepAshore;
+        return MapPointIsValid(step) ? step.WithZ(landing.Z) : landing;
     }
 
     NavMap? MapFor(Vehicle.VehicleType type) =>
