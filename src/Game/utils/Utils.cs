@@ -16,6 +16,9 @@ public static partial class Utils
     /// <summary>Real time from a screen's arrival until it is compacted once more, once the pop-ups it opens on arrival are up.</summary>
     const float SecondsToSettle = 2.5f;
 
+    const float SecondsBetweenLooks = 0.5f;
+    const int LooksToSettle = 12;
+
     static float lastGCTime;
     static long allocatedAtLoadingCollection;
 
@@ -90,25 +93,38 @@ public static partial class Utils
     }
 
     /// <summary>
-    /// Compacts the heap once more when a screen that has just arrived has settled, unless it has been left or a load
-    /// has begun by then: the arrival's frames fill the collector's room with the garbage of the screen's first layouts
-    /// and pop-ups, and a screen at rest allocates too little for the collector to come back to it, so that room would
-    /// otherwise stay the game's own, and touched, for as long as the screen is shown.
+    /// Compacts the heap once more when a screen that has just arrived has settled: its arrival's frames fill the
+    /// collector's room with the garbage of the screen's first layouts and pop-ups, and a screen at rest allocates too
+    /// little for the collector to come back to it, so that room would otherwise stay the game's own, and touched, for as
+    /// long as the screen is shown. It waits for a look, every half second, at which no form is loading or has opened since
+    /// the look before, so that the pause does not lengthen a frame that opens one, and gives up once the screen is left,
+    /// a load begins, or the screen has not settled within some seconds.
     /// </summary>
     public static void CompactOnceSettled(Procedure screen)
     {
         if (!ArtLibrary.IsShown)
             return;
 
-        var scheduler = ClientEntry.Scheduler;
-        scheduler.SchedulerTrigger(
-            SecondsToSettle,
-            scheduler,
-            _ =>
+        var (waited, forms) = (0f, -1);
+        SchedulerComponent.SchedulerHandle? looking = null;
+        looking = ClientEntry.Scheduler.SchedulerTrigger(
+            SecondsBetweenLooks,
+            ClientEntry.Scheduler,
+            elapsed =>
             {
-                if (ClientEntry.Procedure.Current == screen && !StandaloneGame.Instance.isLoading)
+                waited += elapsed;
+                var open = ClientEntry.UI.Loaded().Length;
+                var isQuiet = open == forms && !ClientEntry.UI.IsLoadingAny;
+                forms = open;
+                if (ClientEntry.Procedure.Current != screen || StandaloneGame.Instance.isLoading)
+                    looking?.Cancel();
+                else if (waited >= SecondsToSettle && isQuiet)
+                {
                     CompactAfterLoading(fight: false);
+                    looking?.Cancel();
+                }
             },
+            times: LooksToSettle,
             unscaleTime: true
         );
     }
