@@ -10,7 +10,8 @@ namespace Emberband.Harness;
 /// fighting or not; the seconds that two followers' figures lie mostly on one another; the seconds that the band stands
 /// idle, its leader at rest, while a monster that fights nobody stands in view; the seconds that the resting leader
 /// fights nothing while a follower fights a monster that fights the band near him; and the seconds that followers
-/// stand in a warned area, with the number still in one as it is hit.
+/// stand in a warned area, with the number still in one as it is hit; and the seconds that a monster attacks one of
+/// the band while no hero fights it, counted for each such monster.
 /// </summary>
 public sealed class BandWatch
 {
@@ -22,6 +23,9 @@ public sealed class BandWatch
 
     /// <summary>The leader rests once he has stood this long, in seconds.</summary>
     const float Rest = 1;
+
+    /// <summary>A monster further than this from every monster that a hero fights stands apart from the fights.</summary>
+    const float ApartFromAFight = 3;
 
     readonly SortedDictionary<string, float> seconds = new(StringComparer.Ordinal);
     readonly Dictionary<ChargeWarning, int> inWarnings = [];
@@ -67,6 +71,33 @@ public sealed class BandWatch
         if (!walking && Time.Now - stoodSince >= Rest && leader.Target is null && followers.Exists(InAFightBy))
             Add("leader-idle", delta);
         Warned(followers, delta);
+        var (unanswered, apart) = Unanswered(battle);
+        Add("unanswered", delta * unanswered);
+        Add("unanswered-apart", delta * apart);
+    }
+
+    /// <summary>
+    /// The monsters that attack a hero of the band and that no hero has as its target, and of those the ones that stand
+    /// apart from every hero's fight, as an archer does that shoots from beyond it.
+    /// </summary>
+    static (int Count, int Apart) Unanswered(Battle battle)
+    {
+        var (count, apart) = (0, 0);
+        foreach (var found in battle.monsterSearch.TargetList)
+        {
+            if (found.IfAlive()?.Get<Monster>() is not { IsLiving: true } monster || monster.Eternal)
+                continue;
+            if (monster.Target is not Role { IsLiving: true, IsWild: false } fought)
+                continue;
+            if (monster.DistanceTo(fought) > monster.AtkRange + 0.5f)
+                continue;
+            if (battle.RoleList.Exists(hero => hero.IsLiving && hero.Target == monster))
+                continue;
+            count++;
+            if (!battle.RoleList.Exists(hero => hero.IsLiving && hero.Target?.DistanceTo(monster) <= ApartFromAFight))
+                apart++;
+        }
+        return (count, apart);
     }
 
     void Warned(List<Role> followers, float delta)

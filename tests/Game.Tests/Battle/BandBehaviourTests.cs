@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.Skills;
 using Emberband.Game.Combat.Units;
+using Emberband.Game.Tables;
 
 namespace Emberband.Game.Tests;
 
@@ -23,6 +24,50 @@ public sealed class BandBehaviourTests : ArenaTest
         game.Wait(3);
         Assert.Equal(beyond.MaxHp, beyond.Hp);
         Assert.InRange(leader.DistanceTo(Vector3.Zero), 0, 0.5f);
+    }
+
+    /// <summary>
+    /// An archer that shoots one of the band from beyond its fight, and beyond every search range, is taken within a
+    /// second or two by one follower; the other stays at the fight about the leader.
+    /// </summary>
+    [Fact]
+    public void AnArcherShootingTheBandFromOutsideItsFightIsAnsweredByOneFollower()
+    {
+        var bow = arena.Add(new DRSkill { SkillType = (int)Const.TableDefine.Skill.Type.Remote, Range = 4.5f });
+        var leader = arena.Hero(0, 0, new() { Attack = 1, SearchRange = 3 });
+        Role[] followers =
+        [
+            arena.Hero(-1.5f, 0.5f, new() { Attack = 1, SearchRange = 3 }),
+            arena.Hero(-1.5f, -0.5f, new() { Attack = 1, SearchRange = 3 }),
+        ];
+        var brawler = arena.Monster(
+            1.2f,
+            0,
+            new()
+            {
+                Hp = 100000,
+                Attack = 1,
+                SearchRange = 3,
+            }
+        );
+        var archer = arena.Monster(
+            -1.5f,
+            4.5f,
+            new()
+            {
+                Skill = bow,
+                Hp = 100000,
+                Attack = 1,
+                SearchRange = 6,
+            }
+        );
+
+        game.WaitUntil(() => Array.Exists(followers, hero => archer.Target == hero), timeout: 8);
+        game.WaitUntil(() => Array.Exists(followers, hero => hero.Target == archer), timeout: 2.5f);
+        game.Wait(2);
+        Assert.Single(followers, hero => hero.Target == archer);
+        Assert.Single(followers, hero => hero.Target == brawler);
+        Assert.Equal(brawler, leader.Target);
     }
 
     /// <summary>

@@ -110,6 +110,42 @@ public abstract partial class ActorBase
         enemy.Target is Role { isDead: false, IsWild: false } fought && IsAttacking(enemy, fought);
 
     /// <summary>
+    /// Since when the unit has attacked one of the team with no hero fighting it, and when a follower last saw it so:
+    /// NaN while it is answered, or seen so too long ago to tell.
+    /// </summary>
+    (float Since, float Seen) unanswered = (float.NaN, float.NaN);
+
+    /// <summary>A sighting older than this says nothing of how long a monster has gone unanswered.</summary>
+    const float UnansweredSightingLasts = 0.3f;
+
+    /// <summary>
+    /// How long an enemy has attacked one of the team with no hero fighting it, as far as the searches of this and
+    /// other heroes have seen: 0 for one that is answered or does not attack the team.
+    /// </summary>
+    protected static float UnansweredFor(ActorBase enemy)
+    {
+        var now = Time.Now;
+        if (!IsAttackingTheTeam(enemy) || IsFoughtByAHero(enemy))
+        {
+            enemy.unanswered = (float.NaN, float.NaN);
+            return 0;
+        }
+        var (since, seen) = enemy.unanswered;
+        if (float.IsNaN(seen) || now - seen > UnansweredSightingLasts)
+            since = now;
+        enemy.unanswered = (since, now);
+        return now - since;
+    }
+
+    static bool IsFoughtByAHero(ActorBase enemy)
+    {
+        foreach (var hero in Battle.Instance.RoleList)
+            if (hero.IsLiving && hero.Target == enemy)
+                return true;
+        return false;
+    }
+
+    /// <summary>
     /// The slack on an attacker's reach for <see cref="IsAttacking"/>: a clip's blow lands from a little further than
     /// it began.
     /// </summary>
@@ -126,6 +162,16 @@ public abstract partial class ActorBase
         // By index and from the end: a filter that captured the unit would allocate at every search.
         for (var i = candidates.Count - 1; i >= 0; i--)
             if (!IsAttacking(candidates[i], fought))
+                candidates.RemoveAt(i);
+        return Best(static (_, distance) => distance);
+    }
+
+    /// <summary>The nearest enemy in sight within a radius that passes a test, which is given the enemy and this unit.</summary>
+    protected ActorBase? GetNearestFoeWhere(float radius, Func<ActorBase, ActorBase, bool> passes)
+    {
+        Search(RangeTargetList, Position, radius);
+        for (var i = candidates.Count - 1; i >= 0; i--)
+            if (!passes(candidates[i], this))
                 candidates.RemoveAt(i);
         return Best(static (_, distance) => distance);
     }

@@ -99,6 +99,79 @@ public sealed partial class Role
     }
 
     /// <summary>
+    /// A monster that has attacked one of the band this long, in seconds, with no hero fighting it, is answered: an
+    /// archer that shoots from beyond the band's fight is not left to it for the fight's whole length.
+    /// </summary>
+    const float AnswerAfter = 0.5f;
+
+    /// <summary>It has left its own fight for a monster that attacked the band unanswered, and keeps to it.</summary>
+    bool answering;
+
+    /// <summary>
+    /// Takes, or keeps to, a monster that has attacked the band for a moment while no hero fought it, if it is the
+    /// follower to answer it: the nearest that is free, else the nearest, of those that go to fights and have open
+    /// ground to it within reach. Only a monster already at the band's throat is answered so, and by one follower, so
+    /// the band does not run from one pack to the next.
+    /// </summary>
+    /// <returns>Whether it fights such a monster, and so looks for no other.</returns>
+    bool AnswersTheUnanswered()
+    {
+        if (answering && Target is { } held && DistanceTo(held) <= AidReach && !CannotSreachActor(held))
+            return true;
+        answering = false;
+        if (!GoesToAid)
+            return false;
+        var foe = GetNearestFoeWhere(
+            AidReach,
+            static (enemy, self) => UnansweredFor(enemy) >= AnswerAfter && AnswererOf(enemy) == self
+        );
+        if (foe is null)
+            return false;
+
+        (Target, TargetDistance, answering, rallying) = (foe, DistanceTo(foe), true, false);
+        return true;
+    }
+
+    /// <summary>
+    /// A monster further than this from every monster that the band fights stands outside its fights, as an archer
+    /// does that shoots from beyond them: one nearer is part of a fight, and a follower busy there stays at it.
+    /// </summary>
+    const float OutsideTheFights = 3;
+
+    /// <summary>
+    /// The follower that answers a monster: of those that go to fights, answer no other and have open ground to it
+    /// within reach, the nearest with nothing to fight, else, for a monster outside the band's fights, the nearest.
+    /// </summary>
+    static Role? AnswererOf(ActorBase enemy)
+    {
+        var battle = Battle.Instance;
+        var (best, bestFree, distance, freeDistance) = ((Role?)null, (Role?)null, AidReach, AidReach);
+        foreach (var hero in battle.RoleList)
+        {
+            if (!hero.IsLiving || !hero.GoesToAid || hero.answering || hero.IsWild || hero.IsSimple)
+                continue;
+            var off = hero.DistanceTo(enemy);
+            if (off > AidReach || hero.CannotSreachActor(enemy))
+                continue;
+            if (battle.curMap is { } ground && !ground.IsClear(hero.Position.XY, enemy.Position.XY))
+                continue;
+            if (off <= distance)
+                (best, distance) = (hero, off);
+            if (hero.Target is null && off <= freeDistance)
+                (bestFree, freeDistance) = (hero, off);
+        }
+        return bestFree ?? (IsOutsideTheFights(enemy) ? best : null);
+    }
+
+    static bool IsOutsideTheFights(ActorBase enemy)
+    {
+        foreach (var hero in Battle.Instance.RoleList)
+            if (hero.IsLiving && hero.Target is { } foe && foe.DistanceTo(enemy) <= OutsideTheFights)
+                return false;
+        return true;
+    }
+
+    /// <summary>
     /// The leader, who fights by himself while he stands, answers whoever attacks him, and once he rests, whoever
     /// attacks his band; one that is only on its way to them, as a whole wave is in a siege, he waits for.
     /// </summary>
@@ -115,7 +188,7 @@ public sealed partial class Role
         if (!GoesToAid || Battle.Instance.TeamLeader.IfAlive() is not { } leader || leader == this)
             return false;
 
-        if (GuardsTheLeader(leader))
+        if (AnswersTheUnanswered() || GuardsTheLeader(leader))
             return true;
 
         var around = leader.Position.XY;
@@ -142,7 +215,7 @@ public sealed partial class Role
         if (Target is { } held && (held.DistanceTo(leader) <= GuardReach || IsThreatTo(held, leader, GuardReach)))
             return true;
 
-        (Target, TargetDistance, rallying) = (threat, DistanceTo(threat), true);
+        (Target, TargetDistance, rallying, answering) = (threat, DistanceTo(threat), true, false);
         return true;
     }
 
