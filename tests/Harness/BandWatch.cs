@@ -77,8 +77,8 @@ public sealed class BandWatch
     }
 
     /// <summary>
-    /// The monsters that attack a hero of the band and that no hero has as its target, and of those the ones that stand
-    /// apart from every hero's fight, as an archer does that shoots from beyond it.
+    /// The monsters that attack a hero of the band and that no hero has as its target, though one could fight it, and of
+    /// those the ones that stand apart from every hero's fight, as an archer does that shoots from beyond it.
     /// </summary>
     static (int Count, int Apart) Unanswered(Battle battle)
     {
@@ -89,7 +89,7 @@ public sealed class BandWatch
                 continue;
             if (monster.Target is not Role { IsLiving: true, IsWild: false } fought)
                 continue;
-            if (monster.DistanceTo(fought) > monster.AtkRange + 0.5f)
+            if (monster.DistanceTo(fought) > monster.AtkRange + 0.5f || !CanBeFought(battle, monster))
                 continue;
             if (battle.RoleList.Exists(hero => hero.IsLiving && hero.Target == monster))
                 continue;
@@ -99,6 +99,10 @@ public sealed class BandWatch
         }
         return (count, apart);
     }
+
+    /// <summary>Whether a hero of the band could fight a monster: not one that is hidden from every hero, as a ghost.</summary>
+    static bool CanBeFought(Battle battle, Monster monster) =>
+        battle.RoleList.Exists(hero => hero.IsLiving && !hero.CannotSreachActor(monster));
 
     void Warned(List<Role> followers, float delta)
     {
