@@ -128,6 +128,28 @@ public sealed class BoxCollider : Collider
     }
 }
 
+/// <summary>A filled ellipse, such as a round thing's footprint on ground that is seen at a slant.</summary>
+public sealed class EllipseCollider : Collider
+{
+    // Few enough that the outline needs no cells, many enough that its rim lies within 2% of the ellipse's.
+    const int Corners = 16;
+
+    /// <summary>The width and height, as a box's.</summary>
+    [Bound]
+    public Vector2 Size = Vector2.One;
+
+    internal override void Place(in Matrix3x2 toWorld)
+    {
+        Span<Vector2> corners = stackalloc Vector2[Corners];
+        for (var i = 0; i < Corners; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / Corners);
+            corners[i] = new Vector2(cos, sin) * Size / 2;
+        }
+        Shape.SetOutline(corners, toWorld, isFilled: true);
+    }
+}
+
 /// <summary>A closed line of any form, such as the rim of a level. Only the line counts, not what it encloses.</summary>
 public sealed class OutlineCollider : Collider
 {

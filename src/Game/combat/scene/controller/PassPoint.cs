@@ -5,7 +5,7 @@ using Emberband.Game.Tables;
 namespace Emberband.Game.Combat.Scene;
 
 /// <summary>An exit. While it is open, the leader wins the battle by walking in and confirming.</summary>
-[Needs<BoxCollider>]
+[Needs<EllipseCollider>]
 public sealed class PassPoint : Behaviour, ITriggerEnterListener
 {
     const float VictoryDelay = 0.2f;
@@ -24,7 +24,7 @@ public sealed class PassPoint : Behaviour, ITriggerEnterListener
 
     public void Hide() => SetOpen(false);
 
-    public void SetOpen(bool open) => Root.Active = Object.Require<BoxCollider>().Enabled = open;
+    public void SetOpen(bool open) => Root.Active = Object.Require<EllipseCollider>().Enabled = open;
 
     public void OnTriggerEnter(Collider other)
     {
