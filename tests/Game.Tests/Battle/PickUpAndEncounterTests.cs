@@ -66,6 +66,32 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         IEnumerable<string> Marks() => MapMarks.Gather(Battle).Select(mark => mark.Icon);
     }
 
+    [Fact]
+    public void AChestsSignGoesOnceTheChestIsOpened()
+    {
+        TableFixture.Add(
+            new DRTreasureBox
+            {
+                Id = 1,
+                Model = "WoodenChest",
+                DropGroupID = [1112],
+            }
+        );
+        var level = Level(PassType.ReachTarget);
+        level.TreasureBoxGroup.Add(1);
+        Enter(
+            level,
+            "<SpawnChest box='0' position='6 0' id='box' /><SpawnSign text='Sign_Cache' position='4 2' until='#box' />"
+        );
+        game.Wait(1.5f);
+        Assert.Single(World.FindAll<SceneItemTips>());
+
+        Approach(6, 0);
+        game.Wait(1.2f);
+        Assert.Equal([1], Battle.treasureBoxs);
+        Assert.Empty(World.FindAll<SceneItemTips>());
+    }
+
     // Whatever the leader uses or picks up answers him where he stands against it, before it, beside it or behind it,
     // and not a step further off: the chest of a treasure box, the timber that a felled tree drops, a tree, a lever and
     // an altar. The object stands at (6, 0); the leader comes from further off in the direction that he stands in.

@@ -73,7 +73,7 @@ public sealed partial class SceneCreatorPoint
 
     void CreateTips()
     {
-        if (AllMended)
+        if (AllDone)
             return;
 
         Utils.Actor.LoadSceneTips(
@@ -89,16 +89,17 @@ public sealed partial class SceneCreatorPoint
         );
     }
 
-    bool AllMended =>
-        until.Count > 0
-        && until.TrueForAll(static asked =>
-            asked.GetInChildren<Repair>(includeInactive: true) is not { IsPending: true }
-        );
+    bool AllDone => until.Count > 0 && !until.Exists(StillAsked);
+
+    /// <summary>There is still something to mend there, or a chest to open.</summary>
+    static bool StillAsked(SceneObject asked) =>
+        asked.GetInChildren<Repair>(includeInactive: true) is { IsPending: true }
+        || asked.Get<SceneCreatorPoint>() is { HoldsAChest: true };
 
     /// <summary>A sign that asks for what has been done would mislead.</summary>
     void TakeDownStaleSign()
     {
-        if (madeSign is null || !AllMended)
+        if (madeSign is null || !AllDone)
             return;
 
         Utils.Actor.RemoveScenesEntity(madeSign);

@@ -57,7 +57,10 @@ public sealed partial class SceneCreatorPoint : ComponentBase, ActorBelongInterf
     [Bound]
     public string TipsContent = "";
 
-    /// <summary>What a sign asks the band to mend (broken bridges, wrecked turrets): once all are mended, the sign goes.</summary>
+    /// <summary>
+    /// What a sign asks the band to do (broken bridges and wrecked turrets to mend, chests to open): once all is done,
+    /// the sign goes.
+    /// </summary>
     [Bound]
     public List<SceneObject> until = [];
 
