@@ -94,10 +94,12 @@ public sealed class BattleResultTests : LevelTest
     }
 
     // Behind the result the finished fight stands still, so that the window has nothing to repaint under the card,
-    // while a toast over it still goes; and whichever way the player leaves it, the game that follows runs.
+    // while a toast over it still goes; and whichever way the player leaves it, the game that follows runs. Escape is
+    // the way back, as on every page.
     [Theory]
     [InlineData("NextBtn")]
     [InlineData("ReturnBtn")]
+    [InlineData("Escape")]
     public void TheFightStandsStillBehindItsResultAndTheGameRunsOnAfterIt(string button)
     {
         Enter(Generous);
@@ -109,7 +111,10 @@ public sealed class BattleResultTests : LevelTest
         Assert.Equal(time, Time.Now);
         Assert.False(game.IsOpen<UIAchievementTips>(), "A toast goes on the clock, not on the held fight's time.");
 
-        game.Click(button);
+        if (button == "Escape")
+            game.Tap(Key.Escape);
+        else
+            game.Click(button);
         game.Wait(3);
         Assert.False(game.IsOpen<UIBattleVictory>());
         Assert.False(ClientEntry.Base.IsGamePaused);

@@ -4,9 +4,9 @@ namespace Emberband.Game.UI;
 
 /// <summary>
 /// Escape, which does what a click on the front-most way back within the player's reach would do: a pop-up's close
-/// button, a page's back button, a battle's pause button or, where a pop-up has none of those, the ground beside it.
-/// An open dropdown's list lies above all of those, so it closes first. Where there is no way back, the form on top
-/// decides; the title asks before quitting.
+/// button, a page's back button, a battle's pause button or, where a pop-up has none of those, the ground beside it if
+/// a click there does anything. An open dropdown's list lies above all of those, so it closes first. Where there is no
+/// way back, the form on top decides; the title asks before quitting, and a result page leaves as its way back does.
 /// </summary>
 public sealed class BackKey : Behaviour
 {
@@ -40,6 +40,6 @@ public sealed class BackKey : Behaviour
 
     static bool IsWayBack(Widget widget) =>
         WaysBack.Contains(widget.Name)
-        && widget.GetEnabled<Button>() is { IsUsable: true }
+        && widget.GetEnabled<Button>() is { IsUsable: true, OnClick.Count: > 0 }
         && HitTest.ReachablePoint(widget) is not null;
 }

@@ -86,6 +86,23 @@ public sealed partial class UIBattleVictory : UIDisplay<DataUIBattleVictory>
             LeaveLevel(AutoOpenViewAction.ReturnLevel);
     }
 
+    /// <summary>Escape leaves as the page's way back does, whichever of them this page shows.</summary>
+    public override void OnNoWayBack()
+    {
+        switch (Shown)
+        {
+            case Mode.Secret:
+                ReturnSecret();
+                break;
+            case Mode.Endless:
+                ColseEndless();
+                break;
+            default:
+                OnClickBackGround();
+                break;
+        }
+    }
+
     public void ReturnSecret() => LeaveLevel(AutoOpenViewAction.Secret);
 
     public void ColseEndless() => TowerRun.Leave();
