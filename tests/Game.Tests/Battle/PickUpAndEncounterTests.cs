@@ -66,8 +66,8 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         IEnumerable<string> Marks() => MapMarks.Gather(Battle).Select(mark => mark.Icon);
     }
 
-    [Fact]
-    public void AChestsSignGoesOnceTheChestIsOpened()
+    /// <summary>A level to reach the exit of, whose first chest is a plain wooden one.</summary>
+    DRLevel LevelWithAWoodenChest()
     {
         TableFixture.Add(
             new DRTreasureBox
@@ -79,6 +79,13 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         );
         var level = Level(PassType.ReachTarget);
         level.TreasureBoxGroup.Add(1);
+        return level;
+    }
+
+    [Fact]
+    public void AChestsSignGoesOnceTheChestIsOpened()
+    {
+        var level = LevelWithAWoodenChest();
         Enter(
             level,
             "<SpawnChest box='0' position='6 0' id='box' /><SpawnSign text='Sign_Cache' position='4 2' until='#box' />"
@@ -116,16 +123,7 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     public void WhatTheLeaderUsesAnswersHimFromBesideItAndNotAStepOff(string what, float x, float y, bool near)
     {
         const int Timber = 10044;
-        TableFixture.Add(
-            new DRTreasureBox
-            {
-                Id = 1,
-                Model = "WoodenChest",
-                DropGroupID = [1112],
-            }
-        );
-        var level = Level(PassType.ReachTarget);
-        level.TreasureBoxGroup.Add(1);
+        var level = LevelWithAWoodenChest();
         level.ItemGroup.Add(Timber);
         var piece = what switch
         {
