@@ -276,6 +276,20 @@ public sealed class BattleHudTests : LevelTest
     }
 
     [Fact]
+    public void EscapeOnALostLevelsPageLeavesAsItsReturnDoes()
+    {
+        var battle = game.EnterLevel(1009);
+        Kill(battle.RoleList);
+        game.WaitUntil(game.IsOpen<UILevelFailResurrection>);
+        game.Click("Battle_ExistBattle");
+        game.WaitUntil(game.IsOpen<UIBattleFail>);
+
+        game.Tap(Key.Escape);
+        game.WaitForScene<ProcedureMain>();
+        Assert.False(game.IsOpen<UIBattleFail>());
+    }
+
+    [Fact]
     public void APlayersFirstVideoIsWaivedAndStillRevives()
     {
         Player.gameData.NoAD = false;

@@ -34,6 +34,9 @@ public sealed class UIBattleFail : UIDisplay<DataUIBattleFail>
 
     public void Restart() => LeaveLevel(AutoOpenViewAction.NextAndRestart);
 
+    /// <summary>Escape leaves as the page's way back does.</summary>
+    public override void OnNoWayBack() => OnClickReturn();
+
     FightHold hold;
 
     protected override void OnInitDisplay()
