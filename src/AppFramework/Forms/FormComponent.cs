@@ -39,6 +39,15 @@ public sealed class FormComponent : LoadingComponent
         return false;
     }
 
+    /// <summary>Whether a form asked for after the one with this serial id is still loading, other than one of this name.</summary>
+    public bool IsLoadingAfter(int serialId, string except)
+    {
+        foreach (var opening in loading.Keys)
+            if (opening.SerialId > serialId && opening.AssetName != except)
+                return true;
+        return false;
+    }
+
     public bool Has(string assetName) => Find(assetName) is not null;
 
     public Form? Find(string assetName)

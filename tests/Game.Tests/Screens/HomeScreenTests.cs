@@ -2,10 +2,13 @@ using Emberband.Game.Core;
 using Emberband.Game.Flow;
 using Emberband.Game.Player;
 using Emberband.Game.Progression;
+using Emberband.Game.Screens.Levels;
 using Emberband.Game.Screens.Main;
+using Emberband.Game.Screens.Store;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine;
+using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
 namespace Emberband.Game.Tests;
 
@@ -83,6 +86,41 @@ public class HomeScreenTests
 
         game.SkipTime(TimeSpan.FromDays(10));
         Assert.Equal(0, Player.PushGiftList.Find(offer => offer.TableId == 2)?.NotPush);
+    }
+
+    [Theory]
+    [InlineData("map")]
+    [InlineData("fight")]
+    public void OffersStillLoadingWhenTheHomeIsLeftWaitForTheNextVisit(string way)
+    {
+        using var game = TestGame.AtHome(save =>
+        {
+            Saves.GuidedUpTo(int.MaxValue)(save);
+            save.PushGiftList.ForEach(offer => offer.NotPush = 0);
+        });
+        game.Settle();
+        Assert.True(game.IsOpen<UIPushGift>());
+
+        // As the home asks for them on arrival, and the player goes on before they have loaded.
+        Utils.UI.DeleteUI(ScreenPaths.UIPushGift);
+        Utils.UI.OpenUI(
+            ScreenPaths.UIPushGift,
+            new Utils.UIParameter.UIPushGift { giftlist = Player.ShowPushGift(), refreshList = () => { } }
+        );
+        if (way == "map")
+        {
+            Utils.UI.OpenUI(ScreenPaths.UISelectLevel);
+            game.Settle();
+            Assert.True(game.IsOpen<UISelectLevel>());
+        }
+        else
+            game.EnterLevel(1001);
+        game.Settle();
+        Assert.False(Utils.UI.IsOpen(ScreenPaths.UIPushGift));
+
+        SceneChange.ToMain();
+        game.WaitForScene<ProcedureMain>().Settle();
+        Assert.True(game.IsOpen<UIPushGift>());
     }
 
     [Theory]

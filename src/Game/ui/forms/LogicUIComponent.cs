@@ -41,19 +41,37 @@ public sealed class LogicUIComponent : IFrameworkComponent
     /// </summary>
     public UIBase? GetTopActiveUI()
     {
-        const string TipsAsset = Const.Path.PrefabUI.UItips + AssetNames.TemplateExtension;
         var groups = ClientEntry.UI.Groups;
         for (var i = groups.Count - 1; i >= 0; i--)
         {
-            var top = groups[i]
-                .Stack.LastOrDefault(form =>
-                    form is not { AssetName: TipsAsset } and not { Logic: LogicUIBase { IsNotice: true } }
-                );
+            var top = groups[i].Stack.LastOrDefault(form => !IsNotice(form));
             if (top is { Object.ActiveInHierarchy: true, Logic: UIBase shown })
                 return shown;
         }
         return null;
     }
+
+    /// <summary>Whether a form only tells the player something over whatever he is doing: the tips, and those that say so.</summary>
+    public static bool IsNotice(Form form) =>
+        form is { AssetName: TipsAsset } or { Logic: LogicUIBase { IsNotice: true } };
+
+    /// <summary>
+    /// Whether a form other than a notice was asked for after this one, and has opened or is loading: where the player
+    /// went meanwhile. A form still loading is known by its name alone, so only the tips among those count as notices.
+    /// </summary>
+    public bool IsAnythingAskedForAfter(UIBase form)
+    {
+        if (ClientEntry.UI.IsLoadingAfter(form.Form.SerialId, except: TipsAsset))
+            return true;
+        foreach (var other in ClientEntry.UI.Loaded())
+        {
+            if (other.SerialId > form.Form.SerialId && !IsNotice(other))
+                return true;
+        }
+        return false;
+    }
+
+    const string TipsAsset = Const.Path.PrefabUI.UItips + AssetNames.TemplateExtension;
 
     /// <summary>Cancels the forms that are loading and closes the active ones, except those that persist.</summary>
     public void DeleteAll(UIBase? noDeleteThis = null) =>

@@ -64,6 +64,13 @@ public sealed class UIPushGift : UIDisplay<DataUIPushGift>
 
     protected override void OnInitDisplay()
     {
+        // The home's offers load over a few frames, in which the player may have left the home for a fight or for
+        // another screen: they do not open over that, and those that greet an arrival wait for his next visit.
+        if (!IsGuided && HomeWasLeft())
+        {
+            CloseSelf();
+            return;
+        }
         VideoOffer.PushedGift.ReportExposure();
         if ((IsGuided ? GuidedRecord() : Parameter.giftlist?.FirstOrDefault() ?? Parameter.gift) is { } record)
             LoadingPrefab(record);
@@ -73,6 +80,10 @@ public sealed class UIPushGift : UIDisplay<DataUIPushGift>
 
     // A level's exit waits for this, so it runs however the form is left.
     protected override void OnDestoryDisplay() => Parameter._callback?.Invoke();
+
+    /// <summary>The home has closed, or a screen other than a notice was asked for after this one.</summary>
+    bool HomeWasLeft() =>
+        Utils.UI.FindUI(ScreenPaths.UIMain) is null || ClientEntry.LogicUI.IsAnythingAskedForAfter(this);
 
     SavePushGiftData GuidedRecord()
     {
