@@ -91,10 +91,11 @@ public sealed class FirstRoadTests : IDisposable
         Assert.False(SeesAFinger());
     }
 
+    // A player who reads on from a picture still fading in, as the eye does, sees each picture whole in its turn.
     [Theory]
     [InlineData(Key.Space)]
     [InlineData(Key.Enter)]
-    public void SpaceAndEnterReadTheOpeningStoryOnAsATapDoes(Key key)
+    public void SpaceAndEnterReadTheOpeningStoryOnOnePictureAtATime(Key key)
     {
         // Play and Set Out are their pages' one way forward.
         game.Tap(Key.Enter);
@@ -102,7 +103,20 @@ public sealed class FirstRoadTests : IDisposable
         game.Click("Dice");
         game.Tap(Key.Enter);
         game.WaitUntil(game.IsOpen<UIBeginingPlot>);
+        var pictures = game.Screen<UIBeginingPlot>()
+            .ScaleRoot.Children.Select(child => child.Require<Image>())
+            .ToList();
         game.Wait(1);
+
+        for (var page = 0; page < pictures.Count - 1; page++)
+        {
+            game.Tap(key);
+            game.Step();
+            Assert.True(game.IsOpen<UIBeginingPlot>());
+            Assert.Equal(1, pictures[page].Alpha);
+            Assert.True(pictures[page + 1].Object.Active);
+            Assert.All(pictures.Skip(page + 2), later => Assert.False(later.Object.Active));
+        }
 
         game.Tap(key);
         game.Step();

@@ -27,6 +27,9 @@ public sealed class UIBeginingPlot : UIDisplay<DataUIBeginingPlot>
 
     List<Image> imgList = [];
 
+    /// <summary>The fade of the picture coming in; done once the last one shows.</summary>
+    Tween? fading;
+
     public override void OnClickBackGround()
     {
         CloseSelf();
@@ -36,10 +39,21 @@ public sealed class UIBeginingPlot : UIDisplay<DataUIBeginingPlot>
     /// <summary>Escape skips the story, as a tap anywhere does.</summary>
     public override void OnNoWayBack() => OnClickBackGround();
 
-    /// <summary>Space and Enter read on as a tap does, as they do in every other story.</summary>
+    /// <summary>
+    /// Space and Enter read on by one picture, as they read on by one line in every other story: the picture coming in
+    /// shows whole and the next begins to. Once the last one shows, they start the level as a tap does.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (IsOpen && (Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter)) && !ClientEntry.GameLock.IsLocked)
+            ReadOn();
+    }
+
+    void ReadOn()
+    {
+        if (fading is { IsPlaying: true } fade)
+            fade.Complete();
+        else
             OnClickBackGround();
     }
 
@@ -69,6 +83,7 @@ public sealed class UIBeginingPlot : UIDisplay<DataUIBeginingPlot>
         picture.Object.Active = true;
         if (index == imgList.Count - 1)
         {
+            fading = null;
             ButtonAnimation(picture);
             return;
         }
@@ -76,9 +91,8 @@ public sealed class UIBeginingPlot : UIDisplay<DataUIBeginingPlot>
         var caption = CaptionOf(picture);
         var earlier = index > 0 ? CaptionOf(imgList[index - 1]) : null;
         Fade(0);
-        AutoKillTweener(
-            Tween.Value(0, 1, FadeSeconds, Fade).OwnedBy(picture.Object).OnComplete(() => BeginPlot(index + 1))
-        );
+        fading = Tween.Value(0, 1, FadeSeconds, Fade).OwnedBy(picture.Object).OnComplete(() => BeginPlot(index + 1));
+        AutoKillTweener(fading);
 
         // A picture's lines are drawn on it and come in with it, while those of the picture before give way to them.
         void Fade(float alpha)
