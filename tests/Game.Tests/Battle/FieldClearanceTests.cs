@@ -157,6 +157,48 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.Empty(covered);
     }
 
+    /// <summary>
+    /// One of the band who stands on a sign, just behind it, covers the place over it where its bubble points: the
+    /// bubble keeps off her, and its tail points at the sign itself, drawn over her, not at her head.
+    /// </summary>
+    [Fact]
+    public void ASignsBubbleKeepsOffOneOfTheBandOnTheSignAndPointsAtTheSign()
+    {
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            "<SpawnSign text='Sign_Toll' position='3 1' />",
+            Knight,
+            Archer
+        );
+        var leader = battle.TeamLeader!;
+        var follower = battle.RoleList.Single(hero => hero != leader);
+        var sign = World.FindAll<SceneItemTips>().Single();
+        game.FrameEnded += () =>
+        {
+            leader.Object.Position = new(1.4f, 0.6f, 0);
+            follower.Object.Position = new(3.05f, 1.25f, 0);
+        };
+        game.Wait(0.5f);
+
+        // Placed where the two stand, not where they stepped to within the frame.
+        var place = BubblePlace.Shown.Single();
+        place.Place();
+        var (bubble, her) = (place.Seen, Seen(follower.SeenRect));
+        Assert.False(bubble.Grow(-Flush).Overlaps(her), $"{bubble} covers {her}.");
+        var sprite = sign.Object.GetInChildren<SpriteRenderer>()!;
+        var board = Seen(sprite.LocalBounds!.Value.Transformed(sprite.Object.LocalToWorld));
+        var tip = Seen(place.tail!.Position.XY);
+        Assert.False(her.Contains(tip), $"The tail points at {tip}, on her at {her}.");
+        var gap = Gap(bubble, board);
+        Assert.True(
+            Gap(new Rect(tip, Vector2.Zero), board) < gap,
+            $"The tail at {tip} points away from the sign at {board}."
+        );
+
+        static float Gap(Rect a, Rect b) =>
+            Vector2.Max(Vector2.Max(a.Min - b.Max, b.Min - a.Max), Vector2.Zero).Length();
+    }
+
     /// <summary>A monster of the speaker's pack stands where the bubble would be: with room about, it keeps off him.</summary>
     [Fact]
     public void ABubbleKeepsOffTheSpeakersPackWhereThereIsRoom()

@@ -10,11 +10,12 @@ namespace Emberband.Game.Combat.Units;
 /// Keeps a speech bubble in the world readable and out of the way: on the screen, and off the battle's controls, its
 /// speaker with its name and bars, the leader with his crown and bars, the prompts of what the leader may use (a shut
 /// box's words among them) and the bubbles shown before it; and, where that leaves room by the speaker, off the rest of
-/// the band and the monsters about, as the speaker's own pack. A bubble moved off its place turns its tail to its speaker. One whose
-/// speaker is off the screen or under a control is hidden until the speaker is seen again, so that no bubble waits at
-/// the edge for someone who is not there or points into a control. While it shows, its speaker is drawn over those who
-/// stand just in front of it, so that a speaker in the thick of the band, or a sign that the band stands on, is seen
-/// where the tail points. On the level's map the bubble stays over its speaker.
+/// the band and the monsters about, as the speaker's own pack. A bubble moved off its place turns its tail to its
+/// speaker: a sign's, while one of the band stands over the place above it, to the sign itself. One whose speaker is
+/// off the screen or under a control is hidden until the speaker is seen again, so that no bubble waits at the edge
+/// for someone who is not there or points into a control. While it shows, its speaker is drawn over those who stand
+/// just in front of it, so that a speaker in the thick of the band, or a sign that the band stands on, is seen where
+/// the tail points. On the level's map the bubble stays over its speaker.
 /// </summary>
 public sealed class BubblePlace : ComponentBase
 {
@@ -54,6 +55,15 @@ public sealed class BubblePlace : ComponentBase
     /// it as the band stands about its leader.
     /// </summary>
     const float SpeakerLift = 1.2f;
+
+    /// <summary>
+    /// Where a tail points on a picture that speaks, such as a sign, up from its foot as a share of its height: on its
+    /// board.
+    /// </summary>
+    const float OnTheBoard = 0.65f;
+
+    /// <summary>Pictures drawn from this order up are marks over a thing, not the thing.</summary>
+    const int MarkOrder = 90;
 
     static readonly List<BubblePlace> shown = [];
     static readonly List<Rect> inTheWay = [];
@@ -171,13 +181,57 @@ public sealed class BubblePlace : ComponentBase
         var atHome = ToUI(camera, body.WorldRect with { X = body.WorldRect.X - away.X, Y = body.WorldRect.Y - away.Y });
         atHome = Moved(atHome, raise);
         var firm = GatherWhatIsInTheWay(camera);
+        var onTheBoard = BoardUnderTheBand(camera, pointed);
+        pointed = onTheBoard ?? pointed;
         shift = Clear(atHome, pointed, firm);
 
         var moved = raise + shift;
         var place = moved == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, moved, camera));
         if (Vector3.DistanceSquared(place, Object.LocalPosition) > LeastMoveSquared)
             Object.LocalPosition = place;
-        PointTail(Moved(atHome, shift), pointed);
+        PointTail(Moved(atHome, shift), pointed, atItsPlace: shift == Vector2.Zero && onTheBoard is null);
+    }
+
+    /// <summary>
+    /// Where on a speaking picture, such as a sign, the tail points instead, in UI points, while one of the band stands
+    /// over the place above it: the tail would point at her head, while the picture is drawn over her. Null for a unit,
+    /// which has no such place, and while nobody stands there.
+    /// </summary>
+    Vector2? BoardUnderTheBand(Camera camera, Vector2 pointed)
+    {
+        if (Battle.Shown is not { } battle || speakersLooks is null || SpeakersHead is not null)
+            return null;
+
+        var covered = false;
+        foreach (var hero in battle.RoleList)
+            covered |= hero is { IsLiving: true } && ToUI(camera, hero.SeenRect).Contains(pointed);
+        if (!covered || SpeakersPicture() is not { } picture)
+            return null;
+
+        var board = ToUI(camera, picture);
+        return new(board.Center.X, board.Y + board.Height * OnTheBoard);
+    }
+
+    /// <summary>What draws the speaker itself, in the world, marks over it aside; null when nothing does.</summary>
+    Rect? SpeakersPicture()
+    {
+        Rect? seen = null;
+        foreach (var (renderer, _) in speakersLooks!)
+        {
+            if (!renderer.IsRunning || renderer.Order >= MarkOrder)
+                continue;
+            var drawn = renderer switch
+            {
+                SpriteRenderer { LocalBounds: { IsEmpty: false } bounds } => bounds.Transformed(
+                    renderer.Object.LocalToWorld
+                ),
+                Skeleton skeleton => skeleton.FigureBounds.Transformed(skeleton.Object.LocalToWorld),
+                _ => (Rect?)null,
+            };
+            if (drawn is { } more)
+                seen = seen?.Union(more) ?? more;
+        }
+        return seen;
     }
 
     /// <summary>
@@ -335,12 +389,12 @@ public sealed class BubblePlace : ComponentBase
     /// Puts the tail on the edge of the bubble that faces the point and leans it toward it. The tail turns about
     /// its point, where its pivot is, so the point is placed from where its foot should meet the edge.
     /// </summary>
-    void PointTail(Rect bubble, Vector2 pointed)
+    void PointTail(Rect bubble, Vector2 pointed, bool atItsPlace)
     {
         if (tail is null)
             return;
 
-        if (shift == Vector2.Zero)
+        if (atItsPlace)
         {
             (tail.At, tail.LocalAngle) = (tailHome, 0);
             return;
