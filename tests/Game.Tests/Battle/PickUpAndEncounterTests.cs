@@ -272,6 +272,37 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.Equal(KeepClear.Room, KeepClear.Room.Union(seen));
     }
 
+    // One of the band who stands on the lever, its prompt just over her head: the prompt's words keep off her bars
+    // wherever she stands about it, and the prompt is drawn over the heads about it, so that it reads whole.
+    [Fact]
+    public void ALeversPromptKeepsOffTheBarsOfOneWhoStandsOnItAndIsDrawnOverThem()
+    {
+        EnterWithALever();
+        var spot = new Vector2(6.3f, -0.8f);
+        StandAt(spot, from: new Vector2(6, -5));
+        var follower = Battle.Instance.RoleList.Single(hero => hero != Leader);
+        var followerAt = Vector3.Zero;
+        game.FrameEnded += () => (Leader.Object.Position, follower.Object.Position) = (spot.XYZ, followerAt);
+        var lever = World.FindAll<OnOff>().Single();
+        var covered = new List<string>();
+        foreach (var (x, y) in new[] { (0f, 0.3f), (0.2f, 0.1f), (-0.3f, 0.4f), (0.4f, 0.6f), (0f, 0.8f) })
+        {
+            followerAt = new(6 + x, y, 0);
+            follower.HeadCtrl!.PopDmg(1, DmgType.Normal, -1);
+            game.Wait(0.5f);
+            var (words, bars) = (lever.btnTip!.WordsRect(), follower.HeadCtrl!.ShownRect!.Value);
+            if (words.Overlaps(bars))
+                covered.Add($"with her at {followerAt} the words {words} lie on her bars {bars}");
+        }
+        Assert.Empty(covered);
+
+        var heads = follower.HeadCtrl!;
+        var marker = lever.TipsObject!.GetInChildren<ParticleEmitter>()!;
+        var label = lever.btnTip!.Object.GetInParents<Canvas>()!;
+        Assert.All(new[] { heads.canvas!.Order, heads.numberLayer!.Order }, order => Assert.True(marker.Order > order));
+        Assert.True(label.Order > heads.numberLayer!.Order);
+    }
+
     /// <summary>
     /// Enters with a box of a condition (1 guarded, 2 locked by a bronze key) that comes once its guard, a monster far
     /// off, has come.
