@@ -133,12 +133,7 @@ public sealed class FieldClearanceTests : LevelTest
     [Fact]
     public void ASignsWordsKeepOffTheLeaderAndHisCrownWhereverHeStandsAtIt()
     {
-        var battle = Enter(
-            Level(PassType.ReachTarget),
-            "<SpawnSign text='Sign_Toll' position='3 1' />",
-            Knight,
-            Archer
-        );
+        var battle = EnterWithASign();
         var leader = battle.TeamLeader!;
         var stand = leader.Position;
         game.FrameEnded += () => leader.Object.Position = stand;
@@ -164,12 +159,7 @@ public sealed class FieldClearanceTests : LevelTest
     [Fact]
     public void ASignsBubbleKeepsOffOneOfTheBandOnTheSignAndPointsAtTheSign()
     {
-        var battle = Enter(
-            Level(PassType.ReachTarget),
-            "<SpawnSign text='Sign_Toll' position='3 1' />",
-            Knight,
-            Archer
-        );
+        var battle = EnterWithASign();
         var leader = battle.TeamLeader!;
         var follower = battle.RoleList.Single(hero => hero != leader);
         var sign = World.FindAll<SceneItemTips>().Single();
@@ -483,6 +473,10 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     static bool Marked(SceneObject control) => KeepClear.Shown.Any(part => part.IsWithin(control));
+
+    /// <summary>A sign at 3 1, and a band of two.</summary>
+    Battle EnterWithASign() =>
+        Enter(Level(PassType.ReachTarget), "<SpawnSign text='Sign_Toll' position='3 1' />", Knight, Archer);
 
     static Rect Seen(Rect world) => Rect.Between(Seen(world.Min), Seen(world.Max));
 
