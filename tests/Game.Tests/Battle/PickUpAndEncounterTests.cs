@@ -272,35 +272,41 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.Equal(KeepClear.Room, KeepClear.Room.Union(seen));
     }
 
-    // One of the band who stands on the lever, its prompt just over her head: the prompt's words keep off her bars
-    // wherever she stands about it, and the prompt is drawn over the heads about it, so that it reads whole.
+    // One of the band who stands on the lever, its prompt just over her head: the prompt's words keep a word's height off
+    // her bars wherever she stands about it, and the prompt is drawn over the heads about it, so that it reads whole.
     [Fact]
     public void ALeversPromptKeepsOffTheBarsOfOneWhoStandsOnItAndIsDrawnOverThem()
     {
+        const float AWordsHeight = 0.25f;
         EnterWithALever();
         var spot = new Vector2(6.3f, -0.8f);
         StandAt(spot, from: new Vector2(6, -5));
         var follower = Battle.Instance.RoleList.Single(hero => hero != Leader);
+        var lever = World.FindAll<OnOff>().Single();
+        // Read as the frame is drawn, before the pins put back where the band has stepped within it.
+        var (words, bars) = (default(Rect), default(Rect));
+        game.FrameEnded += () => (words, bars) = (lever.btnTip!.WordsRect(), follower.HeadCtrl!.ShownRect ?? default);
         var followerAt = Vector3.Zero;
         game.FrameEnded += () => (Leader.Object.Position, follower.Object.Position) = (spot.XYZ, followerAt);
-        var lever = World.FindAll<OnOff>().Single();
         var covered = new List<string>();
         foreach (var (x, y) in new[] { (0f, 0.3f), (0.2f, 0.1f), (-0.3f, 0.4f), (0.4f, 0.6f), (0f, 0.8f) })
         {
             followerAt = new(6 + x, y, 0);
             follower.HeadCtrl!.PopDmg(1, DmgType.Normal, -1);
             game.Wait(0.5f);
-            var (words, bars) = (lever.btnTip!.WordsRect(), follower.HeadCtrl!.ShownRect!.Value);
-            if (words.Overlaps(bars))
-                covered.Add($"with her at {followerAt} the words {words} lie on her bars {bars}");
+            // Set flush beside them, they would read as her name.
+            if (words.Overlaps(bars.Grow(AWordsHeight)))
+                covered.Add($"with her at {followerAt} the words {Short(words)} lie by her bars {Short(bars)}");
         }
-        Assert.Empty(covered);
+        Assert.True(covered.Count == 0, string.Join("; ", covered));
 
         var heads = follower.HeadCtrl!;
         var marker = lever.TipsObject!.GetInChildren<ParticleEmitter>()!;
         var label = lever.btnTip!.Object.GetInParents<Canvas>()!;
         Assert.All(new[] { heads.canvas!.Order, heads.numberLayer!.Order }, order => Assert.True(marker.Order > order));
         Assert.True(label.Order > heads.numberLayer!.Order);
+
+        static string Short(Rect rect) => $"({rect.X:F2}, {rect.Y:F2}) {rect.Width:F2} x {rect.Height:F2}";
     }
 
     /// <summary>

@@ -6,14 +6,18 @@ using Emberband.Game.UI;
 namespace Emberband.Game.Combat.LevelObjects;
 
 /// <summary>
-/// Words that speak to the leader, as a lever's, keep off his figure, his crown and his bars while they show, and off
-/// the rest of the band where that leaves room, as a bubble does: a leader who stands behind what he uses would
-/// otherwise have its words across his face, and a band that crowds round it across theirs.
+/// Words that speak to the leader, as a lever's, keep off his figure, his crown and his bars while they show, off the
+/// bars of the rest of the band by a word's height, and off their figures where that leaves room, as a bubble does: a
+/// leader who stands behind what he uses would otherwise have its words across his face, a band that crowds round it
+/// across theirs, and words set flush beside a follower's bars read as her name.
 /// </summary>
 public sealed class OffTheLeader : Behaviour
 {
     /// <summary>How far the words keep from the figure, whose weapon may reach past it, in world units.</summary>
     const float Room = 0.15f;
+
+    /// <summary>How far the words keep from another's bars, in world units: about their own height.</summary>
+    const float BarsRoom = 0.3f;
 
     Vector3 home;
 
@@ -30,14 +34,17 @@ public sealed class OffTheLeader : Behaviour
     /// <summary>Fades the words out while they lie under a control, made at the first such frame.</summary>
     Opacity? look;
 
-    /// <summary>The leader first, who must be kept clear of, then the rest of the band, each with room round them.</summary>
+    /// <summary>
+    /// The leader and the bars of the rest of the band first, which must be kept clear of, then the rest of the band,
+    /// each with room round them.
+    /// </summary>
     static readonly List<Rect> band = [];
 
     /// <summary>
-    /// The least move of words, from where they rest, that takes them off the leader and keeps them on the screen, and
-    /// off as many of the rest of the band as it can; of moves that clear alike, the one nearest the last, so that a
-    /// leader who shifts a little does not send them from one side of him to the other. Nothing without a leader or a
-    /// camera.
+    /// The least move of words, from where they rest, that takes them off the leader and the others' bars and keeps them
+    /// on the screen, and off as many of the rest of the band as it can; of moves that clear alike, the one nearest the
+    /// last, so that a leader who shifts a little does not send them from one side of him to the other. Nothing without
+    /// a leader or a camera.
     /// </summary>
     /// <param name="resting">Where the words lie without any move, in the world.</param>
     /// <param name="last">The move chosen the time before, in world units.</param>
@@ -50,10 +57,18 @@ public sealed class OffTheLeader : Behaviour
         band.Add(leader.SeenRect.Grow(Room));
         foreach (var hero in battle.RoleList)
         {
-            if (hero != leader && hero.IsAlive() && !hero.isDead)
+            if (IsFollower(hero) && hero.HeadCtrl?.ShownRect is { } bars)
+                band.Add(bars.Grow(BarsRoom));
+        }
+        var firm = band.Count;
+        foreach (var hero in battle.RoleList)
+        {
+            if (IsFollower(hero))
                 band.Add(hero.SeenRect.Grow(Room));
         }
-        return Clearing.Move([resting], CollectionsMarshal.AsSpan(band), WorldRoom(camera), last, firmParts: 1);
+        return Clearing.Move([resting], CollectionsMarshal.AsSpan(band), WorldRoom(camera), last, firmParts: firm);
+
+        bool IsFollower(Role hero) => hero != leader && hero.IsAlive() && !hero.isDead;
     }
 
     /// <summary>The screen less its edge, in the world.</summary>
