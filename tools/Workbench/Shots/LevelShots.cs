@@ -6,8 +6,9 @@ namespace Emberband.Workbench;
 
 /// <summary>
 /// A level in play, by its id: "1001" at the start, "1001-fight" once the team has walked to its first monsters,
-/// "1005-boss" once the level's own team has played its way to the boss and mobs it, and "1001-map" whole, or with
-/// --at "X Y" that place and what stands there.
+/// "1005-boss" once the level's own team has played its way to the boss and mobs it, "1005-play" once that team has
+/// played it for --until seconds of the battle's clock (on --seed N), and "1001-map" whole, or with --at "X Y" that
+/// place and what stands there.
 /// </summary>
 sealed class LevelShots : ShotSource
 {
@@ -21,13 +22,15 @@ sealed class LevelShots : ShotSource
     public override bool Knows(string subject) =>
         subject.Split('-') is [var id, .. var view]
         && int.TryParse(id, CultureInfo.InvariantCulture, out _)
-        && view is [] or ["fight" or "map" or "boss"];
+        && view is [] or ["fight" or "map" or "boss" or "play"];
 
     public override IShotScene Open(string subject, Arguments arguments)
     {
         var level = int.Parse(subject.Split('-')[0], CultureInfo.InvariantCulture);
         if (subject.EndsWith("boss", StringComparison.Ordinal))
             return new GameShot(MeetTheBoss(level, arguments));
+        if (subject.EndsWith("play", StringComparison.Ordinal))
+            return new GameShot(PlayFor(level, arguments));
 
         var game = TestGame.AtHome(Saves.MidGame, GameShot.Options(arguments));
         var battle = game.EnterLevel(level);
@@ -52,6 +55,16 @@ sealed class LevelShots : ShotSource
                 && battle.TeamLeader?.DistanceTo(boss) < MobbedDistance
             )
         );
+        return game;
+    }
+
+    /// <summary>The level played by its own team as the play verb does, until the battle's clock reads --until.</summary>
+    static TestGame PlayFor(int level, Arguments arguments)
+    {
+        var options = GameShot.Options(arguments) with { Seed = arguments.Number("seed", 1) };
+        var game = new Trial(level, "").Begin(options);
+        var until = arguments.Number("until", 10f);
+        new Pilot(game).Play(until: () => Time.Now >= until);
         return game;
     }
 
