@@ -108,6 +108,49 @@ public sealed class CameraLeanTests : LevelTest
         Assert.Equal(inView, Screen.UIRect.Contains(seen.Min) && Screen.UIRect.Contains(seen.Max));
     }
 
+    [Fact]
+    public void TheExitIsFramedWholeAndClearAsTheBandNearsItButNotWhileAFightIsOn()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), $"<SpawnMonster monster='{Dummy}' position='3 -3' />", Knight);
+        game.WaitUntil(() => Monsters.Count == 1);
+        var (leader, monster) = (battle.TeamLeader!, Monsters[0]);
+        var (stand, stay) = (leader.Position, monster.Position);
+        game.FrameEnded += () => (leader.Object.Position, monster.Object.Position) = (stand, stay);
+        monster.ActorSleep = true;
+        game.Step();
+        var arch = Sought.Shown.Single(sought => sought.framed).SeenRect!.Value;
+
+        Assert.False(Whole(arch, stand.XY), "The exit shows whole unleaned.");
+        var lean = Lean(leader, Vector2.Zero);
+        Assert.True(Whole(arch, stand.XY + lean), $"The exit is cut at {lean}.");
+        Assert.False(
+            FieldClearanceTests.UnderAControl(arch, stand.XY + lean),
+            $"The exit is under a control at {lean}."
+        );
+        Assert.True(InTheRoom(leader.BodyRect, stand.XY + lean), $"The leader is out of the room at {lean}.");
+
+        (monster.ActorSleep, monster.Target) = (false, leader);
+        Assert.Equal(Vector2.Zero, Lean(leader, Vector2.Zero));
+    }
+
+    [Fact]
+    public void AMonsterThatComesAtTheBandFromBeyondTheSideOfTheViewIsMetInTheClear()
+    {
+        var (leader, monsters) = EnterWith([Dummy]);
+        var monster = monsters[0];
+        monster.Target = leader;
+        var team = TeamList();
+        Stand(monster, new(Screen.UIRect.X - Width(monster) - Near, team.Center.Y), leader);
+        Assert.False(Whole(monster.BodyRect, leader.Position.XY), "The monster shows unleaned.");
+
+        var lean = Vector2.Zero;
+        for (var frame = 0; frame < 3; frame++)
+            lean = Lean(leader, lean);
+        Assert.True(Whole(monster.BodyRect, leader.Position.XY + lean), $"The monster is not in view at {lean}.");
+        Assert.False(Under(monster, leader, lean), $"{monster} is under a control at {lean}.");
+        Assert.True(InTheRoom(leader.BodyRect, leader.Position.XY + lean), $"The leader is out of the room at {lean}.");
+    }
+
     [Theory]
     [InlineData(-8.6f, 2.2f)] // the band across the field, under the team list
     [InlineData(0, -7.5f)] // the band below the bottom edge, where the boss comes on from above
@@ -391,12 +434,13 @@ public sealed class CameraLeanTests : LevelTest
         return SkillTrapEffect.Laid[^1];
     }
 
-    /// <summary>A battle with monsters of these kinds, all awake, and a leader who keeps still.</summary>
+    /// <summary>A battle with monsters of these kinds, all awake, and a leader who keeps still, the exit out of sight.</summary>
     (Role Leader, List<Monster> Monsters) EnterWith(int[] kinds, string more = "")
     {
         var points = kinds.Select((kind, i) => $"<SpawnMonster monster='{kind}' position='{3 + 2 * i} -3' />");
         var battle = Enter(Level(PassType.ReachTarget), string.Concat(points) + more);
         game.WaitUntil(() => Monsters.Count == kinds.Length);
+        HideTheWayOn();
         var leader = battle.TeamLeader!;
         var stand = leader.Position;
         game.FrameEnded += () => leader.Object.Position = stand;

@@ -198,6 +198,7 @@ public sealed class FieldClearanceTests : LevelTest
             $"<SpawnMonster monster='{Dummy}' position='3 -2' /><SpawnMonster monster='{Dummy}' position='3 -0.6' />"
         );
         game.WaitUntil(() => Monsters.Count == 2);
+        HideTheWayOn();
         var (speaker, packmate) = (Monsters.MinBy(monster => monster.Position.Y)!, Monsters.MaxBy(m => m.Position.Y)!);
         var places = Monsters.Select(monster => (monster, monster.Position)).ToList();
         game.FrameEnded += () => places.ForEach(pair => pair.monster.Object.Position = pair.Position);
@@ -449,6 +450,7 @@ public sealed class FieldClearanceTests : LevelTest
             team ?? []
         );
         game.WaitUntil(() => Monsters.Count > 0);
+        HideTheWayOn();
         var (leader, monster) = (battle.TeamLeader!, Monsters[0]);
         var (stand, stay) = (leader.Position, monster.Position);
         game.FrameEnded += () =>

@@ -125,6 +125,13 @@ public abstract class LevelTest : IDisposable
         return Enter(level, "<SpawnCaptive hero='0' position='-4 0' />");
     }
 
+    /// <summary>
+    /// Takes the exit's look out of sight, so that the camera frames no way on with the band: for the lean's tests,
+    /// where the exit stands near the start.
+    /// </summary>
+    protected static void HideTheWayOn() =>
+        World.FindAll<Sought>().Where(sought => sought.framed).ToList().ForEach(way => way.Object.Active = false);
+
     protected static void FreeTheCaptive() => World.FindAll<Role>().Single(hero => hero.IsWild).IsWild = false;
 
     protected static void Kill(IEnumerable<ActorBase> units) =>

@@ -105,6 +105,26 @@ public sealed class ClearingTests
         Assert.Equal(Vector(move), found);
     }
 
+    [Theory]
+    // The only way out within reach cuts the other by the edge, which counts before the first lying under the panel.
+    [InlineData(0, "0 0")]
+    // Framed, the first is cleared of the panel before the other is kept whole.
+    [InlineData(1, "10 0")]
+    public void AFramedThingIsClearedOfThePartsBeforeAnotherIsKeptWhole(int framed, string move)
+    {
+        var found = Clearing.Move(
+            Rects("90 50 20 20, 280 50 8 8"),
+            [Panel, Corner],
+            reach: 60,
+            firmThings: 0,
+            wholeThings: 2,
+            whole: new Rect(-50, 0, 345, 110),
+            framedThings: framed
+        );
+
+        Assert.Equal(Vector(move), found);
+    }
+
     [Fact]
     public void OfTwoEqualWaysOutTheOneNearTheLastMoveWinsAndNoMovePassesTheReach()
     {

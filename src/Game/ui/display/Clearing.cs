@@ -7,7 +7,8 @@ namespace Emberband.Game.UI;
 /// overlaps, those of a firm thing with a firm part, wins over any that leaves fewer of the others, and one that hides
 /// fewer of the others under a part wins over one that takes fewer of them past the edge of the view. Some of the
 /// others may be kept whole: a move that cuts fewer of them by the edge of the whole view wins next after the firm,
-/// and of those, the first few count before the rest.
+/// and of those, the first few count before the rest. The first few of those kept whole may be framed as well: their
+/// overlaps with the firm parts and with the edge of the view count next after the firm ones, before any cut.
 /// </summary>
 public static class Clearing
 {
@@ -45,6 +46,8 @@ public static class Clearing
     /// fewer of these wins over any that cuts fewer of the others.</param>
     /// <param name="wholeIfAnyShown">How many of the kept-whole things, from the first, are brought in whole however little
     /// of them shows before any move: the caller has chosen them.</param>
+    /// <param name="framedThings">How many of the kept-whole things, from the first, are framed: cleared of the firm
+    /// parts and kept within <paramref name="view"/> before any other is kept whole or cleared.</param>
     /// <param name="whole">Where the kept-whole things stay whole.</param>
     /// <param name="wholeFrom">The move that shows the things as they were before anything moved them.</param>
     public static Vector2 Move(
@@ -62,7 +65,8 @@ public static class Clearing
         int wholeFirst = 0,
         Rect? whole = null,
         Vector2 wholeFrom = default,
-        int wholeIfAnyShown = 0
+        int wholeIfAnyShown = 0,
+        int framedThings = 0
     )
     {
         var firm = new Firmness(
@@ -73,7 +77,8 @@ public static class Clearing
             wholeFirst,
             whole,
             wholeFrom,
-            wholeIfAnyShown
+            wholeIfAnyShown,
+            framedThings
         );
         if (things.IsEmpty)
             return Vector2.Zero;
@@ -120,7 +125,7 @@ public static class Clearing
     /// <summary>The best of the moves weighed so far: the fewest overlaps, then the least cost.</summary>
     struct Choice(Vector2 last, float steadiness)
     {
-        Tally fewest = new(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue);
+        Tally fewest = new(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue);
         float cheapest = float.MaxValue;
 
         public Vector2 Best { get; private set; }
@@ -133,7 +138,10 @@ public static class Clearing
         }
     }
 
-    /// <summary>The first overlap in the way, a firm one before any other, so that the search gets out of those first.</summary>
+    /// <summary>
+    /// The first overlap in the way, a firm one before any other and then a framed one, so that the search gets out of
+    /// those first.
+    /// </summary>
     static (Rect Thing, Rect Part)? FirstOverlap(
         ReadOnlySpan<Rect> things,
         Vector2 shift,
@@ -144,7 +152,7 @@ public static class Clearing
     static Tally Overlaps(ReadOnlySpan<Rect> things, Vector2 shift, ReadOnlySpan<Rect> parts, Firmness firm) =>
         Walk(things, shift, parts, firm, stopAtFirm: false).Count;
 
-    /// <summary>Counts the overlaps of the things, once shifted, and finds the first firm one, or else the first.</summary>
+    /// <summary>Counts the overlaps of the things, once shifted, and finds the first firm one, or else the first framed one, or else the first.</summary>
     static ((Rect Thing, Rect Part)? First, Tally Count) Walk(
         ReadOnlySpan<Rect> things,
         Vector2 shift,
@@ -153,10 +161,19 @@ public static class Clearing
         bool stopAtFirm
     )
     {
-        var (first, firmCount, softCount, softBeyond, cut) = (((Rect, Rect)?)null, 0, 0, 0, 0);
+        var (first, firstFramed, firmCount, framed, softCount, softBeyond, cut) = (
+            ((Rect, Rect)?)null,
+            ((Rect, Rect)?)null,
+            0,
+            0,
+            0,
+            0,
+            0
+        );
         for (var t = 0; t < things.Length; t++)
         {
             var placed = Moved(things[t], shift);
+            var isFramed = firm.IsFramed(t);
             if (
                 firm.IsWhole(t)
                 && Cut(Moved(things[t], firm.WholeFrom), placed, firm.Whole!.Value, firm.IsWholeIfAnyShown(t))
@@ -166,6 +183,12 @@ public static class Clearing
             {
                 if (!parts[p].Overlaps(placed))
                     continue;
+                if (isFramed && p < firm.Parts)
+                {
+                    framed++;
+                    firstFramed ??= (placed, parts[p]);
+                    continue;
+                }
                 if (!firm.Holds(t, p))
                 {
                     softCount++;
@@ -178,6 +201,12 @@ public static class Clearing
             }
             if (firm.View is not { } room || Beyond(things[t].Intersect(room), shift, room) is not { } edge)
                 continue;
+            if (isFramed)
+            {
+                framed++;
+                firstFramed ??= (Moved(things[t], shift), edge);
+                continue;
+            }
             if (t >= firm.Things)
             {
                 softBeyond++;
@@ -188,7 +217,7 @@ public static class Clearing
                 return ((Moved(things[t], shift), edge), default);
             firmCount++;
         }
-        return (first, new(firmCount, cut, softCount, softBeyond));
+        return (firstFramed ?? first, new(firmCount, framed, cut, softCount, softBeyond));
     }
 
     /// <summary>
@@ -204,13 +233,14 @@ public static class Clearing
     }
 
     /// <summary>
-    /// The overlaps that a move leaves, the firm ones first, then the kept-whole things that it cuts, then those under
-    /// a part, then those past the view.
+    /// The overlaps that a move leaves, the firm ones first, then the framed ones, then the kept-whole things that it
+    /// cuts, then those under a part, then those past the view.
     /// </summary>
-    readonly record struct Tally(int Firm, int Cut, int Soft, int SoftBeyond) : IComparable<Tally>
+    readonly record struct Tally(int Firm, int Framed, int Cut, int Soft, int SoftBeyond) : IComparable<Tally>
     {
         public int CompareTo(Tally other) =>
             Firm != other.Firm ? Firm.CompareTo(other.Firm)
+            : Framed != other.Framed ? Framed.CompareTo(other.Framed)
             : Cut != other.Cut ? Cut.CompareTo(other.Cut)
             : Soft != other.Soft ? Soft.CompareTo(other.Soft)
             : SoftBeyond.CompareTo(other.SoftBeyond);
@@ -228,10 +258,13 @@ public static class Clearing
         int WholeFirst = 0,
         Rect? Whole = null,
         Vector2 WholeFrom = default,
-        int WholeIfAnyShown = 0
+        int WholeIfAnyShown = 0,
+        int Framed = 0
     )
     {
         public bool Holds(int thing, int part) => thing < Things && part < Parts;
+
+        public bool IsFramed(int thing) => IsWhole(thing) && thing - Things < Framed;
 
         public bool IsWholeIfAnyShown(int thing) => thing - Things < WholeIfAnyShown;
 

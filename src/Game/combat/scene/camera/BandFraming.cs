@@ -40,6 +40,12 @@ public static class BandFraming
     const float FightRange = 9;
 
     /// <summary>
+    /// Monsters that come at the band from farther than this are not led toward yet, in world units: beyond the view's
+    /// corners.
+    /// </summary>
+    const float ArrivingRange = 13;
+
+    /// <summary>
     /// Room left between the view's edge and a thing that a lean brings in whole, in UI points, so that it does not
     /// stand flush against the edge.
     /// </summary>
@@ -135,9 +141,12 @@ public static class BandFraming
         // First the least lean that brings the band and its fight within the room, as far as the reach allows: a hero
         // who trails the leader as he walks south, or a pack that fights them at the top. A boss who comes on is
         // watched with the band that waits for it, as far as the entrance's reach allows. From there, the usual search.
+        // With no fight on, the way on that shows is framed with the band, in the clear part of the view.
+        var fighting = coming is null ? TheFight(battle, leader) : null;
+        var wayOn = coming is null && fighting is null ? WayOnInView(leader, goal, zoom) : null;
         var toward = coming is not null
             ? Toward(battle, coming.BodyRect, goal, zoom, EntranceReach * zoom)
-            : Toward(battle, TheFight(battle, leader), goal, zoom, reach);
+            : Toward(battle, fighting ?? wayOn?.SeenRect, goal, zoom, reach, Arriving(battle, leader, goal, zoom));
         goal -= toward / zoom;
         last += toward / zoom;
         inView.Clear();
@@ -170,11 +179,14 @@ public static class BandFraming
         // in is brought in whole, unless the guide speaks of a spot, which its words are placed about.
         var pulling = ClientEntry.Guide.PointedSpot is null;
         var fromShown = (goal - wasShown) * zoom;
-        AddSought(pulled: true, pulling, goal, zoom, reach, fromShown);
+        if (wayOn?.SeenRect is { } way)
+            Add(way, goal, zoom, reach);
+        var framed = inView.Count - fight;
+        AddSought(pulled: true, pulling, goal, zoom, reach, fromShown, wayOn);
         var goals = inView.Count - fight;
         if (ClientEntry.Guide.PointedSpot is { } spot)
             Add(Rect.Around(spot.Position.XY, SpotSize), goal, zoom, reach);
-        AddSought(pulled: false, pulling, goal, zoom, reach, fromShown);
+        AddSought(pulled: false, pulling, goal, zoom, reach, fromShown, wayOn);
         var comeFor = inView.Count - fight;
         foreach (var found in battle.monsterSearch.TargetList)
         {
@@ -211,7 +223,8 @@ public static class BandFraming
             wholeFirst: comeFor,
             whole: Screen.UIRect,
             wholeFrom: -toward,
-            wholeIfAnyShown: goals
+            wholeIfAnyShown: goals,
+            framedThings: framed
         );
         KeptWithin = Keeping(move, fromShown, goal, zoom);
         return -(move + toward) / zoom;
@@ -244,9 +257,9 @@ public static class BandFraming
     /// <summary>
     /// The least move, in UI points and within reach, that brings the living band and what else the camera watches
     /// with it together within the room; along a way where they do not fit together, the band and as much of the rest
-    /// as it can.
+    /// as it can. What comes after (<paramref name="then"/>) is brought in with them as far as they stay within.
     /// </summary>
-    static Vector2 Toward(Battle battle, Rect? with, Vector2 goal, float zoom, float reach)
+    static Vector2 Toward(Battle battle, Rect? with, Vector2 goal, float zoom, float reach, Rect? then = null)
     {
         Rect? band = null;
         foreach (var hero in battle.RoleList)
@@ -262,6 +275,15 @@ public static class BandFraming
             Along(alone.X, alone.Max.X, both.X, both.Max.X, room.X, room.Max.X),
             Along(alone.Y, alone.Max.Y, both.Y, both.Max.Y, room.Y, room.Max.Y)
         );
+        if (then is { } after)
+        {
+            // Only along a way where the band and the rest fit: elsewhere they are all that the room holds.
+            var all = both.Union(Seen(after));
+            if (both.Width <= room.Width)
+                move.X = Along(both.X, both.Max.X, all.X, all.Max.X, room.X, room.Max.X);
+            if (both.Height <= room.Height)
+                move.Y = Along(both.Y, both.Max.Y, all.Y, all.Max.Y, room.Y, room.Max.Y);
+        }
         return move.Length() > reach ? move * (reach / move.Length()) : move;
 
         Rect Seen(Rect world) => new((world.Min - goal) * zoom, world.Size * zoom);
@@ -390,6 +412,45 @@ public static class BandFraming
         return half is { } size ? new Rect(-size, 2 * size).Transformed(trap.LocalToWorld) : null;
     }
 
+    /// <summary>
+    /// The awake monsters not yet in the band's fight that come at it, or stand in the view from the goal, together,
+    /// in the world: the view leads toward them so that they meet the band in the clear middle, not under a control at
+    /// the edge. Null while none does.
+    /// </summary>
+    static Rect? Arriving(Battle battle, Role leader, Vector2 goal, float zoom)
+    {
+        Rect? arriving = null;
+        var view = Screen.UIRect;
+        foreach (var found in battle.monsterSearch.TargetList)
+        {
+            if (found.IfAlive()?.Get<ActorBase>() is not { } monster || !IsWatched(monster, leader))
+                continue;
+            var body = monster.BodyRect;
+            var near = Vector2.DistanceSquared(monster.Position.XY, leader.Position.XY) < ArrivingRange * ArrivingRange;
+            if (near && (monster.Target is Role || new Rect((body.Min - goal) * zoom, body.Size * zoom).Overlaps(view)))
+                arriving = arriving?.Union(body) ?? body;
+        }
+        return arriving;
+    }
+
+    /// <summary>The way on (<see cref="Sought.framed"/>) nearest the leader of those that show in the view from the goal.</summary>
+    static Sought? WayOnInView(Role leader, Vector2 goal, float zoom)
+    {
+        var (nearest, nearestDistance) = ((Sought?)null, float.MaxValue);
+        foreach (var sought in Sought.Shown)
+        {
+            if (!sought.framed || sought.SeenRect is not { } seen)
+                continue;
+            var distance = Vector2.DistanceSquared(sought.Object.Position.XY, leader.Position.XY);
+            if (
+                distance < nearestDistance
+                && new Rect((seen.Min - goal) * zoom, seen.Size * zoom).Overlaps(Screen.UIRect)
+            )
+                (nearest, nearestDistance) = (sought, distance);
+        }
+        return nearest;
+    }
+
     static void Add(ActorBase unit, Vector2 goal, float zoom, float reach) => Add(unit.BodyRect, goal, zoom, reach);
 
     /// <summary>
@@ -399,12 +460,21 @@ public static class BandFraming
     /// </summary>
     /// <param name="pulling">Whether goals are pulled in at all.</param>
     /// <param name="wasShown">The move, in UI points, that shows things as the view was shown.</param>
-    static void AddSought(bool pulled, bool pulling, Vector2 goal, float zoom, float reach, Vector2 wasShown)
+    /// <param name="apart">One already added, framed.</param>
+    static void AddSought(
+        bool pulled,
+        bool pulling,
+        Vector2 goal,
+        float zoom,
+        float reach,
+        Vector2 wasShown,
+        Sought? apart
+    )
     {
         var view = Screen.UIRect;
         foreach (var sought in Sought.Shown)
         {
-            if (sought.SeenRect is not { } seen)
+            if (sought == apart || sought.SeenRect is not { } seen)
                 continue;
             var at = new Rect((seen.Min - goal) * zoom, seen.Size * zoom);
             var showing = new Rect(at.Min + wasShown, at.Size);

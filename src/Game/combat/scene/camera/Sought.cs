@@ -27,6 +27,13 @@ public sealed class Sought : Behaviour
     [Bound]
     public bool goal;
 
+    /// <summary>
+    /// The way on, the exit: while it shows and no fight is on, the camera frames it with the band in the clear part
+    /// of the view, before anything else but the band, so that the band walks up to it in the open.
+    /// </summary>
+    [Bound]
+    public bool framed;
+
     Renderer[] renderers = [];
     InteractiveInterface[] uses = [];
     SceneItemHead[] labels = [];
