@@ -24,9 +24,9 @@ sealed class IdleBenchmark : Benchmark
             .Select(_ =>
                 (
                     Bare: Launch.Of(Probe.Bare),
-                    Home: Launch.Run(Probe.Home, save.CopyTo),
-                    Battle: Launch.Run(Probe.Battle, save.CopyTo),
-                    FirstLaunch: Launch.Run(Probe.Battle)
+                    Home: Launch.Run(Probe.Home, save.CopyTo, Explains),
+                    Battle: Launch.Run(Probe.Battle, save.CopyTo, Explains),
+                    FirstLaunch: Launch.Run(Probe.Battle, byThread: Explains)
                 )
             )
             .ToList();
@@ -44,17 +44,28 @@ sealed class IdleBenchmark : Benchmark
                 name == "-home" ? "idle_home_cores" : $"idle_home{name.Replace('-', '_')}_cores",
                 Home(Probe.Cores + name),
                 MostCores,
-                $"at {Home(Probe.FrameRate + name):0} frames a second"
+                $"at {Home(Probe.FrameRate + name):0} frames a second{ByThread(rounds.Select(round => round.Home), name)}"
             );
         }
 
         foreach (var name in BattleTour.FromHome)
-            yield return InBattle(name, Median(rounds.Select(round => round.Battle.Heard(Probe.Cores + name))));
+            yield return InBattle(name, rounds.Select(round => round.Battle));
         foreach (var name in BattleTour.FirstLaunched)
-            yield return InBattle(name, Median(rounds.Select(round => round.FirstLaunch.Heard(Probe.Cores + name))));
+            yield return InBattle(name, rounds.Select(round => round.FirstLaunch));
     }
 
     /// <summary>The fight itself is not at rest, and has no limit here: the battle's own figures judge its frames.</summary>
-    static Measurement InBattle(string name, double cores) =>
-        new($"idle_battle{name.Replace('-', '_')}_cores", cores, name == "-fight" ? null : MostCores);
+    Measurement InBattle(string name, IEnumerable<Sayings> rounds) =>
+        new(
+            $"idle_battle{name.Replace('-', '_')}_cores",
+            Median(rounds.Select(round => round.Heard(Probe.Cores + name))),
+            name == "-fight" ? null : MostCores,
+            ByThread(rounds, name).TrimStart(';', ' ')
+        );
+
+    /// <summary>With <see cref="Benchmark.Explains"/>, what each kind of thread kept busy while it stood still, round by round.</summary>
+    string ByThread(IEnumerable<Sayings> rounds, string name) =>
+        Explains
+            ? "; by thread: " + string.Join("; ", rounds.Select(round => round.Threads.GetValueOrDefault(name, "?")))
+            : "";
 }

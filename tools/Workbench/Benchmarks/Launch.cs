@@ -29,7 +29,8 @@ readonly record struct Launch(double FirstPicture, double Arrived, long Memory, 
     /// Runs the probe on an empty data folder, or on one that <paramref name="prepare"/> has filled: the bare window
     /// on the runtime of this machine, anything else in the game unpacked from its archive.
     /// </summary>
-    public static Sayings Run(string subject, Action<string>? prepare = null)
+    /// <param name="byThread">Also tell, for each time it stood still, what each kind of thread kept busy.</param>
+    public static Sayings Run(string subject, Action<string>? prepare = null, bool byThread = false)
     {
         var folder = Directory.CreateTempSubdirectory("emberband-bench-");
         try
@@ -45,7 +46,8 @@ readonly record struct Launch(double FirstPicture, double Arrived, long Memory, 
                     };
             start.RedirectStandardOutput = true;
             start.Environment["XDG_DATA_HOME"] = folder.FullName;
-            return new(subject, Watch(start));
+            var (said, threads) = Watch(start, byThread);
+            return new(subject, said) { Threads = threads };
         }
         finally
         {
@@ -53,11 +55,16 @@ readonly record struct Launch(double FirstPicture, double Arrived, long Memory, 
         }
     }
 
-    static Dictionary<string, (double Time, double? Value)> Watch(ProcessStartInfo start)
+    static (Dictionary<string, (double, double?)> Said, Dictionary<string, string> Threads) Watch(
+        ProcessStartInfo start,
+        bool byThread
+    )
     {
         var clock = Stopwatch.StartNew();
         using var probe = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
         Dictionary<string, (double, double?)> said = [];
+        Dictionary<string, string> threads = [];
+        ThreadTimes? stillSince = null;
         while (probe.StandardOutput.ReadLine() is { } line)
         {
             var words = line.Split(' ');
@@ -65,8 +72,15 @@ readonly record struct Launch(double FirstPicture, double Arrived, long Memory, 
                 clock.Elapsed.TotalMilliseconds,
                 words.Length > 1 ? double.Parse(words[1], CultureInfo.InvariantCulture) : null
             );
+            // The probe says how much memory it took as it begins to stand still, and how busy it was as it ends.
+            if (!byThread)
+                continue;
+            if (words[0].StartsWith(Probe.Memory, StringComparison.Ordinal))
+                stillSince = ThreadTimes.Of(probe.Id);
+            else if (words[0].StartsWith(Probe.Cores, StringComparison.Ordinal) && stillSince is not null)
+                threads[words[0][Probe.Cores.Length..]] = ThreadTimes.Of(probe.Id).Since(stillSince);
         }
         probe.WaitForExit();
-        return said;
+        return (said, threads);
     }
 }
