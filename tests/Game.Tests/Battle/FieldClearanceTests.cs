@@ -441,6 +441,68 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.Equal((false, false, false), (stick.Active, Marked(sprint), controls.moveKeys.Active));
     }
 
+    /// <summary>
+    /// The Wear card, open at the foot of the field or folded at its edge, slides off loot that comes to lie under it,
+    /// to a place inside the view where it hides nothing and lies on no control, rather than stand faded over it.
+    /// </summary>
+    [Fact]
+    public void TheWearCardSlidesOffLootUnderItToWhereItHidesNothing()
+    {
+        const int Plain = 31110;
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
+        var tip = game.Screen<UIBattle>().newEquip!;
+        battle.PushNewEquipment(Player.AddSouling(Plain));
+        game.Step();
+        var card = tip.Bg.Widget;
+
+        // Held where it is, as by a glide of the guide's, the view does not lean the loot out from under the card.
+        var follow = LogicSceneBase.LogicCamera!;
+        var home = card.WorldRect;
+        DropUnder(home);
+        Assert.False(tip.Tucked);
+        Assert.NotEqual(home, card.WorldRect);
+        ClearOfTheShardAndTheControls(home);
+
+        game.Hold(Key.D, 1.2f);
+        game.Wait(0.5f);
+        Assert.True(tip.Tucked);
+        var tucked = card.WorldRect;
+        DropUnder(tucked);
+        Assert.True(tip.Tucked);
+        Assert.NotEqual(tucked, card.WorldRect);
+        ClearOfTheShardAndTheControls(tucked);
+
+        void DropUnder(Rect place)
+        {
+            foreach (var head in World.FindAll<SceneItemHead>())
+                head.Object.Parent!.Active = false;
+            var camera = Camera.Main!;
+            var (x, y) = (follow.Object.Position.X, follow.Object.Position.Y);
+            follow.SetMoveStartPos(x, y);
+            follow.CameraMovetoPos(x, y, null, 60);
+            game.Step();
+            battle.BattleDrop(
+                EmberShard,
+                1,
+                camera.ScreenToWorld(Screen.FromUI(place.Center)).WithZ(0),
+                Vector4.Zero,
+                0
+            );
+            game.Wait(2.5f);
+        }
+
+        void ClearOfTheShardAndTheControls(Rect was)
+        {
+            var shard = World.FindAll<SceneItemHead>().Single(head => head.Object.ActiveInHierarchy).Object.Parent!;
+            var shown = card.WorldRect;
+            Assert.True(Seen(shard.Require<Sought>().SeenRect!.Value).Overlaps(was));
+            Assert.False(Seen(shard.Require<Sought>().SeenRect!.Value).Overlaps(shown));
+            Assert.Equal(shown, shown.Intersect(Screen.UIRect));
+            Assert.DoesNotContain(KeepClear.Shown, control => control != card && control.WorldRect.Overlaps(shown));
+            Assert.Equal(1, card.Get<KeepClear>()!.Fade);
+        }
+    }
+
     /// <summary>A battle whose leader, and a monster, keep their places.</summary>
     (Role Leader, Monster Monster) EnterWithAMonsterAt(string place, bool pinLeader = true, int[]? team = null)
     {

@@ -9,8 +9,9 @@ namespace Emberband.Game.Screens.Souls;
 
 /// <summary>
 /// Offers a soul item just picked up in battle for wearing on the spot. Once the leader walks on, the card folds to its
-/// icon and slides to the right edge, whole inside the view and clear of the field and of the controls at the bottom; a
-/// click on the icon, or the next pick-up, brings it back.
+/// icon and slides to the right edge, whole inside the view and clear of the controls; a click on the icon, or the next
+/// pick-up, brings it back. Open or folded, it slides to another of its places when what the player must see comes
+/// under it, as the fight, the loot or the exit, and fades over it only where no place is clear.
 /// </summary>
 public sealed class UIBattleNewEquip : ComponentBase
 {
@@ -32,8 +33,20 @@ public sealed class UIBattleNewEquip : ComponentBase
     /// </summary>
     const float TuckedY = -40;
 
-    /// <summary>Room kept between a tucked card and the controls above and below it, in UI points.</summary>
-    const float TuckedGap = 8;
+    /// <summary>How far to either side of the place its layout gives it an open card may stand, at the same height.</summary>
+    static readonly float[] Aside = [-232, 232];
+
+    /// <summary>The height above the screen's centre of an open card that stands under the top row.</summary>
+    const float UnderTopRow = 168;
+
+    /// <summary>Seconds that the card keeps a place it has moved to, whatever comes under it.</summary>
+    const float Dwell = 1.5f;
+
+    /// <summary>
+    /// The share of what a card hides where it stands that another place must hide less than for the card to move
+    /// there.
+    /// </summary>
+    const float MuchLess = 0.5f;
 
     /// <summary>How fast the card slides, in UI points a second.</summary>
     const float SlideSpeed = 1600;
@@ -77,6 +90,9 @@ public sealed class UIBattleNewEquip : ComponentBase
     public required Sprite[] bglist;
 
     bool isScroll;
+    Vector2 goal;
+    float moved = float.NegativeInfinity;
+    static readonly List<Vector2> places = [];
     Vector2 shownAt;
     Vector2 shownSize;
     Vector2 offeredFrom;
@@ -104,8 +120,8 @@ public sealed class UIBattleNewEquip : ComponentBase
 
         equipData = soul;
         Object.Active = Showing = true;
-        Card.At = shownAt;
         BringBack();
+        Card.At = goal = Goal();
         UpdatePanel(soul.Table);
     }
 
@@ -122,7 +138,7 @@ public sealed class UIBattleNewEquip : ComponentBase
         if (!Tucked && Vector2.Distance(LeaderPlace, offeredFrom) > WalkOnDistance)
             Fold(true);
 
-        var goal = Tucked ? TuckedAt : shownAt;
+        goal = Goal();
         var step = SlideSpeed * elapseSeconds;
         var gap = goal - Card.At;
         Card.At = gap.Length() <= step ? goal : Card.At + Vector2.Normalize(gap) * step;
@@ -149,49 +165,90 @@ public sealed class UIBattleNewEquip : ComponentBase
     static Vector2 LeaderPlace => Battle.Shown?.TeamLeaderCacheWorldPos.XY ?? default;
 
     /// <summary>
-    /// Where a tucked card rests: at the right edge, as near <see cref="TuckedY"/> as the controls down that edge allow
-    /// with the card lying on none of them, nor on the rings round the buttons.
+    /// Where the card stands now: of its places that lie on no control, the first over nothing that the player must
+    /// see, or, where each hides something, the one that hides least of it. It keeps its place for
+    /// <see cref="Dwell"/> after a move, and while the pointer is over it, so that it does not slide away from a
+    /// click, nor back and forth after a fight that moves; and it leaves a place that hides something only for one
+    /// that hides much less.
     /// </summary>
-    Vector2 TuckedAt
+    Vector2 Goal()
     {
-        get
+        if (bgBtn.Active)
+            return goal;
+        var size = Tucked ? new Vector2(TuckedWidth, shownSize.Y) : shownSize;
+        var free = FreePlaces();
+        if (free.Count == 0)
+            return Tucked ? new(TuckedX, TuckedY) : shownAt;
+
+        var here = free.Contains(goal) ? KeepClear.Hidden(Rect.Around(goal, size)) : float.PositiveInfinity;
+        var still = Rect.Around(goal, size).Contains(Input.PointerPosition) || Time.RealNow - moved < Dwell;
+        if (here == 0 || (still && here < float.PositiveInfinity))
+            return goal;
+        var (best, least) = (goal, here * MuchLess);
+        foreach (var place in free)
         {
-            var view = Screen.UIRect;
-            var x = view.Max.X - TuckedMargin - TuckedWidth / 2;
-            var strip = new Rect(x - TuckedWidth / 2, view.Y, TuckedWidth, view.Height).Grow(TuckedGap);
-            var half = shownSize.Y / 2 + TuckedGap;
-            var (best, off) = (TuckedY, float.PositiveInfinity);
-            var controls = KeepClear.Shown;
-            Try(TuckedY);
-            for (var i = 0; i < controls.Count; i++)
+            var hidden = KeepClear.Hidden(Rect.Around(place, size));
+            if (hidden < least)
+                (best, least) = (place, hidden);
+            if (hidden == 0)
+                break;
+        }
+        if (best != goal)
+            moved = Time.RealNow;
+        return best;
+    }
+
+    /// <summary>
+    /// The places where the card, as it is now, lies whole inside the view and on no control, in the order they are
+    /// tried. Open, it stands at the foot of the field, or to either side of that spot, or under the top row, in the
+    /// middle or as far to each side. Tucked, it rests at the right edge, nearest <see cref="TuckedY"/> first, above or
+    /// below the controls down that edge, and clear of the rings round the buttons.
+    /// </summary>
+    List<Vector2> FreePlaces()
+    {
+        places.Clear();
+        var view = KeepClear.Room;
+        var controls = KeepClear.Parts(withAway: true, apartFrom: Object);
+        if (!Tucked)
+        {
+            foreach (var height in (ReadOnlySpan<float>)[shownAt.Y, UnderTopRow])
             {
-                if (In(i) is { } control)
-                {
-                    Try(control.Max.Y + half);
-                    Try(control.Y - half);
-                }
+                Add(shownAt with { Y = height }, shownSize);
+                foreach (var across in Aside)
+                    Add(new(shownAt.X + across, height), shownSize);
             }
-            return new(x, best);
+            return places;
+        }
 
-            // The rectangle of a control that lies across the right edge's strip, but for the card's own.
-            Rect? In(int i) =>
-                controls[i] != Card && controls[i].WorldRect is var rect && rect.X < strip.Max.X && rect.Max.X > strip.X
-                    ? rect
-                    : null;
-
-            void Try(float y)
+        var size = new Vector2(TuckedWidth, shownSize.Y);
+        Add(new(TuckedX, TuckedY), size);
+        foreach (var control in controls)
+        {
+            if (control.X < Screen.UIRect.Max.X && control.Max.X > TuckedX - TuckedWidth / 2)
             {
-                if (Math.Abs(y - TuckedY) >= off || y - half < view.Y || y + half > view.Max.Y)
-                    return;
-                for (var i = 0; i < controls.Count; i++)
-                {
-                    if (In(i) is { } control && control.Y < y + half && control.Max.Y > y - half)
-                        return;
-                }
-                (best, off) = (y, Math.Abs(y - TuckedY));
+                Add(new(TuckedX, control.Max.Y + size.Y / 2), size);
+                Add(new(TuckedX, control.Y - size.Y / 2), size);
             }
         }
+        places.Sort((a, b) => Math.Abs(a.Y - TuckedY).CompareTo(Math.Abs(b.Y - TuckedY)));
+        return places;
+
+        void Add(Vector2 place, Vector2 size)
+        {
+            var rect = Rect.Around(place, size);
+            if (!view.Contains(rect.Min) || !view.Contains(rect.Max) || places.Contains(place))
+                return;
+            foreach (var control in controls)
+            {
+                if (control.Overlaps(rect))
+                    return;
+            }
+            places.Add(place);
+        }
     }
+
+    /// <summary>Where a tucked card's centre lies across: inside the right edge.</summary>
+    static float TuckedX => Screen.UIRect.Max.X - TuckedMargin - TuckedWidth / 2;
 
     public void OnClickIcon()
     {

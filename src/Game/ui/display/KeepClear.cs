@@ -103,20 +103,31 @@ public sealed class KeepClear : WidgetBehaviour
         return beneath;
     }
 
-    /// <summary>Whether something that the player must see lies under a rectangle of the screen, in UI points.</summary>
-    static bool HidesSomething(Rect control)
+    /// <summary>
+    /// Whether something that the player must see lies under a rectangle of the screen, in UI points, or within
+    /// <paramref name="near"/> of it.
+    /// </summary>
+    public static bool Hides(Rect control, float near = 0) => Hidden(control, near) > 0;
+
+    /// <summary>
+    /// How much of what the player must see lies under a rectangle of the screen, or within <paramref name="near"/> of
+    /// it, in square UI points: each thing counts for as much of it as lies there.
+    /// </summary>
+    public static float Hidden(Rect control, float near = 0)
     {
         if (Time.Frame - beneathFrame > 1)
-            return false;
-        var inner = control.Grow(-Depth / 2);
+            return 0;
+        var inner = control.Grow(near - Depth / 2);
         if (inner.Width <= 0 || inner.Height <= 0)
-            return false;
+            return 0;
+        var hidden = 0f;
         foreach (var thing in beneath)
         {
-            if (inner.Overlaps(thing.Grow(-Depth / 2)))
-                return true;
+            var under = inner.Intersect(thing.Grow(-Depth / 2));
+            if (!under.IsEmpty)
+                hidden += under.Width * under.Height;
         }
-        return false;
+        return hidden;
     }
 
     /// <summary>
@@ -152,7 +163,7 @@ public sealed class KeepClear : WidgetBehaviour
         if (passing || away)
             return;
         var rect = Widget.WorldRect;
-        var gives = HidesSomething(rect) && !PointerRests(rect);
+        var gives = Hides(rect) && !PointerRests(rect);
         // One that comes up over something, as a line of the gains does, shows faded from the first.
         var step = appearing ? 1 : Time.RealDelta * (1 - FadedAlpha) / FadeSeconds;
         appearing = false;
