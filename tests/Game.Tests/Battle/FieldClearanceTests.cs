@@ -503,6 +503,39 @@ public sealed class FieldClearanceTests : LevelTest
         }
     }
 
+    /// <summary>
+    /// The purse gives way to a gold pile that lies just below it, which reads as its own coin, as it does to one under
+    /// it, and comes back once the pile lies further off.
+    /// </summary>
+    [Fact]
+    public void ThePurseGivesWayToAGoldPileAgainstIt()
+    {
+        const int Gold = 10004;
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
+        var follow = LogicSceneBase.LogicCamera!;
+        var (x, y) = (follow.Object.Position.X, follow.Object.Position.Y);
+        follow.SetMoveStartPos(x, y);
+        follow.CameraMovetoPos(x, y, null, 60);
+        game.Step();
+        var purse = game.Screen<UIBattle>().ToGold.GetInParents<KeepClear>()!;
+        var below = purse.Widget.WorldRect;
+        var sought = World.FindAll<Sought>();
+        battle.BattleDrop(Gold, 1, (Camera.Main!.View.Center + new Vector2(4, 2)).WithZ(0), Vector4.Zero, 0);
+        game.Wait(0.5f);
+        var pile = World.FindAll<Sought>().Except(sought).Single().Object;
+
+        foreach (var (gap, gives) in (ReadOnlySpan<(float, bool)>)[(6, true), (40, false)])
+        {
+            var seen = Seen(pile.Require<Sought>().SeenRect!.Value);
+            var to = new Vector2(below.Center.X, below.Y - gap - seen.Height / 2);
+            var from = Screen.ToUI(Camera.Main!.WorldToScreen(pile.Position.XY));
+            pile.Position += (Unseen(to - seen.Center + from) - pile.Position.XY).WithZ(0);
+            game.Wait(0.5f);
+            Assert.False(Seen(pile.Require<Sought>().SeenRect!.Value).Overlaps(below));
+            Assert.Equal(gives, purse.Fade < 1);
+        }
+    }
+
     /// <summary>A battle whose leader, and a monster, keep their places.</summary>
     (Role Leader, Monster Monster) EnterWithAMonsterAt(string place, bool pinLeader = true, int[]? team = null)
     {
@@ -545,4 +578,6 @@ public sealed class FieldClearanceTests : LevelTest
     static Rect Seen(Rect world) => Rect.Between(Seen(world.Min), Seen(world.Max));
 
     static Vector2 Seen(Vector2 world) => Screen.ToUI(Camera.Main!.WorldToScreen(world));
+
+    static Vector2 Unseen(Vector2 ui) => Camera.Main!.ScreenToWorld(Screen.FromUI(ui));
 }

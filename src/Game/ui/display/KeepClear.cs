@@ -46,6 +46,14 @@ public sealed class KeepClear : WidgetBehaviour
     [Bound]
     public bool passing;
 
+    /// <summary>
+    /// How near, in UI points, something that the player must see may lie beside the control before it gives way as
+    /// if it lay under it: the purse's coin and gem read as the field's own, so a gold pile against them is taken for
+    /// part of the purse, and one beside the control is lost to the eye until it fades.
+    /// </summary>
+    [Bound]
+    public float against;
+
     /// <summary>The marked parts on screen now, but for those that show only for a moment.</summary>
     public static IReadOnlyList<Widget> Shown => shown;
 
@@ -163,7 +171,7 @@ public sealed class KeepClear : WidgetBehaviour
         if (passing || away)
             return;
         var rect = Widget.WorldRect;
-        var gives = Hides(rect) && !PointerRests(rect);
+        var gives = Hides(rect, against) && !PointerRests(rect);
         // One that comes up over something, as a line of the gains does, shows faded from the first.
         var step = appearing ? 1 : Time.RealDelta * (1 - FadedAlpha) / FadeSeconds;
         appearing = false;
