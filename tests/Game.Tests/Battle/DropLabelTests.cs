@@ -2,6 +2,8 @@ using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Tables;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine.Level;
 
@@ -156,5 +158,40 @@ public sealed class DropLabelTests : LevelTest
 
         Rect ToUI(Rect world) =>
             Rect.Between(Screen.ToUI(camera.WorldToScreen(world.Min)), Screen.ToUI(camera.WorldToScreen(world.Max)));
+    }
+
+    /// <summary>
+    /// A name whose shard lies deep under the team list, where no stand aside within reach clears it, fades out rather
+    /// than read as the faded list's own words, and shows again once its shard lies in the clear.
+    /// </summary>
+    [Fact]
+    public void ANameThatCannotStandClearOfAControlFadesUntilItCan()
+    {
+        // A band of five, as the list is in the fields it was seen in, taller than a name stands aside.
+        var more = Utils.Table.LoadAll<DRRole>().Take(3).Select(hero => hero.Id);
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer, .. more]);
+        var follow = LogicSceneBase.LogicCamera!;
+        var (x, y) = (follow.Object.Position.X, follow.Object.Position.Y);
+        follow.SetMoveStartPos(x, y);
+        follow.CameraMovetoPos(x, y, null, 60);
+        game.Step();
+        var camera = Camera.Main!;
+        var list = game.Screen<UIBattle>().RoleDmgList.Object.GetInParents<KeepClear>()!.Widget.WorldRect;
+        var deep = camera.ScreenToWorld(Screen.FromUI(list.Center)).WithZ(0);
+        battle.BattleDrop(EmberShard, 1, deep, Vector4.Zero, 0);
+        game.Wait(1);
+
+        var head = World.FindAll<SceneItemHead>().Single();
+        var words = Rect.Between(
+            Screen.ToUI(camera.WorldToScreen(head.WordsRect!.Value.Min)),
+            Screen.ToUI(camera.WorldToScreen(head.WordsRect!.Value.Max))
+        );
+        Assert.True(words.Overlaps(list));
+        Assert.Equal(0, head.Object.Get<Opacity>()!.Alpha);
+
+        var shard = head.Object.Parent!;
+        shard.Position = camera.View.Center.WithZ(shard.Position.Z);
+        game.Wait(0.5f);
+        Assert.Equal(1, head.Object.Get<Opacity>()!.Alpha);
     }
 }

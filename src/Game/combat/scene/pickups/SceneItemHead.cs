@@ -8,8 +8,9 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// The labels and the icon over a pick-up. Where two lie side by side, the name further back rises above the other;
 /// a name rises clear of the leader's crown and the names of units; and a name by the screen's edge or under a control
-/// stands aside so that its words stay on the screen, clear of the controls. Words that speak to the leader, as a shut box's, keep off his figure, his crown
-/// and his bars, as a bubble does.
+/// stands aside so that its words stay on the screen, clear of the controls. A name that cannot stand clear of a control
+/// within reach of its pick-up fades out until it can: over a faded control its words would read as the control's.
+/// Words that speak to the leader, as a shut box's, keep off his figure, his crown and his bars, as a bubble does.
 /// </summary>
 public sealed class SceneItemHead : Behaviour, ISpacedHead
 {
@@ -30,6 +31,15 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
 
     /// <summary>The furthest the labels stand aside from over their pick-up, in world units.</summary>
     const float MostAside = 1.5f;
+
+    /// <summary>Words that still run this far under a control once stood aside fade out, in world units.</summary>
+    const float UnderAControl = 0.05f;
+
+    /// <summary>Seconds that the words take to fade out under a control, or to come back.</summary>
+    const float FadeSeconds = 0.15f;
+
+    /// <summary>Fades the labels while their words lie under a control, made at the first such frame.</summary>
+    Opacity? look;
 
     /// <summary>How far they move off the leader, in world units, while they speak to him.</summary>
     Vector2 dodge;
@@ -114,6 +124,7 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         HeadSpacing.Labels.Remove(this);
         (lift, aside, dodge) = (0, Vector2.Zero, Vector2.Zero);
         Place();
+        look?.Alpha = 1;
     }
 
     protected override void OnLateUpdate()
@@ -121,6 +132,23 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         HeadSpacing.Labels.SpaceOut();
         KeepOnScreen();
         KeepOffLeader();
+        FadeUnderAControl();
+    }
+
+    /// <summary>Fades the labels out while their words, where they now stand, still lie under a control.</summary>
+    void FadeUnderAControl()
+    {
+        var under = false;
+        if (Camera.Main is { } camera && WordsRect is { } words)
+        {
+            var inner = words.Grow(-UnderAControl);
+            foreach (var control in OffTheLeader.ControlsInWorld(camera))
+                under |= control.Overlaps(inner);
+        }
+        if (!under && look is null)
+            return;
+        look ??= Object.Get<Opacity>() ?? Object.Add<Opacity>();
+        look.Alpha = Maths.MoveTowards(look.Alpha, under ? 0 : 1, Time.RealDelta / FadeSeconds);
     }
 
     /// <summary>
