@@ -1,6 +1,7 @@
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Flow;
+using Emberband.Game.Screens.Activities;
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Heroes;
 using Emberband.Game.Screens.Levels;
@@ -154,6 +155,40 @@ public sealed class BattleHudTests : LevelTest
             KeepClear.PassingShown,
             part => !part.IsWithin(game.Screen<UItips>().root) && part.WorldRect.Overlaps(told)
         );
+    }
+
+    /// <summary>
+    /// An achievement's toast and a hero's fall share the top row's gap: the fall is told first, and the toast stands
+    /// out of its way until it has gone, then shows its entry for its whole time, whichever came first.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAchievementsToastWaitsForAHerosFallInTheTopRow(bool toastFirst)
+    {
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
+        var finished = Utils.Table.LoadAll<DRAchievement>().First();
+        if (toastFirst)
+        {
+            UIAchievementTips.Announce([finished]);
+            game.Wait(0.5f);
+            Assert.True(game.Screen<UIAchievementTips>().Toast.ActiveInHierarchy);
+        }
+        battle.RoleList[1].KillSelf();
+        game.Wait(0.2f);
+        if (!toastFirst)
+            UIAchievementTips.Announce([finished]);
+        game.Wait(0.3f);
+
+        var toast = game.Screen<UIAchievementTips>().Toast;
+        Assert.Contains(KeepClear.PassingShown, notice => notice.Get<UIDeathInfo>() is not null);
+        Assert.False(toast.ActiveInHierarchy);
+
+        game.WaitUntil(() => toast.ActiveInHierarchy);
+        Assert.DoesNotContain(KeepClear.PassingShown, notice => notice.WorldRect.Overlaps(toast.WorldRect));
+        // The toast's clock counts whole seconds, so its two come to more than one from its return.
+        game.Wait(0.9f);
+        Assert.True(game.IsOpen<UIAchievementTips>());
     }
 
     [Fact]

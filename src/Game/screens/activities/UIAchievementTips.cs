@@ -50,6 +50,9 @@ public sealed class UIAchievementTips : UIDisplay<DataUIAchievementTips>
     Vector2 atTop;
     bool beside;
 
+    /// <summary>Where the toast stands, kept while it is out of the way.</summary>
+    Rect place;
+
     List<DRAchievement> Achievements => DisplayData.paraData.AchievementList;
 
     /// <summary>
@@ -74,6 +77,11 @@ public sealed class UIAchievementTips : UIDisplay<DataUIAchievementTips>
     public override void OnUpdateEveryFrame(float elapsed)
     {
         KeepClearOfACrest();
+        if (GivesWay())
+        {
+            curtime = Utils.TimeHelp.GetTimeStamp();
+            return;
+        }
         if (Utils.TimeHelp.GetTimeStamp() - curtime < handoff)
             return;
 
@@ -105,6 +113,22 @@ public sealed class UIAchievementTips : UIDisplay<DataUIAchievementTips>
         beside = crested;
         Toast.Anchor = crested ? Anchor.TopLeft : Anchor.Point(0.5f, 1);
         Toast.At = crested ? besideResult : atTop;
+    }
+
+    /// <summary>
+    /// Steps out of the way of a notice that stands where the toast does, as a hero's fall told in the top row's gap:
+    /// the toast leaves the place to it and comes back once it has gone, to show its entry for its whole time, so that
+    /// the two never lie one on the other.
+    /// </summary>
+    bool GivesWay()
+    {
+        if (Toast.Active)
+            place = Toast.WorldRect;
+        var gives = false;
+        foreach (var notice in KeepClear.PassingShown)
+            gives |= notice.WorldRect.Overlaps(place);
+        Toast.Active = !gives;
+        return gives;
     }
 
     void InitPanel(DRAchievement table)
