@@ -126,11 +126,7 @@ public sealed class DropLabelTests : LevelTest
         var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
 
         // Held where it is, as by a glide of the guide's, the view leaves the shard by its edge.
-        var follow = LogicSceneBase.LogicCamera!;
-        var (x, y) = (follow.Object.Position.X, follow.Object.Position.Y);
-        follow.SetMoveStartPos(x, y);
-        follow.CameraMovetoPos(x, y, null, 60);
-        game.Step();
+        HoldTheView();
         var camera = Camera.Main!;
         var view = camera.View;
         var edge = new Vector3(view.X + across * view.Width, view.Y + up * view.Height, 0);
@@ -170,11 +166,7 @@ public sealed class DropLabelTests : LevelTest
         // A band of five, as the list is in the fields it was seen in, taller than a name stands aside.
         var more = Utils.Table.LoadAll<DRRole>().Take(3).Select(hero => hero.Id);
         var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer, .. more]);
-        var follow = LogicSceneBase.LogicCamera!;
-        var (x, y) = (follow.Object.Position.X, follow.Object.Position.Y);
-        follow.SetMoveStartPos(x, y);
-        follow.CameraMovetoPos(x, y, null, 60);
-        game.Step();
+        HoldTheView();
         var camera = Camera.Main!;
         var list = game.Screen<UIBattle>().RoleDmgList.Object.GetInParents<KeepClear>()!.Widget.WorldRect;
         var deep = camera.ScreenToWorld(Screen.FromUI(list.Center)).WithZ(0);

@@ -456,7 +456,6 @@ public sealed class FieldClearanceTests : LevelTest
         var card = tip.Bg.Widget;
 
         // Held where it is, as by a glide of the guide's, the view does not lean the loot out from under the card.
-        var follow = LogicSceneBase.LogicCamera!;
         var home = card.WorldRect;
         DropUnder(home);
         Assert.False(tip.Tucked);
@@ -477,10 +476,7 @@ public sealed class FieldClearanceTests : LevelTest
             foreach (var head in World.FindAll<SceneItemHead>())
                 head.Object.Parent!.Active = false;
             var camera = Camera.Main!;
-            var (x, y) = (follow.Object.Position.X, follow.Object.Position.Y);
-            follow.SetMoveStartPos(x, y);
-            follow.CameraMovetoPos(x, y, null, 60);
-            game.Step();
+            HoldTheView();
             battle.BattleDrop(
                 EmberShard,
                 1,
@@ -512,11 +508,7 @@ public sealed class FieldClearanceTests : LevelTest
     {
         const int Gold = 10004;
         var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
-        var follow = LogicSceneBase.LogicCamera!;
-        var (x, y) = (follow.Object.Position.X, follow.Object.Position.Y);
-        follow.SetMoveStartPos(x, y);
-        follow.CameraMovetoPos(x, y, null, 60);
-        game.Step();
+        HoldTheView();
         var purse = game.Screen<UIBattle>().ToGold.GetInParents<KeepClear>()!;
         var below = purse.Widget.WorldRect;
         var sought = World.FindAll<Sought>();

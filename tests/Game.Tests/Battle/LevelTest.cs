@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
 using Emberband.Game.Player;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
@@ -131,6 +132,16 @@ public abstract class LevelTest : IDisposable
     /// </summary>
     protected static void HideTheWayOn() =>
         World.FindAll<Sought>().Where(sought => sought.framed).ToList().ForEach(way => way.Object.Active = false);
+
+    /// <summary>Holds the view where it looks, as a glide of the guide's does, so that nothing leans it.</summary>
+    protected void HoldTheView()
+    {
+        var follow = LogicSceneBase.LogicCamera!;
+        var (x, y) = (follow.Object.Position.X, follow.Object.Position.Y);
+        follow.SetMoveStartPos(x, y);
+        follow.CameraMovetoPos(x, y, null, 60);
+        game.Step();
+    }
 
     protected static void FreeTheCaptive() => World.FindAll<Role>().Single(hero => hero.IsWild).IsWild = false;
 
