@@ -153,11 +153,21 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     /// <summary>
-    /// One of the band who stands on a sign, just behind it, covers the place over it where its bubble points: the
-    /// bubble keeps off her, and its tail points at the sign itself, drawn over her, not at her head.
+    /// One of the band who stands on a sign, or just beside or behind it, covers the place over it where its bubble
+    /// points: the bubble goes beside her, not over her head, and its tail points at the sign itself, drawn over her.
+    /// The leader stands off to one side, or just beyond her, as when the band walks past the sign.
     /// </summary>
-    [Fact]
-    public void ASignsBubbleKeepsOffOneOfTheBandOnTheSignAndPointsAtTheSign()
+    [Theory]
+    [InlineData(3.05f, 1.25f, 1.4f, 0.6f)]
+    [InlineData(3.35f, 1.3f, 1.4f, 0.6f)]
+    [InlineData(2.75f, 1.5f, 4.4f, 1.4f)]
+    [InlineData(3.3f, 1.9f, 4.6f, 1.9f)]
+    public void ASignsBubbleGoesBesideOneOfTheBandOnTheSignAndPointsAtTheSign(
+        float x,
+        float y,
+        float leaderX,
+        float leaderY
+    )
     {
         var battle = EnterWithASign();
         var leader = battle.TeamLeader!;
@@ -165,8 +175,8 @@ public sealed class FieldClearanceTests : LevelTest
         var sign = World.FindAll<SceneItemTips>().Single();
         game.FrameEnded += () =>
         {
-            leader.Object.Position = new(1.4f, 0.6f, 0);
-            follower.Object.Position = new(3.05f, 1.25f, 0);
+            leader.Object.Position = new(leaderX, leaderY, 0);
+            follower.Object.Position = new(x, y, 0);
         };
         game.Wait(0.5f);
 
@@ -174,7 +184,8 @@ public sealed class FieldClearanceTests : LevelTest
         var place = BubblePlace.Shown.Single();
         place.Place();
         var (bubble, her) = (place.Seen, Seen(follower.SeenRect));
-        Assert.False(bubble.Grow(-Flush).Overlaps(her), $"{bubble} covers {her}.");
+        var overHer = her with { Height = float.MaxValue };
+        Assert.False(bubble.Grow(-Flush).Overlaps(overHer), $"{bubble} lies over her at {her}.");
         var sprite = sign.Object.GetInChildren<SpriteRenderer>()!;
         var board = Seen(sprite.LocalBounds!.Value.Transformed(sprite.Object.LocalToWorld));
         var tip = Seen(place.tail!.Position.XY);

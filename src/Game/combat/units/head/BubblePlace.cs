@@ -11,11 +11,11 @@ namespace Emberband.Game.Combat.Units;
 /// speaker with its name and bars, the leader with his crown and bars, the prompts of what the leader may use (a shut
 /// box's words among them) and the bubbles shown before it; and, where that leaves room by the speaker, off the rest of
 /// the band and the monsters about, as the speaker's own pack. A bubble moved off its place turns its tail to its
-/// speaker: a sign's, while one of the band stands over the place above it, to the sign itself. One whose speaker is
-/// off the screen or under a control is hidden until the speaker is seen again, so that no bubble waits at the edge
-/// for someone who is not there or points into a control. While it shows, its speaker is drawn over those who stand
-/// just in front of it, so that a speaker in the thick of the band, or a sign that the band stands on, is seen where
-/// the tail points. On the level's map the bubble stays over its speaker.
+/// speaker, a sign's to the sign itself; and while one of the band stands over a sign, its bubble goes beside her
+/// rather than over her head. One whose speaker is off the screen or under a control is hidden until the speaker is
+/// seen again, so that no bubble waits at the edge for someone who is not there or points into a control. While it
+/// shows, its speaker is drawn over those who stand just in front of it, so that a speaker in the thick of the band, or
+/// a sign that the band stands on, is seen where the tail points. On the level's map the bubble stays over its speaker.
 /// </summary>
 public sealed class BubblePlace : ComponentBase
 {
@@ -181,35 +181,63 @@ public sealed class BubblePlace : ComponentBase
         var atHome = ToUI(camera, body.WorldRect with { X = body.WorldRect.X - away.X, Y = body.WorldRect.Y - away.Y });
         atHome = Moved(atHome, raise);
         var firm = GatherWhatIsInTheWay(camera);
-        var onTheBoard = BoardUnderTheBand(camera, pointed);
-        pointed = onTheBoard ?? pointed;
-        shift = Clear(atHome, pointed, firm);
+        var board = SpeakersBoard(camera, ref firm);
+        var covered = board is not null && KeepOffTheHeadsOverIt(camera, pointed, atHome, ref firm);
+        shift = Clear(atHome, covered ? board!.Value : pointed, firm);
 
         var moved = raise + shift;
         var place = moved == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, moved, camera));
         if (Vector3.DistanceSquared(place, Object.LocalPosition) > LeastMoveSquared)
             Object.LocalPosition = place;
-        PointTail(Moved(atHome, shift), pointed, atItsPlace: shift == Vector2.Zero && onTheBoard is null);
+        var atItsPlace = shift == Vector2.Zero && !covered;
+        PointTail(Moved(atHome, shift), atItsPlace ? pointed : board ?? pointed, atItsPlace);
     }
 
     /// <summary>
-    /// Where on a speaking picture, such as a sign, the tail points instead, in UI points, while one of the band stands
-    /// over the place above it: the tail would point at her head, while the picture is drawn over her. Null for a unit,
-    /// which has no such place, and while nobody stands there.
+    /// Where on a speaking picture, such as a sign, the tail of a moved bubble points, in UI points: on the picture,
+    /// not at the air over it. The picture is kept clear of, whole. Null for a unit, whose bubble points at its head,
+    /// and for what draws nothing.
     /// </summary>
-    Vector2? BoardUnderTheBand(Camera camera, Vector2 pointed)
+    /// <param name="firm">How many of the parts in the way are a must, counting the picture.</param>
+    Vector2? SpeakersBoard(Camera camera, ref int firm)
     {
-        if (Battle.Shown is not { } battle || speakersLooks is null || SpeakersHead is not null)
-            return null;
-
-        var covered = false;
-        foreach (var hero in battle.RoleList)
-            covered |= hero is { IsLiving: true } && ToUI(camera, hero.SeenRect).Contains(pointed);
-        if (!covered || SpeakersPicture() is not { } picture)
+        if (speakersLooks is null || SpeakersHead is not null || SpeakersPicture() is not { } picture)
             return null;
 
         var board = ToUI(camera, picture);
+        inTheWay.Insert(firm++, board);
         return new(board.Center.X, board.Y + board.Height * OnTheBoard);
+    }
+
+    /// <summary>
+    /// Whether any of the band stands over a speaking picture, between it and its bubble: the bubble's tail would point
+    /// at their heads. If so, the bubble must keep off the air over each of them, as well as off what it kept off
+    /// before, so that it goes beside them rather than over their heads, and points at the picture, drawn over them.
+    /// </summary>
+    /// <param name="firm">How many of the parts in the way are a must, counting those added.</param>
+    bool KeepOffTheHeadsOverIt(Camera camera, Vector2 pointed, Rect atHome, ref int firm)
+    {
+        if (Battle.Shown is not { } battle)
+            return false;
+
+        var half = ToUI(camera, SpeakerRect).Width / 2;
+        var tailsWay = Rect.Between(
+            new(pointed.X - half, pointed.Y),
+            new(pointed.X + half, Math.Max(atHome.Y, pointed.Y))
+        );
+        var top = KeepClear.Room.Max.Y;
+        var covered = false;
+        foreach (var hero in battle.RoleList)
+        {
+            if (hero is not { IsLiving: true })
+                continue;
+            var seen = ToUI(camera, hero.SeenRect);
+            if (!seen.Overlaps(tailsWay))
+                continue;
+            inTheWay.Insert(firm++, Rect.Between(seen.Min, new(seen.Max.X, Math.Max(top, seen.Max.Y))));
+            covered = true;
+        }
+        return covered;
     }
 
     /// <summary>What draws the speaker itself, in the world, marks over it aside; null when nothing does.</summary>
