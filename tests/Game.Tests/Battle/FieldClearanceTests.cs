@@ -154,45 +154,48 @@ public sealed class FieldClearanceTests : LevelTest
 
     /// <summary>
     /// One of the band who stands on a sign, or just beside or behind it, covers the place over it where its bubble
-    /// points: the bubble goes beside her, not over her head, and its tail points at the sign itself, drawn over her.
-    /// The leader stands off to one side, or just beyond her, as when the band walks past the sign.
+    /// points: the bubble goes beside her, not over her head nor on the other, and its tail points at the sign itself,
+    /// drawn over her. The other stands off to one side, or just beyond her, as when the band walks past the sign.
     /// </summary>
     [Theory]
-    [InlineData(3.05f, 1.25f, 1.4f, 0.6f)]
-    [InlineData(3.35f, 1.3f, 1.4f, 0.6f)]
-    [InlineData(2.75f, 1.5f, 4.4f, 1.4f)]
-    [InlineData(3.3f, 1.9f, 4.6f, 1.9f)]
+    [InlineData(false, 3.05f, 1.25f, 1.4f, 0.6f)]
+    [InlineData(false, 3.35f, 1.3f, 1.4f, 0.6f)]
+    [InlineData(false, 2.75f, 1.5f, 4.4f, 1.4f)]
+    [InlineData(false, 3.3f, 1.9f, 4.6f, 1.9f)]
+    [InlineData(true, 2.9f, 1.3f, 3.9f, 1.35f)]
+    [InlineData(true, 3.1f, 1.6f, 2.1f, 1.5f)]
     public void ASignsBubbleGoesBesideOneOfTheBandOnTheSignAndPointsAtTheSign(
+        bool leaderOnIt,
         float x,
         float y,
-        float leaderX,
-        float leaderY
+        float otherX,
+        float otherY
     )
     {
         var battle = EnterWithASign();
         var leader = battle.TeamLeader!;
         var follower = battle.RoleList.Single(hero => hero != leader);
+        var (onIt, other) = leaderOnIt ? (leader, follower) : (follower, leader);
         var sign = World.FindAll<SceneItemTips>().Single();
         game.FrameEnded += () =>
         {
-            leader.Object.Position = new(leaderX, leaderY, 0);
-            follower.Object.Position = new(x, y, 0);
+            onIt.Object.Position = new(x, y, 0);
+            other.Object.Position = new(otherX, otherY, 0);
         };
         game.Wait(0.5f);
 
         // Placed where the two stand, not where they stepped to within the frame.
         var place = BubblePlace.Shown.Single();
         place.Place();
-        var (bubble, her) = (place.Seen, Seen(follower.SeenRect));
-        var overHer = her with { Height = float.MaxValue };
-        Assert.False(bubble.Grow(-Flush).Overlaps(overHer), $"{bubble} lies over her at {her}.");
+        var (bubble, her, him) = (place.Seen.Grow(-Flush), Seen(onIt.SeenRect), Seen(other.SeenRect));
+        Assert.False(bubble.Overlaps(her with { Height = float.MaxValue }), $"{bubble} lies over her at {her}.");
+        Assert.False(bubble.Overlaps(him), $"{bubble} lies on the other at {him}.");
         var sprite = sign.Object.GetInChildren<SpriteRenderer>()!;
         var board = Seen(sprite.LocalBounds!.Value.Transformed(sprite.Object.LocalToWorld));
         var tip = Seen(place.tail!.Position.XY);
         Assert.False(her.Contains(tip), $"The tail points at {tip}, on her at {her}.");
-        var gap = Gap(bubble, board);
         Assert.True(
-            Gap(new Rect(tip, Vector2.Zero), board) < gap,
+            Gap(new Rect(tip, Vector2.Zero), board) < Gap(bubble, board),
             $"The tail at {tip} points away from the sign at {board}."
         );
 

@@ -181,9 +181,15 @@ public sealed class BubblePlace : ComponentBase
         var atHome = ToUI(camera, body.WorldRect with { X = body.WorldRect.X - away.X, Y = body.WorldRect.Y - away.Y });
         atHome = Moved(atHome, raise);
         var firm = GatherWhatIsInTheWay(camera);
-        var board = SpeakersBoard(camera, ref firm);
-        var covered = board is not null && KeepOffTheHeadsOverIt(camera, pointed, atHome, ref firm);
-        shift = Clear(atHome, covered ? board!.Value : pointed, firm);
+        var picture = SpeakersPicture(camera, ref firm);
+        var board = picture is { } drawn ? OnItsBoard(drawn) : (Vector2?)null;
+        var (covered, them) = picture is { } speaker
+            ? KeepOffTheHeadsOverIt(camera, pointed, atHome, speaker, ref firm)
+            : (false, default);
+        Span<Vector2> beside = stackalloc Vector2[3];
+        shift = covered
+            ? Clear(atHome, board!.Value, firm, BesideThem(atHome, them, board.Value, beside))
+            : Clear(atHome, pointed, firm);
 
         var moved = raise + shift;
         var place = moved == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, moved, camera));
@@ -194,20 +200,22 @@ public sealed class BubblePlace : ComponentBase
     }
 
     /// <summary>
-    /// Where on a speaking picture, such as a sign, the tail of a moved bubble points, in UI points: on the picture,
-    /// not at the air over it. The picture is kept clear of, whole. Null for a unit, whose bubble points at its head,
-    /// and for what draws nothing.
+    /// What draws a speaking picture, such as a sign, in UI points, which the bubble keeps clear of, whole. Null for a
+    /// unit, whose bubble points at its head, and for what draws nothing.
     /// </summary>
     /// <param name="firm">How many of the parts in the way are a must, counting the picture.</param>
-    Vector2? SpeakersBoard(Camera camera, ref int firm)
+    Rect? SpeakersPicture(Camera camera, ref int firm)
     {
-        if (speakersLooks is null || SpeakersHead is not null || SpeakersPicture() is not { } picture)
+        if (speakersLooks is null || SpeakersHead is not null || SpeakersDrawing() is not { } picture)
             return null;
 
-        var board = ToUI(camera, picture);
-        inTheWay.Insert(firm++, board);
-        return new(board.Center.X, board.Y + board.Height * OnTheBoard);
+        var drawn = ToUI(camera, picture);
+        inTheWay.Insert(firm++, drawn);
+        return drawn;
     }
+
+    /// <summary>Where the tail of a moved bubble points on a speaking picture: on it, not at the air over it.</summary>
+    static Vector2 OnItsBoard(Rect picture) => new(picture.Center.X, picture.Y + picture.Height * OnTheBoard);
 
     /// <summary>
     /// Whether any of the band stands over a speaking picture, between it and its bubble: the bubble's tail would point
@@ -215,10 +223,17 @@ public sealed class BubblePlace : ComponentBase
     /// before, so that it goes beside them rather than over their heads, and points at the picture, drawn over them.
     /// </summary>
     /// <param name="firm">How many of the parts in the way are a must, counting those added.</param>
-    bool KeepOffTheHeadsOverIt(Camera camera, Vector2 pointed, Rect atHome, ref int firm)
+    /// <returns>Whether any does, and what they cover with the picture, in UI points.</returns>
+    (bool Covered, Rect Them) KeepOffTheHeadsOverIt(
+        Camera camera,
+        Vector2 pointed,
+        Rect atHome,
+        Rect picture,
+        ref int firm
+    )
     {
         if (Battle.Shown is not { } battle)
-            return false;
+            return (false, default);
 
         var half = ToUI(camera, SpeakerRect).Width / 2;
         var tailsWay = Rect.Between(
@@ -226,7 +241,7 @@ public sealed class BubblePlace : ComponentBase
             new(pointed.X + half, Math.Max(atHome.Y, pointed.Y))
         );
         var top = KeepClear.Room.Max.Y;
-        var covered = false;
+        var (covered, them) = (false, picture);
         foreach (var hero in battle.RoleList)
         {
             if (hero is not { IsLiving: true })
@@ -235,13 +250,26 @@ public sealed class BubblePlace : ComponentBase
             if (!seen.Overlaps(tailsWay))
                 continue;
             inTheWay.Insert(firm++, Rect.Between(seen.Min, new(seen.Max.X, Math.Max(top, seen.Max.Y))));
-            covered = true;
+            (covered, them) = (true, them.Union(seen));
         }
-        return covered;
+        return (covered, them);
+    }
+
+    /// <summary>
+    /// The moves that set the bubble just below a speaking picture, or level with its board beside those who stand
+    /// over it, on either side: places the search past the sides of what is in the way may not reach.
+    /// </summary>
+    static ReadOnlySpan<Vector2> BesideThem(Rect atHome, Rect them, Vector2 board, Span<Vector2> moves)
+    {
+        var level = board.Y - atHome.Center.Y;
+        moves[0] = new(board.X - atHome.Center.X, them.Y - TailRoom - atHome.Max.Y);
+        moves[1] = new(them.X - TailRoom - atHome.Max.X, level);
+        moves[2] = new(them.Max.X + TailRoom - atHome.X, level);
+        return moves;
     }
 
     /// <summary>What draws the speaker itself, in the world, marks over it aside; null when nothing does.</summary>
-    Rect? SpeakersPicture()
+    Rect? SpeakersDrawing()
     {
         Rect? seen = null;
         foreach (var (renderer, _) in speakersLooks!)
@@ -267,19 +295,23 @@ public sealed class BubblePlace : ComponentBase
     /// the rest of the band and the monsters only while the bubble stays by its speaker, for one moved past a follower
     /// who stands over him would hang over the follower, its tail on him.
     /// </summary>
-    Vector2 Clear(Rect atHome, Vector2 pointed, int firm)
+    /// <param name="alsoTry">Moves weighed beside those found past the sides of what is in the way.</param>
+    Vector2 Clear(Rect atHome, Vector2 pointed, int firm, ReadOnlySpan<Vector2> alsoTry = default)
     {
         var parts = CollectionsMarshal.AsSpan(inTheWay);
         var room = KeepClear.Room;
-        var clear = Clearing.Move([atHome], parts, room, shift, firmParts: firm);
+        var clear = Clearing.Move([atHome], parts, room, shift, firmParts: firm, alsoTry: alsoTry);
         var (width, height) = (atHome.Width + ByTheSpeaker, atHome.Height + ByTheSpeaker);
         var bySpeaker = Rect.Between(pointed - new Vector2(width, height), pointed + new Vector2(width, height));
         if (firm == parts.Length || Within(Moved(atHome, clear), bySpeaker))
             return clear;
 
-        var firmMove = Clearing.Move([atHome], parts[..firm], room, shift);
+        var firmMove = Clearing.Move([atHome], parts[..firm], room, shift, alsoTry: alsoTry);
         var near = bySpeaker.Union(Moved(atHome, firmMove)).Intersect(room);
-        return Clearing.Move([atHome], parts, near, shift, firmParts: firm, alsoTry: [firmMove, clear]);
+        Span<Vector2> tries = stackalloc Vector2[2 + alsoTry.Length];
+        (tries[0], tries[1]) = (firmMove, clear);
+        alsoTry.CopyTo(tries[2..]);
+        return Clearing.Move([atHome], parts, near, shift, firmParts: firm, alsoTry: tries);
     }
 
     /// <summary>
