@@ -141,9 +141,13 @@ public static class BandFraming
         // First the least lean that brings the band and its fight within the room, as far as the reach allows: a hero
         // who trails the leader as he walks south, or a pack that fights them at the top. A boss who comes on is
         // watched with the band that waits for it, as far as the entrance's reach allows. From there, the usual search.
-        // With no fight on, the way on that shows is framed with the band, in the clear part of the view.
+        // With no fight on, the way on that shows is framed with the band, in the clear part of the view, unless the
+        // guide speaks of a spot: her words are placed about the view as it stands.
         var fighting = coming is null ? TheFight(battle, leader) : null;
-        var wayOn = coming is null && fighting is null ? WayOnInView(leader, goal, zoom) : null;
+        var wayOn =
+            coming is null && fighting is null && ClientEntry.Guide.PointedSpot is null
+                ? WayOnInView(leader, goal, zoom)
+                : null;
         var toward = coming is not null
             ? Toward(battle, coming.BodyRect, goal, zoom, EntranceReach * zoom)
             : Toward(battle, fighting ?? wayOn?.SeenRect, goal, zoom, reach, Arriving(battle, leader, goal, zoom));
