@@ -1,26 +1,56 @@
 namespace Emberband.Game.Tests;
 
-/// <summary>The exit asks the leader to leave where its lit ground is drawn, 3.2 by 1.44 round its middle, and nowhere else.</summary>
+/// <summary>
+/// The exit asks the leader to leave where its lit ground is drawn, 3.2 by 1.44 round its middle; a key held to pass
+/// close by that ground or the arch over it is bent onto the ground.
+/// </summary>
 public sealed class ExitReachTests : LevelObjectTest
 {
     static bool Asked(TestGame game) => game.Sees(Utils.StringKey.MsgBox.MsgBox_ReachPassPoint);
 
-    // Walks, relative to the exit, from one point to the other in a straight line.
+    /// <summary>Puts the band at a point relative to the exit, where it stands still.</summary>
+    void StandAt(float x, float y)
+    {
+        foreach (var hero in Battle.RoleList)
+            hero.Transfer(new Vector3(Exit + new Vector2(x, y), 0));
+        game.Wait(0.3f);
+        Assert.False(Asked(game));
+    }
+
+    // From a point relative to the exit, one key held for as long as it takes to walk well past it.
     [Theory]
-    [InlineData(0.9f, -3, 0.9f, 3, true)] // up across the disc, off its middle
-    [InlineData(-1.4f, -3, -1.4f, 3, true)] // up the glow beside a pillar
-    [InlineData(-4, 0.4f, 4, 0.4f, true)] // along the arch's feet
-    [InlineData(2.1f, -3, 2.1f, 3, false)] // half a unit clear of the glow's side
-    [InlineData(-4, -1.22f, 4, -1.22f, false)] // half a unit clear of its front
-    [InlineData(-4, 1.22f, 4, 1.22f, false)] // and of its back
-    public void TheLeaderIsAskedWhereHeWalksOnTheLitGround(float x0, float y0, float x1, float y1, bool asked)
+    [InlineData(0.9f, -3, Key.W, true)] // up across the disc, off its middle
+    [InlineData(-1.4f, -3, Key.W, true)] // up the glow beside a pillar
+    [InlineData(-6, 0.4f, Key.D, true)] // along the arch's feet
+    [InlineData(1.9f, -4, Key.W, true)] // just clear of the glow's side
+    [InlineData(-7, 3, Key.D, true)] // level with the top of the arch, as past 1-3's
+    [InlineData(-7, 3.8f, Key.D, true)] // over its torch
+    [InlineData(2.6f, -4, Key.W, false)] // a unit clear of the glow's side
+    [InlineData(-7, -2.5f, Key.D, false)] // two units in front of its glow
+    [InlineData(3, -0.5f, Key.W, false)] // across, from beside it
+    [InlineData(0, -3, Key.S, false)] // away from it
+    public void AKeyHeldOnToItOrCloseByItAsks(float x, float y, Key key, bool asked)
     {
         Among("");
-        game.WalkTo(Exit + new Vector2(x0, y0));
-        Assert.False(Asked(game));
+        StandAt(x, y);
 
-        game.WalkTo(Exit + new Vector2(x1, y1));
+        game.Hold(key, 2.5f);
         Assert.Equal(asked, Asked(game));
+    }
+
+    [Fact]
+    public void ALeaderWhoSaysNoWalksOnTheWayHeHolds()
+    {
+        Among("");
+        StandAt(-7, 3);
+        game.KeyDown(Key.D);
+        game.WaitUntil(() => Asked(game));
+        game.Answer("closeBtn");
+        game.Wait(1.5f);
+        game.KeyUp(Key.D);
+
+        Assert.False(Asked(game));
+        Assert.True(Leader.Position.X > Exit.X + 2, $"held at {Leader.Position}");
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Emberband.Workbench;
 /// (along the road that the key takes up, round what holds it), and counts the walks that stall somewhere: a stretch
 /// of steps that gets less than a quarter of its way. A stall leans where the key meets the edge that holds it more
 /// than <see cref="LeaningDegrees"/> off square; the places where most leaning stalls lie are listed, as the first to
-/// look at.
+/// look at. The exits count as open, and a walk that comes within <see cref="PassingBy"/> of one's middle and never
+/// steps on its ground passes it by.
 /// </summary>
 sealed class WalksVerb : Verb
 {
@@ -29,47 +30,51 @@ sealed class WalksVerb : Verb
 
     const int PlacesListed = 8;
 
+    /// <summary>How near an exit's middle a walk comes that passes it by, in units: beside its arch.</summary>
+    const float PassingBy = 3;
+
     public override string Usage => "[LEVEL...]";
 
     public override string Purpose =>
         $"Holds the eight keys from every point of a {Spacing}-unit grid over each level's ground for {Steps * Step} "
-        + "units, steered as the leader is, and counts the walks that stall and where. Chapters 1 and 2 without levels.";
+        + "units, steered as the leader is, and counts the walks that stall and where, and those that pass an exit by. "
+        + "Chapters 1 and 2 without levels.";
 
     public override string Run(Arguments arguments, Findings findings)
     {
         var levels = arguments.Words.Count > 0 ? arguments.Words.Select(Level) : Enumerable.Range(1001, 16);
-        var (walks, stalls) = (0, 0);
+        var (walks, stalls, missed) = (0, 0, 0);
         foreach (var level in levels)
         {
             using var game = TestGame.AtHome(Saves.New);
             var survey = Survey(game.EnterLevel(level));
             Console.WriteLine(
                 $"{level}: {survey.Walks} walks, {survey.Stalls.Count} stalling, "
-                    + $"{survey.Stalls.Count(stall => stall.Lean > LeaningDegrees)} leaning"
+                    + $"{survey.Stalls.Count(stall => stall.Lean > LeaningDegrees)} leaning, "
+                    + $"{survey.Missed} passing an exit by"
             );
             foreach (var place in Places(survey.Stalls))
                 Console.WriteLine(
                     $"  {place.Count, 4} at {place.X, 5:0} {place.Y, 5:0}, key at {place.Key, 3} degrees"
                 );
-            (walks, stalls) = (walks + survey.Walks, stalls + survey.Stalls.Count);
+            (walks, stalls, missed) = (walks + survey.Walks, stalls + survey.Stalls.Count, missed + survey.Missed);
         }
-        return $"{stalls} of {walks} walks stall";
+        return $"{stalls} of {walks} walks stall, {missed} pass an exit by";
     }
 
     static int Level(string subject) =>
         int.TryParse(subject, out var level) ? level : throw new UsageException($"{subject} is not a level's number.");
 
-    static (int Walks, List<(Vector2 At, int Key, float Lean)> Stalls) Survey(Battle battle)
+    static (int Walks, List<(Vector2 At, int Key, float Lean)> Stalls, int Missed) Survey(Battle battle)
     {
         var ground = battle.MainMap ?? throw new UsageException("The level has no ground.");
         var terrain = ground.Object.Require<Terrain>();
-        var roads = terrain
-            .Plan.RoadLines.Select(road =>
-                (road.Line.Select(point => point + terrain.Object.Position.XY).ToArray(), road.Width)
-            )
-            .ToList();
+        List<(Vector2 Middle, Vector2 HalfSize)> exits =
+        [
+            .. battle.PassPoints.Select(exit => exit.Get<PassPoint>()?.Ground).OfType<(Vector2, Vector2)>(),
+        ];
         var bounds = terrain.Plan.Bounds;
-        var (walks, stalls, trail) = (0, new List<(Vector2, int, float)>(), new Vector2[Steps + 1]);
+        var (walks, stalls, missed, trail) = (0, new List<(Vector2, int, float)>(), 0, new Vector2[Steps + 1]);
         for (var x = bounds.Min.X; x <= bounds.Max.X; x += Spacing)
         for (var y = bounds.Min.Y; y <= bounds.Max.Y; y += Spacing)
         {
@@ -80,14 +85,15 @@ sealed class WalksVerb : Verb
             {
                 walks++;
                 var held = Maths.Direction(key);
-                var (guide, detour) = (new RoadGuide(roads), new HeldDetour());
+                var heldWay = new HeldWay(terrain);
                 trail[0] = start;
                 for (var step = 1; step <= Steps; step++)
                 {
                     var at = trail[step - 1];
-                    var way = detour.Steer(at, guide.Steer(at, held, ground), held, ground, Step).Normalized;
+                    var way = heldWay.Steer(at, held, ground, outdoors: true, exits, Step).Normalized;
                     trail[step] = Role.SlideOnMap(at, way * Step, ground) ?? at;
                 }
+                missed += exits.Count(exit => PassesBy(trail, exit));
                 for (var step = Stretch; step <= Steps; step++)
                     if (Vector2.Distance(trail[step], trail[step - Stretch]) < Stretch * Step / 4)
                     {
@@ -96,8 +102,13 @@ sealed class WalksVerb : Verb
                     }
             }
         }
-        return (walks, stalls);
+        return (walks, stalls, missed);
     }
+
+    /// <summary>Whether a walk comes near an exit's middle and never steps on its ground. One that sets out on it does not.</summary>
+    static bool PassesBy(Vector2[] trail, (Vector2 Middle, Vector2 HalfSize) exit) =>
+        trail.Any(at => Vector2.Distance(at, exit.Middle) < PassingBy)
+        && !trail.Any(at => ((at - exit.Middle) / exit.HalfSize).LengthSquared() <= 1);
 
     /// <summary>How far off square the key meets the edge that it stalls at, in degrees.</summary>
     static float Lean(NavMap ground, Vector2 at, Vector2 key)

@@ -12,8 +12,10 @@ public sealed partial class Battle
     const float SlotStoppingDistance = 0.01f;
 
     readonly Dictionary<int, Role> profLeaderMap = [];
-    RoadGuide? roadGuide;
-    readonly HeldDetour detour = new();
+    HeldWay? heldWay;
+
+    /// <summary>The open exits' grounds, gathered afresh at each step of the steering.</summary>
+    readonly List<(Vector2 Middle, Vector2 HalfSize)> openExits = [];
 
     /// <summary>Where the first hero of each ring stands.</summary>
     public enum FormationDir
@@ -56,22 +58,20 @@ public sealed partial class Battle
     public Vector2 LeaderSteering { get; private set; }
 
     /// <summary>
-    /// Steers the leader for one step, outdoors along the road that the held direction follows, and round what would
-    /// hold him where the ground goes on beyond it.
+    /// Steers the leader for one step, outdoors along the road that the held direction follows, onto an open exit that
+    /// it would pass close by, and round what would hold him where the ground goes on beyond it.
     /// </summary>
     /// <param name="pace">How far he goes in one physics step, in units.</param>
     /// <returns>The way to go, as long as <paramref name="stick"/>.</returns>
     public Vector2 SteerLeader(Vector2 at, Vector2 stick, float pace)
     {
-        roadGuide ??= new RoadGuide(MainMap?.Object.Get<Terrain>() is { } terrain ? RoadsOf(terrain) : []);
-        var way = curMap == MainMap ? roadGuide.Steer(at, stick, curMap) : stick;
-        return LeaderSteering = detour.Steer(at, way, stick, curMap, pace);
+        heldWay ??= new HeldWay(MainMap?.Object.Get<Terrain>());
+        openExits.Clear();
+        foreach (var exit in PassPoints)
+            if (exit.Get<PassPoint>() is { IsOpen: true } open)
+                openExits.Add(open.Ground);
+        return LeaderSteering = heldWay.Steer(at, stick, curMap, curMap == MainMap, openExits, pace);
     }
-
-    static IEnumerable<(Vector2[] Line, float Width)> RoadsOf(Terrain terrain) =>
-        terrain.Plan.RoadLines.Select(road =>
-            (road.Line.Select(point => point + terrain.Object.Position.XY).ToArray(), road.Width)
-        );
 
     /// <summary>The follower whom the others of a profession trail.</summary>
     public Role? ProfLeaderOf(int prof) => profLeaderMap.GetValueOrDefault(prof).IfAlive();
@@ -106,7 +106,7 @@ public sealed partial class Battle
     public void TeamMoveOver()
     {
         (MoveState, LeaderSteering) = (false, Vector2.Zero);
-        detour.Release();
+        heldWay?.Release();
         if (TeamLeader.IfAlive() is not { } leader)
             return;
         var at = leader.GetPosition();

@@ -26,6 +26,12 @@ public sealed class PassPoint : Behaviour, ITriggerEnterListener
 
     public void SetOpen(bool open) => Root.Active = Object.Require<EllipseCollider>().Enabled = open;
 
+    public bool IsOpen => Root.Active;
+
+    /// <summary>The middle of the ground that asks the leader to leave, in the world, and its half-width and half-height.</summary>
+    public (Vector2 Middle, Vector2 HalfSize) Ground =>
+        (Object.Position.XY, Object.Require<EllipseCollider>().Size * Object.WorldScale.XY / 2);
+
     public void OnTriggerEnter(Collider other)
     {
         if (ShowMsg || !other.IsTeamLeader() || Battle.Instance.IsGameOver)

@@ -1,0 +1,89 @@
+namespace Emberband.Game.Combat.Scene;
+
+/// <summary>
+/// Bends a held direction onto an open exit that it would pass close by, so that a player who walks up to an exit in
+/// plain sight is asked to leave there, not walked on a step or two wide of its lit ground: past its arch, or along
+/// its side. Once the walker has stood on an exit's ground, that exit leaves him to walk where the direction leads
+/// until he has gone out of its reach and come back.
+/// </summary>
+public sealed class ExitLure
+{
+    /// <summary>How near an exit's middle must be, in units, for the held direction to be bent to it.</summary>
+    const float Reach = 6;
+
+    /// <summary>How high the arch stands over an exit's middle, in units, torch and all.</summary>
+    const float ArchHeight = 3;
+
+    /// <summary>
+    /// How near the held direction, kept straight, must pass what is drawn of an exit, in units: its ground and the
+    /// arch over it, so that a walker level with the arch's torch is drawn beside it.
+    /// </summary>
+    const float PassBy = 2;
+
+    /// <summary>How far the exit may lie from the held direction, in degrees: a direction held across it walks on.</summary>
+    const float MostTurn = 60;
+
+    /// <summary>The exits stood on, which lure no more until the walker is out of their reach.</summary>
+    readonly List<Vector2> stoodOn = [];
+
+    /// <summary>The way that a walker goes for a held direction, as long as that direction.</summary>
+    /// <param name="wanted">The way it would go, as along a road that the direction holds it to.</param>
+    /// <param name="ground">The ground walked on: an exit is lured to only over open ground.</param>
+    /// <param name="exits">The open exits: each one's middle and the half-width and half-height of its ground.</param>
+    public Vector2 Steer(
+        Vector2 at,
+        Vector2 wanted,
+        NavMap? ground,
+        IReadOnlyList<(Vector2 Middle, Vector2 HalfSize)> exits
+    )
+    {
+        for (var i = stoodOn.Count - 1; i >= 0; i--)
+            if (Vector2.Distance(stoodOn[i], at) > Reach)
+                stoodOn.RemoveAt(i);
+        var direction = wanted.Normalized;
+        if (direction == Vector2.Zero || ground is null)
+            return wanted;
+
+        var (best, nearest) = (Vector2.Zero, Reach);
+        foreach (var (middle, halfSize) in exits)
+        {
+            if (IsOn(at, middle, halfSize))
+            {
+                if (!stoodOn.Contains(middle))
+                    stoodOn.Add(middle);
+                continue;
+            }
+            var toward = middle - at;
+            var distance = toward.Length();
+            if (
+                distance > nearest
+                || stoodOn.Contains(middle)
+                || !Headings.Within(toward / distance, direction, MostTurn)
+                || Beside(direction, toward) > PassBy
+                || !ground.IsClear(at, middle)
+            )
+                continue;
+            (best, nearest) = (toward / distance, distance);
+        }
+        return best == Vector2.Zero ? wanted : best * wanted.Length();
+    }
+
+    /// <summary>
+    /// How far to the side of the walker's line an exit's middle and the arch over it lie: the nearer of the two, or
+    /// nothing where the line crosses the arch.
+    /// </summary>
+    /// <param name="toward">From the walker to the exit's middle.</param>
+    static float Beside(Vector2 direction, Vector2 toward)
+    {
+        var (foot, top) = (Cross(direction, toward), Cross(direction, toward + new Vector2(0, ArchHeight)));
+        return foot * top <= 0 ? 0 : Math.Min(MathF.Abs(foot), MathF.Abs(top));
+    }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    static bool IsOn(Vector2 at, Vector2 middle, Vector2 halfSize)
+    {
+        var off = (at - middle) / halfSize;
+        return off.LengthSquared() <= 1;
+    }
+}
