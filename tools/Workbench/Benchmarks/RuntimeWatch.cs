@@ -25,8 +25,10 @@ sealed class RuntimeWatch : EventListener
     const int SuspendBegin = 9;
     const int AllocationTick = 10;
     const int MarkedFrom = 202;
+    const int PerHeapHistory = 204;
     const int ContentionStop = 91;
     const int MethodLoaded = 143;
+    const int BackgroundType = 1;
     const int JittedFlag = 0x8;
     const int TierShift = 7;
     const int TierMask = 0xf;
@@ -72,10 +74,15 @@ sealed class RuntimeWatch : EventListener
                 stop.AllStopped = e.TimeStamp;
                 break;
             case CollectionStart:
-                (stop.Began, stop.Generation) = (
+                (stop.Began, stop.Generation, stop.Started, stop.IsBackground) = (
                     e.TimeStamp,
-                    Convert.ToInt32(Payload(e, "Depth"), CultureInfo.InvariantCulture)
+                    Number(e, "Depth"),
+                    Number(e, "Reason"),
+                    Number(e, "Type") == BackgroundType
                 );
+                break;
+            case PerHeapHistory:
+                (stop.Condemned, stop.Conditions) = (Number(e, "CondemnReasons0"), Number(e, "CondemnReasons1"));
                 break;
             case CollectionEnd:
                 stop.Ended = e.TimeStamp;
@@ -159,6 +166,9 @@ sealed class RuntimeWatch : EventListener
             _ => $"tier {tier}",
         };
 
+    static int Number(EventWrittenEventArgs e, string name) =>
+        Convert.ToInt32(Payload(e, name) ?? -1, CultureInfo.InvariantCulture);
+
     static object? Payload(EventWrittenEventArgs e, string name) =>
         e.PayloadNames?.IndexOf(name) is >= 0 and var index ? e.Payload?[index] : null;
 
@@ -190,7 +200,58 @@ sealed class Stop
         Began,
         Ended;
     public int Generation = -1;
+
+    /// <summary>What the runtime says started the collection, and what it gave for the generation that it took.</summary>
+    public int Started = -1,
+        Condemned,
+        Conditions;
+    public bool IsBackground;
     public readonly long[] Marked = new long[RootKinds];
+
+    /// <summary>The runtime's names for what starts a collection, by their numbers.</summary>
+    static readonly string[] Starts =
+    [
+        "its budget",
+        "asked for",
+        "low memory",
+        "empty",
+        "a large object",
+        "out of space",
+        "out of large-object space",
+        "asked for, not forced",
+        "internal",
+        "asked for, low memory",
+        "asked for, to compact",
+        "the host's low memory",
+        "provisional mode",
+        "the host's low memory, blocking",
+    ];
+
+    /// <summary>The runtime's conditions for taking an older generation than asked, by their bits.</summary>
+    static readonly string[] ConditionNames =
+    [
+        "forced",
+        "expansion",
+        "high memory load",
+        "very high memory load",
+        "low ephemeral space",
+        "low card marking efficiency",
+        "ephemeral fragmentation",
+        "fragmentation",
+        "fragmentation, ephemeral",
+        "fragmentation, memory load",
+        "fragmentation, virtual memory",
+        "too many gen1 collections",
+        "before running out of memory",
+        "gen2 too small",
+        "not forced",
+        "before a background collection",
+        "almost the most allocated",
+        "avoiding an unproductive one",
+        "provisional, forced",
+        "provisional, allocated",
+        "provisional mode",
+    ];
 
     /// <summary>What is read of the heap's account after a collection, in this order.</summary>
     public static readonly string[] StatNames =
@@ -218,7 +279,7 @@ sealed class Stop
                 .Select(m => $"{Kb(m.bytes)} from {RootNames[m.kind]}")
         );
         return $": {(AllStopped - stopped).TotalMilliseconds:0.00} to stop them, gen{Generation} collected in "
-            + $"{(Ended - Began).TotalMilliseconds:0.00}; kept {found}"
+            + $"{(Ended - Began).TotalMilliseconds:0.00} ({Why()}); kept {found}"
             + (
                 Stats
                     is [var toGen1, var toGen2, var gen0, var gen1, var gen2, var handles, var finalizable, var pinned]
@@ -226,6 +287,20 @@ sealed class Stop
                         + $"gen2 {Kb(gen2)}; {handles} handles, {finalizable} finalizable kept, {pinned} pinned"
                     : ""
             );
+    }
+
+    /// <summary>
+    /// Started by what, first meant for which generation, and why the runtime took the one it took: its budget spent, or
+    /// the conditions it names. Two bits for each generation that it tells, in this order.
+    /// </summary>
+    string Why()
+    {
+        var (meant, budget) = (Condemned & 3, (Condemned >> 4) & 3);
+        var conditions = ConditionNames.Where((_, bit) => (Conditions & (1 << bit)) != 0);
+        return $"{(IsBackground ? "in the background, " : "")}started by "
+            + $"{(Started >= 0 && Started < Starts.Length ? Starts[Started] : $"reason {Started}")}, meant for gen{meant}"
+            + (Generation > meant && budget > meant ? $", taken to gen{budget} since its budget was spent" : "")
+            + string.Concat(conditions.Select(condition => $", {condition}"));
     }
 
     static string Kb(long bytes) => $"{bytes / 1024} kb";
