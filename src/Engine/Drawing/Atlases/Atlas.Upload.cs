@@ -31,17 +31,36 @@ public sealed partial class Atlas
             }
         }
 
+        // A screen's first frame asks for hundreds of rasters at once, painted side by side: each is handed over as soon
+        // as it is painted, since waiting for them in the order asked held the pixels of every other meanwhile.
+        if (pending.Count == 0)
+            return;
+        var start = Stopwatch.GetTimestamp();
+        var waiting = new SpinWait();
+        while (UploadPainted())
+            waiting.SpinOnce();
+        Uploading += Stopwatch.GetElapsedTime(start);
+        pending.RemoveAll(static raster => raster.IsUploaded);
+    }
+
+    /// <summary>Hands over every pending raster that is painted.</summary>
+    /// <returns>Whether this frame still waits for one that is being painted.</returns>
+    bool UploadPainted()
+    {
+        var isWaiting = false;
         foreach (var raster in pending)
         {
-            if (raster.IsPainting && !raster.IsNeeded)
+            if (raster.IsUploaded)
                 continue;
-
-            var start = Stopwatch.GetTimestamp();
+            if (raster.IsPainting)
+            {
+                isWaiting |= raster.IsNeeded;
+                continue;
+            }
             raster.Upload(device);
             uploaded.Add(raster);
-            Uploading += Stopwatch.GetElapsedTime(start);
             RastersUploaded++;
         }
-        pending.RemoveAll(static raster => raster.IsUploaded);
+        return isWaiting;
     }
 }
