@@ -96,6 +96,30 @@ public class DisplayTests : UITest
         Assert.InRange(figureMoved.Count, Time.PlayedStepsPerSecond / 2 - 1, Time.PlayedStepsPerSecond / 2 + 1);
     }
 
+    /// <summary>What lies beneath a pop-up's dimmer holds still while it is shown, and what lies over it goes on.</summary>
+    [Fact]
+    public void AnOrnamentBeneathADimmerHoldsStillUntilTheDimmerGoes()
+    {
+        var beneath = Show<IdleMotion>(
+            """
+            <Widget><Image id="beneath" view="IdleMotion" swell="0.1" size="100" /></Widget>
+            <Widget><Dimmer /><Image id="over" view="IdleMotion" spin="-12" size="100" /></Widget>
+            """
+        ).Widget;
+        var canvas = beneath.Parent!.Parent!;
+        var over = canvas.GetAllInChildren<IdleMotion>()[1].Widget;
+        var dimmer = canvas.GetAllInChildren<DimsBeneath>()[0].Object;
+
+        var (scale, angle) = (beneath.LocalScale, over.LocalAngle);
+        Game.Wait(1);
+        Assert.Equal(scale, beneath.LocalScale);
+        Assert.NotEqual(angle, over.LocalAngle);
+
+        dimmer.Active = false;
+        Game.Wait(1);
+        Assert.NotEqual(scale, beneath.LocalScale);
+    }
+
     /// <summary>At thirty frames a second, the frames in which a figure at rest, or playing a flourish, and rays moved.</summary>
     (List<int> Figure, List<int> Rays, string? Clip) FramesMoved(bool flourish, int frames)
     {

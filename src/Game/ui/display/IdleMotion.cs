@@ -7,7 +7,8 @@ namespace Emberband.Game.UI;
 /// <remarks>
 /// It moves in the idle steps of <see cref="Time"/>, a few a second, with every other ornament and figure at rest: in the
 /// frames between, a screen that is otherwise at rest changes nowhere and costs nothing to show, where rays turning in
-/// every frame would have the whole of their square repainted in every frame.
+/// every frame would have the whole of their square repainted in every frame. Beneath a pop-up's dimmer it holds still
+/// (<see cref="DimsBeneath"/>).
 /// </remarks>
 public sealed class IdleMotion : WidgetBehaviour
 {
@@ -38,6 +39,8 @@ public sealed class IdleMotion : WidgetBehaviour
             return;
         var step = sinceStep;
         sinceStep = 0;
+        if (DimsBeneath.Covers(Widget))
+            return;
 
         elapsed = (elapsed + step) % Period;
         var reach = (1 - MathF.Cos(elapsed / Period * MathF.Tau)) / 2;
