@@ -360,6 +360,18 @@ public sealed class BattleHudTests : LevelTest
     }
 
     [Fact]
+    public void OnlyAScrollSlotThatHoldsAScrollIsAControlTheFieldIsKeptClearOf()
+    {
+        EnterWithAScroll();
+        game.Step();
+
+        Assert.Equal(
+            [true, false, false],
+            Hud.LeaderSkillButtons.Select(button => KeepClear.Shown.Any(part => part.IsWithin(button.Object)))
+        );
+    }
+
+    [Fact]
     public void TheBandsFallTakesTheBattlesKeys()
     {
         var (battle, _) = EnterWithAScroll();
