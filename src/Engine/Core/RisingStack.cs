@@ -80,13 +80,14 @@ public sealed class RisingStack(float gap)
     public float RiseOf(int index) => Clear(resting[index]!.Value, lowestFrom[index]);
 
     /// <summary>
-    /// Places the next rectangle, the one at this index, moved up the screen by this much (down, if less than none), for one
-    /// that is put elsewhere than <see cref="Place(int)"/> would: those after it rise clear of it where it lies.
+    /// Places the next rectangle, the one at this index, moved up the screen by this much (down, if less than none) and
+    /// across it by <paramref name="aside"/>, for one that is put elsewhere than <see cref="Place(int)"/> would: those
+    /// after it rise clear of it where it lies.
     /// </summary>
-    public void PlaceAt(int index, float rise)
+    public void PlaceAt(int index, float rise, float aside = 0)
     {
         var rect = resting[index]!.Value;
-        Place(rect with { Y = rect.Y + rise });
+        Place(rect with { X = rect.X + aside, Y = rect.Y + rise });
     }
 
     /// <summary>How far a rectangle must rise to be clear of all those placed before it.</summary>

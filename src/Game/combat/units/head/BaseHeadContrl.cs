@@ -92,6 +92,12 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     /// <summary>How far above that it has risen to keep clear of its neighbours, in world units.</summary>
     float lift;
 
+    /// <summary>How far a hero's bars have moved across to keep clear of her neighbours', in world units.</summary>
+    float shift;
+
+    /// <summary>Where a hero's bars sit on the canvas before any move across.</summary>
+    Vector2 barsAt;
+
     /// <summary>The canvas's own scale, at which a unit of it is a UI point at the battle camera's usual zoom.</summary>
     Vector3 canvasScale = Vector3.One;
 
@@ -155,20 +161,28 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     {
         get
         {
-            var rect = MarkRect;
-            if (Bars is { Object.ActiveInHierarchy: true, HpBar: { } health } bars)
+            Rect? bars = null;
+            if (Bars is { Object.ActiveInHierarchy: true, HpBar: { } health } shownBars)
             {
-                rect = rect?.Union(health.Widget.WorldRect) ?? health.Widget.WorldRect;
-                if (bars.EnergyBar is { Object.ActiveInHierarchy: true } energy)
-                    rect = rect.Value.Union(energy.Widget.WorldRect);
+                bars = health.Widget.WorldRect;
+                if (shownBars.EnergyBar is { Object.ActiveInHierarchy: true } energy)
+                    bars = bars.Value.Union(energy.Widget.WorldRect);
+                bars = bars.Value with { X = bars.Value.X - shift };
             }
+            var rect = MarkRect is { } mark ? bars?.Union(mark) ?? mark : bars;
             return rect is { } shown ? shown with { Y = shown.Y - lift } : null;
         }
     }
 
     /// <summary>Where the bars that show, the name and the crown lie in the world as they are drawn now, lift and all.</summary>
     public Rect? ShownRect =>
-        ((ISpacedHead)this).RestingRect is { } resting ? resting with { Y = resting.Y + lift } : null;
+        ((ISpacedHead)this).RestingRect is { } resting
+            ? resting with
+            {
+                X = resting.X + shift,
+                Y = resting.Y + lift,
+            }
+            : null;
 
     /// <summary>
     /// Where the unit's name and the leader's crown lie in the world, as they are now, should either show: what no
@@ -213,13 +227,33 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         }
     }
 
-    protected override void CpnAwake() => canvasScale = canvas?.Object.LocalScale ?? Vector3.One;
+    /// <summary>Only a hero's bars move aside: a name, and the crown over the leader's, who never moves, stay over their figure.</summary>
+    bool ISpacedHead.MovesAside => IsHero;
+
+    float ISpacedHead.Shift
+    {
+        get => shift;
+        set
+        {
+            shift = value;
+            PlaceBars();
+        }
+    }
+
+    protected override void CpnAwake()
+    {
+        canvasScale = canvas?.Object.LocalScale ?? Vector3.One;
+        if (heroHp?.Object is Widget bars)
+            barsAt = bars.At;
+    }
 
     protected override void CpnEnable() => HeadSpacing.Bars.Add(this);
 
     protected override void OnRenew(Behaviour model)
     {
         base.OnRenew(model);
+        if (shift != 0)
+            ((ISpacedHead)this).Shift = 0;
         (headType, height, lift) = (default, 0, 0);
     }
 
@@ -257,6 +291,14 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     {
         if (canvas is not null)
             SteadySize.Keep(canvas.Object, canvasScale, camera);
+    }
+
+    void PlaceBars()
+    {
+        if (heroHp?.Object is not Widget bars || canvas is null)
+            return;
+        var worldPerPoint = (canvas.Object.ToWorld(Vector3.UnitX) - canvas.Object.ToWorld(Vector3.Zero)).X;
+        bars.At = barsAt with { X = barsAt.X + (worldPerPoint > 0 ? shift / worldPerPoint : 0) };
     }
 
     void Place()

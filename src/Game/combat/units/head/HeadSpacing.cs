@@ -10,6 +10,19 @@ interface ISpacedHead
 
     /// <summary>How far it is raised from where it rests, in world units.</summary>
     float Lift { get; set; }
+
+    /// <summary>
+    /// Whether it moves aside rather than rise far: a hero's bars, which read as hers only close over her, where a
+    /// stack rising over a bunched band would float over empty ground.
+    /// </summary>
+    bool MovesAside => false;
+
+    /// <summary>How far it is moved across from where it rests, in world units, to the right if more than none.</summary>
+    float Shift
+    {
+        get => 0;
+        set { }
+    }
 }
 
 /// <summary>
@@ -58,6 +71,27 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
     /// <summary>How far below where it rests a monster's name may come down over its own figure, in world units.</summary>
     const float NameSink = 1f;
 
+    /// <summary>How far a head that moves aside may rise, as a share of its height: over one neighbour's, no further.</summary>
+    const float MostAsideLift = 1.3f;
+
+    /// <summary>How far a head that moves aside may go across, as a share of its width: beside a neighbour's.</summary>
+    const float MostAside = 1f;
+
+    /// <summary>
+    /// What moving a head aside by its width costs, against raising it by its height: a little lift over a neighbour
+    /// reads better than bars that stand off their figure.
+    /// </summary>
+    const float AsideCost = 2;
+
+    /// <summary>What lying wholly on a neighbour's head costs, against raising it by its height.</summary>
+    const float OverlapCost = 4;
+
+    /// <summary>
+    /// What each width and height from where it stood last frame costs, so that a head does not hop between two places
+    /// that are nearly as good as its band shuffles.
+    /// </summary>
+    const float StayCost = 0.3f;
+
     /// <summary>How many heads the arrays of structures first hold: not none, since an empty one is the framework's (<see cref="CompiledAheadAttribute"/>).</summary>
     const int Room = 16;
 
@@ -78,6 +112,18 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
 
     /// <summary>Where the kept-off rectangles and the heads placed so far this frame lie, for a name that comes down under them.</summary>
     readonly List<Rect> placedNow = [];
+
+    /// <summary>
+    /// Of <see cref="placedNow"/>, those that no head that moves aside may lie on: what is kept off, and the names of
+    /// monsters, with their bars.
+    /// </summary>
+    readonly List<bool> firmNow = [];
+
+    /// <summary>What lies near the head being moved aside, with whether it is firm.</summary>
+    readonly List<(Rect Rect, bool Firm)> nearNow = [];
+
+    readonly List<float> asides = [];
+    readonly List<float> rises = [];
 
     /// <summary>How far each head, in order, is raised clear of <see cref="NamesRiseOver"/> before it is spaced.</summary>
     float[] raised = new float[Room];
@@ -141,10 +187,17 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
         {
             var head = heads[i].Head;
             var shown = resting[kept + i] is not null;
-            var lift = shown ? Place(i, kept) : 0;
+            var (aside, lift) = shown ? Place(i, kept) : (0, 0);
             if (shown && !heads[i].Shown)
             {
                 (head.Lift, heads[i].Shown) = (lift, true);
+                if (aside != 0)
+                    head.Shift = aside;
+                continue;
+            }
+            if (head.MovesAside)
+            {
+                GlideAside(i, kept, aside, lift);
                 continue;
             }
 
@@ -163,22 +216,126 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
     }
 
     /// <summary>
+    /// Glides a head that moves aside towards its place, across and up at once, and puts it there at once where on its
+    /// way it would lie on what is kept off, as the leader's crown.
+    /// </summary>
+    void GlideAside(int place, int kept, float aside, float lift)
+    {
+        var head = heads[place].Head;
+        var (across, up) = (head.Shift, head.Lift);
+        var next = new Vector2(Towards(across, aside), Towards(up, lift));
+        if (next != new Vector2(aside, lift) && WouldCover(place, kept, next.Y, next.X))
+            next = new(aside, lift);
+        if (next.X != across)
+            head.Shift = next.X;
+        if (next.Y != up)
+            head.Lift = next.Y;
+    }
+
+    static float Towards(float now, float place) => Math.Abs(place - now) < Snap ? place : now + (place - now) * Glide;
+
+    /// <summary>
     /// Places a head in the stack. A monster's name stays within reach of its own figure: where the band and the
     /// leader's crown about it would lift it further, as when a boss stands just in front of the band, the name comes
-    /// down onto the top of its own figure, under what it would rise past, and the heads behind rise past it there.
+    /// down onto the top of its own figure, under what it would rise past, and the heads behind rise past it there. A
+    /// head that moves aside goes where <see cref="Aside"/> finds room, and rises with the stack only where it finds none.
     /// </summary>
-    /// <returns>How far the head is raised from where it rests, less than none for one brought down.</returns>
-    float Place(int place, int kept)
+    /// <returns>How far the head is moved across and raised from where it rests, less than none for one brought down.</returns>
+    (float Aside, float Lift) Place(int place, int kept)
     {
         var index = kept + place;
         var rect = resting[index]!.Value;
+        var head = heads[place].Head;
+        if (head.MovesAside && Aside(rect, new(head.Shift, head.Lift)) is { } aside)
+        {
+            stack.PlaceAt(index, aside.Y, aside.X);
+            AddPlaced(rect with { X = rect.X + aside.X, Y = rect.Y + aside.Y }, firm: false);
+            return (aside.X, aside.Y);
+        }
+
         var rise = stack.RiseOf(index);
-        var named = heads[place].Head is BaseHeadContrl { IsHero: false, MarkRect: not null };
+        var named = head is BaseHeadContrl { IsHero: false, MarkRect: not null };
         if (named && raised[place] + rise > NameReach && Sink(rect with { Y = rect.Y - raised[place] }) is { } sink)
             rise = -raised[place] - sink;
         stack.PlaceAt(index, rise);
-        placedNow.Add(rect with { Y = rect.Y + rise });
-        return raised[place] + rise;
+        AddPlaced(rect with { Y = rect.Y + rise }, named);
+        return (0, raised[place] + rise);
+    }
+
+    void AddPlaced(Rect rect, bool firm)
+    {
+        placedNow.Add(rect);
+        firmNow.Add(firm);
+    }
+
+    /// <summary>
+    /// Finds the place for a head that moves aside nearest to where it rests and to where it stood last frame, across
+    /// by at most its width and up by at most a little over its height, where it lies on nothing firm and on as little
+    /// of the heads placed before it as may be. Only the edges of what lies near, and its resting place, are weighed.
+    /// </summary>
+    /// <param name="last">Where it stood last frame, across and up from where it rests.</param>
+    /// <returns>How far across and up, or null where every such place lies on something firm.</returns>
+    Vector2? Aside(Rect rect, Vector2 last)
+    {
+        var (mostAside, mostLift) = (MostAside * rect.Width, MostAsideLift * rect.Height);
+        var reach = new Rect(rect.X - mostAside, rect.Y, rect.Width + 2 * mostAside, rect.Height + mostLift);
+        nearNow.Clear();
+        asides.Clear();
+        rises.Clear();
+        asides.Add(0);
+        rises.Add(0);
+        for (var i = 0; i < placedNow.Count; i++)
+        {
+            var other = placedNow[i];
+            if (!other.Overlaps(reach))
+                continue;
+            nearNow.Add((other, firmNow[i]));
+            AddWithin(asides, other.Max.X + gap - rect.X, mostAside);
+            AddWithin(asides, other.X - gap - rect.Max.X, mostAside);
+            if (other.Max.Y + gap - rect.Y is var rise && rise > 0 && rise <= mostLift)
+                rises.Add(rise);
+        }
+        if (nearNow.Count == 0)
+            return Vector2.Zero;
+
+        Vector2? best = null;
+        var bestCost = float.MaxValue;
+        var area = Math.Max(rect.Width * rect.Height, 1e-6f);
+        foreach (var across in asides)
+        {
+            foreach (var up in rises)
+            {
+                var cost =
+                    AsideCost * Math.Abs(across) / rect.Width
+                    + up / rect.Height
+                    + StayCost * (Math.Abs(across - last.X) / rect.Width + Math.Abs(up - last.Y) / rect.Height);
+                if (cost >= bestCost)
+                    continue;
+                var at = rect with { X = rect.X + across, Y = rect.Y + up };
+                var firm = false;
+                foreach (var (other, isFirm) in nearNow)
+                {
+                    if (!at.Overlaps(other))
+                        continue;
+                    if (isFirm)
+                    {
+                        firm = true;
+                        break;
+                    }
+                    var covered = at.Intersect(other);
+                    cost += OverlapCost * covered.Width * covered.Height / area;
+                }
+                if (!firm && cost < bestCost)
+                    (best, bestCost) = (new(across, up), cost);
+            }
+        }
+        return best;
+    }
+
+    static void AddWithin(List<float> moves, float move, float most)
+    {
+        if (Math.Abs(move) <= most)
+            moves.Add(move);
     }
 
     /// <summary>How far a name must come down from where it rests to lie under all that it would cross, or null past <see cref="NameSink"/>.</summary>
@@ -205,12 +362,12 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
     /// Whether a head, at a lift, would lie across a figure that it rises over or on what is kept off, as the
     /// leader's crown: then it rises to its place at once rather than glide there across it.
     /// </summary>
-    bool WouldCover(int place, int kept, float lift)
+    bool WouldCover(int place, int kept, float lift, float aside = 0)
     {
         if (lift < raised[place])
             return true;
         var rect = resting[kept + place]!.Value;
-        var at = rect with { Y = rect.Y - raised[place] + lift };
+        var at = rect with { X = rect.X + aside, Y = rect.Y - raised[place] + lift };
         for (var i = 0; i < kept; i++)
         {
             if (resting[i] is { } fixedOne && fixedOne.Overlaps(at))
@@ -304,10 +461,11 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
             resting.Add(((BaseHeadContrl)heads[anchor].Head).CrownRoom);
         var kept = resting.Count;
         placedNow.Clear();
+        firmNow.Clear();
         foreach (var rect in resting)
         {
             if (rect is { } keptOff)
-                placedNow.Add(keptOff);
+                AddPlaced(keptOff, firm: true);
         }
         Grow(ref raised, count);
         for (var i = 0; i < count; i++)
