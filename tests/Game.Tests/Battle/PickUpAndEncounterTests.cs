@@ -100,8 +100,9 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     }
 
     // Whatever the leader uses or picks up answers him where he stands against it, before it, beside it or behind it,
-    // and not a step further off: the chest of a treasure box, the timber that a felled tree drops, a tree, a lever and
-    // an altar. The object stands at (6, 0); the leader comes from further off in the direction that he stands in.
+    // and not a step further off: the chest of a treasure box, the timber that a felled tree drops, a tree, a lever, an
+    // altar, and a star, which floats at head height and so is taken too by one whose head meets it from before it. The
+    // object stands at (6, 0); the leader comes from further off in the direction that he stands in.
     [Theory]
     [InlineData("chest", -1.2f, 0, true)]
     [InlineData("chest", -2.2f, 0, false)]
@@ -120,6 +121,12 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     [InlineData("lever", -2, 0, false)]
     [InlineData("altar", -1.4f, 0, true)]
     [InlineData("altar", -2.4f, 0, false)]
+    [InlineData("star", 0, -1.05f, true)]
+    [InlineData("star", 0, -1.6f, false)]
+    [InlineData("star", -1, 0, true)]
+    [InlineData("star", -1.6f, 0, false)]
+    [InlineData("star", 0, 1.5f, true)]
+    [InlineData("star", 0, 2.1f, false)]
     public void WhatTheLeaderUsesAnswersHimFromBesideItAndNotAStepOff(string what, float x, float y, bool near)
     {
         const int Timber = 10044;
@@ -131,6 +138,7 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
             "timber" => "<SpawnItem item='0' position='6 0' />",
             "tree" => "<TimberTree position='6 0' />",
             "lever" => "<Lever works='#gate' position='6 0' /><Gate id='gate' position='30 0' length='2' />",
+            "star" => "<SpawnStar number='1' position='6 0' />",
             _ => "<SpawnAltar kind='Hp' position='6 0' />",
         };
         Enter(level, piece, Knight);
@@ -143,6 +151,7 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         {
             "chest" => Battle.treasureBoxs.Count == 1,
             "timber" => Battle.HasItem(Timber, 1),
+            "star" => ClientEntry.Global.GetStar(1),
             _ => Battle.CurInteractive is not null,
         };
         Assert.Equal(near, answered);
