@@ -62,6 +62,36 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
         Assert.False(Guide.IsGuiding || game.IsOpen<UIGuide>());
     }
 
+    // A key reads her on as a click does: a press before her words show does nothing, the first while they type shows
+    // them whole, and a second hard on it leaves them up to be read; only a press after that goes on.
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void AKeyShowsHerWordsWholeAndThenGoesOnOnlyOnceTheyCanBeRead(Key key)
+    {
+        var words = Utils.Text.GetLanguageText("UI_Create_Welcome");
+        TableFixture.Add(
+            Step(First, "Speech", autoPlay: false, noTarget: true, desc: "UI_Create_Welcome", fingerDelay: 1)
+        );
+        Guide.AddCheckGuideID(First, null, null, false);
+        Assert.True(Guide.CheckGuide(null));
+        game.Wait(0.6f);
+        game.Tap(key);
+        Assert.Equal(First, Shown);
+
+        game.Wait(0.6f);
+        var speech = World.Find<GuidePrefab>()!.descLabel!;
+        Assert.NotEqual(words, speech.Value);
+        game.Tap(key);
+        Assert.Equal(words, speech.Value);
+        game.Tap(key);
+        Assert.Equal(First, Shown);
+
+        game.Wait(0.5f);
+        game.Tap(key);
+        Assert.False(Guide.IsGuiding || game.IsOpen<UIGuide>());
+    }
+
     [Fact]
     public void NoShippedStepOffersTwoWaysToSkip()
     {
@@ -179,7 +209,8 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
         bool autoPlay = true,
         bool noTarget = false,
         int prev = 0,
-        string desc = ""
+        string desc = "",
+        float fingerDelay = 0
     ) =>
         new()
         {
@@ -193,6 +224,7 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
             NoTarget = noTarget,
             Prev = prev,
             Desc = desc,
+            FingerDelay = fingerDelay,
         };
 
     static Vector2 Vector2Parse(string text) =>

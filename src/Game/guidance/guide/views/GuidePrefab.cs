@@ -54,6 +54,9 @@ public class GuidePrefab : ComponentBase
     Widget? target;
     Tween? typing;
 
+    /// <summary>The real time from which a press takes her words away: never before they are shown.</summary>
+    float closableFrom = float.PositiveInfinity;
+
     public int id => table?.Id ?? 0;
 
     /// <summary>The widget that the step points at, if any.</summary>
@@ -65,11 +68,17 @@ public class GuidePrefab : ComponentBase
     /// <summary>Seconds after the step begins when her words are placed again, once what they speak of has settled.</summary>
     const float SettleSeconds = 0.35f;
 
+    /// <summary>
+    /// Seconds for which her words, once a press has shown them whole, stay up whatever is pressed: a second press hard
+    /// on the first would otherwise take them away unread.
+    /// </summary>
+    const float WholeWordsSeconds = 0.45f;
+
     static float TextSpeed => Const.GetTableFloatConst((int)ConstType.GuideTypingTime);
 
     public void SetGuideInfo(DRGuide row, Widget? pointedAt)
     {
-        (table, target, finish) = (row, pointedAt, false);
+        (table, target, finish, closableFrom) = (row, pointedAt, false, float.PositiveInfinity);
         if (row.FingerDelay <= 0)
         {
             GuideStart(row);
@@ -107,12 +116,18 @@ public class GuidePrefab : ComponentBase
     /// <summary>Whether the words are still being typed out.</summary>
     public bool IsSpeaking => typing is { IsPlaying: true };
 
-    /// <summary>A click on the words: while they are still typing it shows them whole, and then it closes.</summary>
+    /// <summary>
+    /// A click on the words: while they are still typing it shows them whole, and after that it closes, though not hard
+    /// on the click that showed them whole. Before they are shown it does nothing.
+    /// </summary>
     public void OnClickSpeech()
     {
         if (CanClick && IsSpeaking)
+        {
             typing?.Complete();
-        else
+            closableFrom = Time.RealNow + WholeWordsSeconds;
+        }
+        else if (Time.RealNow >= closableFrom)
             OnClickClose();
     }
 
@@ -217,11 +232,9 @@ public class GuidePrefab : ComponentBase
 
     void Say(string key)
     {
-        if (descLabel is null)
-            return;
-
-        descLabel.Value = "";
-        if (key.Length == 0)
+        closableFrom = Time.RealNow;
+        descLabel?.Value = "";
+        if (descLabel is null || key.Length == 0)
             return;
 
         var words = Utils.Text.GetLanguageText(key);
