@@ -31,36 +31,17 @@ public sealed partial class Atlas
             }
         }
 
-        // A screen's first frame asks for hundreds of rasters at once, painted side by side: each is handed over as soon
-        // as it is painted, since waiting for them in the order asked held the pixels of every other meanwhile.
-        if (pending.Count == 0)
-            return;
-        var start = Stopwatch.GetTimestamp();
-        var waiting = new SpinWait();
-        while (UploadPainted())
-            waiting.SpinOnce();
-        Uploading += Stopwatch.GetElapsedTime(start);
-        pending.RemoveAll(static raster => raster.IsUploaded);
-    }
-
-    /// <summary>Hands over every pending raster that is painted.</summary>
-    /// <returns>Whether this frame still waits for one that is being painted.</returns>
-    bool UploadPainted()
-    {
-        var isWaiting = false;
         foreach (var raster in pending)
         {
-            if (raster.IsUploaded)
+            if (raster.IsPainting && !raster.IsNeeded)
                 continue;
-            if (raster.IsPainting)
-            {
-                isWaiting |= raster.IsNeeded;
-                continue;
-            }
+
+            var start = Stopwatch.GetTimestamp();
             raster.Upload(device);
             uploaded.Add(raster);
+            Uploading += Stopwatch.GetElapsedTime(start);
             RastersUploaded++;
         }
-        return isWaiting;
+        pending.RemoveAll(static raster => raster.IsUploaded);
     }
 }
