@@ -473,6 +473,24 @@ public sealed class MechanismTests : LevelObjectTest
         }
     }
 
+    // 1-4: the woodcutter's greeting holds the band while it is told; a key held through it walks on as it ends.
+    [Fact]
+    public void AKeyHeldThroughTheWoodcuttersGreetingWalksOnAsItEnds()
+    {
+        ClientEntry.Global.LevelData.PassLevel = 1003;
+        var battle = game.EnterLevel(1004, Knight);
+        battle.TeamLeader!.Eternal = true;
+        game.WalkTo(new(21, 1));
+        game.KeyDown(Key.D);
+        game.WaitUntil(() => battle.PlotState, timeout: 6);
+        game.WaitUntil(() => !battle.PlotState, timeout: 15);
+        var at = battle.TeamLeader.GetPosition();
+        game.Wait(1);
+        game.KeyUp(Key.D);
+        game.Step();
+        Assert.True(battle.TeamLeader.GetPosition().X - at.X > 2, $"stood at {at} with D held");
+    }
+
     [Theory]
     [InlineData("Ship", "Sea")]
     [InlineData("Airship", "Air")]
