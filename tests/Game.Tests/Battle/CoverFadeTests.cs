@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.Landscape;
 using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine.Level;
@@ -63,17 +64,22 @@ public sealed class CoverFadeTests : LevelTest
         Assert.Equal(1, captive.SpineAnim!.Color.A);
     }
 
-    // The band gathered at a lever stands on it and just in front: the lever is drawn over them, faded as over any
-    // hero, so that it stays in sight. A step further in front covers it, as before.
+    // The band gathered at a lever stands on it and just in front: the lever is drawn over them, faded over the
+    // leader, so that it stays in sight, and whole over a follower, who would hide it faded. A step further in front
+    // covers it, as before.
     [Theory]
     [InlineData("<Lever position='4 0' />")]
     [InlineData("<SwapLever position='4 0' />")]
     [InlineData("<Dial position='4 0' />")]
     public void ASwitchIsDrawnFadedOverTheHeroesWhoStandOnIt(string point)
     {
-        var battle = Enter(Level(PassType.ReachTarget), point);
-        game.WaitUntil(() => Nearest() is { IsRunning: true });
+        var battle = Enter(Level(PassType.ReachTarget), point, Knight, Archer);
+        game.WaitUntil(() => Nearest() is { IsRunning: true } && battle.RoleList.Count == 2);
         var (cover, leader) = (Nearest()!, battle.TeamLeader!);
+        var follower = battle.RoleList.Single(hero => hero != leader);
+        follower.Object.Get<ClickToMove>()?.Enabled = false;
+        var followerAt = new Vector3(-3, -3, 0);
+        game.FrameEnded += () => (follower.Object.Position, follower.Target) = (followerAt, null);
         var pictures = cover.Object.GetAllInChildren<Renderer>().Where(picture => picture.Order is >= 0 and < 90);
 
         leader.Position = new Vector3(4.2f, -0.6f, 0);
@@ -84,6 +90,11 @@ public sealed class CoverFadeTests : LevelTest
         leader.Position = new Vector3(4.2f, -1.5f, 0);
         game.Wait(0.5f);
         Assert.Equal(1, cover.Alpha);
+
+        (leader.Position, followerAt) = (new Vector3(0, -3, 0), new Vector3(4.2f, -0.6f, 0));
+        game.Wait(0.5f);
+        Assert.Equal(1, cover.Alpha);
+        Assert.True(cover.Object.Position.Y - pictures.First().DepthBias < follower.Position.Y);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Emberband.Game.Combat.Landscape;
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 
 namespace Emberband.Game.Combat.LevelObjects;
@@ -7,7 +8,8 @@ namespace Emberband.Game.Combat.LevelObjects;
 /// Fades a level object, and whoever waits in it, while it is drawn over one of the band, as scenery in front of the
 /// band does: a leader who stands just behind a cage, a chest or a lever still shows. Its marker, pips and words keep
 /// their strength, and so does whatever lies on the floor. A small thing to use can be lifted over those who stand on
-/// it, so that the band gathered at a lever does not hide it: it is then drawn over them, faded as over any hero.
+/// it, so that the band gathered at a lever does not hide it: it is then drawn over them, faded only over the leader,
+/// for faded over a follower who stands on it, as a band that bunches at a lever does, it would be lost behind her.
 /// </summary>
 public sealed class CoverFade : Behaviour
 {
@@ -62,7 +64,9 @@ public sealed class CoverFade : Behaviour
         if (fade == 1 && !SeeThrough.IsNear(Object.Position.XY, Reach))
             return;
 
-        var hides = Picture() is { } picture && SeeThrough.Hides(picture, Object.Position.Y - lift);
+        var hides =
+            Picture() is { } picture
+            && (lift > 0 ? HidesTheLeader(picture) : SeeThrough.Hides(picture, Object.Position.Y));
         if (!hides && fade == 1)
             return;
 
@@ -78,6 +82,11 @@ public sealed class CoverFade : Behaviour
         fade = 1;
         Show(fade);
     }
+
+    bool HidesTheLeader(Rect picture) =>
+        Battle.Shown?.TeamLeader is { IsLiving: true } leader
+        && leader.Position.Y > Object.Position.Y - lift
+        && picture.Overlaps(leader.SeenRect);
 
     static bool IsPicture(Renderer renderer) => renderer is { Order: >= 0 and < MarkOrder, IsOverlay: false };
 
