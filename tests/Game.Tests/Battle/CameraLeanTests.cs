@@ -48,15 +48,7 @@ public sealed class CameraLeanTests : LevelTest
     [Fact]
     public void AHeroWhoTrailsTheLeaderAndAMonsterThatFightsThemAtTheTopAreBroughtWithinTheRoom()
     {
-        var battle = Enter(
-            Level(PassType.ReachTarget),
-            $"<SpawnMonster monster='{Dummy}' position='3 -3' />",
-            Knight,
-            Archer
-        );
-        game.WaitUntil(() => battle.RoleList.Count == 2 && Monsters.Count == 1);
-        var leader = battle.TeamLeader!;
-        var (follower, monster) = (battle.RoleList.Single(hero => hero != leader), Monsters[0]);
+        var (battle, leader, follower, monster) = EnterWithAFollower();
         var stand = leader.Position;
         var (trail, fight) = (stand + new Vector3(0.5f, 5.2f, 0), stand + new Vector3(30, 0, 0));
         game.FrameEnded += () =>
@@ -131,6 +123,40 @@ public sealed class CameraLeanTests : LevelTest
 
         (monster.ActorSleep, monster.Target) = (false, leader);
         Assert.Equal(Vector2.Zero, Lean(leader, Vector2.Zero));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMonsterThatHitsAHeroFarBehindTheLeaderIsBroughtOutFromUnderTheTeamList(bool goesForTheTrailer)
+    {
+        var (battle, leader, follower, monster) = EnterWithAFollower();
+        HideTheWayOn();
+        var stand = leader.Position;
+
+        // Rooted at the team list's middle, beyond the fight's range of the leader, who has walked on east, and
+        // within a shot of the hero who trails him.
+        var team = TeamList();
+        Stand(monster, new(team.X + Near, team.Center.Y), leader);
+        var rooted = monster.Position;
+        var trail = Vector3.Lerp(rooted, stand, 0.45f);
+        game.FrameEnded += () =>
+            (leader.Object.Position, follower.Object.Position, monster.Object.Position) = (stand, trail, rooted);
+        game.Step();
+        monster.Target = goesForTheTrailer ? follower : null;
+        Assert.InRange(Vector2.Distance(monster.Position.XY, leader.Position.XY), 9, float.MaxValue);
+        Assert.InRange(Vector2.Distance(monster.Position.XY, follower.Position.XY), 0, 9);
+        Assert.True(Under(monster, leader, Vector2.Zero), "The monster is clear of the controls unleaned.");
+
+        var lean = Vector2.Zero;
+        for (var frame = 0; frame < 3; frame++)
+            lean = Lean(leader, lean);
+        Assert.Equal(goesForTheTrailer, BandFraming.Fights(battle));
+        if (!goesForTheTrailer)
+            return;
+        Assert.False(Under(monster, leader, lean), $"{monster} is under a control at {lean}.");
+        foreach (var hero in battle.RoleList)
+            Assert.True(InTheRoom(hero.BodyRect, leader.Position.XY + lean), $"{hero} is out of the room at {lean}.");
     }
 
     [Fact]
@@ -446,6 +472,20 @@ public sealed class CameraLeanTests : LevelTest
         game.FrameEnded += () => leader.Object.Position = stand;
         game.Step();
         return (leader, [.. Monsters.OrderBy(monster => monster.Position.X)]);
+    }
+
+    /// <summary>A battle with a leader, a follower and one monster.</summary>
+    (Battle Battle, Role Leader, Role Follower, Monster Monster) EnterWithAFollower()
+    {
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            $"<SpawnMonster monster='{Dummy}' position='3 -3' />",
+            Knight,
+            Archer
+        );
+        game.WaitUntil(() => battle.RoleList.Count == 2 && Monsters.Count == 1);
+        var leader = battle.TeamLeader!;
+        return (battle, leader, battle.RoleList.Single(hero => hero != leader), Monsters[0]);
     }
 
     static Vector2 Lean(Role leader, Vector2 last) =>

@@ -391,8 +391,15 @@ public static class BandFraming
         return fight;
     }
 
+    /// <summary>
+    /// Whether a unit is in the band's fight: near the leader, or near the hero it goes for, so that one that shoots
+    /// at a hero who trails the leader, or that the leader walks away from, is in it while it can hit him.
+    /// </summary>
     static bool InTheFight(ActorBase unit, Role leader) =>
-        Vector2.DistanceSquared(unit.Position.XY, leader.Position.XY) < FightRange * FightRange;
+        NearHero(unit, leader) || unit.Target is Role { IsLiving: true } hero && NearHero(unit, hero);
+
+    static bool NearHero(ActorBase unit, Role hero) =>
+        Vector2.DistanceSquared(unit.Position.XY, hero.Position.XY) < FightRange * FightRange;
 
     /// <summary>An awake monster that is not yet in the band's fight, but that the player must see coming.</summary>
     static bool IsWatched(ActorBase monster, Role leader) =>
