@@ -101,8 +101,9 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
 
     // Whatever the leader uses or picks up answers him where he stands against it, before it, beside it or behind it,
     // and not a step further off: the chest of a treasure box, the timber that a felled tree drops, a tree, a lever, an
-    // altar, and a star, which floats at head height and so is taken too by one whose head meets it from before it. The
-    // object stands at (6, 0); the leader comes from further off in the direction that he stands in.
+    // altar and a star. Timber and a star float above their shadows, so they are taken too by one who stands in front
+    // of them with his head drawn over them. The object stands at (6, 0); the leader comes from further off in the
+    // direction that he stands in.
     [Theory]
     [InlineData("chest", -1.2f, 0, true)]
     [InlineData("chest", -2.2f, 0, false)]
@@ -111,7 +112,7 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     [InlineData("chest", 0, 1.2f, true)]
     [InlineData("timber", -0.8f, 0, true)]
     [InlineData("timber", -1.8f, 0, false)]
-    [InlineData("timber", 0, -0.4f, true)]
+    [InlineData("timber", 0, -0.85f, true)]
     [InlineData("timber", 0, -1.4f, false)]
     [InlineData("timber", 0, 0.9f, true)]
     [InlineData("tree", -0.8f, 0, true)]
@@ -377,9 +378,9 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     /// or a monster.
     /// </summary>
     [Theory]
-    [InlineData(0, 0.9f, false)]
-    [InlineData(0.4f, 0.85f, false)]
-    [InlineData(-0.4f, 0.85f, false)]
+    [InlineData(0, 1, false)]
+    [InlineData(0.4f, 1, false)]
+    [InlineData(-0.4f, 1, false)]
     [InlineData(0, 0.3f, true)]
     [InlineData(0.4f, 0.2f, true)]
     public void TheNameOfLootInAFightKeepsOffTheBars(float aside, float inFront, bool monster)
