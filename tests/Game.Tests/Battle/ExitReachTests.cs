@@ -25,6 +25,8 @@ public sealed class ExitReachTests : LevelObjectTest
     [InlineData(1.9f, -4, Key.W, true)] // just clear of the glow's side
     [InlineData(-7, 3, Key.D, true)] // level with the top of the arch, as past 1-3's
     [InlineData(-7, 3.8f, Key.D, true)] // over its torch
+    [InlineData(-1, 1.8f, Key.D, true)] // from behind the glow, under the arch
+    [InlineData(1, 2.2f, Key.A, true)] // the same, the other way
     [InlineData(2.6f, -4, Key.W, false)] // a unit clear of the glow's side
     [InlineData(-7, -2.5f, Key.D, false)] // two units in front of its glow
     [InlineData(3, -0.5f, Key.W, false)] // across, from beside it

@@ -23,6 +23,13 @@ public sealed class ExitLure
     /// <summary>How far the exit may lie from the held direction, in degrees: a direction held across it walks on.</summary>
     const float MostTurn = 60;
 
+    /// <summary>
+    /// How far the exit may lie from the held direction, in degrees, for a walker under its arch: one who came in
+    /// behind the lit ground stands right over it, and a key held along the arch or against what lies beyond brings
+    /// him down onto it, as one who came from the front.
+    /// </summary>
+    const float MostTurnUnderArch = 100;
+
     /// <summary>The exits stood on, which lure no more until the walker is out of their reach.</summary>
     readonly List<Vector2> stoodOn = [];
 
@@ -58,7 +65,11 @@ public sealed class ExitLure
             if (
                 distance > nearest
                 || stoodOn.Contains(middle)
-                || !Headings.Within(toward / distance, direction, MostTurn)
+                || !Headings.Within(
+                    toward / distance,
+                    direction,
+                    UnderArch(at, middle, halfSize) ? MostTurnUnderArch : MostTurn
+                )
                 || Beside(direction, toward) > PassBy
                 || !ground.IsClear(at, middle)
             )
@@ -80,6 +91,10 @@ public sealed class ExitLure
     }
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    /// <summary>Whether a point lies behind an exit's lit ground, within the width of the ground and the height of the arch.</summary>
+    static bool UnderArch(Vector2 at, Vector2 middle, Vector2 halfSize) =>
+        MathF.Abs(at.X - middle.X) <= halfSize.X && at.Y > middle.Y && at.Y - middle.Y <= ArchHeight;
 
     static bool IsOn(Vector2 at, Vector2 middle, Vector2 halfSize)
     {
