@@ -364,9 +364,11 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
     /// </summary>
     bool WouldCover(int place, int kept, float lift, float aside = 0)
     {
+        // A head not shown this frame covers nothing.
+        if (resting[kept + place] is not { } rect)
+            return false;
         if (lift < raised[place])
             return true;
-        var rect = resting[kept + place]!.Value;
         var at = rect with { X = rect.X + aside, Y = rect.Y - raised[place] + lift };
         for (var i = 0; i < kept; i++)
         {
