@@ -137,6 +137,90 @@ public sealed class ClearingTests
         Assert.Equal(Vector2.Zero, Clearing.Move([thing], [Panel], reach: 30));
     }
 
+    [Fact]
+    public void InACrowdNoMoveTriedLeavesFewerOverlapsOrTheSameForLessThanTheOneChosen()
+    {
+        // Each thing is weighed only against the parts near it, and a move's count stops once it cannot win: neither
+        // may let a worse move through, counted plainly over every thing and part.
+        var field = new Rect(0, 0, 400, 300);
+        var view = field.Grow(-20);
+        const float reach = 80;
+        const int firm = 10,
+            whole = 10,
+            wholeFirst = 3;
+        for (var seed = 1; seed <= 20; seed++)
+        {
+            var random = new Random(seed);
+            float Next(float max) => (float)Math.Round(random.NextDouble() * max);
+            var parts = Enumerable
+                .Range(0, 5)
+                .Select(_ => new Rect(Next(360), Next(260), 20 + Next(100), 20 + Next(80)));
+            var partList = parts.ToArray();
+            var things = Enumerable
+                .Range(0, 40)
+                .Select(_ => new Rect(Next(390), Next(290), 4 + Next(20), 4 + Next(20)));
+            var thingList = things.ToArray();
+            var tries = Enumerable
+                .Range(0, 40)
+                .Select(_ => new Vector2(Next(2 * reach) - reach, Next(2 * reach) - reach))
+                .Where(move => move.Length() <= reach)
+                .ToArray();
+            var last = tries[0];
+
+            var chosen = Clearing.Move(
+                thingList,
+                partList,
+                last: last,
+                reach: reach,
+                firmThings: firm,
+                firmParts: 3,
+                view: view,
+                alsoTry: tries,
+                wholeThings: whole,
+                wholeFirst: wholeFirst,
+                whole: field
+            );
+
+            var best = Plain(chosen);
+            foreach (var move in tries)
+            {
+                var other = Plain(move);
+                Assert.True(Compare(best, other) <= 0, $"seed {seed}: {move} leaves fewer than {chosen}");
+                if (Compare(best, other) == 0)
+                    Assert.True(Cost(chosen) <= Cost(move) + 1e-3f, $"seed {seed}: {move} is cheaper than {chosen}");
+            }
+
+            float Cost(Vector2 move) => move.Length() + 0.5f * (move - last).Length();
+
+            int[] Plain(Vector2 move)
+            {
+                var (firmCount, cut, soft, beyond) = (0, 0, 0, 0);
+                for (var t = 0; t < thingList.Length; t++)
+                {
+                    var placed = thingList[t] with { X = thingList[t].X + move.X, Y = thingList[t].Y + move.Y };
+                    var isWhole = t >= firm && t < firm + whole;
+                    var shown = thingList[t].Intersect(field);
+                    var mostly = shown.Width * shown.Height >= thingList[t].Width * thingList[t].Height / 2;
+                    if (isWhole && mostly && !(field.Contains(placed.Min) && field.Contains(placed.Max)))
+                        cut += t < firm + wholeFirst ? thingList.Length + 1 : 1;
+                    for (var p = 0; p < partList.Length; p++)
+                    {
+                        if (partList[p].Overlaps(placed))
+                            _ = t < firm && p < 3 ? firmCount++ : soft++;
+                    }
+                    var seen = thingList[t].Intersect(view);
+                    var seenMoved = seen with { X = seen.X + move.X, Y = seen.Y + move.Y };
+                    if (!seen.IsEmpty && !(view.Contains(seenMoved.Min) && view.Contains(seenMoved.Max)))
+                        _ = t < firm ? firmCount++ : beyond++;
+                }
+                return [firmCount, cut, soft, beyond];
+            }
+        }
+
+        static int Compare(int[] a, int[] b) =>
+            a.Zip(b).Select(pair => pair.First.CompareTo(pair.Second)).FirstOrDefault(order => order != 0);
+    }
+
     static Rect[] Rects(string list) => [.. list.Split(',').Select(Rect.Parse)];
 
     static Vector2 Vector(string text) => TemplateValues.Parse<Vector2>(text);

@@ -89,13 +89,18 @@ public static class Clearing
         if (last != Vector2.Zero)
             tried[count++] = last + Within(things, last, bounds);
 
+        // Every move walked is within reach but the first, so each thing can meet only the parts near it: those are
+        // found once, not under every move.
+        var far = MathF.Abs(reach) * 1.001f;
+        var walk = Prepared.For(things, parts, firm, Vector2.Min(new(-far), tried[0]), Vector2.Max(new(far), tried[0]));
+
         var from = 0;
         for (var depth = 0; depth < Depth; depth++)
         {
             var to = count;
             for (var i = from; i < to; i++)
             {
-                if (tried[i].Length() > reach || FirstOverlap(things, tried[i], parts, firm) is not { } overlap)
+                if (tried[i].Length() > reach || walk.FirstOverlap(tried[i]) is not { } overlap)
                     continue;
 
                 for (var side = 0; side < 4; side++)
@@ -111,13 +116,13 @@ public static class Clearing
         foreach (var shift in tried[..count])
         {
             if (shift.Length() <= reach || shift == tried[0])
-                choice.Weigh(shift, Overlaps(things, shift, parts, firm));
+                choice.Weigh(shift, ref walk);
         }
         foreach (var extra in alsoTry)
         {
             var shift = extra + Within(things, extra, bounds);
             if (shift.Length() <= reach)
-                choice.Weigh(shift, Overlaps(things, shift, parts, firm));
+                choice.Weigh(shift, ref walk);
         }
         return choice.Best;
     }
@@ -130,104 +135,208 @@ public static class Clearing
 
         public Vector2 Best { get; private set; }
 
-        public void Weigh(Vector2 shift, Tally overlaps)
+        /// <summary>
+        /// Counts the overlaps that a move leaves only as far as it could still win: once they are as many as the
+        /// best's, they can only grow.
+        /// </summary>
+        public void Weigh(Vector2 shift, ref Prepared walk)
         {
             var cost = shift.Length() + steadiness * (shift - last).Length();
+            var overlaps = walk.Count(shift, fewest, tieLoses: cost >= cheapest);
             if (overlaps.CompareTo(fewest) < 0 || (overlaps == fewest && cost < cheapest))
                 (Best, fewest, cheapest) = (shift, overlaps, cost);
         }
     }
 
     /// <summary>
-    /// The first overlap in the way, a firm one before any other and then a framed one, so that the search gets out of
-    /// those first.
+    /// What a walk over the things reads under every move, worked out once: for each thing, the parts that it can meet
+    /// under a move within the box of those walked, in their order, what of it lies in the view, and what cutting it
+    /// by the edge of the whole view costs.
     /// </summary>
-    static (Rect Thing, Rect Part)? FirstOverlap(
-        ReadOnlySpan<Rect> things,
-        Vector2 shift,
-        ReadOnlySpan<Rect> parts,
-        Firmness firm
-    ) => Walk(things, shift, parts, firm, stopAtFirm: true).First;
-
-    static Tally Overlaps(ReadOnlySpan<Rect> things, Vector2 shift, ReadOnlySpan<Rect> parts, Firmness firm) =>
-        Walk(things, shift, parts, firm, stopAtFirm: false).Count;
-
-    /// <summary>Counts the overlaps of the things, once shifted, and finds the first firm one, or else the first framed one, or else the first.</summary>
-    static ((Rect Thing, Rect Part)? First, Tally Count) Walk(
-        ReadOnlySpan<Rect> things,
-        Vector2 shift,
-        ReadOnlySpan<Rect> parts,
-        Firmness firm,
-        bool stopAtFirm
-    )
+    ref struct Prepared
     {
-        var (first, firstFramed, firmCount, framed, softCount, softBeyond, cut) = (
-            ((Rect, Rect)?)null,
-            ((Rect, Rect)?)null,
-            0,
-            0,
-            0,
-            0,
-            0
-        );
-        for (var t = 0; t < things.Length; t++)
+        [ThreadStatic]
+        static int[]? nearFrom,
+            nearParts,
+            cutCosts;
+
+        [ThreadStatic]
+        static Rect[]? inView;
+
+        ReadOnlySpan<Rect> things;
+        ReadOnlySpan<Rect> parts;
+        Firmness firm;
+        Rect whole;
+        ReadOnlySpan<int> from;
+        ReadOnlySpan<int> near;
+        ReadOnlySpan<int> cutCost;
+        ReadOnlySpan<Rect> seen;
+
+        /// <param name="low">The least move walked, along each way.</param>
+        /// <param name="high">The greatest move walked, along each way.</param>
+        public static Prepared For(
+            ReadOnlySpan<Rect> things,
+            ReadOnlySpan<Rect> parts,
+            Firmness firm,
+            Vector2 low,
+            Vector2 high
+        )
         {
-            var placed = Moved(things[t], shift);
-            var isFramed = firm.IsFramed(t);
-            if (
-                firm.IsWhole(t)
-                && Cut(Moved(things[t], firm.WholeFrom), placed, firm.Whole!.Value, firm.IsWholeIfAnyShown(t))
-            )
-                cut += firm.IsWholeFirst(t) ? things.Length + 1 : 1;
-            for (var p = 0; p < parts.Length; p++)
+            var from = Room(ref nearFrom, things.Length + 1);
+            var near = Room(ref nearParts, things.Length * parts.Length);
+            var cutCost = Room(ref cutCosts, things.Length);
+            var seen = Room(ref inView, firm.View is null ? 0 : things.Length);
+            var count = 0;
+            for (var t = 0; t < things.Length; t++)
             {
-                if (!parts[p].Overlaps(placed))
+                from[t] = count;
+                var thing = things[t];
+
+                // Each side of a moved thing only grows with the move, so one that meets no part at the ends of the
+                // box meets it under no move within it.
+                var (left, top) = (thing.X + low.X, thing.Y + low.Y);
+                var (right, bottom) = (thing.X + high.X + thing.Width, thing.Y + high.Y + thing.Height);
+                for (var p = 0; p < parts.Length; p++)
+                {
+                    var part = parts[p];
+                    if (part.X < right && left < part.X + part.Width && part.Y < bottom && top < part.Y + part.Height)
+                        near[count++] = p;
+                }
+                var counts =
+                    firm.IsWhole(t)
+                    && CutCounts(Moved(thing, firm.WholeFrom), firm.Whole!.Value, firm.IsWholeIfAnyShown(t));
+                cutCost[t] =
+                    !counts ? 0
+                    : firm.IsWholeFirst(t) ? things.Length + 1
+                    : 1;
+                if (firm.View is { } room)
+                    seen[t] = thing.Intersect(room);
+            }
+            from[things.Length] = count;
+            return new()
+            {
+                things = things,
+                parts = parts,
+                firm = firm,
+                whole = firm.Whole ?? default,
+                from = from,
+                near = near,
+                cutCost = cutCost,
+                seen = seen,
+            };
+        }
+
+        static Span<int> Room(ref int[]? buffer, int length)
+        {
+            if (buffer is null || buffer.Length < length)
+                buffer = new int[Math.Max(length, 2 * (buffer?.Length ?? 16))];
+            return buffer.AsSpan(0, length);
+        }
+
+        static Span<Rect> Room(ref Rect[]? buffer, int length)
+        {
+            if (buffer is null || buffer.Length < length)
+                buffer = new Rect[Math.Max(length, 2 * (buffer?.Length ?? 16))];
+            return buffer.AsSpan(0, length);
+        }
+
+        /// <summary>
+        /// The first overlap in the way, a firm one before any other and then a framed one, so that the search gets
+        /// out of those first.
+        /// </summary>
+        public readonly (Rect Thing, Rect Part)? FirstOverlap(Vector2 shift) =>
+            Walk(shift, stopAtFirm: true, bar: default, tieLoses: false).First;
+
+        /// <summary>
+        /// The overlaps that a move leaves, counted until they are more than <paramref name="bar"/>, or as many where
+        /// a tie loses: a count cut short there loses to the bar as the whole count would.
+        /// </summary>
+        public readonly Tally Count(Vector2 shift, Tally bar, bool tieLoses) =>
+            Walk(shift, stopAtFirm: false, bar, tieLoses).Count;
+
+        /// <summary>
+        /// Counts the overlaps of the things, once shifted, and finds the first firm one, or else the first framed
+        /// one, or else the first.
+        /// </summary>
+        readonly ((Rect Thing, Rect Part)? First, Tally Count) Walk(
+            Vector2 shift,
+            bool stopAtFirm,
+            Tally bar,
+            bool tieLoses
+        )
+        {
+            var (first, firstFramed, firmCount, framed, softCount, softBeyond, cut) = (
+                ((Rect, Rect)?)null,
+                ((Rect, Rect)?)null,
+                0,
+                0,
+                0,
+                0,
+                0
+            );
+            var stopAt = tieLoses ? 0 : 1;
+            for (var t = 0; t < things.Length; t++)
+            {
+                if (!stopAtFirm && t > 0)
+                {
+                    var sofar = new Tally(firmCount, framed, cut, softCount, softBeyond);
+                    if (sofar.CompareTo(bar) >= stopAt)
+                        return (null, sofar);
+                }
+                var placed = Moved(things[t], shift);
+                var isFramed = firm.IsFramed(t);
+                if (cutCost[t] > 0 && !(whole.Contains(placed.Min) && whole.Contains(placed.Max)))
+                    cut += cutCost[t];
+                for (var k = from[t]; k < from[t + 1]; k++)
+                {
+                    var p = near[k];
+                    if (!parts[p].Overlaps(placed))
+                        continue;
+                    if (isFramed && p < firm.Parts)
+                    {
+                        framed++;
+                        firstFramed ??= (placed, parts[p]);
+                        continue;
+                    }
+                    if (!firm.Holds(t, p))
+                    {
+                        softCount++;
+                        first ??= (placed, parts[p]);
+                        continue;
+                    }
+                    if (stopAtFirm)
+                        return ((placed, parts[p]), default);
+                    firmCount++;
+                }
+                if (firm.View is not { } room || Beyond(seen[t], shift, room) is not { } edge)
                     continue;
-                if (isFramed && p < firm.Parts)
+                if (isFramed)
                 {
                     framed++;
-                    firstFramed ??= (placed, parts[p]);
+                    firstFramed ??= (placed, edge);
                     continue;
                 }
-                if (!firm.Holds(t, p))
+                if (t >= firm.Things)
                 {
-                    softCount++;
-                    first ??= (placed, parts[p]);
+                    softBeyond++;
+                    first ??= (placed, edge);
                     continue;
                 }
                 if (stopAtFirm)
-                    return ((placed, parts[p]), default);
+                    return ((placed, edge), default);
                 firmCount++;
             }
-            if (firm.View is not { } room || Beyond(things[t].Intersect(room), shift, room) is not { } edge)
-                continue;
-            if (isFramed)
-            {
-                framed++;
-                firstFramed ??= (Moved(things[t], shift), edge);
-                continue;
-            }
-            if (t >= firm.Things)
-            {
-                softBeyond++;
-                first ??= (Moved(things[t], shift), edge);
-                continue;
-            }
-            if (stopAtFirm)
-                return ((Moved(things[t], shift), edge), default);
-            firmCount++;
+            return (firstFramed ?? first, new(firmCount, framed, cut, softCount, softBeyond));
         }
-        return (firstFramed ?? first, new(firmCount, framed, cut, softCount, softBeyond));
     }
 
     /// <summary>
-    /// A thing that mostly showed in the view before anything moved it, or that is to be brought in however little
-    /// showed, and is not whole in it once moved: another that only peeks in at the edge is left for walking to bring in.
+    /// Whether a thing kept whole counts as cut once a move leaves it not whole in the view: one that mostly showed in
+    /// the view before anything moved it, or that is to be brought in however little showed; another that only peeks
+    /// in at the edge is left for walking to bring in.
     /// </summary>
-    static bool Cut(Rect before, Rect after, Rect view, bool however)
+    static bool CutCounts(Rect before, Rect view, bool however)
     {
-        if (view.Contains(after.Min) && view.Contains(after.Max))
-            return false;
         var shown = before.Intersect(view);
         return however || shown.Width * shown.Height >= before.Width * before.Height * MostlyShown;
     }
