@@ -167,6 +167,8 @@ public static class Clearing
         ReadOnlySpan<Rect> parts;
         Firmness firm;
         Rect whole;
+        bool hasView;
+        Rect view;
         ReadOnlySpan<int> from;
         ReadOnlySpan<int> near;
         ReadOnlySpan<int> cutCost;
@@ -219,6 +221,8 @@ public static class Clearing
                 parts = parts,
                 firm = firm,
                 whole = firm.Whole ?? default,
+                hasView = firm.View is not null,
+                view = firm.View ?? default,
                 from = from,
                 near = near,
                 cutCost = cutCost,
@@ -275,55 +279,63 @@ public static class Clearing
                 0
             );
             var stopAt = tieLoses ? 0 : 1;
+            var counted = false;
             for (var t = 0; t < things.Length; t++)
             {
-                if (!stopAtFirm && t > 0)
+                if (counted && !stopAtFirm)
                 {
                     var sofar = new Tally(firmCount, framed, cut, softCount, softBeyond);
                     if (sofar.CompareTo(bar) >= stopAt)
                         return (null, sofar);
+                    counted = false;
                 }
-                var placed = Moved(things[t], shift);
+                var thing = things[t];
+                var (x, y) = (thing.X + shift.X, thing.Y + shift.Y);
+                var (right, bottom) = (x + thing.Width, y + thing.Height);
                 var isFramed = firm.IsFramed(t);
-                if (cutCost[t] > 0 && !(whole.Contains(placed.Min) && whole.Contains(placed.Max)))
-                    cut += cutCost[t];
+                if (cutCost[t] > 0 && !(Holds(whole, x, y) && Holds(whole, right, bottom)))
+                    (cut, counted) = (cut + cutCost[t], true);
                 for (var k = from[t]; k < from[t + 1]; k++)
                 {
-                    var p = near[k];
-                    if (!parts[p].Overlaps(placed))
+                    var part = parts[near[k]];
+                    if (!(part.X < right && x < part.X + part.Width && part.Y < bottom && y < part.Y + part.Height))
                         continue;
-                    if (isFramed && p < firm.Parts)
+                    counted = true;
+                    var placed = new Rect(x, y, thing.Width, thing.Height);
+                    if (isFramed && near[k] < firm.Parts)
                     {
                         framed++;
-                        firstFramed ??= (placed, parts[p]);
+                        firstFramed ??= (placed, part);
                         continue;
                     }
-                    if (!firm.Holds(t, p))
+                    if (!firm.Holds(t, near[k]))
                     {
                         softCount++;
-                        first ??= (placed, parts[p]);
+                        first ??= (placed, part);
                         continue;
                     }
                     if (stopAtFirm)
-                        return ((placed, parts[p]), default);
+                        return ((placed, part), default);
                     firmCount++;
                 }
-                if (firm.View is not { } room || Beyond(seen[t], shift, room) is not { } edge)
+                if (!hasView || !Crosses(seen[t], shift, view))
                     continue;
+                counted = true;
+                var (moved, edge) = (new Rect(x, y, thing.Width, thing.Height), Beyond(seen[t], shift, view)!.Value);
                 if (isFramed)
                 {
                     framed++;
-                    firstFramed ??= (placed, edge);
+                    firstFramed ??= (moved, edge);
                     continue;
                 }
                 if (t >= firm.Things)
                 {
                     softBeyond++;
-                    first ??= (placed, edge);
+                    first ??= (moved, edge);
                     continue;
                 }
                 if (stopAtFirm)
-                    return ((placed, edge), default);
+                    return ((moved, edge), default);
                 firmCount++;
             }
             return (firstFramed ?? first, new(firmCount, framed, cut, softCount, softBeyond));
@@ -380,6 +392,22 @@ public static class Clearing
         public bool IsWhole(int thing) => Whole is not null && thing >= Things && thing - Things < WholeThings;
 
         public bool IsWholeFirst(int thing) => thing - Things < WholeFirst;
+    }
+
+    /// <summary>Whether a rectangle holds a point, as <see cref="Rect.Contains"/> tells.</summary>
+    static bool Holds(Rect rect, float x, float y) =>
+        x >= rect.X && y >= rect.Y && x <= rect.X + rect.Width && y <= rect.Y + rect.Height;
+
+    /// <summary>Whether a thing's part in view crosses the edge of the view once moved, as <see cref="Beyond"/> finds.</summary>
+    static bool Crosses(Rect seen, Vector2 shift, Rect view)
+    {
+        if (seen.IsEmpty)
+            return false;
+        var (x, y) = (seen.X + shift.X, seen.Y + shift.Y);
+        return x < view.X
+            || x + seen.Width > view.X + view.Width
+            || y < view.Y
+            || y + seen.Height > view.Y + view.Height;
     }
 
     /// <summary>The world beyond the edge of the view that a thing's part in view crosses once moved, if any.</summary>
