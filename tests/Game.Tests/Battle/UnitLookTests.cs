@@ -399,6 +399,32 @@ public sealed class UnitLookTests : ArenaTest
     }
 
     /// <summary>
+    /// The shield over a hero in the band's care, who stands just in front of a named boss where the boss's name would
+    /// lie across it: the two marks part, and each stays readable.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 0.1f)]
+    [InlineData(-0.4f, 0.02f)]
+    public void TheShieldOfAHeroInTheBandsCareKeepsOffABosssName(float across, float behind)
+    {
+        arena.Hero(-3, 0, new());
+        var guarded = arena.Hero(0, 0, new());
+        guarded.HeadCtrl!.ShowGuardTag();
+        var boss = arena.Monster(3, 0, new() { Name = "Monster_GoblinChief", ShowName = true });
+        game.Wait(1);
+
+        // Held where the boss's name, resting, would lie across the shield.
+        var stand = guarded.Position;
+        var spot = stand + new Vector3(across, behind, 0);
+        game.FrameEnded += () => (guarded.Object.Position, boss.Object.Position) = (stand, spot);
+        game.Wait(1);
+
+        var shield = guarded.HeadCtrl.TagRoot.Children.OfType<Widget>().Single(tag => tag.ActiveInHierarchy).WorldRect;
+        var name = boss.HeadCtrl!.MarkRect!.Value;
+        Assert.False(shield.Overlaps(name), $"The shield at {shield} lies on the boss's name at {name}.");
+    }
+
+    /// <summary>
     /// A named boss in a clump with the band and its leader, hit all round: through every frame no number flies over
     /// the boss's name or the leader's crown, and once the bars have stacked none lies on either.
     /// </summary>

@@ -98,6 +98,9 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     /// <summary>Where a hero's bars sit on the canvas before any move across.</summary>
     Vector2 barsAt;
 
+    /// <summary>Where the tags sit on the canvas before any move across.</summary>
+    Vector2 tagsAt;
+
     /// <summary>The canvas's own scale, at which a unit of it is a UI point at the battle camera's usual zoom.</summary>
     Vector3 canvasScale = Vector3.One;
 
@@ -169,7 +172,9 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
                     bars = bars.Value.Union(energy.Widget.WorldRect);
                 bars = bars.Value with { X = bars.Value.X - shift };
             }
-            var rect = MarkRect is { } mark ? bars?.Union(mark) ?? mark : bars;
+            var rect = Union(bars, NameAndCrown);
+            if (TagsRect is { } tags)
+                rect = Union(rect, tags with { X = tags.X - shift });
             return rect is { } shown ? shown with { Y = shown.Y - lift } : null;
         }
     }
@@ -185,10 +190,13 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
             : null;
 
     /// <summary>
-    /// Where the unit's name and the leader's crown lie in the world, as they are now, should either show: what no
-    /// neighbour's bar nor any floating number may cover.
+    /// Where the unit's name, the leader's crown and the tags over it, as the shield of a hero in the band's care, lie in
+    /// the world, as they are now, should any show: what no neighbour's bar nor any floating number may cover, and what
+    /// lies on no neighbour's name.
     /// </summary>
-    public Rect? MarkRect
+    public Rect? MarkRect => Union(NameAndCrown, TagsRect);
+
+    Rect? NameAndCrown
     {
         get
         {
@@ -196,10 +204,29 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
             if (NameLabel is { Object.ActiveInHierarchy: true, Value.Length: > 0 } name)
                 mark = name.WordsRect();
             if (TeamLeaderObj is Widget { ActiveInHierarchy: true } crown)
-                mark = mark?.Union(crown.WorldRect) ?? crown.WorldRect;
+                mark = Union(mark, crown.WorldRect);
             return mark;
         }
     }
+
+    /// <summary>Where the tags that show lie in the world, as they are drawn now; they move across with a hero's bars.</summary>
+    Rect? TagsRect
+    {
+        get
+        {
+            if (!TagRoot.ActiveInHierarchy)
+                return null;
+            Rect? tags = null;
+            foreach (var tag in (ReadOnlySpan<SceneObject?>)[GuardObj, StoryTagObj, SummonTagObj])
+            {
+                if (tag is Widget { ActiveInHierarchy: true } shown)
+                    tags = Union(tags, shown.WorldRect);
+            }
+            return tags;
+        }
+    }
+
+    static Rect? Union(Rect? a, Rect? b) => a is { } first ? (b is { } second ? first.Union(second) : first) : b;
 
     /// <summary>
     /// Where the leader's head rests, with room about his crown that no other head may take, in the world: null for any
@@ -245,6 +272,8 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         canvasScale = canvas?.Object.LocalScale ?? Vector3.One;
         if (heroHp?.Object is Widget bars)
             barsAt = bars.At;
+        if (TagRoot is Widget tags)
+            tagsAt = tags.At;
     }
 
     protected override void CpnEnable() => HeadSpacing.Bars.Add(this);
@@ -298,7 +327,10 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         if (heroHp?.Object is not Widget bars || canvas is null)
             return;
         var worldPerPoint = (canvas.Object.ToWorld(Vector3.UnitX) - canvas.Object.ToWorld(Vector3.Zero)).X;
-        bars.At = barsAt with { X = barsAt.X + (worldPerPoint > 0 ? shift / worldPerPoint : 0) };
+        var across = worldPerPoint > 0 ? shift / worldPerPoint : 0;
+        bars.At = barsAt with { X = barsAt.X + across };
+        if (TagRoot is Widget tags)
+            tags.At = tagsAt with { X = tagsAt.X + across };
     }
 
     void Place()
@@ -322,13 +354,21 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
 
     public void HideTeamLeader() => TeamLeaderObj?.Active = false;
 
-    public void ShowGuardTag() => ShowTag(ref GuardObj, GuardTagPrefab, HeightPos);
+    public void ShowGuardTag()
+    {
+        ShowTag(ref GuardObj, GuardTagPrefab, HeightPos);
+        HeadMarks.Add(this);
+    }
 
     public void HideGuardTag() => GuardObj?.Active = false;
 
     public void ShowSummonTag() => ShowTag(ref SummonTagObj, SummonTagPrefab, HeightPos);
 
-    public void ShowStoryTag() => ShowTag(ref StoryTagObj, StoryTagPrefab, HeightPos);
+    public void ShowStoryTag()
+    {
+        ShowTag(ref StoryTagObj, StoryTagPrefab, HeightPos);
+        HeadMarks.Add(this);
+    }
 
     public void HideStoryTag() => StoryTagObj?.Active = false;
 
