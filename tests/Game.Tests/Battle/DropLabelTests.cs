@@ -44,13 +44,16 @@ public sealed class DropLabelTests : LevelTest
         game.Wait(2);
 
         var mark = boss.HeadCtrl.MarkRect!.Value;
-        var names = heads.Select(head => head.NormalText.WordsRect()).ToList();
+        var names = heads.Where(Shows).Select(head => head.NormalText.WordsRect()).ToList();
         Assert.Equal(2, World.FindAll<SceneItemHead>().Count);
-        Assert.False(names[0].Overlaps(names[1]), $"{names[0]} lies on {names[1]}.");
+        Assert.False(names.Count == 2 && names[0].Overlaps(names[1]), "The names lie on each other.");
         Assert.All(names, name => Assert.False(name.Overlaps(mark), $"{name} lies on the boss's name {mark}."));
     }
 
-    /// <summary>A chest's spill of loot from one spot: its names show as each lands, and never lie on each other.</summary>
+    /// <summary>
+    /// A chest's spill of loot from one spot: its names show as each lands, never lie on each other, and keep just
+    /// above their own loot, so that one which would have to rise far over the others waits unseen.
+    /// </summary>
     [Fact]
     public void ASpillOfLootShowsItsNamesAsTheyLandAndNeverOneOnAnother()
     {
@@ -59,20 +62,22 @@ public sealed class DropLabelTests : LevelTest
         for (var drop = 0; drop < 6; drop++)
             battle.BattleDrop(EmberShard, 1, spot, new Vector4(0.2f, 1.5f, 0.2f, 1), 0.5f + drop * 0.1f);
 
-        var (shown, overlaps) = (0, 0);
+        var (shown, overlaps, farthest) = (0, 0, 0f);
         for (var frame = 0; frame < 90; frame++)
         {
             game.Step();
-            var names = World
-                .FindAll<SceneItemHead>()
-                .Where(head => head.Object.ActiveInHierarchy)
-                .Select(head => head.WordsRect)
-                .OfType<Rect>()
-                .ToList();
+            var heads = World.FindAll<SceneItemHead>().Where(head => head.Object.ActiveInHierarchy && Shows(head));
+            var names = heads.Select(head => head.WordsRect).OfType<Rect>().ToList();
             shown = Math.Max(shown, names.Count);
             overlaps += names.Sum(name => names.Count(other => other != name && other.Overlaps(name)));
+            foreach (var head in heads)
+                farthest = Math.Max(farthest, head.NormalText.WordsRect().Y - head.Object.Parent!.Position.Y);
         }
-        Assert.Equal((6, 0), (shown, overlaps));
+        Assert.Equal(0, overlaps);
+        Assert.InRange(shown, 4, 6);
+
+        // Words rest some 0.8 above their shard's spot, and rise by a little over a name's height at most.
+        Assert.InRange(farthest, 0, 1.3f);
     }
 
     /// <summary>
@@ -97,7 +102,7 @@ public sealed class DropLabelTests : LevelTest
             game.StepBy(Frame);
             var names = World
                 .FindAll<SceneItemHead>()
-                .Where(head => head.Object.ActiveInHierarchy)
+                .Where(head => head.Object.ActiveInHierarchy && Shows(head))
                 .Select(head => Drawn(head.NormalText))
                 .ToList();
             touching += names.Sum(name => names.Count(other => other != name && other.Overlaps(name)));
@@ -186,4 +191,7 @@ public sealed class DropLabelTests : LevelTest
         game.Wait(0.5f);
         Assert.Equal(1, head.Object.Get<Opacity>()!.Alpha);
     }
+
+    /// <summary>Whether the name can be seen: one held down under what it would rise past is faded out.</summary>
+    static bool Shows(SceneItemHead head) => head.Object.Get<Opacity>() is not { Alpha: 0 };
 }

@@ -8,8 +8,10 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// The labels and the icon over a pick-up. Where two lie side by side, the name further back rises above the other;
 /// a name rises clear of the leader's crown and the names of units; and a name by the screen's edge or under a control
-/// stands aside so that its words stay on the screen, clear of the controls. A name that cannot stand clear of a control
-/// within reach of its pick-up fades out until it can: over a faded control its words would read as the control's.
+/// stands aside so that its words stay on the screen, clear of the controls. It keeps just above its own pick-up all
+/// the while: a name that cannot stand clear of a control, or rise clear of the heads about it, within reach of its
+/// pick-up fades out until it can, since over a faded control its words would read as the control's, and high over
+/// the band as the name of whatever lies under the band.
 /// Words that speak to the leader, as a shut box's, keep off his figure, his crown and his bars, as a bubble does.
 /// </summary>
 public sealed class SceneItemHead : Behaviour, ISpacedHead
@@ -29,8 +31,17 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
     /// <summary>How far the labels stand aside from over the pick-up, in world units, to keep their words on the screen.</summary>
     Vector2 aside;
 
-    /// <summary>The furthest the labels stand aside from over their pick-up, in world units.</summary>
-    const float MostAside = 1.5f;
+    /// <summary>
+    /// The furthest the labels stand aside across from over their pick-up, as a share of their words' width: the
+    /// pick-up still lies under the end of the words.
+    /// </summary>
+    const float MostAcross = 0.5f;
+
+    /// <summary>
+    /// The furthest the labels rise, or stand up or down aside, from over their pick-up, in world units: a little over
+    /// the height of a name, so that a name still reads as its own pick-up's.
+    /// </summary>
+    const float MostRise = 0.45f;
 
     /// <summary>Words that still run this far under a control once stood aside fade out, in world units.</summary>
     const float UnderAControl = 0.05f;
@@ -135,11 +146,14 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         FadeUnderAControl();
     }
 
-    /// <summary>Fades the labels out while their words, where they now stand, still lie under a control.</summary>
+    /// <summary>
+    /// Fades the labels out while their words, where they now stand, still lie under a control, or would have to rise
+    /// further than <see cref="MostRise"/>.
+    /// </summary>
     void FadeUnderAControl()
     {
-        var under = false;
-        if (Camera.Main is { } camera && WordsRect is { } words)
+        var under = lift > MostRise;
+        if (!under && Camera.Main is { } camera && WordsRect is { } words)
         {
             var inner = words.Grow(-UnderAControl);
             foreach (var control in OffTheLeader.ControlsInWorld(camera))
@@ -148,7 +162,9 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         if (!under && look is null)
             return;
         look ??= Object.Get<Opacity>() ?? Object.Add<Opacity>();
-        look.Alpha = Maths.MoveTowards(look.Alpha, under ? 0 : 1, Time.RealDelta / FadeSeconds);
+
+        // Held down under the heads it would rise past, the words lie on them: they go at once.
+        look.Alpha = lift > MostRise ? 0 : Maths.MoveTowards(look.Alpha, under ? 0 : 1, Time.RealDelta / FadeSeconds);
     }
 
     /// <summary>
@@ -168,7 +184,8 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
 
     /// <summary>
     /// Moves the labels the least way that keeps their words whole inside the view and off the controls over it, where
-    /// there is room within <see cref="MostAside"/> of the pick-up, so that they still stand by it.
+    /// there is room within <see cref="MostAcross"/> and <see cref="MostRise"/> of the pick-up, so that they still stand
+    /// over it.
     /// </summary>
     void KeepOnScreen()
     {
@@ -176,14 +193,16 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         if (Camera.Main is { } camera && ((ISpacedHead)this).RestingRect is { } words)
         {
             var atHome = words with { X = words.X - aside.X, Y = words.Y - aside.Y };
+            var across = MostAcross * words.Width;
             wanted = Clearing.Move(
                 [atHome],
                 CollectionsMarshal.AsSpan(OffTheLeader.ControlsInWorld(camera)),
                 OffTheLeader.WorldRoom(camera),
                 aside,
-                reach: MostAside,
+                reach: Math.Max(across, MostRise),
                 firmParts: 0
             );
+            wanted = new(Math.Clamp(wanted.X, -across, across), Math.Clamp(wanted.Y, -MostRise, MostRise));
         }
         if (wanted == aside)
             return;
@@ -198,7 +217,7 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
             : Vector3.One;
         var (across, raised) = (
             worldPerLocal.X > 0 ? (aside.X + dodge.X) / worldPerLocal.X : 0,
-            worldPerLocal.Y > 0 ? (lift + aside.Y + dodge.Y) / worldPerLocal.Y : 0
+            worldPerLocal.Y > 0 ? (Math.Min(lift, MostRise) + aside.Y + dodge.Y) / worldPerLocal.Y : 0
         );
         Object.LocalPosition = Object.LocalPosition with { X = home.X + across, Y = home.Y + raised };
     }
