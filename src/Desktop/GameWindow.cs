@@ -23,6 +23,8 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     const ConfigFlags PlayersWindow = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
 
+    const string NoDisplay = "found no display. Start it from a desktop session, or set DISPLAY.";
+
     readonly GpuRenderer renderer;
     readonly GpuTextures textures = new();
     readonly Presenter presenter;
@@ -54,9 +56,14 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (Raylib.IsWindowReady())
             return;
 
+        // The library cannot be asked twice: where it finds no display it goes on, and falls over.
+        if (!DisplayTries.Open(WorkArea.DisplayAnswers, Thread.Sleep))
+            StartFailure.End(NoDisplay);
+
         // The whole window, title bar and all, opens inside the work area, smaller than the canvas if it must.
         var area = WorkArea.Told();
-        var place = area is { } told ? Fit(kept, told) : kept;
+        var framed = area is not null || WorkArea.DrawsFrames();
+        var place = area is { } told ? Fit(kept, told, framed) : kept;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(flags);
@@ -66,7 +73,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         if (area is null)
         {
-            place = Fit(kept, WorkArea.OfMonitor());
+            place = Fit(kept, WorkArea.OfMonitor(), framed);
             Raylib.SetWindowSize(place.Value.Width, place.Value.Height);
         }
         if (place is { } chosen)
@@ -92,8 +99,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     static int LeastHeight => Screen.Height / 2;
 
-    static WindowPlace Fit(WindowPlace? kept, WindowPlace area) =>
-        kept?.Within(area, LeastWidth, LeastHeight) ?? WindowPlace.Centred(area, Screen.Width, Screen.Height);
+    static WindowPlace Fit(WindowPlace? kept, WindowPlace area, bool framed) =>
+        kept?.Within(area, LeastWidth, LeastHeight, framed)
+        ?? WindowPlace.Centred(area, Screen.Width, Screen.Height, framed);
 
     /// <summary>Where the pictures of <see cref="Frame"/> are kept.</summary>
     public Atlas Atlas { get; }
@@ -323,7 +331,6 @@ public sealed unsafe partial class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
-        const string NoDisplay = "found no display. Start it from a desktop session, or set DISPLAY.";
         const string NoUsableGL = "needs OpenGL 3.3. Install or update your graphics driver.";
 
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);

@@ -20,9 +20,10 @@ public readonly record struct WindowPlace(int X, int Y, int Width, int Height)
     public int Bottom => Y + Height;
 
     /// <summary>A window of the canvas's shape, as large as the area lets it be up to the given size, in the area's middle.</summary>
-    public static WindowPlace Centred(WindowPlace area, int width, int height)
+    /// <param name="framed">Whether the desktop draws a title bar and a frame about the window, which take room too.</param>
+    public static WindowPlace Centred(WindowPlace area, int width, int height, bool framed = true)
     {
-        var room = Inside(area);
+        var room = Inside(area, framed);
         var scale = Math.Min(1, Math.Min((float)room.Width / width, (float)room.Height / height));
         var (w, h) = ((int)(width * scale), (int)(height * scale));
         return new(room.X + (room.Width - w) / 2, room.Y + (room.Height - h) / 2, w, h);
@@ -33,9 +34,10 @@ public readonly record struct WindowPlace(int X, int Y, int Width, int Height)
     /// a place kept from a larger screen, or from a monitor since unplugged, opens where it can be seen and moved.
     /// </summary>
     /// <param name="least">The smallest inside that the window allows, kept even where the area is smaller.</param>
-    public WindowPlace Within(WindowPlace area, int leastWidth, int leastHeight)
+    /// <inheritdoc cref="Centred" path="/param[@name='framed']"/>
+    public WindowPlace Within(WindowPlace area, int leastWidth, int leastHeight, bool framed = true)
     {
-        var room = Inside(area);
+        var room = Inside(area, framed);
         var width = Math.Max(Math.Min(Width, room.Width), leastWidth);
         var height = Math.Max(Math.Min(Height, room.Height), leastHeight);
         var x = Math.Max(Math.Min(X, room.Right - width), room.X);
@@ -82,7 +84,9 @@ public readonly record struct WindowPlace(int X, int Y, int Width, int Height)
         }
     }
 
-    /// <summary>Where the inside may be, with room for the title bar and the frame.</summary>
-    static WindowPlace Inside(WindowPlace area) =>
-        new(area.X + Border, area.Y + TitleBar, area.Width - 2 * Border, area.Height - TitleBar - Border);
+    /// <summary>Where the inside may be, with room for the title bar and the frame where the desktop draws them.</summary>
+    static WindowPlace Inside(WindowPlace area, bool framed) =>
+        framed
+            ? new(area.X + Border, area.Y + TitleBar, area.Width - 2 * Border, area.Height - TitleBar - Border)
+            : area;
 }

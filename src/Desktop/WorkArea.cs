@@ -8,6 +8,7 @@ static unsafe partial class WorkArea
 {
     const int GetWorkArea = 0x30;
     const nint Cardinal = 6;
+    const nint WindowType = 33;
     const int Corners = 4;
 
     /// <summary>As the desktop tells it, where it can be asked before the window opens; null elsewhere.</summary>
@@ -22,6 +23,48 @@ static unsafe partial class WorkArea
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Whether something draws a title bar and a frame about windows: on X, only a window manager does, and one that
+    /// follows the common hints says so on the root. A bare X server, as a kiosk's, shows the window as it is.
+    /// </summary>
+    public static bool DrawsFrames()
+    {
+        try
+        {
+            return !OperatingSystem.IsLinux() || !Environment.Is64BitProcess || HasWindowManager() != false;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Whether the X display that is named takes a client now; true where none is named or it is not X, which the
+    /// window library then finds or not by itself.
+    /// </summary>
+    public static bool DisplayAnswers()
+    {
+        if (
+            !OperatingSystem.IsLinux()
+            || !Environment.Is64BitProcess
+            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        )
+            return true;
+        try
+        {
+            var display = XOpenDisplay(null);
+            if (display == 0)
+                return false;
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return true;
         }
     }
 
@@ -81,6 +124,46 @@ static unsafe partial class WorkArea
                     : (WindowPlace?)null;
             XFree(values);
             return area is { Width: > 0, Height: > 0 } ? area : null;
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    /// <returns>Null where the display cannot be asked.</returns>
+    static bool? HasWindowManager()
+    {
+        var display = XOpenDisplay(null);
+        if (display == 0)
+            return null;
+        try
+        {
+            nint atom;
+            fixed (byte* text = "_NET_SUPPORTING_WM_CHECK"u8)
+                atom = XInternAtom(display, text, onlyIfExists: 1);
+            if (atom == 0)
+                return false;
+
+            nint* values;
+            var read = XGetWindowProperty(
+                display,
+                XDefaultRootWindow(display),
+                atom,
+                0,
+                1,
+                0,
+                WindowType,
+                out _,
+                out _,
+                out var count,
+                out _,
+                &values
+            );
+            if (read != 0 || values == null)
+                return false;
+            XFree(values);
+            return count > 0;
         }
         finally
         {

@@ -22,6 +22,17 @@ public sealed class WindowPlaceTests
         Assert.Equal(new WindowPlace(320, 256, Canvas, CanvasHeight), WindowPlace.Centred(large, Canvas, CanvasHeight));
     }
 
+    /// <summary>With nothing to draw a title bar, as on a bare X server, the window takes the whole of a small screen.</summary>
+    [Fact]
+    public void WithoutAFrameANewWindowFillsASmallScreenAndAKeptOneMayReachItsEdges()
+    {
+        Assert.Equal(SmallScreen, WindowPlace.Centred(SmallScreen, Canvas, CanvasHeight, framed: false));
+        Assert.Equal(
+            new WindowPlace(0, 0, Canvas, CanvasHeight),
+            new WindowPlace(-20, -20, 1920, 1080).Within(SmallScreen, Canvas / 2, CanvasHeight / 2, framed: false)
+        );
+    }
+
     [Theory]
     [InlineData(100, 100, 900, 500, 100, 100, 900, 500)]
     [InlineData(3000, -50, 900, 500, 372, 40, 900, 500)]
