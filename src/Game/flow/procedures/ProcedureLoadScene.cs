@@ -8,12 +8,13 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
     const int SettleFrames = 2;
 
     /// <summary>
-    /// What the home's pictures take of a shared page, its arrival's offers among them, with a tenth to spare: the bench's
-    /// save fills 850 to 990 rows. A page that starts at the title's size and grows as they are placed grows twice as the
-    /// home arrives, and holds both textures at once in its first frames; one of 1,296 rows held 1.7 MB of the driver's
-    /// memory empty for as long as the home is shown.
+    /// What the home's pictures take of a shared page, its arrival's offers among them, and a little to spare: the bench's
+    /// save reaches 1,058 to 1,126 rows, by the order in which they come, the last a flourish's burst of 316 pixels that
+    /// its figure first plays a few frames after the rest. A page that grows in the home's first frames holds both
+    /// textures at once, and has the driver compile its copy there; one of 1,296 rows held 1.7 MB of the driver's memory
+    /// empty for as long as the home is shown.
     /// </summary>
-    const int HomePictureRows = 1088;
+    const int HomePictureRows = 1184;
     const int NotSettling = -1;
 
     LogicSceneBase? _curScene;
