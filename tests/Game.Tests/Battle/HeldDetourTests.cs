@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Landscape;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 
@@ -110,5 +111,33 @@ public sealed class HeldDetourTests : IDisposable
                     shore
                 ) ?? walker;
         return walker;
+    }
+
+    /// <summary>
+    /// 1-1's brook, bridged where the road crosses it: holding A along the road from the east, one who drifts off its
+    /// south edge where it rises to the bridge meets the bank beside the bridge's end, and the way round leads him up
+    /// past that corner and over; D from the meadow north-west of the bridge the same the other way.
+    /// </summary>
+    [Theory]
+    [InlineData(34.5f, -2, 180)]
+    [InlineData(37, -2.5f, 180)]
+    [InlineData(40, -3, 180)]
+    [InlineData(42, -5, 180)]
+    [InlineData(29, 3, 0)]
+    [InlineData(27, 4.5f, 0)]
+    [InlineData(30.5f, 5, 0)]
+    public void AKeyHeldAlongTheBrookBesideTheBridgeGoesRoundItsCornerAndOver(float x, float y, float key)
+    {
+        var terrain = Template.Load("Scenes/ArtScenes/Forest1").Prototype.Require<Terrain>();
+        var brook = SceneObject.Create("Brook").Add<NavMap>();
+        brook.SetGround(terrain.Plan.Walkable.Outlines);
+        var (way, held, walker) = (new HeldWay(terrain), Maths.Direction(key), new Vector2(x, y));
+
+        for (var step = 0; step < 250; step++)
+            walker =
+                Role.SlideOnMap(walker, way.Steer(walker, held, brook, true, [], 0.1f).Normalized * 0.1f, brook)
+                ?? walker;
+
+        Assert.True(key == 0 ? walker.X > 37 : walker.X < 29, $"held at {walker}");
     }
 }

@@ -57,7 +57,13 @@ public sealed class HeldDetour
     /// <summary>A walk along an edge ends where the edge turns it further than this from the held direction, in degrees.</summary>
     const float MostSlideTurn = 100;
 
+    /// <summary>How far off a corner of the ground, in units, a walker held short of it goes round it.</summary>
+    const float CornerClearance = 0.3f;
+
     readonly List<Vector2> route = [];
+
+    /// <summary>Where the way round set out from.</summary>
+    Vector2 routeFrom;
     int next;
     int heldSteps;
     Vector2 held;
@@ -80,12 +86,12 @@ public sealed class HeldDetour
         if (ground is null || direction == Vector2.Zero || !Headings.Within(stick.Normalized, held, SameHoldAngle))
             Forget(stick.Normalized);
 
-        if (route.Count > 0)
+        if (route.Count > 0 && ground is not null)
         {
             while (next < route.Count && Vector2.Distance(route[next], at) < TurnReached)
                 next++;
             if (next < route.Count)
-                return (route[next] - at).Normalized * wanted.Length();
+                return TowardTurn(at, step.Length(), ground) * wanted.Length();
             Forget(stick.Normalized);
         }
 
@@ -112,6 +118,26 @@ public sealed class HeldDetour
         if (Lean(at, step, ground) is { } lean && SlideOn(at, step, lean, ground) is { } first)
             return (sliding = first).Value * wanted.Length();
         return wanted;
+    }
+
+    /// <summary>
+    /// The way to the next turn of the way round. The way turns at the ground's very corners, so a walker who counts as
+    /// past one may still stand short of it, beside the edge that runs on from it, where a step straight at the next
+    /// turn slides back along that edge, away from the corner, for as long as the key is held: he then goes round the
+    /// corner first, to a point just off it on the open side of the turn.
+    /// </summary>
+    Vector2 TowardTurn(Vector2 at, float length, NavMap ground)
+    {
+        var aim = (route[next] - at).Normalized;
+        if (next == 0 || !IsHeld(at, aim * length, ground))
+            return aim;
+        var corner = route[next - 1];
+        var before = next > 1 ? route[next - 2] : routeFrom;
+        var open = ((corner - before).Normalized - (route[next] - corner).Normalized).Normalized;
+        var offCorner = corner + open * CornerClearance;
+        return open == Vector2.Zero || Vector2.Distance(offCorner, at) < TurnReached
+            ? aim
+            : (offCorner - at).Normalized;
     }
 
     /// <summary>The way along the edge that a step slides, if it leans off square at all.</summary>
@@ -157,6 +183,7 @@ public sealed class HeldDetour
             return false;
         }
 
+        routeFrom = at;
         var (length, from) = (0f, at);
         foreach (var turn in route)
             (length, from) = (length + Vector2.Distance(from, turn), turn);
