@@ -70,8 +70,11 @@ public sealed partial class Battle
         foreach (var exit in PassPoints)
             if (exit.Get<PassPoint>() is { IsOpen: true } open)
                 openExits.Add(open.Ground);
-        return LeaderSteering = heldWay.Steer(at, stick, curMap, curMap == MainMap, openExits, pace);
+        return LeaderSteering = heldWay.Steer(at, stick, curMap, curMap == MainMap, openExits, pace, BandFights);
     }
+
+    /// <summary>A hero of the band has a foe that still stands.</summary>
+    public bool BandFights => RoleList.Exists(static hero => hero is { IsLiving: true, Target.isDead: false });
 
     /// <summary>The follower whom the others of a profession trail.</summary>
     public Role? ProfLeaderOf(int prof) => profLeaderMap.GetValueOrDefault(prof).IfAlive();

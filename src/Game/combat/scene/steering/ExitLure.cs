@@ -4,7 +4,8 @@ namespace Emberband.Game.Combat.Scene;
 /// Bends a held direction onto an open exit that it would pass close by, so that a player who walks up to an exit in
 /// plain sight is asked to leave there, not walked on a step or two wide of its lit ground: past its arch, or along
 /// its side. Once the walker has stood on an exit's ground, that exit leaves him to walk where the direction leads
-/// until he has gone out of its reach and come back.
+/// until he has gone out of its reach and come back. While the band fights, only a direction that already heads for an
+/// exit is bent onto it: a player who steers the leader about a fight beside an exit is not walked out of it.
 /// </summary>
 public sealed class ExitLure
 {
@@ -30,6 +31,9 @@ public sealed class ExitLure
     /// </summary>
     const float MostTurnUnderArch = 100;
 
+    /// <summary>How far the exit may lie from the held direction, in degrees, while the band fights.</summary>
+    const float MostTurnInFight = 15;
+
     /// <summary>The exits stood on, which lure no more until the walker is out of their reach.</summary>
     readonly List<Vector2> stoodOn = [];
 
@@ -37,11 +41,13 @@ public sealed class ExitLure
     /// <param name="wanted">The way it would go, as along a road that the direction holds it to.</param>
     /// <param name="ground">The ground walked on: an exit is lured to only over open ground.</param>
     /// <param name="exits">The open exits: each one's middle and the half-width and half-height of its ground.</param>
+    /// <param name="fighting">The band fights.</param>
     public Vector2 Steer(
         Vector2 at,
         Vector2 wanted,
         NavMap? ground,
-        IReadOnlyList<(Vector2 Middle, Vector2 HalfSize)> exits
+        IReadOnlyList<(Vector2 Middle, Vector2 HalfSize)> exits,
+        bool fighting
     )
     {
         for (var i = stoodOn.Count - 1; i >= 0; i--)
@@ -65,11 +71,7 @@ public sealed class ExitLure
             if (
                 distance > nearest
                 || stoodOn.Contains(middle)
-                || !Headings.Within(
-                    toward / distance,
-                    direction,
-                    UnderArch(at, middle, halfSize) ? MostTurnUnderArch : MostTurn
-                )
+                || !Headings.Within(toward / distance, direction, MostTurnFor(at, middle, halfSize, fighting))
                 || Beside(direction, toward) > PassBy
                 || !ground.IsClear(at, middle)
             )
@@ -78,6 +80,11 @@ public sealed class ExitLure
         }
         return best == Vector2.Zero ? wanted : best * wanted.Length();
     }
+
+    static float MostTurnFor(Vector2 at, Vector2 middle, Vector2 halfSize, bool fighting) =>
+        fighting ? MostTurnInFight
+        : UnderArch(at, middle, halfSize) ? MostTurnUnderArch
+        : MostTurn;
 
     /// <summary>
     /// How far to the side of the walker's line an exit's middle and the arch over it lie: the nearer of the two, or

@@ -25,17 +25,19 @@ public sealed class HeldWay
     /// <param name="outdoors">The ground is the terrain's, with its roads.</param>
     /// <param name="exits">The open exits: each one's middle and the half-width and half-height of its ground.</param>
     /// <param name="pace">How far the walker goes in one physics step, in units.</param>
+    /// <param name="fighting">The band fights: an exit draws only a direction that already heads for it.</param>
     public Vector2 Steer(
         Vector2 at,
         Vector2 stick,
         NavMap? ground,
         bool outdoors,
         IReadOnlyList<(Vector2 Middle, Vector2 HalfSize)> exits,
-        float pace
+        float pace,
+        bool fighting = false
     )
     {
         var way = outdoors ? guide.Steer(at, stick, ground) : stick;
-        way = lure.Steer(at, way, ground, exits);
+        way = lure.Steer(at, way, ground, exits, fighting);
         return detour.Steer(at, way, stick, ground, pace);
     }
 
