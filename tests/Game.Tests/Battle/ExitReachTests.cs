@@ -1,3 +1,5 @@
+using static Emberband.Game.Const.TableDefine.Level;
+
 namespace Emberband.Game.Tests;
 
 /// <summary>
@@ -63,6 +65,26 @@ public sealed class ExitReachTests : LevelObjectTest
         game.Answer("closeBtn");
         game.Wait(0.5f);
         game.WalkTo(Exit + new Vector2(0.5f, 0));
+        game.Wait(1);
+        Assert.False(Asked(game));
+
+        game.WalkTo(Exit - new Vector2(0, 3));
+        game.WalkTo(Exit);
+        Assert.True(Asked(game));
+    }
+
+    /// <summary>
+    /// The last monster falls while the leader stands where the exit then opens: it asks only once he has stepped off
+    /// it and come back.
+    /// </summary>
+    [Fact]
+    public void AnExitThatOpensUnderTheLeaderAsksOnceHeComesBackToIt()
+    {
+        var battle = Enter(Level(PassType.KillAllMonster, $"[{Dummy}-1]"), "<SpawnMonsters position='8 0' />");
+        game.WaitUntil(() => Monsters.Count == 1);
+        StandAt(0, 0);
+        Kill(Monsters);
+        game.WaitUntil(() => battle.isShowPassPoint);
         game.Wait(1);
         Assert.False(Asked(game));
 

@@ -4,9 +4,13 @@ using Emberband.Game.Tables;
 
 namespace Emberband.Game.Combat.Scene;
 
-/// <summary>An exit. While it is open, the leader wins the battle by walking in and confirming.</summary>
+/// <summary>
+/// An exit. While it is open, the leader wins the battle by walking in and confirming. One that opens under him, as
+/// when the last of a pack falls where the band fought it, asks once he has stepped off it and come back: the player
+/// has not come to it yet.
+/// </summary>
 [Needs<EllipseCollider>]
-public sealed class PassPoint : Behaviour, ITriggerEnterListener
+public sealed class PassPoint : Behaviour, ITriggerEnterListener, ITriggerExitListener
 {
     const float VictoryDelay = 0.2f;
 
@@ -17,6 +21,9 @@ public sealed class PassPoint : Behaviour, ITriggerEnterListener
     /// <summary>The confirmation is open.</summary>
     bool ShowMsg;
 
+    /// <summary>It opened with the leader on its ground, and he has not stepped off it since.</summary>
+    bool openedUnderLeader;
+
     /// <summary>What can be seen of it.</summary>
     public SceneObject Root => Object.Children[0];
 
@@ -24,7 +31,13 @@ public sealed class PassPoint : Behaviour, ITriggerEnterListener
 
     public void Hide() => SetOpen(false);
 
-    public void SetOpen(bool open) => Root.Active = Object.Require<EllipseCollider>().Enabled = open;
+    public void SetOpen(bool open)
+    {
+        if (open && !IsOpen)
+            openedUnderLeader =
+                Battle.IsValid && Battle.Instance.TeamLeader.IfAlive() is { } leader && IsUnder(leader.GetPosition());
+        Root.Active = Object.Require<EllipseCollider>().Enabled = open;
+    }
 
     public bool IsOpen => Root.Active;
 
@@ -34,13 +47,25 @@ public sealed class PassPoint : Behaviour, ITriggerEnterListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (ShowMsg || !other.IsTeamLeader() || Battle.Instance.IsGameOver)
+        if (ShowMsg || openedUnderLeader || !other.IsTeamLeader() || Battle.Instance.IsGameOver)
             return;
 
         if (GuideIsDue())
             PlayGuide();
         else
             PassLevel();
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.IsTeamLeader())
+            openedUnderLeader = false;
+    }
+
+    bool IsUnder(Vector2 at)
+    {
+        var (middle, halfSize) = Ground;
+        return ((at - middle) / halfSize).LengthSquared() <= 1;
     }
 
     /// <summary>Pauses the game and asks whether to leave.</summary>
