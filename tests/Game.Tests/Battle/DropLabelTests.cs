@@ -162,6 +162,33 @@ public sealed class DropLabelTests : LevelTest
     }
 
     /// <summary>
+    /// While the view glances away, as at a gate that a lever opens, the name of loot left just off the screen stays
+    /// over its loot, peeping in at most, and is not brought in to the screen's corner.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.3f, 0)]
+    [InlineData(0, -1.6f)]
+    [InlineData(-1.3f, -1.6f)]
+    public void TheNameOfLootJustOutOfViewStaysOverIt(float left, float below)
+    {
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
+        HoldTheView();
+        var view = Camera.Main!.View;
+        var away = new Vector3(
+            left == 0 ? view.Center.X : view.X + left,
+            below == 0 ? view.Center.Y : view.Y + below,
+            0
+        );
+        battle.BattleDrop(EmberShard, 1, away, Vector4.Zero, 0.3f);
+        game.Wait(1);
+
+        // Words rest some 0.8 above their loot, and rise or stand up by a little over a name's height at most.
+        var words = World.FindAll<SceneItemHead>().Single().NormalText.WordsRect();
+        Assert.InRange(away.X, words.X, words.Max.X);
+        Assert.InRange(words.Y - away.Y, 0, 1.3f);
+    }
+
+    /// <summary>
     /// A name whose shard lies deep under the team list, where no stand aside within reach clears it, fades out rather
     /// than read as the faded list's own words, and shows again once its shard lies in the clear.
     /// </summary>
