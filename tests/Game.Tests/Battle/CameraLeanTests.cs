@@ -160,6 +160,28 @@ public sealed class CameraLeanTests : LevelTest
     }
 
     [Fact]
+    public void ANamedMonsterThatPeeksInBesideTheButtonsIsBroughtInWholeAndClearBeforeItFights()
+    {
+        var (leader, monsters) = EnterWith([Dummy, Chief]);
+        var (other, chief) = (monsters[0].Named ? (monsters[1], monsters[0]) : (monsters[0], monsters[1]));
+
+        // Awake, going for nobody yet, beyond the fight's range of the leader: a sliver of the chief shows at the right
+        // edge, beside the buttons, and another monster stands whole just inside the left edge, which bringing the
+        // chief in pushes past it.
+        var action = KeepClear.Shown.Single(part => part.Name == "Action").WorldRect;
+        var y = action.Center.Y - Height(chief) / 2;
+        Stand(chief, new(Screen.UIRect.Max.X - Width(chief) / 4, y), leader);
+        Stand(other, new(Screen.UIRect.X + Near / 3, y), leader);
+        var (stay, stand) = (chief.Position, other.Position);
+        game.FrameEnded += () => (chief.Object.Position, other.Object.Position) = (stay, stand);
+        game.Step();
+        (chief.Target, other.Target) = (null, null);
+        Assert.InRange(Vector2.Distance(chief.Position.XY, leader.Position.XY), 9, float.MaxValue);
+        Assert.InRange(Vector2.Distance(other.Position.XY, leader.Position.XY), 9, float.MaxValue);
+        BroughtInWholeAndClear(chief, leader);
+    }
+
+    [Fact]
     public void AMonsterThatComesAtTheBandFromBeyondTheSideOfTheViewIsMetInTheClear()
     {
         var (leader, monsters) = EnterWith([Dummy]);
@@ -168,13 +190,7 @@ public sealed class CameraLeanTests : LevelTest
         var team = TeamList();
         Stand(monster, new(Screen.UIRect.X - Width(monster) - Near, team.Center.Y), leader);
         Assert.False(Whole(monster.BodyRect, leader.Position.XY), "The monster shows unleaned.");
-
-        var lean = Vector2.Zero;
-        for (var frame = 0; frame < 3; frame++)
-            lean = Lean(leader, lean);
-        Assert.True(Whole(monster.BodyRect, leader.Position.XY + lean), $"The monster is not in view at {lean}.");
-        Assert.False(Under(monster, leader, lean), $"{monster} is under a control at {lean}.");
-        Assert.True(InTheRoom(leader.BodyRect, leader.Position.XY + lean), $"The leader is out of the room at {lean}.");
+        BroughtInWholeAndClear(monster, leader);
     }
 
     [Theory]
@@ -423,9 +439,11 @@ public sealed class CameraLeanTests : LevelTest
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(30, false)]
-    public void AControlGivesWayToAfflictingGroundNearTheBandButNotFarFromIt(float away, bool givesWay)
+    [InlineData(0, 6, true)]
+    [InlineData(30, 6, false)]
+    [InlineData(0, 10, true)] // a view widened for a boss: the pool lies some 12 units off, in his arena
+    [InlineData(30, 10, false)]
+    public void AControlGivesWayToAfflictingGroundNearTheBandButNotFarFromIt(float away, float size, bool givesWay)
     {
         var (leader, _) = EnterWith([], "<PoisonPool radius='1' position='0 -9' />");
         game.WaitUntil(() => World.FindAll<TrapArea>().Count == 1);
@@ -434,6 +452,7 @@ public sealed class CameraLeanTests : LevelTest
 
         // Held by a glide, on the band or away from it, the view cannot lean the pool out from under the button.
         var camera = LogicSceneBase.LogicCamera!;
+        camera.mainCamera.Size = size;
         var look = leader.Position.XY + new Vector2(away, 0);
         camera.SetMoveStartPos(look.X, look.Y);
         camera.CameraMovetoPos(look.X, look.Y, null, 60);
@@ -486,6 +505,17 @@ public sealed class CameraLeanTests : LevelTest
         game.WaitUntil(() => battle.RoleList.Count == 2 && Monsters.Count == 1);
         var leader = battle.TeamLeader!;
         return (battle, leader, battle.RoleList.Single(hero => hero != leader), Monsters[0]);
+    }
+
+    /// <summary>Leans for a few frames, and sees that the monster is then whole in view and clear, the leader within the room.</summary>
+    static void BroughtInWholeAndClear(ActorBase monster, Role leader)
+    {
+        var lean = Vector2.Zero;
+        for (var frame = 0; frame < 3; frame++)
+            lean = Lean(leader, lean);
+        Assert.True(Whole(monster.BodyRect, leader.Position.XY + lean), $"{monster} is not all in view at {lean}.");
+        Assert.False(Under(monster, leader, lean), $"{monster} is under a control at {lean}.");
+        Assert.True(InTheRoom(leader.BodyRect, leader.Position.XY + lean), $"The leader is out of the room at {lean}.");
     }
 
     static Vector2 Lean(Role leader, Vector2 last) =>

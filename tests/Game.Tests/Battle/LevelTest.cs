@@ -16,6 +16,9 @@ public abstract class LevelTest : IDisposable
     protected const int Archer = 28002;
     protected const int Dummy = 9001;
     protected const int Boss = 9002;
+
+    /// <summary>A chief that goes by a name over its head, and says nothing as it comes on.</summary>
+    protected const int Chief = 9003;
     protected const string Scene = "Field";
 
     const string Words = Utils.StringKey.UIBattle.Get;
@@ -59,7 +62,8 @@ public abstract class LevelTest : IDisposable
             Hero(Knight, ProfessionType.Knight, Blow),
             Hero(Archer, ProfessionType.Shooter, Shot),
             Foe(Dummy, MonsterType.Normal, ""),
-            Foe(Boss, MonsterType.Boss, Words)
+            Foe(Boss, MonsterType.Boss, Words),
+            Foe(Chief, MonsterType.Elite, "", named: true)
         );
     }
 
@@ -172,7 +176,7 @@ public abstract class LevelTest : IDisposable
             AttackSpeed = 1,
         };
 
-    static DRMonster Foe(int id, MonsterType type, string line) =>
+    static DRMonster Foe(int id, MonsterType type, string line, bool named = false) =>
         new()
         {
             Id = id,
@@ -184,5 +188,6 @@ public abstract class LevelTest : IDisposable
             AttackTime = 1000,
             AttackSpeed = 1,
             ActorLine = line,
+            ShowName = named,
         };
 }

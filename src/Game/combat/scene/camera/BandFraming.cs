@@ -40,6 +40,12 @@ public static class BandFraming
     const float FightRange = 9;
 
     /// <summary>
+    /// Pools and afflicting ground within so many half-heights of the view of the leader fade a control over them, or
+    /// within <see cref="FightRange"/> where that is farther: as far as the usual view's fight reaches.
+    /// </summary>
+    const float NearGroundHeights = 1.5f;
+
+    /// <summary>
     /// Monsters that come at the band from farther than this are not led toward yet, in world units: beyond the view's
     /// corners.
     /// </summary>
@@ -86,6 +92,9 @@ public static class BandFraming
 
     static readonly List<Rect> inView = [];
 
+    /// <summary>The named monsters that walk in, shown but not yet fighting the band, found for this frame's lean.</summary>
+    static readonly List<ActorBase> namedShown = [];
+
     /// <summary>What the plan keeps whole, of all that is weighed, before those that need no weighing are dropped.</summary>
     static readonly List<Rect> allWhole = [];
     static readonly Vector2[] ring = new Vector2[RingWays * RingLengths];
@@ -131,6 +140,7 @@ public static class BandFraming
     )
     {
         KeptWithin = null;
+        namedShown.Clear();
         if (battle.TeamLeader is not { } leader)
             return Vector2.Zero;
         var wasShown = shown ?? goal + last;
@@ -142,15 +152,18 @@ public static class BandFraming
         // who trails the leader as he walks south, or a pack that fights them at the top. A boss who comes on is
         // watched with the band that waits for it, as far as the entrance's reach allows. From there, the usual search.
         // With no fight on, the way on that shows is framed with the band, in the clear part of the view, unless the
-        // guide speaks of a spot: her words are placed about the view as it stands.
-        var fighting = coming is null ? TheFight(battle, leader) : null;
+        // guide speaks of a spot: her words are placed about the view as it stands. A boss who walks in is watched
+        // with the band from the moment he shows, before he fights it, and framed with it as the way on is.
+        Rect? named = null;
+        var fighting = coming is null ? TheFight(battle, leader, out named, goal, wasShown, zoom) : null;
         var wayOn =
-            coming is null && fighting is null && ClientEntry.Guide.PointedSpot is null
+            coming is null && fighting is null && named is null && ClientEntry.Guide.PointedSpot is null
                 ? WayOnInView(leader, goal, zoom)
                 : null;
+        var watched = fighting is { } inFight && named is { } boss ? inFight.Union(boss) : fighting ?? named;
         var toward = coming is not null
             ? Toward(battle, coming.BodyRect, goal, zoom, EntranceReach * zoom)
-            : Toward(battle, fighting ?? wayOn?.SeenRect, goal, zoom, reach, Arriving(battle, leader, goal, zoom));
+            : Toward(battle, watched ?? wayOn?.SeenRect, goal, zoom, reach, Arriving(battle, leader, goal, zoom));
         goal -= toward / zoom;
         last += toward / zoom;
         inView.Clear();
@@ -185,6 +198,8 @@ public static class BandFraming
         var fromShown = (goal - wasShown) * zoom;
         if (wayOn?.SeenRect is { } way)
             Add(way, goal, zoom, reach);
+        foreach (var walkingIn in namedShown)
+            Add(walkingIn, goal, zoom, reach);
         var framed = inView.Count - fight;
         AddSought(pulled: true, pulling, goal, zoom, reach, fromShown, wayOn);
         var goals = inView.Count - fight;
@@ -194,7 +209,11 @@ public static class BandFraming
         var comeFor = inView.Count - fight;
         foreach (var found in battle.monsterSearch.TargetList)
         {
-            if (found.IfAlive()?.Get<ActorBase>() is { } monster && IsWatched(monster, leader))
+            if (
+                found.IfAlive()?.Get<ActorBase>() is { } monster
+                && IsWatched(monster, leader)
+                && !namedShown.Contains(monster)
+            )
                 Add(monster, goal, zoom, reach);
         }
         var whole = inView.Count - fight;
@@ -322,6 +341,9 @@ public static class BandFraming
     {
         var beneath = KeepClear.BeginBeneath();
         var zoom = Screen.Height / (2 * size);
+
+        // A view widened for a boss's fight shows his arena, and the ground in it is the fight's too.
+        var near = Math.Max(FightRange, NearGroundHeights * size);
         var view = Screen.UIRect;
         foreach (var hero in battle.RoleList)
         {
@@ -362,8 +384,7 @@ public static class BandFraming
         }
 
         bool Near(SceneObject ground) =>
-            leader is not null
-            && Vector2.DistanceSquared(ground.Position.XY, leader.Position.XY) < FightRange * FightRange;
+            leader is not null && Vector2.DistanceSquared(ground.Position.XY, leader.Position.XY) < near * near;
 
         void Mark(Rect world)
         {
@@ -374,19 +395,45 @@ public static class BandFraming
     }
 
     /// <summary>Whether monsters fight the band near its leader.</summary>
-    public static bool Fights(Battle battle) => battle.TeamLeader is { } leader && TheFight(battle, leader) is not null;
+    public static bool Fights(Battle battle) =>
+        battle.TeamLeader is { } leader && TheFight(battle, leader, out _) is not null;
 
-    /// <summary>The monsters that fight the band near its leader, together, in the world; null while none does.</summary>
-    static Rect? TheFight(Battle battle, Role leader)
+    /// <summary>
+    /// The monsters that fight the band near its leader, together, in the world; null while none does. Where a zoom
+    /// is given, it also finds in the same walk the awake monsters that go by a name, not yet in the fight, that show
+    /// in the view from where the camera would look or from where it was shown (<see cref="namedShown"/>): a boss the
+    /// player must see whole, name and bars, clear of the controls, from the moment he shows; together in
+    /// <paramref name="named"/>.
+    /// </summary>
+    static Rect? TheFight(
+        Battle battle,
+        Role leader,
+        out Rect? named,
+        Vector2 goal = default,
+        Vector2 wasShown = default,
+        float zoom = 0
+    )
     {
-        Rect? fight = null;
+        var (fight, view) = ((Rect?)null, Screen.UIRect);
+        named = null;
         foreach (var found in battle.monsterSearch.TargetList)
         {
-            if (
-                found.IfAlive()?.Get<ActorBase>() is { IsLiving: true, Target: Role } monster
-                && InTheFight(monster, leader)
-            )
+            if (found.IfAlive()?.Get<ActorBase>() is not { IsLiving: true } monster)
+                continue;
+            if (monster.Target is Role && InTheFight(monster, leader))
                 fight = fight?.Union(monster.BodyRect) ?? monster.BodyRect;
+            else if (zoom > 0 && monster is Monster { Named: true, ActorSleep: false })
+            {
+                var body = monster.BodyRect;
+                if (
+                    new Rect((body.Min - goal) * zoom, body.Size * zoom).Overlaps(view)
+                    || new Rect((body.Min - wasShown) * zoom, body.Size * zoom).Overlaps(view)
+                )
+                {
+                    namedShown.Add(monster);
+                    named = named?.Union(body) ?? body;
+                }
+            }
         }
         return fight;
     }

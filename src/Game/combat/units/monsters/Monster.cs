@@ -45,6 +45,9 @@ public sealed partial class Monster : Combatant
 
     public MonsterType monsterType => (MonsterType)Row.Type;
 
+    /// <summary>Goes by a name over its head: a boss, a chief, a captain, that the player must watch for.</summary>
+    public bool Named => Row.ShowName;
+
     /// <summary>Is never moved by its <see cref="MonsterMove"/>.</summary>
     public bool TowerActor => Row.Tower;
 
