@@ -141,7 +141,10 @@ public sealed class UIBattleNewEquip : ComponentBase
         goal = Goal();
         var step = SlideSpeed * elapseSeconds;
         var gap = goal - Card.At;
-        Card.At = gap.Length() <= step ? goal : Card.At + Vector2.Normalize(gap) * step;
+
+        // A folded card that goes over to the other edge is put there, not slid across the field over the band.
+        var across = Tucked && MathF.Sign(goal.X) != MathF.Sign(Card.At.X);
+        Card.At = across || gap.Length() <= step ? goal : Card.At + Vector2.Normalize(gap) * step;
     }
 
     public void OnClickPeek() => BringBack();
@@ -220,17 +223,23 @@ public sealed class UIBattleNewEquip : ComponentBase
             return places;
         }
 
+        // Down the right edge first, where it folded to; down the left, below the team list, where each of those hides
+        // something.
         var size = new Vector2(TuckedWidth, shownSize.Y);
-        Add(new(TuckedX, TuckedY), size);
-        foreach (var control in controls)
+        foreach (var x in (ReadOnlySpan<float>)[TuckedX, LeftTuckedX])
         {
-            if (control.X < Screen.UIRect.Max.X && control.Max.X > TuckedX - TuckedWidth / 2)
+            var from = places.Count;
+            Add(new(x, TuckedY), size);
+            foreach (var control in controls)
             {
-                Add(new(TuckedX, control.Max.Y + size.Y / 2), size);
-                Add(new(TuckedX, control.Y - size.Y / 2), size);
+                if (control.X < x + TuckedWidth / 2 && control.Max.X > x - TuckedWidth / 2)
+                {
+                    Add(new(x, control.Max.Y + size.Y / 2), size);
+                    Add(new(x, control.Y - size.Y / 2), size);
+                }
             }
+            places.Sort(from, places.Count - from, NearestTuckedY);
         }
-        places.Sort((a, b) => Math.Abs(a.Y - TuckedY).CompareTo(Math.Abs(b.Y - TuckedY)));
         return places;
 
         void Add(Vector2 place, Vector2 size)
@@ -249,6 +258,13 @@ public sealed class UIBattleNewEquip : ComponentBase
 
     /// <summary>Where a tucked card's centre lies across: inside the right edge.</summary>
     static float TuckedX => Screen.UIRect.Max.X - TuckedMargin - TuckedWidth / 2;
+
+    /// <summary>Where it lies across when it stands down the left edge instead.</summary>
+    static float LeftTuckedX => Screen.UIRect.X + TuckedMargin + TuckedWidth / 2;
+
+    static readonly Comparer<Vector2> NearestTuckedY = Comparer<Vector2>.Create(
+        (a, b) => Math.Abs(a.Y - TuckedY).CompareTo(Math.Abs(b.Y - TuckedY))
+    );
 
     public void OnClickIcon()
     {
