@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Emberband.Game.UI;
 
 /// <summary>
@@ -135,14 +137,10 @@ public static class Clearing
 
         public Vector2 Best { get; private set; }
 
-        /// <summary>
-        /// Counts the overlaps that a move leaves only as far as it could still win: once they are as many as the
-        /// best's, they can only grow.
-        /// </summary>
         public void Weigh(Vector2 shift, ref Prepared walk)
         {
             var cost = shift.Length() + steadiness * (shift - last).Length();
-            var overlaps = walk.Count(shift, fewest, tieLoses: cost >= cheapest);
+            var overlaps = walk.Count(shift);
             if (overlaps.CompareTo(fewest) < 0 || (overlaps == fewest && cost < cheapest))
                 (Best, fewest, cheapest) = (shift, overlaps, cost);
         }
@@ -153,26 +151,31 @@ public static class Clearing
     /// under a move within the box of those walked, in their order, what of it lies in the view, and what cutting it
     /// by the edge of the whole view costs.
     /// </summary>
+    /// <remarks>
+    /// A move's overlaps are counted over every pair of a thing and a part near it, and over every thing for the edges,
+    /// several lanes at a time: the same sums as a thing moved and tested alone, so the counts are the same.
+    /// </remarks>
     ref struct Prepared
     {
         [ThreadStatic]
         static int[]? nearFrom,
-            nearParts,
-            cutCosts;
+            nearParts;
 
         [ThreadStatic]
         static Rect[]? inView;
 
+        [ThreadStatic]
+        static Lanes? lanes;
+
         ReadOnlySpan<Rect> things;
         ReadOnlySpan<Rect> parts;
         Firmness firm;
-        Rect whole;
         bool hasView;
         Rect view;
         ReadOnlySpan<int> from;
         ReadOnlySpan<int> near;
-        ReadOnlySpan<int> cutCost;
         ReadOnlySpan<Rect> seen;
+        Lanes sums;
 
         /// <param name="low">The least move walked, along each way.</param>
         /// <param name="high">The greatest move walked, along each way.</param>
@@ -186,8 +189,7 @@ public static class Clearing
         {
             var from = Room(ref nearFrom, things.Length + 1);
             var near = Room(ref nearParts, things.Length * parts.Length);
-            var cutCost = Room(ref cutCosts, things.Length);
-            var seen = Room(ref inView, firm.View is null ? 0 : things.Length);
+            var seen = Room(ref inView, things.Length);
             var count = 0;
             for (var t = 0; t < things.Length; t++)
             {
@@ -204,29 +206,23 @@ public static class Clearing
                     if (part.X < right && left < part.X + part.Width && part.Y < bottom && top < part.Y + part.Height)
                         near[count++] = p;
                 }
-                var counts =
-                    firm.IsWhole(t)
-                    && CutCounts(Moved(thing, firm.WholeFrom), firm.Whole!.Value, firm.IsWholeIfAnyShown(t));
-                cutCost[t] =
-                    !counts ? 0
-                    : firm.IsWholeFirst(t) ? things.Length + 1
-                    : 1;
-                if (firm.View is { } room)
-                    seen[t] = thing.Intersect(room);
+                seen[t] = firm.View is { } room ? thing.Intersect(room) : default;
             }
             from[things.Length] = count;
+
+            var sums = lanes ??= new();
+            sums.Fill(things, parts, firm, from, near, seen);
             return new()
             {
                 things = things,
                 parts = parts,
                 firm = firm,
-                whole = firm.Whole ?? default,
                 hasView = firm.View is not null,
                 view = firm.View ?? default,
                 from = from,
                 near = near,
-                cutCost = cutCost,
                 seen = seen,
+                sums = sums,
             };
         }
 
@@ -244,101 +240,278 @@ public static class Clearing
             return buffer.AsSpan(0, length);
         }
 
+        /// <summary>The overlaps that a move leaves.</summary>
+        public readonly Tally Count(Vector2 shift) => sums.Count(shift);
+
         /// <summary>
         /// The first overlap in the way, a firm one before any other and then a framed one, so that the search gets
         /// out of those first.
         /// </summary>
-        public readonly (Rect Thing, Rect Part)? FirstOverlap(Vector2 shift) =>
-            Walk(shift, stopAtFirm: true, bar: default, tieLoses: false).First;
-
-        /// <summary>
-        /// The overlaps that a move leaves, counted until they are more than <paramref name="bar"/>, or as many where
-        /// a tie loses: a count cut short there loses to the bar as the whole count would.
-        /// </summary>
-        public readonly Tally Count(Vector2 shift, Tally bar, bool tieLoses) =>
-            Walk(shift, stopAtFirm: false, bar, tieLoses).Count;
-
-        /// <summary>
-        /// Counts the overlaps of the things, once shifted, and finds the first firm one, or else the first framed
-        /// one, or else the first.
-        /// </summary>
-        readonly ((Rect Thing, Rect Part)? First, Tally Count) Walk(
-            Vector2 shift,
-            bool stopAtFirm,
-            Tally bar,
-            bool tieLoses
-        )
+        public readonly (Rect Thing, Rect Part)? FirstOverlap(Vector2 shift)
         {
-            var (first, firstFramed, firmCount, framed, softCount, softBeyond, cut) = (
-                ((Rect, Rect)?)null,
-                ((Rect, Rect)?)null,
-                0,
-                0,
-                0,
-                0,
-                0
-            );
-            var stopAt = tieLoses ? 0 : 1;
-            var counted = false;
+            var (first, firstFramed) = (((Rect, Rect)?)null, ((Rect, Rect)?)null);
             for (var t = 0; t < things.Length; t++)
             {
-                if (counted && !stopAtFirm)
-                {
-                    var sofar = new Tally(firmCount, framed, cut, softCount, softBeyond);
-                    if (sofar.CompareTo(bar) >= stopAt)
-                        return (null, sofar);
-                    counted = false;
-                }
                 var thing = things[t];
-                var (x, y) = (thing.X + shift.X, thing.Y + shift.Y);
-                var (right, bottom) = (x + thing.Width, y + thing.Height);
+                var placed = thing with { X = thing.X + shift.X, Y = thing.Y + shift.Y };
                 var isFramed = firm.IsFramed(t);
-                if (cutCost[t] > 0 && !(Holds(whole, x, y) && Holds(whole, right, bottom)))
-                    (cut, counted) = (cut + cutCost[t], true);
                 for (var k = from[t]; k < from[t + 1]; k++)
                 {
                     var part = parts[near[k]];
-                    if (!(part.X < right && x < part.X + part.Width && part.Y < bottom && y < part.Y + part.Height))
+                    if (!part.Overlaps(placed))
                         continue;
-                    counted = true;
-                    var placed = new Rect(x, y, thing.Width, thing.Height);
                     if (isFramed && near[k] < firm.Parts)
-                    {
-                        framed++;
                         firstFramed ??= (placed, part);
-                        continue;
-                    }
-                    if (!firm.Holds(t, near[k]))
-                    {
-                        softCount++;
+                    else if (!firm.Holds(t, near[k]))
                         first ??= (placed, part);
-                        continue;
-                    }
-                    if (stopAtFirm)
-                        return ((placed, part), default);
-                    firmCount++;
+                    else
+                        return (placed, part);
                 }
-                if (!hasView || !Crosses(seen[t], shift, view))
+                if (!hasView || Beyond(seen[t], shift, view) is not { } edge)
                     continue;
-                counted = true;
-                var (moved, edge) = (new Rect(x, y, thing.Width, thing.Height), Beyond(seen[t], shift, view)!.Value);
                 if (isFramed)
-                {
-                    framed++;
-                    firstFramed ??= (moved, edge);
-                    continue;
-                }
-                if (t >= firm.Things)
-                {
-                    softBeyond++;
-                    first ??= (moved, edge);
-                    continue;
-                }
-                if (stopAtFirm)
-                    return ((moved, edge), default);
-                firmCount++;
+                    firstFramed ??= (placed, edge);
+                else if (t >= firm.Things)
+                    first ??= (placed, edge);
+                else
+                    return (placed, edge);
             }
-            return (firstFramed ?? first, new(firmCount, framed, cut, softCount, softBeyond));
+            return firstFramed ?? first;
+        }
+    }
+
+    /// <summary>
+    /// The sides of each pair of a thing and a part near it, and of each thing and what of it lies in the view, side
+    /// by side, with what each overlap counts as, for counting a move's overlaps several lanes at a time.
+    /// </summary>
+    sealed class Lanes
+    {
+        int pairs;
+        float[] pairLeft = [],
+            pairWidth = [],
+            pairTop = [],
+            pairHeight = [],
+            partLeft = [],
+            partRight = [],
+            partTop = [],
+            partBottom = [];
+
+        /// <summary>All set where the pair's overlap counts as firm, framed or soft.</summary>
+        int[] pairFirm = [],
+            pairFramed = [],
+            pairSoft = [];
+
+        int lanesOfThings;
+        float[] thingLeft = [],
+            thingWidth = [],
+            thingTop = [],
+            thingHeight = [],
+            seenLeft = [],
+            seenWidth = [],
+            seenTop = [],
+            seenHeight = [];
+
+        /// <summary>What cutting the thing by the edge of the whole view costs.</summary>
+        int[] cutCost = [];
+
+        /// <summary>All set where the thing's part in view crossing its edge counts as firm, framed or beyond.</summary>
+        int[] edgeFirm = [],
+            edgeFramed = [],
+            edgeBeyond = [];
+
+        Rect whole,
+            view;
+
+        public void Fill(
+            ReadOnlySpan<Rect> things,
+            ReadOnlySpan<Rect> parts,
+            Firmness firm,
+            ReadOnlySpan<int> from,
+            ReadOnlySpan<int> near,
+            ReadOnlySpan<Rect> seen
+        )
+        {
+            (whole, view) = (firm.Whole ?? default, firm.View ?? default);
+            pairs = Padded(from[things.Length]);
+            Make(pairs, ref pairLeft, ref pairWidth, ref pairTop, ref pairHeight);
+            Make(pairs, ref partLeft, ref partRight, ref partTop, ref partBottom);
+            Make(pairs, ref pairFirm, ref pairFramed, ref pairSoft);
+            lanesOfThings = Padded(things.Length);
+            Make(lanesOfThings, ref thingLeft, ref thingWidth, ref thingTop, ref thingHeight);
+            Make(lanesOfThings, ref seenLeft, ref seenWidth, ref seenTop, ref seenHeight);
+            Make(lanesOfThings, ref edgeFirm, ref edgeFramed, ref edgeBeyond);
+            if (cutCost.Length < lanesOfThings)
+                cutCost = new int[lanesOfThings];
+
+            for (var t = 0; t < things.Length; t++)
+            {
+                var thing = things[t];
+                var isFramed = firm.IsFramed(t);
+                for (var k = from[t]; k < from[t + 1]; k++)
+                {
+                    var (p, part) = (near[k], parts[near[k]]);
+                    (pairLeft[k], pairWidth[k], pairTop[k], pairHeight[k]) = (
+                        thing.X,
+                        thing.Width,
+                        thing.Y,
+                        thing.Height
+                    );
+                    (partLeft[k], partRight[k]) = (part.X, part.X + part.Width);
+                    (partTop[k], partBottom[k]) = (part.Y, part.Y + part.Height);
+                    var kind =
+                        isFramed && p < firm.Parts ? 1
+                        : !firm.Holds(t, p) ? 2
+                        : 0;
+                    (pairFirm[k], pairFramed[k], pairSoft[k]) = (
+                        kind == 0 ? -1 : 0,
+                        kind == 1 ? -1 : 0,
+                        kind == 2 ? -1 : 0
+                    );
+                }
+
+                (thingLeft[t], thingWidth[t], thingTop[t], thingHeight[t]) = (
+                    thing.X,
+                    thing.Width,
+                    thing.Y,
+                    thing.Height
+                );
+                var counts =
+                    firm.IsWhole(t)
+                    && CutCounts(Moved(thing, firm.WholeFrom), firm.Whole!.Value, firm.IsWholeIfAnyShown(t));
+                cutCost[t] =
+                    !counts ? 0
+                    : firm.IsWholeFirst(t) ? things.Length + 1
+                    : 1;
+                var edged = firm.View is not null && !seen[t].IsEmpty;
+                (seenLeft[t], seenWidth[t], seenTop[t], seenHeight[t]) = (
+                    seen[t].X,
+                    seen[t].Width,
+                    seen[t].Y,
+                    seen[t].Height
+                );
+                var edge =
+                    !edged ? -1
+                    : isFramed ? 1
+                    : t >= firm.Things ? 2
+                    : 0;
+                (edgeFirm[t], edgeFramed[t], edgeBeyond[t]) = (
+                    edge == 0 ? -1 : 0,
+                    edge == 1 ? -1 : 0,
+                    edge == 2 ? -1 : 0
+                );
+            }
+
+            // The lanes past the last count nothing.
+            Clear(from[things.Length], pairs, pairFirm, pairFramed, pairSoft);
+            Clear(things.Length, lanesOfThings, edgeFirm, edgeFramed, edgeBeyond);
+            cutCost.AsSpan(things.Length, lanesOfThings - things.Length).Clear();
+        }
+
+        /// <summary>The overlaps that a move leaves, the same as moving each thing and testing it alone.</summary>
+        public Tally Count(Vector2 shift)
+        {
+            var (x, y) = (Vector128.Create(shift.X), Vector128.Create(shift.Y));
+            var (firm, framed, soft) = (Vector128<int>.Zero, Vector128<int>.Zero, Vector128<int>.Zero);
+            for (var i = 0; i < pairs; i += Lane)
+            {
+                var left = Vector128.Create(pairLeft, i) + x;
+                var top = Vector128.Create(pairTop, i) + y;
+                var right = left + Vector128.Create(pairWidth, i);
+                var bottom = top + Vector128.Create(pairHeight, i);
+                var hit = (
+                    Vector128.LessThan(Vector128.Create(partLeft, i), right)
+                    & Vector128.LessThan(left, Vector128.Create(partRight, i))
+                    & Vector128.LessThan(Vector128.Create(partTop, i), bottom)
+                    & Vector128.LessThan(top, Vector128.Create(partBottom, i))
+                ).AsInt32();
+                firm += hit & Vector128.Create(pairFirm, i);
+                framed += hit & Vector128.Create(pairFramed, i);
+                soft += hit & Vector128.Create(pairSoft, i);
+            }
+
+            var (wholeLeft, wholeTop) = (Vector128.Create(whole.X), Vector128.Create(whole.Y));
+            var (wholeRight, wholeBottom) = (
+                Vector128.Create(whole.X + whole.Width),
+                Vector128.Create(whole.Y + whole.Height)
+            );
+            var (viewLeft, viewTop) = (Vector128.Create(view.X), Vector128.Create(view.Y));
+            var (viewRight, viewBottom) = (
+                Vector128.Create(view.X + view.Width),
+                Vector128.Create(view.Y + view.Height)
+            );
+            var (cut, beyond) = (Vector128<int>.Zero, Vector128<int>.Zero);
+            for (var i = 0; i < lanesOfThings; i += Lane)
+            {
+                var left = Vector128.Create(thingLeft, i) + x;
+                var top = Vector128.Create(thingTop, i) + y;
+                var right = left + Vector128.Create(thingWidth, i);
+                var bottom = top + Vector128.Create(thingHeight, i);
+                var inWhole =
+                    Holds(left, top, wholeLeft, wholeTop, wholeRight, wholeBottom)
+                    & Holds(right, bottom, wholeLeft, wholeTop, wholeRight, wholeBottom);
+                cut += Vector128.AndNot(Vector128.Create(cutCost, i), inWhole.AsInt32());
+
+                var seenLeftMoved = Vector128.Create(seenLeft, i) + x;
+                var seenTopMoved = Vector128.Create(seenTop, i) + y;
+                var crosses = (
+                    Vector128.LessThan(seenLeftMoved, viewLeft)
+                    | Vector128.GreaterThan(seenLeftMoved + Vector128.Create(seenWidth, i), viewRight)
+                    | Vector128.LessThan(seenTopMoved, viewTop)
+                    | Vector128.GreaterThan(seenTopMoved + Vector128.Create(seenHeight, i), viewBottom)
+                ).AsInt32();
+                firm += crosses & Vector128.Create(edgeFirm, i);
+                framed += crosses & Vector128.Create(edgeFramed, i);
+                beyond += crosses & Vector128.Create(edgeBeyond, i);
+            }
+            return new(
+                -Vector128.Sum(firm),
+                -Vector128.Sum(framed),
+                Vector128.Sum(cut),
+                -Vector128.Sum(soft),
+                -Vector128.Sum(beyond)
+            );
+        }
+
+        /// <summary>Where a rectangle holds a point, as <see cref="Rect.Contains"/> tells.</summary>
+        static Vector128<float> Holds(
+            Vector128<float> x,
+            Vector128<float> y,
+            Vector128<float> left,
+            Vector128<float> top,
+            Vector128<float> right,
+            Vector128<float> bottom
+        ) =>
+            Vector128.GreaterThanOrEqual(x, left)
+            & Vector128.GreaterThanOrEqual(y, top)
+            & Vector128.LessThanOrEqual(x, right)
+            & Vector128.LessThanOrEqual(y, bottom);
+
+        /// <summary>How many things or pairs are counted at a time.</summary>
+        const int Lane = 4;
+
+        static int Padded(int count) => (count + Lane - 1) / Lane * Lane;
+
+        static void Make(int length, ref float[] a, ref float[] b, ref float[] c, ref float[] d)
+        {
+            if (a.Length >= length)
+                return;
+            var size = Math.Max(length, 2 * a.Length);
+            (a, b, c, d) = (new float[size], new float[size], new float[size], new float[size]);
+        }
+
+        static void Make(int length, ref int[] a, ref int[] b, ref int[] c)
+        {
+            if (a.Length >= length)
+                return;
+            var size = Math.Max(length, 2 * a.Length);
+            (a, b, c) = (new int[size], new int[size], new int[size]);
+        }
+
+        static void Clear(int start, int end, int[] a, int[] b, int[] c)
+        {
+            a.AsSpan(start, end - start).Clear();
+            b.AsSpan(start, end - start).Clear();
+            c.AsSpan(start, end - start).Clear();
         }
     }
 
@@ -392,22 +565,6 @@ public static class Clearing
         public bool IsWhole(int thing) => Whole is not null && thing >= Things && thing - Things < WholeThings;
 
         public bool IsWholeFirst(int thing) => thing - Things < WholeFirst;
-    }
-
-    /// <summary>Whether a rectangle holds a point, as <see cref="Rect.Contains"/> tells.</summary>
-    static bool Holds(Rect rect, float x, float y) =>
-        x >= rect.X && y >= rect.Y && x <= rect.X + rect.Width && y <= rect.Y + rect.Height;
-
-    /// <summary>Whether a thing's part in view crosses the edge of the view once moved, as <see cref="Beyond"/> finds.</summary>
-    static bool Crosses(Rect seen, Vector2 shift, Rect view)
-    {
-        if (seen.IsEmpty)
-            return false;
-        var (x, y) = (seen.X + shift.X, seen.Y + shift.Y);
-        return x < view.X
-            || x + seen.Width > view.X + view.Width
-            || y < view.Y
-            || y + seen.Height > view.Y + view.Height;
     }
 
     /// <summary>The world beyond the edge of the view that a thing's part in view crosses once moved, if any.</summary>
