@@ -462,11 +462,7 @@ public sealed class FieldClearanceTests : LevelTest
     [Fact]
     public void TheWearCardSlidesOffLootUnderItToWhereItHidesNothing()
     {
-        const int Plain = 31110;
-        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
-        var tip = game.Screen<UIBattle>().newEquip!;
-        battle.PushNewEquipment(Player.AddSouling(Plain));
-        game.Step();
+        var (battle, tip) = OfferASoulItem();
         var card = tip.Bg.Widget;
 
         // Held where it is, as by a glide of the guide's, the view does not lean the loot out from under the card.
@@ -511,6 +507,49 @@ public sealed class FieldClearanceTests : LevelTest
             Assert.DoesNotContain(KeepClear.Shown, control => control != card && control.WorldRect.Overlaps(shown));
             Assert.Equal(1, card.Get<KeepClear>()!.Fade);
         }
+    }
+
+    /// <summary>
+    /// Folded, the Wear card stands down the right edge; where each place there hides something, it goes down the left
+    /// edge instead, whole inside the view and on no control.
+    /// </summary>
+    [Fact]
+    public void TheFoldedWearCardGoesDownTheLeftEdgeWhereEveryPlaceDownTheRightHidesSomething()
+    {
+        var (_, tip) = OfferASoulItem();
+        game.Hold(Key.D, 1.2f);
+        game.Wait(0.5f);
+        Assert.True(tip.Tucked);
+        var card = tip.Bg.Widget;
+        Assert.True(card.WorldRect.Center.X > 0, "The folded card does not stand down the right edge.");
+
+        // Something the player must see all down the right edge, as a boss who walks in there. The card goes over
+        // at once, not across the field over the band.
+        var view = Screen.UIRect;
+        var acrossTheField = false;
+        game.FrameEnded += () =>
+        {
+            KeepClear.BeginBeneath().Add(view with { X = view.Max.X - 200, Width = 200 });
+            acrossTheField |= Math.Abs(card.WorldRect.Center.X) < view.Width / 4;
+        };
+        game.Wait(2);
+
+        var shown = card.WorldRect;
+        Assert.True(shown.Center.X < 0, $"The folded card stands at {shown}.");
+        Assert.False(acrossTheField, "The folded card slid across the field.");
+        Assert.Equal(shown, shown.Intersect(view));
+        Assert.DoesNotContain(KeepClear.Shown, control => control != card && control.WorldRect.Overlaps(shown));
+    }
+
+    /// <summary>A battle with two heroes, and the Wear card up for a plain soul item just picked up.</summary>
+    (Battle Battle, Screens.Souls.UIBattleNewEquip Tip) OfferASoulItem()
+    {
+        const int Plain = 31110;
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
+        var tip = game.Screen<UIBattle>().newEquip!;
+        battle.PushNewEquipment(Player.AddSouling(Plain));
+        game.Step();
+        return (battle, tip);
     }
 
     /// <summary>
