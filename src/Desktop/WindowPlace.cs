@@ -30,13 +30,21 @@ public readonly record struct WindowPlace(int X, int Y, int Width, int Height)
     }
 
     /// <summary>
-    /// The place moved and, if it must be, shrunk so that the whole window, title bar and frame too, lies in the area:
-    /// a place kept from a larger screen, or from a monitor since unplugged, opens where it can be seen and moved.
+    /// The place as kept where it lies wholly in the area; otherwise moved and, if it must be, shrunk so that the whole
+    /// window, title bar and frame too, lies in the area: a place kept from a larger screen, or from a monitor since
+    /// unplugged, opens where it can be seen and moved.
     /// </summary>
+    /// <remarks>
+    /// A kept place is where the window's inside stood when it closed, below whatever frame the desktop drew then, so
+    /// one that fits needs no room kept for a title bar: a window left filling a frameless screen comes back filling it.
+    /// </remarks>
     /// <param name="least">The smallest inside that the window allows, kept even where the area is smaller.</param>
     /// <inheritdoc cref="Centred" path="/param[@name='framed']"/>
     public WindowPlace Within(WindowPlace area, int leastWidth, int leastHeight, bool framed = true)
     {
+        if (Lies(area) && Width >= leastWidth && Height >= leastHeight)
+            return this;
+
         var room = Inside(area, framed);
         var width = Math.Max(Math.Min(Width, room.Width), leastWidth);
         var height = Math.Max(Math.Min(Height, room.Height), leastHeight);
@@ -44,6 +52,8 @@ public readonly record struct WindowPlace(int X, int Y, int Width, int Height)
         var y = Math.Max(Math.Min(Y, room.Bottom - height), room.Y);
         return new(x, y, width, height);
     }
+
+    bool Lies(WindowPlace area) => X >= area.X && Y >= area.Y && Right <= area.Right && Bottom <= area.Bottom;
 
     /// <returns>The kept place, or null where none was kept or the file cannot be read.</returns>
     /// <remarks>A line of four numbers, read before the window opens and so kept cheap to read.</remarks>

@@ -35,10 +35,13 @@ public sealed class WindowPlaceTests
 
     [Theory]
     [InlineData(100, 100, 900, 500, 100, 100, 900, 500)]
+    [InlineData(0, 0, 1280, 720, 0, 0, 1280, 720)]
+    [InlineData(0, 0, 1280, 721, 8, 40, 1264, 672)]
+    [InlineData(-1, 30, 900, 500, 8, 40, 900, 500)]
     [InlineData(3000, -50, 900, 500, 372, 40, 900, 500)]
     [InlineData(0, 0, 1920, 1080, 8, 40, 1264, 672)]
     [InlineData(0, 0, 300, 100, 8, 40, 640, 360)]
-    public void AKeptPlaceIsBroughtWhollyIntoTheWorkArea(
+    public void AKeptPlaceThatFitsStaysAsKeptAndAnotherIsBroughtWhollyIntoTheWorkArea(
         int x,
         int y,
         int width,
