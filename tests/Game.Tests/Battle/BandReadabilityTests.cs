@@ -43,6 +43,30 @@ public sealed class BandReadabilityTests : LevelTest
         Assert.Equal(0, follower.SortRoot!.DepthBias);
     }
 
+    /// <summary>
+    /// A monster's tombstone, left in the thick of the band, does not stand across the face of a hero just behind its
+    /// foot: she sorts in front of it. One who stands well behind it is still hidden by it, as by any stone.
+    /// </summary>
+    [Fact]
+    public void AHeroJustBehindATombstoneIsDrawnOverIt()
+    {
+        battle.CreateTombstone([Archer], new Vector3(4, 0, 0));
+        game.WaitUntil(() => World.FindAll<Tombstone>().Any());
+        var stone = World.FindAll<Tombstone>().Single().Object.GetAllInChildren<Renderer>(includeInactive: true);
+        Assert.NotEmpty(stone);
+
+        bool InFrontOfTheStone(float behind)
+        {
+            follower.Position = new Vector3(4, behind, 0);
+            game.Step();
+            var hero = follower.SortRoot!;
+            return stone.All(part => hero.Object.Position.Y - hero.DepthBias < part.Object.Position.Y - part.DepthBias);
+        }
+
+        Assert.True(InFrontOfTheStone(0.3f));
+        Assert.False(InFrontOfTheStone(1));
+    }
+
     [Fact]
     public void TheBarsOfThoseJustInFrontOfTheLeaderRiseClearOfHisFace()
     {
