@@ -158,6 +158,44 @@ public sealed class BattleHudTests : LevelTest
     }
 
     /// <summary>
+    /// A field notice that would rest on a bubble near the top, as a guarded chest's on the brig's, stands off the
+    /// bubble and its speaker, and the bubble stays where it was, whole on the screen, rather than go up against the
+    /// edge under it.
+    /// </summary>
+    [Fact]
+    public void AFieldNoticeKeepsOffABubbleWhichStaysInItsPlace()
+    {
+        Enter(Level(PassType.ReachTarget), $"<SpawnMonster monster='{Dummy}' position='0 4.2' />", Knight);
+        game.WaitUntil(() => Monsters.Count > 0);
+        var tips = () => game.Screen<UItips>().root.Children.OfType<Widget>().Where(tip => tip.ActiveInHierarchy);
+        Utils.UI.OpenUItips("请清理区域内的怪物");
+        game.Wait(1);
+        var alone = tips().Single().WorldRect;
+        game.WaitUntil(() => !tips().Any(), timeout: 5);
+
+        var speaker = Monsters[0];
+        speaker.ShowDialog("UI_Create_Welcome", 0);
+        var place = speaker.Object.GetInChildren<BaseHeadDialog>()!.Object.Require<BubblePlace>();
+        game.Wait(0.5f);
+        var before = place.Seen;
+        Assert.True(before.Overlaps(alone), $"{before} lies clear of {alone} already");
+
+        Utils.UI.OpenUItips("请清理区域内的怪物");
+        game.Wait(1);
+        var told = tips().Single().WorldRect;
+        var camera = Camera.Main!;
+        var spoken = Rect.Between(
+            Screen.ToUI(camera.WorldToScreen(place.SpeakerRect.Min)),
+            Screen.ToUI(camera.WorldToScreen(place.SpeakerRect.Max))
+        );
+        Assert.False(told.Overlaps(place.Seen), $"{told} on {place.Seen}, {Screen.UIRect}");
+        Assert.False(told.Overlaps(spoken));
+        Assert.Equal(before, place.Seen);
+        Assert.Equal(Screen.UIRect, Screen.UIRect.Union(place.Seen));
+        Assert.DoesNotContain(KeepClear.Shown, part => part.WorldRect.Overlaps(told));
+    }
+
+    /// <summary>
     /// An achievement's toast and a hero's fall share the top row's gap: the fall is told first, and the toast stands
     /// out of its way until it has gone, then shows its entry for its whole time, whichever came first.
     /// </summary>

@@ -89,6 +89,9 @@ public sealed class BubblePlace : ComponentBase
     /// <summary>What draws the speaker, with how much nearer each sorted before it spoke; null until it first speaks.</summary>
     List<(Renderer Renderer, float Bias)>? speakersLooks;
 
+    /// <summary>The brief notices keep off speech, which so need not keep off them.</summary>
+    static BubblePlace() => OffTheControls.AddSpeech = AddSpeech;
+
     /// <summary>The bubbles on screen, the earliest first.</summary>
     public static IReadOnlyList<BubblePlace> Shown => shown;
 
@@ -395,7 +398,7 @@ public sealed class BubblePlace : ComponentBase
     int GatherWhatIsInTheWay(Camera camera)
     {
         inTheWay.Clear();
-        inTheWay.AddRange(KeepClear.Parts());
+        inTheWay.AddRange(KeepClear.Parts(apartFrom: OffTheControls.Notices));
 
         var speaker = ToUI(camera, SpeakerRect);
         inTheWay.Add(speaker with { Height = Math.Max(speaker.Height - TailRoom, 0) });
@@ -443,6 +446,18 @@ public sealed class BubblePlace : ComponentBase
             }
         }
         return firm;
+    }
+
+    /// <summary>Where each bubble in sight shows, with the one who speaks it, in UI points.</summary>
+    static void AddSpeech(List<Rect> rects)
+    {
+        if (Camera.Main is not { } camera || Camera.Shown != camera)
+            return;
+        foreach (var bubble in shown)
+        {
+            if (bubble.SpeakerSeen)
+                rects.Add(bubble.Seen.Union(ToUI(camera, bubble.SpeakerRect)));
+        }
     }
 
     /// <summary>
