@@ -105,6 +105,44 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>
+    /// One of the band who speaks from just below the leader, as a freed hero who has come up to him, has his bubble
+    /// moved off the leader, and its tail points at him, not at another of the band it passes over. The speaker stands
+    /// below the leader, a little to one side; the other stands above the leader, on the speaker's side.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.5f, -1.1f, -1.3f, 0.5f)]
+    [InlineData(0.5f, -1.1f, 1.3f, 0.5f)]
+    [InlineData(-0.2f, -0.9f, -1, 0.8f)]
+    public void ABandMembersMovedBubblePointsItsTailAtHimAndNotAtAnother(float x, float y, float otherX, float otherY)
+    {
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer, Knight]);
+        game.WaitUntil(() => battle.RoleList.Count == 3);
+        HideTheWayOn();
+        var leader = battle.TeamLeader!;
+        var (speaker, other) = (battle.RoleList.First(hero => hero != leader), battle.RoleList.Last());
+        var stand = leader.Position;
+        game.FrameEnded += () =>
+        {
+            leader.Object.Position = stand;
+            speaker.Object.Position = stand + new Vector3(x, y, 0);
+            other.Object.Position = stand + new Vector3(otherX, otherY, 0);
+        };
+        game.Wait(0.5f);
+        speaker.ShowDialog(Line, 0);
+        game.Wait(0.5f);
+
+        var place = speaker.HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>();
+        place.Place();
+        Assert.False(place.Seen.Grow(-Flush).Overlaps(Seen(leader.BodyRect)));
+        var tip = Seen(place.tail!.Position.XY);
+        var (his, theirs) = (Seen(speaker.SeenRect), Seen(other.SeenRect));
+        Assert.True(
+            Gap(new Rect(tip, Vector2.Zero), his) < Gap(new Rect(tip, Vector2.Zero), theirs),
+            $"The tail at {tip}, from {place.Seen}, points at the other at {theirs}, not the speaker at {his}."
+        );
+    }
+
     /// <summary>A freed hero who thanks the band from just behind its leader is drawn over him while he speaks.</summary>
     [Fact]
     public void ASpeakerJustBehindTheLeaderIsDrawnOverHimWhileHeSpeaks()
@@ -198,9 +236,6 @@ public sealed class FieldClearanceTests : LevelTest
             Gap(new Rect(tip, Vector2.Zero), board) < Gap(bubble, board),
             $"The tail at {tip} points away from the sign at {board}."
         );
-
-        static float Gap(Rect a, Rect b) =>
-            Vector2.Max(Vector2.Max(a.Min - b.Max, b.Min - a.Max), Vector2.Zero).Length();
     }
 
     /// <summary>A monster of the speaker's pack stands where the bubble would be: with room about, it keeps off him.</summary>
@@ -619,6 +654,9 @@ public sealed class FieldClearanceTests : LevelTest
     /// <summary>A sign at 3 1, and a band of two.</summary>
     Battle EnterWithASign() =>
         Enter(Level(PassType.ReachTarget), "<SpawnSign text='Sign_Toll' position='3 1' />", Knight, Archer);
+
+    /// <summary>How far apart two rectangles are, 0 where they touch or overlap.</summary>
+    static float Gap(Rect a, Rect b) => Vector2.Max(Vector2.Max(a.Min - b.Max, b.Min - a.Max), Vector2.Zero).Length();
 
     static Rect Seen(Rect world) => Rect.Between(Seen(world.Min), Seen(world.Max));
 

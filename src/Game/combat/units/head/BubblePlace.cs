@@ -11,8 +11,8 @@ namespace Emberband.Game.Combat.Units;
 /// speaker with its name and bars, the leader with his crown and bars, the prompts of what the leader may use (a shut
 /// box's words among them) and the bubbles shown before it; and, where that leaves room by the speaker, off the rest of
 /// the band and the monsters about, as the speaker's own pack. A bubble moved off its place turns its tail to its
-/// speaker, a sign's to the sign itself; and while one of the band stands over a sign, its bubble goes beside her
-/// rather than over her head. One whose speaker is off the screen or under a control is hidden until the speaker is
+/// speaker, a sign's to the sign itself; and while one of the band stands over a sign, or over one of the band who
+/// speaks, the bubble goes beside her rather than over her head. One whose speaker is off the screen or under a control is hidden until the speaker is
 /// seen again, so that no bubble waits at the edge for someone who is not there or points into a control. While it
 /// shows, its speaker is drawn over those who stand just in front of it, so that a speaker in the thick of the band, or
 /// a sign that the band stands on, is seen where the tail points. On the level's map the bubble stays over its speaker.
@@ -185,8 +185,9 @@ public sealed class BubblePlace : ComponentBase
         atHome = Moved(atHome, raise);
         var firm = GatherWhatIsInTheWay(camera);
         var picture = SpeakersPicture(camera, ref firm);
-        var board = picture is { } drawn ? OnItsBoard(drawn) : (Vector2?)null;
-        var (covered, them) = picture is { } speaker
+        var figure = picture ?? SpeakersFigure(camera);
+        var board = figure is { } drawn ? OnItsBoard(drawn) : (Vector2?)null;
+        var (covered, them) = figure is { } speaker
             ? KeepOffTheHeadsOverIt(camera, pointed, atHome, speaker, ref firm)
             : (false, default);
         Span<Vector2> beside = stackalloc Vector2[3];
@@ -199,7 +200,8 @@ public sealed class BubblePlace : ComponentBase
         if (Vector3.DistanceSquared(place, Object.LocalPosition) > LeastMoveSquared)
             Object.LocalPosition = place;
         var atItsPlace = shift == Vector2.Zero && !covered;
-        PointTail(Moved(atHome, shift), atItsPlace ? pointed : board ?? pointed, atItsPlace);
+        var aim = covered || picture is not null ? board ?? pointed : pointed;
+        PointTail(Moved(atHome, shift), atItsPlace ? pointed : aim, atItsPlace);
     }
 
     /// <summary>
@@ -216,6 +218,16 @@ public sealed class BubblePlace : ComponentBase
         inTheWay.Insert(firm++, drawn);
         return drawn;
     }
+
+    /// <summary>
+    /// What draws a speaking unit, in UI points, when it is not the leader: one of the band who stands over it, as the
+    /// leader over a freed hero come up below him, is kept off as those over a sign are, so that the bubble goes beside
+    /// them and not over their heads, its tail on them. Null for the leader and for a speaker that is no unit.
+    /// </summary>
+    Rect? SpeakersFigure(Camera camera) =>
+        Object.GetInParents<ActorBase>() is { } actor && actor != Battle.Shown?.TeamLeader
+            ? ToUI(camera, actor.BodyRect)
+            : null;
 
     /// <summary>Where the tail of a moved bubble points on a speaking picture: on it, not at the air over it.</summary>
     static Vector2 OnItsBoard(Rect picture) => new(picture.Center.X, picture.Y + picture.Height * OnTheBoard);
@@ -247,7 +259,7 @@ public sealed class BubblePlace : ComponentBase
         var (covered, them) = (false, picture);
         foreach (var hero in battle.RoleList)
         {
-            if (hero is not { IsLiving: true })
+            if (hero is not { IsLiving: true } || hero.Object == Speaker)
                 continue;
             var seen = ToUI(camera, hero.SeenRect);
             if (!seen.Overlaps(tailsWay))
