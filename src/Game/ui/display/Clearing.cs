@@ -137,10 +137,14 @@ public static class Clearing
 
         public Vector2 Best { get; private set; }
 
+        /// <summary>
+        /// Counts the overlaps that a move leaves only as far as it could still win: once they are as many as the
+        /// best's, they can only grow.
+        /// </summary>
         public void Weigh(Vector2 shift, ref Prepared walk)
         {
             var cost = shift.Length() + steadiness * (shift - last).Length();
-            var overlaps = walk.Count(shift);
+            var overlaps = walk.Count(shift, fewest, tieLoses: cost >= cheapest);
             if (overlaps.CompareTo(fewest) < 0 || (overlaps == fewest && cost < cheapest))
                 (Best, fewest, cheapest) = (shift, overlaps, cost);
         }
@@ -240,8 +244,11 @@ public static class Clearing
             return buffer.AsSpan(0, length);
         }
 
-        /// <summary>The overlaps that a move leaves.</summary>
-        public readonly Tally Count(Vector2 shift) => sums.Count(shift);
+        /// <summary>
+        /// The overlaps that a move leaves, counted until they are more than <paramref name="bar"/>, or as many where
+        /// a tie loses: a count cut short there loses to the bar as the whole count would.
+        /// </summary>
+        public readonly Tally Count(Vector2 shift, Tally bar, bool tieLoses) => sums.Count(shift, bar, tieLoses);
 
         /// <summary>
         /// The first overlap in the way, a firm one before any other and then a framed one, so that the search gets
@@ -407,11 +414,16 @@ public static class Clearing
             cutCost.AsSpan(things.Length, lanesOfThings - things.Length).Clear();
         }
 
-        /// <summary>The overlaps that a move leaves, the same as moving each thing and testing it alone.</summary>
-        public Tally Count(Vector2 shift)
+        /// <summary>
+        /// The overlaps that a move leaves, the same as moving each thing and testing it alone, as far as they could
+        /// still beat <paramref name="bar"/>: they are held against it after each block of lanes.
+        /// </summary>
+        public Tally Count(Vector2 shift, Tally bar, bool tieLoses)
         {
+            var stopAt = tieLoses ? 0 : 1;
             var (x, y) = (Vector128.Create(shift.X), Vector128.Create(shift.Y));
             var (firm, framed, soft) = (Vector128<int>.Zero, Vector128<int>.Zero, Vector128<int>.Zero);
+            var (cut, beyond) = (Vector128<int>.Zero, Vector128<int>.Zero);
             for (var i = 0; i < pairs; i += Lane)
             {
                 var left = Vector128.Create(pairLeft, i) + x;
@@ -427,6 +439,12 @@ public static class Clearing
                 firm += hit & Vector128.Create(pairFirm, i);
                 framed += hit & Vector128.Create(pairFramed, i);
                 soft += hit & Vector128.Create(pairSoft, i);
+                if (
+                    (i + Lane) % Block == 0
+                    && Sum(firm, framed, cut, soft, beyond) is var sofar
+                    && sofar.CompareTo(bar) >= stopAt
+                )
+                    return sofar;
             }
 
             var (wholeLeft, wholeTop) = (Vector128.Create(whole.X), Vector128.Create(whole.Y));
@@ -439,7 +457,6 @@ public static class Clearing
                 Vector128.Create(view.X + view.Width),
                 Vector128.Create(view.Y + view.Height)
             );
-            var (cut, beyond) = (Vector128<int>.Zero, Vector128<int>.Zero);
             for (var i = 0; i < lanesOfThings; i += Lane)
             {
                 var left = Vector128.Create(thingLeft, i) + x;
@@ -462,15 +479,34 @@ public static class Clearing
                 firm += crosses & Vector128.Create(edgeFirm, i);
                 framed += crosses & Vector128.Create(edgeFramed, i);
                 beyond += crosses & Vector128.Create(edgeBeyond, i);
+                if (
+                    (i + Lane) % Block == 0
+                    && Sum(firm, framed, cut, soft, beyond) is var sofar
+                    && sofar.CompareTo(bar) >= stopAt
+                )
+                    return sofar;
             }
-            return new(
+            return Sum(firm, framed, cut, soft, beyond);
+        }
+
+        /// <summary>The tally of the lanes' counts, those that count by their set bits negated.</summary>
+        static Tally Sum(
+            Vector128<int> firm,
+            Vector128<int> framed,
+            Vector128<int> cut,
+            Vector128<int> soft,
+            Vector128<int> beyond
+        ) =>
+            new(
                 -Vector128.Sum(firm),
                 -Vector128.Sum(framed),
                 Vector128.Sum(cut),
                 -Vector128.Sum(soft),
                 -Vector128.Sum(beyond)
             );
-        }
+
+        /// <summary>How many lanes are counted between two looks at the bar.</summary>
+        const int Block = 64;
 
         /// <summary>Where a rectangle holds a point, as <see cref="Rect.Contains"/> tells.</summary>
         static Vector128<float> Holds(
