@@ -32,14 +32,6 @@ public sealed class BattleTour
 
     static readonly TimeSpan Longest = TimeSpan.FromMinutes(4);
 
-    /// <summary>
-    /// Each of the battle's screens runs code for the first time as it opens: in a new player's first level the fight's
-    /// own, under the pause panel and the cards their drawing and the held fight's. For some seconds after, the runtime
-    /// compiles that code again, optimised, on a thread of its own: some 0.2 cores that the player pays once, as the
-    /// screen opens, and not while it is at rest.
-    /// </summary>
-    static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
-
     readonly Stopwatch life = Stopwatch.StartNew();
     readonly Queue<Func<bool>> steps = [];
 
@@ -132,7 +124,8 @@ public sealed class BattleTour
         return true;
     }
 
-    void Watch(string name, Action open) => steps.Enqueue(HomeTour.StandStill(name, open, goesAway: false, Settling));
+    void Watch(string name, Action open) =>
+        steps.Enqueue(HomeTour.StandStill(name, open, goesAway: false, HomeTour.Settling));
 
     static void EnterLevel()
     {

@@ -26,6 +26,14 @@ public sealed class HomeTour
 
     readonly Stopwatch life = Stopwatch.StartNew();
 
+    /// <summary>
+    /// Each screen runs code for the first time, or often enough to count, as it opens: in a new player's first level the
+    /// fight's own, under the pause panel and the cards their drawing and the held fight's, at home the pop-up's reading,
+    /// layout and painting. For some seconds after, the runtime compiles that code again, optimised, on a thread of its
+    /// own: some 0.1 to 0.2 cores that the player pays once, as the screen opens, and not while it is at rest.
+    /// </summary>
+    internal static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
+
     /// <summary>A pop-up that goes away by itself is watched while it is still shown.</summary>
     static readonly TimeSpan Brief = TimeSpan.FromSeconds(1.5);
 
@@ -59,7 +67,8 @@ public sealed class HomeTour
                         CloseEveryPopUp();
                         open();
                     },
-                    goesAway
+                    goesAway,
+                    Settling
                 )
             );
         }
