@@ -13,7 +13,8 @@ namespace Emberband.Harness;
 /// Beside the seconds under a control it counts those under one that has not given way (faded), the seconds that the
 /// leader stands outside the room that the camera keeps the band's fight in, against an edge or in the top row, and
 /// those that a hero, a monster that fights the band or, while the camera leans, an awake monster or a sought thing is
-/// cut by the view's edge, and a goal (a cage, a chest, the exit) cut by it at all. It also counts the view's swings:
+/// cut by the view's edge, and a goal (a cage, a chest, the exit) cut by it at all. A named monster is counted apart too,
+/// asleep or awake, from the first frame that shows him and while he comes on. It also counts the view's swings:
 /// moves off the leader and back while he stands.
 /// </summary>
 public sealed class Covered
@@ -72,7 +73,7 @@ public sealed class Covered
             .Concat(swingLines);
 
     /// <summary>
-    /// The seconds under a control for each kind of thing (band, fighting, awake, pool, hazard, speaker, sought, edge),
+    /// The seconds under a control for each kind of thing (band, fighting, awake, named, pool, hazard, speaker, sought, edge),
     /// with those under one that had not given way: "band 1.2/0.3 sought 4.0/0.5". Whatever lay under a line of the
     /// gains is counted apart, as "log", and whatever lay where a control out of sight comes back as "away"; the swings
     /// as "swing", their count and their sum in world units.
@@ -135,6 +136,12 @@ public sealed class Covered
                 continue;
             Check((custom is null ? "band " : "entrance ") + hero.Object.Name, hero.BodyRect);
             Cut($"cut-band {hero.Object.Name}", hero.BodyRect);
+        }
+        // A named monster, a boss, is seen from his first shown frame, asleep or awake, and while he comes on.
+        foreach (var found in battle.monsterSearch.TargetList)
+        {
+            if (found.IfAlive()?.Get<Monster>() is { IsLiving: true, Named: true } boss)
+                Check($"named {boss.Object.Name}", boss.BodyRect);
         }
         if (custom is not null)
         {
