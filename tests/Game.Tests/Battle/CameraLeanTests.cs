@@ -181,6 +181,27 @@ public sealed class CameraLeanTests : LevelTest
         BroughtInWholeAndClear(chief, leader);
     }
 
+    [Theory]
+    [InlineData("Action")] // beyond the right edge, at the height of the buttons
+    [InlineData("Team")] // beyond the left edge, at the height of the team list
+    public void ANamedMonsterAboutToComeInIsFramedWholeAndClearBeforeAnyOfHimShows(string beside)
+    {
+        var (leader, monsters) = EnterWith([Dummy, Chief]);
+        var chief = monsters.Single(monster => monster.Named);
+        monsters.Single(monster => !monster.Named).Object.Active = false;
+
+        // Awake, going for nobody, just beyond the edge where the control stands: nothing of him shows yet.
+        var control = KeepClear.Shown.Single(part => part.Name == beside).WorldRect;
+        var x = control.Center.X > 0 ? Screen.UIRect.Max.X + Width(chief) / 4 : Screen.UIRect.X - 1.25f * Width(chief);
+        Stand(chief, new(x, control.Center.Y - Height(chief) / 2), leader);
+        var stay = chief.Position;
+        game.FrameEnded += () => chief.Object.Position = stay;
+        game.Step();
+        chief.Target = null;
+        Assert.False(Seen(chief.BodyRect, leader.Position.XY).Overlaps(Screen.UIRect), "The chief shows unleaned.");
+        BroughtInWholeAndClear(chief, leader);
+    }
+
     [Fact]
     public void AMonsterThatComesAtTheBandFromBeyondTheSideOfTheViewIsMetInTheClear()
     {

@@ -52,6 +52,12 @@ public static class BandFraming
     const float ArrivingRange = 13;
 
     /// <summary>
+    /// A named monster this near the view's edge, in world units, is framed as if he showed: the view turns to him
+    /// before he comes on, so that his first shown frame finds him in the clear, not under the counters at the edge.
+    /// </summary>
+    const float ComingAhead = Reach;
+
+    /// <summary>
     /// Room left between the view's edge and a thing that a lean brings in whole, in UI points, so that it does not
     /// stand flush against the edge.
     /// </summary>
@@ -199,7 +205,14 @@ public static class BandFraming
         if (wayOn?.SeenRect is { } way)
             Add(way, goal, zoom, reach);
         foreach (var walkingIn in namedShown)
-            Add(walkingIn, goal, zoom, reach);
+            AddComingIn(walkingIn.BodyRect, goal, zoom, reach);
+
+        // A pool that the band must step out of is watched as the monster that laid it is, where it can be stepped into.
+        foreach (var trap in SkillTrapEffect.Laid)
+        {
+            if (IsToStepOutOf(trap) && NearGround(trap.Object, leader, size) && Ground(trap.Object) is { } laid)
+                Add(laid, goal, zoom, reach);
+        }
         var framed = inView.Count - fight;
         AddSought(pulled: true, pulling, goal, zoom, reach, fromShown, wayOn);
         var goals = inView.Count - fight;
@@ -220,7 +233,7 @@ public static class BandFraming
 
         foreach (var trap in SkillTrapEffect.Laid)
         {
-            if (IsToStepOutOf(trap) && Ground(trap.Object) is { } laid)
+            if (IsToStepOutOf(trap) && !NearGround(trap.Object, leader, size) && Ground(trap.Object) is { } laid)
                 Add(laid, goal, zoom, reach);
         }
         foreach (var area in TrapArea.Afflicting)
@@ -342,9 +355,7 @@ public static class BandFraming
         var beneath = KeepClear.BeginBeneath();
         var zoom = Screen.Height / (2 * size);
 
-        // A view widened for a boss's fight shows his arena, and the ground in it is the fight's too.
-        var near = Math.Max(FightRange, NearGroundHeights * size);
-        var view = Screen.UIRect;
+        var (view, leader) = (Screen.UIRect, battle.TeamLeader);
         foreach (var hero in battle.RoleList)
         {
             if (hero.IsLiving)
@@ -371,20 +382,16 @@ public static class BandFraming
         }
 
         // The ground that the band is to keep out of, where it lies near enough to step into.
-        var leader = battle.TeamLeader;
         foreach (var trap in SkillTrapEffect.Laid)
         {
-            if (IsToStepOutOf(trap) && Near(trap.Object) && Ground(trap.Object) is { } laid)
+            if (IsToStepOutOf(trap) && NearGround(trap.Object, leader, size) && Ground(trap.Object) is { } laid)
                 Mark(laid);
         }
         foreach (var area in TrapArea.Afflicting)
         {
-            if (Near(area.Object) && Ground(area.Object) is { } afflicting)
+            if (NearGround(area.Object, leader, size) && Ground(area.Object) is { } afflicting)
                 Mark(afflicting);
         }
-
-        bool Near(SceneObject ground) =>
-            leader is not null && Vector2.DistanceSquared(ground.Position.XY, leader.Position.XY) < near * near;
 
         void Mark(Rect world)
         {
@@ -401,7 +408,8 @@ public static class BandFraming
     /// <summary>
     /// The monsters that fight the band near its leader, together, in the world; null while none does. Where a zoom
     /// is given, it also finds in the same walk the awake monsters that go by a name, not yet in the fight, that show
-    /// in the view from where the camera would look or from where it was shown (<see cref="namedShown"/>): a boss the
+    /// in the view from where the camera would look or from where it was shown, or are about to, within
+    /// <see cref="ComingAhead"/> of its edge (<see cref="namedShown"/>): a boss the
     /// player must see whole, name and bars, clear of the controls, from the moment he shows; together in
     /// <paramref name="named"/>.
     /// </summary>
@@ -424,10 +432,10 @@ public static class BandFraming
                 fight = fight?.Union(monster.BodyRect) ?? monster.BodyRect;
             else if (zoom > 0 && monster is Monster { Named: true, ActorSleep: false })
             {
-                var body = monster.BodyRect;
+                var (body, ahead) = (monster.BodyRect, view.Grow(ComingAhead * zoom));
                 if (
-                    new Rect((body.Min - goal) * zoom, body.Size * zoom).Overlaps(view)
-                    || new Rect((body.Min - wasShown) * zoom, body.Size * zoom).Overlaps(view)
+                    new Rect((body.Min - goal) * zoom, body.Size * zoom).Overlaps(ahead)
+                    || new Rect((body.Min - wasShown) * zoom, body.Size * zoom).Overlaps(ahead)
                 )
                 {
                     namedShown.Add(monster);
@@ -436,6 +444,17 @@ public static class BandFraming
             }
         }
         return fight;
+    }
+
+    /// <summary>
+    /// Whether ground lies near enough to the leader to be stepped into: within <see cref="FightRange"/>, or within
+    /// so many half-heights of the view (<see cref="NearGroundHeights"/>), since a view widened for a boss's fight
+    /// shows his arena, and the ground in it is the fight's too.
+    /// </summary>
+    static bool NearGround(SceneObject ground, Role? leader, float size)
+    {
+        var near = Math.Max(FightRange, NearGroundHeights * size);
+        return leader is not null && Vector2.DistanceSquared(ground.Position.XY, leader.Position.XY) < near * near;
     }
 
     /// <summary>
@@ -544,6 +563,24 @@ public static class BandFraming
             if (pulled == (pulling && sought.goal && peeks))
                 Add(seen, goal, zoom, reach);
         }
+    }
+
+    /// <summary>
+    /// Adds one who comes into the view as <see cref="Add(Rect, Vector2, float, float)"/> does, with the way that he
+    /// comes in by where he is not yet whole in it: from where he stands to where he would first stand whole, just
+    /// within the edge. Framed clear, that way keeps the edge where he comes in free of the controls there.
+    /// </summary>
+    static void AddComingIn(Rect world, Vector2 goal, float zoom, float reach)
+    {
+        var (seen, view) = (new Rect((world.Min - goal) * zoom, world.Size * zoom), Screen.UIRect);
+        var inward = new Vector2(
+            Axis(seen.X, seen.Max.X, view.X, view.Max.X),
+            Axis(seen.Y, seen.Max.Y, view.Y, view.Max.Y)
+        );
+        if (inward != Vector2.Zero)
+            seen = seen.Union(Moved(seen, inward));
+        if (seen.Overlaps(view.Grow(reach)))
+            inView.Add(seen);
     }
 
     /// <summary>
