@@ -250,6 +250,30 @@ public sealed class CameraLeanTests : LevelTest
     }
 
     [Fact]
+    public void ABossWhoComesOnWhereHeIsSeenWholeAndClearWithTheBandIsWatchedWhereHeStands()
+    {
+        var (leader, monsters) = EnterWith([Dummy]);
+        var boss = monsters[0];
+        var (stand, stay) = (leader.Position, leader.Position + new Vector3(6, -1, 0));
+        game.FrameEnded += () => (leader.Object.Position, boss.Object.Position) = (stand, stay);
+        game.Wait(2);
+        var camera = LogicSceneBase.LogicCamera!;
+        var before = Seen(boss.BodyRect, camera.Object.Position.XY);
+        Assert.True(Whole(boss.BodyRect, camera.Object.Position.XY), "The boss is not all in view before he comes on.");
+        Assert.False(FieldClearanceTests.UnderAControl(boss.BodyRect, camera.Object.Position.XY), "He is under one.");
+
+        // The view does not turn to him, and so slides him nowhere across it, under the controls or past the room.
+        camera.CustomTarget = boss.Object;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            var shown = camera.Object.Position.XY;
+            Assert.InRange(Vector2.Distance(Seen(boss.BodyRect, shown).Center, before.Center), 0, Zoom / 2);
+            Assert.False(FieldClearanceTests.UnderAControl(boss.BodyRect, shown), $"The boss is under one at {shown}.");
+        }
+    }
+
+    [Fact]
     public void AControlGivesWayWhileAMonsterIsUnderItThatNoLeanClearsAndComesBack()
     {
         var (leader, monsters) = EnterWith([Dummy]);

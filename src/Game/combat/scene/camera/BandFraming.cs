@@ -156,7 +156,9 @@ public static class BandFraming
 
         // First the least lean that brings the band and its fight within the room, as far as the reach allows: a hero
         // who trails the leader as he walks south, or a pack that fights them at the top. A boss who comes on is
-        // watched with the band that waits for it, as far as the entrance's reach allows. From there, the usual search.
+        // watched with the band that waits for it, as far as the entrance's reach allows, from where the view was
+        // shown: one framed with the band as he walked up stays where he was seen, rather than slide across the view
+        // under the controls as it turns to him. From there, the usual search.
         // With no fight on, the way on that shows is framed with the band, in the clear part of the view, unless the
         // guide speaks of a spot: her words are placed about the view as it stands. A boss who walks in is watched
         // with the band from the moment he shows, before he fights it, and framed with it as the way on is.
@@ -168,7 +170,7 @@ public static class BandFraming
                 : null;
         var watched = fighting is { } inFight && named is { } boss ? inFight.Union(boss) : fighting ?? named;
         var toward = coming is not null
-            ? Toward(battle, coming.BodyRect, goal, zoom, EntranceReach * zoom)
+            ? Toward(battle, coming.BodyRect, wasShown, zoom, EntranceReach * zoom) + (goal - wasShown) * zoom
             : Toward(battle, watched ?? wayOn?.SeenRect, goal, zoom, reach, Arriving(battle, leader, goal, zoom));
         goal -= toward / zoom;
         last += toward / zoom;
