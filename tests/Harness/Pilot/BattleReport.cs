@@ -41,6 +41,9 @@ public sealed record BattleReport(
     /// <summary>How long each captain or boss that fell lasted after its group met the band, in seconds.</summary>
     public IReadOnlyList<(string Name, float Seconds)> Captains { get; init; } = [];
 
+    /// <summary>The heroes who fight, each with the length of a fight of some seconds that it stood through and dealt no damage.</summary>
+    public IReadOnlyList<(string Name, float Seconds)> Idle { get; init; } = [];
+
     public bool IsPerfect => Result == BattleResult.Won && Stars is null or AllStars;
 
     /// <summary>The middle one of these lengths, or 0 for none.</summary>
@@ -59,5 +62,10 @@ public sealed record BattleReport(
         + $"{Clashes.Count, 2} groups of {Median(Clashes), 4:0.0} s (longest {Clashes.DefaultIfEmpty().Max(), 4:0}), "
         + $"kills in {Median(TimesToKill), 3:0.0} s"
         + string.Concat(Captains.Select(captain => $", {captain.Name.Replace("Monster_", "")} {captain.Seconds:0} s"))
+        + (
+            Idle.Count == 0
+                ? ""
+                : $", idle {string.Join(' ', Idle.Select(hero => $"{hero.Name.Replace("Role_", "")}:{hero.Seconds:0}"))}"
+        )
         + (IsPerfect ? "" : string.Concat(LeftUndone.Select(errand => $"\n      {errand}")));
 }

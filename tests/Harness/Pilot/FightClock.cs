@@ -8,7 +8,8 @@ namespace Emberband.Harness;
 /// near it is left wounded and alive; stretches less than a lull apart are one, since a player sees no end to it in a
 /// pause that short, so walking from one group into the next counts. A clash is what a player counts: one group
 /// (the monsters of one spawn point) from its contact with the band to its last monster's fall. It also times each
-/// monster, from its first wound to its death, and each captain or boss from its group's contact to its own fall.
+/// monster, from its first wound to its death, and each captain or boss from its group's contact to its own fall. And
+/// it names the heroes who stood through a whole stretch of some length and dealt it no damage.
 /// </summary>
 sealed class FightClock
 {
@@ -21,6 +22,8 @@ sealed class FightClock
     readonly List<(string Name, float Seconds)> captains = [];
     readonly Dictionary<ActorBase, float> woundedAt = [];
     readonly Dictionary<object, Clash> groups = [];
+    readonly Dictionary<Role, int> damageAtStart = [];
+    readonly List<(string Name, float Seconds)> idle = [];
     float start = float.NaN;
     float end;
 
@@ -42,6 +45,15 @@ sealed class FightClock
     /// </summary>
     public IReadOnlyList<(string Name, float Seconds)> Captains => captains;
 
+    /// <summary>
+    /// The heroes who fight, stood through a whole stretch of at least <see cref="IdleFight"/> and dealt it no damage,
+    /// with its length, in the order fought.
+    /// </summary>
+    public IReadOnlyList<(string Name, float Seconds)> Idle => idle;
+
+    /// <summary>A stretch this long, in seconds, leaves every hero in it time to strike.</summary>
+    const float IdleFight = 3;
+
     /// <summary>Looks at the monsters around the band once a frame.</summary>
     public void Watch(Battle battle)
     {
@@ -54,13 +66,31 @@ sealed class FightClock
             return;
 
         if (!float.IsNaN(start) && now - end > Lull)
-        {
-            lengths.Add(end - start);
-            start = float.NaN;
-        }
+            EndStretch();
         if (float.IsNaN(start))
-            start = now;
+            StartStretch(battle, now);
         end = now;
+    }
+
+    void StartStretch(Battle battle, float now)
+    {
+        start = now;
+        damageAtStart.Clear();
+        foreach (var hero in battle.RoleList)
+            if (hero is { IsLiving: true, IsWild: false, heroType: not (Role.HeroType.Guard or Role.HeroType.Simple) })
+                damageAtStart[hero] = hero.DamageValue;
+    }
+
+    void EndStretch()
+    {
+        var length = end - start;
+        lengths.Add(length);
+        start = float.NaN;
+        if (length < IdleFight)
+            return;
+        foreach (var (hero, damage) in damageAtStart)
+            if (hero.IsLiving && hero.DamageValue == damage)
+                idle.Add((hero.data.Table.Name, length));
     }
 
     /// <summary>A monster that leaves the band's reach alive is forgotten, and timed afresh if it comes back.</summary>

@@ -140,6 +140,7 @@ public sealed partial class Pilot
             Clashes = fights.Clashes,
             TimesToKill = fights.Kills,
             Captains = fights.Captains,
+            Idle = fights.Idle,
         };
     }
 
