@@ -22,7 +22,7 @@ public abstract class LevelTest : IDisposable
     protected const string Scene = "Field";
 
     const string Words = Utils.StringKey.UIBattle.Get;
-    const int Blow = 900_001;
+    protected const int Blow = 900_001;
     const int Shot = 900_002;
 
     protected static readonly Vector2 Exit = new(0, 6);
@@ -159,7 +159,8 @@ public abstract class LevelTest : IDisposable
         game.Click("okBtn");
     }
 
-    static DRRole Hero(int id, ProfessionType profession, int attack) =>
+    /// <param name="searchRange">How far it looks for a fight; one that looks nowhere fights only when it is hit.</param>
+    protected static DRRole Hero(int id, ProfessionType profession, int attack, float searchRange = 0) =>
         new()
         {
             Id = id,
@@ -171,6 +172,7 @@ public abstract class LevelTest : IDisposable
             Skill = attack,
             Hp = 1000,
             Attack = 100,
+            SearchRange = searchRange,
             MoveSpeed = 4,
             AttackTime = 1000,
             AttackSpeed = 1,

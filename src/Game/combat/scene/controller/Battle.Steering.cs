@@ -13,6 +13,7 @@ public sealed partial class Battle
 
     readonly Dictionary<int, Role> profLeaderMap = [];
     HeldWay? heldWay;
+    readonly Headway headway = new();
 
     /// <summary>The open exits' grounds, gathered afresh at each step of the steering.</summary>
     readonly List<(Vector2 Middle, Vector2 HalfSize)> openExits = [];
@@ -30,6 +31,13 @@ public sealed partial class Battle
 
     /// <summary>The leader is being steered.</summary>
     public bool MoveState { get; private set; }
+
+    /// <summary>
+    /// The leader is steered and gets somewhere. One whose key holds him against a pack that stands in his way goes
+    /// nowhere: his followers fight as they do about a leader who stands, or the heroes at the back of the files would
+    /// wait behind him through the whole fight.
+    /// </summary>
+    public bool BandWalks => MoveState && !headway.Held;
 
     public bool GatherState { get; private set; }
 
@@ -66,6 +74,7 @@ public sealed partial class Battle
     public Vector2 SteerLeader(Vector2 at, Vector2 stick, float pace)
     {
         heldWay ??= new HeldWay(MainMap?.Object.Get<Terrain>());
+        headway.Step(at, pace);
         openExits.Clear();
         foreach (var exit in PassPoints)
             if (exit.Get<PassPoint>() is { IsOpen: true } open)
@@ -110,6 +119,7 @@ public sealed partial class Battle
     {
         (MoveState, LeaderSteering) = (false, Vector2.Zero);
         heldWay?.Release();
+        headway.Release();
         if (TeamLeader.IfAlive() is not { } leader)
             return;
         var at = leader.GetPosition();

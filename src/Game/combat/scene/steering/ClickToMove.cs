@@ -113,7 +113,7 @@ public sealed class ClickToMove : Behaviour
             return;
         else if (FrameCheck() && Dodge())
             return;
-        else if (!Battle.MoveState)
+        else if (!Battle.BandWalks && (!Battle.MoveState || hero.Target is not null))
             Stand(wasSteered, leader);
         else if (hero.GatherMove)
             GatherMove(leader);

@@ -331,7 +331,7 @@ public sealed partial class Role
             return;
 
         // A gathered hero hurries to its slot, but walks to a fight of its own while the leader stands.
-        if (GatherMove && (Target is null || Battle.Instance.MoveState))
+        if (GatherMove && (Target is null || Battle.Instance.BandWalks))
             (pna.MaxSpeed, pna.SlowingDistance) = (GatherSpeed, GatherSlowingDistance);
         else
             pna.MaxSpeed = MoveSpeed * (Math.Max(0, DistanceTo(leader) - StopingDis) / CatchUpDistance + speedAddtion);

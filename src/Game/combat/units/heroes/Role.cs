@@ -171,7 +171,7 @@ public sealed partial class Role : Combatant
         if (move?.Dodging == true)
             return;
 
-        var teamIsMoving = Battle.Instance.MoveState;
+        var teamIsMoving = Battle.Instance.BandWalks;
         if (!CheckTargetDistance(skillAtk: false))
         {
             if (TargetDistance > SearchRange && !IsFightingTheTeamInReach(target))
