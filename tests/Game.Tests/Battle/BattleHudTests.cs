@@ -7,6 +7,7 @@ using Emberband.Game.Screens.Heroes;
 using Emberband.Game.Screens.Levels;
 using Emberband.Game.Screens.Main;
 using Emberband.Game.Screens.Recruit;
+using Emberband.Game.Screens.Store;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.TableDefine.Level;
@@ -372,6 +373,28 @@ public sealed class BattleHudTests : LevelTest
         game.Click("Battle_AllResurrection");
         game.Click("UIADFree_Claim");
         game.WaitUntil(() => battle.TeamLeader is not null);
+    }
+
+    [Fact]
+    public void TheRevivalsQuestionAndItsFreeTurnHoldTheFightUntilAnswered()
+    {
+        Player.gameData.NoAD = false;
+        var battle = Enter(Level(PassType.ReachTarget), "", Knight, Knight, Knight);
+        Kill(battle.RoleList.TakeLast(1));
+        game.WaitUntil(() => Hud.ADResurrectionBtn.Active);
+
+        game.Click(Hud.ADResurrectionBtn);
+        game.WaitUntil(game.IsOpen<UIbox>);
+        game.Wait(0.5f);
+        Assert.True(ClientEntry.Base.IsGamePaused);
+
+        game.Click("okBtn");
+        game.WaitUntil(game.IsOpen<UIADFree>);
+        Assert.True(ClientEntry.Base.IsGamePaused);
+
+        game.Click("UIADFree_Claim");
+        game.WaitUntil(() => battle.RoleList.Count == 3);
+        Assert.False(ClientEntry.Base.IsGamePaused);
     }
 
     [Fact]

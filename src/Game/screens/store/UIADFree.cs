@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.UI;
 
 namespace Emberband.Game.Screens.Store;
@@ -15,6 +16,9 @@ public sealed class ControllerUIADFree : ScreenController<DataUIADFree, Utils.UI
 /// <summary>Stands in for a video that the player is let off. Only confirming earns its reward.</summary>
 public sealed class UIADFree : UIDisplay<DataUIADFree>
 {
+    /// <summary>Offered over a fight, as the band's revival is, the offer holds the fight until it is answered.</summary>
+    FightHold hold;
+
     public void OnClickOK()
     {
         DisplayData.callBack?.Invoke();
@@ -22,6 +26,10 @@ public sealed class UIADFree : UIDisplay<DataUIADFree>
     }
 
     public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnInitDisplay() => hold.Begin();
+
+    protected override void OnDestoryDisplay() => hold.End();
 
     protected override void OnRefreshView(object? customParam) { }
 }

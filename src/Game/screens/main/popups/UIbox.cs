@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.UI;
 using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
@@ -45,6 +46,9 @@ public sealed class UIbox : UIDisplay<DataUIbox>, IMessageBox
 
     Tween? tween;
 
+    /// <summary>A question over a running fight is answered with the fight held, or the band walks on behind it.</summary>
+    FightHold hold;
+
     protected override bool IsAlwaysTop => true;
 
     Utils.UIParameter.UIbox Box => DisplayData.box;
@@ -67,6 +71,10 @@ public sealed class UIbox : UIDisplay<DataUIbox>, IMessageBox
         frame.LocalScale = new(StartScale);
         tween = frame.TweenScale(1, GrowSeconds).Eased(Ease.OutBack).InRealTime();
     }
+
+    protected override void OnInitDisplay() => hold.Begin();
+
+    protected override void OnDestoryDisplay() => hold.End();
 
     protected override void OnRefreshView(object? customParam)
     {
