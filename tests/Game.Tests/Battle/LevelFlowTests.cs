@@ -130,6 +130,25 @@ public sealed class LevelFlowTests : LevelTest
         Assert.Equal((true, false), (game.Sees("PassTips_GoPassPoint"), game.Sees("PassTips_KillAll")));
     }
 
+    // 1-2's packs stand at points whose ticks fall apart within the second: the total counts them all from the start,
+    // and a total that grows is drawn at once, not at the next kill.
+    [Fact]
+    public void AKillLevelsTotalIsWholeFromItsFirstFrame()
+    {
+        var battle = game.EnterLevel(1002);
+        var points = World
+            .FindAll<SceneCreatorPoint>()
+            .FindAll(point => point.pointType == CreatorPointInfo.PointType.Monster);
+        var whole = points.Sum(point => point.TotalMonsterCount);
+        Assert.True(points.Count > 1 && whole == battle.NeedKillMonsterCount);
+        game.WaitUntil(() => World.Find<LevelTaskCount>()!.Shown.Active);
+        Assert.True(game.Sees($"Monsters 0/{whole}"));
+
+        battle.NeedKillMonsterCount++;
+        game.Step();
+        Assert.True(game.Sees($"Monsters 0/{whole + 1}"));
+    }
+
     // 1-6: a wrecked turret helps only while the fight is on, so its timber is no longer asked for once the goal is met.
     [Fact]
     public void ATurretsTimberIsCountedUntilTheGoalIsMet()

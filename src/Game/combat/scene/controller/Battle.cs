@@ -104,6 +104,7 @@ public sealed partial class Battle : LogicSceneBase<Battle>
         base.OnShow(userData);
         GetSceneNode();
         InitBattleInfo();
+        World.FindAll<SceneCreatorPoint>().ForEach(point => point.CountTowardsGoal());
         BattleWarmUp.ForTeam(Record.fightList);
         InitPartnerEffect();
         ProcessPassPoints();

@@ -89,8 +89,7 @@ public sealed partial class SceneCreatorPoint : ComponentBase, ActorBelongInterf
         if (!isInit || Battle.Shown is not { isInit: true, IsGameOver: false })
             return;
 
-        if (pointType == PointType.Monster && !calemonster)
-            CalcMonsterCount();
+        CountTowardsGoal();
         CheckAllMonsterDead();
         TakeDownStaleSign();
         if (once || !CameraIsNear())
@@ -103,6 +102,16 @@ public sealed partial class SceneCreatorPoint : ComponentBase, ActorBelongInterf
             once = true;
             RefreshEvent();
         }
+    }
+
+    /// <summary>
+    /// Adds its monsters to a goal of kills, once. The battle asks every point as it starts, so that the goal's total is
+    /// whole from its first frame; a point that starts later is counted on its first tick.
+    /// </summary>
+    public void CountTowardsGoal()
+    {
+        if (isInit && pointType == PointType.Monster && !calemonster)
+            CalcMonsterCount();
     }
 
     /// <summary>Makes what the point stands for, now, unless that waits for its links.</summary>

@@ -38,6 +38,7 @@ public sealed class LevelTaskCount : ComponentBase
     IReadOnlyList<SaveCommonPair>? goalKey;
     object? shownTask;
     int shownDone = -1;
+    int shownNeeded = -1;
 
     /// <summary>The most bosses the goal has waited on at once, since they leave its list as they fall.</summary>
     int bossesNeeded;
@@ -127,10 +128,10 @@ public sealed class LevelTaskCount : ComponentBase
     {
         Shown.Active = needed >= atLeast;
         done = Math.Clamp(done, 0, needed);
-        if (!Shown.Active || (ReferenceEquals(shownTask, key) && done == shownDone))
+        if (!Shown.Active || (ReferenceEquals(shownTask, key) && done == shownDone && needed == shownNeeded))
             return;
 
-        (shownTask, shownDone) = (key, done);
+        (shownTask, shownDone, shownNeeded) = (key, done, needed);
         TaskIcon.Sprite = Sprite.Load(icon);
         TaskLabel.Value = Utils.Text.GetLanguageText(key, done, needed);
     }
