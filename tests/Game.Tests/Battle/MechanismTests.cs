@@ -6,6 +6,7 @@ using Emberband.Game.Player;
 using Emberband.Game.Screens.Combat;
 using Emberband.Game.Screens.Main;
 using Emberband.Game.Tables;
+using Emberband.Game.UI;
 
 namespace Emberband.Game.Tests;
 
@@ -123,6 +124,26 @@ public sealed class MechanismTests : LevelObjectTest
         Assert.True(The<OnOffMultiple>().btnTip!.Object.Active);
         Assert.False(camera.CameraStop);
         Assert.DoesNotContain(World.FindAll<Text>(), text => text.Value is "Gate open" or "Gate shut");
+    }
+
+    // The view that glides back from a gate can leave its words at the edge of the screen, under a button.
+    [Fact]
+    public void AGatesWordsKeepOffTheControls()
+    {
+        Among("<Barrier id='a' position='4 0' /><SwapLever works='#a' position='2 0' />");
+        UseAt(2, 0);
+        var word = World.FindAll<Text>().Single(text => text.Value == "Gate open");
+        var camera = Camera.Main!;
+        var button = KeepClear.Shown.MaxBy(control => control.WorldRect.Center.X + control.WorldRect.Center.Y)!;
+        var under = OffTheLeader.ToWorld(camera, button.WorldRect);
+        var root = word.Object.Parent!.Parent!;
+        root.Position += (under.Center - word.WordsRect().Center).XYZ;
+
+        game.Step();
+        game.Step();
+        Assert.False(OffTheLeader.ToWorld(camera, button.WorldRect).Overlaps(word.WordsRect()));
+        var (room, words) = (OffTheLeader.WorldRoom(camera), word.WordsRect());
+        Assert.True(room.Contains(words.Min) && room.Contains(words.Max));
     }
 
     [Fact]
