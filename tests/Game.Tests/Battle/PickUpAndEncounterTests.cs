@@ -484,6 +484,27 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.Equal(Leader.MaxHp, Leader.Hp);
     }
 
+    // Beside the chest counter's bar a healing shrine's heart read as the bar's, a health of "68/100".
+    [Fact]
+    public void AShrinesEmblemGoesWhileItLiesAgainstAControl()
+    {
+        Among("<SpawnAltar kind='Hp' position='3 1' />");
+        game.Wait(1.5f);
+        var emblem = World.Find<FadesUnderControls>()!;
+        var heart = emblem.Object.GetInChildren<SpriteRenderer>()!;
+        var altar = emblem.Object.GetInParents<AltarEntity>()!.Object;
+        var home = altar.Position;
+        var control = OffTheLeader.ToWorld(Camera.Main!, KeepClear.Shown[0].WorldRect);
+
+        altar.Position += (control.Center - heart.Object.Position.XY).XYZ;
+        game.Wait(0.3f);
+        Assert.Equal(0, heart.Color.A);
+
+        altar.Position = home;
+        game.Wait(0.3f);
+        Assert.Equal(1, heart.Color.A);
+    }
+
     [Fact]
     public void ARepairedTurretShootsMonsters()
     {
