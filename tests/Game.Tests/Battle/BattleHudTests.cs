@@ -489,6 +489,14 @@ public sealed class BattleHudTests : LevelTest
         game.Wait(1);
         Assert.True(Hud.PausePanel.Active && ClientEntry.Base.IsGamePaused && !game.IsOpen<UISelectLevel>());
 
+        // Nor does a click beside the question let the fight run on behind the pause panel.
+        game.Click("UIBattle_ExistLevel");
+        game.Screen<UIbox>();
+        game.Wait(0.5f);
+        game.Click(new Vector2(-630, -350));
+        game.Wait(1);
+        Assert.True(!game.IsOpen<UIbox>() && Hud.PausePanel.Active && ClientEntry.Base.IsGamePaused);
+
         game.Click("UIBattle_ExistLevel");
         game.Answer("okBtn");
         game.WaitUntil(game.IsOpen<UISelectLevel>);

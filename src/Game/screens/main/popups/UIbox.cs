@@ -1,6 +1,5 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.UI;
-using ScreenPaths = Emberband.Game.Const.Path.PrefabUI;
 
 namespace Emberband.Game.Screens.Main;
 
@@ -86,13 +85,9 @@ public sealed class UIbox : UIDisplay<DataUIbox>, IMessageBox
 
     void CloseBtnOnClick() => Answer(Box.CloseCallBack);
 
-    void OnClickBgBtn()
-    {
-        // A battle waits while it asks a question, but also for as long as the settings are open.
-        if (Utils.UI.IsOpen(ScreenPaths.UIBattle) && !Utils.UI.IsOpen(ScreenPaths.UISetup))
-            ClientEntry.Base.ResumeGame();
-        CloseThen(Box.bgbtn ? Box.CloseCallBack : null);
-    }
+    // The fight that the box holds goes on as it closes. One held by another, as the pause panel or the settings hold
+    // it, or the exit's question, whose answer resumes it, is left to that.
+    void OnClickBgBtn() => CloseThen(Box.bgbtn ? Box.CloseCallBack : null);
 
     void Answer(Action? callback)
     {
