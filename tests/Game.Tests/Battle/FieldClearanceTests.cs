@@ -143,6 +143,48 @@ public sealed class FieldClearanceTests : LevelTest
         );
     }
 
+    /// <summary>
+    /// A caged hero calls out while the band crowds round the cage: his bubble, moved off them, ends its tail nearer him
+    /// than any of them, not on one who stands between, nor between two heads. Each stand gives the band's places about
+    /// the cage, the leader's first.
+    /// </summary>
+    [Theory]
+    [InlineData("-1.20,0.34 -1.41,-0.60 -0.54,1.18 0.55,0.37")]
+    [InlineData("-0.65,0.28 0.61,0.48 1.35,-0.98 -1.02,-0.28")]
+    [InlineData("0.95,1.18 0.19,-0.21 -1.46,-1.07 0.59,-0.12")]
+    [InlineData("-0.90,0.68 -0.89,-0.95 0.50,0.49 0.22,0.84")]
+    public void ACaptivesTailInACrowdEndsOnHimAndNotOnAnother(string stands)
+    {
+        var level = Level(PassType.ReachTarget);
+        level.FixedHeros.Add(Archer);
+        var battle = Enter(level, "<SpawnCaptive hero='0' position='-4 0' />", Knight, Archer, Knight, Archer);
+        game.WaitUntil(() => battle.RoleList.Count == 4);
+        HideTheWayOn();
+        game.WalkTo(new Vector2(-3, 0));
+        var captive = World.FindAll<Role>().Single(hero => hero.IsWild);
+        var cage = captive.Position;
+        var band = battle.RoleList.OrderBy(hero => hero != battle.TeamLeader).ToList();
+        var places = stands.Split(' ').Select(stand => stand.Split(',').Select(float.Parse).ToArray()).ToList();
+        game.FrameEnded += () =>
+        {
+            foreach (var (hero, at) in band.Zip(places))
+                hero.Object.Position = cage + new Vector3(at[0], at[1], 0);
+            captive.Object.Position = cage;
+        };
+        game.Wait(0.3f);
+        captive.ShowDialog(Line, 0);
+        game.Wait(0.4f);
+
+        var place = captive.HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>();
+        place.Place();
+        var tip = new Rect(Seen(place.tail!.Position.XY), Vector2.Zero);
+        var his = Gap(tip, Seen(captive.SeenRect).Union(Seen(captive.HeadCtrl.ShownRect!.Value)));
+        Assert.All(
+            band,
+            hero => Assert.True(his < Gap(tip, Seen(hero.SeenRect)), $"The tail at {tip.Min} ends on {hero}.")
+        );
+    }
+
     /// <summary>A freed hero who thanks the band from just behind its leader is drawn over him while he speaks.</summary>
     [Fact]
     public void ASpeakerJustBehindTheLeaderIsDrawnOverHimWhileHeSpeaks()

@@ -194,14 +194,84 @@ public sealed class BubblePlace : ComponentBase
         shift = covered
             ? Clear(atHome, board!.Value, firm, BesideThem(atHome, them, board.Value, beside))
             : Clear(atHome, pointed, firm);
+        var aim = covered || picture is not null ? board ?? pointed : pointed;
+        if (picture is null && figure is { } unit && (shift != Vector2.Zero || covered))
+            shift = EndTheTailOnTheSpeaker(camera, atHome, aim, unit, firm);
 
         var moved = raise + shift;
         var place = moved == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, moved, camera));
         if (Vector3.DistanceSquared(place, Object.LocalPosition) > LeastMoveSquared)
             Object.LocalPosition = place;
         var atItsPlace = shift == Vector2.Zero && !covered;
-        var aim = covered || picture is not null ? board ?? pointed : pointed;
         PointTail(Moved(atHome, shift), atItsPlace ? pointed : aim, atItsPlace);
+    }
+
+    /// <summary>
+    /// The move found, or else the nearest to it of a few that set the bubble against its speaker, such that the tail
+    /// of the moved bubble ends nearer the speaker than any other of the band: in a crowd, as about a cage, a tail that
+    /// turns to its speaker across another ends on him, or between two heads. The others are kept off as a must.
+    /// </summary>
+    /// <param name="figure">What draws the speaker, in UI points.</param>
+    Vector2 EndTheTailOnTheSpeaker(Camera camera, Rect atHome, Vector2 aim, Rect figure, int firm)
+    {
+        var speaker = SpeakersHead?.ShownRect is { } marks ? figure.Union(ToUI(camera, marks)) : figure;
+        if (TailEndsOn(camera, Moved(atHome, shift), aim, speaker))
+            return shift;
+
+        var headLevel = speaker.Y + speaker.Height * OnTheBoard - atHome.Center.Y;
+        var over = speaker.Max.Y + TailRoom - atHome.Y;
+        Span<Vector2> moves =
+        [
+            new(speaker.Center.X - atHome.Center.X, over),
+            new(speaker.Center.X + CornerRoom - atHome.Max.X, over),
+            new(speaker.Center.X - CornerRoom - atHome.X, over),
+            new(speaker.X - TailRoom - atHome.Max.X, headLevel),
+            new(speaker.Max.X + TailRoom - atHome.X, headLevel),
+            new(speaker.Center.X - atHome.Center.X, speaker.Y - TailRoom - atHome.Max.Y),
+        ];
+        var (best, nearest) = (shift, float.PositiveInfinity);
+        foreach (var move in moves)
+        {
+            var placed = Moved(atHome, move);
+            var distance = Vector2.DistanceSquared(move, shift);
+            if (
+                distance < nearest
+                && Within(placed, KeepClear.Room)
+                && !OverlapsAny(placed.Grow(-1), CollectionsMarshal.AsSpan(inTheWay)[..firm])
+                && TailEndsOn(camera, placed, aim, speaker)
+            )
+                (best, nearest) = (move, distance);
+        }
+        return best;
+    }
+
+    /// <summary>Whether the tail of a bubble placed so ends nearer its speaker than any other of the band.</summary>
+    bool TailEndsOn(Camera camera, Rect bubble, Vector2 aim, Rect speaker)
+    {
+        if (Battle.Shown is not { } battle || tail is null)
+            return true;
+
+        var (at, _) = TailPlace(bubble, aim);
+        var tip = new Vector2(bubble.Center.X, bubble.Y) + at * (bubble.Width / Math.Max(body.Rect.Width, 1));
+        var his = Gap(tip, speaker);
+        foreach (var hero in battle.RoleList)
+        {
+            if (hero is { IsLiving: true } && hero.Object != Speaker && Gap(tip, ToUI(camera, hero.SeenRect)) <= his)
+                return false;
+        }
+        return true;
+    }
+
+    static float Gap(Vector2 point, Rect rect) => Vector2.Distance(point, Vector2.Clamp(point, rect.Min, rect.Max));
+
+    static bool OverlapsAny(Rect rect, ReadOnlySpan<Rect> parts)
+    {
+        foreach (var part in parts)
+        {
+            if (part.Overlaps(rect))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -487,10 +557,16 @@ public sealed class BubblePlace : ComponentBase
             return;
         }
 
+        (tail.At, tail.LocalAngle) = TailPlace(bubble, pointed);
+    }
+
+    /// <summary>Where the tail's point goes, in the bubble's own points from the middle of its bottom edge, and its turn.</summary>
+    (Vector2 At, float Angle) TailPlace(Rect bubble, Vector2 pointed)
+    {
         var (width, height) = (body.Rect.Width, body.Rect.Height);
         var perPoint = width / Math.Max(bubble.Width, 1);
 
-        var (length, tuck) = (tail.Rect.Height, tail.Rect.Height + tailHome.Y);
+        var (length, tuck) = (tail!.Rect.Height, tail.Rect.Height + tailHome.Y);
         var bottomMiddle = new Vector2(bubble.Center.X, bubble.Y);
         var to = (pointed - bottomMiddle) * perPoint;
 
@@ -506,8 +582,7 @@ public sealed class BubblePlace : ComponentBase
         var lean = Maths.DeltaAngle(facing, (to - foot).Heading + 90);
         var angle = facing + Math.Clamp(lean, -MostLean, MostLean);
         var radians = angle * MathF.PI / 180;
-        tail.At = foot + length * new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
-        tail.LocalAngle = angle;
+        return (foot + length * new Vector2(MathF.Sin(radians), -MathF.Cos(radians)), angle);
     }
 
     /// <summary>A place along an edge of a length, kept off its round corners.</summary>
