@@ -301,9 +301,14 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.False(bubble.Overlaps(figure), $"{bubble} covers {figure}.");
     }
 
-    /// <summary>What a shut box says to the leader is a prompt: a bubble keeps off it.</summary>
-    [Fact]
-    public void ABubbleKeepsOffTheWordsOfAShutBox()
+    /// <summary>
+    /// What a shut box says to the leader is a prompt: a bubble keeps off it. So it does off the names over loot just
+    /// dropped, which are drawn over speech: beside a chest opened in 2-2 they lay across a freed captain's words.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABubbleKeepsOffTheWordsOfAShutBoxAndTheNamesOfLoot(bool shut)
     {
         var (_, monster) = EnterWithAMonsterAt("1 -2.2");
         monster.ShowDialog(Line, 0);
@@ -314,8 +319,8 @@ public sealed class FieldClearanceTests : LevelTest
         Battle.Instance.BattleDrop(EmberShard, 1, home.WithZ(0), Vector4.Zero, 0.1f);
         game.Wait(0.5f);
         var box = World.FindAll<SceneItemHead>().Single();
-        box.NormalText.Value = "Locked: needs Bronze Key x1";
-        box.KeepsOffLeader = true;
+        if (shut)
+            (box.NormalText.Value, box.KeepsOffLeader) = ("Locked: needs Bronze Key x1", true);
         var stand = box.Object.Parent!.Position + (home - box.NormalText.WordsRect().Center).WithZ(0);
         game.FrameEnded += () => box.Object.Parent!.Position = stand;
         game.Wait(0.5f);

@@ -527,6 +527,16 @@ public sealed class BubblePlace : ComponentBase
                     inTheWay.Add(figure);
             }
         }
+
+        // The names over loot are drawn over speech: a bubble beside a chest just opened would lie under them.
+        for (var i = 0; i < labels.Count; i++)
+        {
+            if (labels[i] is not SceneItemHead { KeepsOffLeader: false, WordsRect: { } words })
+                continue;
+            var name = ToUI(camera, words);
+            if (name.Overlaps(KeepClear.Room))
+                inTheWay.Add(name);
+        }
         return firm;
     }
 
