@@ -273,6 +273,32 @@ public sealed class CameraLeanTests : LevelTest
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGlanceAtAGateRestsWhereTheBandThatWaitsIsClearOfTheControls(bool bandInView)
+    {
+        var (battle, leader, follower, _) = EnterWithAFollower();
+        follower.Object.Position = leader.Position;
+        game.Step();
+        var size = Camera.Main!.View.Size;
+
+        // The gate lies where, looked at from it, the band stands under the team list; or far from the band.
+        var gate = bandInView ? leader.BodyRect.Center - TeamList().Center / Zoom : leader.Position.XY + 3 * size;
+        if (bandInView)
+            Assert.True(FieldClearanceTests.UnderAControl(leader.BodyRect, gate), "The leader is clear from the gate.");
+        var rest = GateGlance.Rest(gate, size, battle);
+        Assert.InRange(Math.Abs(rest.X - gate.X), 0, size.Y / 4);
+        Assert.InRange(Math.Abs(rest.Y - gate.Y), 0, size.Y / 4);
+        foreach (var hero in battle.RoleList)
+            Assert.False(
+                FieldClearanceTests.UnderAControl(hero.BodyRect, rest),
+                $"{hero} is under a control at {rest}."
+            );
+        if (!bandInView)
+            Assert.Equal(gate, rest);
+    }
+
     [Fact]
     public void AControlGivesWayWhileAMonsterIsUnderItThatNoLeanClearsAndComesBack()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Skills;
 using Emberband.Game.Core;
@@ -76,16 +77,16 @@ public static class GateGlance
         var battle = Battle.Instance;
         if (LogicSceneBase.LogicCamera is not { CameraStop: false } camera || battle.PlotState || battle.IsGameOver)
             return;
-        var stops = Stops(moved, lever.GetPosition().XY, camera.FollowedView);
+        var stops = Stops(moved, lever.GetPosition().XY, camera.FollowedView, battle);
         if (stops.Count > 0)
             lever.StartRoutine(Look(lever, camera, battle, stops));
     }
 
     /// <summary>
-    /// Where the view rests, in turn, to show the gates: on each gate that lies outside the middle of the view, nearest
-    /// the lever first, save where the middle of the last rest already holds it.
+    /// Where the view rests, in turn, to show the gates: by each gate that lies outside the middle of the view
+    /// (<see cref="Rest"/>), nearest the lever first, save where the middle of the last rest already holds it.
     /// </summary>
-    static List<Vector2> Stops(List<(BaseMechanisms Gate, bool Barred)> moved, Vector2 lever, Rect view)
+    static List<Vector2> Stops(List<(BaseMechanisms Gate, bool Barred)> moved, Vector2 lever, Rect view, Battle battle)
     {
         var middle = view.Size * MiddleShare;
         var stops = new List<Vector2>();
@@ -95,9 +96,32 @@ public static class GateGlance
             if (Rect.Around(view.Center, middle).Contains(at) && stops.Count == 0)
                 continue;
             if (stops.Count == 0 || !Rect.Around(stops[^1], middle).Contains(at))
-                stops.Add(at);
+                stops.Add(Rest(at, view.Size, battle));
         }
         return stops;
+    }
+
+    /// <summary>
+    /// Where the view rests to show a gate: on it, moved as little as takes the band, which waits there while the
+    /// battle holds, out from under the battle's controls, as far as the gate stays within the middle of the view.
+    /// </summary>
+    public static Vector2 Rest(Vector2 gate, Vector2 viewSize, Battle battle)
+    {
+        var zoom = Screen.Height / viewSize.Y;
+        Span<Rect> band = stackalloc Rect[battle.RoleList.Count];
+        var count = 0;
+        foreach (var hero in battle.RoleList)
+        {
+            if (hero.IsLiving)
+                band[count++] = new Rect((hero.BodyRect.Min - gate) * zoom, hero.BodyRect.Size * zoom);
+        }
+        var reach = Math.Min(viewSize.X, viewSize.Y) * MiddleShare / 2 * zoom;
+        var move = Clearing.Move(
+            band[..count],
+            CollectionsMarshal.AsSpan(KeepClear.Parts(withPassing: false)),
+            reach: reach
+        );
+        return gate - move / zoom;
     }
 
     static IEnumerable<Wait> Look(WordedSwitch lever, SceneCamera camera, Battle battle, List<Vector2> stops)
