@@ -32,8 +32,10 @@ public sealed class ExitLureTests : IDisposable
     [InlineData(-7, 3, false, true)] // level with the top of the arch
     [InlineData(-7, 3, true, false)] // the same beside a fight: the fight is not left for the exit
     [InlineData(-1, 1.8f, true, false)] // from behind the glow, under the arch, beside a fight
-    [InlineData(-6, 0.4f, true, true)] // along the arch's feet, straight at it, beside a fight
-    public void WhileTheBandFightsOnlyAKeyThatHeadsForTheExitComesOntoIt(float x, float y, bool fighting, bool onIt)
+    [InlineData(-6, 1.2f, false, true)] // just above the glow, nearly straight at it
+    [InlineData(-6, 1.2f, true, false)] // the same beside a fight: not bent onto it
+    [InlineData(-6, 0.4f, true, true)] // along the arch's feet, straight across the glow, beside a fight
+    public void WhileTheBandFightsAHeldKeyIsNotBentOntoTheExit(float x, float y, bool fighting, bool onIt)
     {
         var (way, walker, cameOn) = (new HeldWay(null), Exit + new Vector2(x, y), false);
         var (key, halfSize) = (new Vector2(1, 0), new Vector2(1.6f, 0.72f));

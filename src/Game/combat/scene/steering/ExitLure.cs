@@ -4,8 +4,8 @@ namespace Emberband.Game.Combat.Scene;
 /// Bends a held direction onto an open exit that it would pass close by, so that a player who walks up to an exit in
 /// plain sight is asked to leave there, not walked on a step or two wide of its lit ground: past its arch, or along
 /// its side. Once the walker has stood on an exit's ground, that exit leaves him to walk where the direction leads
-/// until he has gone out of its reach and come back. While the band fights, only a direction that already heads for an
-/// exit is bent onto it: a player who steers the leader about a fight beside an exit is not walked out of it.
+/// until he has gone out of its reach and come back. While the band fights, no direction is bent: a key held along the
+/// road past a fight, or about one beside an exit, is not walked out of it and asked to leave.
 /// </summary>
 public sealed class ExitLure
 {
@@ -31,9 +31,6 @@ public sealed class ExitLure
     /// </summary>
     const float MostTurnUnderArch = 100;
 
-    /// <summary>How far the exit may lie from the held direction, in degrees, while the band fights.</summary>
-    const float MostTurnInFight = 15;
-
     /// <summary>The exits stood on, which lure no more until the walker is out of their reach.</summary>
     readonly List<Vector2> stoodOn = [];
 
@@ -41,7 +38,7 @@ public sealed class ExitLure
     /// <param name="wanted">The way it would go, as along a road that the direction holds it to.</param>
     /// <param name="ground">The ground walked on: an exit is lured to only over open ground.</param>
     /// <param name="exits">The open exits: each one's middle and the half-width and half-height of its ground.</param>
-    /// <param name="fighting">The band fights.</param>
+    /// <param name="fighting">The band fights: no exit draws the walker.</param>
     public Vector2 Steer(
         Vector2 at,
         Vector2 wanted,
@@ -56,22 +53,25 @@ public sealed class ExitLure
         var direction = wanted.Normalized;
         if (direction == Vector2.Zero || ground is null)
             return wanted;
+        NoteStoodOn(at, exits);
+        if (fighting)
+            return wanted;
 
         var (best, nearest) = (Vector2.Zero, Reach);
         foreach (var (middle, halfSize) in exits)
         {
             if (IsOn(at, middle, halfSize))
-            {
-                if (!stoodOn.Contains(middle))
-                    stoodOn.Add(middle);
                 continue;
-            }
             var toward = middle - at;
             var distance = toward.Length();
             if (
                 distance > nearest
                 || stoodOn.Contains(middle)
-                || !Headings.Within(toward / distance, direction, MostTurnFor(at, middle, halfSize, fighting))
+                || !Headings.Within(
+                    toward / distance,
+                    direction,
+                    UnderArch(at, middle, halfSize) ? MostTurnUnderArch : MostTurn
+                )
                 || Beside(direction, toward) > PassBy
                 || !ground.IsClear(at, middle)
             )
@@ -81,10 +81,13 @@ public sealed class ExitLure
         return best == Vector2.Zero ? wanted : best * wanted.Length();
     }
 
-    static float MostTurnFor(Vector2 at, Vector2 middle, Vector2 halfSize, bool fighting) =>
-        fighting ? MostTurnInFight
-        : UnderArch(at, middle, halfSize) ? MostTurnUnderArch
-        : MostTurn;
+    /// <summary>Counts each exit that the walker stands on as stood on, in a fight too.</summary>
+    void NoteStoodOn(Vector2 at, IReadOnlyList<(Vector2 Middle, Vector2 HalfSize)> exits)
+    {
+        foreach (var (middle, halfSize) in exits)
+            if (IsOn(at, middle, halfSize) && !stoodOn.Contains(middle))
+                stoodOn.Add(middle);
+    }
 
     /// <summary>
     /// How far to the side of the walker's line an exit's middle and the arch over it lie: the nearer of the two, or

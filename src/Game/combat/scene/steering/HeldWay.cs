@@ -25,7 +25,7 @@ public sealed class HeldWay
     /// <param name="outdoors">The ground is the terrain's, with its roads.</param>
     /// <param name="exits">The open exits: each one's middle and the half-width and half-height of its ground.</param>
     /// <param name="pace">How far the walker goes in one physics step, in units.</param>
-    /// <param name="fighting">The band fights: an exit draws only a direction that already heads for it.</param>
+    /// <param name="fighting">The band fights: no exit draws the walker.</param>
     public Vector2 Steer(
         Vector2 at,
         Vector2 stick,
