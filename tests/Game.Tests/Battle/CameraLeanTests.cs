@@ -290,11 +290,19 @@ public sealed class CameraLeanTests : LevelTest
         var rest = GateGlance.Rest(gate, size, battle);
         Assert.InRange(Math.Abs(rest.X - gate.X), 0, size.Y / 4);
         Assert.InRange(Math.Abs(rest.Y - gate.Y), 0, size.Y / 4);
-        foreach (var hero in battle.RoleList)
-            Assert.False(
-                FieldClearanceTests.UnderAControl(hero.BodyRect, rest),
-                $"{hero} is under a control at {rest}."
-            );
+
+        // The view drifts by up to 0.4 units each way about its rest.
+        foreach (var drift in (Vector2[])[Vector2.Zero, new(0.4f, 0), new(-0.4f, 0), new(0, 0.4f), new(0, -0.4f)])
+        {
+            foreach (var hero in battle.RoleList)
+            {
+                var at = rest + drift;
+                Assert.False(
+                    FieldClearanceTests.UnderAControl(hero.BodyRect, at),
+                    $"{hero} is under a control at {at}."
+                );
+            }
+        }
         if (!bandInView)
             Assert.Equal(gate, rest);
     }

@@ -103,17 +103,21 @@ public static class GateGlance
 
     /// <summary>
     /// Where the view rests to show a gate: on it, moved as little as takes the band, which waits there while the
-    /// battle holds, out from under the battle's controls, as far as the gate stays within the middle of the view.
+    /// battle holds, out from under the battle's controls all the while that the view drifts there, as far as the gate
+    /// stays within the middle of the view.
     /// </summary>
     public static Vector2 Rest(Vector2 gate, Vector2 viewSize, Battle battle)
     {
+        // Each hero is kept clear as far around as the view drifts while it rests.
         var zoom = Screen.Height / viewSize.Y;
         Span<Rect> band = stackalloc Rect[battle.RoleList.Count];
         var count = 0;
         foreach (var hero in battle.RoleList)
         {
             if (hero.IsLiving)
-                band[count++] = new Rect((hero.BodyRect.Min - gate) * zoom, hero.BodyRect.Size * zoom);
+                band[count++] = new Rect((hero.BodyRect.Min - gate) * zoom, hero.BodyRect.Size * zoom).Grow(
+                    Drift / 2 * zoom
+                );
         }
         var reach = Math.Min(viewSize.X, viewSize.Y) * MiddleShare / 2 * zoom;
         var move = Clearing.Move(
