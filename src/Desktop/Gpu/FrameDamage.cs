@@ -209,9 +209,10 @@ sealed class FrameDamage
             var region = batch.Values.Region;
             reach = reach.Union(Rect.Between(new(region.X, region.Y), new(region.X + region.Z, region.Y + region.W)));
         }
-        foreach (var (texture, area) in written)
+        // By index: an enumerator of the list would be made anew for every quad of a frame that painted something.
+        for (var i = 0; i < written.Count; i++)
         {
-            if (texture == batch.Texture && reach.Overlaps(area))
+            if (written[i].Texture == batch.Texture && reach.Overlaps(written[i].Area))
                 return true;
         }
         return false;

@@ -90,8 +90,9 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
 
         DamagedPart? largest = null;
         var servedNow = false;
-        foreach (var part in parts)
+        for (var i = 0; i < parts.Count; i++)
         {
+            var part = parts[i];
             var isHeld = Exists && Holds(area, part.Area);
             if (isHeld)
                 Compose(frame, box, part.Area);
@@ -118,8 +119,9 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
         if (isPainted)
             Dispose();
         DamagedPart? largest = null;
-        foreach (var part in parts)
+        for (var i = 0; i < parts.Count; i++)
         {
+            var part = parts[i];
             if (SizeOf(part.Area) >= LeastArea && !(SizeOf(largest?.Area) >= SizeOf(part.Area)))
                 largest = part;
         }
@@ -150,8 +152,9 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
     {
         var canvas = new Rect(0, 0, box.Width, box.Height);
         var wanted = area;
-        foreach (var part in parts)
+        for (var i = 0; i < parts.Count; i++)
         {
+            var part = parts[i];
             if (part.FirstChange < depth || Holds(wanted, part.Area) || !part.Area.Overlaps(wanted))
                 continue;
             var reach = wanted.Union(part.Area);
@@ -199,8 +202,9 @@ sealed class LayerCache(GpuRenderer renderer) : IDisposable
             renderer.DrawBeneath(frame, box, area.Min, area, depth);
         else
         {
-            foreach (var part in parts)
+            for (var i = 0; i < parts.Count; i++)
             {
+                var part = parts[i];
                 if (part.FirstChange < depth && part.Area.Intersect(area) is { IsEmpty: false } stale)
                     renderer.DrawBeneath(frame, box, area.Min, stale, depth);
             }

@@ -91,10 +91,10 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
     {
         var canvas = new Rect(0, 0, box.Width, box.Height);
         parts.Clear();
-        foreach (var part in changed)
+        for (var i = 0; i < changed.Count; i++)
         {
-            if (part.Area.Intersect(canvas) is { Width: > 0, Height: > 0 } area)
-                parts.Add(part with { Area = area });
+            if (changed[i].Area.Intersect(canvas) is { Width: > 0, Height: > 0 } area)
+                parts.Add(changed[i] with { Area = area });
         }
     }
 
@@ -146,8 +146,11 @@ sealed class Presenter(GpuRenderer renderer, GpuTextures textures, YoungCollecto
     void ShowParts(RegionCopier shower, IReadOnlyList<DamagedPart> parts, Vector2 offset)
     {
         var start = Stopwatch.GetTimestamp();
-        foreach (var (part, _) in parts)
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i].Area;
             shower.Show((int)(offset.X + part.X), (int)(offset.Y + part.Y), (int)part.Width, (int)part.Height);
+        }
         finishing += Stopwatch.GetTimestamp() - start;
         trimmer.AfterFrame();
     }

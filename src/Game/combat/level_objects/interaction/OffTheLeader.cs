@@ -78,8 +78,10 @@ public sealed class OffTheLeader : Behaviour
     public static List<Rect> ControlsInWorld(Camera camera)
     {
         controls.Clear();
-        foreach (var control in KeepClear.Shown)
-            controls.Add(ToWorld(camera, control.WorldRect));
+        // By index: each pick-up on the ground asks in every frame, and an enumerator of the list would be made each time.
+        var shown = KeepClear.Shown;
+        for (var i = 0; i < shown.Count; i++)
+            controls.Add(ToWorld(camera, shown[i].WorldRect));
         return controls;
     }
 
