@@ -27,6 +27,9 @@ public static class Probe
     /// <summary>How long a saving game lives, should whoever meant to kill it die first.</summary>
     static readonly TimeSpan SavingLife = TimeSpan.FromSeconds(60);
 
+    /// <summary>The name of the figures of a watch for no time, which the tours print as they begin.</summary>
+    const string Rehearsal = "-rehearsal";
+
     /// <summary>Printed when the first picture is on the screen.</summary>
     public const string FirstPicture = "first";
 
@@ -63,11 +66,18 @@ public static class Probe
         else if (args is [Saving])
             SaveEveryFrame();
         else if (args is [Home])
-            new DesktopGame().Play(new HomeTour().Watch);
+            Tour(new HomeTour().Watch);
         else if (args is [Battle])
-            new DesktopGame().Play(new BattleTour().Watch);
+            Tour(new BattleTour().Watch);
         else
             PlayToTheTitle();
+    }
+
+    /// <summary>Plays the game with a tour watching it after each frame.</summary>
+    static void Tour(Func<bool> watch)
+    {
+        Stillness.Rehearse();
+        new DesktopGame().Play(watch);
     }
 
     public static void Say(string what, double? value = null) =>
@@ -151,8 +161,22 @@ public static class Probe
     internal sealed class Stillness(string name = "", TimeSpan? settling = null, TimeSpan? standingStill = null)
     {
         readonly Stopwatch clock = Stopwatch.StartNew();
+        readonly TimeSpan settling = settling ?? Settling;
+        readonly TimeSpan standingStill = standingStill ?? StandingStill;
         TimeSpan busyBefore;
         int frames = -1;
+
+        /// <summary>
+        /// Watches for no time at all before the game starts, so that all the watching runs has run once. The runtime
+        /// puts off optimising the game's hot code for as long as anything new runs, so the first look at the
+        /// process's figures as a watch begins would otherwise have the game's code optimised inside the watched
+        /// seconds, and counted as the screen's.
+        /// </summary>
+        public static void Rehearse()
+        {
+            var still = new Stillness(Rehearsal, TimeSpan.Zero, TimeSpan.Zero);
+            while (!still.Watch()) { }
+        }
 
         /// <summary>Called after each frame.</summary>
         /// <returns>Whether it has seen enough.</returns>
@@ -160,7 +184,7 @@ public static class Probe
         {
             if (frames < 0)
             {
-                if (clock.Elapsed < (settling ?? Settling))
+                if (clock.Elapsed < settling)
                     return false;
 
                 using var process = Process.GetCurrentProcess();
@@ -171,7 +195,7 @@ public static class Probe
             }
 
             frames++;
-            if (clock.Elapsed < (standingStill ?? StandingStill))
+            if (clock.Elapsed < standingStill)
                 return false;
 
             using var now = Process.GetCurrentProcess();
