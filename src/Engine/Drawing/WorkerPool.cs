@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 
 namespace Emberband.Engine.Drawing;
@@ -141,6 +142,11 @@ public sealed class WorkerPool : IDisposable
         }
     }
 
+    /// <remarks>
+    /// Always inlined, as the code compiled ahead inlines it: called for the first time from the runtime's optimised
+    /// copy of a caller, it would put off the rest of that optimising by two seconds (see docs/performance.md).
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     bool TryClaim(out int part)
     {
         while (true)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Emberband.Engine.Core;
 using Emberband.Engine.Drawing;
 using Emberband.Engine.Scene;
@@ -126,6 +127,11 @@ public sealed partial class ParticleEmitter
     }
 
     /// <summary>So much of a particle's amount as a curve has made by now; a curve that moves nothing is not read.</summary>
+    /// <remarks>
+    /// Always inlined, as the code compiled ahead inlines it: called for the first time from the runtime's optimised
+    /// copy of a caller, it would put off the rest of that optimising by two seconds (see docs/performance.md).
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float Along(float amount, LifeCurve curve, float progress) => amount == 0 ? 0 : amount * curve.At(progress);
 
     /// <summary>What all the particles of one frame have in common.</summary>

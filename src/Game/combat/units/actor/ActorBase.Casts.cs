@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Emberband.Game.Combat.Skills;
 using static Emberband.Game.Const.TableDefine.Skill;
 
@@ -9,7 +10,15 @@ public abstract partial class ActorBase
     Skill? heldSkill;
 
     /// <summary>Neither dead nor removed.</summary>
-    public bool IsLiving => !isDead && !IsRemoved;
+    /// <remarks>
+    /// Always inlined, as the code compiled ahead inlines it: called for the first time from the runtime's optimised
+    /// copy of a caller, it would put off the rest of that optimising by two seconds (see docs/performance.md).
+    /// </remarks>
+    public bool IsLiving
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => !isDead && !IsRemoved;
+    }
 
     /// <summary>Where its missiles start.</summary>
     public Vector3 Muzzle => (RemoteNode ?? Object).Position;
