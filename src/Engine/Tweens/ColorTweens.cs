@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Emberband.Engine.Animation;
 using Emberband.Engine.Core;
 using Emberband.Engine.Drawing;
@@ -7,7 +6,7 @@ using Emberband.Engine.Widgets;
 namespace Emberband.Engine.Tweens;
 
 /// <summary>Tweens of how things look. Each starts from the look at its beginning, and ends with the object.</summary>
-public static partial class ColorTweens
+public static class ColorTweens
 {
     public static Tween TweenColor(this Skeleton skeleton, Color to, float seconds) =>
         Tween.Value(() => skeleton.Color, to, seconds, color => skeleton.Color = color).OwnedBy(skeleton.Object);
@@ -24,16 +23,10 @@ public static partial class ColorTweens
     /// <summary>Types the words out letter by letter, at an even pace. A tag is never shown in part.</summary>
     public static Tween TweenTyping(this Text text, string words, float seconds)
     {
-        int[] ends = [0, .. LetterWithItsTags().Matches(words).Select(match => match.Index + match.Length)];
+        var ends = TypedLetters.Ends(words);
         return Tween
             .Count(0, ends.Length - 1, seconds, letters => text.Value = words[..ends[letters]])
             .Eased(Ease.Linear)
             .OwnedBy(text.Object);
     }
-
-    [GeneratedRegex(
-        @"(</?[a-z]+(=[^<>]*)?>)*([\uD800-\uDBFF]?.|$)(</[a-z]+>)*",
-        RegexOptions.Singleline | RegexOptions.ExplicitCapture
-    )]
-    private static partial Regex LetterWithItsTags();
 }

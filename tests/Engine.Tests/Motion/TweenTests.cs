@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Emberband.Engine.Tests;
 
 public class TweenTests : MotionTest
@@ -119,6 +121,31 @@ public class TweenTests : MotionTest
         text.TweenTyping(words, 1).OnStep(() => shown.Add(text.Value));
         Pass(1.1f);
         Assert.Equal(["", "a", words[..^3], words[..^2], words[..^1], words], shown.Distinct());
+    }
+
+    /// <summary>The pattern that typing once matched, letter by letter, with the tags that belong to each.</summary>
+    static readonly Regex LetterWithItsTags = new(
+        @"(</?[a-z]+(=[^<>]*)?>)*([\uD800-\uDBFF]?.|$)(</[a-z]+>)*",
+        RegexOptions.Singleline | RegexOptions.ExplicitCapture
+    );
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("a")]
+    [InlineData("a<color=#ff0000>b</color> <3")]
+    [InlineData("<b>")]
+    [InlineData("</b>a</i></b>c")]
+    [InlineData("<b><i=x>a</b")]
+    [InlineData("x<")]
+    [InlineData("<=a>b<a=<b>c>")]
+    [InlineData("<B>a</b >d")]
+    [InlineData("<a=b>>")]
+    [InlineData("\uD83D\uDE00x\uD83D")]
+    [InlineData("a\nb\n")]
+    public void TypingStopsWhereThePatternOfALetterAndItsTagsEnds(string words)
+    {
+        int[] expected = [0, .. LetterWithItsTags.Matches(words).Select(match => match.Index + match.Length)];
+        Assert.Equal(expected, TypedLetters.Ends(words));
     }
 
     [Theory]
