@@ -56,9 +56,12 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (Raylib.IsWindowReady())
             return;
 
-        // The library cannot be asked twice: where it finds no display it goes on, and falls over.
-        if (!DisplayTries.Open(WorkArea.DisplayAnswers, Thread.Sleep))
+        // The library cannot be asked twice: where it finds no display it goes on, and falls over. So the display is
+        // asked first, and held until the window is open.
+        WorkArea.DisplayHold? hold = null;
+        if (!DisplayTries.Open(() => (hold = WorkArea.Hold()) is not null, Thread.Sleep))
             StartFailure.End(NoDisplay);
+        using var held = hold;
 
         // The whole window, title bar and all, opens inside the work area, smaller than the canvas if it must.
         var area = WorkArea.Told();
@@ -336,9 +339,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
         switch (message)
         {
-            // Without a display there is nowhere to show a window either.
             case "GLFW: Failed to initialize GLFW":
-                StartFailure.End(NoDisplay);
+                StartFailure.End(LibraryFailure.Why(libraryErrors, NoDisplay));
                 break;
             case "GLFW: Failed to initialize Window":
             case var _ when !Raylib.IsWindowReady() && ContextRefusals.Any(message.StartsWith):
@@ -347,5 +349,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
         if (Raylib.IsWindowReady())
             Log.Warning(message);
+        else
+            libraryErrors.Add(message);
     }
+
+    /// <summary>What the library said before its window opened: the reason, where it could not open one.</summary>
+    static readonly List<string> libraryErrors = [];
 }

@@ -43,28 +43,44 @@ static unsafe partial class WorkArea
     }
 
     /// <summary>
-    /// Whether the X display that is named takes a client now; true where none is named or it is not X, which the
-    /// window library then finds or not by itself.
+    /// Connects to the X display that is named, and keeps the connection until it is disposed; null where the display
+    /// refuses a client now. Where none is named or it is not X, an empty hold: the window library then finds a display
+    /// or not by itself.
     /// </summary>
-    public static bool DisplayAnswers()
+    /// <remarks>
+    /// An X server that loses its last client starts afresh, and for that moment refuses new ones: a game that asked
+    /// and let go on a display where nothing else ran then had its window refused. Held until the window is open, the
+    /// connection keeps the server as it is.
+    /// </remarks>
+    public static DisplayHold? Hold()
     {
         if (
             !OperatingSystem.IsLinux()
             || !Environment.Is64BitProcess
             || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         )
-            return true;
+            return new(0);
         try
         {
             var display = XOpenDisplay(null);
-            if (display == 0)
-                return false;
-            XCloseDisplay(display);
-            return true;
+            return display == 0 ? null : new(display);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
-            return true;
+            return new(0);
+        }
+    }
+
+    /// <summary>A connection to the display, or none, that is closed when disposed.</summary>
+    public sealed class DisplayHold(nint display) : IDisposable
+    {
+        nint display = display;
+
+        public void Dispose()
+        {
+            if (display != 0)
+                XCloseDisplay(display);
+            display = 0;
         }
     }
 
