@@ -1,5 +1,3 @@
-using System.Runtime.Intrinsics;
-
 namespace Emberband.Game.UI;
 
 /// <summary>
@@ -421,24 +419,23 @@ public static class Clearing
         public Tally Count(Vector2 shift, Tally bar, bool tieLoses)
         {
             var stopAt = tieLoses ? 0 : 1;
-            var (x, y) = (Vector128.Create(shift.X), Vector128.Create(shift.Y));
-            var (firm, framed, soft) = (Vector128<int>.Zero, Vector128<int>.Zero, Vector128<int>.Zero);
-            var (cut, beyond) = (Vector128<int>.Zero, Vector128<int>.Zero);
+            var (x, y) = (new Vector<float>(shift.X), new Vector<float>(shift.Y));
+            var (firm, framed, soft) = (Vector<int>.Zero, Vector<int>.Zero, Vector<int>.Zero);
+            var (cut, beyond) = (Vector<int>.Zero, Vector<int>.Zero);
             for (var i = 0; i < pairs; i += Lane)
             {
-                var left = Vector128.Create(pairLeft, i) + x;
-                var top = Vector128.Create(pairTop, i) + y;
-                var right = left + Vector128.Create(pairWidth, i);
-                var bottom = top + Vector128.Create(pairHeight, i);
-                var hit = (
-                    Vector128.LessThan(Vector128.Create(partLeft, i), right)
-                    & Vector128.LessThan(left, Vector128.Create(partRight, i))
-                    & Vector128.LessThan(Vector128.Create(partTop, i), bottom)
-                    & Vector128.LessThan(top, Vector128.Create(partBottom, i))
-                ).AsInt32();
-                firm += hit & Vector128.Create(pairFirm, i);
-                framed += hit & Vector128.Create(pairFramed, i);
-                soft += hit & Vector128.Create(pairSoft, i);
+                var left = new Vector<float>(pairLeft, i) + x;
+                var top = new Vector<float>(pairTop, i) + y;
+                var right = left + new Vector<float>(pairWidth, i);
+                var bottom = top + new Vector<float>(pairHeight, i);
+                var hit =
+                    Vector.LessThan(new Vector<float>(partLeft, i), right)
+                    & Vector.LessThan(left, new Vector<float>(partRight, i))
+                    & Vector.LessThan(new Vector<float>(partTop, i), bottom)
+                    & Vector.LessThan(top, new Vector<float>(partBottom, i));
+                firm += hit & new Vector<int>(pairFirm, i);
+                framed += hit & new Vector<int>(pairFramed, i);
+                soft += hit & new Vector<int>(pairSoft, i);
                 if (
                     (i + Lane) % Block == 0
                     && Sum(firm, framed, cut, soft, beyond) is var sofar
@@ -447,38 +444,37 @@ public static class Clearing
                     return sofar;
             }
 
-            var (wholeLeft, wholeTop) = (Vector128.Create(whole.X), Vector128.Create(whole.Y));
+            var (wholeLeft, wholeTop) = (new Vector<float>(whole.X), new Vector<float>(whole.Y));
             var (wholeRight, wholeBottom) = (
-                Vector128.Create(whole.X + whole.Width),
-                Vector128.Create(whole.Y + whole.Height)
+                new Vector<float>(whole.X + whole.Width),
+                new Vector<float>(whole.Y + whole.Height)
             );
-            var (viewLeft, viewTop) = (Vector128.Create(view.X), Vector128.Create(view.Y));
+            var (viewLeft, viewTop) = (new Vector<float>(view.X), new Vector<float>(view.Y));
             var (viewRight, viewBottom) = (
-                Vector128.Create(view.X + view.Width),
-                Vector128.Create(view.Y + view.Height)
+                new Vector<float>(view.X + view.Width),
+                new Vector<float>(view.Y + view.Height)
             );
             for (var i = 0; i < lanesOfThings; i += Lane)
             {
-                var left = Vector128.Create(thingLeft, i) + x;
-                var top = Vector128.Create(thingTop, i) + y;
-                var right = left + Vector128.Create(thingWidth, i);
-                var bottom = top + Vector128.Create(thingHeight, i);
+                var left = new Vector<float>(thingLeft, i) + x;
+                var top = new Vector<float>(thingTop, i) + y;
+                var right = left + new Vector<float>(thingWidth, i);
+                var bottom = top + new Vector<float>(thingHeight, i);
                 var inWhole =
                     Holds(left, top, wholeLeft, wholeTop, wholeRight, wholeBottom)
                     & Holds(right, bottom, wholeLeft, wholeTop, wholeRight, wholeBottom);
-                cut += Vector128.AndNot(Vector128.Create(cutCost, i), inWhole.AsInt32());
+                cut += Vector.AndNot(new Vector<int>(cutCost, i), inWhole);
 
-                var seenLeftMoved = Vector128.Create(seenLeft, i) + x;
-                var seenTopMoved = Vector128.Create(seenTop, i) + y;
-                var crosses = (
-                    Vector128.LessThan(seenLeftMoved, viewLeft)
-                    | Vector128.GreaterThan(seenLeftMoved + Vector128.Create(seenWidth, i), viewRight)
-                    | Vector128.LessThan(seenTopMoved, viewTop)
-                    | Vector128.GreaterThan(seenTopMoved + Vector128.Create(seenHeight, i), viewBottom)
-                ).AsInt32();
-                firm += crosses & Vector128.Create(edgeFirm, i);
-                framed += crosses & Vector128.Create(edgeFramed, i);
-                beyond += crosses & Vector128.Create(edgeBeyond, i);
+                var seenLeftMoved = new Vector<float>(seenLeft, i) + x;
+                var seenTopMoved = new Vector<float>(seenTop, i) + y;
+                var crosses =
+                    Vector.LessThan(seenLeftMoved, viewLeft)
+                    | Vector.GreaterThan(seenLeftMoved + new Vector<float>(seenWidth, i), viewRight)
+                    | Vector.LessThan(seenTopMoved, viewTop)
+                    | Vector.GreaterThan(seenTopMoved + new Vector<float>(seenHeight, i), viewBottom);
+                firm += crosses & new Vector<int>(edgeFirm, i);
+                framed += crosses & new Vector<int>(edgeFramed, i);
+                beyond += crosses & new Vector<int>(edgeBeyond, i);
                 if (
                     (i + Lane) % Block == 0
                     && Sum(firm, framed, cut, soft, beyond) is var sofar
@@ -490,40 +486,28 @@ public static class Clearing
         }
 
         /// <summary>The tally of the lanes' counts, those that count by their set bits negated.</summary>
-        static Tally Sum(
-            Vector128<int> firm,
-            Vector128<int> framed,
-            Vector128<int> cut,
-            Vector128<int> soft,
-            Vector128<int> beyond
-        ) =>
-            new(
-                -Vector128.Sum(firm),
-                -Vector128.Sum(framed),
-                Vector128.Sum(cut),
-                -Vector128.Sum(soft),
-                -Vector128.Sum(beyond)
-            );
+        static Tally Sum(Vector<int> firm, Vector<int> framed, Vector<int> cut, Vector<int> soft, Vector<int> beyond) =>
+            new(-Vector.Sum(firm), -Vector.Sum(framed), Vector.Sum(cut), -Vector.Sum(soft), -Vector.Sum(beyond));
 
         /// <summary>How many lanes are counted between two looks at the bar.</summary>
         const int Block = 64;
 
         /// <summary>Where a rectangle holds a point, as <see cref="Rect.Contains"/> tells.</summary>
-        static Vector128<float> Holds(
-            Vector128<float> x,
-            Vector128<float> y,
-            Vector128<float> left,
-            Vector128<float> top,
-            Vector128<float> right,
-            Vector128<float> bottom
+        static Vector<int> Holds(
+            Vector<float> x,
+            Vector<float> y,
+            Vector<float> left,
+            Vector<float> top,
+            Vector<float> right,
+            Vector<float> bottom
         ) =>
-            Vector128.GreaterThanOrEqual(x, left)
-            & Vector128.GreaterThanOrEqual(y, top)
-            & Vector128.LessThanOrEqual(x, right)
-            & Vector128.LessThanOrEqual(y, bottom);
+            Vector.GreaterThanOrEqual(x, left)
+            & Vector.GreaterThanOrEqual(y, top)
+            & Vector.LessThanOrEqual(x, right)
+            & Vector.LessThanOrEqual(y, bottom);
 
-        /// <summary>How many things or pairs are counted at a time.</summary>
-        const int Lane = 4;
+        /// <summary>How many things or pairs are counted at a time: as many as the processor's vectors hold.</summary>
+        static int Lane => Vector<float>.Count;
 
         static int Padded(int count) => (count + Lane - 1) / Lane * Lane;
 
