@@ -140,22 +140,28 @@ public sealed class ClearingTests
     [Fact]
     public void InACrowdNoMoveTriedLeavesFewerOverlapsOrTheSameForLessThanTheOneChosen()
     {
-        // Each thing is weighed only against the parts near it, and a move's count stops once it cannot win: neither
-        // may let a worse move through, counted plainly over every thing and part.
+        // Each thing is weighed only against the parts near it, what no move weighed changes is counted once, and a
+        // move's count stops once it cannot win: none may let a worse move through, counted plainly over every thing
+        // and part.
         var field = new Rect(0, 0, 400, 300);
         var view = field.Grow(-20);
         const float reach = 80;
-        const int firm = 10,
-            whole = 10,
-            wholeFirst = 3;
-        for (var seed = 1; seed <= 20; seed++)
+        const int wholeFirst = 3;
+        for (var seed = 1; seed <= 60; seed++)
         {
+            // In the later crowds none is firm, so that those kept whole decide, and in the last none is kept whole.
+            var (firm, whole) =
+                seed <= 20 ? (10, 10)
+                : seed <= 40 ? (0, 25)
+                : (0, 0);
             var random = new Random(seed);
             float Next(float max) => (float)Math.Round(random.NextDouble() * max);
             var parts = Enumerable
                 .Range(0, 5)
                 .Select(_ => new Rect(Next(360), Next(260), 20 + Next(100), 20 + Next(80)));
-            var partList = parts.ToArray();
+
+            // In every other crowd a part wider than the reach: many things lie under it whatever the move.
+            var partList = seed % 2 == 0 ? [.. parts, new Rect(Next(60), Next(40), 250, 200)] : parts.ToArray();
             var things = Enumerable
                 .Range(0, 40)
                 .Select(_ => new Rect(Next(390), Next(290), 4 + Next(20), 4 + Next(20)));

@@ -213,7 +213,7 @@ public static class Clearing
             from[things.Length] = count;
 
             var sums = lanes ??= new();
-            sums.Fill(things, parts, firm, from, near, seen);
+            sums.Fill(things, parts, firm, from, near, seen, low, high);
             return new()
             {
                 things = things,
@@ -327,90 +327,132 @@ public static class Clearing
         Rect whole,
             view;
 
+        /// <summary>What the pairs that overlap under every move weighed count, apart from the lanes.</summary>
+        Tally always;
+
+        /// <param name="low">The least move weighed, along each way.</param>
+        /// <param name="high">The greatest move weighed, along each way.</param>
         public void Fill(
             ReadOnlySpan<Rect> things,
             ReadOnlySpan<Rect> parts,
             Firmness firm,
             ReadOnlySpan<int> from,
             ReadOnlySpan<int> near,
-            ReadOnlySpan<Rect> seen
+            ReadOnlySpan<Rect> seen,
+            Vector2 low,
+            Vector2 high
         )
         {
             (whole, view) = (firm.Whole ?? default, firm.View ?? default);
-            pairs = Padded(from[things.Length]);
-            Make(pairs, ref pairLeft, ref pairWidth, ref pairTop, ref pairHeight);
-            Make(pairs, ref partLeft, ref partRight, ref partTop, ref partBottom);
-            Make(pairs, ref pairFirm, ref pairFramed, ref pairSoft);
-            lanesOfThings = Padded(things.Length);
-            Make(lanesOfThings, ref thingLeft, ref thingWidth, ref thingTop, ref thingHeight);
-            Make(lanesOfThings, ref seenLeft, ref seenWidth, ref seenTop, ref seenHeight);
-            Make(lanesOfThings, ref edgeFirm, ref edgeFramed, ref edgeBeyond);
-            if (cutCost.Length < lanesOfThings)
-                cutCost = new int[lanesOfThings];
+            var padded = Padded(from[things.Length]);
+            Make(padded, ref pairLeft, ref pairWidth, ref pairTop, ref pairHeight);
+            Make(padded, ref partLeft, ref partRight, ref partTop, ref partBottom);
+            Make(padded, ref pairFirm, ref pairFramed, ref pairSoft);
+            padded = Padded(things.Length);
+            Make(padded, ref thingLeft, ref thingWidth, ref thingTop, ref thingHeight);
+            Make(padded, ref seenLeft, ref seenWidth, ref seenTop, ref seenHeight);
+            Make(padded, ref edgeFirm, ref edgeFramed, ref edgeBeyond);
+            if (cutCost.Length < padded)
+                cutCost = new int[padded];
 
+            // Each side of a moved thing only grows with the move, so what holds at both ends of the box of the moves
+            // weighed holds under every one of them: a pair that overlaps there counts under every move alike, and a
+            // thing that stays within the view and whole there counts under none. Only the rest take lanes, with the
+            // same sums, so the counts are the same.
+            var (pair, thingLane) = (0, 0);
+            var (firmAlways, framedAlways, softAlways) = (0, 0, 0);
             for (var t = 0; t < things.Length; t++)
             {
                 var thing = things[t];
                 var isFramed = firm.IsFramed(t);
+                var (leftLow, topLow) = (thing.X + low.X, thing.Y + low.Y);
+                var (leftHigh, topHigh) = (thing.X + high.X, thing.Y + high.Y);
+                var (rightLow, bottomLow) = (leftLow + thing.Width, topLow + thing.Height);
+                var (rightHigh, bottomHigh) = (leftHigh + thing.Width, topHigh + thing.Height);
                 for (var k = from[t]; k < from[t + 1]; k++)
                 {
                     var (p, part) = (near[k], parts[near[k]]);
-                    (pairLeft[k], pairWidth[k], pairTop[k], pairHeight[k]) = (
-                        thing.X,
-                        thing.Width,
-                        thing.Y,
-                        thing.Height
-                    );
-                    (partLeft[k], partRight[k]) = (part.X, part.X + part.Width);
-                    (partTop[k], partBottom[k]) = (part.Y, part.Y + part.Height);
                     var kind =
                         isFramed && p < firm.Parts ? 1
                         : !firm.Holds(t, p) ? 2
                         : 0;
-                    (pairFirm[k], pairFramed[k], pairSoft[k]) = (
+                    var (right, bottom) = (part.X + part.Width, part.Y + part.Height);
+                    if (part.X < rightLow && leftHigh < right && part.Y < bottomLow && topHigh < bottom)
+                    {
+                        _ =
+                            kind == 0 ? firmAlways++
+                            : kind == 1 ? framedAlways++
+                            : softAlways++;
+                        continue;
+                    }
+                    Put(thing, pair, pairLeft, pairWidth, pairTop, pairHeight);
+                    (partLeft[pair], partRight[pair]) = (part.X, right);
+                    (partTop[pair], partBottom[pair]) = (part.Y, bottom);
+                    (pairFirm[pair], pairFramed[pair], pairSoft[pair]) = (
                         kind == 0 ? -1 : 0,
                         kind == 1 ? -1 : 0,
                         kind == 2 ? -1 : 0
                     );
+                    pair++;
                 }
 
-                (thingLeft[t], thingWidth[t], thingTop[t], thingHeight[t]) = (
-                    thing.X,
-                    thing.Width,
-                    thing.Y,
-                    thing.Height
-                );
                 var counts =
                     firm.IsWhole(t)
                     && CutCounts(Moved(thing, firm.WholeFrom), firm.Whole!.Value, firm.IsWholeIfAnyShown(t));
-                cutCost[t] =
+                var cost =
                     !counts ? 0
                     : firm.IsWholeFirst(t) ? things.Length + 1
                     : 1;
                 var edged = firm.View is not null && !seen[t].IsEmpty;
-                (seenLeft[t], seenWidth[t], seenTop[t], seenHeight[t]) = (
-                    seen[t].X,
-                    seen[t].Width,
-                    seen[t].Y,
-                    seen[t].Height
-                );
                 var edge =
                     !edged ? -1
                     : isFramed ? 1
                     : t >= firm.Things ? 2
                     : 0;
-                (edgeFirm[t], edgeFramed[t], edgeBeyond[t]) = (
+                var staysWhole =
+                    cost == 0
+                    || Within(leftLow, topLow, whole)
+                        && Within(leftHigh, topHigh, whole)
+                        && Within(rightLow, bottomLow, whole)
+                        && Within(rightHigh, bottomHigh, whole);
+                var staysInView = edge < 0 || Within(Moved(seen[t], low), view) && Within(Moved(seen[t], high), view);
+                if (staysWhole && staysInView)
+                    continue;
+
+                Put(thing, thingLane, thingLeft, thingWidth, thingTop, thingHeight);
+                cutCost[thingLane] = cost;
+                Put(seen[t], thingLane, seenLeft, seenWidth, seenTop, seenHeight);
+                (edgeFirm[thingLane], edgeFramed[thingLane], edgeBeyond[thingLane]) = (
                     edge == 0 ? -1 : 0,
                     edge == 1 ? -1 : 0,
                     edge == 2 ? -1 : 0
                 );
+                thingLane++;
             }
+            always = new(firmAlways, framedAlways, 0, softAlways, 0);
 
             // The lanes past the last count nothing.
-            Clear(from[things.Length], pairs, pairFirm, pairFramed, pairSoft);
-            Clear(things.Length, lanesOfThings, edgeFirm, edgeFramed, edgeBeyond);
-            cutCost.AsSpan(things.Length, lanesOfThings - things.Length).Clear();
+            (pairs, lanesOfThings) = (Padded(pair), Padded(thingLane));
+            Clear(pair, pairs, pairFirm, pairFramed, pairSoft);
+            Clear(thingLane, lanesOfThings, edgeFirm, edgeFramed, edgeBeyond);
+            cutCost.AsSpan(thingLane, lanesOfThings - thingLane).Clear();
         }
+
+        static void Put(Rect rect, int lane, float[] left, float[] width, float[] top, float[] height) =>
+            (left[lane], width[lane], top[lane], height[lane]) = (rect.X, rect.Width, rect.Y, rect.Height);
+
+        /// <summary>Where a rectangle holds a point, as the lanes tell.</summary>
+        static bool Within(float x, float y, Rect rect) =>
+            x >= rect.X && y >= rect.Y && x <= rect.X + rect.Width && y <= rect.Y + rect.Height;
+
+        /// <summary>Where a rectangle holds another within its edges, as the lanes tell: the other crosses none.</summary>
+        static bool Within(Rect inner, Rect outer) =>
+            !(
+                inner.X < outer.X
+                || inner.X + inner.Width > outer.X + outer.Width
+                || inner.Y < outer.Y
+                || inner.Y + inner.Height > outer.Y + outer.Height
+            );
 
         /// <summary>
         /// The overlaps that a move leaves, the same as moving each thing and testing it alone, as far as they could
@@ -485,9 +527,17 @@ public static class Clearing
             return Sum(firm, framed, cut, soft, beyond);
         }
 
-        /// <summary>The tally of the lanes' counts, those that count by their set bits negated.</summary>
-        static Tally Sum(Vector<int> firm, Vector<int> framed, Vector<int> cut, Vector<int> soft, Vector<int> beyond) =>
-            new(-Vector.Sum(firm), -Vector.Sum(framed), Vector.Sum(cut), -Vector.Sum(soft), -Vector.Sum(beyond));
+        /// <summary>
+        /// The tally of the lanes' counts, those that count by their set bits negated, with what every move counts alike.
+        /// </summary>
+        Tally Sum(Vector<int> firm, Vector<int> framed, Vector<int> cut, Vector<int> soft, Vector<int> beyond) =>
+            new(
+                always.Firm - Vector.Sum(firm),
+                always.Framed - Vector.Sum(framed),
+                always.Cut + Vector.Sum(cut),
+                always.Soft - Vector.Sum(soft),
+                always.SoftBeyond - Vector.Sum(beyond)
+            );
 
         /// <summary>How many lanes are counted between two looks at the bar.</summary>
         const int Block = 64;
