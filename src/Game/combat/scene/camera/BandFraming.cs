@@ -404,8 +404,22 @@ public static class BandFraming
     }
 
     /// <summary>Whether monsters fight the band near its leader.</summary>
-    public static bool Fights(Battle battle) =>
-        battle.TeamLeader is { } leader && TheFight(battle, leader, out _) is not null;
+    public static bool Fights(Battle battle)
+    {
+        if (battle.TeamLeader is not { } leader)
+            return false;
+
+        // The first such monster tells: the fight's bounds are not needed here.
+        foreach (var found in battle.monsterSearch.TargetList)
+        {
+            if (
+                found.IfAlive()?.Get<ActorBase>() is { IsLiving: true, Target: Role } monster
+                && InTheFight(monster, leader)
+            )
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// The monsters that fight the band near its leader, together, in the world; null while none does. Where a zoom
