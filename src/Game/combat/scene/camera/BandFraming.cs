@@ -101,6 +101,9 @@ public static class BandFraming
     /// <summary>The named monsters that walk in, shown but not yet fighting the band, found for this frame's lean.</summary>
     static readonly List<ActorBase> namedShown = [];
 
+    /// <summary>The bodies of the monsters that fight the band, in the world, as found for this frame's lean.</summary>
+    static readonly List<Rect> fightBodies = [];
+
     /// <summary>What the plan keeps whole, of all that is weighed, before those that need no weighing are dropped.</summary>
     static readonly List<Rect> allWhole = [];
     static readonly Vector2[] ring = new Vector2[RingWays * RingLengths];
@@ -162,8 +165,8 @@ public static class BandFraming
         // With no fight on, the way on that shows is framed with the band, in the clear part of the view, unless the
         // guide speaks of a spot: her words are placed about the view as it stands. A boss who walks in is watched
         // with the band from the moment he shows, before he fights it, and framed with it as the way on is.
-        Rect? named = null;
-        var fighting = coming is null ? TheFight(battle, leader, out named, goal, wasShown, zoom) : null;
+        var theFight = TheFight(battle, leader, out var named, goal, wasShown, coming is null ? zoom : 0);
+        var fighting = coming is null ? theFight : null;
         var wayOn =
             coming is null && fighting is null && named is null && ClientEntry.Guide.PointedSpot is null
                 ? WayOnInView(leader, goal, zoom)
@@ -185,14 +188,8 @@ public static class BandFraming
             if (hero.Target is { IsLiving: true } target && InTheFight(target, leader))
                 Add(target, goal, zoom, reach);
         }
-        foreach (var found in battle.monsterSearch.TargetList)
-        {
-            if (
-                found.IfAlive()?.Get<ActorBase>() is { IsLiving: true, Target: Role } monster
-                && InTheFight(monster, leader)
-            )
-                Add(monster, goal, zoom, reach);
-        }
+        foreach (var body in fightBodies)
+            Add(body, goal, zoom, reach);
 
         // One that speaks in view, a caged hero who calls out or a sign being read, is there to be seen.
         for (var i = 0; i < BubblePlace.Shown.Count; i++)
@@ -422,7 +419,8 @@ public static class BandFraming
     }
 
     /// <summary>
-    /// The monsters that fight the band near its leader, together, in the world; null while none does. Where a zoom
+    /// The monsters that fight the band near its leader, together, in the world, and each alone in
+    /// <see cref="fightBodies"/>; null while none does. Where a zoom
     /// is given, it also finds in the same walk the awake monsters that go by a name, not yet in the fight, that show
     /// in the view from where the camera would look or from where it was shown, or are about to, within
     /// <see cref="ComingAhead"/> of its edge (<see cref="namedShown"/>): a boss the
@@ -440,12 +438,17 @@ public static class BandFraming
     {
         var (fight, view) = ((Rect?)null, Screen.UIRect);
         named = null;
+        fightBodies.Clear();
         foreach (var found in battle.monsterSearch.TargetList)
         {
             if (found.IfAlive()?.Get<ActorBase>() is not { IsLiving: true } monster)
                 continue;
             if (monster.Target is Role && InTheFight(monster, leader))
-                fight = fight?.Union(monster.BodyRect) ?? monster.BodyRect;
+            {
+                var body = monster.BodyRect;
+                fightBodies.Add(body);
+                fight = fight?.Union(body) ?? body;
+            }
             else if (zoom > 0 && monster is Monster { Named: true, ActorSleep: false })
             {
                 var (body, ahead) = (monster.BodyRect, view.Grow(ComingAhead * zoom));
@@ -518,9 +521,11 @@ public static class BandFraming
         {
             if (found.IfAlive()?.Get<ActorBase>() is not { } monster || !IsWatched(monster, leader))
                 continue;
-            var body = monster.BodyRect;
             var near = Vector2.DistanceSquared(monster.Position.XY, leader.Position.XY) < ArrivingRange * ArrivingRange;
-            if (near && (monster.Target is Role || new Rect((body.Min - goal) * zoom, body.Size * zoom).Overlaps(view)))
+            if (!near)
+                continue;
+            var body = monster.BodyRect;
+            if (monster.Target is Role || new Rect((body.Min - goal) * zoom, body.Size * zoom).Overlaps(view))
                 arriving = arriving?.Union(body) ?? body;
         }
         return arriving;
