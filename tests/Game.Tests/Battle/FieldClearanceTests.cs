@@ -511,7 +511,7 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     [Fact]
-    public void TheStickAndTheSprintButtonShowOnlyOncePressedThereNotThroughTheMapAndGoAgainAtASteeringKeyAsTheKeyCapsDo()
+    public void TheStickAndTheSprintButtonShowOnlyOnceUsedByHandNotAtAClickOrThroughTheMapAndGoAgainAtASteeringKey()
     {
         Enter(Level(PassType.ReachTarget));
         var controls = game.Screen<UIBattle>().ViewRoot.Require<TouchControls>();
@@ -528,6 +528,11 @@ public sealed class FieldClearanceTests : LevelTest
         game.Step();
         Assert.Equal((false, false), (stick.Active, Marked(sprint)));
 
+        // A click over the field in the stick's corner steers nothing.
+        game.Click(controls.stick.Widget.Position.XY);
+        game.Step();
+        Assert.Equal((false, false), (stick.Active, Marked(sprint)));
+
         game.Click(sprint.Position.XY);
         game.Step();
         Assert.Equal((true, true, true), (stick.Active, Marked(sprint), Marked(stick)));
@@ -535,6 +540,10 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.True(controls.moveKeys!.Active);
         game.Hold(Key.D, 0.2f);
         Assert.Equal((false, false, false), (stick.Active, Marked(sprint), controls.moveKeys.Active));
+
+        game.Drag(controls.stick.Widget.Position.XY, new(60, 0));
+        game.Step();
+        Assert.Equal((true, true), (stick.Active, Marked(sprint)));
     }
 
     /// <summary>

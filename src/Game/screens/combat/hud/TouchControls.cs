@@ -7,7 +7,9 @@ namespace Emberband.Game.Screens.Combat;
 
 /// <summary>
 /// While the keys steer and sprint, the stick and the sprint button stay out of sight and out of the world's way; a
-/// press that lands where either would be brings both back, and the next steering key hides them again. The
+/// press on the sprint button, or a drag that steers with the stick, brings both back, and the next steering key hides
+/// them again. A plain click over the stick's wide corner of the field does not: on a desktop it is no wish to steer
+/// by hand, and the controls would come up over the field it was aimed at. The
 /// button still shows while there is something near to use, since it tells what Space will do. The caps of the
 /// steering keys go for good once the keys have steered, as they would hide what lies under them.
 /// </summary>
@@ -40,7 +42,9 @@ public sealed class TouchControls : ComponentBase
 
     public override void OnUpdateEveryFrame(float elapseSeconds)
     {
-        if (Input.Touch is { Phase: TouchPhase.Began } touch && PressedThere(touch.Position))
+        if (Input.Touch is { Phase: TouchPhase.Began } touch && PressedThere(touch.Position, sprint.Object))
+            touching = true;
+        else if (stick.Direction != Vector2.Zero && Input.Axes == Vector2.Zero)
             touching = true;
         else if (Input.Axes != Vector2.Zero || Input.WasPressed(Key.Space))
             touching = false;
@@ -52,11 +56,11 @@ public sealed class TouchControls : ComponentBase
     protected override void CpnStart() => Show();
 
     /// <summary>
-    /// Whether a press lands on the stick or the sprint button themselves, not on a screen over them such as the
-    /// level's map, which is dragged across the same place.
+    /// Whether a press lands on the control itself, not on a screen over it such as the level's map, which is dragged
+    /// across the same place.
     /// </summary>
-    bool PressedThere(Vector2 point) =>
-        HitTest.Top(point) is { } pressed && (pressed.IsWithin(stick.Widget) || pressed.IsWithin(sprint.Object));
+    static bool PressedThere(Vector2 point, SceneObject control) =>
+        HitTest.Top(point) is { } pressed && pressed.IsWithin(control);
 
     void Show()
     {
