@@ -415,6 +415,23 @@ public sealed class MechanismTests : LevelObjectTest
         Assert.Empty(World.FindAll<SceneItemTips>());
     }
 
+    [Fact]
+    public void ATurretLeftWreckedIsNoLongerAskedForOnceTheWavesAreBeaten()
+    {
+        Among(
+            "<WreckedTurret id='ballista' row='11' position='6 2' />"
+                + "<SpawnSign text='Sign_Ballista' position='3 0' until='#ballista' />"
+        );
+        game.Wait(1.2f);
+        Assert.Single(World.FindAll<SceneItemTips>());
+        Assert.Contains(MapMarks.Mend, MapMarks.Gather(Battle).Select(mark => mark.Icon));
+
+        Battle.ShowPassPoint(true);
+        game.Wait(1.2f);
+        Assert.Empty(World.FindAll<SceneItemTips>());
+        Assert.DoesNotContain(MapMarks.Mend, MapMarks.Gather(Battle).Select(mark => mark.Icon));
+    }
+
     // 2-4: the herbalist asks three sprigs for the key to the chest that the goal wants opened. The plate counts the
     // sprigs, then the key, and goes with the chest; asked too soon, she says what the sprigs earn.
     [Fact]
@@ -439,13 +456,16 @@ public sealed class MechanismTests : LevelObjectTest
         game.WaitUntil(() => World.FindAll<Text>().Exists(label => label.Value == refusal), timeout: 5);
         Assert.False(battle.PlotState);
 
+        // With all three carried, the map marks her, as the arrow leads to her.
+        Assert.Equal(0, TellerMarks());
         battle.Stow(TableRows.Expect<DRItems>(Moonleaf), 1);
+        Assert.Equal(1, TellerMarks());
         game.Tap(Key.Space);
         game.Screen<UIStoryDialog>();
         game.Click("UI_Story_Skip");
         game.WaitUntil(() => game.Sees("Bronze Key 1/1"), timeout: 5);
         Assert.False(game.Sees("Moonleaf"));
-        Assert.Equal(0, SprigMarks());
+        Assert.Equal((0, 0), (SprigMarks(), TellerMarks()));
 
         Approach(5, 2.5f);
         game.Wait(0.2f);
@@ -455,6 +475,7 @@ public sealed class MechanismTests : LevelObjectTest
 
         // The big map shows where the beds are while the story still wants their sprigs.
         int SprigMarks() => MapMarks.Gather(battle).Count(mark => mark.Icon == "Item/moonleaf");
+        int TellerMarks() => MapMarks.Gather(battle).Count(mark => mark.Icon == MapMarks.Teller);
     }
 
     // 1-4: asked, the woodcutter says where the timber is; with it gathered, where to take it; and once the bridge is

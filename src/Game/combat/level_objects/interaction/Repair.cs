@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Player;
 
@@ -17,6 +18,12 @@ public sealed class Repair : BaseInteractive
 
     /// <summary>There is something here still to mend.</summary>
     public bool IsPending => turret is { Repair: true } || bridge is { HasRepair: false };
+
+    /// <summary>
+    /// Something here is still to mend and still asked of the band: a turret guards the level only while its waves come,
+    /// so once they are beaten and the exit stands open, one left wrecked is no longer a task.
+    /// </summary>
+    public bool IsAsked => IsPending && !(turret is not null && Battle.Shown is { isShowPassPoint: true });
 
     /// <summary>A bridge is being mended: the way over opens in a moment.</summary>
     public bool IsUnderWay => bridge is { IsMending: true };

@@ -6,8 +6,9 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// What the big map marks, so that a player finds them without combing the level: the exit, the stars and chests
 /// still to take, and what a task of the level needs, its trees to fell, what is left to mend, the things that a story
-/// or the level's locked chest still asks for and, where every monster must fall, where monsters are still left; and the
-/// levers, with each gate that they move, shut or open as it stands.
+/// or the level's locked chest still asks for, and once they are carried the one who asks for them, and, where every
+/// monster must fall, where monsters are still left; and the levers, with each gate that they move, shut or open as it
+/// stands.
 /// </summary>
 public static class MapMarks
 {
@@ -20,6 +21,9 @@ public static class MapMarks
     public const string Lever = "Icon/lever";
     public const string ShutGate = "Icon/lock";
     public const string OpenGate = "Icon/unlock";
+
+    /// <summary>One who asks for things in a story, once the band carries them all.</summary>
+    public const string Teller = "Icon/talk";
 
     /// <summary>For a thing asked for whose own picture is not among the items' art.</summary>
     public const string Sought = "Icon/search";
@@ -41,9 +45,12 @@ public static class MapMarks
             else if (battle.MonstersAreSought && point.HoldsMonstersToDefeat)
                 marks.Add((point.GetPosition(), Monsters));
         }
+        foreach (var story in World.FindAll<DialoguePlot>())
+            if (story.Wanted is { Count: > 0 } wanted && wanted.All(price => battle.HasItem(price.id, price.value)))
+                marks.Add((story.GetPosition(), Teller));
         marks.AddRange(World.FindAll<CutTrees>().Select(tree => (tree.GetPosition(), Tree)));
         marks.AddRange(
-            World.FindAll<Repair>().Where(repair => repair.IsPending).Select(repair => (repair.GetPosition(), Mend))
+            World.FindAll<Repair>().Where(repair => repair.IsAsked).Select(repair => (repair.GetPosition(), Mend))
         );
         foreach (var (lever, gates) in Levers())
         {

@@ -91,9 +91,9 @@ public sealed partial class SceneCreatorPoint
 
     bool AllDone => until.Count > 0 && !until.Exists(StillAsked);
 
-    /// <summary>There is still something to mend there, or a chest to open.</summary>
+    /// <summary>There is still something to mend there that the level asks for, or a chest to open.</summary>
     static bool StillAsked(SceneObject asked) =>
-        asked.GetInChildren<Repair>(includeInactive: true) is { IsPending: true }
+        asked.GetInChildren<Repair>(includeInactive: true) is { IsAsked: true }
         || asked.Get<SceneCreatorPoint>() is { HoldsAChest: true };
 
     /// <summary>A sign that asks for what has been done would mislead.</summary>

@@ -50,7 +50,7 @@ public sealed class LevelTaskCount : ComponentBase
         if (Battle.Shown is not { } battle)
             return;
 
-        var repair = AskedRepair(battle);
+        var repair = AskedRepair();
         var errand = repair is null ? errands.Find(errand => errand.IsAlive() && errand.Wanted.Count > 0) : null;
         if (repair is not null)
             ShowItems(battle, repair, repair.Cost);
@@ -75,17 +75,12 @@ public sealed class LevelTaskCount : ComponentBase
     /// A wreck still to mend, of which the band must hear: a turret only helps win the fight, so once the goal is met
     /// its timber is no longer wanted, whereas a bridge may still be the way to the exit.
     /// </summary>
-    Repair? AskedRepair(Battle battle)
+    Repair? AskedRepair()
     {
-        // A loop, not a search with a closure over the battle, since it runs in every frame.
+        // A loop, not a search with a closure, since it runs in every frame.
         foreach (var task in tasks)
         {
-            if (
-                task.IsAlive()
-                && task.IsPending
-                && task.Cost.Count > 0
-                && !(task.turret is not null && battle.isShowPassPoint)
-            )
+            if (task.IsAlive() && task.IsAsked && task.Cost.Count > 0)
                 return task;
         }
         return null;
