@@ -330,6 +330,27 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     /// <summary>
+    /// A shut box far off the screen that says its words keeps them over it: pulled into the view to keep off the
+    /// leader, they stood alone in the bottom-left corner, a long way from their box.
+    /// </summary>
+    [Fact]
+    public void AShutBoxsWordsOffTheScreenStayOverTheBox()
+    {
+        var (leader, _) = EnterWithAMonsterAt("1 -2.2");
+        var far = leader.Position + new Vector3(-15, -10, 0);
+        Battle.Instance.BattleDrop(EmberShard, 1, far, Vector4.Zero, 0.1f);
+        game.Wait(0.5f);
+        var box = World.FindAll<SceneItemHead>().Single();
+        (box.NormalText.Value, box.KeepsOffLeader) = ("Locked: needs Bronze Key x1", true);
+        game.Wait(0.5f);
+
+        // Stood aside within half its width, as a name by the edge of the screen does, and no further.
+        var words = box.WordsRect!.Value;
+        var from = words.Center - box.Object.Parent!.Position.XY;
+        Assert.True(from.Length() < words.Width, $"{words} stands {from} from its box.");
+    }
+
+    /// <summary>
     /// A speaker's name, bars and crown count as the speaker: a boss's bubble rises over his name, with its tail straight
     /// down to just over it; the leader's, whose crown sits on his head, stays at its place just over it.
     /// </summary>

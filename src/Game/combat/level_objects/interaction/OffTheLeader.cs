@@ -44,13 +44,18 @@ public sealed class OffTheLeader : Behaviour
     /// The least move of words, from where they rest, that takes them off the leader and the others' bars and keeps them
     /// on the screen, and off as many of the rest of the band as it can; of moves that clear alike, the one nearest the
     /// last, so that a leader who shifts a little does not send them from one side of him to the other. Nothing without
-    /// a leader or a camera.
+    /// a leader or a camera, and none for words that rest off the screen: they lie on no one in view, and pulled on to
+    /// it they would stand in a corner, far from what they speak of.
     /// </summary>
     /// <param name="resting">Where the words lie without any move, in the world.</param>
     /// <param name="last">The move chosen the time before, in world units.</param>
     public static Vector2 Move(Rect resting, Vector2 last)
     {
-        if (Battle.Shown is not { TeamLeader: { } leader } battle || Camera.Main is not { } camera)
+        if (
+            Battle.Shown is not { TeamLeader: { } leader } battle
+            || Camera.Main is not { } camera
+            || !resting.Overlaps(WorldRoom(camera))
+        )
             return Vector2.Zero;
 
         band.Clear();
