@@ -1,0 +1,162 @@
+using Emberband.Game.Combat.LevelObjects;
+using Emberband.Game.Combat.Skills;
+using Emberband.Game.Combat.Units;
+using Emberband.Game.UI;
+
+namespace Emberband.Game.Combat.Scene;
+
+/// <summary>
+/// What the framing watches besides the band: the monsters in its fight, those that come at it or go by a name, the
+/// ground that can be stepped into and the way on.
+/// </summary>
+public static partial class BandFraming
+{
+    /// <summary>Whether monsters fight the band near its leader.</summary>
+    public static bool Fights(Battle battle)
+    {
+        if (battle.TeamLeader is not { } leader)
+            return false;
+
+        // The first such monster tells: the fight's bounds are not needed here.
+        foreach (var found in battle.monsterSearch.TargetList)
+        {
+            if (
+                found.IfAlive()?.Get<ActorBase>() is { IsLiving: true, Target: Role } monster
+                && InTheFight(monster, leader)
+            )
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The monsters that fight the band near its leader, together, in the world, and each alone in
+    /// <see cref="fightBodies"/>; null while none does. Where a zoom
+    /// is given, it also finds in the same walk the awake monsters that go by a name, not yet in the fight, that show
+    /// in the view from where the camera would look or from where it was shown, or are about to, within
+    /// <see cref="ComingAhead"/> of its edge (<see cref="namedShown"/>): a boss the
+    /// player must see whole, name and bars, clear of the controls, from the moment he shows; together in
+    /// <paramref name="named"/>.
+    /// </summary>
+    static Rect? TheFight(
+        Battle battle,
+        Role leader,
+        out Rect? named,
+        Vector2 goal = default,
+        Vector2 wasShown = default,
+        float zoom = 0
+    )
+    {
+        var (fight, view) = ((Rect?)null, Screen.UIRect);
+        named = null;
+        fightBodies.Clear();
+        foreach (var found in battle.monsterSearch.TargetList)
+        {
+            if (found.IfAlive()?.Get<ActorBase>() is not { IsLiving: true } monster)
+                continue;
+            if (monster.Target is Role && InTheFight(monster, leader))
+            {
+                var body = monster.BodyRect;
+                fightBodies.Add(body);
+                fight = fight?.Union(body) ?? body;
+            }
+            else if (zoom > 0 && monster is Monster { Named: true, ActorSleep: false })
+            {
+                var (body, ahead) = (monster.BodyRect, view.Grow(ComingAhead * zoom));
+                if (
+                    new Rect((body.Min - goal) * zoom, body.Size * zoom).Overlaps(ahead)
+                    || new Rect((body.Min - wasShown) * zoom, body.Size * zoom).Overlaps(ahead)
+                )
+                {
+                    namedShown.Add(monster);
+                    named = named?.Union(body) ?? body;
+                }
+            }
+        }
+        return fight;
+    }
+
+    /// <summary>
+    /// Whether ground lies near enough to the leader to be stepped into: within <see cref="FightRange"/>, or within
+    /// so many half-heights of the view (<see cref="NearGroundHeights"/>), since a view widened for a boss's fight
+    /// shows his arena, and the ground in it is the fight's too.
+    /// </summary>
+    static bool NearGround(SceneObject ground, Role? leader, float size)
+    {
+        var near = Math.Max(FightRange, NearGroundHeights * size);
+        return leader is not null && Vector2.DistanceSquared(ground.Position.XY, leader.Position.XY) < near * near;
+    }
+
+    /// <summary>
+    /// Whether a unit is in the band's fight: near the leader, or near the hero it goes for, so that one that shoots
+    /// at a hero who trails the leader, or that the leader walks away from, is in it while it can hit him.
+    /// </summary>
+    static bool InTheFight(ActorBase unit, Role leader) =>
+        NearHero(unit, leader) || unit.Target is Role { IsLiving: true } hero && NearHero(unit, hero);
+
+    static bool NearHero(ActorBase unit, Role hero) =>
+        Vector2.DistanceSquared(unit.Position.XY, hero.Position.XY) < FightRange * FightRange;
+
+    /// <summary>An awake monster that is not yet in the band's fight, but that the player must see coming.</summary>
+    static bool IsWatched(ActorBase monster, Role leader) =>
+        monster is { IsLiving: true, ActorSleep: false }
+        && !monster.CannotSearchAttack()
+        && !(monster.Target is Role && InTheFight(monster, leader));
+
+    /// <summary>A pool that the monsters have laid, which the band must see to keep out of.</summary>
+    static bool IsToStepOutOf(SkillTrapEffect trap) =>
+        trap is { IsInit: true, roleType: ActorType.Monster, skillTrapType: SkillTrapEffect.SkillTrapType.Trap };
+
+    /// <summary>The ground that a trap or an afflicting area covers, in the world, from its collider; null without one.</summary>
+    public static Rect? Ground(SceneObject trap)
+    {
+        var half = trap.Get<Collider>() switch
+        {
+            CircleCollider circle => new Vector2(circle.Radius),
+            BoxCollider box => box.Size / 2,
+            _ => (Vector2?)null,
+        };
+        return half is { } size ? new Rect(-size, 2 * size).Transformed(trap.LocalToWorld) : null;
+    }
+
+    /// <summary>
+    /// The awake monsters not yet in the band's fight that come at it, or stand in the view from the goal, together,
+    /// in the world: the view leads toward them so that they meet the band in the clear middle, not under a control at
+    /// the edge. Null while none does.
+    /// </summary>
+    static Rect? Arriving(Battle battle, Role leader, Vector2 goal, float zoom)
+    {
+        Rect? arriving = null;
+        var view = Screen.UIRect;
+        foreach (var found in battle.monsterSearch.TargetList)
+        {
+            if (found.IfAlive()?.Get<ActorBase>() is not { } monster || !IsWatched(monster, leader))
+                continue;
+            var near = Vector2.DistanceSquared(monster.Position.XY, leader.Position.XY) < ArrivingRange * ArrivingRange;
+            if (!near)
+                continue;
+            var body = monster.BodyRect;
+            if (monster.Target is Role || new Rect((body.Min - goal) * zoom, body.Size * zoom).Overlaps(view))
+                arriving = arriving?.Union(body) ?? body;
+        }
+        return arriving;
+    }
+
+    /// <summary>The way on (<see cref="Sought.framed"/>) nearest the leader of those that show in the view from the goal.</summary>
+    static Sought? WayOnInView(Role leader, Vector2 goal, float zoom)
+    {
+        var (nearest, nearestDistance) = ((Sought?)null, float.MaxValue);
+        foreach (var sought in Sought.Shown)
+        {
+            if (!sought.framed || sought.SeenRect is not { } seen)
+                continue;
+            var distance = Vector2.DistanceSquared(sought.Object.Position.XY, leader.Position.XY);
+            if (
+                distance < nearestDistance
+                && new Rect((seen.Min - goal) * zoom, seen.Size * zoom).Overlaps(Screen.UIRect)
+            )
+                (nearest, nearestDistance) = (sought, distance);
+        }
+        return nearest;
+    }
+}
