@@ -12,12 +12,20 @@ public sealed partial class TestGame
     /// <param name="heroIds">Heroes to add to the roster and take along. Without any, the current team goes.</param>
     public Battle EnterLevel(int levelId, params int[] heroIds)
     {
+        var battle = EnterLevelToItsStory(levelId, heroIds);
+        if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIStoryDialog))
+            Click("UI_Story_Skip");
+        return battle;
+    }
+
+    /// <summary>Enters a level and waits until the team stands in it and its opening story, if any, is open.</summary>
+    /// <inheritdoc cref="EnterLevel" path="/param"/>
+    public Battle EnterLevelToItsStory(int levelId, params int[] heroIds)
+    {
         ClientEntry.Global.battleData.LevelTable =
             Utils.Table.Load<DRLevel>(levelId) ?? throw Failure($"There is no level {levelId}.");
         var battle = EnterBattle(BattleType.Normal, heroIds);
         WaitUntil(() => battle.StartStoryID < 1);
-        if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIStoryDialog))
-            Click("UI_Story_Skip");
         return battle;
     }
 

@@ -20,25 +20,50 @@ public sealed class BattleHudTests : LevelTest
 
     UIBattle Hud => game.Screen<UIBattle>();
 
+    static DRLevel HoldingOut(int seconds, int story = 0) =>
+        new()
+        {
+            Id = LevelId,
+            BgmID = 101,
+            Scenes = [Scene],
+            PassType = (int)PassType.SurvivalTime,
+            SurvivalTime = seconds,
+            StoryID = story,
+        };
+
     [Fact]
     public void SurvivingOpensTheExitOnTheTickAfterZero()
     {
-        var battle = Enter(
-            new DRLevel
-            {
-                Id = LevelId,
-                BgmID = 101,
-                Scenes = [Scene],
-                PassType = (int)PassType.SurvivalTime,
-                SurvivalTime = 4,
-            }
-        );
+        var battle = Enter(HoldingOut(4));
         Assert.True(Player.OpenBattleUI);
 
         game.WaitUntil(() => battle.SurvivalTime == 0);
         Assert.False(battle.isShowPassPoint);
         Assert.InRange(game.WaitUntil(() => battle.isShowPassPoint), 0.9f, 1.1f);
         Assert.True(game.Sees("PassTips_GoPassPoint"));
+    }
+
+    /// <summary>
+    /// A holding out counts the fight only: not the band's coming in, nor its opening story, nor a talk that holds
+    /// every unit still.
+    /// </summary>
+    [Fact]
+    public void AHoldingOutsClockWaitsForTheBandAndItsTalks()
+    {
+        TableFixture.Add(HoldingOut(70, story: 2050));
+        Map("");
+        var battle = game.EnterLevelToItsStory(LevelId, Knight);
+        Assert.True(game.IsOpen<UIStoryDialog>());
+        Assert.Equal(70, battle.SurvivalTime);
+        game.Click("UI_Story_Skip");
+
+        battle.EnterPlotState(true);
+        game.Wait(3);
+        Assert.Equal(70, battle.SurvivalTime);
+
+        battle.EnterPlotState(false);
+        game.Wait(3);
+        Assert.InRange(battle.SurvivalTime, 66, 68);
     }
 
     [Fact]

@@ -84,8 +84,19 @@ public sealed partial class UIBattle
             passLabel.Value = exit;
     }
 
+    /// <summary>
+    /// The level's clocks count the fight alone: they wait for the band to come in and for its opening story, and
+    /// stand while a talk, a glance or a boss's entrance holds every unit still. The story screen takes some frames to
+    /// open, and only stops the game's time once it is up.
+    /// </summary>
+    static bool ClocksRun(Battle battle) =>
+        battle is { StartHeroCreateOK: true, StartStoryID: < 1, PlotState: false }
+        && !Utils.UI.IsOpen(Const.Path.PrefabUI.UIStoryDialog);
+
     void UpdateSurvivalTime(Battle battle)
     {
+        if (!ClocksRun(battle))
+            return;
         if (battle is { PassType: PassType.GuardRoleByTime, GuardRole: null })
             Utils.Debugger.LogError("守护对象为空");
         else if (battle.PassType is PassType.SurvivalTime or PassType.GuardRoleByTime)
