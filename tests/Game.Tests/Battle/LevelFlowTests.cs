@@ -30,6 +30,21 @@ public sealed class LevelFlowTests : LevelTest
     }
 
     [Fact]
+    public void AnAchievementsToastStandsBesideANewScrollsBanner()
+    {
+        Enter(Level(PassType.ReachTarget));
+        UIAchievementTips.Announce([Utils.Table.LoadAll<DRAchievement>().First()]);
+        Player.MagicScrollActivate(Utils.Table.LoadAll<DRMagicScroll>().First().Id);
+        game.Settle();
+        game.Wait(0.5f);
+
+        var banner = (Widget)game.Screen<UINewFuncOpen>().MagicScrollRoot;
+        var toast = game.Screen<UIAchievementTips>().Toast;
+        Assert.True(banner.ActiveInHierarchy && toast.ActiveInHierarchy);
+        Assert.False(toast.WorldRect.Overlaps(banner.WorldRect));
+    }
+
+    [Fact]
     public void AShippedTeamFightsThroughToTheExitAndThePassIsSaved()
     {
         var quarry = Utils.Table.Load<DRMonster>(1101)!;

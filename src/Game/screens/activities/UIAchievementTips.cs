@@ -19,13 +19,18 @@ public sealed class UIAchievementTips : UIDisplay<DataUIAchievementTips>
     /// <summary>The list of the toast that is loading or shown.</summary>
     static Utils.UIParameter.UIAchievementTips? latest;
 
-    /// <summary>The screens whose crest and title stand at the top centre, where the toast would cover them.</summary>
+    /// <summary>
+    /// The screens whose crest and title stand at the top centre, where the toast would cover them: the results, and
+    /// the banners of a new feature or a new scroll.
+    /// </summary>
     static readonly string[] Crested =
     [
         Const.Path.PrefabUI.UIBattleVictory,
         Const.Path.PrefabUI.UIEndlessTowerResult,
         Const.Path.PrefabUI.UIPlayerLevUp,
         Const.Path.PrefabUI.UIReward,
+        Const.Path.PrefabUI.UINewFuncOpen,
+        Const.Path.PrefabUI.UILevelUpAndFuncOpen,
     ];
 
     [Bound]
