@@ -184,6 +184,27 @@ public sealed class BattleHudTests : LevelTest
     }
 
     /// <summary>
+    /// A notice said again while it is still up, as a guarded chest's to each hero of a band that mills round it, stays
+    /// one notice, for its whole time again; another notice still gets one of its own.
+    /// </summary>
+    [Fact]
+    public void ANoticeSaidAgainWhileItIsUpStaysOne()
+    {
+        Enter(Level(PassType.ReachTarget));
+        var tips = () => game.Screen<UItips>().root.Children.OfType<Widget>().Count(tip => tip.ActiveInHierarchy);
+        Utils.UI.OpenUItips("请清理区域内的怪物");
+        game.Wait(1);
+        Utils.UI.OpenUItips("请清理区域内的怪物");
+        game.Wait(1);
+        Assert.Equal(1, tips());
+
+        Utils.UI.OpenUItips("UI_Create_Welcome");
+        game.Wait(0.3f);
+        Assert.Equal(2, tips());
+        game.WaitUntil(() => tips() == 0, timeout: 5);
+    }
+
+    /// <summary>
     /// A field notice that would rest on a bubble near the top, as a guarded chest's on the brig's, stands off the
     /// bubble and its speaker, and the bubble stays where it was, whole on the screen, rather than go up against the
     /// edge under it.

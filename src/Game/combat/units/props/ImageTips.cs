@@ -25,12 +25,14 @@ public sealed class ImageTips : ComponentBase
 
     float lastTime;
     bool show;
+    (string? Title, string Message, bool Replace) said;
     SceneObjectPoolComponent.Pool? pool;
     SceneObject? newObj;
 
     /// <param name="replace">Whether the two are text keys.</param>
     public void ChangData(string? title, string message, bool replace)
     {
+        said = (title, message, replace);
         if (replace)
         {
             Title?.SetText(title);
@@ -49,6 +51,18 @@ public sealed class ImageTips : ComponentBase
         (newObj, pool, show) = (pooled, owner, true);
         Object.LocalScale = Vector3.One;
         Rise();
+    }
+
+    /// <summary>
+    /// Whether it still stands saying this, and so can say it again by staying its whole time anew, rather than have a
+    /// second tip say the same beside it.
+    /// </summary>
+    public bool Renews(string? title, string message, bool replace)
+    {
+        if (!show || !Object.ActiveInHierarchy || said != (title, message, replace))
+            return false;
+        lastTime = 0;
+        return true;
     }
 
     /// <summary>Starts or stops the clock after which it goes.</summary>

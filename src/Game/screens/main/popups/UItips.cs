@@ -24,18 +24,21 @@ public sealed class UItips : UIDisplay<DataUItips>, IReopened
 
     protected override bool IsAlwaysTop => true;
 
+    /// <summary>Adds a tip, unless one that says the same is still up: that one stays its whole time again.</summary>
     /// <param name="title">Empty for the usual one.</param>
     /// <param name="replace">The title and the message are text keys.</param>
     public void NewTipsImage(string title, string msg, bool replace)
     {
+        if (title.Length == 0)
+            title = replace ? Const.SettingKey.TipsTitle : Utils.Text.GetLanguageText(Const.SettingKey.TipsTitle);
+        if (root.GetAllInChildren<ImageTips>().Exists(shown => shown.Renews(title, msg, replace)))
+            return;
+
         if (pool?.Get(root) is not { } item)
         {
             Log.Info("对象池为空，请检查问题");
             return;
         }
-
-        if (title.Length == 0)
-            title = replace ? Const.SettingKey.TipsTitle : Utils.Text.GetLanguageText(Const.SettingKey.TipsTitle);
 
         var tips = item.Require<ImageTips>();
         tips.ChangData(title, msg, replace);
