@@ -78,11 +78,13 @@ public static partial class Utils
             Action? closeCallBack = null,
             bool _replace = true,
             bool IsShow = false,
-            bool bgbtn = true
+            bool bgbtn = true,
+            bool firm = false
         )
         {
             var box = new UIParameter.UIbox
             {
+                firm = firm,
                 Title = title,
                 Message = message,
                 OkText = oktext,

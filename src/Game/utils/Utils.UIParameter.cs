@@ -33,6 +33,12 @@ public static partial class Utils
 
             /// <summary>A click on the background counts as a click on the close button.</summary>
             public bool bgbtn;
+
+            /// <summary>
+            /// A click on the background leaves the box where it is: a gift is not put away unclaimed by a click that
+            /// missed its buttons. Escape still puts it away.
+            /// </summary>
+            public bool firm;
         }
 
         public sealed class UICreateRole

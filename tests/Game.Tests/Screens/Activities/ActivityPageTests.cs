@@ -1,5 +1,6 @@
 using Emberband.Game.Player;
 using Emberband.Game.Screens.Activities;
+using Emberband.Game.Screens.Main;
 using Emberband.Game.Screens.Store;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine;
@@ -254,6 +255,23 @@ public class ActivityPageTests : ActivityTest
 
         Assert.Equal((8, false), (Hub.GetItemCount(Pebble), days[0].receivebtn.Active));
         Assert.Empty(Game.Unsaved());
+    }
+
+    /// <summary>A click that misses the gift box's buttons leaves it asking; Escape puts it away, the gift unclaimed.</summary>
+    [Fact]
+    public void ASignInGiftIsNotPutAwayByAClickBesideItsBox()
+    {
+        var days = OpenPage<UISevenDaySignIn>(ActivityType.SevenDaySignIn).sevendayinfo;
+        Game.Click(days[0].receivebtn);
+        Game.Wait(0.5f);
+        Game.Click(new Vector2(-560, 300));
+        Game.Wait(0.3f);
+        Assert.True(Game.IsOpen<UIbox>());
+
+        Game.Tap(Key.Escape);
+        Game.Wait(0.3f);
+        Assert.False(Game.IsOpen<UIbox>());
+        Assert.True(days[0].receiveimg.Active);
     }
 
     [Fact]

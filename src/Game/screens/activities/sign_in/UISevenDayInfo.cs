@@ -103,7 +103,8 @@ public sealed class UISevenDayInfo : ComponentBase
             onYes,
             onNo,
             IsShow: true,
-            bgbtn: false
+            bgbtn: false,
+            firm: true
         );
     }
 

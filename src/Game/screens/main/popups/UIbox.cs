@@ -43,6 +43,9 @@ public sealed class UIbox : UIDisplay<DataUIbox>, IMessageBox
     [Bound]
     public required SceneObject ADicon;
 
+    [Bound]
+    public required Button bgBtn;
+
     Tween? tween;
 
     /// <summary>A question over a running fight is answered with the fight held, or the band walks on behind it.</summary>
@@ -65,6 +68,7 @@ public sealed class UIbox : UIDisplay<DataUIbox>, IMessageBox
         closeText.Value = Caption(Box.CloseText, Utils.StringKey.Common.No);
         okBtn.Object.Active = Box.OkBtnSwitch;
         closeBtn.Object.Active = Box.CloseBtnSwitch;
+        bgBtn.Interactable = !Box.firm;
 
         tween?.Kill();
         frame.LocalScale = new(StartScale);
@@ -79,6 +83,13 @@ public sealed class UIbox : UIDisplay<DataUIbox>, IMessageBox
     {
         ADicon.Active = Box.ShowADicon;
         RefreshData();
+    }
+
+    /// <summary>Escape puts away a firm box, whose background does not, with no answer given.</summary>
+    public override void OnNoWayBack()
+    {
+        if (Box.firm)
+            CloseSelf();
     }
 
     void OkBtOnClick() => Answer(Box.OkCallBack);
