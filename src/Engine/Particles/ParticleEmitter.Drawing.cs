@@ -72,7 +72,7 @@ public sealed partial class ParticleEmitter
 
     public override void Draw(DrawList list)
     {
-        var (time, gap) = (Age - Delay, Gap);
+        var (time, gap) = (ShownAge - Delay, Gap);
         if (!IsPlaying || time < 0)
             return;
 
@@ -97,6 +97,27 @@ public sealed partial class ParticleEmitter
             DrawParticle(list, shared, number + Count, time - number * gap);
         }
     }
+
+    /// <summary>
+    /// The age that its particles are shown at. A loop in the world, a pick-up's glints or a fire, moves with the world's
+    /// other slow motions, only in the played steps while the view stands (<see cref="Time.HoldsSlowMotion"/>), so that
+    /// a fight at rest is not repainted in the frames between for a few sparks. Its clock goes on, and it is shown as it
+    /// has come to be in the next played step.
+    /// </summary>
+    float ShownAge
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            var age = Age;
+            if (!Loop || Trailing || IsOnWidget || !Time.HoldsSlowMotion || shownAge > age)
+                shownAge = age;
+            return shownAge;
+        }
+    }
+
+    /// <summary>The age that its particles were last shown at.</summary>
+    float shownAge;
 
     void DrawParticle(DrawList list, in Shared shared, int number, float age)
     {

@@ -50,6 +50,33 @@ public sealed class ParticleTests : WorldTest
     }
 
     [Fact]
+    public void ALoopInTheWorldMovesOnlyInPlayedStepsWhileTheViewStands()
+    {
+        var emitter = Emitter("""count="5" loop="true" life="0.7" distance="1..2" alpha="1" """);
+        var shown = Places();
+        var moves = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step();
+            var now = Places();
+            Assert.Equal(Time.IsPlayedStep, !now.SequenceEqual(shown));
+            moves += Time.IsPlayedStep ? 1 : 0;
+            shown = now;
+        }
+        Assert.InRange(moves, Time.PlayedStepsPerSecond - 1, Time.PlayedStepsPerSecond + 1);
+
+        // Once the view moves, it is shown as it goes.
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Step();
+            emitter.Object.Position += new Vector3(0.01f, 0, 0);
+            var now = Places();
+            Assert.NotEqual(shown, now);
+            shown = now;
+        }
+    }
+
+    [Fact]
     public void ATrailLiesAlongTheWayAndIsForgottenOnRestart()
     {
         var emitter = Emitter("""count="10" loop="true" life="1" trailing="true" alpha="1" """);
