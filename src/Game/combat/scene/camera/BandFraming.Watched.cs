@@ -31,7 +31,8 @@ public static partial class BandFraming
 
     /// <summary>
     /// The monsters that fight the band near its leader, together, in the world, and each alone in
-    /// <see cref="fightBodies"/>; null while none does. Where a zoom
+    /// <see cref="fightBodies"/>; null while none does. It gathers the living monsters for the frame's lean afresh
+    /// (<see cref="Survey"/>). Where a zoom
     /// is given, it also finds in the same walk the awake monsters that go by a name, not yet in the fight, that show
     /// in the view from where the camera would look or from where it was shown, or are about to, within
     /// <see cref="ComingAhead"/> of its edge (<see cref="namedShown"/>): a boss the
@@ -50,19 +51,19 @@ public static partial class BandFraming
         var (fight, view) = ((Rect?)null, Screen.UIRect);
         named = null;
         fightBodies.Clear();
-        foreach (var found in battle.monsterSearch.TargetList)
+        Survey(battle, leader);
+        for (var i = 0; i < monsterCount; i++)
         {
-            if (found.IfAlive()?.Get<ActorBase>() is not { IsLiving: true } monster)
-                continue;
-            if (monster.Target is Role && InTheFight(monster, leader))
+            var monster = monsters[i].Monster;
+            if (monsters[i].Fighting)
             {
-                var body = monster.BodyRect;
+                var body = BodyOf(i);
                 fightBodies.Add(body);
                 fight = fight?.Union(body) ?? body;
             }
             else if (zoom > 0 && monster is Monster { Named: true, ActorSleep: false })
             {
-                var (body, ahead) = (monster.BodyRect, view.Grow(ComingAhead * zoom));
+                var (body, ahead) = (BodyOf(i), view.Grow(ComingAhead * zoom));
                 if (
                     new Rect((body.Min - goal) * zoom, body.Size * zoom).Overlaps(ahead)
                     || new Rect((body.Min - wasShown) * zoom, body.Size * zoom).Overlaps(ahead)
@@ -97,12 +98,6 @@ public static partial class BandFraming
     static bool NearHero(ActorBase unit, Role hero) =>
         Vector2.DistanceSquared(unit.Position.XY, hero.Position.XY) < FightRange * FightRange;
 
-    /// <summary>An awake monster that is not yet in the band's fight, but that the player must see coming.</summary>
-    static bool IsWatched(ActorBase monster, Role leader) =>
-        monster is { IsLiving: true, ActorSleep: false }
-        && !monster.CannotSearchAttack()
-        && !(monster.Target is Role && InTheFight(monster, leader));
-
     /// <summary>A pool that the monsters have laid, which the band must see to keep out of.</summary>
     static bool IsToStepOutOf(SkillTrapEffect trap) =>
         trap is { IsInit: true, roleType: ActorType.Monster, skillTrapType: SkillTrapEffect.SkillTrapType.Trap };
@@ -124,18 +119,19 @@ public static partial class BandFraming
     /// in the world: the view leads toward them so that they meet the band in the clear middle, not under a control at
     /// the edge. Null while none does.
     /// </summary>
-    static Rect? Arriving(Battle battle, Role leader, Vector2 goal, float zoom)
+    static Rect? Arriving(Role leader, Vector2 goal, float zoom)
     {
         Rect? arriving = null;
         var view = Screen.UIRect;
-        foreach (var found in battle.monsterSearch.TargetList)
+        for (var i = 0; i < monsterCount; i++)
         {
-            if (found.IfAlive()?.Get<ActorBase>() is not { } monster || !IsWatched(monster, leader))
+            if (!IsWatched(i))
                 continue;
+            var monster = monsters[i].Monster;
             var near = Vector2.DistanceSquared(monster.Position.XY, leader.Position.XY) < ArrivingRange * ArrivingRange;
             if (!near)
                 continue;
-            var body = monster.BodyRect;
+            var body = BodyOf(i);
             if (monster.Target is Role || new Rect((body.Min - goal) * zoom, body.Size * zoom).Overlaps(view))
                 arriving = arriving?.Union(body) ?? body;
         }

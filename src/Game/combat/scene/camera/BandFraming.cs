@@ -174,7 +174,7 @@ public static partial class BandFraming
         var watched = fighting is { } inFight && named is { } boss ? inFight.Union(boss) : fighting ?? named;
         var toward = coming is not null
             ? Toward(battle, coming.BodyRect, wasShown, zoom, EntranceReach * zoom) + (goal - wasShown) * zoom
-            : Toward(battle, watched ?? wayOn?.SeenRect, goal, zoom, reach, Arriving(battle, leader, goal, zoom));
+            : Toward(battle, watched ?? wayOn?.SeenRect, goal, zoom, reach, Arriving(leader, goal, zoom));
         goal -= toward / zoom;
         last += toward / zoom;
         inView.Clear();
@@ -219,14 +219,10 @@ public static partial class BandFraming
             Add(Rect.Around(spot.Position.XY, SpotSize), goal, zoom, reach);
         AddSought(pulled: false, pulling, goal, zoom, reach, fromShown, wayOn);
         var comeFor = inView.Count - fight;
-        foreach (var found in battle.monsterSearch.TargetList)
+        for (var i = 0; i < monsterCount; i++)
         {
-            if (
-                found.IfAlive()?.Get<ActorBase>() is { } monster
-                && IsWatched(monster, leader)
-                && !namedShown.Contains(monster)
-            )
-                Add(monster, goal, zoom, reach);
+            if (IsWatched(i) && !namedShown.Contains(monsters[i].Monster))
+                Add(BodyOf(i), goal, zoom, reach);
         }
         var whole = inView.Count - fight;
 
@@ -349,7 +345,11 @@ public static partial class BandFraming
     /// point: the band, every monster that is awake or fights, whoever speaks and the bubble, what the player comes
     /// for, but no landmark that the band passes, and the pools and afflicting ground near the band. A control over any of them gives way (<see cref="KeepClear"/>) where no lean could clear it.
     /// </summary>
-    public static void MarkBeneath(Battle battle, Vector2 looking, float size)
+    /// <param name="asLeaned">
+    /// Whether the lean of this frame has just been worked out, with nothing moved since, so that the monsters it
+    /// gathered may be read again.
+    /// </param>
+    public static void MarkBeneath(Battle battle, Vector2 looking, float size, bool asLeaned = false)
     {
         var beneath = KeepClear.BeginBeneath();
         var zoom = Screen.Height / (2 * size);
@@ -360,13 +360,12 @@ public static partial class BandFraming
             if (hero.IsLiving)
                 Mark(hero.BodyRect);
         }
-        foreach (var found in battle.monsterSearch.TargetList)
+        if (!asLeaned || !SurveyedNow(battle))
+            Survey(battle, leader);
+        for (var i = 0; i < monsterCount; i++)
         {
-            if (
-                found.IfAlive()?.Get<ActorBase>() is { IsLiving: true } monster
-                && (!monster.ActorSleep || monster.Target is Role)
-            )
-                Mark(monster.BodyRect);
+            if (monsters[i].Monster is { ActorSleep: false } or { Target: Role })
+                Mark(BodyOf(i));
         }
         for (var i = 0; i < BubblePlace.Shown.Count; i++)
         {
@@ -391,6 +390,7 @@ public static partial class BandFraming
             if (NearGround(area.Object, leader, size) && Ground(area.Object) is { } afflicting)
                 Mark(afflicting);
         }
+        ForgetSurvey();
 
         void Mark(Rect world)
         {

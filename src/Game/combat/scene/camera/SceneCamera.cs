@@ -79,6 +79,9 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>Where it would be shown without leaning, eased alike.</summary>
     Vector2 unleaned;
     Vector2 unleanedVelocity;
+
+    /// <summary>The frame in which the view last leaned: the marks beneath the controls read what it gathered.</summary>
+    int leanedIn = -1;
     float orthographicSize_default;
     float ShakeRange;
     bool ShakeStart;
@@ -183,7 +186,7 @@ public sealed class SceneCamera : ComponentBase
     {
         Follow();
         if (Battle.Shown is { } battle)
-            BandFraming.MarkBeneath(battle, Object.Position.XY, mainCamera.Size);
+            BandFraming.MarkBeneath(battle, Object.Position.XY, mainCamera.Size, asLeaned: leanedIn == Time.Frame);
     }
 
     void Follow()
@@ -219,6 +222,7 @@ public sealed class SceneCamera : ComponentBase
         lean = framing is { } battle
             ? BandFraming.Lean(battle, led, mainCamera.Size, lean, coming, shown)
             : Vector2.Zero;
+        leanedIn = Time.Frame;
         shown = Maths.SmoothDamp(shown, led + lean, ref shownVelocity, ShownFollow, Time.Delta);
 
         // What the lean keeps whole and the view shows whole now stays whole while the view eases to it.
