@@ -307,19 +307,19 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         magnifiedIn = Time.Frame;
 
         var heads = HeadSpacing.Bars;
-        var camera = Camera.Main;
+        var magnifiers = new SteadySize.Magnifiers(Camera.Main);
         for (var i = 0; i < heads.Count; i++)
-            (heads[i] as BaseHeadContrl)?.Magnify(camera);
+            (heads[i] as BaseHeadContrl)?.Magnify(ref magnifiers);
     }
 
     /// <summary>
     /// Draws the head larger while the camera is drawn back, as for a boss, so that its bars, its name and the leader's
     /// crown are never smaller on the screen than at the camera's usual zoom.
     /// </summary>
-    void Magnify(Camera? camera)
+    void Magnify(ref SteadySize.Magnifiers magnifiers)
     {
         if (canvas is not null)
-            SteadySize.Keep(canvas.Object, canvasScale, camera);
+            SteadySize.Keep(canvas.Object, canvasScale, ref magnifiers);
     }
 
     void PlaceBars()

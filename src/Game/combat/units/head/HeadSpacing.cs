@@ -254,7 +254,7 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
         }
 
         var rise = stack.RiseOf(index);
-        var named = head is BaseHeadContrl { IsHero: false, MarkRect: not null };
+        var named = heads[place].Named;
         if (named && raised[place] + rise > NameReach && Sink(rect with { Y = rect.Y - raised[place] }) is { } sink)
             rise = -raised[place] - sink;
         stack.PlaceAt(index, rise);
@@ -473,10 +473,8 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
         for (var i = 0; i < count; i++)
         {
             var rect = i == anchor ? null : heads[i].Head.RestingRect;
-            raised[i] =
-                rect is { } shown && heads[i].Head is BaseHeadContrl { IsHero: false, MarkRect: not null }
-                    ? RiseOverFigures(shown)
-                    : 0;
+            heads[i].Named = rect is not null && heads[i].Head is BaseHeadContrl { IsHero: false, MarkRect: not null };
+            raised[i] = rect is { } shown && heads[i].Named ? RiseOverFigures(shown) : 0;
             resting.Add(rect is { } at ? at with { Y = at.Y + raised[i] } : null);
         }
         stack.Begin(resting);
@@ -533,6 +531,12 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
 
         /// <summary>Whether it has been placed while it showed: one that comes into view takes its place at once.</summary>
         public bool Shown;
+
+        /// <summary>
+        /// Whether, shown this frame, it is a monster's head with its name, found once a frame: whether a name shows
+        /// does not change as the heads are placed.
+        /// </summary>
+        public bool Named;
     }
 
     sealed class Ranked
