@@ -63,6 +63,7 @@ sealed class BattleWarmUp
         ParseFightTables();
         ReadDropPictures();
         CompileQueues();
+        CallAhead();
         // An achievement may be finished at any blow, and its tip's form would be read in that frame.
         ClientEntry.Resource.Load(Const.Path.PrefabUI.UIAchievementTips + AssetNames.TemplateExtension);
         TextLayout.PrepareFonts();
@@ -94,6 +95,18 @@ sealed class BattleWarmUp
     {
         RunQueue(new PriorityQueue<int, float>(), index => index);
         RunQueue(new PriorityQueue<object, float>(), _ => new object());
+    }
+
+    /// <summary>
+    /// Calls once what a fight first runs some seconds in, whatever the level: the sweep of the fallen out of the lists
+    /// of who is near, and a coloured word and the check of a text's last line, which the guide's first words come to
+    /// as they are typed. The runtime optimises the fight's code only once two seconds pass in which nothing runs for
+    /// the first time, so these would put that off into the seconds where the player first stands and looks.
+    /// </summary>
+    static void CallAhead()
+    {
+        Utils.Collections.ListRemoveNull(new List<SceneObject> { null! });
+        TextLayout.Measure("<color=#ffffff>-</color>\n-", new TextStyle());
     }
 
     /// <summary>Enough items to grow it, and to move them both up and down its heap, taken off in each way that the fight does.</summary>

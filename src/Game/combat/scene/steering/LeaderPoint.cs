@@ -71,6 +71,7 @@ public sealed class LeaderPoint : ComponentBase
     readonly List<Vector2> bestWay = [];
     Vector2? nextTurn;
     float replanTime;
+    bool isRehearsed;
 
     /// <summary>What may open a way that is cut off; gathered when it first is.</summary>
     List<BaseInteractive>? openers;
@@ -113,6 +114,8 @@ public sealed class LeaderPoint : ComponentBase
             Arrow.Active = showing = false;
             return;
         }
+        if (!isRehearsed && !showing)
+            Rehearse();
 
         curTime += elapseSeconds;
         replanTime -= elapseSeconds;
@@ -140,6 +143,31 @@ public sealed class LeaderPoint : ComponentBase
         Arrow.Active = nextTurn is not null;
         if (nextTurn is { } turn)
             RotArrow(turn - Object.Position.XY);
+    }
+
+    /// <summary>
+    /// Finds a way and places the arrow once while it is hidden, before it first shows some seconds into the level: the
+    /// runtime optimises the fight's code only once two seconds pass in which nothing runs for the first time, and the
+    /// arrow's first show would put that off into the seconds where the player first stands and looks. Nothing that the
+    /// arrow keeps is changed: the way it holds and the places and openers it gathers are left alone (a goal is sought
+    /// only where the way to it is open, which gathers nothing), and where it stands is worked out again at each show.
+    /// </summary>
+    void Rehearse()
+    {
+        if (Leader is null || Camera.Main is null || Battle.Instance.MainMap is not { } map)
+            return;
+
+        isRehearsed = true;
+        var from = Object.Position.XY;
+        if (!Battle.Instance.MonstersAreSought && !ChestFirst(Battle.Instance) && Goal(from) is { } goal)
+        {
+            if (map.FindPath(from, goal, way))
+                NextTurn(from, goal);
+        }
+        else if (map.FindPath(from, map.NearestPoint(from), way))
+            FirstTurn(way, from, from);
+        // Far enough that it is shortened, as a way that leads off past the screen's edge would be.
+        RotArrow(new Vector2(2 * MaxShowDis, 0));
     }
 
     protected override void CpnAwake()
