@@ -10,6 +10,42 @@ namespace Emberband.Game.Tests;
 /// <summary>The small behaviours that units, effects and props wear.</summary>
 public sealed class UnitLookTests : ArenaTest
 {
+    /// <remarks>The goblin wears the monsters' body: top 1.1, chest 0.45, reach 0.5.</remarks>
+    [Fact]
+    public void ABodysPartsAndTheFrontOfItsBlowsLieWhereItsFigurePutsThem()
+    {
+        var monster = arena.Monster(0, 0);
+        var figure = monster.SpineAnim!.Object;
+        var scale = figure.LocalScale.Y;
+        Assert.Equal(new Vector3(0, 1.1f * scale, 0), monster.GetNodeLocalPosition((int)ActorBase.PartNode.Up));
+        Assert.Equal(new Vector3(0, 0.45f * scale, 0), monster.GetNodeLocalPosition((int)ActorBase.PartNode.Middle));
+        Assert.Equal(Vector3.Zero, monster.GetNodeLocalPosition((int)ActorBase.PartNode.Down));
+        Assert.Equal(Vector3.Zero, monster.GetNodeLocalPosition((int)ActorBase.PartNode.Count));
+
+        foreach (var facing in (ReadOnlySpan<float>)[1, -1])
+        {
+            monster.Object.LocalScale = new(facing, 1, 1);
+            var front = monster.GetSkillIndexNodePosition(0);
+            Assert.InRange(Vector3.Distance(figure.ToWorld(new Vector3(0.5f, 0.45f, 0)), front), 0, 1e-5f);
+            Assert.Equal(Math.Sign(facing), Math.Sign(front.X - monster.Position.X));
+            Assert.InRange(
+                Vector3.Distance(figure.ToWorld(Vector3.Zero), monster.GetSkillIndexNodePosition(2)),
+                0,
+                1e-5f
+            );
+        }
+    }
+
+    [Fact]
+    public void OnlyHeroesCarryTheRushUnderTheirFeet()
+    {
+        var (hero, monster) = (arena.Hero(0, 0), arena.Monster(3, 0));
+        hero.ShowMoveSpeedUpEffect(true);
+        monster.ShowMoveSpeedUpEffect(true);
+        Assert.True(hero.Object.Child("ActorSortRoot/SpeedUpEff")?.Active);
+        Assert.Null(monster.Object.Child("ActorSortRoot/SpeedUpEff"));
+    }
+
     [Fact]
     public void ASequenceShowsItsFramesOnceAndAgainOnRestart()
     {

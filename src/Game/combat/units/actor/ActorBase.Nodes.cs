@@ -2,23 +2,10 @@ namespace Emberband.Game.Combat.Units;
 
 public abstract partial class ActorBase
 {
-    const int SkillNodeCount = 3;
-
-    static readonly string[] PartNodePaths =
-    [
-        .. Enumerable.Range(0, (int)PartNode.Count).Select(part => $"Node/{(PartNode)part}"),
-    ];
-
-    static readonly string[] SkillNodePaths =
-    [
-        .. Enumerable.Range(1, SkillNodeCount).Select(number => $"SkillEffectNode/{number}"),
-    ];
-
     [Bound]
     public Template? HeadPrefab;
 
-    readonly SceneObject?[] Nodes = new SceneObject?[(int)PartNode.Count];
-    readonly SceneObject?[] skillNodes = new SceneObject?[SkillNodeCount];
+    BodyPoints? bodyPoints;
     SceneObject? ShadowObject;
     SceneObject? ChargeEffectNode;
     SceneObject? MoveSpeedUpEffect;
@@ -54,18 +41,18 @@ public abstract partial class ActorBase
 
     /// <summary>Where a <see cref="PartNode"/> lies from the unit's feet; zero for one that it lacks.</summary>
     public Vector3 GetNodeLocalPosition(int index) =>
-        Nodes.ElementAtOrDefault(index) is { } node && SpineAnim is not null
-            ? node.LocalPosition * SpineAnim.Object.LocalScale.Y
+        bodyPoints?[(PartNode)index] is { } point && SpineAnim is not null
+            ? point * SpineAnim.Object.LocalScale.Y
             : Vector3.Zero;
 
     /// <summary>Where one of the three skill nodes is in the world; the unit's own position for one that it lacks.</summary>
     public Vector3 GetSkillIndexNodePosition(int index)
     {
-        if (skillNodes.ElementAtOrDefault(index) is { } node)
+        if (bodyPoints?.CastPoint(index) is { } node)
             return node.Position;
 
         Log.Warning(
-            index is >= 0 and < SkillNodeCount
+            index is >= 0 and < BodyPoints.CastPointCount
                 ? $"挂点索引为空使用自身坐标 {index}"
                 : $"挂点索引错误使用自身坐标 {index}"
         );
@@ -93,10 +80,7 @@ public abstract partial class ActorBase
     void InitNode()
     {
         var model = SpineAnim?.Object;
-        for (var i = 0; i < Nodes.Length; i++)
-            Nodes[i] = model?.Child(PartNodePaths[i]);
-        for (var i = 0; i < skillNodes.Length; i++)
-            skillNodes[i] = model?.Child(SkillNodePaths[i]);
+        bodyPoints = model?.Get<BodyPoints>();
 
         ChargeEffectNode = model?.Child("Charge");
         ShadowObject = FindNode("Shadow");
