@@ -8,10 +8,12 @@ namespace Emberband.Game.Combat.Skills;
 public sealed partial class PassiveSkill(ActorBase owner)
 {
     readonly List<PassiveSkillData> passiveDatas = [];
-    readonly Dictionary<ActorAttribute, float> FixedAttribute = [];
-    readonly Dictionary<ActorAttribute, float> PercentageAttribute = [];
     readonly List<PassiveRelationSkillBuffData.PassiveBuff> buffList = [];
     int killTargetCount;
+
+    // Made at the first change that a passive skill brings: most units have none.
+    Dictionary<ActorAttribute, float>? FixedAttribute;
+    Dictionary<ActorAttribute, float>? PercentageAttribute;
 
     public IReadOnlyList<PassiveSkillData> Held => passiveDatas;
 
@@ -40,9 +42,9 @@ public sealed partial class PassiveSkill(ActorBase owner)
         ResetKillCount();
     }
 
-    public float GetFixedData(ActorAttribute type) => FixedAttribute.GetValueOrDefault(type);
+    public float GetFixedData(ActorAttribute type) => FixedAttribute?.GetValueOrDefault(type) ?? 0;
 
-    public float GetPercentageData(ActorAttribute type) => PercentageAttribute.GetValueOrDefault(type);
+    public float GetPercentageData(ActorAttribute type) => PercentageAttribute?.GetValueOrDefault(type) ?? 0;
 
     /// <summary>Closes the windows that have run out, each of which forgets the kills, and sums the attributes anew.</summary>
     public void Tick()
@@ -85,16 +87,19 @@ public sealed partial class PassiveSkill(ActorBase owner)
         return buffList;
     }
 
-    static void UpdateData(Dictionary<ActorAttribute, float> sums, Dictionary<int, float> changes, int times)
+    static void UpdateData(ref Dictionary<ActorAttribute, float>? sums, Dictionary<int, float> changes, int times)
     {
         foreach (var (key, value) in changes)
+        {
+            sums ??= [];
             sums[(ActorAttribute)key] = sums.GetValueOrDefault((ActorAttribute)key) + value * times;
+        }
     }
 
     void ClearAttribute()
     {
-        FixedAttribute.Clear();
-        PercentageAttribute.Clear();
+        FixedAttribute?.Clear();
+        PercentageAttribute?.Clear();
     }
 
     void CheckAttribute(PassiveSkillData passive)
@@ -115,7 +120,7 @@ public sealed partial class PassiveSkill(ActorBase owner)
             PassiveSkillCondition.KillTarget => killTargetCount,
             _ => 1,
         };
-        UpdateData(FixedAttribute, passive.tableData.SelfAttributeFixedChange, times);
-        UpdateData(PercentageAttribute, passive.tableData.SelfAttributeChange, times);
+        UpdateData(ref FixedAttribute, passive.tableData.SelfAttributeFixedChange, times);
+        UpdateData(ref PercentageAttribute, passive.tableData.SelfAttributeChange, times);
     }
 }

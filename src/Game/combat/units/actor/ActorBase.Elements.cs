@@ -6,17 +6,18 @@ namespace Emberband.Game.Combat.Units;
 
 public abstract partial class ActorBase
 {
-    readonly Dictionary<ActorAttribute, float> TraitAttribute = [];
-    readonly Dictionary<ActorAttribute, float> ElementAttribute = [];
+    // Made at a unit's first trait or bonus: most monsters have none.
+    Dictionary<ActorAttribute, float>? TraitAttribute;
+    Dictionary<ActorAttribute, float>? ElementAttribute;
 
     /// <param name="DmgParam">The fraction that the element adds to the unit's damage.</param>
     public readonly record struct Element(ElementType Type, DRElement? Table, float DmgParam);
 
     public List<Element> ElementList { get; } = [];
 
-    public float GetElementAttribute(ActorAttribute type) => ElementAttribute.GetValueOrDefault(type);
+    public float GetElementAttribute(ActorAttribute type) => ElementAttribute?.GetValueOrDefault(type) ?? 0;
 
-    public float GetTraitAttribute(ActorAttribute type) => TraitAttribute.GetValueOrDefault(type);
+    public float GetTraitAttribute(ActorAttribute type) => TraitAttribute?.GetValueOrDefault(type) ?? 0;
 
     public void AddElementSkill(int psID) => passiveSkill.AddPassive(psID);
 
@@ -43,8 +44,11 @@ public abstract partial class ActorBase
     /// <summary>Each kind of element bonus has eight keys in a row, beginning with that for wind.</summary>
     static ActorAttribute KeyFor(ElementType type, ActorAttribute windKey) => windKey + (type - ElementType.Wind);
 
-    static void UpdateTraitData(Dictionary<ActorAttribute, float> mapData, ActorAttribute type, float addValue) =>
+    static void UpdateTraitData(ref Dictionary<ActorAttribute, float>? mapData, ActorAttribute type, float addValue)
+    {
+        mapData ??= [];
         mapData[type] = mapData.GetValueOrDefault(type) + addValue;
+    }
 
     void ApplyTrait(SaveTraitData trait)
     {
@@ -64,7 +68,7 @@ public abstract partial class ActorBase
                 break;
             case TraitType.Attribute:
                 UpdateTraitData(
-                    TraitAttribute,
+                    ref TraitAttribute,
                     (ActorAttribute)Utils.TransExAttriTypeToMain(trait.Attribute),
                     trait.value
                 );
@@ -84,7 +88,7 @@ public abstract partial class ActorBase
     void AddElementBonus(SaveTraitData trait, ActorAttribute windKey)
     {
         if (IsElement((ElementType)trait.Attribute))
-            UpdateTraitData(ElementAttribute, KeyFor((ElementType)trait.Attribute, windKey), trait.value);
+            UpdateTraitData(ref ElementAttribute, KeyFor((ElementType)trait.Attribute, windKey), trait.value);
     }
 
     float CaleElementDamage(ActorBase attacker)
