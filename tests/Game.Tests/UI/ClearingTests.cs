@@ -125,6 +125,33 @@ public sealed class ClearingTests
         Assert.Equal(Vector(move), found);
     }
 
+    [Theory]
+    // Under the panel it is not seen whole: where no move within reach clears it, it rather leaves the view in part.
+    [InlineData(30, 1, "-30 0")]
+    // Where one does, it comes out whole and clear.
+    [InlineData(60, 1, "0 50")]
+    // One that only must not be cut, such as a monster that walks about, stays whole under the panel.
+    [InlineData(30, 0, "0 0")]
+    public void AThingKeptWholeThatAPartHidesRatherLeavesTheViewWhereNoMoveClearsIt(
+        float reach,
+        int hidden,
+        string move
+    )
+    {
+        var found = Clearing.Move(
+            Rects("10 50 20 20"),
+            [Panel],
+            reach: reach,
+            firmThings: 0,
+            alsoTry: [new(-30, 0)],
+            wholeThings: 1,
+            whole: new Rect(0, 0, 300, 300),
+            hiddenCut: hidden
+        );
+
+        Assert.Equal(Vector(move), found);
+    }
+
     [Fact]
     public void OfTwoEqualWaysOutTheOneNearTheLastMoveWinsAndNoMovePassesTheReach()
     {
@@ -147,6 +174,7 @@ public sealed class ClearingTests
         var view = field.Grow(-20);
         const float reach = 80;
         const int wholeFirst = 3;
+        const int hiddenCut = 6;
         for (var seed = 1; seed <= 60; seed++)
         {
             // In the later crowds none is firm, so that those kept whole decide, and in the last none is kept whole.
@@ -184,7 +212,8 @@ public sealed class ClearingTests
                 alsoTry: tries,
                 wholeThings: whole,
                 wholeFirst: wholeFirst,
-                whole: field
+                whole: field,
+                hiddenCut: hiddenCut
             );
 
             var best = Plain(chosen);
@@ -207,13 +236,22 @@ public sealed class ClearingTests
                     var isWhole = t >= firm && t < firm + whole;
                     var shown = thingList[t].Intersect(field);
                     var mostly = shown.Width * shown.Height >= thingList[t].Width * thingList[t].Height / 2;
-                    if (isWhole && mostly && !(field.Contains(placed.Min) && field.Contains(placed.Max)))
-                        cut += t < firm + wholeFirst ? thingList.Length + 1 : 1;
+                    var cutCost =
+                        !(isWhole && mostly) ? 0
+                        : t < firm + wholeFirst ? thingList.Length + 1
+                        : 1;
+                    if (!(field.Contains(placed.Min) && field.Contains(placed.Max)))
+                        cut += cutCost;
+                    var hidden = false;
                     for (var p = 0; p < partList.Length; p++)
                     {
-                        if (partList[p].Overlaps(placed))
-                            _ = t < firm && p < 3 ? firmCount++ : soft++;
+                        if (!partList[p].Overlaps(placed))
+                            continue;
+                        _ = t < firm && p < 3 ? firmCount++ : soft++;
+                        hidden = true;
                     }
+                    if (hidden && t < firm + hiddenCut)
+                        cut += cutCost;
                     var seen = thingList[t].Intersect(view);
                     var seenMoved = seen with { X = seen.X + move.X, Y = seen.Y + move.Y };
                     if (!seen.IsEmpty && !(view.Contains(seenMoved.Min) && view.Contains(seenMoved.Max)))

@@ -7,7 +7,8 @@ namespace Emberband.Game.UI;
 /// overlaps, those of a firm thing with a firm part, wins over any that leaves fewer of the others, and one that hides
 /// fewer of the others under a part wins over one that takes fewer of them past the edge of the view. Some of the
 /// others may be kept whole: a move that cuts fewer of them by the edge of the whole view wins next after the firm,
-/// and of those, the first few count before the rest. The first few of those kept whole may be framed as well: their
+/// and of those, the first few count before the rest; the first few may also count as cut while a part hides them, as
+/// they are not seen whole there. The first few of those kept whole may be framed as well: their
 /// overlaps with the firm parts and with the edge of the view count next after the firm ones, before any cut.
 /// </summary>
 public static class Clearing
@@ -48,6 +49,9 @@ public static class Clearing
     /// of them shows before any move: the caller has chosen them.</param>
     /// <param name="framedThings">How many of the kept-whole things, from the first, are framed: cleared of the firm
     /// parts and kept within <paramref name="view"/> before any other is kept whole or cleared.</param>
+    /// <param name="hiddenCut">How many of the kept-whole things, from the first, also count as cut while a part hides
+    /// any of them: one that is not seen whole under a part rather leaves the view in part, where no move shows it
+    /// whole and clear. The rest, such as things that walk about, are kept whole though hidden.</param>
     /// <param name="whole">Where the kept-whole things stay whole.</param>
     /// <param name="wholeFrom">The move that shows the things as they were before anything moved them.</param>
     public static Vector2 Move(
@@ -66,7 +70,8 @@ public static class Clearing
         Rect? whole = null,
         Vector2 wholeFrom = default,
         int wholeIfAnyShown = 0,
-        int framedThings = 0
+        int framedThings = 0,
+        int hiddenCut = 0
     )
     {
         var firm = new Firmness(
@@ -78,7 +83,8 @@ public static class Clearing
             whole,
             wholeFrom,
             wholeIfAnyShown,
-            framedThings
+            framedThings,
+            hiddenCut
         );
         if (things.IsEmpty)
             return Vector2.Zero;
@@ -306,6 +312,15 @@ public static class Clearing
             pairFramed = [],
             pairSoft = [];
 
+        /// <summary>
+        /// The kept-whole things that a move may hide under a part, as a thing that is cut: each one's pairs among
+        /// those laid out, and what hiding it costs. A thing kept whole is not seen whole under a part, however many.
+        /// </summary>
+        int hideable;
+        int[] hiddenFrom = [],
+            hiddenTo = [],
+            hiddenCost = [];
+
         int lanesOfThings;
         float[] thingLeft = [],
             thingWidth = [],
@@ -349,6 +364,8 @@ public static class Clearing
             Make(padded, ref partLeft, ref partRight, ref partTop, ref partBottom);
             Make(padded, ref pairFirm, ref pairFramed, ref pairSoft);
             padded = Padded(things.Length);
+            Make(things.Length, ref hiddenFrom, ref hiddenTo, ref hiddenCost);
+            hideable = 0;
             Make(padded, ref thingLeft, ref thingWidth, ref thingTop, ref thingHeight);
             Make(padded, ref seenLeft, ref seenWidth, ref seenTop, ref seenHeight);
             Make(padded, ref edgeFirm, ref edgeFramed, ref edgeBeyond);
@@ -360,11 +377,19 @@ public static class Clearing
             // thing that stays within the view and whole there counts under none. Only the rest take lanes, with the
             // same sums, so the counts are the same.
             var (pair, thingLane) = (0, 0);
-            var (firmAlways, framedAlways, softAlways) = (0, 0, 0);
+            var (firmAlways, framedAlways, softAlways, cutAlways) = (0, 0, 0, 0);
             for (var t = 0; t < things.Length; t++)
             {
                 var thing = things[t];
                 var isFramed = firm.IsFramed(t);
+                var counts =
+                    firm.IsWhole(t)
+                    && CutCounts(Moved(thing, firm.WholeFrom), firm.Whole!.Value, firm.IsWholeIfAnyShown(t));
+                var cost =
+                    !counts ? 0
+                    : firm.IsWholeFirst(t) ? things.Length + 1
+                    : 1;
+                var (firstPair, hiddenAlways) = (pair, false);
                 var (leftLow, topLow) = (thing.X + low.X, thing.Y + low.Y);
                 var (leftHigh, topHigh) = (thing.X + high.X, thing.Y + high.Y);
                 var (rightLow, bottomLow) = (leftLow + thing.Width, topLow + thing.Height);
@@ -383,6 +408,7 @@ public static class Clearing
                             kind == 0 ? firmAlways++
                             : kind == 1 ? framedAlways++
                             : softAlways++;
+                        hiddenAlways |= cost > 0 && firm.IsHiddenCut(t);
                         continue;
                     }
                     Put(thing, pair, pairLeft, pairWidth, pairTop, pairHeight);
@@ -395,14 +421,11 @@ public static class Clearing
                     );
                     pair++;
                 }
+                if (hiddenAlways)
+                    cutAlways += cost;
+                else if (cost > 0 && pair > firstPair && firm.IsHiddenCut(t))
+                    (hiddenFrom[hideable], hiddenTo[hideable], hiddenCost[hideable++]) = (firstPair, pair, cost);
 
-                var counts =
-                    firm.IsWhole(t)
-                    && CutCounts(Moved(thing, firm.WholeFrom), firm.Whole!.Value, firm.IsWholeIfAnyShown(t));
-                var cost =
-                    !counts ? 0
-                    : firm.IsWholeFirst(t) ? things.Length + 1
-                    : 1;
                 var edged = firm.View is not null && !seen[t].IsEmpty;
                 var edge =
                     !edged ? -1
@@ -429,7 +452,7 @@ public static class Clearing
                 );
                 thingLane++;
             }
-            always = new(firmAlways, framedAlways, 0, softAlways, 0);
+            always = new(firmAlways, framedAlways, cutAlways, softAlways, 0);
 
             // The lanes past the last count nothing.
             (pairs, lanesOfThings) = (Padded(pair), Padded(thingLane));
@@ -461,6 +484,7 @@ public static class Clearing
         public Tally Count(Vector2 shift, Tally bar, bool tieLoses)
         {
             var stopAt = tieLoses ? 0 : 1;
+            hiddenNow = Hidden(shift);
             var (x, y) = (new Vector<float>(shift.X), new Vector<float>(shift.Y));
             var (firm, framed, soft) = (Vector<int>.Zero, Vector<int>.Zero, Vector<int>.Zero);
             var (cut, beyond) = (Vector<int>.Zero, Vector<int>.Zero);
@@ -527,6 +551,33 @@ public static class Clearing
             return Sum(firm, framed, cut, soft, beyond);
         }
 
+        /// <summary>What hiding the kept-whole things under the parts costs under a move: once for each thing hidden.</summary>
+        int Hidden(Vector2 shift)
+        {
+            var cost = 0;
+            for (var h = 0; h < hideable; h++)
+            {
+                for (var k = hiddenFrom[h]; k < hiddenTo[h]; k++)
+                {
+                    var (left, top) = (pairLeft[k] + shift.X, pairTop[k] + shift.Y);
+                    if (
+                        partLeft[k] < left + pairWidth[k]
+                        && left < partRight[k]
+                        && partTop[k] < top + pairHeight[k]
+                        && top < partBottom[k]
+                    )
+                    {
+                        cost += hiddenCost[h];
+                        break;
+                    }
+                }
+            }
+            return cost;
+        }
+
+        /// <summary>What hiding the kept-whole things costs under the move being counted.</summary>
+        int hiddenNow;
+
         /// <summary>
         /// The tally of the lanes' counts, those that count by their set bits negated, with what every move counts alike.
         /// </summary>
@@ -534,7 +585,7 @@ public static class Clearing
             new(
                 always.Firm - Vector.Sum(firm),
                 always.Framed - Vector.Sum(framed),
-                always.Cut + Vector.Sum(cut),
+                always.Cut + hiddenNow + Vector.Sum(cut),
                 always.Soft - Vector.Sum(soft),
                 always.SoftBeyond - Vector.Sum(beyond)
             );
@@ -623,9 +674,12 @@ public static class Clearing
         Rect? Whole = null,
         Vector2 WholeFrom = default,
         int WholeIfAnyShown = 0,
-        int Framed = 0
+        int Framed = 0,
+        int HiddenCut = 0
     )
     {
+        public bool IsHiddenCut(int thing) => IsWhole(thing) && thing - Things < HiddenCut;
+
         public bool Holds(int thing, int part) => thing < Things && part < Parts;
 
         public bool IsFramed(int thing) => IsWhole(thing) && thing - Things < Framed;

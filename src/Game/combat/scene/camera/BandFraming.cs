@@ -239,6 +239,8 @@ public static partial class BandFraming
 
         allWhole.Clear();
         allWhole.AddRange(CollectionsMarshal.AsSpan(inView)[..(fight + whole)]);
+        // What the player comes for is not seen whole under a control: where no lean brings it in whole and clear, it
+        // may rather be left at the edge for walking to bring in. Monsters that walk about are only kept from the edge.
         var controls = KeepClear.Parts(withPassing: false, withAway: true);
         (fight, goals, comeFor, whole) = KeepThoseNear(controls, reach, fight, goals, comeFor, whole, -toward);
         var move = Clearing.Move(
@@ -255,7 +257,8 @@ public static partial class BandFraming
             whole: Screen.UIRect,
             wholeFrom: -toward,
             wholeIfAnyShown: goals,
-            framedThings: framed
+            framedThings: framed,
+            hiddenCut: comeFor
         );
         KeptWithin = Keeping(move, fromShown, goal, zoom);
         return -(move + toward) / zoom;
