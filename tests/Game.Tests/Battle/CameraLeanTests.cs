@@ -517,6 +517,30 @@ public sealed class CameraLeanTests : LevelTest
         Assert.True(InTheRoom(leader.BodyRect, shown), $"The leader is out of the room at {shown}.");
     }
 
+    [Fact]
+    public void OnceWhatALeanBroughtInGoesTheViewDriftsBackToTheLeaderRatherThanJumping()
+    {
+        var level = Level(PassType.ReachTarget);
+        level.FixedHeros.Add(Archer);
+        var battle = Enter(level, "<SpawnCaptive hero='0' position='-11.2 0' />");
+        HideTheWayOn();
+        var leader = battle.TeamLeader!;
+        var stand = leader.Position;
+        game.FrameEnded += () => leader.Object.Position = stand;
+        game.Wait(3);
+        var camera = LogicSceneBase.LogicCamera!;
+        var leaned = camera.Object.Position.X - leader.Position.X;
+        Assert.True(leaned < -0.5f, $"The view does not lean to the cage: {leaned}.");
+
+        // Taken away, as a cage opened or a thing picked up: a third of a second later the view is still most of the
+        // way out, and a few seconds later it is home.
+        Sought.Shown.Single(sought => sought.goal && !sought.framed).Object.Active = false;
+        game.Wait(0.3f);
+        Assert.InRange(camera.Object.Position.X - leader.Position.X, leaned, leaned * 0.6f);
+        game.Wait(4);
+        Assert.InRange(Vector2.Distance(camera.Object.Position.XY, leader.Position.XY), 0, 0.1f);
+    }
+
     [Theory]
     [InlineData(0, 6, true)]
     [InlineData(30, 6, false)]

@@ -11,6 +11,26 @@ namespace Emberband.Game.Combat.Scene;
 /// </summary>
 public static partial class BandFraming
 {
+    /// <summary>
+    /// Whether every living hero stands within the room and under no control as the view looks from a point, in the
+    /// world: a few heroes against the few controls, cheap enough to ask each frame.
+    /// </summary>
+    public static bool BandClear(Battle battle, Vector2 looking, float size)
+    {
+        var (zoom, room) = (Screen.Height / (2 * size), Room);
+        var controls = KeepClear.Parts(withPassing: false, withAway: true);
+        foreach (var hero in battle.RoleList)
+        {
+            if (!hero.IsLiving)
+                continue;
+            var body = hero.BodyRect;
+            var seen = new Rect((body.Min - looking) * zoom, body.Size * zoom);
+            if (!room.Contains(seen.Min) || !room.Contains(seen.Max) || Overlaps(seen, controls))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Whether monsters fight the band near its leader.</summary>
     public static bool Fights(Battle battle)
     {

@@ -36,6 +36,14 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>Seconds that the shown view takes to catch up with where it leads to and leans.</summary>
     const float ShownFollow = 0.3f;
 
+    /// <summary>
+    /// Seconds that a lean takes to ease back toward the leader once something sought has gone from the field, picked
+    /// up or opened: what it kept clear is gone and nothing waits on the way back, so the field drifts home rather
+    /// than jumping across the screen. A lean that must grow, or one that shrinks as the walk's lead does, still takes
+    /// <see cref="ShownFollow"/>.
+    /// </summary>
+    const float LeanRelax = 0.8f;
+
     /// <summary>A target that moves further than this within a frame has been put there, not walked, in world units.</summary>
     const float Leap = 1;
 
@@ -66,6 +74,14 @@ public sealed class SceneCamera : ComponentBase
 
     /// <summary>How far the camera leans off its target to keep the band's fight clear of the controls.</summary>
     Vector2 lean;
+
+    /// <summary>The lean that the shown view eases to: the lean itself, but slower on its way back after a pick-up.</summary>
+    Vector2 easedLean;
+    Vector2 easedLeanVelocity;
+
+    /// <summary>Until when, on the battle's clock, a lean that shrinks eases back slowly; and how many things were sought.</summary>
+    float relaxUntil = float.NegativeInfinity;
+    int soughtBefore;
 
     /// <summary>How far ahead of the target the shown view looks, on its way to where the walk would take it.</summary>
     Vector2 lead;
@@ -123,6 +139,7 @@ public sealed class SceneCamera : ComponentBase
         Place(point.XY);
         CameraPostion = m_LastTargetPosition = shown = unleaned = lastShownTarget = point.XY;
         (m_CurrentVelocity, m_LookAheadPos, lean) = (Vector2.Zero, 0, Vector2.Zero);
+        (easedLean, easedLeanVelocity) = (Vector2.Zero, Vector2.Zero);
         (shownVelocity, unleanedVelocity, lead, leadVelocity) = (
             Vector2.Zero,
             Vector2.Zero,
@@ -176,6 +193,7 @@ public sealed class SceneCamera : ComponentBase
         {
             (shown, shownVelocity, lead, leadVelocity) = (Object.Position.XY, Vector2.Zero, Vector2.Zero, Vector2.Zero);
             (unleaned, unleanedVelocity, lastShownTarget) = (shown, Vector2.Zero, Target.Position.XY);
+            (easedLean, easedLeanVelocity) = (Vector2.Zero, Vector2.Zero);
         }
         CameraStop = false;
     }
@@ -217,13 +235,18 @@ public sealed class SceneCamera : ComponentBase
         // A boss coming on is watched with the band that it comes for; a vehicle carries the band, framed as on foot.
         var coming = CustomTarget.IfAlive()?.Get<Monster>();
         var framing = Battle.Shown;
-        var led = target + Lead(target, framing);
+        var fights = framing is not null && BandFraming.Fights(framing);
+        var led = target + Lead(target, fights);
         unleaned = Maths.SmoothDamp(unleaned, led, ref unleanedVelocity, ShownFollow, Time.Delta);
         lean = framing is { } battle
             ? BandFraming.Lean(battle, led, mainCamera.Size, lean, coming, shown)
             : Vector2.Zero;
         leanedIn = Time.Frame;
-        shown = Maths.SmoothDamp(shown, led + lean, ref shownVelocity, ShownFollow, Time.Delta);
+        if (Sought.Shown.Count < soughtBefore)
+            relaxUntil = Time.Now + LeanRelax;
+        soughtBefore = Sought.Shown.Count;
+        var eased = framing is null || fights ? Taken(lean) : Eased(lean, led, framing);
+        shown = Maths.SmoothDamp(shown, led + eased, ref shownVelocity, ShownFollow, Time.Delta);
 
         // What the lean keeps whole and the view shows whole now stays whole while the view eases to it.
         if (framing is not null && BandFraming.KeptWithin is { } keep)
@@ -232,10 +255,38 @@ public sealed class SceneCamera : ComponentBase
     }
 
     /// <summary>
+    /// The lean for the shown view to ease to with no fight on: taken at once, but for one that shrinks toward the
+    /// leader soon after something sought went, which eases back over <see cref="LeanRelax"/> while the band stays
+    /// clear and within the room on the way.
+    /// </summary>
+    Vector2 Eased(Vector2 wanted, Vector2 led, Battle battle)
+    {
+        var relaxing =
+            Time.Now < relaxUntil
+            && wanted.LengthSquared() < easedLean.LengthSquared()
+            && Vector2.Dot(wanted, easedLean) >= 0;
+        if (!relaxing)
+            return Taken(wanted);
+        var velocity = easedLeanVelocity;
+        var step = Maths.SmoothDamp(easedLean, wanted, ref velocity, LeanRelax, Time.Delta);
+        if (!BandFraming.BandClear(battle, led + step, mainCamera.Size))
+            return Taken(wanted);
+        (easedLean, easedLeanVelocity) = (step, velocity);
+        return step;
+    }
+
+    /// <summary>The lean taken at once, as it is while the band fights: the fight's framing waits for nothing.</summary>
+    Vector2 Taken(Vector2 wanted)
+    {
+        (easedLean, easedLeanVelocity) = (wanted, Vector2.Zero);
+        return wanted;
+    }
+
+    /// <summary>
     /// How far ahead of the target the shown view looks as it walks; not while the band fights, where the fight is
     /// what to frame.
     /// </summary>
-    Vector2 Lead(Vector2 target, Battle? battle)
+    Vector2 Lead(Vector2 target, bool fights)
     {
         var step = target - lastShownTarget;
         lastShownTarget = target;
@@ -245,7 +296,7 @@ public sealed class SceneCamera : ComponentBase
             (lead, leadVelocity) = (Vector2.Zero, Vector2.Zero);
             step = Vector2.Zero;
         }
-        var wanted = battle is not null && BandFraming.Fights(battle) ? Vector2.Zero : step / Time.Delta * LeadSeconds;
+        var wanted = fights ? Vector2.Zero : step / Time.Delta * LeadSeconds;
         var ellipse = (wanted / LeadReach).Length();
         if (ellipse > 1)
             wanted /= ellipse;
