@@ -73,7 +73,12 @@ public abstract class LevelTest : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    protected static DRLevel Level(PassType goal, params string[] waves)
+    protected static DRLevel Level(PassType goal, params string[] waves) => Level(goal, ShownMonsters, waves);
+
+    const int ShownMonsters = 30;
+
+    /// <param name="shownMonsters">How many monsters may stand at once before the places hold their waves back.</param>
+    protected static DRLevel Level(PassType goal, int shownMonsters, params string[] waves)
     {
         TableFixture.Add(
             new DRMonsterGroup
@@ -91,7 +96,7 @@ public abstract class LevelTest : IDisposable
             PassType = (int)goal,
             MonsterGroup = [1],
             MonsterGroupRefreshTime = 5,
-            ShowMonsterLimit = 30,
+            ShowMonsterLimit = shownMonsters,
             BOSSID = [Boss],
             GuardRoleID = goal == PassType.GuardRoleByReachTarget ? Knight : 0,
             Gold = [7],

@@ -440,12 +440,11 @@ public sealed class SteeringTests : LevelTest
     }
 
     /// <summary>
-    /// While every monster must fall, the arrow keeps to the place it leads to: a leader who strays a little towards
-    /// another place, even where that one becomes the nearer, is still led back, not turned about; only once the other is
-    /// nearer by a good stretch, or the first is cleared, does it lead there.
+    /// While every monster must fall, the arrow keeps to the place it leads to until that place is cleared: a leader who
+    /// walks on towards another place, even one that becomes the nearer by far, is still led back, not turned about.
     /// </summary>
     [Fact]
-    public void TheArrowToMonstersLeftKeepsToOnePlaceUntilItIsClearedOrFarBehind()
+    public void TheArrowToMonstersLeftKeepsToOnePlaceUntilItIsCleared()
     {
         var battle = Enter(
             Level(PassType.KillAllMonster, $"[{Dummy}-2]"),
@@ -456,13 +455,35 @@ public sealed class SteeringTests : LevelTest
         var point = World.FindAll<LeaderPoint>().Single();
         bool West(float x) => point.TurnToMonstersLeft(new(x, 0))!.Value.X < x;
 
-        // From the start the west place is the nearer; at x = 3 the east one is (9 against 11), yet not by enough.
-        Assert.Equal([true, true, true, true], new[] { 0f, 1, 2, 3 }.Select(West));
-        // At x = 6 it is nearer by 8: the arrow leads east, and walking back a step does not turn it west again.
-        Assert.Equal([false, false, false], new[] { 6f, 5, 3.5f }.Select(West));
+        // From the start the west place is the nearer; from x = 3 on the east one is, at x = 9 by 14.
+        Assert.Equal([true, true, true, true, true], new[] { 0f, 1, 3, 6, 9 }.Select(West));
 
-        Kill(Monsters.Where(monster => monster.Position.X > 2).ToList());
-        Assert.True(West(3.5f));
+        Kill(Monsters.Where(monster => monster.Position.X < 2).ToList());
+        Assert.Equal([false, false], new[] { 6f, -4 }.Select(West));
+    }
+
+    /// <summary>
+    /// While so many monsters stand that the nearer place cannot make its wave, the arrow leads to those that stand, not
+    /// to a place that would show nothing when reached; once they fall and that wave comes, it leads there.
+    /// </summary>
+    [Fact]
+    public void TheArrowToMonstersLeftPassesOverAPlaceWhoseWaveIsHeldBack()
+    {
+        var battle = Enter(
+            Level(PassType.KillAllMonster, shownMonsters: 2, $"[{Dummy}-2]"),
+            "<SpawnMonsters position='12 0' /><SpawnMonsters position='-6 0' />"
+        );
+        battle.TeamLeader!.Eternal = true;
+        game.WaitUntil(() => Monsters.Count == 2);
+        game.Wait(2);
+        Assert.Equal(2, Monsters.Count);
+        var point = World.FindAll<LeaderPoint>().Single();
+
+        Assert.True(point.TurnToMonstersLeft(Vector2.Zero)!.Value.X > 0);
+
+        Kill(Monsters);
+        game.WaitUntil(() => Monsters.Count == 2);
+        Assert.True(point.TurnToMonstersLeft(Vector2.Zero)!.Value.X < 0);
     }
 
     /// <summary>

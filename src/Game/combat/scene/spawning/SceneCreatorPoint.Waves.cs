@@ -177,10 +177,17 @@ public sealed partial class SceneCreatorPoint
         CreateMonster();
     }
 
+    /// <summary>So many monsters stand in the level that no place makes another wave until some fall.</summary>
+    public static bool WavesAreHeldBack => Battle.MonsterCount >= Battle.LevelRow?.ShowMonsterLimit;
+
+    /// <summary>Some of its monsters stand in the level now.</summary>
+    public bool HasMonstersStanding =>
+        standing.Exists(monster => monster.IsAlive() && !monster.isDead && monster.belongPoint == this);
+
     /// <returns>False when too many monsters are alive. One wave may take their number past that limit.</returns>
     bool CreateMonster()
     {
-        if (Battle.MonsterCount >= Battle.LevelRow?.ShowMonsterLimit)
+        if (WavesAreHeldBack)
             return false;
 
         CreateWave(SpawnFighter);

@@ -12,7 +12,8 @@ namespace Emberband.Game.Combat.Scene;
 /// exit off, it points the way to what opens it instead: a lever still to pull, the swap lever pulled the fewest times,
 /// a repair whose cost the band carries, a piece of that cost that lies on the ground, or else a tree to fell for it;
 /// where water lies between, a landing where the boat is moored; while a bridge is mended, the bridge. Where every monster must fall first, it points the way
-/// to the nearest place whose monsters are not all defeated: to its nearest monster, wherever that has roamed. With nothing in reach it stays hidden rather than point
+/// to the nearest place whose monsters are not all defeated, and keeps to it until they are: to its nearest monster,
+/// wherever that has roamed. With nothing in reach it stays hidden rather than point
 /// across what cannot be walked. Where the way's next turn is so near that it would stand on the leader's figure, his
 /// bars or his crown, it stands just clear of them instead: pointing up, over his crown, not on his face. It is never
 /// under a control or a speech bubble, which are drawn over it, nor off the screen: where it would be, it stands nearer
@@ -33,14 +34,6 @@ public sealed class LeaderPoint : ComponentBase
 
     /// <summary>A turn of the way this near the leader is passed already.</summary>
     const float PassedTurn = 0.3f;
-
-    /// <summary>A place's monsters are reached this near; the arrow then chooses afresh.</summary>
-    const float PlaceReached = 3;
-
-    /// <summary>Another place must be nearer by at least this, in world units, and this share of the way.</summary>
-    const float SlackUnits = 6;
-
-    const float SlackShare = 0.3f;
 
     /// <summary>A leader this far off a held way has left it, and the way is sought again.</summary>
     const float StrayDistance = 2;
@@ -320,67 +313,54 @@ public sealed class LeaderPoint : ComponentBase
     /// <summary>
     /// Where the way to the monsters of a place still to defeat first turns, to the nearest of them where they stand now;
     /// null when none is in reach. Once it leads to a place it keeps to it, and to the way it chose there, until its
-    /// monsters are reached or cleared: another is taken only when it is nearer by a good stretch, and the way is sought
-    /// again only when the leader strays off it or the monsters roam off its end. So an arrow that is followed never
-    /// turns back because another place has come a little nearer, or the way round a pond has swapped sides.
+    /// monsters are cleared: the way is sought again only when the leader strays off it or the monsters roam off its
+    /// end. So an arrow that is followed never turns about because another place has come nearer, or the way round a
+    /// pond has swapped sides. While so many monsters stand that no place makes its wave, it leads only to monsters that
+    /// stand: a place whose wave is held back would show the band nothing when it came.
     /// </summary>
     internal Vector2? TurnToMonstersLeft(Vector2 from)
     {
         if (Battle.Instance.MainMap is not { } map)
             return null;
         places ??= World.FindAll<SceneCreatorPoint>();
-        if (
-            heldPlace is not null
-            && (
-                !heldPlace.IsAlive()
-                || !heldPlace.HoldsMonstersToDefeat
-                || Vector2.Distance(from, heldPlace.Whereabouts(from)) < PlaceReached
-            )
-        )
+        var onlyStanding = SceneCreatorPoint.WavesAreHeldBack;
+        if (heldPlace is not null && !Leads(heldPlace, onlyStanding))
             heldPlace = null;
-        var held = heldPlace is not null && KeepsToHeld(from) ? Length(heldWay, from) : float.MaxValue;
+        if (heldPlace is not null && (KeepsToHeld(from) || Hold(map, from, heldPlace)))
+            return FirstTurn(heldWay, from, heldWay[^1]);
 
+        heldPlace = Nearest(map, from, onlyStanding) ?? (onlyStanding ? Nearest(map, from, onlyStanding: false) : null);
+        return heldPlace is not null && Hold(map, from, heldPlace) ? FirstTurn(heldWay, from, heldWay[^1]) : null;
+    }
+
+    /// <summary>Whether the arrow may lead to a place: its monsters are still to defeat, and stand or may come.</summary>
+    static bool Leads(SceneCreatorPoint place, bool onlyStanding) =>
+        place.IsAlive() && place.HoldsMonstersToDefeat && (!onlyStanding || place.HasMonstersStanding);
+
+    /// <summary>The place that the arrow may lead to nearest by the walkable way to its monsters; null for none in reach.</summary>
+    SceneCreatorPoint? Nearest(NavMap map, Vector2 from, bool onlyStanding)
+    {
         var shortest = float.MaxValue;
         SceneCreatorPoint? nearest = null;
-        bestWay.Clear();
-        foreach (var place in places)
+        foreach (var place in places!)
         {
-            if (!place.IsAlive() || !place.HoldsMonstersToDefeat || !WayTo(map, from, place.Whereabouts(from)))
+            if (!Leads(place, onlyStanding) || !WayTo(map, from, place.Whereabouts(from)))
                 continue;
-            var length = Length(way, from);
-            if (place == heldPlace && held == float.MaxValue)
-                held = length;
-            if (length < shortest)
-            {
-                (shortest, nearest) = (length, place);
-                bestWay.Clear();
-                bestWay.AddRange(way);
-            }
+            if (Length(way, from) < shortest)
+                (shortest, nearest) = (Length(way, from), place);
         }
+        return nearest;
+    }
 
-        if (heldPlace is not null && nearest is not null && nearest != heldPlace && shortest > held - Slack(held))
-        {
-            // Kept to the place led to, by the way held while the leader keeps to it, or else by the way found now.
-            if (!KeepsToHeld(from) && WayTo(map, from, heldPlace.Whereabouts(from)))
-                Hold(way);
-            return FirstTurn(heldWay, from, heldWay[^1]);
-        }
-        if (nearest is null)
-        {
-            heldPlace = null;
-            return null;
-        }
-        if (nearest != heldPlace || !KeepsToHeld(from))
-            Hold(bestWay);
-        heldPlace = nearest;
-        return FirstTurn(heldWay, from, heldWay[^1]);
-
-        void Hold(List<Vector2> turns)
-        {
-            heldWay.Clear();
-            heldWay.Add(from);
-            heldWay.AddRange(turns);
-        }
+    /// <summary>Holds the walkable way from a point to a place's monsters; false where there is none.</summary>
+    bool Hold(NavMap map, Vector2 from, SceneCreatorPoint place)
+    {
+        if (!WayTo(map, from, place.Whereabouts(from)))
+            return false;
+        heldWay.Clear();
+        heldWay.Add(from);
+        heldWay.AddRange(way);
+        return true;
     }
 
     /// <summary>
@@ -389,9 +369,6 @@ public sealed class LeaderPoint : ComponentBase
     /// </summary>
     bool KeepsToHeld(Vector2 from) =>
         KeepsTo(heldWay, from) && Vector2.Distance(heldWay[^1], heldPlace!.Whereabouts(from)) <= StrayDistance;
-
-    /// <summary>How much nearer another place must be before the arrow leaves the one it leads to.</summary>
-    static float Slack(float held) => Math.Max(SlackUnits, held * SlackShare);
 
     /// <summary>
     /// Whether the leader is still on a held way, near one of its stretches: the way then starts where he stands, and
