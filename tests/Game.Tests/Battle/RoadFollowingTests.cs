@@ -71,15 +71,17 @@ public sealed class RoadFollowingTests : IDisposable
     /// <summary>
     /// A key pressed where the road bends, not only one held into the bend, keeps to the road where straight ahead runs
     /// into the trees: pressed just past 1-2's north-east bend, D walks on up the road, not east along the tree line;
-    /// held from the grass of the picnic north of the bend, D meets the road there and takes it up, not across it.
+    /// held from the grass of the picnic north of the bend, D meets the road there and takes it up, not across it. Held
+    /// along 2-6's causeway, D turns north with it over the first bridge, where its drawn bend swings out past the corner
+    /// and back, not on east to the shore.
     /// </summary>
     [Theory]
-    [InlineData(47, -9.5f)]
-    [InlineData(44, -7)]
-    [InlineData(40, -6.5f)]
-    public void AKeyThatMeetsABentRoadKeepsToIt(float x, float y)
+    [InlineData("Forest2", 47, -9.5f)]
+    [InlineData("Forest2", 44, -7)]
+    [InlineData("Forest2", 40, -6.5f)]
+    [InlineData("Marsh6", 18, -0.2f)]
+    public void AKeyThatMeetsABentRoadKeepsToIt(string map, float x, float y)
     {
-        const string map = "Forest2";
         var terrain = Template.Load("Scenes/ArtScenes/" + map).Prototype.Require<Terrain>();
         var ground = SceneObject.Create("Ground").Add<NavMap>();
         ground.SetGround(terrain.Plan.Walkable.Outlines);

@@ -43,8 +43,8 @@ public sealed class RoadGuide
     /// <summary>How far beyond its edge a walker may drift and still be on the road it follows.</summary>
     const float Drift = 1;
 
-    /// <summary>How strongly a walker beside the middle line is drawn back to it, for each unit that it is off.</summary>
-    const float Pull = 0.5f;
+    /// <summary>How far ahead along the middle line, in units, a walker on the road heads for.</summary>
+    const float TurnAhead = 3;
 
     readonly List<Road> roads;
     Road? followed;
@@ -94,7 +94,7 @@ public sealed class RoadGuide
                 )
                     (followed, sense, held) = (road, side, direction);
             if (followed is not null)
-                return Along(followed.Nearest(at), at) * wanted.Length();
+                return Along(followed, at) * wanted.Length();
         }
         return wanted;
     }
@@ -104,28 +104,30 @@ public sealed class RoadGuide
         var nearest = road.Nearest(at);
         if (Vector2.Distance(nearest.Point, at) > road.HalfWidth + Drift)
             return null;
-        var way = nearest.Heading * sense;
+        // Where a drawn bend swings out past its corner and back, the line beside the walker may run further from the
+        // held direction than the way on to the road ahead does: either keeps it.
+        var (way, on) = (nearest.Heading * sense, Along(road, at));
         return
             Headings.Within(way, direction, KeepAngle)
+            || Headings.Within(on, direction, KeepAngle)
             || (
-                Headings.Within(way, direction, ShutKeepAngle)
+                (Headings.Within(way, direction, ShutKeepAngle) || Headings.Within(on, direction, ShutKeepAngle))
                 && ground is not null
                 && !ground.IsClear(at, at + direction * ShutReach)
             )
-            ? Along(nearest, at)
+            ? on
             : null;
     }
 
     /// <summary>
-    /// The road's way, drawn back towards its middle line across it only: past the road's end the held direction walks
-    /// on, where a pull back to the end would cancel it.
+    /// The way to the middle line a little ahead along it: so a walker beside the line is drawn back to it, and one who
+    /// comes to a sharp bend turns with it rather than walk on past its corner and off the road. Past the road's end it
+    /// heads on along the end's way, where a pull back to the end would cancel the held direction.
     /// </summary>
-    Vector2 Along((Vector2 Point, Vector2 Heading) nearest, Vector2 at)
-    {
-        var off = nearest.Point - at;
-        var across = off - nearest.Heading * Vector2.Dot(off, nearest.Heading);
-        return (nearest.Heading * sense + across * Pull).Normalized;
-    }
+    Vector2 Along(Road road, Vector2 at) =>
+        road.Ahead(at, sense, TurnAhead) - at is { } way && way != Vector2.Zero
+            ? way.Normalized
+            : road.Nearest(at).Heading * sense;
 
     sealed class Road(Vector2[] line, float halfWidth)
     {
@@ -157,6 +159,27 @@ public sealed class RoadGuide
         bool RunsWay(int piece, Vector2 way) =>
             line[piece] != line[piece - 1]
             && Headings.Within((line[piece] - line[piece - 1]).Normalized, way, TakeUpAngle);
+
+        /// <summary>
+        /// The point of the middle line this far along it, in the given sense, from its point nearest the walker; past an
+        /// end, on along the way of the piece at that end.
+        /// </summary>
+        public Vector2 Ahead(Vector2 at, float sense, float distance)
+        {
+            var (piece, share) = NearestPiece(at);
+            var (from, to) = sense > 0 ? (line[piece - 1], line[piece]) : (line[piece], line[piece - 1]);
+            var point = Vector2.Lerp(line[piece - 1], line[piece], share);
+            var step = sense > 0 ? 1 : -1;
+            for (var left = distance; ; )
+            {
+                var toEnd = Vector2.Distance(point, to);
+                var last = piece + step < 1 || piece + step >= line.Length;
+                if (toEnd >= left || last)
+                    return from == to ? point : point + (to - from).Normalized * left;
+                (left, point, piece) = (left - toEnd, to, piece + step);
+                (from, to) = sense > 0 ? (line[piece - 1], line[piece]) : (line[piece], line[piece - 1]);
+            }
+        }
 
         /// <summary>The piece of the middle line nearest a point, by the index of its end, and how far along it.</summary>
         (int Piece, float Share) NearestPiece(Vector2 at)
