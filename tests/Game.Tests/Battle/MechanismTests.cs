@@ -467,6 +467,11 @@ public sealed class MechanismTests : LevelObjectTest
         Assert.False(game.Sees("Moonleaf"));
         Assert.Equal((0, 0), (SprigMarks(), TellerMarks()));
 
+        // Her story told, her asking for the sprigs is no longer in the air, and she is no longer offered or marked.
+        game.Wait(0.5f);
+        Assert.DoesNotContain(World.FindAll<Text>(), label => label.Value == refusal && label.Object.ActiveInHierarchy);
+        Assert.DoesNotContain(World.FindAll<DialoguePlot>(), plot => plot.StoryID == 2045);
+
         Approach(5, 2.5f);
         game.Wait(0.2f);
         Assert.True(battle.isShowPassPoint);

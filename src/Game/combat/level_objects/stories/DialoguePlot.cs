@@ -123,7 +123,7 @@ public sealed class DialoguePlot : BaseInteractive
 
     public override void Interactive()
     {
-        if (isTelling || until is { HasRepair: true })
+        if (isTelling || (told && Once) || until is { HasRepair: true })
             return;
 
         switch (dlgType)
@@ -156,7 +156,7 @@ public sealed class DialoguePlot : BaseInteractive
 
     protected override void LeaderEnter()
     {
-        if (IsSilent || isTelling)
+        if (IsSilent || isTelling || (told && Once))
             return;
 
         switch (dlgType)
@@ -202,6 +202,8 @@ public sealed class DialoguePlot : BaseInteractive
 
     void TriggerPlot()
     {
+        // A refusal still in the air says what the story now answers; and the story, told, goes with its last words.
+        BubbleDlg?.HideNow();
         isTelling = true;
         Battle.Instance.EnterPlotState(true);
         if (Bubble)
@@ -246,6 +248,8 @@ public sealed class DialoguePlot : BaseInteractive
     /// </summary>
     IEnumerable<Wait> GoOnceRead()
     {
+        // It is offered no more, nor marked, even while its last words are still being read.
+        this.LeaveInteractive();
         if (BubbleDlg is { Line.Length: > 0 } bubble)
         {
             Object.Get<Collider>()?.Enabled = false;
