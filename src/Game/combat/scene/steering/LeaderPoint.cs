@@ -143,7 +143,7 @@ public sealed class LeaderPoint : ComponentBase
     /// runtime optimises the fight's code only once two seconds pass in which nothing runs for the first time, and the
     /// arrow's first show would put that off into the seconds where the player first stands and looks. Nothing that the
     /// arrow keeps is changed: the way it holds and the places and openers it gathers are left alone (a goal is sought
-    /// only where the way to it is open, which gathers nothing), and where it stands is worked out again at each show.
+    /// only where the way to it is open, which gathers nothing), and the arrow is put back where it stood.
     /// </summary>
     void Rehearse()
     {
@@ -159,8 +159,11 @@ public sealed class LeaderPoint : ComponentBase
         }
         else if (map.FindPath(from, map.NearestPoint(from), way))
             FirstTurn(way, from, from);
-        // Far enough that it is shortened, as a way that leads off past the screen's edge would be.
+        // Far enough that it is shortened, as a way that leads off past the screen's edge would be; and put back as it
+        // stood, so that the hidden arrow is left as it was.
+        var (offset, turned) = (OffsetRoot.LocalPosition, Arrow.LocalRotation);
         RotArrow(new Vector2(2 * MaxShowDis, 0));
+        (OffsetRoot.LocalPosition, Arrow.LocalRotation) = (offset, turned);
     }
 
     protected override void CpnAwake()
