@@ -66,6 +66,18 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         IEnumerable<string> Marks() => MapMarks.Gather(Battle).Select(mark => mark.Icon);
     }
 
+    [Fact]
+    public void ALockedChestsWordsGoOnceItsKeyIsInHand()
+    {
+        EnterWithAGuardedChest(2, "3 0");
+        Approach(3, 0);
+        var chest = World.FindAll<SceneItemHead>().Single(head => head.NormalText.Value.StartsWith("Locked"));
+
+        Battle.Stow(TableRows.Expect<DRItems>(BronzeKey), 1);
+        game.Wait(1.2f);
+        Assert.Equal("", chest.NormalText.Value);
+    }
+
     /// <summary>A level to reach the exit of, whose first chest is a plain wooden one.</summary>
     DRLevel LevelWithAWoodenChest()
     {

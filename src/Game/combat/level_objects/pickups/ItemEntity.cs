@@ -199,7 +199,7 @@ public sealed partial class ItemEntity : ActorEntity
             return;
 
         tick01 -= 1;
-        if (showTips && ++tickTime > TipSeconds)
+        if (showTips && (++tickTime > TipSeconds || KeyIsInHand()))
             HideTip();
         if (!isPick)
             viewAcCtrl?.UpdateView();
@@ -214,6 +214,11 @@ public sealed partial class ItemEntity : ActorEntity
         sprite?.OwnMaterial.OutlineColor = Utils.GetQualityColor(quality);
         headCtrl.ShowImage(true);
     }
+
+    /// <summary>A locked box's words, which name the key that it needs, are out of date once the band holds it.</summary>
+    bool KeyIsInHand() =>
+        boxtable is { Condition: (int)BoxOpenCondition.CostItem } box
+        && Battle.HasItem(box.NeedItem, box.NeedItemCount);
 
     void ShowTip(string words)
     {
