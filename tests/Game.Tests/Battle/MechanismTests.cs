@@ -380,7 +380,9 @@ public sealed class MechanismTests : LevelObjectTest
             count.OnUpdateEveryFrame(0);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
+        // With all the timber carried, the trees that still stand are no longer marked.
         Battle.Stow(TableRows.Expect<DRItems>(Timber), 2);
+        Assert.DoesNotContain(MapMarks.Tree, MapMarks.Gather(Battle).Select(mark => mark.Icon));
         Approach(10, 0);
         var repair = Assert.IsType<Repair>(Battle.CurInteractive);
         Assert.Single(World.FindAll<SceneItemTips>());

@@ -5,10 +5,10 @@ namespace Emberband.Game.Combat.Scene;
 
 /// <summary>
 /// What the big map marks, so that a player finds them without combing the level: the exit, the stars and chests
-/// still to take, and what a task of the level needs, its trees to fell, what is left to mend, the things that a story
-/// or the level's locked chest still asks for, and once they are carried the one who asks for them, and, where every
-/// monster must fall, where monsters are still left; and the levers, with each gate that they move, shut or open as it
-/// stands.
+/// still to take, and what a task of the level needs, its trees to fell while what is to be mended still lacks timber,
+/// what is left to mend, the things that a story or the level's locked chest still asks for, and once they are
+/// carried the one who asks for them, and, where every monster must fall, where monsters are still left; and the
+/// levers, with each gate that they move, shut or open as it stands.
 /// </summary>
 public static class MapMarks
 {
@@ -48,10 +48,10 @@ public static class MapMarks
         foreach (var story in World.FindAll<DialoguePlot>())
             if (story.Wanted is { Count: > 0 } wanted && wanted.All(price => battle.HasItem(price.id, price.value)))
                 marks.Add((story.GetPosition(), Teller));
-        marks.AddRange(World.FindAll<CutTrees>().Select(tree => (tree.GetPosition(), Tree)));
-        marks.AddRange(
-            World.FindAll<Repair>().Where(repair => repair.IsAsked).Select(repair => (repair.GetPosition(), Mend))
-        );
+        var asks = World.FindAll<Repair>().FindAll(repair => repair.IsAsked);
+        if (asks.Exists(repair => repair.Cost.Any(price => battle.GetAllTypeItemCount(price.id) < price.value)))
+            marks.AddRange(World.FindAll<CutTrees>().Select(tree => (tree.GetPosition(), Tree)));
+        marks.AddRange(asks.Select(repair => (repair.GetPosition(), Mend)));
         foreach (var (lever, gates) in Levers())
         {
             marks.Add((lever.GetPosition(), Lever));
