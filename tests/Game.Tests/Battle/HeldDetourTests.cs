@@ -140,4 +140,27 @@ public sealed class HeldDetourTests : IDisposable
 
         Assert.True(key == 0 ? walker.X > 37 : walker.X < 29, $"held at {walker}");
     }
+
+    /// <summary>
+    /// 1-2's exit meadow: held A from across it, the leader meets the tree line where the track runs off south-west
+    /// aslant, and goes on down the track, not to and fro along the edge above it.
+    /// </summary>
+    [Theory]
+    [InlineData(57, 3)]
+    [InlineData(60, 4)]
+    [InlineData(55, 6)]
+    public void AKeyHeldIntoTheNotchWhereATrackRunsOffAslantGoesOnDownIt(float x, float y)
+    {
+        var terrain = Template.Load("Scenes/ArtScenes/Forest2").Prototype.Require<Terrain>();
+        var meadow = SceneObject.Create("Meadow").Add<NavMap>();
+        meadow.SetGround(terrain.Plan.Walkable.Outlines);
+        var (way, walker) = (new HeldWay(terrain), new Vector2(x, y));
+
+        for (var step = 0; step < 200; step++)
+            walker =
+                Role.SlideOnMap(walker, way.Steer(walker, new(-1, 0), meadow, true, [], 0.1f).Normalized * 0.1f, meadow)
+                ?? walker;
+
+        Assert.True(walker.X < 50, $"held at {walker}");
+    }
 }

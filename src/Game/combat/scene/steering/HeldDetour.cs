@@ -30,6 +30,12 @@ public sealed class HeldDetour
     /// <summary>The way round may be at most this many times as long as the straight line to its end.</summary>
     const float MostWinding = 2;
 
+    /// <summary>
+    /// How far to either side of the held direction, in degrees, the ground that a way round leads to is also sought, at
+    /// once and twice this.
+    /// </summary>
+    const float AsideTurn = 30;
+
     /// <summary>The way round may set out at most this far from the held direction, in degrees.</summary>
     const float MostTurn = 135;
 
@@ -172,9 +178,23 @@ public sealed class HeldDetour
     static bool IsHeld(Vector2 at, Vector2 step, NavMap ground) =>
         Role.SlideOnMap(at, step, ground) is not { } to || Vector2.Distance(to, at) < step.Length() * HeldPace;
 
+    /// <summary>
+    /// Seeks a way round to the ground that the held direction leads to, or where the ground straight ahead lies no
+    /// further on (a notch where the tree line meets a path that runs off aslant), to the ground a little to either
+    /// side of it: so the walker goes on where the ground does, not to and fro along the edge.
+    /// </summary>
     bool FindWayRound(Vector2 at, Vector2 direction, NavMap ground)
     {
-        var ahead = at + direction * Reach;
+        foreach (var turn in (ReadOnlySpan<float>)[0, AsideTurn, -AsideTurn, 2 * AsideTurn, -2 * AsideTurn])
+            if (FindWayTo(at, direction.Rotated(turn), direction, ground))
+                return true;
+        return false;
+    }
+
+    /// <summary>Seeks a way round to the ground that lies <see cref="Reach"/> away along a heading.</summary>
+    bool FindWayTo(Vector2 at, Vector2 heading, Vector2 direction, NavMap ground)
+    {
+        var ahead = at + heading * Reach;
         if (!ground.Contains(ahead))
             ahead = ground.NearestPoint(ahead);
         if (Vector2.Dot(ahead - at, direction) < LeastGain || !ground.FindPath(at, ahead, route))
