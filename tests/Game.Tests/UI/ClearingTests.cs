@@ -248,7 +248,7 @@ public sealed class ClearingTests
                         if (!partList[p].Overlaps(placed))
                             continue;
                         _ = t < firm && p < 3 ? firmCount++ : soft++;
-                        hidden = true;
+                        hidden |= partList[p].Grow(-6).Overlaps(placed);
                     }
                     if (hidden && t < firm + hiddenCut)
                         cut += cutCost;

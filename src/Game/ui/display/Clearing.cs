@@ -16,6 +16,12 @@ public static class Clearing
     /// <summary>Moves tried one after another: out of one part may be into the next.</summary>
     const int Depth = 3;
 
+    /// <summary>
+    /// How far a kept-whole thing must run under a part to count as hidden, in points: one that only touches the room
+    /// around a part is seen, and a thing at a part's rim does not send the things back and forth.
+    /// </summary>
+    const float HiddenDepth = 6;
+
     /// <summary>Each place tried leads to four more, one past each side of the part in the way.</summary>
     const int Places = 2 + 2 * 4 + 2 * 16 + 2 * 64;
 
@@ -313,13 +319,16 @@ public static class Clearing
             pairSoft = [];
 
         /// <summary>
-        /// The kept-whole things that a move may hide under a part, as a thing that is cut: each one's pairs among
-        /// those laid out, and what hiding it costs. A thing kept whole is not seen whole under a part, however many.
+        /// The kept-whole things that a move may hide under a part, as a thing that is cut: each one, the parts near it
+        /// less <see cref="HiddenDepth"/> all round, and what hiding it costs. A thing kept whole is not seen whole
+        /// under a part, however many.
         /// </summary>
         int hideable;
         int[] hiddenFrom = [],
             hiddenTo = [],
             hiddenCost = [];
+        Rect[] hiddenThings = [],
+            hiddenParts = [];
 
         int lanesOfThings;
         float[] thingLeft = [],
@@ -365,7 +374,11 @@ public static class Clearing
             Make(padded, ref pairFirm, ref pairFramed, ref pairSoft);
             padded = Padded(things.Length);
             Make(things.Length, ref hiddenFrom, ref hiddenTo, ref hiddenCost);
-            hideable = 0;
+            if (hiddenThings.Length < things.Length)
+                hiddenThings = new Rect[Math.Max(things.Length, 2 * hiddenThings.Length)];
+            if (hiddenParts.Length < near.Length)
+                hiddenParts = new Rect[Math.Max(near.Length, 2 * hiddenParts.Length)];
+            var (hideable, hiddenPart) = (0, 0);
             Make(padded, ref thingLeft, ref thingWidth, ref thingTop, ref thingHeight);
             Make(padded, ref seenLeft, ref seenWidth, ref seenTop, ref seenHeight);
             Make(padded, ref edgeFirm, ref edgeFramed, ref edgeBeyond);
@@ -377,7 +390,7 @@ public static class Clearing
             // thing that stays within the view and whole there counts under none. Only the rest take lanes, with the
             // same sums, so the counts are the same.
             var (pair, thingLane) = (0, 0);
-            var (firmAlways, framedAlways, softAlways, cutAlways) = (0, 0, 0, 0);
+            var (firmAlways, framedAlways, softAlways) = (0, 0, 0);
             for (var t = 0; t < things.Length; t++)
             {
                 var thing = things[t];
@@ -389,7 +402,6 @@ public static class Clearing
                     !counts ? 0
                     : firm.IsWholeFirst(t) ? things.Length + 1
                     : 1;
-                var (firstPair, hiddenAlways) = (pair, false);
                 var (leftLow, topLow) = (thing.X + low.X, thing.Y + low.Y);
                 var (leftHigh, topHigh) = (thing.X + high.X, thing.Y + high.Y);
                 var (rightLow, bottomLow) = (leftLow + thing.Width, topLow + thing.Height);
@@ -408,7 +420,6 @@ public static class Clearing
                             kind == 0 ? firmAlways++
                             : kind == 1 ? framedAlways++
                             : softAlways++;
-                        hiddenAlways |= cost > 0 && firm.IsHiddenCut(t);
                         continue;
                     }
                     Put(thing, pair, pairLeft, pairWidth, pairTop, pairHeight);
@@ -421,10 +432,13 @@ public static class Clearing
                     );
                     pair++;
                 }
-                if (hiddenAlways)
-                    cutAlways += cost;
-                else if (cost > 0 && pair > firstPair && firm.IsHiddenCut(t))
-                    (hiddenFrom[hideable], hiddenTo[hideable], hiddenCost[hideable++]) = (firstPair, pair, cost);
+                if (cost > 0 && firm.IsHiddenCut(t) && from[t + 1] > from[t])
+                {
+                    (hiddenThings[hideable], hiddenFrom[hideable], hiddenCost[hideable]) = (thing, hiddenPart, cost);
+                    for (var k = from[t]; k < from[t + 1]; k++)
+                        hiddenParts[hiddenPart++] = parts[near[k]].Grow(-HiddenDepth);
+                    hiddenTo[hideable++] = hiddenPart;
+                }
 
                 var edged = firm.View is not null && !seen[t].IsEmpty;
                 var edge =
@@ -452,7 +466,8 @@ public static class Clearing
                 );
                 thingLane++;
             }
-            always = new(firmAlways, framedAlways, cutAlways, softAlways, 0);
+            always = new(firmAlways, framedAlways, 0, softAlways, 0);
+            this.hideable = hideable;
 
             // The lanes past the last count nothing.
             (pairs, lanesOfThings) = (Padded(pair), Padded(thingLane));
@@ -557,15 +572,10 @@ public static class Clearing
             var cost = 0;
             for (var h = 0; h < hideable; h++)
             {
+                var placed = Moved(hiddenThings[h], shift);
                 for (var k = hiddenFrom[h]; k < hiddenTo[h]; k++)
                 {
-                    var (left, top) = (pairLeft[k] + shift.X, pairTop[k] + shift.Y);
-                    if (
-                        partLeft[k] < left + pairWidth[k]
-                        && left < partRight[k]
-                        && partTop[k] < top + pairHeight[k]
-                        && top < partBottom[k]
-                    )
+                    if (hiddenParts[k].Overlaps(placed))
                     {
                         cost += hiddenCost[h];
                         break;
