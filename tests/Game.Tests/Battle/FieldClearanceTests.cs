@@ -653,6 +653,45 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.DoesNotContain(KeepClear.Shown, control => control != card && control.WorldRect.Overlaps(shown));
     }
 
+    /// <summary>
+    /// Where the band lies under every open place, the card folds rather than stand open over it, and eases to its
+    /// folded place in a moment; brought back by a click at the left edge, it opens whole inside the view at once, not
+    /// cut by the edge, and stands at all times whole inside the view.
+    /// </summary>
+    [Fact]
+    public void TheWearCardFoldsOffTheBandAndOpensWholeInsideTheView()
+    {
+        var (_, tip) = OfferASoulItem();
+        var card = tip.Bg.Widget;
+        var view = Screen.UIRect;
+        var (edge, band) = (180f, true);
+        Rect? cut = null;
+        game.FrameEnded += () =>
+        {
+            var beneath = KeepClear.BeginBeneath();
+            if (band)
+                beneath.Add(view with { X = view.X + edge, Width = view.Width - 2 * edge });
+            KeepClear.EndBand();
+
+            // Something the player must see down the right edge, so that the folded card goes down the left.
+            beneath.Add(view with { X = view.Max.X - edge, Width = edge });
+            if (card.WorldRect.Intersect(view) != card.WorldRect)
+                cut = card.WorldRect;
+        };
+
+        game.Wait(0.3f);
+        Assert.True(tip.Tucked, "The open card stands over the band.");
+        Assert.True(card.WorldRect.Center.X < 0, $"The folded card stands at {card.WorldRect}.");
+        Assert.False(KeepClear.HidesBand(card.WorldRect));
+
+        band = false;
+        game.Wait(2);
+        game.Click(tip.Peek);
+        game.Step();
+        Assert.False(tip.Tucked);
+        Assert.Null(cut);
+    }
+
     /// <summary>A battle with two heroes, and the Wear card up for a plain soul item just picked up.</summary>
     (Battle Battle, Screens.Souls.UIBattleNewEquip Tip) OfferASoulItem()
     {

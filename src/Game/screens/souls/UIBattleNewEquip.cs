@@ -9,9 +9,10 @@ namespace Emberband.Game.Screens.Souls;
 
 /// <summary>
 /// Offers a soul item just picked up in battle for wearing on the spot. Once the leader walks on, the card folds to its
-/// icon and slides to the right edge, whole inside the view and clear of the controls; a click on the icon, or the next
-/// pick-up, brings it back. Open or folded, it slides to another of its places when what the player must see comes
-/// under it, as the fight, the loot or the exit, and fades over it only where no place is clear.
+/// icon at the right edge, whole inside the view and clear of the controls; a click on the icon, or the next pick-up,
+/// brings it back. Open or folded, it moves in a short ease to another of its places when what the player must see
+/// comes under it, as the fight, the loot or the exit, and fades over it only where no place is clear. It never stands
+/// open over the band: where every open place lies over a hero, it folds.
 /// </summary>
 public sealed class UIBattleNewEquip : ComponentBase
 {
@@ -48,8 +49,14 @@ public sealed class UIBattleNewEquip : ComponentBase
     /// </summary>
     const float MuchLess = 0.5f;
 
-    /// <summary>How fast the card slides, in UI points a second.</summary>
-    const float SlideSpeed = 1600;
+    /// <summary>Seconds that the card takes to ease from one place to the next, however far apart.</summary>
+    const float EaseSeconds = 0.2f;
+
+    /// <summary>
+    /// Counts a place over one of the band's heroes as hiding more than any place that is not, so that the card goes
+    /// over the band only where every place lies over it.
+    /// </summary>
+    const float OverTheBand = 1e9f;
 
     static readonly Vector3 SweepStart = new(-173, 7, 0);
     static readonly Vector3 SweepEnd = new(173, 7, 0);
@@ -91,7 +98,9 @@ public sealed class UIBattleNewEquip : ComponentBase
 
     bool isScroll;
     Vector2 goal;
+    Vector2 easedFrom;
     float moved = float.NegativeInfinity;
+    float opened = float.NegativeInfinity;
     static readonly List<Vector2> places = [];
     Vector2 shownAt;
     Vector2 shownSize;
@@ -121,7 +130,6 @@ public sealed class UIBattleNewEquip : ComponentBase
         equipData = soul;
         Object.Active = Showing = true;
         BringBack();
-        Card.At = goal = Goal();
         UpdatePanel(soul.Table);
     }
 
@@ -135,24 +143,58 @@ public sealed class UIBattleNewEquip : ComponentBase
     {
         if (!Showing)
             return;
-        if (!Tucked && Vector2.Distance(LeaderPlace, offeredFrom) > WalkOnDistance)
+        if (!Tucked && (Vector2.Distance(LeaderPlace, offeredFrom) > WalkOnDistance || CrowdsTheBand()))
             Fold(true);
 
-        goal = Goal();
-        var step = SlideSpeed * elapseSeconds;
-        var gap = goal - Card.At;
+        var next = Goal();
+        if (next != goal)
+            (easedFrom, goal) = (Card.At, next);
 
-        // A folded card that goes over to the other edge is put there, not slid across the field over the band.
-        var across = Tucked && MathF.Sign(goal.X) != MathF.Sign(Card.At.X);
-        Card.At = across || gap.Length() <= step ? goal : Card.At + Vector2.Normalize(gap) * step;
+        // A folded card that goes over to the other edge is put there, not eased across the field over the band.
+        if (Tucked && MathF.Sign(goal.X) != MathF.Sign(Card.At.X))
+            easedFrom = goal;
+        var t = Maths.Clamp01((Time.RealNow - moved) / EaseSeconds);
+        Card.At = Inside(Vector2.Lerp(easedFrom, goal, t * t * (3 - 2 * t)), Card.Size);
     }
 
-    public void OnClickPeek() => BringBack();
+    public void OnClickPeek()
+    {
+        opened = Time.RealNow;
+        BringBack();
+    }
 
+    /// <summary>Opens the card out where it is to stand open, at once, so that it is never cut by the edge.</summary>
     void BringBack()
     {
         Fold(false);
         offeredFrom = LeaderPlace;
+        if (CrowdsTheBand())
+            Fold(true);
+        Card.At = easedFrom = goal = Goal();
+    }
+
+    /// <summary>
+    /// Whether the open card finds no place clear of the band, and is not held open: opened by a click just now, or
+    /// under the pointer.
+    /// </summary>
+    bool CrowdsTheBand()
+    {
+        if (bgBtn.Active || Time.RealNow - opened < Dwell || KeepClear.PointerRests(Rect.Around(Card.At, Card.Size)))
+            return false;
+        foreach (var place in FreePlaces())
+        {
+            if (!KeepClear.HidesBand(Rect.Around(place, shownSize)))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>A centre for a card of a size that keeps it whole inside the view.</summary>
+    static Vector2 Inside(Vector2 centre, Vector2 size)
+    {
+        var room = KeepClear.Room;
+        var half = Vector2.Min(size, room.Size) / 2;
+        return Vector2.Clamp(centre, room.Min + half, room.Max - half);
     }
 
     /// <summary>Folds the card to its icon, to be tucked at the edge, or opens it out again.</summary>
@@ -183,14 +225,15 @@ public sealed class UIBattleNewEquip : ComponentBase
         if (free.Count == 0)
             return Tucked ? new(TuckedX, TuckedY) : shownAt;
 
-        var here = free.Contains(goal) ? KeepClear.Hidden(Rect.Around(goal, size)) : float.PositiveInfinity;
-        var still = Rect.Around(goal, size).Contains(Input.PointerPosition) || Time.RealNow - moved < Dwell;
-        if (here == 0 || (still && here < float.PositiveInfinity))
+        var here = free.Contains(goal) ? Hidden(goal, size) : float.PositiveInfinity;
+        var pointed = KeepClear.PointerRests(Rect.Around(goal, size));
+        var dwelling = Time.RealNow - moved < Dwell;
+        if (here == 0 || (pointed && here < float.PositiveInfinity) || (dwelling && here < OverTheBand))
             return goal;
         var (best, least) = (goal, here * MuchLess);
         foreach (var place in free)
         {
-            var hidden = KeepClear.Hidden(Rect.Around(place, size));
+            var hidden = Hidden(place, size);
             if (hidden < least)
                 (best, least) = (place, hidden);
             if (hidden == 0)
@@ -199,6 +242,13 @@ public sealed class UIBattleNewEquip : ComponentBase
         if (best != goal)
             moved = Time.RealNow;
         return best;
+    }
+
+    /// <summary>How much a card of a size at a place hides, a place over the band counting for more than any other.</summary>
+    static float Hidden(Vector2 place, Vector2 size)
+    {
+        var rect = Rect.Around(place, size);
+        return KeepClear.Hidden(rect) + (KeepClear.HidesBand(rect) ? OverTheBand : 0);
     }
 
     /// <summary>

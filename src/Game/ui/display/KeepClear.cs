@@ -29,6 +29,9 @@ public sealed class KeepClear : WidgetBehaviour
 
     static readonly List<Rect> beneath = [];
     static int beneathFrame = -1;
+
+    /// <summary>How many of the first things in <see cref="beneath"/> are the band's own heroes.</summary>
+    static int bandBeneath;
     Opacity? ownLook;
 
     /// <summary>Whether it has just come up, and has not yet been looked at.</summary>
@@ -107,9 +110,15 @@ public sealed class KeepClear : WidgetBehaviour
     public static List<Rect> BeginBeneath()
     {
         beneath.Clear();
-        beneathFrame = Time.Frame;
+        (beneathFrame, bandBeneath) = (Time.Frame, 0);
         return beneath;
     }
+
+    /// <summary>Marks what this frame's list holds so far as the band's heroes, which come first in it.</summary>
+    public static void EndBand() => bandBeneath = beneath.Count;
+
+    /// <summary>Whether one of the band's heroes lies under a rectangle of the screen, in UI points.</summary>
+    public static bool HidesBand(Rect control) => Hidden(control, 0, bandBeneath) > 0;
 
     /// <summary>
     /// Whether something that the player must see lies under a rectangle of the screen, in UI points, or within
@@ -121,7 +130,9 @@ public sealed class KeepClear : WidgetBehaviour
     /// How much of what the player must see lies under a rectangle of the screen, or within <paramref name="near"/> of
     /// it, in square UI points: each thing counts for as much of it as lies there.
     /// </summary>
-    public static float Hidden(Rect control, float near = 0)
+    public static float Hidden(Rect control, float near = 0) => Hidden(control, near, beneath.Count);
+
+    static float Hidden(Rect control, float near, int count)
     {
         if (Time.Frame - beneathFrame > 1)
             return 0;
@@ -129,9 +140,9 @@ public sealed class KeepClear : WidgetBehaviour
         if (inner.Width <= 0 || inner.Height <= 0)
             return 0;
         var hidden = 0f;
-        foreach (var thing in beneath)
+        for (var i = 0; i < count; i++)
         {
-            var under = inner.Intersect(thing.Grow(-Depth / 2));
+            var under = inner.Intersect(beneath[i].Grow(-Depth / 2));
             if (!under.IsEmpty)
                 hidden += under.Width * under.Height;
         }
@@ -142,7 +153,7 @@ public sealed class KeepClear : WidgetBehaviour
     /// Whether the pointer is over a rectangle of the screen, in UI points, and has moved within
     /// <see cref="PointerRest"/>: one left where the player last clicked, while the keys steer, holds up no control.
     /// </summary>
-    static bool PointerRests(Rect control)
+    public static bool PointerRests(Rect control)
     {
         if (pointerFrame != Time.Frame)
         {

@@ -363,6 +363,7 @@ public static partial class BandFraming
             if (hero.IsLiving)
                 Mark(hero.BodyRect);
         }
+        KeepClear.EndBand();
         if (!asLeaned || !SurveyedNow(battle))
             Survey(battle, leader);
         for (var i = 0; i < monsterCount; i++)
