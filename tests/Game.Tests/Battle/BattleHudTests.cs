@@ -79,6 +79,25 @@ public sealed class BattleHudTests : LevelTest
         Assert.Equal(("2", 2), (Hud.roleCountLabel.Value, Hud.RoleDmgList.ItemCount));
     }
 
+    /// <summary>A band of seven, more than the places, shows a row for each of them, none scrolled out of sight.</summary>
+    [Fact]
+    public void TheTeamListShowsEveryMemberOfALargeBand()
+    {
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            "",
+            [.. Enumerable.Repeat(Knight, 4), .. Enumerable.Repeat(Archer, 3)]
+        );
+        game.Wait(1);
+        var list = Hud.RoleDmgList.Widget.WorldRect;
+        var shown = Hud
+            .RoleDmgList.Object.GetAllInChildren<UIDmgStatisticsPrefab>()
+            .Where(row => row.Object.ActiveInHierarchy && list.Contains(row.Widget.WorldRect.Center))
+            .Select(row => row.data!.Data);
+        Assert.Equal(battle.RoleList.ToHashSet(), shown.ToHashSet());
+        Assert.True(list.Y > Screen.UIRect.Y, $"The team list runs off the view at {list}.");
+    }
+
     [Fact]
     public void AFallenHeroKeepsItsRowMarkedAsFallen()
     {

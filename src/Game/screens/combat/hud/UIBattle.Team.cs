@@ -17,8 +17,11 @@ public sealed partial class UIBattle
     const float FallenShareForRevival = 0.3333333f;
     const float RevivalHealth = 0.5f;
 
-    /// <summary>The team list grows to this many rows, and scrolls beyond.</summary>
-    const int TeamRowsInView = 6;
+    /// <summary>
+    /// Room that the team list leaves under it, above the foot of the view, in UI points: it grows to show every
+    /// member, as a band swelled by an escort and freed heroes, and scrolls only beyond.
+    /// </summary>
+    const float TeamListFoot = 96;
 
     [Bound]
     public required Text roleCountLabel,
@@ -141,7 +144,9 @@ public sealed partial class UIBattle
                 .Select((hero, place) => new UIDmgStatisticsModel(hero, place + 1))
         );
 
-        var rows = Math.Clamp(TmpRoleList.Count, 1, TeamRowsInView);
-        RoleDmgList.Widget.Height = rows * RoleDmgList.DefaultLineLength + (rows - 1) * RoleDmgList.Gap.Y;
+        var pitch = RoleDmgList.DefaultLineLength + RoleDmgList.Gap.Y;
+        var room = RoleDmgList.Widget.WorldRect.Max.Y - Screen.UIRect.Y - TeamListFoot + RoleDmgList.Gap.Y;
+        var rows = Math.Clamp(TmpRoleList.Count, 1, Math.Max(1, (int)(room / pitch)));
+        RoleDmgList.Widget.Height = rows * pitch - RoleDmgList.Gap.Y;
     }
 }
