@@ -330,6 +330,37 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     /// <summary>
+    /// A bubble keeps off a named monster's plate, his name and bars, where there is room: by a bridge in 2-8 a sign's
+    /// words lay across the top of a captain's name through his fight.
+    /// </summary>
+    [Fact]
+    public void ABubbleKeepsOffANamedMonstersNameAndBars()
+    {
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            $"<SpawnMonster monster='{Dummy}' position='1 -2.2' /><SpawnMonster monster='{Dummy}' position='7 -3' />"
+        );
+        game.WaitUntil(() => Monsters.Count > 1);
+        HideTheWayOn();
+        var (speaker, named) = (Monsters[0], Monsters[1]);
+        named.HeadCtrl!.SetActorName("Monster_GoblinChief");
+        named.HeadCtrl.InitHP(100, ActorHeadType.Boss);
+        named.Target = battle.TeamLeader;
+        speaker.ShowDialog(Line, 0);
+        game.Wait(0.3f);
+        var place = speaker.HeadCtrl!.DialogCtrl!.Object.Require<BubblePlace>();
+        var home = Camera.Main!.ScreenToWorld(Screen.FromUI(place.Seen.Center));
+
+        var stand = named.Position + (home - named.HeadCtrl.ShownRect!.Value.Center).WithZ(0);
+        var speaks = speaker.Position;
+        game.FrameEnded += () => (named.Object.Position, speaker.Object.Position) = (stand, speaks);
+        game.Wait(0.5f);
+
+        var (bubble, plate) = (place.Seen, Seen(named.HeadCtrl.ShownRect!.Value));
+        Assert.False(bubble.Overlaps(plate), $"{bubble} covers {plate}.");
+    }
+
+    /// <summary>
     /// A shut box far off the screen that says its words keeps them over it: pulled into the view to keep off the
     /// leader, they stood alone in the bottom-left corner, a long way from their box.
     /// </summary>

@@ -525,6 +525,13 @@ public sealed class BubblePlace : ComponentBase
                 var figure = ToUI(camera, monster.DrawnFigureRect);
                 if (figure.Overlaps(KeepClear.Room))
                     inTheWay.Add(figure);
+
+                // A named monster's plate, his name and bars, is what the player watches through his fight.
+                if (monster.HeadCtrl is { MarkRect: not null, ShownRect: { } plate } && ToUI(camera, plate) is var seen)
+                {
+                    if (seen.Overlaps(KeepClear.Room))
+                        inTheWay.Add(seen);
+                }
             }
         }
 
