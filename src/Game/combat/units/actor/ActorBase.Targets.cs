@@ -213,14 +213,21 @@ public abstract partial class ActorBase
     /// ground open to it from there: a monster that waits where the player sees it.
     /// </summary>
     /// <param name="halfSize">How far the box reaches from the place to each side, and up and down.</param>
-    protected ActorBase? GetNearestStandingBy(Vector2 place, Vector2 halfSize, float radius, NavMap? ground)
+    /// <param name="only">Which enemies count at all; null for any.</param>
+    protected ActorBase? GetNearestStandingBy(
+        Vector2 place,
+        Vector2 halfSize,
+        float radius,
+        NavMap? ground,
+        Func<ActorBase, bool>? only = null
+    )
     {
         Search(RangeTargetList, Position, radius);
         // By index and from the end: a filter that captured the place would allocate at every search.
         for (var i = candidates.Count - 1; i >= 0; i--)
         {
             var (enemy, off) = (candidates[i], Vector2.Abs(candidates[i].Position.XY - place));
-            if (enemy.Target is not null || off.X > halfSize.X || off.Y > halfSize.Y)
+            if (enemy.Target is not null || off.X > halfSize.X || off.Y > halfSize.Y || only?.Invoke(enemy) == false)
                 candidates.RemoveAt(i);
             else if (ground is not null && !ground.IsClear(place, enemy.Position.XY))
                 candidates.RemoveAt(i);

@@ -73,14 +73,21 @@ public sealed partial class Role
         return battle.RestPoint ?? leader.Position.XY;
     }
 
-    /// <summary>Whether an enemy stands within the sight of a leader who stands, for a follower that goes to fights.</summary>
+    /// <summary>
+    /// Whether an enemy stands within the sight of a leader who stands, for a follower that goes to fights. A boss who
+    /// has met the band is in sight anywhere within reach of it: a band that walked to the far side of his arena and
+    /// stopped there goes back to him, rather than stand at its edge while he waits alone in the middle.
+    /// </summary>
     static bool IsInSightOfTheResting(ActorBase enemy)
     {
         if (RestingAbout() is not { } about)
             return false;
         var off = Vector2.Abs(enemy.Position.XY - about);
-        return off.X <= Sight.X && off.Y <= Sight.Y;
+        return (off.X <= Sight.X && off.Y <= Sight.Y) || IsAwakeBossWithin(enemy, about);
     }
+
+    static bool IsAwakeBossWithin(ActorBase enemy, Vector2 about) =>
+        enemy is Monster { WarnedTheBand: true } && Vector2.Distance(enemy.Position.XY, about) <= AidReach;
 
     /// <summary>
     /// Takes as target the monster nearest it that waits within the resting leader's sight: a pack that stands in the
@@ -91,8 +98,17 @@ public sealed partial class Role
         if (!GoesToAid || !LeaderRests || RestingAbout() is not { } about)
             return;
 
-        var foe = GetNearestStandingBy(about, Sight, AidReach, Battle.Instance.curMap);
-        if (foe is null)
+        var ground = Battle.Instance.curMap;
+        var foe =
+            GetNearestStandingBy(about, Sight, AidReach, ground)
+            ?? GetNearestStandingBy(
+                about,
+                new(AidReach),
+                AidReach,
+                ground,
+                static enemy => enemy is Monster { WarnedTheBand: true }
+            );
+        if (foe is null || !IsInSightOfTheResting(foe))
             return;
         Target = foe;
         TargetDistance = DistanceTo(foe);

@@ -27,6 +27,9 @@ public sealed partial class Monster : Combatant
     bool canAttack = true;
     bool beginSkillCD;
     bool isShowWarning;
+
+    /// <summary>A boss that has come near enough to the leader to be announced: he is awake, and the band has met him.</summary>
+    public bool WarnedTheBand => isShowWarning;
     bool RestoreHp;
     float SearchExpand = 1;
 
