@@ -141,7 +141,10 @@ public sealed class Covered
         foreach (var found in battle.monsterSearch.TargetList)
         {
             if (found.IfAlive()?.Get<Monster>() is { IsLiving: true, Named: true } boss)
-                Check($"named {boss.Object.Name}", boss.BodyRect);
+            {
+                Check($"named {boss.Object.Name}", boss.DrawnBodyRect);
+                Cut($"cut-named {boss.Object.Name}", boss.DrawnBodyRect);
+            }
         }
         if (custom is not null)
         {
@@ -155,14 +158,14 @@ public sealed class Covered
             var near = Vector2.Distance(monster.Position.XY, leader.Position.XY) < FightRange;
             if (monster.Target is Role && near)
             {
-                Check($"fighting {monster.Object.Name}", monster.BodyRect);
-                Cut($"cut-fight {monster.Object.Name}", monster.BodyRect);
+                Check($"fighting {monster.Object.Name}", monster.DrawnBodyRect);
+                Cut($"cut-fight {monster.Object.Name}", monster.DrawnBodyRect);
             }
             else if (!monster.ActorSleep)
             {
-                Check($"awake {monster.Object.Name}", monster.BodyRect);
+                Check($"awake {monster.Object.Name}", monster.DrawnBodyRect);
                 if (lean > LeanThatCuts)
-                    Cut($"cut-awake {monster.Object.Name}", monster.BodyRect);
+                    Cut($"cut-awake {monster.Object.Name}", monster.DrawnBodyRect);
             }
         }
         foreach (var trap in SkillTrapEffect.Laid)

@@ -96,7 +96,7 @@ public sealed class CameraLeanTests : LevelTest
         Assert.NotEqual(Vector2.Zero, lean);
         Assert.False(Under(fighting, leader, lean), $"{fighting} is under a control at {lean}.");
         Assert.False(Under(coming, leader, lean), $"{coming} is under a control at {lean}.");
-        var seen = Seen(coming.BodyRect, leader.Position.XY + lean);
+        var seen = Seen(coming.DrawnBodyRect, leader.Position.XY + lean);
         Assert.Equal(inView, Screen.UIRect.Contains(seen.Min) && Screen.UIRect.Contains(seen.Max));
     }
 
@@ -610,14 +610,19 @@ public sealed class CameraLeanTests : LevelTest
         return (battle, leader, battle.RoleList.Single(hero => hero != leader), Monsters[0]);
     }
 
-    /// <summary>Leans for a few frames, and sees that the monster is then whole in view and clear, the leader within the room.</summary>
+    /// <summary>
+    /// Leans for a few frames, and sees that the monster is then whole in view and clear as it is drawn, the leader
+    /// within the room.
+    /// </summary>
     static void BroughtInWholeAndClear(ActorBase monster, Role leader)
     {
         var lean = Vector2.Zero;
         for (var frame = 0; frame < 3; frame++)
             lean = Lean(leader, lean);
-        Assert.True(Whole(monster.BodyRect, leader.Position.XY + lean), $"{monster} is not all in view at {lean}.");
-        Assert.False(Under(monster, leader, lean), $"{monster} is under a control at {lean}.");
+        var (drawn, looking) = (monster.DrawnBodyRect, leader.Position.XY + lean);
+        Assert.True(drawn.Width > monster.BodyRect.Width, $"{monster} is drawn no wider than its body.");
+        Assert.True(Whole(drawn, looking), $"{monster} is not all in view at {lean}.");
+        Assert.False(FieldClearanceTests.UnderAControl(drawn, looking), $"{monster} is under a control at {lean}.");
         Assert.True(InTheRoom(leader.BodyRect, leader.Position.XY + lean), $"The leader is out of the room at {lean}.");
     }
 
@@ -655,7 +660,8 @@ public sealed class CameraLeanTests : LevelTest
 
     static float Height(ActorBase unit) => unit.BodyRect.Height * Zoom;
 
-    static float Width(ActorBase unit) => unit.BodyRect.Width * Zoom;
+    /// <summary>How wide a unit is drawn, in UI points.</summary>
+    static float Width(ActorBase unit) => unit.DrawnBodyRect.Width * Zoom;
 
     static float Zoom => Screen.Height / (2 * Camera.Main!.Size);
 }

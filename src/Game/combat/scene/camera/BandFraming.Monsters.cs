@@ -48,11 +48,11 @@ public static partial class BandFraming
         (monsterCount, surveyedBattle, surveyedIn) = (0, null, -1);
     }
 
-    /// <summary>The body of a gathered monster, worked out at its first asking.</summary>
+    /// <summary>The body of a gathered monster as it is drawn (<see cref="ActorBase.DrawnBodyRect"/>), worked out at its first asking.</summary>
     static Rect BodyOf(int monster)
     {
         ref var surveyed = ref monsters[monster];
-        return surveyed.Body ??= surveyed.Monster.BodyRect;
+        return surveyed.Body ??= surveyed.Monster.DrawnBodyRect;
     }
 
     /// <summary>A gathered monster that is awake and not yet in the band's fight, but that the player must see coming.</summary>

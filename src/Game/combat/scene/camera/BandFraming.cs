@@ -173,13 +173,13 @@ public static partial class BandFraming
                 : null;
         var watched = fighting is { } inFight && named is { } boss ? inFight.Union(boss) : fighting ?? named;
         var toward = coming is not null
-            ? Toward(battle, coming.BodyRect, wasShown, zoom, EntranceReach * zoom) + (goal - wasShown) * zoom
+            ? Toward(battle, coming.DrawnBodyRect, wasShown, zoom, EntranceReach * zoom) + (goal - wasShown) * zoom
             : Toward(battle, watched ?? wayOn?.SeenRect, goal, zoom, reach, Arriving(leader, goal, zoom));
         goal -= toward / zoom;
         last += toward / zoom;
         inView.Clear();
         if (coming is { IsLiving: true })
-            Add(coming, goal, zoom, reach);
+            Add(coming.DrawnBodyRect, goal, zoom, reach);
         foreach (var hero in battle.RoleList)
         {
             if (!hero.IsLiving)
@@ -204,7 +204,7 @@ public static partial class BandFraming
         if (wayOn?.SeenRect is { } way)
             Add(way, goal, zoom, reach);
         foreach (var walkingIn in namedShown)
-            AddComingIn(walkingIn.BodyRect, goal, zoom, reach);
+            AddComingIn(walkingIn.DrawnBodyRect, goal, zoom, reach);
 
         // A pool that the band must step out of is watched as the monster that laid it is, where it can be stepped into.
         foreach (var trap in SkillTrapEffect.Laid)

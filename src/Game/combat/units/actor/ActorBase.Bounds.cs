@@ -36,6 +36,15 @@ public abstract partial class ActorBase
     }
 
     /// <summary>
+    /// <see cref="BodyRect"/> with all of the figure as it is drawn: a squat beast, a toad or a crab, is drawn wider
+    /// than a figure of its height, and the player must see it whole.
+    /// </summary>
+    public Rect DrawnBodyRect =>
+        SpineAnim is { } skeleton
+            ? BodyRect.Union(skeleton.FigureBounds.Transformed(skeleton.Object.LocalToWorld))
+            : BodyRect;
+
+    /// <summary>
     /// What the band keeps apart as it walks and stands: the figure from the feet up with the room above the head that
     /// its bars and the leader's crown take, worked out from the figure alone. Where the heads are drawn follows the
     /// screen and its controls, and a fight must play the same however the screen is laid out.
