@@ -61,6 +61,12 @@ public static partial class BandFraming
         && monsters[monster].Monster is { ActorSleep: false } awake
         && !awake.CannotSearchAttack();
 
+    /// <summary>A watched monster (<see cref="IsWatched"/>) within the fight's range of the leader, not going by a name.</summary>
+    static bool IsWatchedNear(int monster, Role leader) =>
+        IsWatched(monster)
+        && !namedShown.Contains(monsters[monster].Monster)
+        && Vector2.DistanceSquared(monsters[monster].Monster.Position.XY, leader.Position.XY) < FightRange * FightRange;
+
     struct Surveyed(ActorBase monster, bool fighting)
     {
         public readonly ActorBase Monster = monster;

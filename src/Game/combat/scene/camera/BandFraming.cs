@@ -206,6 +206,14 @@ public static partial class BandFraming
         foreach (var walkingIn in namedShown)
             AddComingIn(walkingIn.DrawnBodyRect, goal, zoom, reach);
 
+        // An awake monster near the band, a flyer over its fight or the pack that it walks up to, is watched as the
+        // fight is: it is the next to strike.
+        for (var i = 0; i < monsterCount; i++)
+        {
+            if (IsWatchedNear(i, leader))
+                Add(BodyOf(i), goal, zoom, reach);
+        }
+
         // A pool that the band must step out of is watched as the monster that laid it is, where it can be stepped into.
         foreach (var trap in SkillTrapEffect.Laid)
         {
@@ -221,7 +229,7 @@ public static partial class BandFraming
         var comeFor = inView.Count - fight;
         for (var i = 0; i < monsterCount; i++)
         {
-            if (IsWatched(i) && !namedShown.Contains(monsters[i].Monster))
+            if (IsWatched(i) && !IsWatchedNear(i, leader) && !namedShown.Contains(monsters[i].Monster))
                 Add(BodyOf(i), goal, zoom, reach);
         }
         var whole = inView.Count - fight;
