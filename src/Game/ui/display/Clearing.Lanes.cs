@@ -1,0 +1,353 @@
+namespace Emberband.Game.UI;
+
+public static partial class Clearing
+{
+    /// <summary>
+    /// The sides of each pair of a thing and a part near it, and of each thing and what of it lies in the view, side
+    /// by side, with what each overlap counts as, for counting a move's overlaps several lanes at a time.
+    /// </summary>
+    sealed class Lanes
+    {
+        int pairs;
+        float[] pairLeft = [],
+            pairWidth = [],
+            pairTop = [],
+            pairHeight = [],
+            partLeft = [],
+            partRight = [],
+            partTop = [],
+            partBottom = [];
+
+        /// <summary>All set where the pair's overlap counts as firm, framed or soft.</summary>
+        int[] pairFirm = [],
+            pairFramed = [],
+            pairSoft = [];
+
+        /// <summary>
+        /// The kept-whole things that a move may hide under a part, as a thing that is cut: each one, the parts near it
+        /// less <see cref="HiddenDepth"/> all round, and what hiding it costs. A thing kept whole is not seen whole
+        /// under a part, however many.
+        /// </summary>
+        int hideable;
+        int[] hiddenFrom = [],
+            hiddenTo = [],
+            hiddenCost = [];
+        Rect[] hiddenThings = [],
+            hiddenParts = [];
+
+        int lanesOfThings;
+        float[] thingLeft = [],
+            thingWidth = [],
+            thingTop = [],
+            thingHeight = [],
+            seenLeft = [],
+            seenWidth = [],
+            seenTop = [],
+            seenHeight = [];
+
+        /// <summary>What cutting the thing by the edge of the whole view costs.</summary>
+        int[] cutCost = [];
+
+        /// <summary>All set where the thing's part in view crossing its edge counts as firm, framed or beyond.</summary>
+        int[] edgeFirm = [],
+            edgeFramed = [],
+            edgeBeyond = [];
+
+        Rect whole,
+            view;
+
+        /// <summary>What the pairs that overlap under every move weighed count, apart from the lanes.</summary>
+        Tally always;
+
+        /// <param name="low">The least move weighed, along each way.</param>
+        /// <param name="high">The greatest move weighed, along each way.</param>
+        public void Fill(
+            ReadOnlySpan<Rect> things,
+            ReadOnlySpan<Rect> parts,
+            Firmness firm,
+            ReadOnlySpan<int> from,
+            ReadOnlySpan<int> near,
+            ReadOnlySpan<Rect> seen,
+            Vector2 low,
+            Vector2 high
+        )
+        {
+            (whole, view) = (firm.Whole ?? default, firm.View ?? default);
+            var padded = Padded(from[things.Length]);
+            Make(padded, ref pairLeft, ref pairWidth, ref pairTop, ref pairHeight);
+            Make(padded, ref partLeft, ref partRight, ref partTop, ref partBottom);
+            Make(padded, ref pairFirm, ref pairFramed, ref pairSoft);
+            padded = Padded(things.Length);
+            Make(things.Length, ref hiddenFrom, ref hiddenTo, ref hiddenCost);
+            if (hiddenThings.Length < things.Length)
+                hiddenThings = new Rect[Math.Max(things.Length, 2 * hiddenThings.Length)];
+            if (hiddenParts.Length < near.Length)
+                hiddenParts = new Rect[Math.Max(near.Length, 2 * hiddenParts.Length)];
+            var (hideable, hiddenPart) = (0, 0);
+            Make(padded, ref thingLeft, ref thingWidth, ref thingTop, ref thingHeight);
+            Make(padded, ref seenLeft, ref seenWidth, ref seenTop, ref seenHeight);
+            Make(padded, ref edgeFirm, ref edgeFramed, ref edgeBeyond);
+            if (cutCost.Length < padded)
+                cutCost = new int[padded];
+
+            // Each side of a moved thing only grows with the move, so what holds at both ends of the box of the moves
+            // weighed holds under every one of them: a pair that overlaps there counts under every move alike, and a
+            // thing that stays within the view and whole there counts under none. Only the rest take lanes, with the
+            // same sums, so the counts are the same.
+            var (pair, thingLane) = (0, 0);
+            var (firmAlways, framedAlways, softAlways) = (0, 0, 0);
+            for (var t = 0; t < things.Length; t++)
+            {
+                var thing = things[t];
+                var isFramed = firm.IsFramed(t);
+                var counts =
+                    firm.IsWhole(t)
+                    && CutCounts(Moved(thing, firm.WholeFrom), firm.Whole!.Value, firm.IsWholeIfAnyShown(t));
+                var cost =
+                    !counts ? 0
+                    : firm.IsWholeFirst(t) ? things.Length + 1
+                    : 1;
+                var (leftLow, topLow) = (thing.X + low.X, thing.Y + low.Y);
+                var (leftHigh, topHigh) = (thing.X + high.X, thing.Y + high.Y);
+                var (rightLow, bottomLow) = (leftLow + thing.Width, topLow + thing.Height);
+                var (rightHigh, bottomHigh) = (leftHigh + thing.Width, topHigh + thing.Height);
+                for (var k = from[t]; k < from[t + 1]; k++)
+                {
+                    var (p, part) = (near[k], parts[near[k]]);
+                    var kind =
+                        isFramed && p < firm.Parts ? 1
+                        : !firm.Holds(t, p) ? 2
+                        : 0;
+                    var (right, bottom) = (part.X + part.Width, part.Y + part.Height);
+                    if (part.X < rightLow && leftHigh < right && part.Y < bottomLow && topHigh < bottom)
+                    {
+                        _ =
+                            kind == 0 ? firmAlways++
+                            : kind == 1 ? framedAlways++
+                            : softAlways++;
+                        continue;
+                    }
+                    Put(thing, pair, pairLeft, pairWidth, pairTop, pairHeight);
+                    (partLeft[pair], partRight[pair]) = (part.X, right);
+                    (partTop[pair], partBottom[pair]) = (part.Y, bottom);
+                    (pairFirm[pair], pairFramed[pair], pairSoft[pair]) = (
+                        kind == 0 ? -1 : 0,
+                        kind == 1 ? -1 : 0,
+                        kind == 2 ? -1 : 0
+                    );
+                    pair++;
+                }
+                if (cost > 0 && firm.IsHiddenCut(t) && from[t + 1] > from[t])
+                {
+                    (hiddenThings[hideable], hiddenFrom[hideable], hiddenCost[hideable]) = (thing, hiddenPart, cost);
+                    for (var k = from[t]; k < from[t + 1]; k++)
+                        hiddenParts[hiddenPart++] = parts[near[k]].Grow(-HiddenDepth);
+                    hiddenTo[hideable++] = hiddenPart;
+                }
+
+                var edged = firm.View is not null && !seen[t].IsEmpty;
+                var edge =
+                    !edged ? -1
+                    : isFramed ? 1
+                    : t >= firm.Things ? 2
+                    : 0;
+                var staysWhole =
+                    cost == 0
+                    || Within(leftLow, topLow, whole)
+                        && Within(leftHigh, topHigh, whole)
+                        && Within(rightLow, bottomLow, whole)
+                        && Within(rightHigh, bottomHigh, whole);
+                var staysInView = edge < 0 || Within(Moved(seen[t], low), view) && Within(Moved(seen[t], high), view);
+                if (staysWhole && staysInView)
+                    continue;
+
+                Put(thing, thingLane, thingLeft, thingWidth, thingTop, thingHeight);
+                cutCost[thingLane] = cost;
+                Put(seen[t], thingLane, seenLeft, seenWidth, seenTop, seenHeight);
+                (edgeFirm[thingLane], edgeFramed[thingLane], edgeBeyond[thingLane]) = (
+                    edge == 0 ? -1 : 0,
+                    edge == 1 ? -1 : 0,
+                    edge == 2 ? -1 : 0
+                );
+                thingLane++;
+            }
+            always = new(firmAlways, framedAlways, 0, softAlways, 0);
+            this.hideable = hideable;
+
+            // The lanes past the last count nothing.
+            (pairs, lanesOfThings) = (Padded(pair), Padded(thingLane));
+            Clear(pair, pairs, pairFirm, pairFramed, pairSoft);
+            Clear(thingLane, lanesOfThings, edgeFirm, edgeFramed, edgeBeyond);
+            cutCost.AsSpan(thingLane, lanesOfThings - thingLane).Clear();
+        }
+
+        static void Put(Rect rect, int lane, float[] left, float[] width, float[] top, float[] height) =>
+            (left[lane], width[lane], top[lane], height[lane]) = (rect.X, rect.Width, rect.Y, rect.Height);
+
+        /// <summary>Where a rectangle holds a point, as the lanes tell.</summary>
+        static bool Within(float x, float y, Rect rect) =>
+            x >= rect.X && y >= rect.Y && x <= rect.X + rect.Width && y <= rect.Y + rect.Height;
+
+        /// <summary>Where a rectangle holds another within its edges, as the lanes tell: the other crosses none.</summary>
+        static bool Within(Rect inner, Rect outer) =>
+            !(
+                inner.X < outer.X
+                || inner.X + inner.Width > outer.X + outer.Width
+                || inner.Y < outer.Y
+                || inner.Y + inner.Height > outer.Y + outer.Height
+            );
+
+        /// <summary>
+        /// The overlaps that a move leaves, the same as moving each thing and testing it alone, as far as they could
+        /// still beat <paramref name="bar"/>: they are held against it after each block of lanes.
+        /// </summary>
+        public Tally Count(Vector2 shift, Tally bar, bool tieLoses)
+        {
+            var stopAt = tieLoses ? 0 : 1;
+            hiddenNow = Hidden(shift);
+            var (x, y) = (new Vector<float>(shift.X), new Vector<float>(shift.Y));
+            var (firm, framed, soft) = (Vector<int>.Zero, Vector<int>.Zero, Vector<int>.Zero);
+            var (cut, beyond) = (Vector<int>.Zero, Vector<int>.Zero);
+            for (var i = 0; i < pairs; i += Lane)
+            {
+                var left = new Vector<float>(pairLeft, i) + x;
+                var top = new Vector<float>(pairTop, i) + y;
+                var right = left + new Vector<float>(pairWidth, i);
+                var bottom = top + new Vector<float>(pairHeight, i);
+                var hit =
+                    Vector.LessThan(new Vector<float>(partLeft, i), right)
+                    & Vector.LessThan(left, new Vector<float>(partRight, i))
+                    & Vector.LessThan(new Vector<float>(partTop, i), bottom)
+                    & Vector.LessThan(top, new Vector<float>(partBottom, i));
+                firm += hit & new Vector<int>(pairFirm, i);
+                framed += hit & new Vector<int>(pairFramed, i);
+                soft += hit & new Vector<int>(pairSoft, i);
+                if (
+                    (i + Lane) % Block == 0
+                    && Sum(firm, framed, cut, soft, beyond) is var sofar
+                    && sofar.CompareTo(bar) >= stopAt
+                )
+                    return sofar;
+            }
+
+            var (wholeLeft, wholeTop) = (new Vector<float>(whole.X), new Vector<float>(whole.Y));
+            var (wholeRight, wholeBottom) = (
+                new Vector<float>(whole.X + whole.Width),
+                new Vector<float>(whole.Y + whole.Height)
+            );
+            var (viewLeft, viewTop) = (new Vector<float>(view.X), new Vector<float>(view.Y));
+            var (viewRight, viewBottom) = (
+                new Vector<float>(view.X + view.Width),
+                new Vector<float>(view.Y + view.Height)
+            );
+            for (var i = 0; i < lanesOfThings; i += Lane)
+            {
+                var left = new Vector<float>(thingLeft, i) + x;
+                var top = new Vector<float>(thingTop, i) + y;
+                var right = left + new Vector<float>(thingWidth, i);
+                var bottom = top + new Vector<float>(thingHeight, i);
+                var inWhole =
+                    Holds(left, top, wholeLeft, wholeTop, wholeRight, wholeBottom)
+                    & Holds(right, bottom, wholeLeft, wholeTop, wholeRight, wholeBottom);
+                cut += Vector.AndNot(new Vector<int>(cutCost, i), inWhole);
+
+                var seenLeftMoved = new Vector<float>(seenLeft, i) + x;
+                var seenTopMoved = new Vector<float>(seenTop, i) + y;
+                var crosses =
+                    Vector.LessThan(seenLeftMoved, viewLeft)
+                    | Vector.GreaterThan(seenLeftMoved + new Vector<float>(seenWidth, i), viewRight)
+                    | Vector.LessThan(seenTopMoved, viewTop)
+                    | Vector.GreaterThan(seenTopMoved + new Vector<float>(seenHeight, i), viewBottom);
+                firm += crosses & new Vector<int>(edgeFirm, i);
+                framed += crosses & new Vector<int>(edgeFramed, i);
+                beyond += crosses & new Vector<int>(edgeBeyond, i);
+                if (
+                    (i + Lane) % Block == 0
+                    && Sum(firm, framed, cut, soft, beyond) is var sofar
+                    && sofar.CompareTo(bar) >= stopAt
+                )
+                    return sofar;
+            }
+            return Sum(firm, framed, cut, soft, beyond);
+        }
+
+        /// <summary>What hiding the kept-whole things under the parts costs under a move: once for each thing hidden.</summary>
+        int Hidden(Vector2 shift)
+        {
+            var cost = 0;
+            for (var h = 0; h < hideable; h++)
+            {
+                var placed = Moved(hiddenThings[h], shift);
+                for (var k = hiddenFrom[h]; k < hiddenTo[h]; k++)
+                {
+                    if (hiddenParts[k].Overlaps(placed))
+                    {
+                        cost += hiddenCost[h];
+                        break;
+                    }
+                }
+            }
+            return cost;
+        }
+
+        /// <summary>What hiding the kept-whole things costs under the move being counted.</summary>
+        int hiddenNow;
+
+        /// <summary>
+        /// The tally of the lanes' counts, those that count by their set bits negated, with what every move counts alike.
+        /// </summary>
+        Tally Sum(Vector<int> firm, Vector<int> framed, Vector<int> cut, Vector<int> soft, Vector<int> beyond) =>
+            new(
+                always.Firm - Vector.Sum(firm),
+                always.Framed - Vector.Sum(framed),
+                always.Cut + hiddenNow + Vector.Sum(cut),
+                always.Soft - Vector.Sum(soft),
+                always.SoftBeyond - Vector.Sum(beyond)
+            );
+
+        /// <summary>How many lanes are counted between two looks at the bar.</summary>
+        const int Block = 64;
+
+        /// <summary>Where a rectangle holds a point, as <see cref="Rect.Contains"/> tells.</summary>
+        static Vector<int> Holds(
+            Vector<float> x,
+            Vector<float> y,
+            Vector<float> left,
+            Vector<float> top,
+            Vector<float> right,
+            Vector<float> bottom
+        ) =>
+            Vector.GreaterThanOrEqual(x, left)
+            & Vector.GreaterThanOrEqual(y, top)
+            & Vector.LessThanOrEqual(x, right)
+            & Vector.LessThanOrEqual(y, bottom);
+
+        /// <summary>How many things or pairs are counted at a time: as many as the processor's vectors hold.</summary>
+        static int Lane => Vector<float>.Count;
+
+        static int Padded(int count) => (count + Lane - 1) / Lane * Lane;
+
+        static void Make(int length, ref float[] a, ref float[] b, ref float[] c, ref float[] d)
+        {
+            if (a.Length >= length)
+                return;
+            var size = Math.Max(length, 2 * a.Length);
+            (a, b, c, d) = (new float[size], new float[size], new float[size], new float[size]);
+        }
+
+        static void Make(int length, ref int[] a, ref int[] b, ref int[] c)
+        {
+            if (a.Length >= length)
+                return;
+            var size = Math.Max(length, 2 * a.Length);
+            (a, b, c) = (new int[size], new int[size], new int[size]);
+        }
+
+        static void Clear(int start, int end, int[] a, int[] b, int[] c)
+        {
+            a.AsSpan(start, end - start).Clear();
+            b.AsSpan(start, end - start).Clear();
+            c.AsSpan(start, end - start).Clear();
+        }
+    }
+}
