@@ -237,7 +237,8 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
     /// <summary>
     /// Places a head in the stack. A monster's name stays within reach of its own figure: where the band and the
     /// leader's crown about it would lift it further, as when a boss stands just in front of the band, the name comes
-    /// down onto the top of its own figure, under what it would rise past, and the heads behind rise past it there. A
+    /// down onto the top of its own figure, under what it would rise past, and the heads behind rise past it there;
+    /// not where a hero who stands in front of it hides that top, as an escort before a boss, and would wear the name. A
     /// head that moves aside goes where <see cref="Aside"/> finds room, and rises with the stack only where it finds none.
     /// </summary>
     /// <returns>How far the head is moved across and raised from where it rests, less than none for one brought down.</returns>
@@ -255,7 +256,12 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
 
         var rise = stack.RiseOf(index);
         var named = heads[place].Named;
-        if (named && raised[place] + rise > NameReach && Sink(rect with { Y = rect.Y - raised[place] }) is { } sink)
+        if (
+            named
+            && raised[place] + rise > NameReach
+            && Sink(rect with { Y = rect.Y - raised[place] }) is { } sink
+            && !OnAFigureBefore(rect with { Y = rect.Y - raised[place] - sink }, heads[place].Depth)
+        )
             rise = -raised[place] - sink;
         stack.PlaceAt(index, rise);
         AddPlaced(rect with { Y = rect.Y + rise }, named);
@@ -336,6 +342,20 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
     {
         if (Math.Abs(move) <= most)
             moves.Add(move);
+    }
+
+    /// <summary>
+    /// Whether a name lies across a figure of <see cref="NamesRiseOver"/> that stands in front of its own, at a depth:
+    /// brought down there, it would be printed on that hero, who hides the top of its figure, and read as the hero's.
+    /// </summary>
+    bool OnAFigureBefore(Rect name, float depth)
+    {
+        foreach (var figure in NamesRiseOver)
+        {
+            if (figure.Y < depth && figure.Overlaps(name))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>How far a name must come down from where it rests to lie under all that it would cross, or null past <see cref="NameSink"/>.</summary>

@@ -1,0 +1,44 @@
+using Emberband.Game.Combat.Units;
+using Emberband.Game.Player;
+using Emberband.Game.Tables;
+
+namespace Emberband.Game.Tests;
+
+/// <summary>Where a boss's name stands among the figures of the band about him.</summary>
+public sealed class BossNameTests : IDisposable
+{
+    const int EscortLevel = 1005;
+    const int GoblinChief = 1111;
+
+    readonly TestGame game = TestGame.AtHome(Saves.MidGame);
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>
+    /// The goblins' chief just behind the farmer whom the band escorts: his name is not printed across the farmer's
+    /// figure, where it reads as the farmer's, but clear of it. In front of the farmer, it may lie on his own figure.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0.3f)]
+    [InlineData(0.1f, -0.3f)]
+    [InlineData(0.2f, 0.6f)]
+    [InlineData(-0.2f, 1f)]
+    public void ABosssNameIsNotPrintedOnTheEscortWhoStandsBeforeHim(float across, float behind)
+    {
+        var battle = game.EnterLevel(EscortLevel);
+        var escort = battle.RoleList.Single(hero => hero.heroType == Role.HeroType.Guard);
+        Monster? boss = null;
+        battle.CreateMonster(TableRows.Expect<DRMonster>(GoblinChief), 1, created => boss = created);
+        game.WaitUntil(() => boss is not null);
+
+        var stand = escort.Position;
+        var spot = stand + new Vector3(across, behind, 0);
+        game.FrameEnded += () => (escort.Object.Position, boss!.Object.Position) = (stand, spot);
+        game.Wait(1);
+
+        var (figure, name) = (escort.DrawnFigureRect, boss!.HeadCtrl!.MarkRect!.Value);
+        var inFront = behind > 0;
+        Assert.True(!inFront || !figure.Overlaps(name), $"The boss's name at {name} lies on the escort at {figure}.");
+        Assert.InRange(name.Y, spot.Y, spot.Y + 4);
+    }
+}
