@@ -407,7 +407,7 @@ public sealed class SteeringTests : LevelTest
     /// <summary>
     /// Where the exit opens only with the level's chest, the arrow leads to what the chest still wants: in 1-7 the key
     /// that Old Razorback's lair drops, far round the lake, though the exit stands beside the start; in 2-4 the nearest
-    /// of Fern's three sprigs, then Fern, who trades the key for them. With the key carried, it leads to the chest.
+    /// of Bryony's three sprigs, then Bryony, who trades the key for them. With the key carried, it leads to the chest.
     /// </summary>
     [Theory]
     [InlineData(1007, 53, 1, 0, -2, 2.6f)]
