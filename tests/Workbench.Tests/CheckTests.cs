@@ -139,6 +139,7 @@ public sealed class CheckTests : IDisposable
             $"{SetCell("Skill", 1121, "SkillRange", "0;1;1;0.3;4.5;0.6;1.2")}: a boomerang's way back",
             $"{SetCell("SpecialSkill", 322, "CDTime", "1")}: circling knives of a critical hit need a CDTime",
             $"{SetCell("Level", 1001, "Gold", "5;5")}: Gold is low;high",
+            $"{SetCell("Story", 2070, "RightIcon", "Bryony")}: the portrait Bryony already speaks for Story_Name_Herbalist in row 2040",
             $"{SetCell("Level", 1002, "DropItems", "99902,1")}: drop row 99902 holds 21021, which cannot be picked up here",
             $"{SetCell("Level", 1902, "AssignProfession", "")}: rule 2 names nothing",
             $"{AddItem(19909, "GetWay", "5_3")}: GetWay 5_3 leads nowhere",
