@@ -90,6 +90,40 @@ public sealed class TerrainTests : IDisposable
         Assert.Equal(Batch.Corners, list.Vertices.Length);
     }
 
+    /// <summary>
+    /// The glade of the woodcutter's level, whose east tip a held key leaves the band at, and the court of the first
+    /// chapter's last level, whose east edge it walks along: a tree beside the ground may hide a shoulder of a hero who
+    /// stands there, not a third of him.
+    /// </summary>
+    [Theory]
+    [InlineData("Forest4")]
+    [InlineData("Forest8")]
+    public void NoTreeHidesMuchOfAHeroWhoStandsOnTheGroundBehindIt(string map)
+    {
+        var terrain = Template.Load("Scenes/ArtScenes/" + map).Instantiate().Require<Terrain>();
+        var (walkable, bounds) = (terrain.Plan.Walkable, terrain.Plan.Walkable.Bounds);
+        var trees = Scenery
+            .Dress(terrain.Plan, terrain.Object)
+            .Props.Where(prop => prop.Picture.Max.Y - prop.Foot.Y > SeeThrough.FigureSize.Y)
+            .ToList();
+
+        for (var x = bounds.X; x < bounds.Max.X; x += 0.5f)
+        for (var y = bounds.Y; y < bounds.Max.Y; y += 0.5f)
+        {
+            var (spot, figure) = (new Vector2(x, y), SeeThrough.FigureAt(new(x, y)));
+            if (!walkable.Contains(spot))
+                continue;
+            foreach (var tree in trees.Where(tree => tree.Foot.Y < y && tree.Picture.Overlaps(figure)))
+            {
+                var hidden = tree.Picture.Intersect(figure);
+                Assert.True(
+                    hidden.Width * hidden.Height < figure.Width * figure.Height / 3,
+                    $"{tree.Sprite.Name} at {tree.Foot} hides a hero at {spot}"
+                );
+            }
+        }
+    }
+
     /// <summary>The corners of all that the big map's camera would draw from the western edge.</summary>
     static Vector2[] Picture(string land)
     {

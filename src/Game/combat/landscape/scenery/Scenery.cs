@@ -15,6 +15,18 @@ public sealed class Scenery
     /// <summary>How far a taller prop may lean over the walkable ground.</summary>
     const float Overhang = 0.5f;
 
+    /// <summary>
+    /// A prop taller than a hero, as a tree, may hide at most this share of a hero who stands on the walkable ground
+    /// behind it: a shoulder behind a trunk or a crown's edge, not the hero under its crown.
+    /// </summary>
+    const float MostHidden = 0.2f;
+
+    /// <summary>A crown is round: this share of its picture's width at either side is mostly air.</summary>
+    const float RoundSides = 0.1f;
+
+    /// <summary>How finely the spots behind a tall prop are tried, in units.</summary>
+    const float SpotStep = 0.25f;
+
     /// <summary>How far a fill reaches under the one above it, so that no seam shows.</summary>
     const float Underlap = 0.1f;
 
@@ -50,14 +62,23 @@ public sealed class Scenery
     /// <summary>Dresses a plan, puts the renderers that show it below its map and starts warming their sprites.</summary>
     public static void Raise(TerrainPlan plan, SceneObject map)
     {
-        var scenery = new Scenery(plan, map);
-        foreach (var dressing in plan.Land.Object.GetAllInChildren<Dressing>(includeInactive: true))
-            dressing.Apply(scenery);
-
+        var scenery = Dress(plan, map);
         scenery.LayFills();
         scenery.Show(SceneObject.Create(nameof(Scenery), map));
         _ = ArtLibrary.Preload(scenery.Sprites().Distinct());
     }
+
+    /// <summary>Dresses a plan by its land's steps, showing nothing yet.</summary>
+    internal static Scenery Dress(TerrainPlan plan, SceneObject map)
+    {
+        var scenery = new Scenery(plan, map);
+        foreach (var dressing in plan.Land.Object.GetAllInChildren<Dressing>(includeInactive: true))
+            dressing.Apply(scenery);
+        return scenery;
+    }
+
+    /// <summary>The props that stand among the units, as placed.</summary>
+    internal IReadOnlyList<Prop> Props => props;
 
     internal DepthField DepthsOf(Zone zone) =>
         depths.TryGetValue(zone, out var known) ? known : depths[zone] = new DepthField(this[zone], Bounds);
@@ -82,7 +103,7 @@ public sealed class Scenery
     /// <returns>False, and adds nothing, where the prop would hide the heroes or be in the way of what a map placed.</returns>
     internal bool TryStand(Prop prop)
     {
-        if (HidesGround(prop) || CrowdsLandmark(prop) || Plan.Crossings.Contains(prop.Foot))
+        if (HidesGround(prop) || HidesAHero(prop) || CrowdsLandmark(prop) || Plan.Crossings.Contains(prop.Foot))
             return false;
 
         var gloom = Color.Lerp(Color.White, Plan.Land.Gloom, DepthsOf(Zone.Wild).At(prop.Foot) / GloomDepth);
@@ -110,6 +131,40 @@ public sealed class Scenery
 
         return picture.Max.Y - prop.Foot.Y > LowProp
             && (Covers(0.5f, 0.95f) || Covers(0.15f, 0.7f) || Covers(0.85f, 0.7f) || Covers(0.5f, 0.4f));
+    }
+
+    /// <summary>
+    /// Whether a prop taller than a hero would hide more than <see cref="MostHidden"/> of one who stands on the walkable
+    /// ground behind it, where it is drawn over him: at an edge that it flanks, or at the tip of a glade that pokes in
+    /// among the trees, where a held key leaves the leader.
+    /// </summary>
+    bool HidesAHero(Prop prop)
+    {
+        var (picture, figure) = (prop.Picture, SeeThrough.FigureSize);
+        if (picture.Max.Y - prop.Foot.Y <= figure.Y)
+            return false;
+
+        var crown = new Rect(
+            picture.X + picture.Width * RoundSides,
+            picture.Y,
+            picture.Width * (1 - 2 * RoundSides),
+            picture.Height
+        );
+        var ground = DepthsOf(Zone.Walkable);
+        var area = figure.X * figure.Y;
+        for (var y = Math.Max(prop.Foot.Y, crown.Y - figure.Y) + SpotStep; y < crown.Max.Y; y += SpotStep)
+        {
+            var high = Math.Min(y + figure.Y, crown.Max.Y) - Math.Max(y, crown.Y);
+            if (high * figure.X <= MostHidden * area)
+                continue;
+            for (var x = crown.X - figure.X / 2; x < crown.Max.X + figure.X / 2; x += SpotStep)
+            {
+                var wide = Math.Min(x + figure.X / 2, crown.Max.X) - Math.Max(x - figure.X / 2, crown.X);
+                if (wide * high > MostHidden * area && ground.At(new Vector2(x, y)) > 0)
+                    return true;
+            }
+        }
+        return false;
     }
 
     bool CrowdsLandmark(Prop prop)

@@ -17,7 +17,7 @@ public static class SeeThrough
     const float FadeSeconds = 0.25f;
 
     /// <summary>What a hero covers from his feet up, his bars above him included.</summary>
-    static Vector2 FigureSize => new(1, 1.8f);
+    internal static Vector2 FigureSize => new(1, 1.8f);
 
     static readonly Vector2[] feet = new Vector2[MostFigures];
     static int count;
@@ -62,5 +62,5 @@ public static class SeeThrough
         return hides ? Math.Max(FadedAlpha, alpha - step) : Math.Min(1, alpha + step);
     }
 
-    static Rect FigureAt(Vector2 foot) => new(foot - new Vector2(FigureSize.X / 2, 0), FigureSize);
+    internal static Rect FigureAt(Vector2 foot) => new(foot - new Vector2(FigureSize.X / 2, 0), FigureSize);
 }
