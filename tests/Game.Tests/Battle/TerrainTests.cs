@@ -92,12 +92,15 @@ public sealed class TerrainTests : IDisposable
 
     /// <summary>
     /// The glade of the woodcutter's level, whose east tip a held key leaves the band at, and the court of the first
-    /// chapter's last level, whose east edge it walks along: a tree beside the ground may hide a shoulder of a hero who
-    /// stands there, not a third of him.
+    /// chapter's last level, whose east edge it walks along, and a map of each land with trees or rocks taller than a
+    /// hero: a tree beside the ground may hide a shoulder of a hero who stands there, not a third of him.
     /// </summary>
     [Theory]
     [InlineData("Forest4")]
     [InlineData("Forest8")]
+    [InlineData("Marsh4")]
+    [InlineData("Desert1")]
+    [InlineData("Volcano1")]
     public void NoTreeHidesMuchOfAHeroWhoStandsOnTheGroundBehindIt(string map)
     {
         var terrain = Template.Load("Scenes/ArtScenes/" + map).Instantiate().Require<Terrain>();
