@@ -557,6 +557,10 @@ public sealed class MechanismTests : LevelObjectTest
         game.Hold(Key.D, 4);
         Assert.InRange(The<Vehicle>().Position.X, 10, 12);
 
+        // The heroes aboard go with it, so that the view, framed about the band, is not drawn back to the shore.
+        Assert.All(Battle.RoleList, hero => Assert.InRange(hero.Position.X, 9.5f, 12));
+        Assert.InRange(Battle.LogicCamera!.Object.Position.X - The<Vehicle>().Position.X, -0.5f, 3);
+
         Battle.Interactive(Assert.IsType<Disembark>(Battle.CurInteractive));
         game.Wait(0.5f);
         Assert.Null(Battle.CurVehicle);

@@ -19,6 +19,7 @@ public sealed class VehicleMove : ComponentBase
         if (!vehicle.Driving)
             return;
 
+        CarryTheBand();
         var direction = JoystickInstance.Existing?.StickDirection ?? Vector2.Zero;
         if (direction == Vector2.Zero || Battle.Shown is not { IsGameOver: false })
         {
@@ -29,5 +30,19 @@ public sealed class VehicleMove : ComponentBase
         vehicle.TouchMove(direction.Normalized * vehicle.MoveSpeed);
         if (direction.X != 0)
             Hull?.LocalScale = new Vector3(Math.Sign(direction.X), 1, 1);
+    }
+
+    /// <summary>
+    /// Keeps the heroes aboard, hidden while it is driven, where it is: left on the shore they boarded from, they drew
+    /// the view framed about the band back to that shore, and the vehicle sailed into its landing at the edge of the
+    /// view with the land it makes for off the screen.
+    /// </summary>
+    void CarryTheBand()
+    {
+        if (Battle.Shown is not { } battle)
+            return;
+        var place = vehicle.Position;
+        foreach (var hero in battle.RoleList)
+            hero.Position = place with { Z = hero.Position.Z };
     }
 }
