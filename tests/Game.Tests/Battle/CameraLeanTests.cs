@@ -520,13 +520,7 @@ public sealed class CameraLeanTests : LevelTest
     [Fact]
     public void OnceWhatALeanBroughtInGoesTheViewDriftsBackToTheLeaderRatherThanJumping()
     {
-        var level = Level(PassType.ReachTarget);
-        level.FixedHeros.Add(Archer);
-        var battle = Enter(level, "<SpawnCaptive hero='0' position='-11.2 0' />");
-        HideTheWayOn();
-        var leader = battle.TeamLeader!;
-        var stand = leader.Position;
-        game.FrameEnded += () => leader.Object.Position = stand;
+        var leader = StandByACage("-11.2 0");
         game.Wait(3);
         var camera = LogicSceneBase.LogicCamera!;
         var leaned = camera.Object.Position.X - leader.Position.X;
@@ -539,6 +533,29 @@ public sealed class CameraLeanTests : LevelTest
         Assert.InRange(camera.Object.Position.X - leader.Position.X, leaned, leaned * 0.6f);
         game.Wait(4);
         Assert.InRange(Vector2.Distance(camera.Object.Position.XY, leader.Position.XY), 0, 0.1f);
+    }
+
+    [Fact]
+    public void AGoalThatComesIntoViewIsTurnedToOverAMomentRatherThanSteppedTo()
+    {
+        var leader = StandByACage("-11.2 2.4");
+        var cage = Sought.Shown.Single(sought => sought.goal && !sought.framed).Object;
+        cage.Active = false;
+        game.Wait(2);
+        var camera = LogicSceneBase.LogicCamera!;
+        Assert.InRange(Vector2.Distance(camera.Object.Position.XY, leader.Position.XY), 0, 0.1f);
+
+        // Shown again, as a cage that a walk brings into view: the view turns to it over a moment, not at a step.
+        cage.Active = true;
+        var (from, fastest) = (camera.Object.Position.XY, 0f);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            var now = camera.Object.Position.XY;
+            (fastest, from) = (Math.Max(fastest, Vector2.Distance(now, from) / Time.Delta), now);
+        }
+        Assert.True(Vector2.Distance(from, leader.Position.XY) > 1, $"The view does not lean to the cage: {from}.");
+        Assert.InRange(fastest, 0, 6.5f);
     }
 
     [Theory]
@@ -594,6 +611,18 @@ public sealed class CameraLeanTests : LevelTest
         game.FrameEnded += () => leader.Object.Position = stand;
         game.Step();
         return (leader, [.. Monsters.OrderBy(monster => monster.Position.X)]);
+    }
+
+    /// <summary>A leader and an archer who stand still, with a cage and no way on in the level.</summary>
+    Role StandByACage(string at)
+    {
+        var level = Level(PassType.ReachTarget);
+        level.FixedHeros.Add(Archer);
+        var leader = Enter(level, $"<SpawnCaptive hero='0' position='{at}' />").TeamLeader!;
+        HideTheWayOn();
+        var stand = leader.Position;
+        game.FrameEnded += () => leader.Object.Position = stand;
+        return leader;
     }
 
     /// <summary>A battle with a leader, a follower and one monster.</summary>

@@ -133,6 +133,13 @@ public static partial class BandFraming
     /// </summary>
     public static Rect? KeptWithin { get; private set; }
 
+    /// <summary>
+    /// Whether the last lean was worked out with no monster near the band to watch: none fights it, none awake comes at
+    /// it or stands in view near it, and no named one shows. A lean then serves only what the band walks by, and may
+    /// take its time.
+    /// </summary>
+    public static bool Unhurried { get; private set; }
+
     /// <param name="goal">Where the camera would look without leaning.</param>
     /// <param name="size">Half the view's height, in world units.</param>
     /// <param name="last">The lean of the frame before.</param>
@@ -148,7 +155,7 @@ public static partial class BandFraming
         Vector2? shown = null
     )
     {
-        KeptWithin = null;
+        (KeptWithin, Unhurried) = (null, false);
         namedShown.Clear();
         if (battle.TeamLeader is not { } leader)
             return Vector2.Zero;
@@ -172,9 +179,11 @@ public static partial class BandFraming
                 ? WayOnInView(leader, goal, zoom)
                 : null;
         var watched = fighting is { } inFight && named is { } boss ? inFight.Union(boss) : fighting ?? named;
+        var arriving = Arriving(leader, goal, zoom);
+        Unhurried = coming is null && watched is null && arriving is null;
         var toward = coming is not null
             ? Toward(battle, coming.DrawnBodyRect, wasShown, zoom, EntranceReach * zoom) + (goal - wasShown) * zoom
-            : Toward(battle, watched ?? wayOn?.SeenRect, goal, zoom, reach, Arriving(leader, goal, zoom));
+            : Toward(battle, watched ?? wayOn?.SeenRect, goal, zoom, reach, arriving);
         goal -= toward / zoom;
         last += toward / zoom;
         inView.Clear();

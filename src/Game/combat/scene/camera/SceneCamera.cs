@@ -44,6 +44,13 @@ public sealed class SceneCamera : ComponentBase
     /// </summary>
     const float LeanRelax = 0.8f;
 
+    /// <summary>
+    /// How fast a lean may change with no fight on, in world units a second: a short walk by trees or a cage that
+    /// brings something to keep clear into view, or takes it out, turns the view over a moment rather than stepping it
+    /// across the screen, while a small change is made within a few frames.
+    /// </summary>
+    const float LeanTurn = 6;
+
     /// <summary>A target that moves further than this within a frame has been put there, not walked, in world units.</summary>
     const float Leap = 1;
 
@@ -245,7 +252,12 @@ public sealed class SceneCamera : ComponentBase
         if (Sought.Shown.Count < soughtBefore)
             relaxUntil = Time.Now + LeanRelax;
         soughtBefore = Sought.Shown.Count;
-        var eased = framing is null || fights ? Taken(lean) : Eased(lean, led, framing);
+        // A boss who comes on is framed from where the view was shown, and the guide's words are placed about the view
+        // as it stands: either lean is taken as it is.
+        var eased =
+            framing is null || fights || coming is not null || ClientEntry.Guide.PointedSpot is not null
+                ? Taken(lean)
+                : Eased(lean, led, framing);
         shown = Maths.SmoothDamp(shown, led + eased, ref shownVelocity, ShownFollow, Time.Delta);
 
         // What the lean keeps whole and the view shows whole now stays whole while the view eases to it.
@@ -255,9 +267,10 @@ public sealed class SceneCamera : ComponentBase
     }
 
     /// <summary>
-    /// The lean for the shown view to ease to with no fight on: taken at once, but for one that shrinks toward the
-    /// leader soon after something sought went, which eases back over <see cref="LeanRelax"/> while the band stays
-    /// clear and within the room on the way.
+    /// The lean for the shown view to ease to with no fight on: one that shrinks toward the leader soon after something
+    /// sought went eases back over <see cref="LeanRelax"/>, and with no monster near the band to watch any other is
+    /// turned to no faster than <see cref="LeanTurn"/>, while the band stays clear and within the room on the way;
+    /// where only the new lean keeps it so, or a monster near the band is the next to strike, that is taken at once.
     /// </summary>
     Vector2 Eased(Vector2 wanted, Vector2 led, Battle battle)
     {
@@ -265,11 +278,21 @@ public sealed class SceneCamera : ComponentBase
             Time.Now < relaxUntil
             && wanted.LengthSquared() < easedLean.LengthSquared()
             && Vector2.Dot(wanted, easedLean) >= 0;
-        if (!relaxing)
+        if (!relaxing && !BandFraming.Unhurried)
             return Taken(wanted);
         var velocity = easedLeanVelocity;
-        var step = Maths.SmoothDamp(easedLean, wanted, ref velocity, LeanRelax, Time.Delta);
-        if (!BandFraming.BandClear(battle, led + step, mainCamera.Size))
+        Vector2 step;
+        if (relaxing)
+            step = Maths.SmoothDamp(easedLean, wanted, ref velocity, LeanRelax, Time.Delta);
+        else
+        {
+            step = Maths.MoveTowards(easedLean, wanted, LeanTurn * Time.Delta);
+            velocity = (step - easedLean) / Time.Delta;
+        }
+        if (
+            !BandFraming.BandClear(battle, led + step, mainCamera.Size)
+            && BandFraming.BandClear(battle, led + wanted, mainCamera.Size)
+        )
             return Taken(wanted);
         (easedLean, easedLeanVelocity) = (step, velocity);
         return step;
