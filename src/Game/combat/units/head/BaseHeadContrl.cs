@@ -160,34 +160,57 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     /// Where the bars that show now, the name and the crown would lie without any lift, in the world; null while
     /// none of them shows. Only these count: the rest of a head may overlap a neighbour's.
     /// </summary>
-    Rect? ISpacedHead.RestingRect
-    {
-        get
-        {
-            Rect? bars = null;
-            if (Bars is { Object.ActiveInHierarchy: true, HpBar: { } health } shownBars)
-            {
-                bars = health.Widget.WorldRect;
-                if (shownBars.EnergyBar is { Object.ActiveInHierarchy: true } energy)
-                    bars = bars.Value.Union(energy.Widget.WorldRect);
-                bars = bars.Value with { X = bars.Value.X - shift };
-            }
-            var rect = Union(bars, NameAndCrown);
-            if (TagsRect is { } tags)
-                rect = Union(rect, tags with { X = tags.X - shift });
-            return rect is { } shown ? shown with { Y = shown.Y - lift } : null;
-        }
-    }
+    Rect? ISpacedHead.RestingRect => Resting(out _);
 
     /// <summary>Where the bars that show, the name and the crown lie in the world as they are drawn now, lift and all.</summary>
-    public Rect? ShownRect =>
-        ((ISpacedHead)this).RestingRect is { } resting
-            ? resting with
-            {
-                X = resting.X + shift,
-                Y = resting.Y + lift,
-            }
-            : null;
+    public Rect? ShownRect => Lifted(Resting(out _));
+
+    /// <summary>
+    /// The resting place found as the bars were last spaced: what they are spaced from, and what all that rises clear
+    /// of them later in the frame reads.
+    /// </summary>
+    Rect? restingAsSpaced;
+
+    /// <summary>The frame that <see cref="restingAsSpaced"/> was found in.</summary>
+    int spacedIn = -1;
+
+    /// <summary>
+    /// <see cref="ISpacedHead.RestingRect"/> as the bars are spaced, with whether a name, the crown or a tag shows
+    /// (<see cref="MarkRect"/>), kept for what reads it later in the frame.
+    /// </summary>
+    internal Rect? RestingAsSpaced(out bool marked)
+    {
+        var resting = Resting(out marked);
+        (restingAsSpaced, spacedIn) = (resting, Time.Frame);
+        return resting;
+    }
+
+    /// <summary>
+    /// <see cref="ShownRect"/> from the resting place found as the bars were spaced in this frame, lifted and moved
+    /// across as they were then placed: the heads over a crowd are not all read again for the names of loot and the
+    /// numbers that rise clear of them. Before the bars are spaced, or for one not spaced, as it is now.
+    /// </summary>
+    internal Rect? ShownAsSpaced => spacedIn == Time.Frame ? Lifted(restingAsSpaced) : ShownRect;
+
+    Rect? Resting(out bool marked)
+    {
+        Rect? bars = null;
+        if (Bars is { Object.ActiveInHierarchy: true, HpBar: { } health } shownBars)
+        {
+            bars = health.Widget.WorldRect;
+            if (shownBars.EnergyBar is { Object.ActiveInHierarchy: true } energy)
+                bars = bars.Value.Union(energy.Widget.WorldRect);
+            bars = bars.Value with { X = bars.Value.X - shift };
+        }
+        var (nameAndCrown, tags) = (NameAndCrown, TagsRect);
+        marked = nameAndCrown is not null || tags is not null;
+        var rect = Union(bars, nameAndCrown);
+        if (tags is { } shownTags)
+            rect = Union(rect, shownTags with { X = shownTags.X - shift });
+        return rect is { } shown ? shown with { Y = shown.Y - lift } : null;
+    }
+
+    Rect? Lifted(Rect? resting) => resting is { } at ? at with { X = at.X + shift, Y = at.Y + lift } : null;
 
     /// <summary>
     /// Where the unit's name, the leader's crown and the tags over it, as the shield of a hero in the band's care, lie in
@@ -284,6 +307,7 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         if (shift != 0)
             ((ISpacedHead)this).Shift = 0;
         (headType, height, lift) = (default, 0, 0);
+        (restingAsSpaced, spacedIn) = (null, -1);
     }
 
     protected override void CpnDisable()

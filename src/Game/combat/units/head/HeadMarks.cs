@@ -75,7 +75,7 @@ static class HeadMarks
         var heads = HeadSpacing.Bars;
         for (var i = 0; i < heads.Count; i++)
         {
-            if (heads[i] is BaseHeadContrl { ShownRect: { } bars })
+            if (heads[i] is BaseHeadContrl { ShownAsSpaced: { } bars })
                 withTheBars.Add(bars);
         }
         return withTheBars;

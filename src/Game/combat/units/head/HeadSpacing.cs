@@ -492,8 +492,12 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
         Grow(ref raised, count);
         for (var i = 0; i < count; i++)
         {
-            var rect = i == anchor ? null : heads[i].Head.RestingRect;
-            heads[i].Named = rect is not null && heads[i].Head is BaseHeadContrl { IsHero: false, MarkRect: not null };
+            var marked = false;
+            var rect =
+                i == anchor ? null
+                : heads[i].Head is BaseHeadContrl bars ? bars.RestingAsSpaced(out marked)
+                : heads[i].Head.RestingRect;
+            heads[i].Named = rect is not null && marked && heads[i].Head is BaseHeadContrl { IsHero: false };
             raised[i] = rect is { } shown && heads[i].Named ? RiseOverFigures(shown) : 0;
             resting.Add(rect is { } at ? at with { Y = at.Y + raised[i] } : null);
         }

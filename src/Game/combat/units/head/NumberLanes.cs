@@ -130,7 +130,7 @@ static class NumberLanes
         var heads = HeadSpacing.Bars;
         for (var i = 0; i < heads.Count; i++)
         {
-            if (heads[i] is BaseHeadContrl { ShownRect: { } shown })
+            if (heads[i] is BaseHeadContrl { ShownAsSpaced: { } shown })
                 bars.Add(Rect.Between(view.ToUI(shown.Min), view.ToUI(shown.Max)));
         }
 
