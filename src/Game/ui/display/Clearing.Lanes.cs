@@ -95,6 +95,9 @@ public static partial class Clearing
             // thing that stays within the view and whole there counts under none. Only the rest take lanes, with the
             // same sums, so the counts are the same.
             var (pair, thingLane) = (0, 0);
+            if (waiting.Length < near.Length)
+                waiting = new Waiting[Math.Max(near.Length, 2 * waiting.Length)];
+            Array.Clear(onShelf);
             var (firmAlways, framedAlways, softAlways) = (0, 0, 0);
             for (var t = 0; t < things.Length; t++)
             {
@@ -127,15 +130,12 @@ public static partial class Clearing
                             : softAlways++;
                         continue;
                     }
-                    Put(thing, pair, pairLeft, pairWidth, pairTop, pairHeight);
-                    (partLeft[pair], partRight[pair]) = (part.X, right);
-                    (partTop[pair], partBottom[pair]) = (part.Y, bottom);
-                    (pairFirm[pair], pairFramed[pair], pairSoft[pair]) = (
-                        kind == 0 ? -1 : 0,
-                        kind == 1 ? -1 : 0,
-                        kind == 2 ? -1 : 0
-                    );
-                    pair++;
+                    var share =
+                        Share(thing.X, thing.Width, part.X, right, low.X, high.X)
+                        * Share(thing.Y, thing.Height, part.Y, bottom, low.Y, high.Y);
+                    var shelf = Math.Min(Shelves - 1, (int)(share * Shelves));
+                    waiting[pair++] = new(t, p, kind, shelf);
+                    onShelf[shelf]++;
                 }
                 if (cost > 0 && firm.IsHiddenCut(t) && from[t + 1] > from[t])
                 {
@@ -173,6 +173,7 @@ public static partial class Clearing
             }
             always = new(firmAlways, framedAlways, 0, softAlways, 0);
             this.hideable = hideable;
+            LayPairs(things, parts, pair);
 
             // The lanes past the last count nothing.
             (pairs, lanesOfThings) = (Padded(pair), Padded(thingLane));
@@ -180,6 +181,53 @@ public static partial class Clearing
             Clear(thingLane, lanesOfThings, edgeFirm, edgeFramed, edgeBeyond);
             cutCost.AsSpan(thingLane, lanesOfThings - thingLane).Clear();
         }
+
+        /// <summary>
+        /// Lays the pairs waiting in their lanes, those that overlap under a greater share of the moves weighed first, and
+        /// each shelf in the order found: a move's count then grows soonest, and one that cannot win is cut short early.
+        /// </summary>
+        void LayPairs(ReadOnlySpan<Rect> things, ReadOnlySpan<Rect> parts, int count)
+        {
+            var at = 0;
+            for (var shelf = Shelves - 1; shelf >= 0; shelf--)
+                (at, onShelf[shelf]) = (at + onShelf[shelf], at);
+            for (var i = 0; i < count; i++)
+            {
+                var (thing, part, kind) = (things[waiting[i].Thing], parts[waiting[i].Part], waiting[i].Kind);
+                var lane = onShelf[waiting[i].Shelf]++;
+                Put(thing, lane, pairLeft, pairWidth, pairTop, pairHeight);
+                (partLeft[lane], partRight[lane]) = (part.X, part.X + part.Width);
+                (partTop[lane], partBottom[lane]) = (part.Y, part.Y + part.Height);
+                (pairFirm[lane], pairFramed[lane], pairSoft[lane]) = (
+                    kind == 0 ? -1 : 0,
+                    kind == 1 ? -1 : 0,
+                    kind == 2 ? -1 : 0
+                );
+            }
+        }
+
+        /// <summary>
+        /// Along one way, the share of the moves from low to high under which a thing's span meets a part's, near
+        /// enough for ordering the lanes; all of them where the moves have no length or no end.
+        /// </summary>
+        static float Share(float thing, float length, float partLow, float partHigh, float low, float high)
+        {
+            if (!(high - low is > 0 and < float.PositiveInfinity))
+                return 1;
+            var met = Math.Min(partHigh - thing, high) - Math.Max(partLow - thing - length, low);
+            return Math.Clamp(met / (high - low), 0, 1);
+        }
+
+        /// <summary>How many shares of the moves weighed the pairs are ordered by.</summary>
+        const int Shelves = 32;
+
+        /// <summary>The pairs found, waiting to be laid in their lanes: the thing, the part, what their overlap counts as, and the shelf.</summary>
+        Waiting[] waiting = [];
+
+        /// <summary>How many pairs wait on each shelf, and then where the next of each is laid.</summary>
+        readonly int[] onShelf = new int[Shelves];
+
+        readonly record struct Waiting(int Thing, int Part, int Kind, int Shelf);
 
         static void Put(Rect rect, int lane, float[] left, float[] width, float[] top, float[] height) =>
             (left[lane], width[lane], top[lane], height[lane]) = (rect.X, rect.Width, rect.Y, rect.Height);
