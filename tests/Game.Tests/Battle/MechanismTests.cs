@@ -569,4 +569,33 @@ public sealed class MechanismTests : LevelObjectTest
         // The leader steps off past where the vehicle moors, not onto the spot before it as if still aboard.
         Assert.InRange(Battle.TeamLeader!.GetPosition().X - World.Find<Disembark>()!.Point.Position.X, 1.5f, 2.5f);
     }
+
+    // The sea's south shore runs east to (9, -3), then turns north-east: a ship held east from the quay meets that turn
+    // at a slant and slides up along it; held south it meets the shore square and stops there.
+    [Theory]
+    [InlineData(Key.D, 13, 15, 1, 5)]
+    [InlineData(Key.S, 3.9f, 4.1f, -3, -2)]
+    public void AHeldKeySlidesTheShipAlongAShoreMetAtASlantAndStopsItSquareIntoOne(
+        Key key,
+        float leastX,
+        float mostX,
+        float leastY,
+        float mostY
+    )
+    {
+        var level = Level(Const.TableDefine.Level.PassType.ReachTarget);
+        TableFixture.Add(level);
+        Map(
+            "<Normal><Boarding position='2 0' /><Ship position='4 0' /></Normal><NavMap layer='Sea'><With.NavArea points='3,-3 9,-3 15,3 15,8 3,8' /></NavMap>"
+        );
+        game.EnterLevel(level.Id, Knight);
+
+        UseAt(2, 0);
+        game.Hold(key, 4);
+        var at = The<Vehicle>().Position;
+        Assert.True(
+            at.X >= leastX && at.X <= mostX && at.Y >= leastY && at.Y <= mostY,
+            $"held {key}, the ship lay at {at}"
+        );
+    }
 }

@@ -349,6 +349,28 @@ public sealed class SteeringTests : LevelTest
         Assert.True(turn.Value.Y < besideFirst.Y, $"From beside the pulled lever the arrow points at {turn}.");
     }
 
+    /// <summary>
+    /// Aboard in 2-3, west of the wreck's islet, the arrow leads over the water south of the islet and its pier to the
+    /// far shore's landing, from which the exit can be walked: not east across the islet, nor to a landing that leads
+    /// nowhere.
+    /// </summary>
+    [Fact]
+    public void AboardTheArrowLeadsOverTheWaterToTheLandingFromWhichTheExitCanBeWalked()
+    {
+        var battle = game.EnterLevel(1011, Knight);
+        battle.TeamLeader!.Eternal = true;
+        game.Wait(1);
+        var ship = World.FindAll<Vehicle>().Single();
+        battle.EnterVehicle(ship);
+        ship.Position = new Vector3(20, 10, ship.Position.Z);
+        var point = battle.TeamLeader.Object.GetInChildren<LeaderPoint>(includeInactive: true)!;
+
+        var (landing, turn) = point.Afloat(ship) ?? throw new Xunit.Sdk.XunitException("No landing is made for.");
+
+        Assert.True(landing.Position.X > 60, $"The arrow makes for the landing at {landing.Position}.");
+        Assert.True(turn.Y < 6 && battle.SeaPathMap!.IsClear(ship.Position.XY, turn), $"The arrow points at {turn}.");
+    }
+
     [Fact]
     public void AnArrowThatPointsUpAtANearTurnStandsClearOfTheLeadersFaceBarsAndCrown()
     {

@@ -55,12 +55,42 @@ public abstract class Vehicle : ActorEntity
         agent.Stop();
     }
 
+    /// <summary>
+    /// Sails at the velocity held while its map lies open ahead. Where the shore ahead is met at a slant it slides along
+    /// it, as the walking leader does along an edge; pushed nearly square into it, it stops.
+    /// </summary>
     public void TouchMove(Vector2 velocity)
     {
         Stop();
-        if (Battle.Instance.VehicleMapPointIsValid(agent.Position + velocity.Normalized * LookAhead, CurVehicleType))
-            rb.Velocity = velocity;
+        if (Course(velocity) is { } course)
+            rb.Velocity = course;
     }
+
+    /// <summary>A push within this many degrees of square into the shore slides no way, and stops.</summary>
+    const float SquareAngle = 10;
+
+    /// <summary>A slide goes at no less than this share of the speed held, where its own share would creep.</summary>
+    const float SlidePace = 0.5f;
+
+    Vector2? Course(Vector2 velocity)
+    {
+        var at = agent.Position;
+        if (OpensAhead(at, velocity))
+            return velocity;
+        if (Battle.Instance.MapFor(CurVehicleType) is not { } map)
+            return null;
+
+        var shore = map.EdgeHeading(at + velocity.Normalized * LookAhead);
+        var along = shore * Vector2.Dot(velocity, shore);
+        var speed = velocity.Length();
+        if (along.Length() <= speed * MathF.Sin(float.DegreesToRadians(SquareAngle)))
+            return null;
+        var slide = along.Normalized * Math.Max(along.Length(), speed * SlidePace);
+        return OpensAhead(at, slide) ? slide : null;
+    }
+
+    bool OpensAhead(Vector2 at, Vector2 velocity) =>
+        Battle.Instance.VehicleMapPointIsValid(at + velocity.Normalized * LookAhead, CurVehicleType);
 }
 
 public sealed class Airship : Vehicle

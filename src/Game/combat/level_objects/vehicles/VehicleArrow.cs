@@ -3,8 +3,8 @@ using Emberband.Game.Combat.Scene;
 namespace Emberband.Game.Combat.LevelObjects;
 
 /// <summary>
-/// Arrows around a driven vehicle, which now and then point to the landings. The one to the landing nearest where the
-/// way arrow leads is drawn whole; the others small and faint, so that the way stands out among them.
+/// Arrows around a driven vehicle, which now and then point to the landings. The one to the landing that the way arrow
+/// makes for is drawn whole; the others small and faint, so that the way stands out among them.
 /// </summary>
 public sealed class VehicleArrow : Behaviour
 {
@@ -25,7 +25,13 @@ public sealed class VehicleArrow : Behaviour
     [Bound]
     public required SceneObject NoFlipRoot;
 
+    /// <summary>How often the way over the water is sought again while the arrows show, in seconds.</summary>
+    const float ReplanSeconds = 0.25f;
+
     readonly List<(SceneObject Target, SceneObject Arrow)> pointers = [];
+    SceneObject? main;
+    Vector2? mainTurn;
+    float replanTime;
     float curTime;
     bool showArrow;
 
@@ -57,9 +63,11 @@ public sealed class VehicleArrow : Behaviour
                 EmphasiseMainLanding();
         }
 
+        if (showArrow && (replanTime -= Time.Delta) <= 0)
+            Replan();
         foreach (var (target, arrow) in pointers)
         {
-            var way = (target.Position - Object.Position).XY;
+            var way = (target == main && mainTurn is { } turn ? turn : target.Position.XY) - Object.Position.XY;
             arrow.Active = showArrow;
             arrow.Angle = way.Heading;
             arrow.Children[0].LocalPosition =
@@ -67,26 +75,22 @@ public sealed class VehicleArrow : Behaviour
         }
     }
 
-    /// <summary>The landing nearest where the way arrow leads; null when it leads nowhere.</summary>
-    SceneObject? MainLanding()
+    /// <summary>
+    /// Finds again the landing that the way arrow makes for, and where the way over the water to it first turns, so
+    /// that its arrow points round the land between rather than across it.
+    /// </summary>
+    void Replan()
     {
+        replanTime = ReplanSeconds;
         var leader = Battle.Instance.TeamLeader?.Object.GetInChildren<LeaderPoint>(includeInactive: true);
-        if (leader?.Goal(Object.Position.XY) is not { } goal)
-            return null;
-        SceneObject? nearest = null;
-        foreach (var (target, _) in pointers)
-            if (
-                nearest is null
-                || Vector2.Distance(target.Position.XY, goal) < Vector2.Distance(nearest.Position.XY, goal)
-            )
-                nearest = target;
-        return nearest;
+        var afloat = Object.Get<Vehicle>() is { } vehicle ? leader?.Afloat(vehicle) : null;
+        (main, mainTurn) = (afloat?.Landing, afloat?.Turn);
     }
 
     /// <summary>Each time the arrows come up, as the way may have changed since.</summary>
     void EmphasiseMainLanding()
     {
-        var main = MainLanding();
+        Replan();
         foreach (var (target, arrow) in pointers)
         {
             var whole = main is null || target == main;

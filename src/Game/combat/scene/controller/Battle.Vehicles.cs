@@ -69,7 +69,7 @@ public sealed partial class Battle
         return MapPointIsValid(step) ? step.WithZ(landing.Z) : landing;
     }
 
-    NavMap? MapFor(Vehicle.VehicleType type) =>
+    internal NavMap? MapFor(Vehicle.VehicleType type) =>
         type switch
         {
             Vehicle.VehicleType.Ship => SeaPathMap,

@@ -11,7 +11,8 @@ namespace Emberband.Game.Combat.Scene;
 /// the map's path search finds, so that it never points through a wood. While a shut gate or a broken bridge cuts the
 /// exit off, it points the way to what opens it instead: a lever still to pull, the swap lever pulled the fewest times,
 /// a repair whose cost the band carries, a piece of that cost that lies on the ground, or else a tree to fell for it;
-/// where water lies between, a landing where the boat is moored; while a bridge is mended, the bridge. Where every monster must fall first, it points the way
+/// where water lies between, a landing where the boat is moored (once aboard, the boat's own arrows show the way over
+/// the water); while a bridge is mended, the bridge. Where every monster must fall first, it points the way
 /// to the nearest place whose monsters are not all defeated, and keeps to it until they are: to its nearest monster,
 /// wherever that has roamed. With nothing in reach it stays hidden rather than point
 /// across what cannot be walked. Where the way's next turn is so near that it would stand on the leader's figure, his
@@ -20,7 +21,7 @@ namespace Emberband.Game.Combat.Scene;
 /// the leader. Where the exit opens only once the level's chest is opened, it points the way to the chest, or first to
 /// what opens it: its key, or what someone asks for the key.
 /// </summary>
-public sealed class LeaderPoint : ComponentBase
+public sealed partial class LeaderPoint : ComponentBase
 {
     const float TowerIntervalTime = 10;
     const float TowerShowTime = 2;
