@@ -213,8 +213,11 @@ public sealed class DropLabelTests : LevelTest
         Assert.True(words.Overlaps(list));
         Assert.Equal(0, head.Object.Get<Opacity>()!.Alpha);
 
+        // Beside the band at mid-height, halfway to the screen's edge, nothing stands over it: no head, no control.
+        var band = World.FindAll<Role>().Select(hero => hero.DrawnBodyRect).Aggregate((all, one) => all.Union(one));
+        var view = camera.View;
         var shard = head.Object.Parent!;
-        shard.Position = camera.View.Center.WithZ(shard.Position.Z);
+        shard.Position = new Vector3((band.Max.X + view.Max.X) / 2, view.Center.Y, shard.Position.Z);
         game.Wait(0.5f);
         Assert.Equal(1, head.Object.Get<Opacity>()!.Alpha);
     }
