@@ -42,6 +42,7 @@ sealed class BattleBenchmark : Benchmark
     public override IEnumerable<Measurement> Measure()
     {
         using var watch = Explains ? new RuntimeWatch() : null;
+        using var siblings = Explains ? new SiblingThreads() : null;
         // As a launch does, so that the battle's peak is that of the game as it ships.
         NativeHeap.GiveBackLargeBlocks();
         using var window = new GameWindow(flags: 0);
@@ -208,6 +209,7 @@ sealed class BattleBenchmark : Benchmark
             var drawing = window.Drawing;
             var began = DateTime.UtcNow;
             var allocated = GC.GetTotalAllocatedBytes(precise: true);
+            var besideBefore = siblings?.Now() ?? default;
             var start = Stopwatch.GetTimestamp();
             collector.FrameBegan();
             battle.TopUp(monsters, Effects);
@@ -215,6 +217,7 @@ sealed class BattleBenchmark : Benchmark
             var stepped = Stopwatch.GetTimestamp();
             window.Compose();
             var composed = Stopwatch.GetTimestamp();
+            var beside = (siblings?.Now() ?? default) - besideBefore;
             var updating = FrameTally.Now(window.Atlas, battle) - tally;
             var (showing, collecting) = (Stopwatch.GetTimestamp(), collector.Spent);
             if (isShown)
@@ -251,7 +254,8 @@ sealed class BattleBenchmark : Benchmark
                 floorDrawing,
                 began,
                 ended,
-                Seconds(start)
+                Seconds(start),
+                beside
             );
         }
     }
@@ -333,6 +337,7 @@ readonly record struct FrameFigures(
 /// <param name="Drawing">What the drawing did in the frame, and what its showing took the time for.</param>
 /// <param name="FloorDrawing">The same of the floor.</param>
 /// <param name="MonotonicStart">Seconds on the monotonic clock, so that a sampling profiler's record can be cut to one frame.</param>
+/// <param name="Beside">How long the process's other threads ran during the update.</param>
 readonly record struct FrameCost(
     double Update,
     double Step,
@@ -349,7 +354,8 @@ readonly record struct FrameCost(
     DrawingTally FloorDrawing,
     DateTime Began,
     DateTime Ended,
-    double MonotonicStart
+    double MonotonicStart,
+    SiblingThreads.Times Beside
 )
 {
     /// <summary>The frame's milliseconds, from the start of its update to the end of its collection.</summary>

@@ -143,13 +143,24 @@ static class FrameReport
         PrintStops("heavy", heavy, watch);
         PrintDrawing("opening", opening);
         PrintDrawing("heavy", heavy);
+        PrintBeside("heavy", heavy);
         PrintAllocated("heavy", "that bring monsters", heavy.Where(frame => frame.Tally.Arrivals > 0), watch);
         PrintAllocated("heavy", "that bring none", heavy.Where(frame => frame.Tally.Arrivals == 0), watch);
-        Console.WriteLine($"  slowest {SlowestShown} heavy frames:");
-        Console.WriteLine(
-            "    frame update    cpu   step compose  pause gen0 gen1 gen2 painted uploaded upload_ms arrived effects kb_main  kb_all jitted jit_ms waits preempted faults        began_s"
+        PrintSlowest("heavy frames", Slowest(heavy, frame => frame.Update), watch);
+        PrintSlowest(
+            "heavy updates by processor time",
+            Slowest(heavy, frame => frame.Updating.Worked.TotalMilliseconds),
+            watch
         );
-        foreach (var (frame, index) in Slowest(heavy, frame => frame.Update))
+    }
+
+    static void PrintSlowest(string which, IEnumerable<(FrameCost Frame, int Index)> slowest, RuntimeWatch watch)
+    {
+        Console.WriteLine($"  slowest {SlowestShown} {which}:");
+        Console.WriteLine(
+            "    frame update    cpu   step compose  pause gen0 gen1 gen2 painted uploaded upload_ms arrived effects kb_main  kb_all jitted jit_ms waits preempted faults raster_ms record_ms other_ms        began_s"
+        );
+        foreach (var (frame, index) in slowest)
         {
             var (tally, updating) = (frame.Tally, frame.Updating);
             Console.WriteLine(
@@ -158,7 +169,9 @@ static class FrameReport
                     + $"{tally.Painted, 7} {tally.Uploaded, 8} {tally.Uploading.TotalMilliseconds, 9:0.00} {tally.Arrivals, 7} {tally.EffectsAdded, 7} "
                     + $"{frame.Bytes / Kilobyte, 7:0.0} {tally.AllBytes / Kilobyte, 7:0.0} "
                     + $"{tally.Compiled, 6} {tally.Compiling.TotalMilliseconds, 6:0.00} "
-                    + $"{updating.Waits, 5} {updating.Preempted, 9} {updating.PageFaults, 6} {frame.MonotonicStart, 14:0.000000}"
+                    + $"{updating.Waits, 5} {updating.Preempted, 9} {updating.PageFaults, 6} "
+                    + $"{Ms(frame.Beside.Rasteriser), 9:0.00} {Ms(frame.Beside.Recorder), 9:0.00} {Ms(frame.Beside.Other), 8:0.00} "
+                    + $"{frame.MonotonicStart, 14:0.000000}"
             );
             PrintRuntime(watch, frame);
         }
@@ -208,6 +221,47 @@ static class FrameReport
         }
 
         static double Ms(TimeSpan span) => span.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// How long the process's other threads ran while the game's thread updated, in all frames and in the slowest 1 % of
+    /// updates: whether the game's own threads take the processor from its update.
+    /// </summary>
+    static void PrintBeside(string phase, List<FrameCost> frames)
+    {
+        var tail = Benchmark.Percentile(frames.Select(frame => frame.Update), 0.99);
+        List<FrameCost> slowest = [.. frames.Where(frame => frame.Update >= tail)];
+        Console.WriteLine(
+            $"  the slowest 1 % of the {phase} phase's updates, by the clock and by processor time, in each tenth of it:"
+        );
+        var worked = Benchmark.Percentile(frames.Select(frame => frame.Updating.Worked.TotalMilliseconds), 0.99);
+        Console.WriteLine($"    by the clock: {Tenths(frames, frame => frame.Update >= tail)}");
+        Console.WriteLine(
+            $"    by processor time: {Tenths(frames, frame => frame.Updating.Worked.TotalMilliseconds >= worked)}"
+        );
+        Console.WriteLine($"  the process's other threads while the game's thread updated, in the {phase} phase:");
+        foreach (var (which, ones) in new[] { ("all frames", frames), ("the slowest 1 %", slowest) })
+        {
+            Console.WriteLine(
+                $"    {which}: rasteriser {Spread(ones, f => Ms(f.Beside.Rasteriser))}; "
+                    + $"recorders {Spread(ones, f => Ms(f.Beside.Recorder))}; others {Spread(ones, f => Ms(f.Beside.Other))}; "
+                    + $"the rasteriser ran in {ones.Count(f => Ms(f.Beside.Rasteriser) > 0.1)} of {ones.Count}"
+            );
+        }
+    }
+
+    static double Ms(long nanoseconds) => nanoseconds / 1e6;
+
+    /// <summary>How many of the frames that are so fall in each tenth of the phase, to tell a warm-up from the rest.</summary>
+    static string Tenths(List<FrameCost> frames, Func<FrameCost, bool> isOne)
+    {
+        var counts = new int[10];
+        for (var i = 0; i < frames.Count; i++)
+        {
+            if (isOne(frames[i]))
+                counts[i * 10 / frames.Count]++;
+        }
+        return string.Join(" ", counts);
     }
 
     static IEnumerable<(FrameCost Frame, int Index)> Slowest(List<FrameCost> frames, Func<FrameCost, double> cost) =>
