@@ -50,6 +50,24 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     [Fact]
+    public void ACellIsReadWithoutCompilingAgainAfterACollection()
+    {
+        var item = new DRItems { Icon = "1001", ResImg = "1002" };
+        string Read() => $"{Loader.GetResourcePath(item, "Icon")} {Loader.GetResourcePath(item, "ResImg")}";
+        var read = Read();
+        for (var i = 0; i < 3; i++)
+            Read();
+
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        for (var i = 0; i < 3; i++)
+            Assert.Equal(read, Read());
+
+        Assert.Equal(compiled, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
+    }
+
+    [Fact]
     public void ASpriteThatCannotBeFoundIsThePlaceholder()
     {
         var shown = new List<Sprite>();

@@ -38,10 +38,10 @@ public sealed class TableReferenceResourceLoaderComponent : IFrameworkComponent
             return Fault($"ConfigTableResource.json 没配置 {table}");
         if (!folders.TryGetValue(fieldName, out var folder))
             return Fault($"ConfigTableResource.json 没配置 {table}  字段: {fieldName}");
-        if (tableItem.GetType().GetProperty(fieldName) is not { } column)
+        if (CellReader.For(tableItem.GetType(), fieldName) is not { } column)
             return Fault($"读取表字段错误:{table} {fieldName}");
 
-        var name = Convert.ToString(column.GetValue(tableItem), CultureInfo.InvariantCulture);
+        var name = Convert.ToString(column.Read(tableItem), CultureInfo.InvariantCulture);
         return string.IsNullOrEmpty(name)
             ? ""
             : RuntimeDirectory(eDataPath.TableReference, Path.Join(folder, dynDath, name + ex));
