@@ -598,4 +598,27 @@ public sealed class MechanismTests : LevelObjectTest
             $"held {key}, the ship lay at {at}"
         );
     }
+
+    // In 2-3 the far shore's landing lies at the end of a pier: a ship brought alongside the pier's south side, beyond
+    // the reach of the mooring post at its tip, lands the band, and boards it again from there.
+    [Fact]
+    public void APierLandingOffersItselfFromThePiersSideAndBoardsAgainThere()
+    {
+        var battle = game.EnterLevel(1011, Knight, Archer);
+        battle.TeamLeader!.Eternal = true;
+        game.Wait(1);
+        var ship = World.FindAll<Vehicle>().Single();
+        var landing = World.FindAll<Disembark>().Single(stop => stop.GetPosition().X > 60);
+        battle.EnterVehicle(ship);
+        ship.Position = new Vector3(68, -2.9f, ship.Position.Z);
+        game.Wait(0.5f);
+        Assert.True(Vector2.Distance(ship.Position.XY, landing.Point.Position.XY) > 3);
+
+        battle.Interactive(Assert.IsType<Disembark>(battle.CurInteractive));
+        game.Wait(0.5f);
+        Assert.Null(battle.CurVehicle);
+
+        battle.Interactive(Assert.IsType<Disembark>(battle.CurInteractive));
+        Assert.Same(ship, battle.CurVehicle);
+    }
 }

@@ -35,10 +35,16 @@ public abstract class VehicleStop : BaseInteractive
     /// <summary>The band may board this vehicle here: it serves for boarding, and the vehicle is moored at it.</summary>
     public bool TakesOn(Vehicle vehicle) => Boards && IsMoored(vehicle);
 
+    /// <summary>
+    /// The vehicles that lie in reach of its trigger, driven or not. A landing whose trigger runs along a pier offers
+    /// itself from the pier's whole side; a vehicle left there is moored, and boards again where the band landed.
+    /// </summary>
+    readonly List<Vehicle> alongside = [];
+
     protected static bool IsNear(Vehicle vehicle, SceneObject place) =>
         vehicle.DistanceTo(place.Position) < MooringReach;
 
-    protected virtual bool IsMoored(Vehicle vehicle) => IsNear(vehicle, Point);
+    protected virtual bool IsMoored(Vehicle vehicle) => IsNear(vehicle, Point) || alongside.Contains(vehicle);
 
     protected override void CpnStart()
     {
@@ -61,18 +67,24 @@ public abstract class VehicleStop : BaseInteractive
 
     protected override void ObjectEnter(Collider other)
     {
-        if (Lands && IsDriven(other))
+        if (VehicleOf(other) is not { } vehicle)
+            return;
+        if (!alongside.Contains(vehicle))
+            alongside.Add(vehicle);
+        if (Lands && vehicle.Driving)
             this.EnterInteractive();
     }
 
     protected override void ObjectExit(Collider other)
     {
-        if (IsDriven(other))
+        if (VehicleOf(other) is not { } vehicle)
+            return;
+        alongside.Remove(vehicle);
+        if (vehicle.Driving)
             this.LeaveInteractive();
     }
 
-    static bool IsDriven(Collider other) =>
-        other.Object.Tag == Const.Vehicle && other.Object.Get<Vehicle>() is { Driving: true };
+    static Vehicle? VehicleOf(Collider other) => other.Object.Tag == Const.Vehicle ? other.Object.Get<Vehicle>() : null;
 }
 
 public sealed class Boarding : VehicleStop
