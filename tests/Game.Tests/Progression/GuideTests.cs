@@ -1,4 +1,5 @@
 using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
 using Emberband.Game.Guidance;
 using Emberband.Game.Progression;
@@ -110,16 +111,22 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
     public void AMapSpotHaltsTheTeamAndAlwaysLetsItGoAgain(int prev)
     {
         TableFixture.Add(Step(First, "Spotlight", prev: prev));
-        var battle = Enter(Level(PassType.ReachTarget), $"<GuideTriggerScene guideID='{First}' position='12 0' />");
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            $"<GuideTriggerScene guideID='{First}' position='12 0' /><SpawnMonster monster='{Dummy}' position='9 0' />"
+        );
         game.WalkTo(new(12, 0));
         Assert.InRange(battle.TeamLeaderCacheWorldPos.X, 4.9f, 5.5f);
         Assert.False(battle.PlayerCanMove || Guide.IsGuiding);
 
+        // The monster by the spot holds still while the step is read, and goes on once it is done.
         game.Wait(1.2f);
-        Assert.Equal(prev == 0, Guide.IsGuiding);
+        var monster = World.FindAll<Monster>().Single();
+        Assert.Equal((prev == 0, prev == 0, prev == 0), (Guide.IsGuiding, battle.PlotState, monster.InThePlot));
         if (Guide.IsGuiding)
             game.Click("Next");
-        Assert.True(battle.PlayerCanMove);
+        game.Wait(0.1f);
+        Assert.Equal((true, false, false), (battle.PlayerCanMove, battle.PlotState, monster.InThePlot));
     }
 
     [Theory]

@@ -34,6 +34,9 @@ public sealed class GuideComponent : IFrameworkComponent, IGuide
     /// <summary>The spot of the map that the battle screen's stand-in widget keeps to.</summary>
     SceneObject? mapSpot;
 
+    /// <summary>The battle that a step at a spot of the map holds still while the player reads it.</summary>
+    Battle? heldBattle;
+
     /// <summary>The whole component, for the guide's own code; what stands below the guide has <see cref="IGuide"/>.</summary>
     public static GuideComponent Instance => Framework.Get<GuideComponent>();
 
@@ -71,7 +74,10 @@ public sealed class GuideComponent : IFrameworkComponent, IGuide
         return row.AutoPlay && IsDue(row) && CheckGuide(null);
     }
 
-    /// <summary>Halts the team, and a moment later offers a step that points at a spot of the map.</summary>
+    /// <summary>
+    /// Halts the team, and a moment later offers a step that points at a spot of the map. While the step is shown the
+    /// player cannot steer, so the fight holds still as in a story, lest a hero fall to monsters while the player reads.
+    /// </summary>
     public void AddCheckGuideID(int id, SceneObject spot)
     {
         if (IsSwitchedOff || Battle.Shown is not { } battle)
@@ -87,6 +93,11 @@ public sealed class GuideComponent : IFrameworkComponent, IGuide
             KeepToMapSpot();
             if (battle.IsGameOver || !AddCheckGuideID(id, battle.UIDummyGuide, null, false))
                 battle.PlayerCanMove = true;
+            else if (!battle.PlotState)
+            {
+                battle.EnterPlotState(true);
+                heldBattle = battle;
+            }
         }
     }
 
@@ -167,6 +178,7 @@ public sealed class GuideComponent : IFrameworkComponent, IGuide
         if (!CheckGuide(null))
             Close();
         Battle.Shown?.PlayerCanMove = true;
+        LetTheBattleGo();
     }
 
     /// <summary>Ends the guide for good, and lets go of whatever the shown step was holding.</summary>
@@ -178,7 +190,15 @@ public sealed class GuideComponent : IFrameworkComponent, IGuide
         GuideScreen?.curGuidePerfab.IfAlive()?.Abandon();
         Close();
         Battle.Shown?.PlayerCanMove = true;
+        LetTheBattleGo();
         CompleteGiftStep();
+    }
+
+    void LetTheBattleGo()
+    {
+        if (heldBattle.IfAlive() is { PlotState: true } battle)
+            battle.EnterPlotState(false);
+        heldBattle = null;
     }
 
     /// <summary>For a widget to report by itself that the target of a step was clicked.</summary>
