@@ -723,6 +723,28 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.Null(cut);
     }
 
+    /// <summary>
+    /// Under the pointer, as the player goes to click it, the Wear card holds still: the leader who walks on does not
+    /// fold it from under the click, and once the pointer leaves it folds as it would have.
+    /// </summary>
+    [Fact]
+    public void TheWearCardHoldsStillUnderThePointer()
+    {
+        var (_, tip) = OfferASoulItem();
+        var card = tip.Bg.Widget;
+        var home = card.WorldRect;
+        game.MoveTo(home.Center);
+
+        game.Hold(Key.D, 1.2f);
+        game.Wait(0.5f);
+        Assert.False(tip.Tucked, "The card folded from under the pointer.");
+        Assert.Equal(home, card.WorldRect);
+
+        game.MoveTo(home.Center + new Vector2(0, 300));
+        game.Wait(0.5f);
+        Assert.True(tip.Tucked);
+    }
+
     /// <summary>A battle with two heroes, and the Wear card up for a plain soul item just picked up.</summary>
     (Battle Battle, Screens.Souls.UIBattleNewEquip Tip) OfferASoulItem()
     {

@@ -12,7 +12,8 @@ namespace Emberband.Game.Screens.Souls;
 /// icon at the right edge, whole inside the view and clear of the controls; a click on the icon, or the next pick-up,
 /// brings it back. Open or folded, it moves in a short ease to another of its places when what the player must see
 /// comes under it, as the fight, the loot or the exit, and fades over it only where no place is clear. It never stands
-/// open over the band: where every open place lies over a hero, it folds.
+/// open over the band: where every open place lies over a hero, it folds. Under the pointer it holds still, so that a
+/// click meets it where the player aimed.
 /// </summary>
 public sealed class UIBattleNewEquip : ComponentBase
 {
@@ -51,6 +52,9 @@ public sealed class UIBattleNewEquip : ComponentBase
 
     /// <summary>Seconds that the card takes to ease from one place to the next, however far apart.</summary>
     const float EaseSeconds = 0.2f;
+
+    /// <summary>How far from its place, in UI points, a card still on its way there counts as stopped short of it.</summary>
+    const float StoppedShort = 1;
 
     /// <summary>
     /// Counts a place over one of the band's heroes as hiding more than any place that is not, so that the card goes
@@ -143,6 +147,15 @@ public sealed class UIBattleNewEquip : ComponentBase
     {
         if (!Showing)
             return;
+
+        // A card that the pointer rests on is about to be clicked: it neither folds nor moves, and one caught on its way
+        // stops where it is.
+        if (KeepClear.PointerRests(Rect.Around(Card.At, Card.Size)))
+        {
+            if (Vector2.Distance(Card.At, goal) > StoppedShort)
+                easedFrom = goal = Card.At;
+            return;
+        }
         if (!Tucked && (Vector2.Distance(LeaderPlace, offeredFrom) > WalkOnDistance || CrowdsTheBand()))
             Fold(true);
 
