@@ -661,7 +661,7 @@ public sealed class FieldClearanceTests : LevelTest
     {
         var (_, tip) = OfferASoulItem();
         game.Hold(Key.D, 1.2f);
-        game.Wait(0.5f);
+        game.Wait(1.5f);
         Assert.True(tip.Tucked);
         var card = tip.Bg.Widget;
         Assert.True(card.WorldRect.Center.X > 0, "The folded card does not stand down the right edge.");
@@ -725,7 +725,8 @@ public sealed class FieldClearanceTests : LevelTest
 
     /// <summary>
     /// Under the pointer, as the player goes to click it, the Wear card holds still: the leader who walks on does not
-    /// fold it from under the click, and once the pointer leaves it folds as it would have.
+    /// fold it from under the click, however long it has been open, and once the pointer leaves it folds as it would
+    /// have.
     /// </summary>
     [Fact]
     public void TheWearCardHoldsStillUnderThePointer()
@@ -736,7 +737,7 @@ public sealed class FieldClearanceTests : LevelTest
         game.MoveTo(home.Center);
 
         game.Hold(Key.D, 1.2f);
-        game.Wait(0.5f);
+        game.Wait(2);
         Assert.False(tip.Tucked, "The card folded from under the pointer.");
         Assert.Equal(home, card.WorldRect);
 

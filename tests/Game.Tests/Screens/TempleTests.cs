@@ -191,6 +191,23 @@ public class TempleTests : SoulScreenTest
     }
 
     [Fact]
+    public void TheBattlesOfferWearsItsItemFromTheFoldAtOnce()
+    {
+        var battle = game.EnterLevel(1001);
+        var tip = game.Screen<UIBattle>().newEquip!;
+        var soul = Player.AddSouling(Plain);
+        battle.PushNewEquipment(soul);
+        game.Step();
+        game.Hold(Key.D, 1.2f);
+        game.Wait(1.5f);
+        Assert.True(tip.Tucked);
+
+        game.Click("Souling_Equip");
+        Assert.False(tip.Showing);
+        Assert.True(AfterRelaunch(soul).IsWorn);
+    }
+
+    [Fact]
     public void TheBattlesOfferTucksAwayOnceTheBandWalksOnAndComesBackWhenAskedOrWithTheNextPickUp()
     {
         // Every scroll slot filled, so that the buttons down the right edge all show.
@@ -205,8 +222,10 @@ public class TempleTests : SoulScreenTest
         game.Step();
         var shown = tip.Bg.Widget.WorldRect;
 
+        // Open for a moment, to be read, however far the band walks.
         game.Hold(Key.D, 1.2f);
-        game.Wait(0.5f);
+        Assert.False(tip.Tucked);
+        game.Wait(1.5f);
         Assert.True(tip.Showing && tip.Tucked);
 
         // Folded to its icon, it stands whole inside the view, not cut by its edge.
@@ -228,6 +247,7 @@ public class TempleTests : SoulScreenTest
         game.Click(new Vector2(0, 340));
 
         game.Hold(Key.A, 1.2f);
+        game.Wait(1.5f);
         Assert.True(tip.Tucked);
         battle.PushNewEquipment(Player.AddSouling(Fine));
         game.Wait(0.5f);

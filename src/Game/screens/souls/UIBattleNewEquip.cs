@@ -8,9 +8,9 @@ using Emberband.Game.UI;
 namespace Emberband.Game.Screens.Souls;
 
 /// <summary>
-/// Offers a soul item just picked up in battle for wearing on the spot. Once the leader walks on, the card folds to its
-/// icon at the right edge, whole inside the view and clear of the controls; a click on the icon, or the next pick-up,
-/// brings it back. Open or folded, it moves in a short ease to another of its places when what the player must see
+/// Offers a soul item just picked up in battle for wearing on the spot. Once it has been open a moment and the leader
+/// walks on, the card folds to its icon over a Wear button of its own, at the right edge, whole inside the view and
+/// clear of the controls; a click on the icon, or the next pick-up, brings it back. Open or folded, it moves in a short ease to another of its places when what the player must see
 /// comes under it, as the fight, the loot or the exit, and fades over it only where no place is clear. It never stands
 /// open over the band: where every open place lies over a hero, it folds. Under the pointer it holds still, so that a
 /// click meets it where the player aimed.
@@ -24,7 +24,18 @@ public sealed class UIBattleNewEquip : ComponentBase
     public const float WalkOnDistance = 3;
 
     /// <summary>The width of a tucked card, folded to its icon, in UI points.</summary>
-    public const float TuckedWidth = 112;
+    public const float TuckedWidth = 120;
+
+    /// <summary>The height of a tucked card: its icon, and under it the button that wears the item.</summary>
+    const float TuckedHeight = 160;
+
+    static readonly Vector2 TuckedSize = new(TuckedWidth, TuckedHeight);
+
+    /// <summary>
+    /// Seconds that a card stays open after it opens out, however far the leader walks, so that it can be read
+    /// before it folds.
+    /// </summary>
+    const float ReadSeconds = 2.5f;
 
     /// <summary>How far a tucked card keeps inside the right edge.</summary>
     const float TuckedMargin = 12;
@@ -105,6 +116,7 @@ public sealed class UIBattleNewEquip : ComponentBase
     Vector2 easedFrom;
     float moved = float.NegativeInfinity;
     float opened = float.NegativeInfinity;
+    float offered = float.NegativeInfinity;
     static readonly List<Vector2> places = [];
     Vector2 shownAt;
     Vector2 shownSize;
@@ -156,7 +168,7 @@ public sealed class UIBattleNewEquip : ComponentBase
                 easedFrom = goal = Card.At;
             return;
         }
-        if (!Tucked && (Vector2.Distance(LeaderPlace, offeredFrom) > WalkOnDistance || CrowdsTheBand()))
+        if (!Tucked && (WalkedOn() || CrowdsTheBand()))
             Fold(true);
 
         var next = Goal();
@@ -180,11 +192,15 @@ public sealed class UIBattleNewEquip : ComponentBase
     void BringBack()
     {
         Fold(false);
-        offeredFrom = LeaderPlace;
+        (offeredFrom, offered) = (LeaderPlace, Time.RealNow);
         if (CrowdsTheBand())
             Fold(true);
         Card.At = easedFrom = goal = Goal();
     }
+
+    /// <summary>Whether the leader has walked on from where the card opened, once it has had its time to be read.</summary>
+    bool WalkedOn() =>
+        Time.RealNow - offered >= ReadSeconds && Vector2.Distance(LeaderPlace, offeredFrom) > WalkOnDistance;
 
     /// <summary>
     /// Whether the open card finds no place clear of the band, and is not held open: opened by a click just now, or
@@ -215,7 +231,7 @@ public sealed class UIBattleNewEquip : ComponentBase
     {
         Peek.Active = Tucked = tucked;
         Details.Active = !tucked;
-        Card.Size = tucked ? new Vector2(TuckedWidth, shownSize.Y) : shownSize;
+        Card.Size = tucked ? TuckedSize : shownSize;
     }
 
     Widget Card => Bg.Widget;
@@ -233,7 +249,7 @@ public sealed class UIBattleNewEquip : ComponentBase
     {
         if (bgBtn.Active)
             return goal;
-        var size = Tucked ? new Vector2(TuckedWidth, shownSize.Y) : shownSize;
+        var size = Tucked ? TuckedSize : shownSize;
         var free = FreePlaces();
         if (free.Count == 0)
             return Tucked ? new(TuckedX, TuckedY) : shownAt;
@@ -288,7 +304,7 @@ public sealed class UIBattleNewEquip : ComponentBase
 
         // Down the right edge first, where it folded to; down the left, below the team list, where each of those hides
         // something.
-        var size = new Vector2(TuckedWidth, shownSize.Y);
+        var size = TuckedSize;
         foreach (var x in (ReadOnlySpan<float>)[TuckedX, LeftTuckedX])
         {
             var from = places.Count;

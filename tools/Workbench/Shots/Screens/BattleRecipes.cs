@@ -18,6 +18,7 @@ sealed class BattleRecipes : ScreenRecipes
     const int Floor = 12;
     const int Boss = 1120;
     const int Timber = 10044;
+    const int PlainSoul = 31110;
 
     static readonly int[] team = [22011, 22021, 22031, 21021, 24021, 25021];
 
@@ -60,6 +61,16 @@ sealed class BattleRecipes : ScreenRecipes
             {
                 battle.BlindingUpdate(true, TrapType.Blinding);
                 game.Wait(1);
+            }
+        );
+        InLevel("UIBattle-wear", (game, battle) => OfferSoul(game, battle));
+        InLevel(
+            "UIBattle-wear-folded",
+            (game, battle) =>
+            {
+                OfferSoul(game, battle);
+                game.Hold(Key.D, 1.2f);
+                game.Wait(1.5f);
             }
         );
         InLevel("UIBattleMap", (game, _) => game.Click("Map"));
@@ -183,6 +194,14 @@ sealed class BattleRecipes : ScreenRecipes
             Battle.Instance.PassLevel(0);
             game.Wait(1.5f);
         }
+    }
+
+    /// <summary>Offers a plain soul item, as one just picked up, on the Wear card.</summary>
+    static void OfferSoul(TestGame game, Battle battle)
+    {
+        Hub.SetSetupConfig(Const.TableDefine.SetupConfigType.SoulGroom, true);
+        battle.PushNewEquipment(Hub.AddSouling(PlainSoul));
+        game.Wait(0.5f);
     }
 
     void Over<TView>(Func<object>? parameter = null, string state = "")
