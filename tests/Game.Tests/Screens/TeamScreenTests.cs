@@ -28,6 +28,11 @@ public class TeamScreenTests
 
         game.Click(SlotOf(screen, recruits[1]).RoleInfor);
         game.Click("UI_RoleInfor_SetCaptain");
+        // No one is offered the crown that he wears.
+        game.Click(SlotOf(screen, recruits[1]).RoleInfor);
+        Assert.True(game.IsOpen<UIRoleInfo>());
+        Assert.False(game.Sees("UI_RoleInfor_SetCaptain"));
+        game.Tap(Key.Escape);
         game.Click(screen.GoFightBtn);
         game.WaitForBattle();
         ulong[] order = [recruits[1].UID, starter.UID, recruits[0].UID];

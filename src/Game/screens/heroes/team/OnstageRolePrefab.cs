@@ -112,7 +112,8 @@ public sealed class OnstageRolePrefab : ListItemView<OnstageRoleItemModel>
                 new()
                 {
                     SaveData = hero,
-                    SetHero = true,
+                    // The leader wears the crown already.
+                    SetHero = data.Index != 0,
                     TeamID = data.TeamID,
                 }
             );
