@@ -15,7 +15,7 @@ namespace Emberband.Harness;
 /// those that a hero, a monster that fights the band or, while the camera leans, an awake monster or a sought thing is
 /// cut by the view's edge, and a goal (a cage, a chest, the exit) cut by it at all. A named monster is counted apart too,
 /// asleep or awake, from the first frame that shows him and while he comes on. It also counts the view's swings:
-/// moves off the leader and back while he stands.
+/// moves off the leader and back while he stands, and the seconds that a control shows faded with nothing under it.
 /// </summary>
 public sealed class Covered
 {
@@ -33,6 +33,9 @@ public sealed class Covered
 
     /// <summary>The name of a line of the gains.</summary>
     const string GainLine = "GainLine";
+
+    /// <summary>What a control shows faded over, where nothing that is counted lies under it as the eye meets it.</summary>
+    const string Bare = "bare";
 
     /// <summary>Where a control that is out of sight for now comes back, which the camera keeps clear too.</summary>
     const string Away = "away ";
@@ -58,6 +61,9 @@ public sealed class Covered
     float lastSwing = float.NegativeInfinity;
     readonly HashSet<(string, string)> now = [];
     readonly HashSet<(string, string)> fadedNow = [];
+
+    /// <summary>The controls that something counted lies under in this frame, as the eye meets it.</summary>
+    readonly HashSet<Widget> overNow = [];
     float clock;
 
     public Covered(TestGame game) => game.FrameEnded += Look;
@@ -75,15 +81,17 @@ public sealed class Covered
     /// <summary>
     /// The seconds under a control for each kind of thing (band, fighting, awake, named, pool, hazard, speaker, sought, edge),
     /// with those under one that had not given way: "band 1.2/0.3 sought 4.0/0.5". Whatever lay under a line of the
-    /// gains is counted apart, as "log", and whatever lay where a control out of sight comes back as "away"; the swings
-    /// as "swing", their count and their sum in world units.
+    /// gains is counted apart, as "log", and whatever lay where a control out of sight comes back as "away"; the seconds
+    /// that a control showed faded over nothing counted as "bare"; the swings as "swing", their count and their sum in
+    /// world units.
     /// </summary>
     public string Totals =>
         string.Join(
             ' ',
             spans
                 .GroupBy(pair =>
-                    pair.Key.Control.StartsWith(GainLine, StringComparison.Ordinal) ? "log"
+                    pair.Key.Thing == Bare ? Bare
+                    : pair.Key.Control.StartsWith(GainLine, StringComparison.Ordinal) ? "log"
                     : pair.Key.Control.StartsWith(Away, StringComparison.Ordinal) ? "away"
                     : pair.Key.Thing.Split(' ')[0]
                 )
@@ -116,6 +124,7 @@ public sealed class Covered
 
         now.Clear();
         fadedNow.Clear();
+        overNow.Clear();
         var looking = follower.Object.Position.XY;
         var lean = follower.ShownLean.Length();
         if (custom is null && when >= nextSample)
@@ -187,13 +196,28 @@ public sealed class Covered
                 var o = sought.Object;
                 Check(
                     $"{(sought.landmark ? "landmark" : "sought")} {o.Name}@{o.Position.X:0},{o.Position.Y:0}<{o.Parent?.Name}",
-                    seen
+                    seen,
+                    eye: (sought.ShownRect, true)
                 );
                 if (lean > LeanThatCuts)
                     Cut($"cut-sought {o.Name}@{o.Position.X:0},{o.Position.Y:0}", seen);
                 if (sought.goal)
                     Cut($"cut-goal {o.Name}@{o.Position.X:0},{o.Position.Y:0}", seen);
             }
+        }
+
+        // A bubble is read where it stands, and a control over it gives way as over its speaker.
+        for (var i = 0; i < BubblePlace.Shown.Count; i++)
+        {
+            if (BubblePlace.Shown[i].Seen is { IsEmpty: false } bubble)
+                MeetsBubble(bubble);
+        }
+
+        // A control that shows faded with nothing counted under it, as the eye meets it, faded over nothing.
+        foreach (var part in KeepClear.Shown)
+        {
+            if (!overNow.Contains(part) && Faded(part))
+                Note((Bare, $"{part.Name}({part.WorldRect.Center.X:0},{part.WorldRect.Center.Y:0})"), faded: true);
         }
 
         Tally();
@@ -211,24 +235,43 @@ public sealed class Covered
 
         Rect Seen(Rect world) => new((world.Min - looking) * zoom, world.Size * zoom);
 
-        void Check(string thing, Rect world)
+        // What the eye meets of it, where that may be less than all that is counted, or nothing.
+        void Check(string thing, Rect world, (Rect? Shown, bool Given) eye = default)
         {
             var seen = Seen(world);
             if (!seen.Overlaps(Screen.UIRect.Grow(-Depth)))
                 return;
+            Rect? met =
+                !eye.Given ? seen
+                : eye.Shown is { } shown ? Seen(shown)
+                : null;
             foreach (var part in KeepClear.Shown.Concat(KeepClear.PassingShown))
             {
                 var control = part.WorldRect.Grow(-Depth / 2);
-                if (control.Width <= 0 || control.Height <= 0 || !control.Overlaps(seen.Grow(-Depth / 2)))
+                if (control.Width <= 0 || control.Height <= 0)
                     continue;
-                var faded = part.Get<KeepClear>() is { Fade: < 1 - (1 - KeepClear.FadedAlpha) / 2 };
-                Note((thing, $"{part.Name}({part.WorldRect.Center.X:0},{part.WorldRect.Center.Y:0})"), faded);
+                // What the player comes for fades a control beside it too, where that reads as the control's own.
+                var beside = eye.Given ? part.Get<KeepClear>()?.against ?? 0 : 0;
+                if (met is { } meets && control.Grow(beside).Overlaps(meets.Grow(-Depth / 2)))
+                    overNow.Add(part);
+                if (!control.Overlaps(seen.Grow(-Depth / 2)))
+                    continue;
+                Note((thing, $"{part.Name}({part.WorldRect.Center.X:0},{part.WorldRect.Center.Y:0})"), Faded(part));
             }
             foreach (var part in KeepClear.AwayShown)
             {
                 var control = part.WorldRect.Grow(-Depth / 2);
                 if (control.Overlaps(seen.Grow(-Depth / 2)))
                     Note((thing, $"{Away}{part.Name}"), faded: false);
+            }
+        }
+
+        void MeetsBubble(Rect bubble)
+        {
+            foreach (var part in KeepClear.Shown)
+            {
+                if (part.WorldRect.Grow(-Depth / 2).Overlaps(bubble.Grow(-Depth / 2)))
+                    overNow.Add(part);
             }
         }
 
@@ -240,6 +283,8 @@ public sealed class Covered
             if (seen.Overlaps(view) && !(view.Contains(seen.Min) && view.Contains(seen.Max)))
                 Note((thing, "the edge"), faded: false);
         }
+
+        static bool Faded(Widget part) => part.Get<KeepClear>() is { Fade: < 1 - (1 - KeepClear.FadedAlpha) / 2 };
 
         void Note((string, string) key, bool faded)
         {

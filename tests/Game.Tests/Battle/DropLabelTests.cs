@@ -222,6 +222,41 @@ public sealed class DropLabelTests : LevelTest
         Assert.Equal(1, head.Object.Get<Opacity>()!.Alpha);
     }
 
+    /// <summary>
+    /// A shard that lies between the team list and a line of the gains under it, whose name runs under the list and
+    /// cannot stand clear of both, leaves the list as it is: the name has faded out, so a list that faded for it would
+    /// fade over nothing.
+    /// </summary>
+    [Fact]
+    public void AControlDoesNotFadeForANameThatHasGivenWayToIt()
+    {
+        var more = Utils.Table.LoadAll<DRRole>().Take(3).Select(hero => hero.Id);
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer, .. more]);
+        HoldTheView();
+        var camera = Camera.Main!;
+        battle.PopBattleTips(Battle.BattleGetExpTip(3));
+        game.Wait(0.6f);
+        var team = game.Screen<UIBattle>().RoleDmgList.Object.GetInParents<KeepClear>()!;
+        var (list, line) = (team.Widget.WorldRect, KeepClear.Shown.Single(part => part.Name == "GainLine").WorldRect);
+        var between = camera.ScreenToWorld(Screen.FromUI(new Vector2(line.Center.X, list.Min.Y))).WithZ(0);
+        battle.BattleDrop(EmberShard, 1, between, Vector4.Zero, 0);
+        game.Wait(0.2f);
+        var head = World.FindAll<SceneItemHead>().Single();
+        var shard = head.Object.Parent!;
+        shard.Position += new Vector3(0, between.Y + 0.1f - head.WordsRect!.Value.Center.Y, 0);
+        game.Wait(1);
+
+        var sought = shard.Require<Sought>();
+        Assert.True(head.GivenWay);
+        Assert.Equal(0, head.Object.Get<Opacity>()!.Alpha);
+        Assert.True(Seen(sought.SeenRect!.Value).Overlaps(list));
+        Assert.False(Seen(sought.ShownRect!.Value).Overlaps(list));
+        Assert.Equal(1, team.Fade);
+
+        Rect Seen(Rect world) =>
+            Rect.Between(Screen.ToUI(camera.WorldToScreen(world.Min)), Screen.ToUI(camera.WorldToScreen(world.Max)));
+    }
+
     /// <summary>Whether the name can be seen: one held down under what it would rise past is faded out.</summary>
     static bool Shows(SceneItemHead head) => head.Object.Get<Opacity>() is not { Alpha: 0 };
 }

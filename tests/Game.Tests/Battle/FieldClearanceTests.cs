@@ -786,6 +786,37 @@ public sealed class FieldClearanceTests : LevelTest
         }
     }
 
+    /// <summary>
+    /// A monster that stands just below the purse reads as itself, not as the purse's coin, as a bubble placed just
+    /// clear of it does: the purse gives way to it only once it stands under it.
+    /// </summary>
+    [Fact]
+    public void ThePurseGivesWayToAMonsterOnlyUnderIt()
+    {
+        Enter(Level(PassType.ReachTarget), $"<SpawnMonster monster='{Dummy}' position='3 -3' />", Knight);
+        game.WaitUntil(() => Monsters.Count == 1);
+        var monster = Monsters[0];
+        var follow = LogicSceneBase.LogicCamera!;
+        var (x, y) = (follow.Object.Position.X, follow.Object.Position.Y);
+        follow.SetMoveStartPos(x, y);
+        follow.CameraMovetoPos(x, y, null, 60);
+        game.Step();
+        var purse = game.Screen<UIBattle>().ToGold.GetInParents<KeepClear>()!;
+        var below = purse.Widget.WorldRect;
+        var stand = monster.Position;
+        game.FrameEnded += () => monster.Object.Position = stand;
+
+        foreach (var (gap, gives) in (ReadOnlySpan<(float, bool)>)[(6, false), (-20, true)])
+        {
+            var seen = Seen(monster.DrawnBodyRect);
+            var to = new Vector2(below.Center.X, below.Y - gap - seen.Height / 2);
+            stand += (Unseen(to) - Unseen(seen.Center)).WithZ(0);
+            game.Wait(0.5f);
+            Assert.Equal(gives, Seen(monster.DrawnBodyRect).Overlaps(below));
+            Assert.Equal(gives, purse.Fade < 1);
+        }
+    }
+
     /// <summary>A battle whose leader, and a monster, keep their places.</summary>
     (Role Leader, Monster Monster) EnterWithAMonsterAt(string place, bool pinLeader = true, int[]? team = null)
     {

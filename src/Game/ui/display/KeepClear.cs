@@ -32,6 +32,13 @@ public sealed class KeepClear : WidgetBehaviour
 
     /// <summary>How many of the first things in <see cref="beneath"/> are the band's own heroes.</summary>
     static int bandBeneath;
+
+    /// <summary>
+    /// Where the things in <see cref="beneath"/> that the player comes for begin and end: only those read as a control's
+    /// own beside it (<see cref="against"/>).
+    /// </summary>
+    static int soughtFrom,
+        soughtTo;
     Opacity? ownLook;
 
     /// <summary>Whether it has just come up, and has not yet been looked at.</summary>
@@ -43,16 +50,19 @@ public sealed class KeepClear : WidgetBehaviour
     static readonly List<Rect> rects = [];
 
     /// <summary>
-    /// Shows only for a moment, as a line of the gains does: speech and floating numbers keep off it, but the camera
-    /// does not move the fight for it.
+    /// Shows only for a moment, as the notice of a fallen hero or a passing tip does: speech and floating numbers keep
+    /// off it, but the camera does not move the fight for it, and it never fades. A line of the gains stays for
+    /// seconds, and is an ordinary control: the camera moves the fight out from under it, or it gives way.
     /// </summary>
     [Bound]
     public bool passing;
 
     /// <summary>
-    /// How near, in UI points, something that the player must see may lie beside the control before it gives way as
+    /// How near, in UI points, something that the player comes for may lie beside the control before it gives way as
     /// if it lay under it: the purse's coin and gem read as the field's own, so a gold pile against them is taken for
-    /// part of the purse, and one beside the control is lost to the eye until it fades.
+    /// part of the purse, and one beside the control is lost to the eye until it fades. A monster, a hero or a bubble
+    /// beside it reads as itself, and speech is placed just clear of the controls: the control gives way to those
+    /// only where they lie under it.
     /// </summary>
     [Bound]
     public float against;
@@ -110,9 +120,17 @@ public sealed class KeepClear : WidgetBehaviour
     public static List<Rect> BeginBeneath()
     {
         beneath.Clear();
-        (beneathFrame, bandBeneath) = (Time.Frame, 0);
+        (beneathFrame, bandBeneath, soughtFrom, soughtTo) = (Time.Frame, 0, 0, 0);
         return beneath;
     }
+
+    /// <summary>
+    /// Marks what this frame's list holds from now on, until <see cref="EndSought"/>, as what the player comes for,
+    /// which a control gives way to beside it too (<see cref="against"/>).
+    /// </summary>
+    public static void BeginSought() => soughtFrom = beneath.Count;
+
+    public static void EndSought() => soughtTo = beneath.Count;
 
     /// <summary>Marks what this frame's list holds so far as the band's heroes, which come first in it.</summary>
     public static void EndBand() => bandBeneath = beneath.Count;
@@ -121,14 +139,14 @@ public sealed class KeepClear : WidgetBehaviour
     public static bool HidesBand(Rect control) => Hidden(control, 0, bandBeneath) > 0;
 
     /// <summary>
-    /// Whether something that the player must see lies under a rectangle of the screen, in UI points, or within
-    /// <paramref name="near"/> of it.
+    /// Whether something that the player must see lies under a rectangle of the screen, in UI points, or something
+    /// that the player comes for within <paramref name="near"/> of it.
     /// </summary>
     public static bool Hides(Rect control, float near = 0) => Hidden(control, near) > 0;
 
     /// <summary>
-    /// How much of what the player must see lies under a rectangle of the screen, or within <paramref name="near"/> of
-    /// it, in square UI points: each thing counts for as much of it as lies there.
+    /// How much of what the player must see lies under a rectangle of the screen, and of what the player comes for
+    /// within <paramref name="near"/> of it, in square UI points: each thing counts for as much of it as lies there.
     /// </summary>
     public static float Hidden(Rect control, float near = 0) => Hidden(control, near, beneath.Count);
 
@@ -136,13 +154,14 @@ public sealed class KeepClear : WidgetBehaviour
     {
         if (Time.Frame - beneathFrame > 1)
             return 0;
-        var inner = control.Grow(near - Depth / 2);
-        if (inner.Width <= 0 || inner.Height <= 0)
-            return 0;
+        var (inner, beside) = (control.Grow(-Depth / 2), control.Grow(near - Depth / 2));
         var hidden = 0f;
         for (var i = 0; i < count; i++)
         {
-            var under = inner.Intersect(beneath[i].Grow(-Depth / 2));
+            var over = i >= soughtFrom && i < soughtTo ? beside : inner;
+            if (over.Width <= 0 || over.Height <= 0)
+                continue;
+            var under = over.Intersect(beneath[i].Grow(-Depth / 2));
             if (!under.IsEmpty)
                 hidden += under.Width * under.Height;
         }

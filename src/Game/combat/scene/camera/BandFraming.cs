@@ -394,11 +394,13 @@ public static partial class BandFraming
             if (BubblePlace.Shown[i].Seen is { IsEmpty: false } bubble)
                 beneath.Add(bubble);
         }
+        KeepClear.BeginSought();
         foreach (var sought in Sought.Shown)
         {
-            if (!sought.landmark && sought.SeenRect is { } seen)
+            if (!sought.landmark && sought.ShownRect is { } seen)
                 Mark(seen);
         }
+        KeepClear.EndSought();
 
         // The ground that the band is to keep out of, where it lies near enough to step into.
         foreach (var trap in SkillTrapEffect.Laid)

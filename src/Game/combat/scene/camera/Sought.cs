@@ -45,32 +45,41 @@ public sealed class Sought : Behaviour
     /// What of it is drawn, with the prompt of what it offers while that shows and the name over a pick-up, in the world;
     /// null while nothing shows.
     /// </summary>
-    public Rect? SeenRect
+    public Rect? SeenRect => Seen(withWordsGivenWay: true);
+
+    /// <summary>
+    /// What of it the eye meets, in the world: <see cref="SeenRect"/> less the name over a pick-up while it has given
+    /// way to a control, since a control that faded for it would fade over nothing; null while nothing shows.
+    /// </summary>
+    public Rect? ShownRect => Seen(withWordsGivenWay: false);
+
+    Rect? Seen(bool withWordsGivenWay)
     {
-        get
+        Rect? seen = null;
+        foreach (var renderer in renderers)
         {
-            Rect? seen = null;
-            foreach (var renderer in renderers)
-            {
-                // A skeleton's own bounds leave room for the reach of its clips, several times the figure.
-                var shows = renderer is Skeleton skeleton ? skeleton.FigureBounds : renderer.LocalBounds;
-                if (!renderer.IsRunning || shows is not { IsEmpty: false } bounds)
-                    continue;
-                var drawn = bounds.Transformed(renderer.Object.LocalToWorld);
-                seen = seen?.Union(drawn) ?? drawn;
-            }
-            foreach (var offered in uses)
-            {
-                if (offered.GetTipsObject() is { ActiveInHierarchy: true } prompt)
-                    seen = seen?.Union(prompt.PromptRect()) ?? prompt.PromptRect();
-            }
-            foreach (var label in labels)
-            {
-                if (label.Object.ActiveInHierarchy && label.WordsRect is { } words)
-                    seen = seen?.Union(words) ?? words;
-            }
-            return seen;
+            // A skeleton's own bounds leave room for the reach of its clips, several times the figure.
+            var shows = renderer is Skeleton skeleton ? skeleton.FigureBounds : renderer.LocalBounds;
+            if (!renderer.IsRunning || shows is not { IsEmpty: false } bounds)
+                continue;
+            var drawn = bounds.Transformed(renderer.Object.LocalToWorld);
+            seen = seen?.Union(drawn) ?? drawn;
         }
+        foreach (var offered in uses)
+        {
+            if (offered.GetTipsObject() is { ActiveInHierarchy: true } prompt)
+                seen = seen?.Union(prompt.PromptRect()) ?? prompt.PromptRect();
+        }
+        foreach (var label in labels)
+        {
+            if (
+                label.Object.ActiveInHierarchy
+                && (withWordsGivenWay || !label.GivenWay)
+                && label.WordsRect is { } words
+            )
+                seen = seen?.Union(words) ?? words;
+        }
+        return seen;
     }
 
     protected override void OnWake()

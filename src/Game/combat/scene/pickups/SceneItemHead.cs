@@ -52,6 +52,12 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
     /// <summary>Fades the labels while their words lie under a control, made at the first such frame.</summary>
     Opacity? look;
 
+    /// <summary>
+    /// Whether the words have given way, under a control or held down under other heads, and fade out or are gone:
+    /// no control fades for them, since then nothing would show where it gave way.
+    /// </summary>
+    public bool GivenWay { get; private set; }
+
     /// <summary>How far they move off the leader, in world units, while they speak to him.</summary>
     Vector2 dodge;
 
@@ -136,6 +142,7 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         (lift, aside, dodge) = (0, Vector2.Zero, Vector2.Zero);
         Place();
         look?.Alpha = 1;
+        GivenWay = false;
     }
 
     protected override void OnLateUpdate()
@@ -159,6 +166,7 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
             foreach (var control in OffTheLeader.ControlsInWorld(camera))
                 under |= control.Overlaps(inner);
         }
+        GivenWay = under;
         if (!under && look is null)
             return;
         look ??= Object.Get<Opacity>() ?? Object.Add<Opacity>();
