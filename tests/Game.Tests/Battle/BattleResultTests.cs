@@ -15,7 +15,8 @@ public sealed class BattleResultTests : LevelTest
         Gold = 10004,
         Diamonds = 10005,
         Book = 10011,
-        Stone = 10015;
+        Stone = 10015,
+        Timber = 10044;
     const int Books = 9001,
         Stones = 9002,
         Lessons = 9003;
@@ -57,8 +58,14 @@ public sealed class BattleResultTests : LevelTest
         var battle = Enter(Generous);
         battle.AddGoldValue(120);
         battle.AddDiamonds(5, "");
+        // A stone picked up comes home; timber left over from a repair stays in the level, so it is no spoil.
+        battle.Stow(TableRows.Expect<DRItems>(Stone), 1);
+        battle.Stow(TableRows.Expect<DRItems>(Timber), 2);
         Win();
-        Assert.Equal([(Book, 2, true), (Tobin, 0, true), (Gold, 120, false), (Diamonds, 5, false)], Cells);
+        Assert.Equal(
+            [(Book, 2, true), (Tobin, 0, true), (Stone, 1, false), (Gold, 120, false), (Diamonds, 5, false)],
+            Cells
+        );
 
         game.Relaunch().EnterHome();
         Assert.Equal((gold + 220, books + 2), (Player.Gold, Player.GetItemCount(Book)));

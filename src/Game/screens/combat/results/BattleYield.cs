@@ -8,9 +8,12 @@ namespace Emberband.Game.Screens.Combat;
 /// <summary>What a battle or a sweep brought in, in the order that the result screens list it.</summary>
 static class BattleYield
 {
-    /// <summary>Each item of the bag once, with its count.</summary>
+    /// <summary>
+    /// Each item of the bag once, with its count, but for those that live only inside the battle, as timber and keys:
+    /// they stay behind, so they are no spoils.
+    /// </summary>
     public static IEnumerable<(DRItems Item, int Count)> PickedItems(this Battle battle) =>
-        BestFirst(battle.items.Select(id => new SaveCommonPair(id, 1)));
+        BestFirst(battle.items.Select(id => new SaveCommonPair(id, 1))).Where(stack => !stack.Item.BattleItem);
 
     public static IEnumerable<(DRItems Item, int Count)> BestFirst(IEnumerable<SaveCommonPair> items) =>
         Rows(items).OrderByDescending(stack => stack.Item.Quality).ThenBy(stack => stack.Item.Id);
