@@ -621,4 +621,25 @@ public sealed class MechanismTests : LevelObjectTest
         battle.Interactive(Assert.IsType<Disembark>(battle.CurInteractive));
         Assert.Same(ship, battle.CurVehicle);
     }
+
+    // In 2-3, held north-east from west of the wreck's islet, the ship slides up its rough west shore into a nook;
+    // held south from there, it turns out of the nook and sails on, rather than stick to the shore.
+    [Fact]
+    public void AShipHeldOutOfANookOfARoughShoreSailsOn()
+    {
+        var battle = game.EnterLevel(1011, Knight);
+        battle.TeamLeader!.Eternal = true;
+        game.Wait(1);
+        var ship = World.FindAll<Vehicle>().Single();
+        battle.EnterVehicle(ship);
+        ship.Position = new Vector3(18, 3, ship.Position.Z);
+        game.KeyDown(Key.W);
+        game.Hold(Key.D, 5);
+        game.KeyUp(Key.W);
+        var caught = ship.Position;
+        Assert.True(caught.Y > 12, $"held north-east, the ship lay at {caught}");
+
+        game.Hold(Key.S, 2);
+        Assert.True(caught.Y - ship.Position.Y > 3, $"held south from {caught}, the ship lay at {ship.Position}");
+    }
 }

@@ -57,7 +57,8 @@ public abstract class Vehicle : ActorEntity
 
     /// <summary>
     /// Sails at the velocity held while its map lies open ahead. Where the shore ahead is met at a slant it slides along
-    /// it, as the walking leader does along an edge; pushed nearly square into it, it stops.
+    /// it, as the walking leader does along an edge, or where the slide is shut too turns a little out of the nook;
+    /// pushed nearly square into it, it stops.
     /// </summary>
     public void TouchMove(Vector2 velocity)
     {
@@ -86,7 +87,26 @@ public abstract class Vehicle : ActorEntity
         if (along.Length() <= speed * MathF.Sin(float.DegreesToRadians(SquareAngle)))
             return null;
         var slide = along.Normalized * Math.Max(along.Length(), speed * SlidePace);
-        return OpensAhead(at, slide) ? slide : null;
+        return OpensAhead(at, slide) ? slide : OutOfNook(at, velocity * SlidePace);
+    }
+
+    /// <summary>
+    /// How far from the way held, in degrees, a ship may turn where the shore that it would slide along is shut ahead,
+    /// as in a nook of a rough shore: nearest first. Each keeps some of the way held, so it never turns back; in a
+    /// true corner, as where a pier meets the shore, none is open and it stops.
+    /// </summary>
+    static readonly float[] NookTurns = [15, 30, 45, 60];
+
+    Vector2? OutOfNook(Vector2 at, Vector2 velocity)
+    {
+        foreach (var turn in NookTurns)
+        foreach (var side in (ReadOnlySpan<float>)[turn, -turn])
+        {
+            var turned = velocity.Rotated(side);
+            if (OpensAhead(at, turned))
+                return turned;
+        }
+        return null;
     }
 
     bool OpensAhead(Vector2 at, Vector2 velocity) =>
