@@ -796,11 +796,7 @@ public sealed class FieldClearanceTests : LevelTest
         Enter(Level(PassType.ReachTarget), $"<SpawnMonster monster='{Dummy}' position='3 -3' />", Knight);
         game.WaitUntil(() => Monsters.Count == 1);
         var monster = Monsters[0];
-        var follow = LogicSceneBase.LogicCamera!;
-        var (x, y) = (follow.Object.Position.X, follow.Object.Position.Y);
-        follow.SetMoveStartPos(x, y);
-        follow.CameraMovetoPos(x, y, null, 60);
-        game.Step();
+        HoldTheView();
         var purse = game.Screen<UIBattle>().ToGold.GetInParents<KeepClear>()!;
         var below = purse.Widget.WorldRect;
         var stand = monster.Position;
@@ -815,6 +811,41 @@ public sealed class FieldClearanceTests : LevelTest
             Assert.Equal(gives, Seen(monster.DrawnBodyRect).Overlaps(below));
             Assert.Equal(gives, purse.Fade < 1);
         }
+    }
+
+    /// <summary>
+    /// A line of the gains over the fight gives way to it, but the formation's name answers the player's key and is
+    /// read where it comes, faded by nothing under it.
+    /// </summary>
+    [Fact]
+    public void TheFormationsNameReadsOverTheFight()
+    {
+        var battle = Enter(Level(PassType.KillBoss), $"<SpawnMonster monster='{Dummy}' position='3 -3' />", Knight);
+        game.WaitUntil(() => Monsters.Count == 1);
+        var monster = Monsters[0];
+        HoldTheView();
+        battle.PopBattleTips(Battle.BattleGetExpTip(3));
+        game.Wait(0.6f);
+        var line = KeepClear.Shown.Single(part => part.Name == "GainLine").WorldRect;
+        var stand = monster.Position + (Unseen(line.Center) - Unseen(Seen(monster.DrawnBodyRect).Center)).WithZ(0);
+        game.FrameEnded += () => monster.Object.Position = stand;
+        game.Wait(0.5f);
+        Assert.True(Seen(monster.DrawnBodyRect).Overlaps(line));
+        Assert.True(KeepClear.Shown.Single(part => part.Name == "GainLine").Get<KeepClear>()!.Fade < 1);
+
+        game.WaitUntil(() => !KeepClear.Shown.Any(part => part.Name == "GainLine"));
+        game.Tap(Key.F);
+        game.Wait(0.6f);
+        var answer = Assert.Single(KeepClear.PassingShown, part => part.Name == "GainLine");
+        Assert.True(game.Sees("UIGuide_GatherType"));
+        Assert.True(Seen(monster.DrawnBodyRect).Overlaps(answer.WorldRect));
+        Assert.Equal(1, answer.Get<Opacity>()!.Alpha);
+
+        // Its cell, taken again for a gain, gives way once more.
+        game.WaitUntil(() => KeepClear.PassingShown.Count == 0);
+        battle.PopBattleTips(Battle.BattleGetExpTip(3));
+        game.Wait(0.6f);
+        Assert.True(KeepClear.Shown.Single(part => part.Name == "GainLine").Get<KeepClear>()!.Fade < 1);
     }
 
     /// <summary>A battle whose leader, and a monster, keep their places.</summary>

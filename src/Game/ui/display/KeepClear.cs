@@ -67,6 +67,29 @@ public sealed class KeepClear : WidgetBehaviour
     [Bound]
     public float against;
 
+    /// <summary>
+    /// Whether it shows only for a moment (<see cref="passing"/>), set while it shows as well: a line of the gains that
+    /// answers the player's own key is read at once, wherever it comes, and so never fades.
+    /// </summary>
+    public bool Passing
+    {
+        get => passing;
+        set
+        {
+            if (value == passing)
+                return;
+            var listed = Kind.Remove(Widget);
+            passing = value;
+            if (listed)
+                Kind.Add(Widget);
+            if (passing)
+            {
+                Fade = 1;
+                ownLook?.Alpha = 1;
+            }
+        }
+    }
+
     /// <summary>The marked parts on screen now, but for those that show only for a moment.</summary>
     public static IReadOnlyList<Widget> Shown => shown;
 

@@ -19,11 +19,15 @@ public sealed class FormationBtn : ComponentBase
 
     bool gather;
 
-    /// <summary>The player's change, by a click or the F key, which names the new formation among the battle's tips.</summary>
+    /// <summary>
+    /// The player's change, by a click or the F key, which names the new formation among the battle's tips, to be
+    /// read at once wherever the line comes.
+    /// </summary>
     public void OnChangeFormation()
     {
         Toggle();
-        Battle.Instance.PopBattleTips(Utils.Text.GetLanguageText(gather ? Words.GatherType : Words.FollowType));
+        var named = Utils.Text.GetLanguageText(gather ? Words.GatherType : Words.FollowType);
+        Object.GetInParents<UIBattle>()?.battleTip.AddAnswer(named);
     }
 
     void Toggle()

@@ -3,9 +3,12 @@ using Emberband.Game.UI;
 
 namespace Emberband.Game.Screens.Combat;
 
-public sealed class UIBattleTipsPrefabModel(string text) : ListItemModel
+/// <param name="passing">Whether the line answers the player's own key, and so is read at once: it never fades.</param>
+public sealed class UIBattleTipsPrefabModel(string text, bool passing = false) : ListItemModel
 {
     public string Data => text;
+
+    public bool Passing => passing;
 }
 
 public sealed class UIBattleTipsPrefab : ListItemView<UIBattleTipsPrefabModel>
@@ -13,17 +16,22 @@ public sealed class UIBattleTipsPrefab : ListItemView<UIBattleTipsPrefabModel>
     [Bound]
     public required Text TipLabel;
 
-    protected override void Show(UIBattleTipsPrefabModel model) => TipLabel.Value = model.Data;
+    protected override void Show(UIBattleTipsPrefabModel model)
+    {
+        TipLabel.Value = model.Data;
+        TipLabel.Object.GetInParents<KeepClear>()?.Passing = model.Passing;
+    }
 }
 
 /// <summary>
 /// The feed of gains. Lines come one at a time, and all go together a while after the last. The feed holds no more
 /// lines than its room shows whole: a new line past them pushes the oldest out, and a long wait for room quickens the
-/// pace, so that a wave's gains do not trail on long after it.
+/// pace, so that a wave's gains do not trail on long after it. A line that answers the player's own key, as the
+/// formation's name does, is read where it comes: it gives way to nothing under it, as a passing notice does not.
 /// </summary>
 public sealed class UIBattleTips : ComponentBase
 {
-    readonly Queue<string> waitList = [];
+    readonly Queue<(string Text, bool Passing)> waitList = [];
 
     [Bound]
     public int ShowCount = 5;
@@ -43,7 +51,11 @@ public sealed class UIBattleTips : ComponentBase
     public override bool IsEnableUpdateEveryFrame => true;
 
     /// <param name="text">Already translated.</param>
-    public void AddTips(string text) => waitList.Enqueue(text);
+    public void AddTips(string text) => waitList.Enqueue((text, false));
+
+    /// <summary>Adds a line that answers the player's own key, which never fades (<see cref="UIBattleTipsPrefabModel"/>).</summary>
+    /// <param name="text">Already translated.</param>
+    public void AddAnswer(string text) => waitList.Enqueue((text, true));
 
     public override void OnUpdateEveryFrame(float elapseSeconds)
     {
@@ -53,19 +65,19 @@ public sealed class UIBattleTips : ComponentBase
         if (curTime >= pace)
         {
             curTime -= pace;
-            if (waitList.TryDequeue(out var text))
-                ShowLine(text);
+            if (waitList.TryDequeue(out var line))
+                ShowLine(line.Text, line.Passing);
         }
 
         if (TipList.Data.Count > 0 && Time.Now - AddTime > ShowTime)
             TipList.SetItems([]);
     }
 
-    void ShowLine(string text)
+    void ShowLine(string text, bool passing)
     {
         AddTime = Time.Now;
         if (TipList.Data.Count >= ShowCount)
             TipList.RemoveItemsFrom(0, TipList.Data.Count - ShowCount + 1);
-        TipList.AddOne(TipList.Data.Count, new UIBattleTipsPrefabModel(text));
+        TipList.AddOne(TipList.Data.Count, new UIBattleTipsPrefabModel(text, passing));
     }
 }
