@@ -12,11 +12,15 @@ public sealed class CoverFadeTests : LevelTest
     const int BronzeKey = 10041;
 
     [Theory]
-    [InlineData("<SpawnCaptive hero='0' position='4 0' />", true)]
-    [InlineData("<Cage hero='{0}' position='4 0' />", true)]
-    [InlineData("<Lever position='4 0' />", false)]
-    [InlineData("<SpawnChest box='0' position='4 0' />", false)]
-    public void ALevelObjectFadesWithItsCaptiveWhileItCoversTheLeaderBehindIt(string point, bool holdsAHero)
+    [InlineData("<SpawnCaptive hero='0' position='4 0' />", true, SeeThrough.FadedAlpha)]
+    [InlineData("<Cage hero='{0}' position='4 0' />", true, SeeThrough.FadedAlpha)]
+    [InlineData("<Lever position='4 0' />", false, CoverFade.LiftedFadedAlpha)]
+    [InlineData("<SpawnChest box='0' position='4 0' />", false, SeeThrough.FadedAlpha)]
+    public void ALevelObjectFadesWithItsCaptiveWhileItCoversTheLeaderBehindIt(
+        string point,
+        bool holdsAHero,
+        float faded
+    )
     {
         var level = Level(PassType.ReachTarget);
         level.FixedHeros.Add(Archer);
@@ -41,11 +45,11 @@ public sealed class CoverFadeTests : LevelTest
         // Just behind it, his feet higher up the screen than its foot: it is drawn over him.
         leader.Position = new Vector3(4.2f, 0.6f, 0);
         game.Wait(0.5f);
-        Assert.Equal(SeeThrough.FadedAlpha, cover.Alpha, 0.01);
-        Assert.Equal(holdsAHero ? SeeThrough.FadedAlpha : 1, CaptiveAlpha(), 0.01);
+        Assert.Equal(faded, cover.Alpha, 0.01);
+        Assert.Equal(holdsAHero ? faded : 1, CaptiveAlpha(), 0.01);
         Assert.All(
             cover.Object.GetAllInChildren<SpriteRenderer>().Where(sprite => sprite.Order is >= 0 and < 90),
-            sprite => Assert.Equal(SeeThrough.FadedAlpha, sprite.Color.A, 0.01)
+            sprite => Assert.Equal(faded, sprite.Color.A, 0.01)
         );
 
         // In front of it he covers it, and it shows whole again.
@@ -65,8 +69,8 @@ public sealed class CoverFadeTests : LevelTest
     }
 
     // The band gathered at a lever stands on it and just in front: the lever is drawn over them, faded over the
-    // leader, so that it stays in sight, and whole over a follower, who would hide it faded. A step further in front
-    // covers it, as before.
+    // leader, only a little while he stands on it, so that it reads as what his prompt offers, and as scenery once it
+    // lies across his face, and whole over a follower, who would hide it faded. A step further in front covers it.
     [Theory]
     [InlineData("<Lever position='4 0' />")]
     [InlineData("<SwapLever position='4 0' />")]
@@ -81,6 +85,15 @@ public sealed class CoverFadeTests : LevelTest
         var followerAt = new Vector3(-3, -3, 0);
         game.FrameEnded += () => (follower.Object.Position, follower.Target) = (followerAt, null);
         var pictures = cover.Object.GetAllInChildren<Renderer>().Where(picture => picture.Order is >= 0 and < 90);
+
+        leader.Position = new Vector3(4.2f, -0.1f, 0);
+        game.Wait(0.5f);
+        Assert.Equal(CoverFade.LiftedFadedAlpha, cover.Alpha, 0.01);
+
+        // Beside it, just in front, it lies across his side and not his face.
+        leader.Position = new Vector3(5.0f, -0.6f, 0);
+        game.Wait(0.5f);
+        Assert.Equal(CoverFade.LiftedFadedAlpha, cover.Alpha, 0.01);
 
         leader.Position = new Vector3(4.2f, -0.6f, 0);
         game.Wait(0.5f);

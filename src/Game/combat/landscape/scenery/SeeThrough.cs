@@ -56,11 +56,9 @@ public static class SeeThrough
     public static bool IsNear(Vector2 place, float reach) => count > 0 && around.Grow(reach).Contains(place);
 
     /// <summary>A fade's strength after a step towards what it should be.</summary>
-    public static float Step(float alpha, bool hides, float seconds)
-    {
-        var step = seconds / FadeSeconds * (1 - FadedAlpha);
-        return hides ? Math.Max(FadedAlpha, alpha - step) : Math.Min(1, alpha + step);
-    }
+    /// <param name="faded">How strongly it shows while it covers a hero, which may change as he moves.</param>
+    public static float Step(float alpha, bool hides, float seconds, float faded = FadedAlpha) =>
+        Maths.MoveTowards(alpha, hides ? faded : 1, seconds / FadeSeconds * (1 - FadedAlpha));
 
     internal static Rect FigureAt(Vector2 foot) => new(foot - new Vector2(FigureSize.X / 2, 0), FigureSize);
 }
