@@ -98,6 +98,33 @@ public sealed class BattleHudTests : LevelTest
         Assert.True(list.Y > Screen.UIRect.Y, $"The team list runs off the view at {list}.");
     }
 
+    /// <summary>The list ranks the band by damage, so the crown marks the leader's row wherever it stands.</summary>
+    [Fact]
+    public void TheLeadersRowWearsTheCrownWhereverItsDamageRanksIt()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), "", Knight, Archer, Archer);
+        var (leader, follower) = (battle.TeamLeader!, battle.RoleList.First(hero => hero != battle.TeamLeader));
+        follower.CalcDamageValue(500);
+        battle.happenFight = true;
+        game.Wait(1.5f);
+
+        var rows = Hud
+            .RoleDmgList.Object.GetAllInChildren<UIDmgStatisticsPrefab>()
+            .OrderBy(row => row.data!.index)
+            .ToList();
+        Assert.Equal(follower, rows[0].data!.Data);
+        Assert.Equal([leader], rows.Where(row => row.LeaderMark!.Active).Select(row => row.data!.Data));
+
+        // The crown goes over to whoever leads next.
+        leader.KillSelf();
+        game.Wait(1.5f);
+        Assert.Equal(
+            [battle.TeamLeader],
+            rows.Where(row => row.LeaderMark!.Active).Select(row => row.data!.Data)
+        );
+        Assert.NotEqual(leader, battle.TeamLeader);
+    }
+
     [Fact]
     public void AFallenHeroKeepsItsRowMarkedAsFallen()
     {

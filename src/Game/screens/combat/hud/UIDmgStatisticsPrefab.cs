@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Screens.Heroes;
 using Emberband.Game.UI;
@@ -33,6 +34,13 @@ public sealed class UIDmgStatisticsPrefab : ListItemView<UIDmgStatisticsModel>
     [Bound]
     public SceneObject? FallenMark;
 
+    /// <summary>
+    /// Shows on the leader's row: the list ranks the band by the damage it deals, so the leader's row need not be
+    /// the first.
+    /// </summary>
+    [Bound]
+    public SceneObject? LeaderMark;
+
     bool showsFallen;
     int shownDamage;
 
@@ -50,7 +58,11 @@ public sealed class UIDmgStatisticsPrefab : ListItemView<UIDmgStatisticsModel>
             ShowFallen(hero);
         if (hero.DamageValue != shownDamage)
             ShowDamage(hero);
+        if (LeaderMark is { } mark && mark.Active != Leads(hero))
+            mark.Active = !mark.Active;
     }
+
+    static bool Leads(Role hero) => Battle.Shown?.TeamLeader == hero;
 
     protected override void Show(UIDmgStatisticsModel model)
     {
@@ -61,6 +73,7 @@ public sealed class UIDmgStatisticsPrefab : ListItemView<UIDmgStatisticsModel>
         Frame?.ShowNth(ClientEntry.MaterialCache.HeroQualityFrameList, hero.data.Table.Rarity);
         Portrait?.ShowIcon(hero.data.Table);
         ShowFallen(hero);
+        LeaderMark?.Active = Leads(hero);
     }
 
     void ShowDamage(Role hero) => DmgLabel.Value = $"{shownDamage = hero.DamageValue}";
