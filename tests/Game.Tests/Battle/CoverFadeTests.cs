@@ -110,6 +110,29 @@ public sealed class CoverFadeTests : LevelTest
         Assert.True(cover.Object.Position.Y - pictures.First().DepthBias < follower.Position.Y);
     }
 
+    // A sign whose words show is drawn over the band just in front of it, so that its bubble's tail points at it:
+    // over the leader's face it fades, as it does over one behind it, and it shows whole once he steps off it.
+    [Fact]
+    public void ASpeakingSignFadesOverTheLeaderJustInFrontOfIt()
+    {
+        Enter(Level(PassType.ReachTarget), "<SpawnSign text='Sign_Toll' position='4 0' />", Knight);
+        var leader = Battle.Instance.TeamLeader!;
+        game.WalkTo(new(4.2f, -0.8f));
+        game.WaitUntil(() => World.Find<BubblePlace>() is { Object.ActiveInHierarchy: true });
+        var cover = Nearest()!;
+        var sign = cover.Object.GetInChildren<SpriteRenderer>()!;
+        var stand = new Vector3(4.2f, -0.2f, 0);
+        game.FrameEnded += () => (leader.Object.Position, leader.Target) = (stand, null);
+
+        game.Wait(0.5f);
+        Assert.True(cover.Object.Position.Y - sign.DepthBias < stand.Y, "The sign is not drawn over him.");
+        Assert.Equal(SeeThrough.FadedAlpha, cover.Alpha, 0.01);
+
+        stand = new Vector3(4.2f, -1.8f, 0);
+        game.Wait(0.5f);
+        Assert.Equal(1, cover.Alpha);
+    }
+
     /// <summary>
     /// A monster just in front of the leader is drawn over his face: it fades, and stays faded through the red blink of
     /// its hits, while one further in front, whose figure stays under his face, and one behind him show whole.

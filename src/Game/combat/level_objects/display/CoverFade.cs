@@ -81,7 +81,11 @@ public sealed class CoverFade : Behaviour
         var picture = Picture();
         var hides =
             picture is { } drawn
-            && (lift > 0 ? HidesTheLeader(drawn) : SeeThrough.Hides(drawn, Object.Position.Y));
+            && (
+                lift > 0
+                    ? HidesTheLeader(drawn, lift)
+                    : SeeThrough.Hides(drawn, Object.Position.Y) || HidesTheLeader(drawn, BroughtForward())
+            );
         if (!hides && fade == 1)
             return;
 
@@ -106,10 +110,26 @@ public sealed class CoverFade : Behaviour
             ? LiftedFadedAlpha
             : SeeThrough.FadedAlpha;
 
-    bool HidesTheLeader(Rect picture) =>
-        Battle.Shown?.TeamLeader is { IsLiving: true } leader
-        && leader.Position.Y > Object.Position.Y - lift
+    /// <summary>Whether it is drawn over the leader, for being drawn this much nearer than its foot.</summary>
+    bool HidesTheLeader(Rect picture, float nearer) =>
+        nearer > 0
+        && Battle.Shown?.TeamLeader is { IsLiving: true } leader
+        && leader.Position.Y > Object.Position.Y - nearer
         && picture.Overlaps(leader.SeenRect);
+
+    /// <summary>
+    /// How much nearer than its foot it is drawn for now, as a sign whose bubble shows is drawn over those just in
+    /// front of it, so that its tail points at it: over the leader's face it would hide him whole.
+    /// </summary>
+    float BroughtForward()
+    {
+        var nearer = 0f;
+        foreach (var sprite in sprites)
+            nearer = Math.Max(nearer, sprite.DepthBias);
+        foreach (var skeleton in skeletons)
+            nearer = Math.Max(nearer, skeleton.DepthBias);
+        return nearer;
+    }
 
     static bool IsPicture(Renderer renderer) => renderer is { Order: >= 0 and < MarkOrder, IsOverlay: false };
 
