@@ -118,10 +118,7 @@ public sealed class BattleHudTests : LevelTest
         // The crown goes over to whoever leads next.
         leader.KillSelf();
         game.Wait(1.5f);
-        Assert.Equal(
-            [battle.TeamLeader],
-            rows.Where(row => row.LeaderMark!.Active).Select(row => row.data!.Data)
-        );
+        Assert.Equal([battle.TeamLeader], rows.Where(row => row.LeaderMark!.Active).Select(row => row.data!.Data));
         Assert.NotEqual(leader, battle.TeamLeader);
     }
 
