@@ -144,6 +144,15 @@ public sealed class BattleResultTests : LevelTest
         victory.LookAdvertising();
         game.WaitUntil(() => victory.CloseBox.Active);
         Assert.Equal(expected, (Player.GetItemCount(Book), Player.GetItemCount(Stone), Player.UIBattleVictoryOpenNum));
+
+        // The box's rewards ask to be clicked away above the result's buttons, not over them.
+        game.WaitUntil(game.IsOpen<UIReward>);
+        game.Wait(1);
+        var prompt = game.FindAll("Prompt").Single(widget => widget.ActiveInHierarchy).WorldRect;
+        Assert.DoesNotContain(
+            new[] { victory.ReturnBtn, victory.NextBtn },
+            button => ((Widget)button).WorldRect.Overlaps(prompt)
+        );
     }
 
     [Fact]
