@@ -128,15 +128,7 @@ public sealed class HeldDetourTests : IDisposable
     [InlineData(30.5f, 5, 0)]
     public void AKeyHeldAlongTheBrookBesideTheBridgeGoesRoundItsCornerAndOver(float x, float y, float key)
     {
-        var terrain = Template.Load("Scenes/ArtScenes/Forest1").Prototype.Require<Terrain>();
-        var brook = SceneObject.Create("Brook").Add<NavMap>();
-        brook.SetGround(terrain.Plan.Walkable.Outlines);
-        var (way, held, walker) = (new HeldWay(terrain), Maths.Direction(key), new Vector2(x, y));
-
-        for (var step = 0; step < 250; step++)
-            walker =
-                Role.SlideOnMap(walker, way.Steer(walker, held, brook, true, [], 0.1f).Normalized * 0.1f, brook)
-                ?? walker;
+        var walker = HoldOnLand("Forest1", new(x, y), Maths.Direction(key), 250);
 
         Assert.True(key == 0 ? walker.X > 37 : walker.X < 29, $"held at {walker}");
     }
@@ -151,16 +143,38 @@ public sealed class HeldDetourTests : IDisposable
     [InlineData(55, 6)]
     public void AKeyHeldIntoTheNotchWhereATrackRunsOffAslantGoesOnDownIt(float x, float y)
     {
-        var terrain = Template.Load("Scenes/ArtScenes/Forest2").Prototype.Require<Terrain>();
-        var meadow = SceneObject.Create("Meadow").Add<NavMap>();
-        meadow.SetGround(terrain.Plan.Walkable.Outlines);
-        var (way, walker) = (new HeldWay(terrain), new Vector2(x, y));
-
-        for (var step = 0; step < 200; step++)
-            walker =
-                Role.SlideOnMap(walker, way.Steer(walker, new(-1, 0), meadow, true, [], 0.1f).Normalized * 0.1f, meadow)
-                ?? walker;
+        var walker = HoldOnLand("Forest2", new(x, y), new(-1, 0), 200);
 
         Assert.True(walker.X < 50, $"held at {walker}");
+    }
+
+    /// <summary>
+    /// 2-7's basin, where a hut stands against the shore east of the bridge's south end: D held from the bridge slides
+    /// off its end and along the shore into the nook between the water and the hut, and goes back out of it and round
+    /// the hut, though the way round sets out nearly the way the key points away from.
+    /// </summary>
+    [Theory]
+    [InlineData(26.5f, -11)]
+    [InlineData(26, -13.5f)]
+    [InlineData(25.5f, -15)]
+    public void AKeyHeldIntoTheNookBesideAHutOnTheShoreGoesBackOutAndRoundIt(float x, float y)
+    {
+        var walker = HoldOnLand("Marsh7", new(x, y), new(1, 0), 250);
+
+        Assert.True(walker.X > 34.5f, $"held at {walker}");
+    }
+
+    /// <summary>Walks a held direction over a level's own ground, steered as the leader is outdoors, at his pace.</summary>
+    static Vector2 HoldOnLand(string scene, Vector2 walker, Vector2 key, int steps)
+    {
+        const float Pace = 0.1f;
+        var terrain = Template.Load($"Scenes/ArtScenes/{scene}").Prototype.Require<Terrain>();
+        var land = SceneObject.Create("Land").Add<NavMap>();
+        land.SetGround(terrain.Plan.Walkable.Outlines);
+        var way = new HeldWay(terrain);
+        for (var step = 0; step < steps; step++)
+            walker =
+                Role.SlideOnMap(walker, way.Steer(walker, key, land, true, [], Pace).Normalized * Pace, land) ?? walker;
+        return walker;
     }
 }

@@ -36,8 +36,11 @@ public sealed class HeldDetour
     /// </summary>
     const float AsideTurn = 30;
 
-    /// <summary>The way round may set out at most this far from the held direction, in degrees.</summary>
-    const float MostTurn = 135;
+    /// <summary>
+    /// The way round may set out at most this far from the held direction, in degrees: nearly back, as out of a nook
+    /// where a hut stands against the shore, whose way round starts behind the walker's shoulder; never straight back.
+    /// </summary>
+    const float MostTurn = 160;
 
     /// <summary>A turn of the way round this near is reached.</summary>
     const float TurnReached = 0.25f;
