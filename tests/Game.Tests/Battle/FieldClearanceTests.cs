@@ -759,7 +759,7 @@ public sealed class FieldClearanceTests : LevelTest
 
     /// <summary>
     /// The purse gives way to a gold pile that lies just below it, which reads as its own coin, as it does to one under
-    /// it, and comes back once the pile lies further off.
+    /// it, and comes back once the pile lies further off, or past the screen's edge beside it.
     /// </summary>
     [Fact]
     public void ThePurseGivesWayToAGoldPileAgainstIt()
@@ -781,9 +781,22 @@ public sealed class FieldClearanceTests : LevelTest
             var from = Screen.ToUI(Camera.Main!.WorldToScreen(pile.Position.XY));
             pile.Position += (Unseen(to - seen.Center + from) - pile.Position.XY).WithZ(0);
             game.Wait(0.5f);
-            Assert.False(Seen(pile.Require<Sought>().SeenRect!.Value).Overlaps(below));
+            Assert.False(Seen(pile.Require<Sought>().ShownRect!.Value).Overlaps(below));
             Assert.Equal(gives, purse.Fade < 1);
         }
+
+        // Beside the purse's end, but for a sliver past the screen's edge, it is nothing that the eye meets.
+        var edge = Screen.UIRect.Max.X - 2;
+        for (var settle = 0; settle < 2; settle++)
+        {
+            var shown = Seen(pile.Require<Sought>().ShownRect!.Value);
+            var to = new Vector2(edge + shown.Width / 2, below.Center.Y);
+            var from = Screen.ToUI(Camera.Main!.WorldToScreen(pile.Position.XY));
+            pile.Position += (Unseen(to - shown.Center + from) - pile.Position.XY).WithZ(0);
+            game.Wait(0.5f);
+        }
+        Assert.InRange(Seen(pile.Require<Sought>().ShownRect!.Value).X, edge - 1, edge + 1);
+        Assert.Equal(1, purse.Fade);
     }
 
     /// <summary>

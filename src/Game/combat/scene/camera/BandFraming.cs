@@ -415,11 +415,13 @@ public static partial class BandFraming
         }
         ForgetSurvey();
 
+        // Only what shows can lie under a control, or beside it: a chest past the screen's edge, by the purse that
+        // stands against the edge, would fade the purse over nothing.
         void Mark(Rect world)
         {
             var seen = new Rect((world.Min - looking) * zoom, world.Size * zoom);
             if (seen.Overlaps(view))
-                beneath.Add(seen);
+                beneath.Add(seen.Intersect(view));
         }
     }
 
