@@ -68,9 +68,9 @@ public sealed class CoverFadeTests : LevelTest
         Assert.Equal(1, captive.SpineAnim!.Color.A);
     }
 
-    // The band gathered at a lever stands on it and just in front: the lever is drawn over them, faded over the
-    // leader, only a little while he stands on it, so that it reads as what his prompt offers, and as scenery once it
-    // lies across his face, and whole over a follower, who would hide it faded. A step further in front covers it.
+    // The band gathered at a lever stands on it and just in front: the lever is drawn over them, a little faded over
+    // the leader, so that it reads as what his prompt offers and he still shows, and whole over a follower, who would
+    // hide it faded. A step further in front covers it.
     [Theory]
     [InlineData("<Lever position='4 0' />")]
     [InlineData("<SwapLever position='4 0' />")]
@@ -86,18 +86,9 @@ public sealed class CoverFadeTests : LevelTest
         game.FrameEnded += () => (follower.Object.Position, follower.Target) = (followerAt, null);
         var pictures = cover.Object.GetAllInChildren<Renderer>().Where(picture => picture.Order is >= 0 and < 90);
 
-        leader.Position = new Vector3(4.2f, -0.1f, 0);
-        game.Wait(0.5f);
-        Assert.Equal(CoverFade.LiftedFadedAlpha, cover.Alpha, 0.01);
-
-        // Beside it, just in front, it lies across his side and not his face.
-        leader.Position = new Vector3(5.0f, -0.6f, 0);
-        game.Wait(0.5f);
-        Assert.Equal(CoverFade.LiftedFadedAlpha, cover.Alpha, 0.01);
-
         leader.Position = new Vector3(4.2f, -0.6f, 0);
         game.Wait(0.5f);
-        Assert.Equal(SeeThrough.FadedAlpha, cover.Alpha, 0.01);
+        Assert.Equal(CoverFade.LiftedFadedAlpha, cover.Alpha, 0.01);
         Assert.All(pictures, picture => Assert.True(cover.Object.Position.Y - picture.DepthBias < leader.Position.Y));
 
         leader.Position = new Vector3(4.2f, -1.5f, 0);

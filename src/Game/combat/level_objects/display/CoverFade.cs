@@ -10,8 +10,7 @@ namespace Emberband.Game.Combat.LevelObjects;
 /// their strength, and so does whatever lies on the floor. A small thing to use can be lifted over those who stand on
 /// it, so that the band gathered at a lever does not hide it: it is then drawn over them, faded only over the leader,
 /// for faded over a follower who stands on it, as a band that bunches at a lever does, it would be lost behind her;
-/// and only a little while he stands on it or beside it, since it is what his prompt offers and it covers little of
-/// him, but as far as scenery where he stands in front of it with the middle of his face under it.
+/// and only a little, since it is what his prompt offers, and it is small enough that his face and crown show over it.
 /// </summary>
 public sealed class CoverFade : Behaviour
 {
@@ -19,16 +18,10 @@ public sealed class CoverFade : Behaviour
     const int MarkOrder = 90;
 
     /// <summary>
-    /// How strongly a lifted thing shows over a leader who stands on it: faded as far as scenery, a lever under his
-    /// prompt read as a ghost of itself.
+    /// How strongly a lifted thing shows over the leader: faded as far as scenery, a lever under his prompt read as a
+    /// ghost of itself.
     /// </summary>
     public const float LiftedFadedAlpha = 0.8f;
-
-    /// <summary>
-    /// How far in front of its foot a leader still stands on a lifted thing, in world units; further, it may lie
-    /// across his face.
-    /// </summary>
-    const float StandsOn = 0.3f;
 
     /// <summary>Further than this from its foot no level object's picture reaches.</summary>
     const float Reach = 6;
@@ -78,9 +71,8 @@ public sealed class CoverFade : Behaviour
         if (fade == 1 && !SeeThrough.IsNear(Object.Position.XY, Reach))
             return;
 
-        var picture = Picture();
         var hides =
-            picture is { } drawn
+            Picture() is { } drawn
             && (
                 lift > 0
                     ? HidesTheLeader(drawn, lift)
@@ -89,7 +81,7 @@ public sealed class CoverFade : Behaviour
         if (!hides && fade == 1)
             return;
 
-        fade = SeeThrough.Step(fade, hides, Time.Delta, picture is { } shown ? Faded(shown) : SeeThrough.FadedAlpha);
+        fade = SeeThrough.Step(fade, hides, Time.Delta, lift > 0 ? LiftedFadedAlpha : SeeThrough.FadedAlpha);
         Show(fade);
     }
 
@@ -101,14 +93,6 @@ public sealed class CoverFade : Behaviour
         fade = 1;
         Show(fade);
     }
-
-    /// <summary>How strongly it shows while it covers the leader, or a hero behind it.</summary>
-    float Faded(Rect picture) =>
-        lift > 0
-        && Battle.Shown?.TeamLeader is { } leader
-        && (leader.Position.Y > Object.Position.Y - StandsOn || !picture.Contains(leader.FaceRect.Center))
-            ? LiftedFadedAlpha
-            : SeeThrough.FadedAlpha;
 
     /// <summary>Whether it is drawn over the leader, for being drawn this much nearer than its foot.</summary>
     bool HidesTheLeader(Rect picture, float nearer) =>
