@@ -15,7 +15,7 @@ namespace Emberband.Harness;
 /// those that a hero, a monster that fights the band or, while the camera leans, an awake monster or a sought thing is
 /// cut by the view's edge, and a goal (a cage, a chest, the exit) cut by it at all. A named monster is counted apart too,
 /// asleep or awake, from the first frame that shows him and while he comes on. It also counts the view's swings:
-/// moves off the leader and back while he stands, and the seconds that a control shows faded with nothing under it.
+/// moves off the leader and back while he stands, and the seconds that a control stays faded with nothing under it.
 /// </summary>
 public sealed class Covered
 {
@@ -64,6 +64,9 @@ public sealed class Covered
 
     /// <summary>The controls that something counted lies under in this frame, as the eye meets it.</summary>
     readonly HashSet<Widget> overNow = [];
+
+    /// <summary>How much of each control showed in the frame before, to tell one held faded from one coming back.</summary>
+    readonly Dictionary<Widget, float> fadeBefore = [];
     float clock;
 
     public Covered(TestGame game) => game.FrameEnded += Look;
@@ -213,10 +216,14 @@ public sealed class Covered
                 MeetsBubble(bubble);
         }
 
-        // A control that shows faded with nothing counted under it, as the eye meets it, faded over nothing.
+        // A control that stays faded with nothing counted under it, as the eye meets it, faded over nothing; one that
+        // is on its way back, once what lay under it has gone, is not held faded.
         foreach (var part in KeepClear.Shown)
         {
-            if (!overNow.Contains(part) && Faded(part))
+            var fade = part.Get<KeepClear>()?.Fade ?? 1;
+            var rising = fadeBefore.TryGetValue(part, out var before) && fade > before;
+            fadeBefore[part] = fade;
+            if (!overNow.Contains(part) && Faded(part) && !rising)
                 Note((Bare, $"{part.Name}({part.WorldRect.Center.X:0},{part.WorldRect.Center.Y:0})"), faded: true);
         }
 
