@@ -4,8 +4,8 @@ using Emberband.Game.Combat.Units;
 namespace Emberband.Game.Tests;
 
 /// <summary>
-/// A key held past an open exit in an open field, with the exit's lit ground 3.2 by 1.44 round its middle: whether the
-/// walker comes onto that ground, with the band at peace and while it fights.
+/// A key held past an open exit in a field, with the exit's lit ground 3.2 by 1.44 round its middle: whether the walker
+/// comes onto that ground, with the band at peace and while it fights.
 /// </summary>
 public sealed class ExitLureTests : IDisposable
 {
@@ -19,10 +19,17 @@ public sealed class ExitLureTests : IDisposable
     {
         GC.KeepAlive(GameAssembly.Value);
         World.Start();
-        ground = SceneObject.Create("Field").Add<NavMap>();
-        ground.SetOutlines([
-            [new(-20, -10), new(20, -10), new(20, 20), new(-20, 20)],
+        ground = Field(20);
+    }
+
+    /// <summary>The field, its east edge where given.</summary>
+    static NavMap Field(float east)
+    {
+        var field = SceneObject.Create("Field").Add<NavMap>();
+        field.SetOutlines([
+            [new(-20, -10), new(east, -10), new(east, 20), new(-20, 20)],
         ]);
+        return field;
     }
 
     public void Dispose() => World.Stop();
@@ -35,16 +42,27 @@ public sealed class ExitLureTests : IDisposable
     [InlineData(-6, 1.2f, false, true)] // just above the glow, nearly straight at it
     [InlineData(-6, 1.2f, true, false)] // the same beside a fight: not bent onto it
     [InlineData(-6, 0.4f, true, true)] // along the arch's feet, straight across the glow, beside a fight
-    public void WhileTheBandFightsAHeldKeyIsNotBentOntoTheExit(float x, float y, bool fighting, bool onIt)
+    public void WhileTheBandFightsAHeldKeyIsNotBentOntoTheExit(float x, float y, bool fighting, bool onIt) =>
+        Assert.Equal(onIt, ComesOn(ground, Exit + new Vector2(x, y), fighting));
+
+    // D held 3 below the exit's middle, too far aside to be bent onto it in the open: where the ground ends a little
+    // past it, as at the end of a level, the walker is drawn onto it rather than walked on into the edge beyond.
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(4, true)]
+    public void AKeyHeldPastAnExitWhereTheGroundEndsBeyondItComesOntoIt(float east, bool onIt) =>
+        Assert.Equal(onIt, ComesOn(Field(east), Exit + new Vector2(-7, -3), fighting: false));
+
+    static bool ComesOn(NavMap ground, Vector2 walker, bool fighting)
     {
-        var (way, walker, cameOn) = (new HeldWay(null), Exit + new Vector2(x, y), false);
-        var (key, halfSize) = (new Vector2(1, 0), new Vector2(1.6f, 0.72f));
-        for (var step = 0; step < 150 && !cameOn; step++)
+        var (way, key, halfSize) = (new HeldWay(null), new Vector2(1, 0), new Vector2(1.6f, 0.72f));
+        for (var step = 0; step < 150; step++)
         {
             var steer = way.Steer(walker, key, ground, false, [(Exit, halfSize)], Step, fighting);
             walker = Role.SlideOnMap(walker, steer.Normalized * Step, ground) ?? walker;
-            cameOn = ((walker - Exit) / halfSize).LengthSquared() <= 1;
+            if (((walker - Exit) / halfSize).LengthSquared() <= 1)
+                return true;
         }
-        Assert.Equal(onIt, cameOn);
+        return false;
     }
 }

@@ -3,9 +3,10 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// Bends a held direction onto an open exit that it would pass close by, so that a player who walks up to an exit in
 /// plain sight is asked to leave there, not walked on a step or two wide of its lit ground: past its arch, or along
-/// its side. Once the walker has stood on an exit's ground, that exit leaves him to walk where the direction leads
-/// until he has gone out of its reach and come back. While the band fights, no direction is bent: a key held along the
-/// road past a fight, or about one beside an exit, is not walked out of it and asked to leave.
+/// its side, or, where the ground ends a little past it, on in front of it into the edge. Once the walker has stood on
+/// an exit's ground, that exit leaves him to walk where the direction leads until he has gone out of its reach and come
+/// back. While the band fights, no direction is bent: a key held along the road past a fight, or about one beside an
+/// exit, is not walked out of it and asked to leave.
 /// </summary>
 public sealed class ExitLure
 {
@@ -20,6 +21,15 @@ public sealed class ExitLure
     /// arch over it, so that a walker level with the arch's torch is drawn beside it.
     /// </summary>
     const float PassBy = 2;
+
+    /// <summary>
+    /// How near it must pass in front of the exit where the ground ends a little way past it, as where the exit stands at
+    /// the end of a level's ground: held on past the lit ground, the walker would only be walked into the edge beyond.
+    /// </summary>
+    const float PassByAtWayEnd = 4;
+
+    /// <summary>How far past the exit, in units, the held line must stay on open ground for the exit to lie mid-way.</summary>
+    const float WayOnPast = 5;
 
     /// <summary>How far the exit may lie from the held direction, in degrees: a direction held across it walks on.</summary>
     const float MostTurn = 60;
@@ -64,6 +74,7 @@ public sealed class ExitLure
                 continue;
             var toward = middle - at;
             var distance = toward.Length();
+            var beside = Beside(direction, toward);
             if (
                 distance > nearest
                 || stoodOn.Contains(middle)
@@ -72,7 +83,8 @@ public sealed class ExitLure
                     direction,
                     UnderArch(at, middle, halfSize) ? MostTurnUnderArch : MostTurn
                 )
-                || Beside(direction, toward) > PassBy
+                || beside > PassByAtWayEnd
+                || beside > PassBy && !EndsPastTheFront(at, direction, middle, halfSize, ground)
                 || !ground.IsClear(at, middle)
             )
                 continue;
@@ -98,6 +110,17 @@ public sealed class ExitLure
     {
         var (foot, top) = (Cross(direction, toward), Cross(direction, toward + new Vector2(0, ArchHeight)));
         return foot * top <= 0 ? 0 : Math.Min(MathF.Abs(foot), MathF.Abs(top));
+    }
+
+    /// <summary>
+    /// Whether the held line passes in front of the exit's lit ground and runs into the edge of the ground within
+    /// <see cref="WayOnPast"/> beyond it. One that passes beside the arch walks on.
+    /// </summary>
+    static bool EndsPastTheFront(Vector2 at, Vector2 direction, Vector2 middle, Vector2 halfSize, NavMap ground)
+    {
+        var along = Vector2.Dot(middle - at, direction);
+        return (at + direction * along).Y < middle.Y - halfSize.Y
+            && !ground.IsClear(at, at + direction * (along + WayOnPast));
     }
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
