@@ -21,7 +21,10 @@ public sealed class BaseComponent : FrameworkComponent
 
     public bool IsGamePaused => GameSpeed <= 0;
 
-    /// <summary>Stops game time. Pauses are not counted: one resume ends any number of them.</summary>
+    /// <summary>
+    /// Stops game time. Pauses are not counted: one resume ends any number of them, except while a screen holds the
+    /// pause (<see cref="HoldPause"/>).
+    /// </summary>
     public void PauseGame()
     {
         if (IsGamePaused)
@@ -30,11 +33,31 @@ public sealed class BaseComponent : FrameworkComponent
         GameSpeed = 0;
     }
 
+    /// <summary>Lets game time run again, unless a screen still holds the pause.</summary>
     public void ResumeGame()
     {
-        if (IsGamePaused)
+        if (IsGamePaused && pauseHolders.Count == 0)
             GameSpeed = speedBeforePause;
     }
+
+    /// <summary>
+    /// Pauses the game until <paramref name="holder"/> lets go, whatever else resumes it meanwhile: a screen under
+    /// which the player cannot act, such as the big map, must not have the fight go on beneath it.
+    /// </summary>
+    public void HoldPause(object holder)
+    {
+        pauseHolders.Add(holder);
+        PauseGame();
+    }
+
+    /// <summary>Ends a holder's pause; the game runs again once the last holder has let go.</summary>
+    public void ReleasePause(object holder)
+    {
+        if (pauseHolders.Remove(holder))
+            ResumeGame();
+    }
+
+    readonly HashSet<object> pauseHolders = [];
 
     protected internal override void OnFrameBegin() => Framework.Host.DeliverAnswers();
 }

@@ -60,6 +60,25 @@ public sealed class BattleMapTests : IDisposable
         Assert.False(game.IsOpen<UIBattleMap>());
     }
 
+    // A boss's banner that comes up over the open map and closes on its own clock ends its own pause, not the map's.
+    [Fact]
+    public void TheFightWaitsUnderTheMapUntilItClosesWhateverEndsAPauseMeanwhile()
+    {
+        game.EnterLevel(1002);
+        game.Click("Map");
+        var time = Time.Now;
+        game.Open<UIBossWarning>(new Utils.UIParameter.UIBossWarning());
+        game.WaitUntil(() => !game.IsOpen<UIBossWarning>());
+        game.Wait(1);
+        Assert.True(game.IsOpen<UIBattleMap>());
+        Assert.Equal(time, Time.Now);
+
+        game.Tap(Key.M);
+        game.WaitUntil(() => !game.IsOpen<UIBattleMap>());
+        game.Wait(0.5f);
+        Assert.True(Time.Now > time);
+    }
+
     [Fact]
     public void ALevelTriedAgainMarksItsExitOnTheMap()
     {

@@ -57,14 +57,15 @@ public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
         PlaceMarks();
     }
 
-    public override void OnClickBackGround()
-    {
-        CloseSelf();
-        ClientEntry.Base.ResumeGame();
-    }
+    public override void OnClickBackGround() => CloseSelf();
 
+    /// <summary>
+    /// The map holds the pause for as long as it is open: a boss's banner, a story or a card that opens and closes
+    /// under it would otherwise resume the fight while the player is looking at the map.
+    /// </summary>
     protected override void OnInitDisplay()
     {
+        ClientEntry.Base.HoldPause(this);
         Battle.Instance.ActiveMapCamera();
         OpenOnWhatMatters(Battle.Instance);
         FadeHud(0);
@@ -123,6 +124,7 @@ public sealed class UIBattleMap : UIDisplay<DataUIBattleMap>, IDragListener
 
     protected override void OnDestoryDisplay()
     {
+        ClientEntry.Base.ReleasePause(this);
         Battle.Shown?.HideMapCamera();
         FadeHud(1);
     }
