@@ -746,6 +746,31 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.True(tip.Tucked);
     }
 
+    /// <summary>
+    /// The open card's close button stands out past its corner, and it too keeps off the band: a hero just there, under
+    /// the button alone, moves the card on.
+    /// </summary>
+    [Fact]
+    public void TheWearCardsCloseButtonKeepsOffTheBand()
+    {
+        var (_, tip) = OfferASoulItem();
+        var close = (Widget)Below(tip.Details).Single(child => child.Name == "Close");
+        var hero = close.WorldRect with { Y = close.WorldRect.Max.Y - 8, Height = 8 };
+        Assert.False(hero.Overlaps(tip.Bg.Widget.WorldRect), "The hero stands over the card itself.");
+        game.FrameEnded += () =>
+        {
+            KeepClear.BeginBeneath().Add(hero);
+            KeepClear.EndBand();
+        };
+
+        game.Wait(1);
+        Assert.False(tip.Tucked);
+        Assert.False(close.WorldRect.Overlaps(hero), $"The close button stands over the band at {close.WorldRect}.");
+
+        static IEnumerable<SceneObject> Below(SceneObject parent) =>
+            parent.Children.SelectMany(child => Below(child).Prepend(child));
+    }
+
     /// <summary>A battle with two heroes, and the Wear card up for a plain soul item just picked up.</summary>
     (Battle Battle, Screens.Souls.UIBattleNewEquip Tip) OfferASoulItem()
     {

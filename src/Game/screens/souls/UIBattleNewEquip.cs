@@ -61,6 +61,12 @@ public sealed class UIBattleNewEquip : ComponentBase
     /// </summary>
     const float MuchLess = 0.5f;
 
+    /// <summary>
+    /// How far the open card's close button stands out past its top-right corner, up and to the right, in UI points:
+    /// what the card covers, and what holds it still under the pointer, takes that in.
+    /// </summary>
+    const float CloseReach = 34;
+
     /// <summary>Seconds that the card takes to ease from one place to the next, however far apart.</summary>
     const float EaseSeconds = 0.2f;
 
@@ -162,7 +168,7 @@ public sealed class UIBattleNewEquip : ComponentBase
 
         // A card that the pointer rests on is about to be clicked: it neither folds nor moves, and one caught on its way
         // stops where it is.
-        if (KeepClear.PointerRests(Rect.Around(Card.At, Card.Size)))
+        if (KeepClear.PointerRests(Covers(Card.At, Card.Size)))
         {
             if (Vector2.Distance(Card.At, goal) > StoppedShort)
                 easedFrom = goal = Card.At;
@@ -208,11 +214,11 @@ public sealed class UIBattleNewEquip : ComponentBase
     /// </summary>
     bool CrowdsTheBand()
     {
-        if (bgBtn.Active || Time.RealNow - opened < Dwell || KeepClear.PointerRests(Rect.Around(Card.At, Card.Size)))
+        if (bgBtn.Active || Time.RealNow - opened < Dwell || KeepClear.PointerRests(Covers(Card.At, Card.Size)))
             return false;
         foreach (var place in FreePlaces())
         {
-            if (!KeepClear.HidesBand(Rect.Around(place, shownSize)))
+            if (!KeepClear.HidesBand(Covers(place, shownSize)))
                 return false;
         }
         return true;
@@ -255,7 +261,7 @@ public sealed class UIBattleNewEquip : ComponentBase
             return Tucked ? new(TuckedX, TuckedY) : shownAt;
 
         var here = free.Contains(goal) ? Hidden(goal, size) : float.PositiveInfinity;
-        var pointed = KeepClear.PointerRests(Rect.Around(goal, size));
+        var pointed = KeepClear.PointerRests(Covers(goal, size));
         var dwelling = Time.RealNow - moved < Dwell;
         if (here == 0 || (pointed && here < float.PositiveInfinity) || (dwelling && here < OverTheBand))
             return goal;
@@ -273,10 +279,17 @@ public sealed class UIBattleNewEquip : ComponentBase
         return best;
     }
 
-    /// <summary>How much a card of a size at a place hides, a place over the band counting for more than any other.</summary>
-    static float Hidden(Vector2 place, Vector2 size)
+    /// <summary>What a card of a size at a place covers: open, its close button too.</summary>
+    Rect Covers(Vector2 place, Vector2 size)
     {
         var rect = Rect.Around(place, size);
+        return size == shownSize ? rect with { Width = rect.Width + CloseReach, Height = rect.Height + CloseReach } : rect;
+    }
+
+    /// <summary>How much a card of a size at a place hides, a place over the band counting for more than any other.</summary>
+    float Hidden(Vector2 place, Vector2 size)
+    {
+        var rect = Covers(place, size);
         return KeepClear.Hidden(rect) + (KeepClear.HidesBand(rect) ? OverTheBand : 0);
     }
 
@@ -323,7 +336,7 @@ public sealed class UIBattleNewEquip : ComponentBase
 
         void Add(Vector2 place, Vector2 size)
         {
-            var rect = Rect.Around(place, size);
+            var rect = Covers(place, size);
             if (!view.Contains(rect.Min) || !view.Contains(rect.Max) || places.Contains(place))
                 return;
             foreach (var control in controls)
