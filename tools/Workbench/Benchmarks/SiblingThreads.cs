@@ -34,7 +34,7 @@ sealed class SiblingThreads : IDisposable
             List();
 
         var times = new long[3];
-        foreach (var (_, (file, kind)) in threads)
+        foreach (var (id, (file, kind)) in threads)
         {
             try
             {
@@ -45,7 +45,10 @@ sealed class SiblingThreads : IDisposable
             }
             catch (IOException)
             {
-                // The thread ended meanwhile.
+                // The thread ended meanwhile. It is let go at once: read on, it would throw at each frame, and the
+                // garbage of a few exceptions a frame brought on ten times the collections a battle has unexplained.
+                threads.Remove(id);
+                file.Dispose();
             }
         }
         return new(times[0], times[1], times[2]);
