@@ -63,6 +63,7 @@ sealed class BattleWarmUp
         ParseFightTables();
         ReadDropPictures();
         CompileQueues();
+        CompileCollections();
         CallAhead();
         // An achievement may be finished at any blow, and its tip's form would be read in that frame.
         ClientEntry.Resource.Load(Const.Path.PrefabUI.UIAchievementTips + AssetNames.TemplateExtension);
@@ -107,6 +108,53 @@ sealed class BattleWarmUp
     {
         Utils.Collections.ListRemoveNull(new List<SceneObject> { null! });
         TextLayout.Measure("<color=#ffffff>-</color>\n-", new TextStyle());
+    }
+
+    /// <summary>
+    /// Runs the framework's collections over the values that a fight first uses some seconds in, each compiled at its
+    /// first use: the toasts of achievements by their type, a buff's burst over its table of shares, the ends of a
+    /// crowded unit's contacts in the order that they began, a number's flight let go, and a bubble kept clear of what is
+    /// in its way. Each of those, met in the fight, puts off by two seconds more the runtime's optimising of all the
+    /// fight's code, which runs slower until then.
+    /// </summary>
+    static void CompileCollections()
+    {
+        var lastToasts = new Dictionary<int, long> { [1] = 1 };
+        lastToasts[1] = lastToasts.TryGetValue(1, out var last) ? last + 1 : 0;
+
+        // An empty dictionary hands out an enumerator of its own.
+        Dictionary<int, float>[] tables =
+        [
+            [],
+            new() { [1] = 1, [2] = 0 },
+        ];
+        foreach (var shares in tables)
+            _ = shares.Where(share => share.Value > 0).ToList();
+
+        // Long enough to be partitioned, not only sorted by insertion.
+        const int Ending = 40;
+        var ending = new (long, int)[Ending];
+        for (var i = 0; i < Ending; i++)
+            ending[i] = (i * 7 % Ending, i);
+        ((Span<(long, int)>)ending).Sort();
+
+        new NumberFlight[2]
+            .AsSpan(1, 1)
+            .Clear();
+
+        var looks = new List<(object, float)>();
+        looks.Add((ending, 1));
+        var biases = 0f;
+        foreach (var (_, bias) in looks)
+            biases += bias;
+        looks.Add((looks, biases));
+        List<Rect> inTheWay = [];
+        if (Kept(inTheWay) is (true, var kept))
+            inTheWay.Insert(0, kept);
+        List<(int, object)> lines = [(0, looks), (1, inTheWay)];
+        lines.RemoveAt(0);
+
+        static (bool, Rect) Kept(List<Rect> rects) => (rects.Count == 0, new Rect(0, 0, 1, 1));
     }
 
     /// <summary>Enough items to grow it, and to move them both up and down its heap, taken off in each way that the fight does.</summary>
