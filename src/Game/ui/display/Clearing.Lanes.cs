@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Emberband.Game.UI;
 
 public static partial class Clearing
@@ -18,10 +21,16 @@ public static partial class Clearing
             partTop = [],
             partBottom = [];
 
-        /// <summary>All set where the pair's overlap counts as firm, framed or soft.</summary>
-        int[] pairFirm = [],
-            pairFramed = [],
-            pairSoft = [];
+        /// <summary>
+        /// What the pair's overlap counts as, one for firm, framed or soft in a field of <see cref="KindBits"/> bits of
+        /// its own (<see cref="KindWeight"/>), so that a lane's overlaps of all three kinds add up in one vector.
+        /// </summary>
+        int[] pairKind = [];
+
+        const int KindBits = 10;
+        const int KindField = (1 << KindBits) - 1;
+
+        static int KindWeight(int kind) => 1 << (kind * KindBits);
 
         /// <summary>
         /// The kept-whole things that a move may hide under a part, as a thing that is cut: each one, the parts near it
@@ -76,7 +85,8 @@ public static partial class Clearing
             var padded = Padded(from[things.Length]);
             Make(padded, ref pairLeft, ref pairWidth, ref pairTop, ref pairHeight);
             Make(padded, ref partLeft, ref partRight, ref partTop, ref partBottom);
-            Make(padded, ref pairFirm, ref pairFramed, ref pairSoft);
+            if (pairKind.Length < padded)
+                pairKind = new int[Math.Max(padded, 2 * pairKind.Length)];
             padded = Padded(things.Length);
             Make(things.Length, ref hiddenFrom, ref hiddenTo, ref hiddenCost);
             if (hiddenThings.Length < things.Length)
@@ -177,7 +187,7 @@ public static partial class Clearing
 
             // The lanes past the last count nothing.
             (pairs, lanesOfThings) = (Padded(pair), Padded(thingLane));
-            Clear(pair, pairs, pairFirm, pairFramed, pairSoft);
+            pairKind.AsSpan(pair, pairs - pair).Clear();
             Clear(thingLane, lanesOfThings, edgeFirm, edgeFramed, edgeBeyond);
             cutCost.AsSpan(thingLane, lanesOfThings - thingLane).Clear();
         }
@@ -198,11 +208,7 @@ public static partial class Clearing
                 Put(thing, lane, pairLeft, pairWidth, pairTop, pairHeight);
                 (partLeft[lane], partRight[lane]) = (part.X, part.X + part.Width);
                 (partTop[lane], partBottom[lane]) = (part.Y, part.Y + part.Height);
-                (pairFirm[lane], pairFramed[lane], pairSoft[lane]) = (
-                    kind == 0 ? -1 : 0,
-                    kind == 1 ? -1 : 0,
-                    kind == 2 ? -1 : 0
-                );
+                pairKind[lane] = KindWeight(kind);
             }
         }
 
@@ -255,28 +261,27 @@ public static partial class Clearing
             hiddenNow = Hidden(shift);
             var (x, y) = (new Vector<float>(shift.X), new Vector<float>(shift.Y));
             var (firm, framed, soft) = (Vector<int>.Zero, Vector<int>.Zero, Vector<int>.Zero);
-            var (cut, beyond) = (Vector<int>.Zero, Vector<int>.Zero);
+            var (cut, beyond, kinds) = (Vector<int>.Zero, Vector<int>.Zero, Vector<int>.Zero);
             for (var i = 0; i < pairs; i += Lane)
             {
-                var left = new Vector<float>(pairLeft, i) + x;
-                var top = new Vector<float>(pairTop, i) + y;
-                var right = left + new Vector<float>(pairWidth, i);
-                var bottom = top + new Vector<float>(pairHeight, i);
+                var left = At(pairLeft, i) + x;
+                var top = At(pairTop, i) + y;
+                var right = left + At(pairWidth, i);
+                var bottom = top + At(pairHeight, i);
                 var hit =
-                    Vector.LessThan(new Vector<float>(partLeft, i), right)
-                    & Vector.LessThan(left, new Vector<float>(partRight, i))
-                    & Vector.LessThan(new Vector<float>(partTop, i), bottom)
-                    & Vector.LessThan(top, new Vector<float>(partBottom, i));
-                firm += hit & new Vector<int>(pairFirm, i);
-                framed += hit & new Vector<int>(pairFramed, i);
-                soft += hit & new Vector<int>(pairSoft, i);
-                if (
-                    (i + Lane) % Block == 0
-                    && Sum(firm, framed, cut, soft, beyond) is var sofar
-                    && sofar.CompareTo(bar) >= stopAt
-                )
-                    return sofar;
+                    Vector.LessThan(At(partLeft, i), right)
+                    & Vector.LessThan(left, At(partRight, i))
+                    & Vector.LessThan(At(partTop, i), bottom)
+                    & Vector.LessThan(top, At(partBottom, i));
+                kinds += hit & At(pairKind, i);
+                if ((i + Lane) % Block == 0)
+                {
+                    Unpack(ref kinds, ref firm, ref framed, ref soft);
+                    if (Sum(firm, framed, cut, soft, beyond) is var sofar && sofar.CompareTo(bar) >= stopAt)
+                        return sofar;
+                }
             }
+            Unpack(ref kinds, ref firm, ref framed, ref soft);
 
             var (wholeLeft, wholeTop) = (new Vector<float>(whole.X), new Vector<float>(whole.Y));
             var (wholeRight, wholeBottom) = (
@@ -290,25 +295,25 @@ public static partial class Clearing
             );
             for (var i = 0; i < lanesOfThings; i += Lane)
             {
-                var left = new Vector<float>(thingLeft, i) + x;
-                var top = new Vector<float>(thingTop, i) + y;
-                var right = left + new Vector<float>(thingWidth, i);
-                var bottom = top + new Vector<float>(thingHeight, i);
+                var left = At(thingLeft, i) + x;
+                var top = At(thingTop, i) + y;
+                var right = left + At(thingWidth, i);
+                var bottom = top + At(thingHeight, i);
                 var inWhole =
                     Holds(left, top, wholeLeft, wholeTop, wholeRight, wholeBottom)
                     & Holds(right, bottom, wholeLeft, wholeTop, wholeRight, wholeBottom);
-                cut += Vector.AndNot(new Vector<int>(cutCost, i), inWhole);
+                cut += Vector.AndNot(At(cutCost, i), inWhole);
 
-                var seenLeftMoved = new Vector<float>(seenLeft, i) + x;
-                var seenTopMoved = new Vector<float>(seenTop, i) + y;
+                var seenLeftMoved = At(seenLeft, i) + x;
+                var seenTopMoved = At(seenTop, i) + y;
                 var crosses =
                     Vector.LessThan(seenLeftMoved, viewLeft)
-                    | Vector.GreaterThan(seenLeftMoved + new Vector<float>(seenWidth, i), viewRight)
+                    | Vector.GreaterThan(seenLeftMoved + At(seenWidth, i), viewRight)
                     | Vector.LessThan(seenTopMoved, viewTop)
-                    | Vector.GreaterThan(seenTopMoved + new Vector<float>(seenHeight, i), viewBottom);
-                firm += crosses & new Vector<int>(edgeFirm, i);
-                framed += crosses & new Vector<int>(edgeFramed, i);
-                beyond += crosses & new Vector<int>(edgeBeyond, i);
+                    | Vector.GreaterThan(seenTopMoved + At(seenHeight, i), viewBottom);
+                firm += crosses & At(edgeFirm, i);
+                framed += crosses & At(edgeFramed, i);
+                beyond += crosses & At(edgeBeyond, i);
                 if (
                     (i + Lane) % Block == 0
                     && Sum(firm, framed, cut, soft, beyond) is var sofar
@@ -352,6 +357,27 @@ public static partial class Clearing
                 always.Soft - Vector.Sum(soft),
                 always.SoftBeyond - Vector.Sum(beyond)
             );
+
+        /// <summary>
+        /// The lane at an index of a row, read without the check of its bounds that a vector's constructor makes, eleven
+        /// times in each pass of the count: every row is padded to whole lanes past what is counted.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static Vector<T> At<T>(T[] row, int index) =>
+            Vector.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(row), (nuint)index);
+
+        /// <summary>
+        /// Takes the overlaps of each kind out of their fields into the counts of their own, negated as those count, and
+        /// empties the fields: a block of lanes is too short to fill one (<see cref="KindBits"/>).
+        /// </summary>
+        static void Unpack(ref Vector<int> kinds, ref Vector<int> firm, ref Vector<int> framed, ref Vector<int> soft)
+        {
+            var field = new Vector<int>(KindField);
+            firm -= kinds & field;
+            framed -= Vector.ShiftRightLogical(kinds, KindBits) & field;
+            soft -= Vector.ShiftRightLogical(kinds, 2 * KindBits);
+            kinds = Vector<int>.Zero;
+        }
 
         /// <summary>How many lanes are counted between two looks at the bar.</summary>
         const int Block = 64;
