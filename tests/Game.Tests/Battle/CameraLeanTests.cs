@@ -203,6 +203,43 @@ public sealed class CameraLeanTests : LevelTest
     }
 
     [Fact]
+    public void TheViewWidensWhileANamedMonsterWouldStandUnderAControlAndDrawsBackInOnceHeIsGone()
+    {
+        var (leader, monsters) = EnterWith([Dummy, Chief]);
+        var chief = monsters.Single(monster => monster.Named);
+        monsters.Single(monster => !monster.Named).Object.Active = false;
+        var camera = LogicSceneBase.LogicCamera!;
+        var (asked, followed) = (Camera.Main!.Size, camera.FollowedView.Size);
+
+        // Asleep, deep under the team list: no lean is made for him, and none within reach would clear him.
+        var team = TeamList();
+        Stand(chief, new(team.X + Near / 3, team.Max.Y - Height(chief) - Near / 3), leader);
+        var stay = chief.Position;
+        game.FrameEnded += () => chief.Object.Position = stay;
+        chief.ActorSleep = true;
+        chief.Target = null;
+        game.Step();
+        Assert.True(FieldClearanceTests.UnderAControl(chief.DrawnBodyRect, camera.Object.Position.XY));
+
+        game.Wait(1.5f);
+        Assert.True(Camera.Main.Size > 1.2f * asked, $"The view is shown at {Camera.Main.Size} for {asked}.");
+        Assert.False(
+            FieldClearanceTests.UnderAControl(chief.DrawnBodyRect, camera.Object.Position.XY),
+            "The chief is under a control in the widened view."
+        );
+        Assert.True(InTheRoom(leader.BodyRect, camera.Object.Position.XY), "The leader is out of the room.");
+        Assert.Equal(followed, camera.FollowedView.Size);
+
+        // Nobody to widen for: it holds a moment, so as not to breathe in and out, then draws back in.
+        stay += new Vector3(40, 0, 0);
+        game.Wait(1);
+        Assert.True(Camera.Main.Size > 1.2f * asked, "The view drew back in at once.");
+        game.Wait(3);
+        Assert.Equal(asked, Camera.Main.Size, 3);
+        Assert.Equal(followed, camera.FollowedView.Size);
+    }
+
+    [Fact]
     public void AMonsterThatComesAtTheBandFromBeyondTheSideOfTheViewIsMetInTheClear()
     {
         var (leader, monsters) = EnterWith([Dummy]);

@@ -140,11 +140,22 @@ public static partial class BandFraming
     /// </summary>
     public static bool Unhurried { get; private set; }
 
+    /// <summary>
+    /// Whether the last lean left a monster that goes by a name, asleep or awake, shown under a control, or would have
+    /// left him there with the view drawn in by the step that it was widened by: the camera then widens the view
+    /// (<see cref="SceneCamera"/>), since a boss is never to stand unseen under a panel.
+    /// </summary>
+    public static bool NamedUnder { get; private set; }
+
+    /// <summary>How far a named monster must run under a control to count as under it, in UI points.</summary>
+    const float NamedDepth = 6;
+
     /// <param name="goal">Where the camera would look without leaning.</param>
     /// <param name="size">Half the view's height, in world units.</param>
     /// <param name="last">The lean of the frame before.</param>
     /// <param name="coming">A boss who comes on, whom the camera follows: kept in view and clear before the rest.</param>
     /// <param name="shown">Where the view was shown the frame before; by default where the last lean took it.</param>
+    /// <param name="widened">How much wider the view is shown than it was asked for: 1 where it is not.</param>
     /// <returns>The camera's lean, in world units.</returns>
     public static Vector2 Lean(
         Battle battle,
@@ -152,10 +163,11 @@ public static partial class BandFraming
         float size,
         Vector2 last,
         ActorBase? coming = null,
-        Vector2? shown = null
+        Vector2? shown = null,
+        float widened = 1
     )
     {
-        (KeptWithin, Unhurried) = (null, false);
+        (KeptWithin, Unhurried, NamedUnder) = (null, false, false);
         namedShown.Clear();
         if (battle.TeamLeader is not { } leader)
             return Vector2.Zero;
@@ -241,6 +253,13 @@ public static partial class BandFraming
             if (IsWatched(i) && !IsWatchedNear(i, leader) && !namedShown.Contains(monsters[i].Monster))
                 Add(BodyOf(i), goal, zoom, reach);
         }
+
+        // A named monster who sleeps where he shows is kept whole and clear too: his name is not to print over a panel.
+        for (var i = 0; i < monsterCount; i++)
+        {
+            if (!monsters[i].Fighting && monsters[i].Monster is Monster { Named: true, ActorSleep: true })
+                Add(BodyOf(i), goal, zoom, reach);
+        }
         var whole = inView.Count - fight;
 
         foreach (var trap in SkillTrapEffect.Laid)
@@ -278,7 +297,46 @@ public static partial class BandFraming
             hiddenCut: comeFor
         );
         KeptWithin = Keeping(move, fromShown, goal, zoom);
+        // As the view is still shown too: it eases to the lean, and a boss is not to stand under a control on the way.
+        NamedUnder =
+            AnyNamedUnder(controls, move, goal, zoom, widened) || AnyNamedUnder(controls, fromShown, goal, zoom, 1);
         return -(move + toward) / zoom;
+    }
+
+    /// <summary>
+    /// Whether a living monster that goes by a name shows under a control with the view moved so, or is about to come
+    /// on under one, or would with the view drawn in by <paramref name="widened"/> about its middle, where the controls
+    /// stay.
+    /// </summary>
+    static bool AnyNamedUnder(List<Rect> controls, Vector2 move, Vector2 goal, float zoom, float widened)
+    {
+        var view = Screen.UIRect;
+        for (var i = 0; i < monsterCount; i++)
+        {
+            if (monsters[i].Monster is not Monster { Named: true })
+                continue;
+            var body = BodyOf(i);
+            var seen = new Rect(((body.Min - goal) * zoom + move) * widened, body.Size * zoom * widened);
+
+            // One about to come on is taken where he will first show, just within the edge: the view widens before he
+            // walks in under the counters there, not after.
+            if (!seen.Overlaps(view) && seen.Overlaps(view.Grow(ComingAhead * zoom * widened)))
+                seen = Moved(
+                    seen,
+                    new(Axis(seen.X, seen.Max.X, view.X, view.Max.X), Axis(seen.Y, seen.Max.Y, view.Y, view.Max.Y))
+                );
+            if (seen.Intersect(view) is not { IsEmpty: false } shows)
+                continue;
+            foreach (var control in controls)
+            {
+                if (
+                    shows.Intersect(control) is { IsEmpty: false } under
+                    && Math.Min(under.Width, under.Height) >= NamedDepth
+                )
+                    return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>

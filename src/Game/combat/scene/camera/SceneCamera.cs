@@ -54,6 +54,19 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>A target that moves further than this within a frame has been put there, not walked, in world units.</summary>
     const float Leap = 1;
 
+    /// <summary>
+    /// How much wider the view is shown while a monster that goes by a name would stand under a control however it
+    /// leaned (<see cref="BandFraming.NamedUnder"/>): wide enough that a lean brings a boss at a corner out from under
+    /// the team list while the band at the far side stays in view.
+    /// </summary>
+    const float Widening = 1.35f;
+
+    /// <summary>Seconds that the view stays widened after it last needed to be, so that it does not breathe in and out.</summary>
+    const float WideningHold = 2;
+
+    /// <summary>Seconds that the view takes to widen or draw back in.</summary>
+    const float WideningEase = 0.3f;
+
     [Bound]
     public required SceneObject OutdoorTarget;
 
@@ -106,6 +119,14 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>The frame in which the view last leaned: the marks beneath the controls read what it gathered.</summary>
     int leanedIn = -1;
     float orthographicSize_default;
+
+    /// <summary>Half the view's height as asked for, by the level or a boss's fight, before it is widened.</summary>
+    float asked;
+
+    /// <summary>How much wider than asked the view is shown, on its way to <see cref="Widening"/> or back to 1.</summary>
+    float widened = 1;
+    float widenedVelocity;
+    float widenUntil = float.NegativeInfinity;
     float ShakeRange;
     bool ShakeStart;
     Tween? zoom;
@@ -132,7 +153,7 @@ public sealed class SceneCamera : ComponentBase
     /// The view as large as the one shown, about <see cref="CameraPostion"/>: what the play asks of the view reads this,
     /// so that neither the shown view's lead, lean and easing nor the controls that it keeps clear change a fight.
     /// </summary>
-    public Rect FollowedView => Rect.Around(CameraPostion, mainCamera.View.Size);
+    public Rect FollowedView => Rect.Around(CameraPostion, mainCamera.View.Size / widened);
 
     /// <summary>How far the shown view leans off where it would be shown unleaned, in world units.</summary>
     public Vector2 ShownLean => shown - unleaned;
@@ -172,10 +193,10 @@ public sealed class SceneCamera : ComponentBase
         zoom?.Kill();
         zoom = Tween
             .Value(
-                mainCamera.Size,
+                asked,
                 size == 0 ? orthographicSize_default : size,
                 ZoomSeconds,
-                now => mainCamera.Size = now
+                now => mainCamera.Size = (asked = now) * widened
             )
             .OwnedBy(Object);
     }
@@ -205,7 +226,7 @@ public sealed class SceneCamera : ComponentBase
         CameraStop = false;
     }
 
-    protected override void CpnAwake() => orthographicSize_default = mainCamera.Size;
+    protected override void CpnAwake() => orthographicSize_default = asked = mainCamera.Size;
 
     protected override void OnLateUpdate()
     {
@@ -246,9 +267,10 @@ public sealed class SceneCamera : ComponentBase
         var led = target + Lead(target, fights);
         unleaned = Maths.SmoothDamp(unleaned, led, ref unleanedVelocity, ShownFollow, Time.Delta);
         lean = framing is { } battle
-            ? BandFraming.Lean(battle, led, mainCamera.Size, lean, coming, shown)
+            ? BandFraming.Lean(battle, led, mainCamera.Size, lean, coming, shown, widened)
             : Vector2.Zero;
         leanedIn = Time.Frame;
+        Widen(framing is not null && BandFraming.NamedUnder);
         if (Sought.Shown.Count < soughtBefore)
             relaxUntil = Time.Now + LeanRelax;
         soughtBefore = Sought.Shown.Count;
@@ -264,6 +286,23 @@ public sealed class SceneCamera : ComponentBase
         if (framing is not null && BandFraming.KeptWithin is { } keep)
             shown = Vector2.Clamp(shown, keep.Min, keep.Max);
         Place(shown + jolt);
+    }
+
+    /// <summary>
+    /// Widens the view while a named monster would otherwise stand under a control, and draws it back in once he
+    /// would not for <see cref="WideningHold"/>. Only the shown view widens: what the play asks of the view does not.
+    /// </summary>
+    void Widen(bool needed)
+    {
+        if (needed)
+            widenUntil = Time.Now + WideningHold;
+        var wanted = Time.Now < widenUntil ? Widening : 1;
+        if (widened == wanted)
+            return;
+        widened = Maths.SmoothDamp(widened, wanted, ref widenedVelocity, WideningEase, Time.Delta);
+        if (Math.Abs(widened - wanted) < 0.001f)
+            (widened, widenedVelocity) = (wanted, 0);
+        mainCamera.Size = asked * widened;
     }
 
     /// <summary>
