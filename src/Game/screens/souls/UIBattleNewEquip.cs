@@ -283,7 +283,13 @@ public sealed class UIBattleNewEquip : ComponentBase
     Rect Covers(Vector2 place, Vector2 size)
     {
         var rect = Rect.Around(place, size);
-        return size == shownSize ? rect with { Width = rect.Width + CloseReach, Height = rect.Height + CloseReach } : rect;
+        return size == shownSize
+            ? rect with
+            {
+                Width = rect.Width + CloseReach,
+                Height = rect.Height + CloseReach,
+            }
+            : rect;
     }
 
     /// <summary>How much a card of a size at a place hides, a place over the band counting for more than any other.</summary>
