@@ -142,18 +142,10 @@ public static partial class BandFraming
 
     /// <summary>
     /// Whether the last lean left a monster that goes by a name, asleep or awake, shown under a control, or would have
-    /// left him there with the view drawn in by the step that it was widened by, or a goal of the level that the widened
-    /// view would show clear: the camera then widens the view (<see cref="SceneCamera"/>), since neither is to stand
-    /// unseen under a panel.
+    /// left him there with the view drawn in by the step that it was widened by: the camera then widens the view
+    /// (<see cref="SceneCamera"/>), since a boss is never to stand unseen under a panel.
     /// </summary>
-    public static bool MustSeeUnder { get; private set; }
-
-    /// <summary>
-    /// How much wider the view is shown while a named monster or a goal would stand under a control however it leaned
-    /// (<see cref="MustSeeUnder"/>): wide enough that a lean brings a boss at a corner out from under the team list while
-    /// the band at the far side stays in view.
-    /// </summary>
-    public const float Widening = 1.35f;
+    public static bool NamedUnder { get; private set; }
 
     /// <summary>How far a named monster must run under a control to count as under it, in UI points.</summary>
     const float NamedDepth = 6;
@@ -175,7 +167,7 @@ public static partial class BandFraming
         float widened = 1
     )
     {
-        (KeptWithin, Unhurried, MustSeeUnder) = (null, false, false);
+        (KeptWithin, Unhurried, NamedUnder) = (null, false, false);
         namedShown.Clear();
         if (battle.TeamLeader is not { } leader)
             return Vector2.Zero;
@@ -306,8 +298,8 @@ public static partial class BandFraming
         );
         KeptWithin = Keeping(move, fromShown, goal, zoom);
         // As the view is still shown too: it eases to the lean, and a boss is not to stand under a control on the way.
-        MustSeeUnder =
-            AnyMustSeeUnder(controls, move, goal, zoom, widened) || AnyMustSeeUnder(controls, fromShown, goal, zoom, 1);
+        NamedUnder =
+            AnyNamedUnder(controls, move, goal, zoom, widened) || AnyNamedUnder(controls, fromShown, goal, zoom, 1);
         return -(move + toward) / zoom;
     }
 
@@ -316,7 +308,7 @@ public static partial class BandFraming
     /// on under one, or would with the view drawn in by <paramref name="widened"/> about its middle, where the controls
     /// stay.
     /// </summary>
-    static bool AnyMustSeeUnder(List<Rect> controls, Vector2 move, Vector2 goal, float zoom, float widened)
+    static bool AnyNamedUnder(List<Rect> controls, Vector2 move, Vector2 goal, float zoom, float widened)
     {
         var view = Screen.UIRect;
         for (var i = 0; i < monsterCount; i++)
@@ -333,30 +325,8 @@ public static partial class BandFraming
                     seen,
                     new(Axis(seen.X, seen.Max.X, view.X, view.Max.X), Axis(seen.Y, seen.Max.Y, view.Y, view.Max.Y))
                 );
-            if (Under(seen))
-                return true;
-        }
-
-        // So is a goal of the level, a cage, a chest or the exit, that shows under a control unwidened where the widened
-        // view would show it clear: one that widening only brings in at the edge, under the team list, is left for
-        // walking to bring in.
-        foreach (var sought in Sought.Shown)
-        {
-            if (sought.goal && sought.SeenRect is { } world)
-            {
-                var seen = new Rect((world.Min - goal) * zoom + move, world.Size * zoom);
-                if (Under(Scaled(seen, widened)) && !Under(Scaled(seen, widened / Widening)))
-                    return true;
-            }
-        }
-        return false;
-
-        static Rect Scaled(Rect seen, float by) => new(seen.Min * by, seen.Size * by);
-
-        bool Under(Rect seen)
-        {
             if (seen.Intersect(view) is not { IsEmpty: false } shows)
-                return false;
+                continue;
             foreach (var control in controls)
             {
                 if (
@@ -365,8 +335,8 @@ public static partial class BandFraming
                 )
                     return true;
             }
-            return false;
         }
+        return false;
     }
 
     /// <summary>

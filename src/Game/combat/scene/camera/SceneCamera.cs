@@ -54,6 +54,13 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>A target that moves further than this within a frame has been put there, not walked, in world units.</summary>
     const float Leap = 1;
 
+    /// <summary>
+    /// How much wider the view is shown while a monster that goes by a name would stand under a control however it
+    /// leaned (<see cref="BandFraming.NamedUnder"/>): wide enough that a lean brings a boss at a corner out from under
+    /// the team list while the band at the far side stays in view.
+    /// </summary>
+    const float Widening = 1.35f;
+
     /// <summary>Seconds that the view stays widened after it last needed to be, so that it does not breathe in and out.</summary>
     const float WideningHold = 2;
 
@@ -263,7 +270,7 @@ public sealed class SceneCamera : ComponentBase
             ? BandFraming.Lean(battle, led, mainCamera.Size, lean, coming, shown, widened)
             : Vector2.Zero;
         leanedIn = Time.Frame;
-        Widen(framing is not null && BandFraming.MustSeeUnder);
+        Widen(framing is not null && BandFraming.NamedUnder);
         if (Sought.Shown.Count < soughtBefore)
             relaxUntil = Time.Now + LeanRelax;
         soughtBefore = Sought.Shown.Count;
@@ -282,14 +289,14 @@ public sealed class SceneCamera : ComponentBase
     }
 
     /// <summary>
-    /// Widens the view while a named monster or a goal would otherwise stand under a control (<see
-    /// cref="BandFraming.MustSeeUnder"/>), and draws it back in once neither would for <see cref="WideningHold"/>. Only the shown view widens: what the play asks of the view does not.
+    /// Widens the view while a named monster would otherwise stand under a control, and draws it back in once he
+    /// would not for <see cref="WideningHold"/>. Only the shown view widens: what the play asks of the view does not.
     /// </summary>
     void Widen(bool needed)
     {
         if (needed)
             widenUntil = Time.Now + WideningHold;
-        var wanted = Time.Now < widenUntil ? BandFraming.Widening : 1;
+        var wanted = Time.Now < widenUntil ? Widening : 1;
         if (widened == wanted)
             return;
         widened = Maths.SmoothDamp(widened, wanted, ref widenedVelocity, WideningEase, Time.Delta);
