@@ -76,13 +76,7 @@ public sealed class KeepClear : WidgetBehaviour
         get => passing;
         set
         {
-            if (value == passing)
-                return;
-            var listed = Kind.Remove(Widget);
-            passing = value;
-            if (listed)
-                Kind.Add(Widget);
-            if (passing)
+            if (Relist(ref passing, value) && passing)
             {
                 Fade = 1;
                 ownLook?.Alpha = 1;
@@ -120,17 +114,23 @@ public sealed class KeepClear : WidgetBehaviour
         get => away;
         set
         {
-            if (value == away)
-                return;
-            var listed = Kind.Remove(Widget);
-            away = value;
-            if (listed)
-                Kind.Add(Widget);
-
             // Back in sight, it comes up as if shown afresh.
-            if (!away)
+            if (Relist(ref away, value) && !away)
                 (Fade, appearing) = (1, true);
         }
+    }
+
+    /// <summary>Sets one of the flags that choose its list, and moves it to the list that the flag now names.</summary>
+    /// <returns>Whether the flag changed.</returns>
+    bool Relist(ref bool flag, bool value)
+    {
+        if (value == flag)
+            return false;
+        var listed = Kind.Remove(Widget);
+        flag = value;
+        if (listed)
+            Kind.Add(Widget);
+        return true;
     }
 
     /// <summary>How much of the control shows now: 1, or down to <see cref="FadedAlpha"/> while it gives way.</summary>
