@@ -66,6 +66,41 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         IEnumerable<string> Marks() => MapMarks.Gather(Battle).Select(mark => mark.Icon);
     }
 
+    /// <summary>
+    /// A shut box's words are what the leader came to read: with the band crowded round the box, and the leader beside
+    /// it or just behind it, they show whole at full strength, off him, the band's bars and the controls. Risen with the
+    /// names over the band's bars, they went past a name's reach and were hidden, or flickered faint.
+    /// </summary>
+    [Theory]
+    [InlineData(2.5f, -0.3f)]
+    [InlineData(0.2f, 0.4f)]
+    [InlineData(-0.9f, 0.8f)]
+    public void AShutBoxsWordsShowAtFullStrengthOverTheBandAboutIt(float leaderX, float leaderY)
+    {
+        EnterWithAGuardedChest(2, "3 0", Knight, Archer, Knight);
+        game.WaitUntil(() => Battle.RoleList.Count == 3);
+        Approach(3, 0);
+        var chest = World.FindAll<SceneItemHead>().Single(head => head.NormalText.Value.StartsWith("Locked"));
+        var box = chest.Object.Parent!.Position;
+        var followers = Battle.RoleList.Where(hero => hero != Leader).ToList();
+        game.FrameEnded += () =>
+        {
+            Leader.Object.Position = box + new Vector3(leaderX, leaderY, 0);
+            followers[0].Object.Position = box + new Vector3(-0.6f, -0.3f, 0);
+            followers[1].Object.Position = box + new Vector3(0.7f, -0.2f, 0);
+        };
+        game.Wait(0.3f);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            var words = chest.WordsRect!.Value;
+            Assert.Equal(1, chest.Object.Get<Opacity>()?.Alpha ?? 1);
+            Assert.False(words.Overlaps(Leader.SeenRect), $"{words} lies on the leader.");
+            Assert.DoesNotContain(followers, hero => hero.HeadCtrl?.ShownRect is { } bars && words.Overlaps(bars));
+            Assert.DoesNotContain(OffTheLeader.ControlsInWorld(Camera.Main!), words.Overlaps);
+        }
+    }
+
     [Fact]
     public void ALockedChestsWordsGoOnceItsKeyIsInHand()
     {

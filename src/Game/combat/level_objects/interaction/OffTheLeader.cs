@@ -35,8 +35,8 @@ public sealed class OffTheLeader : Behaviour
     Opacity? look;
 
     /// <summary>
-    /// The leader and the bars of the rest of the band first, which must be kept clear of, then the rest of the band,
-    /// each with room round them.
+    /// What the caller adds, the leader and the bars of the rest of the band first, which must be kept clear of, then
+    /// the rest of the band, each of the band with room round them.
     /// </summary>
     static readonly List<Rect> band = [];
 
@@ -49,7 +49,8 @@ public sealed class OffTheLeader : Behaviour
     /// </summary>
     /// <param name="resting">Where the words lie without any move, in the world.</param>
     /// <param name="last">The move chosen the time before, in world units.</param>
-    public static Vector2 Move(Rect resting, Vector2 last)
+    /// <param name="alsoOff">More that the words must keep off, as the controls over the world, in the world.</param>
+    public static Vector2 Move(Rect resting, Vector2 last, List<Rect>? alsoOff = null)
     {
         if (
             Battle.Shown is not { TeamLeader: { } leader } battle
@@ -59,6 +60,8 @@ public sealed class OffTheLeader : Behaviour
             return Vector2.Zero;
 
         band.Clear();
+        if (alsoOff is not null)
+            band.AddRange(alsoOff);
         band.Add(leader.SeenRect.Grow(Room));
         foreach (var hero in battle.RoleList)
         {

@@ -12,7 +12,10 @@ namespace Emberband.Game.Combat.Scene;
 /// the while: a name that cannot stand clear of a control, or rise clear of the heads about it, within reach of its
 /// pick-up fades out until it can, since over a faded control its words would read as the control's, and high over
 /// the band as the name of whatever lies under the band.
-/// Words that speak to the leader, as a shut box's, keep off his figure, his crown and his bars, as a bubble does.
+/// Words that speak to the leader, as a shut box's, keep off his figure, his crown and his bars, as a bubble does, and
+/// off the band's bars and the controls, wherever on the screen that takes them: they are what he came to read, so
+/// they show at full strength and do not rise with the names about them, which would hold them down under the band's
+/// bars and hide them.
 /// </summary>
 public sealed class SceneItemHead : Behaviour, ISpacedHead
 {
@@ -67,12 +70,12 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         get;
         set
         {
+            if (value == field)
+                return;
             field = value;
-            if (!value && dodge != Vector2.Zero)
-            {
-                dodge = Vector2.Zero;
-                Place();
-            }
+            // They rest where the names do, and move off the band and the controls from there.
+            (lift, aside, dodge) = (0, Vector2.Zero, Vector2.Zero);
+            Place();
         }
     }
 
@@ -93,7 +96,8 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         }
     }
 
-    Rect? ISpacedHead.RestingRect => WordsRect is { } shown ? shown with { Y = shown.Y - lift } : null;
+    Rect? ISpacedHead.RestingRect =>
+        !KeepsOffLeader && WordsRect is { } shown ? shown with { Y = shown.Y - lift } : null;
 
     float ISpacedHead.Lift
     {
@@ -148,8 +152,10 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
     protected override void OnLateUpdate()
     {
         HeadSpacing.Labels.SpaceOut();
-        KeepOnScreen();
-        KeepOffLeader();
+        if (KeepsOffLeader)
+            KeepOffLeader();
+        else
+            KeepOnScreen();
         FadeUnderAControl();
     }
 
@@ -176,13 +182,22 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
     }
 
     /// <summary>
-    /// Moves the words the least way off the leader that keeps them on the screen, while they speak to him.
+    /// Moves the words the least way off the leader, the band's bars and the controls that keeps them on the screen,
+    /// while they speak to him.
     /// </summary>
     void KeepOffLeader()
     {
         var wanted =
-            KeepsOffLeader && WordsRect is { } shown
-                ? OffTheLeader.Move(shown with { X = shown.X - dodge.X, Y = shown.Y - dodge.Y }, dodge)
+            WordsRect is { } shown && Camera.Main is { } camera
+                ? OffTheLeader.Move(
+                    shown with
+                    {
+                        X = shown.X - dodge.X,
+                        Y = shown.Y - dodge.Y,
+                    },
+                    dodge,
+                    OffTheLeader.ControlsInWorld(camera)
+                )
                 : Vector2.Zero;
         if (wanted == dodge)
             return;
