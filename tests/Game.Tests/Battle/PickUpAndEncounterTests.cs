@@ -274,9 +274,9 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         game.Wait(1.5f);
     }
 
-    // The words of what the leader stands at keep off him, his crown and his bars with him, from before it, beside it
-    // or behind it, and stay on the screen by it: a locked box and a lever. Another of
-    // the band who crowds round it, behind it or beside it, is kept clear of too.
+    // The words of what the leader stands at keep off him as he is drawn, a blade held out at his side too, his crown
+    // and his bars with him, from before it, beside it or behind it, and stay on the screen by it: a locked box and a
+    // lever. Another of the band who crowds round it, behind it or beside it, is kept clear of too.
     [Theory]
     [InlineData("locked", 0, -0.5f)]
     [InlineData("locked", 1.2f, 0.4f)]
@@ -316,7 +316,7 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
             what == "lever"
                 ? World.FindAll<OnOff>().Single().btnTip!
                 : World.FindAll<SceneItemHead>().Single(head => head.NormalText.Value != "").NormalText;
-        var (words, leader) = (label.WordsRect(), Leader.SeenRect);
+        var (words, leader) = (label.WordsRect(), Leader.SeenRect.Union(Leader.DrawnBodyRect));
         Assert.False(words.Overlaps(leader), $"{label.Value} at {words} lies on the leader at {leader}.");
         if (crowding)
             Assert.False(words.Overlaps(follower.SeenRect), $"{words} lies on the band at {follower.SeenRect}.");

@@ -62,7 +62,8 @@ public sealed class OffTheLeader : Behaviour
         band.Clear();
         if (alsoOff is not null)
             band.AddRange(alsoOff);
-        band.Add(leader.SeenRect.Grow(Room));
+        // The leader as drawn: a blade held out at his side would cross words set beside his figure.
+        band.Add(leader.SeenRect.Union(leader.DrawnBodyRect).Grow(Room));
         foreach (var hero in battle.RoleList)
         {
             if (IsFollower(hero) && hero.HeadCtrl?.ShownRect is { } bars)
