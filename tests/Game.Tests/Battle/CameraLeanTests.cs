@@ -240,6 +240,46 @@ public sealed class CameraLeanTests : LevelTest
     }
 
     [Fact]
+    public void TheViewWidensForAGoalUnderAControlThatNoLeanClearsWithTheBandInTheRoom()
+    {
+        var level = Level(PassType.ReachTarget);
+        level.FixedHeros.Add(Archer);
+        var battle = Enter(level, "<SpawnCaptive hero='0' position='-6 0' />", Knight, Archer);
+        var asked = Camera.Main!.Size;
+        game.WaitUntil(() => battle.RoleList.Count == 2);
+        HideTheWayOn();
+        var leader = battle.TeamLeader!;
+        var stand = leader.Position;
+        var archer = battle.RoleList.Single(hero => hero != leader);
+        game.Step();
+        var cage = Sought.Shown.Single(sought => sought.goal && !sought.framed);
+
+        // The cage under the team list's right side, the archer at the room's lower right corner: a lean that clears
+        // the one pushes the other out of the room, while the view widened about where it stands shows the cage clear.
+        var (team, room) = (TeamList(), BandFraming.Room);
+        var seen = cage.SeenRect!.Value;
+        var at = new Vector2(team.Max.X - seen.Width * Zoom + 16, team.Center.Y - seen.Height * Zoom / 2);
+        var offset = cage.Object.Position.XY - seen.Min;
+        var cagePlace = (leader.Position.XY + at / Zoom + offset).WithZ(0);
+        Stand(archer, new(room.Max.X - Width(archer) - 2, room.Y + 2), leader);
+        var archerPlace = archer.Position;
+        game.FrameEnded += () =>
+            (leader.Object.Position, cage.Object.Position, archer.Object.Position) = (stand, cagePlace, archerPlace);
+        game.Step();
+        game.Wait(1.5f);
+        var camera = LogicSceneBase.LogicCamera!;
+        Assert.True(Camera.Main.Size > 1.2f * asked, $"The view is shown at {Camera.Main.Size} for {asked}.");
+        Assert.False(
+            FieldClearanceTests.UnderAControl(cage.SeenRect!.Value, camera.Object.Position.XY),
+            "The cage is under a control in the widened view."
+        );
+
+        cage.Object.Active = false;
+        game.Wait(4);
+        Assert.Equal(asked, Camera.Main.Size, 3);
+    }
+
+    [Fact]
     public void AMonsterThatComesAtTheBandFromBeyondTheSideOfTheViewIsMetInTheClear()
     {
         var (leader, monsters) = EnterWith([Dummy]);

@@ -142,13 +142,27 @@ public static partial class BandFraming
 
     /// <summary>
     /// Whether the last lean left a monster that goes by a name, asleep or awake, shown under a control, or would have
-    /// left him there with the view drawn in by the step that it was widened by: the camera then widens the view
-    /// (<see cref="SceneCamera"/>), since a boss is never to stand unseen under a panel.
+    /// left him there with the view drawn in by the step that it was widened by: the camera then widens the view and
+    /// leans in the widened view (<see cref="SceneCamera"/>), since a boss is never to stand unseen under a panel.
     /// </summary>
     public static bool NamedUnder { get; private set; }
 
-    /// <summary>How far a named monster must run under a control to count as under it, in UI points.</summary>
-    const float NamedDepth = 6;
+    /// <summary>
+    /// Whether the last lean left a goal of the level, the exit, a goal chest or a cage, shown under a control where
+    /// the view widened by <see cref="Widening"/> about its middle would show it clear: the camera then widens the
+    /// shown view, but leans as it would unwidened, so that the widening moves nothing but the view's size.
+    /// </summary>
+    public static bool GoalUnder { get; private set; }
+
+    /// <summary>
+    /// How much wider the view is shown while a named monster or a goal would stand under a control however it leaned:
+    /// wide enough that a lean brings a boss at a corner out from under the team list while the band at the far side
+    /// stays in view.
+    /// </summary>
+    public const float Widening = 1.35f;
+
+    /// <summary>How far a named monster or a goal must run under a control to count as under it, in UI points.</summary>
+    const float UnderDepth = 6;
 
     /// <param name="goal">Where the camera would look without leaning.</param>
     /// <param name="size">Half the view's height, in world units.</param>
@@ -167,7 +181,7 @@ public static partial class BandFraming
         float widened = 1
     )
     {
-        (KeptWithin, Unhurried, NamedUnder) = (null, false, false);
+        (KeptWithin, Unhurried, NamedUnder, GoalUnder) = (null, false, false, false);
         namedShown.Clear();
         if (battle.TeamLeader is not { } leader)
             return Vector2.Zero;
@@ -297,9 +311,11 @@ public static partial class BandFraming
             hiddenCut: comeFor
         );
         KeptWithin = Keeping(move, fromShown, goal, zoom);
-        // As the view is still shown too: it eases to the lean, and a boss is not to stand under a control on the way.
+        // As the view is still shown too: it eases to the lean, and neither is to stand under a control on the way.
         NamedUnder =
             AnyNamedUnder(controls, move, goal, zoom, widened) || AnyNamedUnder(controls, fromShown, goal, zoom, 1);
+        GoalUnder =
+            AnyGoalUnder(controls, move, goal, zoom, widened) || AnyGoalUnder(controls, fromShown, goal, zoom, 1);
         return -(move + toward) / zoom;
     }
 
@@ -325,16 +341,55 @@ public static partial class BandFraming
                     seen,
                     new(Axis(seen.X, seen.Max.X, view.X, view.Max.X), Axis(seen.Y, seen.Max.Y, view.Y, view.Max.Y))
                 );
-            if (seen.Intersect(view) is not { IsEmpty: false } shows)
-                continue;
-            foreach (var control in controls)
-            {
-                if (
-                    shows.Intersect(control) is { IsEmpty: false } under
-                    && Math.Min(under.Width, under.Height) >= NamedDepth
-                )
-                    return true;
-            }
+            if (ShowsUnder(seen, controls))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a goal of the level shows under a control with the view moved so and drawn in by
+    /// <paramref name="widened"/> about its middle, as it is asked for, where the view widened by <see cref="Widening"/>
+    /// would show it clear: one that widening only brings in at the edge, under the team list, is left for walking to
+    /// bring in. Nor does the view widen where that would bring anything else that the lean weighs in under a control,
+    /// a cage that calls out from past the corner or a chest by the purse: it would only trade one for another.
+    /// </summary>
+    static bool AnyGoalUnder(List<Rect> controls, Vector2 move, Vector2 goal, float zoom, float widened)
+    {
+        var clears = false;
+        foreach (var sought in Sought.Shown)
+        {
+            if (sought.goal && sought.SeenRect is { } world)
+                clears |= Clears(new Rect((world.Min - goal) * zoom + move, world.Size * zoom));
+        }
+        if (!clears)
+            return false;
+        foreach (var weighed in inView)
+        {
+            var seen = Moved(weighed, move);
+            if (!ShowsUnder(Scaled(seen, widened), controls) && ShowsUnder(Scaled(seen, widened / Widening), controls))
+                return false;
+        }
+        return true;
+
+        bool Clears(Rect seen) =>
+            ShowsUnder(Scaled(seen, widened), controls) && !ShowsUnder(Scaled(seen, widened / Widening), controls);
+
+        static Rect Scaled(Rect seen, float by) => new(seen.Min * by, seen.Size * by);
+    }
+
+    /// <summary>Whether what shows of a thing runs under a control by <see cref="UnderDepth"/> or more.</summary>
+    static bool ShowsUnder(Rect seen, List<Rect> controls)
+    {
+        if (seen.Intersect(Screen.UIRect) is not { IsEmpty: false } shows)
+            return false;
+        foreach (var control in controls)
+        {
+            if (
+                shows.Intersect(control) is { IsEmpty: false } under
+                && Math.Min(under.Width, under.Height) >= UnderDepth
+            )
+                return true;
         }
         return false;
     }

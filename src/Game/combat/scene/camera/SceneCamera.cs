@@ -54,13 +54,6 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>A target that moves further than this within a frame has been put there, not walked, in world units.</summary>
     const float Leap = 1;
 
-    /// <summary>
-    /// How much wider the view is shown while a monster that goes by a name would stand under a control however it
-    /// leaned (<see cref="BandFraming.NamedUnder"/>): wide enough that a lean brings a boss at a corner out from under
-    /// the team list while the band at the far side stays in view.
-    /// </summary>
-    const float Widening = 1.35f;
-
     /// <summary>Seconds that the view stays widened after it last needed to be, so that it does not breathe in and out.</summary>
     const float WideningHold = 2;
 
@@ -123,10 +116,20 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>Half the view's height as asked for, by the level or a boss's fight, before it is widened.</summary>
     float asked;
 
-    /// <summary>How much wider than asked the view is shown, on its way to <see cref="Widening"/> or back to 1.</summary>
+    /// <summary>
+    /// How much wider than asked the view is shown, on its way to <see cref="BandFraming.Widening"/> or back to 1.
+    /// </summary>
     float widened = 1;
     float widenedVelocity;
     float widenUntil = float.NegativeInfinity;
+
+    /// <summary>
+    /// How much wider than asked the view is that the lean frames: widened with the shown view for a named monster, so
+    /// that a lean in the widened view brings him out; for a goal the shown view widens alone, and the lean stays.
+    /// </summary>
+    float leanWidened = 1;
+    float leanWidenedVelocity;
+    float namedUntil = float.NegativeInfinity;
     float ShakeRange;
     bool ShakeStart;
     Tween? zoom;
@@ -267,10 +270,10 @@ public sealed class SceneCamera : ComponentBase
         var led = target + Lead(target, fights);
         unleaned = Maths.SmoothDamp(unleaned, led, ref unleanedVelocity, ShownFollow, Time.Delta);
         lean = framing is { } battle
-            ? BandFraming.Lean(battle, led, mainCamera.Size, lean, coming, shown, widened)
+            ? BandFraming.Lean(battle, led, LeanSize, lean, coming, shown, leanWidened)
             : Vector2.Zero;
         leanedIn = Time.Frame;
-        Widen(framing is not null && BandFraming.NamedUnder);
+        Widen(framing is not null && BandFraming.NamedUnder, framing is not null && BandFraming.GoalUnder);
         if (Sought.Shown.Count < soughtBefore)
             relaxUntil = Time.Now + LeanRelax;
         soughtBefore = Sought.Shown.Count;
@@ -289,21 +292,34 @@ public sealed class SceneCamera : ComponentBase
     }
 
     /// <summary>
-    /// Widens the view while a named monster would otherwise stand under a control, and draws it back in once he
-    /// would not for <see cref="WideningHold"/>. Only the shown view widens: what the play asks of the view does not.
+    /// Widens the view while a named monster or a goal would otherwise stand under a control, and draws it back in once
+    /// neither would for <see cref="WideningHold"/>. Only the shown view widens: what the play asks of the view does
+    /// not, and for a goal alone neither does the view that the lean frames, so that the view stands where it stood.
     /// </summary>
-    void Widen(bool needed)
+    void Widen(bool forNamed, bool forGoal)
     {
-        if (needed)
+        if (forNamed)
+            namedUntil = Time.Now + WideningHold;
+        if (forNamed || forGoal)
             widenUntil = Time.Now + WideningHold;
-        var wanted = Time.Now < widenUntil ? Widening : 1;
-        if (widened == wanted)
-            return;
-        widened = Maths.SmoothDamp(widened, wanted, ref widenedVelocity, WideningEase, Time.Delta);
-        if (Math.Abs(widened - wanted) < 0.001f)
-            (widened, widenedVelocity) = (wanted, 0);
-        mainCamera.Size = asked * widened;
+        Ease(ref leanWidened, ref leanWidenedVelocity, namedUntil);
+        if (Ease(ref widened, ref widenedVelocity, widenUntil))
+            mainCamera.Size = asked * widened;
+
+        static bool Ease(ref float by, ref float velocity, float until)
+        {
+            var wanted = Time.Now < until ? BandFraming.Widening : 1;
+            if (by == wanted)
+                return false;
+            by = Maths.SmoothDamp(by, wanted, ref velocity, WideningEase, Time.Delta);
+            if (Math.Abs(by - wanted) < 0.001f)
+                (by, velocity) = (wanted, 0);
+            return true;
+        }
     }
+
+    /// <summary>Half the height of the view that the lean frames, in world units.</summary>
+    float LeanSize => asked * leanWidened;
 
     /// <summary>
     /// The lean for the shown view to ease to with no fight on: one that shrinks toward the leader soon after something
@@ -329,8 +345,8 @@ public sealed class SceneCamera : ComponentBase
             velocity = (step - easedLean) / Time.Delta;
         }
         if (
-            !BandFraming.BandClear(battle, led + step, mainCamera.Size)
-            && BandFraming.BandClear(battle, led + wanted, mainCamera.Size)
+            !BandFraming.BandClear(battle, led + step, LeanSize)
+            && BandFraming.BandClear(battle, led + wanted, LeanSize)
         )
             return Taken(wanted);
         (easedLean, easedLeanVelocity) = (step, velocity);
