@@ -394,6 +394,24 @@ public sealed class BattleHudTests : LevelTest
         Assert.False(Hud.ADResurrectionBtn.Active);
     }
 
+    // A hero is counted among the fallen only once the body goes, a moment after the blow: one still falling when
+    // the revival is taken comes back with the rest.
+    [Fact]
+    public void TheRevivalBringsBackAHeroStillFalling()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), "", Knight, Knight, Knight);
+        Kill(battle.RoleList.TakeLast(1));
+        game.WaitUntil(() => Hud.ADResurrectionBtn.Active);
+        Kill(battle.RoleList.Skip(1).Take(1));
+        game.Click(Hud.ADResurrectionBtn);
+        game.Answer("okBtn");
+
+        game.Wait(3);
+        Assert.Equal(3, battle.RoleList.Count(hero => !hero.isDead));
+        Assert.Empty(Player.battleData.CurDeathList);
+        Assert.False(Hud.ADResurrectionBtn.Active);
+    }
+
     [Theory]
     [InlineData("Battle_AllResurrection")]
     [InlineData("Battle_ExistBattle")]

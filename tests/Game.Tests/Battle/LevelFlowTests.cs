@@ -277,12 +277,11 @@ public sealed class LevelFlowTests : LevelTest
         var battle = Enter(Level(PassType.ReachTarget), "", Knight, Knight, Archer, Archer);
         var straggler = battle.RoleList[1];
         Kill(battle.RoleList.Skip(2));
-        game.Wait(0.1f);
-        Kill([straggler]);
         game.WaitUntil(() => Player.battleData.CurDeathList.Count == 2);
 
         battle.ResurrectionAll(0.5f);
-        game.Wait(1);
+        Kill([straggler]);
+        game.Wait(3);
         Assert.Same(straggler, Assert.Single(Player.battleData.CurDeathList));
         Assert.All(battle.RoleList.Skip(1), hero => Assert.InRange(hero.Hp, 400, hero.MaxHp / 2));
     }

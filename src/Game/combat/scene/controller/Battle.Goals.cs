@@ -99,6 +99,8 @@ public sealed partial class Battle
         RoleList.Remove(role);
         Utils.Collections.ListAdd(Record.CurDeathList, role);
         RoleRemoveUpdatePartnerSkill(role);
+        if (RiseIfOwed(role))
+            return;
         onRoleCountEvent?.Invoke(RoleList.Count, false);
 
         var secret = LevelRow is { } level && IsSecret(level) ? level : null;

@@ -21,12 +21,34 @@ public sealed partial class Battle
     public float RoleAdvLifeRate =>
         RoleList.Count == 0 ? 0 : LivingHeroes.Sum(hero => (float)hero.Hp / hero.MaxHp) / RoleList.Count;
 
+    /// <summary>
+    /// Heroes who were still falling when a revival of all began, with the share of health and the seconds unhurt
+    /// that it gives them once they are counted among the fallen.
+    /// </summary>
+    readonly Dictionary<Role, (float HpRatio, float GodTime)> owedRevivals = [];
+
     /// <summary>Revives everyone who has fallen so far, one by one, with this share of their health.</summary>
     public void ResurrectionAll(float hpRatio)
     {
         WillGameOver = false;
         OnResurrectionEvent?.Invoke();
-        StartRoutine(ResurrectionCreate(hpRatio, Global.GodTime + BaseGodTime));
+        var godTime = Global.GodTime + BaseGodTime;
+
+        // A hero is counted among the fallen only once the body goes, a moment after the blow: one who has fallen
+        // by then rises as soon as that happens.
+        foreach (var falling in RoleList.Where(hero => hero.isDead && !hero.SummonActor))
+            owedRevivals[falling] = (hpRatio, godTime);
+        StartRoutine(ResurrectionCreate(hpRatio, godTime));
+    }
+
+    /// <summary>Revives a hero just counted among the fallen, if a revival of all was given while the hero fell.</summary>
+    /// <returns>Whether the hero rises again.</returns>
+    bool RiseIfOwed(Role fallen)
+    {
+        if (!owedRevivals.Remove(fallen, out var owed) || !Revive(fallen, owed.HpRatio, owed.GodTime))
+            return false;
+        StrikeFromTheDead(fallen);
+        return true;
     }
 
     /// <summary>Revives the hero who fell first, at full health.</summary>
