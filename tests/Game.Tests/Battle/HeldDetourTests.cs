@@ -164,6 +164,21 @@ public sealed class HeldDetourTests : IDisposable
         Assert.True(walker.X > 34.5f, $"held at {walker}");
     }
 
+    /// <summary>
+    /// 2-4's village, where a stilt hut stands against the tree line: D+W held from beside the hut walks into the nook
+    /// between its back and the trees, whose only way on north-east lies behind the hut and past the supplies, further
+    /// off than a way round is first sought; it goes out that way and on up the road to the north-east.
+    /// </summary>
+    [Theory]
+    [InlineData(0.6f, 7.2f)]
+    [InlineData(0.2f, 6)]
+    public void AKeyHeldIntoTheNookBehindAHutByTheTreesGoesOutTheLongWayRound(float x, float y)
+    {
+        var walker = HoldOnLand("Marsh4", new(x, y), Vector2.Normalize(new(1, 1)), 250);
+
+        Assert.True(walker is { X: > 9, Y: > 5 }, $"held at {walker}");
+    }
+
     /// <summary>Walks a held direction over a level's own ground, steered as the leader is outdoors, at his pace.</summary>
     static Vector2 HoldOnLand(string scene, Vector2 walker, Vector2 key, int steps)
     {

@@ -31,6 +31,22 @@ public sealed class HeldDetour
     const float MostWinding = 2;
 
     /// <summary>
+    /// Where nothing within <see cref="Reach"/> opens a way round, as from a nook between a hut and the tree line that
+    /// opens only behind the hut, the ground is sought this far ahead, by a way round at most
+    /// <see cref="FarWinding"/> times as long as the straight line to its end: the walker goes out of the nook and on
+    /// the way that he is held, rather than stand in it.
+    /// </summary>
+    const float FarReach = 10;
+
+    const float FarWinding = 2.5f;
+
+    /// <summary>
+    /// A way round may lead back against the held direction by at most this much, in units: out of a nook, not back
+    /// across ground already walked to ground beyond a shore that he has walked round to.
+    /// </summary>
+    const float MostBack = 3;
+
+    /// <summary>
     /// How far to either side of the held direction, in degrees, the ground that a way round leads to is also sought, at
     /// once and twice this.
     /// </summary>
@@ -188,16 +204,18 @@ public sealed class HeldDetour
     /// </summary>
     bool FindWayRound(Vector2 at, Vector2 direction, NavMap ground)
     {
-        foreach (var turn in (ReadOnlySpan<float>)[0, AsideTurn, -AsideTurn, 2 * AsideTurn, -2 * AsideTurn])
-            if (FindWayTo(at, direction.Rotated(turn), direction, ground))
+        ReadOnlySpan<float> turns = [0, AsideTurn, -AsideTurn, 2 * AsideTurn, -2 * AsideTurn];
+        foreach (var (reach, winding) in (ReadOnlySpan<(float, float)>)[(Reach, MostWinding), (FarReach, FarWinding)])
+        foreach (var turn in turns)
+            if (FindWayTo(at, direction.Rotated(turn), direction, ground, reach, winding))
                 return true;
         return false;
     }
 
-    /// <summary>Seeks a way round to the ground that lies <see cref="Reach"/> away along a heading.</summary>
-    bool FindWayTo(Vector2 at, Vector2 heading, Vector2 direction, NavMap ground)
+    /// <summary>Seeks a way round, at most so winding, to the ground that lies so far away along a heading.</summary>
+    bool FindWayTo(Vector2 at, Vector2 heading, Vector2 direction, NavMap ground, float reach, float winding)
     {
-        var ahead = at + heading * Reach;
+        var ahead = at + heading * reach;
         if (!ground.Contains(ahead))
             ahead = ground.NearestPoint(ahead);
         if (Vector2.Dot(ahead - at, direction) < LeastGain || !ground.FindPath(at, ahead, route))
@@ -207,13 +225,18 @@ public sealed class HeldDetour
         }
 
         routeFrom = at;
-        var (length, from) = (0f, at);
+        var (length, from, back) = (0f, at, 0f);
         foreach (var turn in route)
-            (length, from) = (length + Vector2.Distance(from, turn), turn);
+            (length, from, back) = (
+                length + Vector2.Distance(from, turn),
+                turn,
+                Math.Max(back, Vector2.Dot(at - turn, direction))
+            );
         next = route.FindIndex(turn => Vector2.Distance(turn, at) >= TurnReached);
         if (
             next < 0
-            || length > Vector2.Distance(at, ahead) * MostWinding
+            || back > MostBack
+            || length > Vector2.Distance(at, ahead) * winding
             || !Headings.Within((route[next] - at).Normalized, direction, MostTurn)
         )
         {
