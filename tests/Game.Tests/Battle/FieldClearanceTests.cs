@@ -434,6 +434,53 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.Equal((true, rest), (place.SpeakerSeen, place.Object.LocalPosition));
     }
 
+    /// <summary>
+    /// On the level's map, looked about by a drag, a sign's bubble by the edge of the map's view ran past it and its words
+    /// were lost: it keeps whole inside the view, its tail turned to the sign, and hides while the sign is out of view.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, -1)]
+    public void OnTheMapASignsBubbleByTheEdgeKeepsWholeInsideTheView(int acrossX, int acrossY)
+    {
+        var battle = EnterWithASign();
+        var leader = battle.TeamLeader!;
+        var stand = new Vector3(3, 0.2f, 0);
+        game.FrameEnded += () => leader.Object.Position = stand;
+        game.Wait(0.5f);
+        var place = BubblePlace.Shown.Single();
+        game.Tap(Key.M);
+        game.WaitUntil(game.IsOpen<UIBattleMap>);
+        game.Wait(0.2f);
+
+        // The map's view moved so that the place over the sign, where the tail points, stands just inside its edge.
+        var map = battle.MapCamera;
+        var sign = World.FindAll<SceneItemTips>().Single().root.Position.XY;
+        var room = KeepClear.Room;
+        var edge = new Vector2(acrossX * (room.Width / 2 - 30), acrossY * (room.Height / 2 - 30)) + room.Center;
+        LookAt(sign, edge);
+        game.Wait(0.2f);
+        var bubble = SeenOn(map, place.body.WorldRect);
+        Assert.True(place.SpeakerSeen);
+        Assert.Equal(room, room.Union(bubble));
+        var (tip, over) = (SeenOn(map, place.tail!.Position.XY), SeenOn(map, sign));
+        Assert.True(Vector2.Distance(tip, over) < Vector2.Distance(bubble.Center, over), $"{tip} points off {over}.");
+
+        // Out of the map's view, the sign's bubble hides.
+        LookAt(sign, edge + new Vector2(acrossX, acrossY) * 200);
+        game.Wait(0.2f);
+        Assert.False(place.SpeakerSeen);
+        Assert.Equal(0, place.body.Get<Opacity>()!.Alpha);
+
+        void LookAt(Vector2 world, Vector2 ui)
+        {
+            var from = map.ScreenToWorld(Screen.FromUI(ui));
+            map.Object.Position += (world - from).XYZ;
+        }
+    }
+
     [Fact]
     public void ABubbleKeepsOffTheLinesOfTheGains()
     {
@@ -931,6 +978,10 @@ public sealed class FieldClearanceTests : LevelTest
     static Rect Seen(Rect world) => Rect.Between(Seen(world.Min), Seen(world.Max));
 
     static Vector2 Seen(Vector2 world) => Screen.ToUI(Camera.Main!.WorldToScreen(world));
+
+    static Rect SeenOn(Camera camera, Rect world) => Rect.Between(SeenOn(camera, world.Min), SeenOn(camera, world.Max));
+
+    static Vector2 SeenOn(Camera camera, Vector2 world) => Screen.ToUI(camera.WorldToScreen(world));
 
     static Vector2 Unseen(Vector2 ui) => Camera.Main!.ScreenToWorld(Screen.FromUI(ui));
 }

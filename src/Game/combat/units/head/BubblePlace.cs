@@ -15,7 +15,8 @@ namespace Emberband.Game.Combat.Units;
 /// speaks, the bubble goes beside her rather than over her head. One whose speaker is off the screen or under a control is hidden until the speaker is
 /// seen again, so that no bubble waits at the edge for someone who is not there or points into a control. While it
 /// shows, its speaker is drawn over those who stand just in front of it, so that a speaker in the thick of the band, or
-/// a sign that the band stands on, is seen where the tail points. On the level's map the bubble stays over its speaker.
+/// a sign that the band stands on, is seen where the tail points. On the level's map the bubble stays over its speaker,
+/// but for what keeps it whole inside the map's view.
 /// </summary>
 public sealed class BubblePlace : ComponentBase
 {
@@ -166,9 +167,9 @@ public sealed class BubblePlace : ComponentBase
             return;
 
         // The map looks through a camera of its own, with none of the battle's controls over it.
-        if (Camera.Shown != camera)
+        if (Camera.Shown is { } map && map != camera)
         {
-            RestAtHome();
+            KeepInTheMap(map);
             return;
         }
 
@@ -443,13 +444,28 @@ public sealed class BubblePlace : ComponentBase
             renderer.DepthBias = forward ? bias + SpeakerLift : bias;
     }
 
-    void RestAtHome()
+    /// <summary>
+    /// On the level's map the bubble stays over its speaker, moved only as far as keeps it whole inside the map's view
+    /// and off the speaker, its tail turned to him; it hides while he is out of that view, as it does in the battle's.
+    /// </summary>
+    void KeepInTheMap(Camera map)
     {
-        Reveal(true);
-        shift = Vector2.Zero;
-        Object.LocalPosition = home;
-        if (tail is not null)
-            (tail.At, tail.LocalAngle) = (tailHome, 0);
+        var pointed = PointedAt(map);
+        Reveal(KeepClear.Room.Grow(SpeakerSeen ? 0 : -ComeBackRoom).Contains(pointed));
+        var homeAt = Object.Parent!.ToWorld(home);
+        var away = (Object.Position - homeAt).XY;
+        var atHome = ToUI(map, body.WorldRect with { X = body.WorldRect.X - away.X, Y = body.WorldRect.Y - away.Y });
+        var speaker = ToUI(map, SpeakerRect);
+        shift = Clearing.Move(
+            [atHome],
+            [speaker with { Height = Math.Max(speaker.Height - TailRoom, 0) }],
+            KeepClear.Room,
+            shift
+        );
+        var place = shift == Vector2.Zero ? home : Object.Parent.ToLocal(Shifted(homeAt, shift, map));
+        if (Vector3.DistanceSquared(place, Object.LocalPosition) > LeastMoveSquared)
+            Object.LocalPosition = place;
+        PointTail(Moved(atHome, shift), pointed, shift == Vector2.Zero);
     }
 
     /// <summary>Whether a point of the screen is on it and under no control, by a margin, in UI points.</summary>
