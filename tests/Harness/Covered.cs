@@ -14,7 +14,8 @@ namespace Emberband.Harness;
 /// leader stands outside the room that the camera keeps the band's fight in, against an edge or in the top row, and
 /// those that a hero, a monster that fights the band or, while the camera leans, an awake monster or a sought thing is
 /// cut by the view's edge, and a goal (a cage, a chest, the exit) cut by it at all. A named monster is counted apart too,
-/// asleep or awake, from the first frame that shows him and while he comes on. It also counts the view's swings:
+/// asleep or awake, from the first frame that shows him and while he comes on. It also counts the times that the
+/// view is widened and the seconds that it stays so, and the view's swings:
 /// moves off the leader and back while he stands, and the seconds that a control stays faded with nothing under it.
 /// </summary>
 public sealed class Covered
@@ -58,6 +59,11 @@ public sealed class Covered
     float nextSample;
     float swingsSum;
     int swings;
+
+    /// <summary>How many times the view was widened, and the seconds that it was shown wider than asked.</summary>
+    int widenings;
+    float wide;
+    bool wasWide;
     float lastSwing = float.NegativeInfinity;
     readonly HashSet<(string, string)> now = [];
     readonly HashSet<(string, string)> fadedNow = [];
@@ -86,7 +92,7 @@ public sealed class Covered
     /// with those under one that had not given way: "band 1.2/0.3 sought 4.0/0.5". Whatever lay under a line of the
     /// gains is counted apart, as "log", and whatever lay where a control out of sight comes back as "away"; the seconds
     /// that a control showed faded over nothing counted as "bare"; the swings as "swing", their count and their sum in
-    /// world units.
+    /// world units; and the times that the view was widened and the seconds that it was shown so, as "wide".
     /// </summary>
     public string Totals =>
         string.Join(
@@ -105,6 +111,7 @@ public sealed class Covered
                     )
                 )
                 .Append(FormattableString.Invariant($"swing {swings}/{swingsSum:0.0}"))
+                .Append(FormattableString.Invariant($"wide {widenings}/{wide:0.0}"))
         );
 
     void Look()
@@ -130,6 +137,10 @@ public sealed class Covered
         overNow.Clear();
         var looking = follower.Object.Position.XY;
         var lean = follower.ShownLean.Length();
+        var isWide = follower.Widened > 1.01f;
+        if (isWide)
+            (wide, widenings) = (wide + delta, wasWide ? widenings : widenings + 1);
+        wasWide = isWide;
         if (custom is null && when >= nextSample)
         {
             nextSample = when + SwingSample;

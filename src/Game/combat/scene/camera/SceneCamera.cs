@@ -161,6 +161,9 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>How far the shown view leans off where it would be shown unleaned, in world units.</summary>
     public Vector2 ShownLean => shown - unleaned;
 
+    /// <summary>How much wider than asked the view is shown: 1 where it is not widened.</summary>
+    public float Widened => widened;
+
     /// <summary>A glide has taken over, until <see cref="CameraResumeMove"/>.</summary>
     public bool CameraStop { get; private set; }
 
