@@ -53,6 +53,38 @@ public sealed class TerrainPlan
     /// <summary>The box around everywhere that the heroes can get to.</summary>
     public Rect Bounds { get; }
 
+    /// <summary>
+    /// Where a figure that stands on the ground, its feet at the origin, would be drawn on water: as wide as a hero,
+    /// from its shadow to its knees, and a bank's height higher too, since the water's face is drawn that far below its
+    /// edge.
+    /// </summary>
+    static readonly Vector2[] Footprint =
+    [
+        .. from x in (float[])[-0.55f, 0, 0.55f] from y in (float[])[-0.25f, 0.15f, 0.6f] select new Vector2(x, y),
+    ];
+
+    /// <summary>The water that no deck crosses.</summary>
+    Region Undecked => field ??= Water - Crossings;
+
+    /// <summary>The box about <see cref="Undecked"/> that a figure drawn on it stands in.</summary>
+    Rect UndeckedBox => undeckedBox ??= Undecked.IsEmpty ? default : Undecked.Bounds.Grow(1);
+
+    Rect? undeckedBox;
+
+    /// <summary>
+    /// Whether a figure whose feet stand at a point would be drawn on water that no deck crosses, as a hero that
+    /// stands where the ground meets the shore is.
+    /// </summary>
+    public bool IsDrawnOnWater(Vector2 feet)
+    {
+        if (!UndeckedBox.Contains(feet) || Crossings.Contains(feet))
+            return false;
+        foreach (var offset in Footprint)
+            if (Undecked.Contains(feet + offset))
+                return true;
+        return false;
+    }
+
     public Region Roads =>
         field ??=
             new Noise(Seed + 1, RoughWavelength).Roughen(All(ShapeKind.Road), Land.Roughness * RoadRoughness) & Open;

@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Landscape;
 using Emberband.Game.Combat.Units;
 
 namespace Emberband.Game.Combat.Scene;
@@ -24,14 +25,25 @@ public sealed partial class Battle
     /// <summary>The frame on which the files' walking places were last spread; they are in <see cref="wishes"/>.</summary>
     int trailFrame = -1;
 
-    Func<Vector2, bool> MayStand => field ??= MapPointIsValid;
+    Func<Vector2, bool> MayStand => field ??= MayStandAt;
+
+    /// <summary>
+    /// Whether a follower may be placed at a point: on the map, and outdoors not so near the shore that its figure is
+    /// drawn on the water, as one would stand in it.
+    /// </summary>
+    bool MayStandAt(Vector2 at) =>
+        MapPointIsValid(at)
+        && (curMap != MainMap || Outdoors is not { } land || !land.Plan.IsDrawnOnWater(at - land.Object.Position.XY));
+
+    /// <summary>The outdoor ground, whose water the followers keep out of; null for none.</summary>
+    Terrain? Outdoors => field ??= MainMap?.Object.Get<Terrain>();
 
     /// <summary>
     /// Where the follower being placed in the files may walk: on the map, and no further ahead of the leader, the way
     /// he walks, than it is, since it could not overtake him to get there and would walk on his heels.
     /// </summary>
     Func<Vector2, bool> MayTrail =>
-        field ??= at => MapPointIsValid(at) && Vector2.Dot(at - trailFrom, trailHeading) <= trailAhead;
+        field ??= at => MayStandAt(at) && Vector2.Dot(at - trailFrom, trailHeading) <= trailAhead;
 
     Vector2 trailFrom,
         trailHeading;
