@@ -646,11 +646,13 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     /// <summary>
-    /// The Wear card, open at the foot of the field or folded at its edge, slides off loot that comes to lie under it,
-    /// to a place inside the view where it hides nothing and lies on no control, rather than stand faded over it.
+    /// Open, the Wear card keeps the place it came up in while loot comes to lie under it, and fades over it, so that
+    /// the player who reaches for Wear finds it there: in 2-1 it jumped to the top as the band walked under it, and the
+    /// click aimed at it met the field. Folded at the edge, it slides off the loot to a place inside the view where it
+    /// hides nothing and lies on no control, rather than stand faded over it.
     /// </summary>
     [Fact]
-    public void TheWearCardSlidesOffLootUnderItToWhereItHidesNothing()
+    public void TheOpenWearCardHoldsItsPlaceOverLootAndTheFoldedOneSlidesOffIt()
     {
         var (battle, tip) = OfferASoulItem();
         var card = tip.Bg.Widget;
@@ -659,8 +661,8 @@ public sealed class FieldClearanceTests : LevelTest
         var home = card.WorldRect;
         DropUnder(home);
         Assert.False(tip.Tucked);
-        Assert.NotEqual(home, card.WorldRect);
-        ClearOfTheShardAndTheControls(home);
+        Assert.Equal(home, card.WorldRect);
+        Assert.True(card.Get<KeepClear>()!.Fade < 1, "The open card does not give way to the loot under it.");
 
         game.Hold(Key.D, 1.2f);
         game.Wait(0.5f);
@@ -732,30 +734,32 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     /// <summary>
-    /// Where the band lies under every open place, the card folds rather than stand open over it, and eases to its
-    /// folded place in a moment; brought back by a click at the left edge, it opens whole inside the view at once, not
-    /// cut by the edge, and stands at all times whole inside the view.
+    /// Where the band lies under every open place as the card comes up, it comes up folded rather than open over the
+    /// band; brought back by a click at the left edge, it opens whole inside the view at once, not cut by the edge, and
+    /// stands at all times whole inside the view.
     /// </summary>
     [Fact]
     public void TheWearCardFoldsOffTheBandAndOpensWholeInsideTheView()
     {
-        var (_, tip) = OfferASoulItem();
-        var card = tip.Bg.Widget;
         var view = Screen.UIRect;
         var (edge, band) = (180f, true);
         Rect? cut = null;
-        game.FrameEnded += () =>
-        {
-            var beneath = KeepClear.BeginBeneath();
-            if (band)
-                beneath.Add(view with { X = view.X + edge, Width = view.Width - 2 * edge });
-            KeepClear.EndBand();
+        Widget? card = null;
+        var (_, tip) = OfferASoulItem(() =>
+            game.FrameEnded += () =>
+            {
+                var beneath = KeepClear.BeginBeneath();
+                if (band)
+                    beneath.Add(view with { X = view.X + edge, Width = view.Width - 2 * edge });
+                KeepClear.EndBand();
 
-            // Something the player must see down the right edge, so that the folded card goes down the left.
-            beneath.Add(view with { X = view.Max.X - edge, Width = edge });
-            if (card.WorldRect.Intersect(view) != card.WorldRect)
-                cut = card.WorldRect;
-        };
+                // Something the player must see down the right edge, so that the folded card goes down the left.
+                beneath.Add(view with { X = view.Max.X - edge, Width = edge });
+                if (card is not null && card.WorldRect.Intersect(view) != card.WorldRect)
+                    cut = card.WorldRect;
+            }
+        );
+        card = tip.Bg.Widget;
 
         game.Wait(0.3f);
         Assert.True(tip.Tucked, "The open card stands over the band.");
@@ -794,21 +798,24 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     /// <summary>
-    /// The open card's close button stands out past its corner, and it too keeps off the band: a hero just there, under
-    /// the button alone, moves the card on.
+    /// The open card's close button stands out past its corner, and it too keeps off the band: with a hero just there,
+    /// where the button alone would lie, the next card comes up elsewhere.
     /// </summary>
     [Fact]
     public void TheWearCardsCloseButtonKeepsOffTheBand()
     {
-        var (_, tip) = OfferASoulItem();
+        var (battle, tip) = OfferASoulItem();
         var close = (Widget)Below(tip.Details).Single(child => child.Name == "Close");
         var hero = close.WorldRect with { Y = close.WorldRect.Max.Y - 8, Height = 8 };
         Assert.False(hero.Overlaps(tip.Bg.Widget.WorldRect), "The hero stands over the card itself.");
+        tip.BgBtn();
         game.FrameEnded += () =>
         {
             KeepClear.BeginBeneath().Add(hero);
             KeepClear.EndBand();
         };
+        game.Step();
+        battle.PushNewEquipment(Player.AddSouling(PlainSoulItem));
 
         game.Wait(1);
         Assert.False(tip.Tucked);
@@ -818,13 +825,20 @@ public sealed class FieldClearanceTests : LevelTest
             parent.Children.SelectMany(child => Below(child).Prepend(child));
     }
 
+    const int PlainSoulItem = 31110;
+
     /// <summary>A battle with two heroes, and the Wear card up for a plain soul item just picked up.</summary>
-    (Battle Battle, Screens.Souls.UIBattleNewEquip Tip) OfferASoulItem()
+    /// <param name="first">Set up in the battle before the item is picked up.</param>
+    (Battle Battle, Screens.Souls.UIBattleNewEquip Tip) OfferASoulItem(Action? first = null)
     {
-        const int Plain = 31110;
         var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
         var tip = game.Screen<UIBattle>().newEquip!;
-        battle.PushNewEquipment(Player.AddSouling(Plain));
+        if (first is not null)
+        {
+            first();
+            game.Step();
+        }
+        battle.PushNewEquipment(Player.AddSouling(PlainSoulItem));
         game.Step();
         return (battle, tip);
     }

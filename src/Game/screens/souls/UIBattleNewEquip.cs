@@ -8,12 +8,14 @@ using Emberband.Game.UI;
 namespace Emberband.Game.Screens.Souls;
 
 /// <summary>
-/// Offers a soul item just picked up in battle for wearing on the spot. Once it has been open a moment and the leader
-/// walks on, the card folds to its icon over a Wear button of its own, at the right edge, whole inside the view and
-/// clear of the controls; a click on the icon, or the next pick-up, brings it back. Open or folded, it moves in a short ease to another of its places when what the player must see
-/// comes under it, as the fight, the loot or the exit, and fades over it only where no place is clear. It never stands
-/// open over the band: where every open place lies over a hero, it folds. Under the pointer it holds still, so that a
-/// click meets it where the player aimed.
+/// Offers a soul item just picked up in battle for wearing on the spot. It opens where it hides least of the field,
+/// never over the band where any open place is clear of it (where none is, it opens folded), and there it stays while
+/// open, so that the player who reaches for Wear finds it where it came up: what comes under it afterwards, the band
+/// walking on among it, shows through it as it fades. Once it has been open a moment and the leader walks on, the card
+/// folds to its icon over a Wear button of its own, at the right edge, whole inside the view and clear of the controls;
+/// a click on the icon, or the next pick-up, brings it back. Folded, it moves in a short ease to another of its places
+/// when what the player must see comes under it, as the fight, the loot or the exit, and fades over it only where no
+/// place is clear. Under the pointer it holds still, so that a click meets it where the player aimed.
 /// </summary>
 public sealed class UIBattleNewEquip : ComponentBase
 {
@@ -174,7 +176,7 @@ public sealed class UIBattleNewEquip : ComponentBase
                 easedFrom = goal = Card.At;
             return;
         }
-        if (!Tucked && (WalkedOn() || CrowdsTheBand()))
+        if (!Tucked && WalkedOn())
             Fold(true);
 
         var next = Goal();
@@ -201,7 +203,7 @@ public sealed class UIBattleNewEquip : ComponentBase
         (offeredFrom, offered) = (LeaderPlace, Time.RealNow);
         if (CrowdsTheBand())
             Fold(true);
-        Card.At = easedFrom = goal = Goal();
+        Card.At = easedFrom = goal = Goal(choosing: true);
     }
 
     /// <summary>Whether the leader has walked on from where the card opened, once it has had its time to be read.</summary>
@@ -209,7 +211,7 @@ public sealed class UIBattleNewEquip : ComponentBase
         Time.RealNow - offered >= ReadSeconds && Vector2.Distance(LeaderPlace, offeredFrom) > WalkOnDistance;
 
     /// <summary>
-    /// Whether the open card finds no place clear of the band, and is not held open: opened by a click just now, or
+    /// Whether the card, opening, finds no place clear of the band, and is not held open: opened by a click just now, or
     /// under the pointer.
     /// </summary>
     bool CrowdsTheBand()
@@ -246,14 +248,15 @@ public sealed class UIBattleNewEquip : ComponentBase
 
     /// <summary>
     /// Where the card stands now: of its places that lie on no control, the first over nothing that the player must
-    /// see, or, where each hides something, the one that hides least of it. It keeps its place for
-    /// <see cref="Dwell"/> after a move, and while the pointer is over it, so that it does not slide away from a
-    /// click, nor back and forth after a fight that moves; and it leaves a place that hides something only for one
-    /// that hides much less.
+    /// see, or, where each hides something, the one that hides least of it. Open, it keeps the place it opened in. Folded,
+    /// it keeps its place for <see cref="Dwell"/> after a move, and while the pointer is over it, so that it does not
+    /// slide away from a click, nor back and forth after a fight that moves; and it leaves a place that hides something
+    /// only for one that hides much less.
     /// </summary>
-    Vector2 Goal()
+    /// <param name="choosing">Whether the card is opening, and so chooses its place afresh.</param>
+    Vector2 Goal(bool choosing = false)
     {
-        if (bgBtn.Active)
+        if (bgBtn.Active || (!Tucked && !choosing))
             return goal;
         var size = Tucked ? TuckedSize : shownSize;
         var free = FreePlaces();
