@@ -636,13 +636,19 @@ public sealed class CameraLeanTests : LevelTest
     }
 
     [Theory]
-    [InlineData(0, 6, true)]
-    [InlineData(30, 6, false)]
-    [InlineData(0, 10, true)] // a view widened for a boss: the pool lies some 12 units off, in his arena
-    [InlineData(30, 10, false)]
-    public void AControlGivesWayToAfflictingGroundNearTheBandButNotFarFromIt(float away, float size, bool givesWay)
+    [InlineData(0, 6, 1, true)]
+    [InlineData(30, 6, 1, false)]
+    [InlineData(0, 10, 1, true)] // a view widened for a boss: the pool lies some 12 units off, in his arena
+    [InlineData(30, 10, 1, false)]
+    [InlineData(4, 6, 3, true)] // a wide pool's middle lies some 10 units off, its edge within the fight's reach
+    public void AControlGivesWayToAfflictingGroundNearTheBandButNotFarFromIt(
+        float away,
+        float size,
+        float radius,
+        bool givesWay
+    )
     {
-        var (leader, _) = EnterWith([], "<PoisonPool radius='1' position='0 -9' />");
+        var (leader, _) = EnterWith([], $"<PoisonPool radius='{radius}' position='0 -9' />");
         game.WaitUntil(() => World.FindAll<TrapArea>().Count == 1);
         var pool = World.FindAll<TrapArea>()[0];
         var action = KeepClear.Shown.Single(part => part.Name == "Action");

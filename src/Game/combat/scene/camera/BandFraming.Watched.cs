@@ -98,14 +98,19 @@ public static partial class BandFraming
     }
 
     /// <summary>
-    /// Whether ground lies near enough to the leader to be stepped into: within <see cref="FightRange"/>, or within
-    /// so many half-heights of the view (<see cref="NearGroundHeights"/>), since a view widened for a boss's fight
-    /// shows his arena, and the ground in it is the fight's too.
+    /// Whether ground lies near enough to the leader to be stepped into: its nearest edge within
+    /// <see cref="FightRange"/>, or within so many half-heights of the view (<see cref="NearGroundHeights"/>), since a
+    /// view widened for a boss's fight shows his arena, and the ground in it is the fight's too. A wide pool is
+    /// stepped into at its edge, not at its middle.
     /// </summary>
     static bool NearGround(SceneObject ground, Role? leader, float size)
     {
+        if (leader is null)
+            return false;
         var near = Math.Max(FightRange, NearGroundHeights * size);
-        return leader is not null && Vector2.DistanceSquared(ground.Position.XY, leader.Position.XY) < near * near;
+        var at = leader.Position.XY;
+        var nearest = Ground(ground) is { } covered ? Vector2.Clamp(at, covered.Min, covered.Max) : ground.Position.XY;
+        return Vector2.DistanceSquared(nearest, at) < near * near;
     }
 
     /// <summary>
