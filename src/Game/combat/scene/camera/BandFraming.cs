@@ -148,11 +148,19 @@ public static partial class BandFraming
     public static bool NamedUnder { get; private set; }
 
     /// <summary>
-    /// Whether the last lean left a goal of the level, the exit, a goal chest or a cage, shown under a control where
-    /// the view widened by <see cref="Widening"/> about its middle would show it clear: the camera then widens the
-    /// shown view, but leans as it would unwidened, so that the widening moves nothing but the view's size.
+    /// Whether the last lean left a goal of the level, the exit, a goal chest or a cage, or a monster awake that will
+    /// come at the band, shown under a control where the view widened by <see cref="Widening"/> about its middle would
+    /// show it clear and bring nothing else in under one: the camera then widens the shown view, but leans as it would
+    /// unwidened, so that the widening moves nothing but the view's size.
     /// </summary>
-    public static bool GoalUnder { get; private set; }
+    public static bool WideningClears { get; private set; }
+
+    /// <summary>
+    /// Whether the view shown widened about where the last lean takes it would bring anything that the lean weighs in
+    /// under a control, where the view asked for shows it clear or not at all: a widening that it does not hold for a
+    /// named monster is then let go at once, rather than held its while over what it brings in.
+    /// </summary>
+    public static bool WideningHarms { get; private set; }
 
     /// <summary>
     /// How much wider the view is shown while a named monster or a goal would stand under a control however it leaned:
@@ -181,7 +189,7 @@ public static partial class BandFraming
         float widened = 1
     )
     {
-        (KeptWithin, Unhurried, NamedUnder, GoalUnder) = (null, false, false, false);
+        (KeptWithin, Unhurried, NamedUnder, WideningClears, WideningHarms) = (null, false, false, false, false);
         namedShown.Clear();
         if (battle.TeamLeader is not { } leader)
             return Vector2.Zero;
@@ -314,8 +322,9 @@ public static partial class BandFraming
         // As the view is still shown too: it eases to the lean, and neither is to stand under a control on the way.
         NamedUnder =
             AnyNamedUnder(controls, move, goal, zoom, widened) || AnyNamedUnder(controls, fromShown, goal, zoom, 1);
-        GoalUnder =
-            AnyGoalUnder(controls, move, goal, zoom, widened) || AnyGoalUnder(controls, fromShown, goal, zoom, 1);
+        WideningClears =
+            AnyClearedWider(controls, move, goal, zoom, widened) || AnyClearedWider(controls, fromShown, goal, zoom, 1);
+        WideningHarms = Harms(controls, move, widened);
         return -(move + toward) / zoom;
     }
 
@@ -348,35 +357,54 @@ public static partial class BandFraming
     }
 
     /// <summary>
-    /// Whether a goal of the level shows under a control with the view moved so and drawn in by
-    /// <paramref name="widened"/> about its middle, as it is asked for, where the view widened by <see cref="Widening"/>
-    /// would show it clear: one that widening only brings in at the edge, under the team list, is left for walking to
-    /// bring in. Nor does the view widen where that would bring anything else that the lean weighs in under a control,
-    /// a cage that calls out from past the corner or a chest by the purse: it would only trade one for another.
+    /// Whether a goal of the level, or a monster awake that will come at the band, shows under a control with the view
+    /// moved so and drawn in by <paramref name="widened"/> about its middle, as it is asked for, where the view widened
+    /// by <see cref="Widening"/> would show it clear: one that widening only brings in at the edge, under the team
+    /// list, is left for walking to bring in. Nor does the view widen where that would bring anything else that the
+    /// lean weighs in under a control.
     /// </summary>
-    static bool AnyGoalUnder(List<Rect> controls, Vector2 move, Vector2 goal, float zoom, float widened)
+    static bool AnyClearedWider(List<Rect> controls, Vector2 move, Vector2 goal, float zoom, float widened)
     {
         var clears = false;
         foreach (var sought in Sought.Shown)
         {
             if (sought.goal && sought.SeenRect is { } world)
-                clears |= Clears(new Rect((world.Min - goal) * zoom + move, world.Size * zoom));
+                clears |= ClearedWider(Seen(world), controls, widened);
         }
-        if (!clears)
-            return false;
+        for (var i = 0; i < monsterCount; i++)
+        {
+            if (IsWatched(i))
+                clears |= ClearedWider(Seen(BodyOf(i)), controls, widened);
+        }
+        return clears && !Harms(controls, move, widened);
+
+        Rect Seen(Rect world) => new((world.Min - goal) * zoom + move, world.Size * zoom);
+    }
+
+    /// <summary>
+    /// Whether the view widened about its middle would bring in under a control something that the lean weighs which
+    /// the view as it is asked for shows clear of the controls, or not at all: a cage that calls out from past the
+    /// corner, or a chest by the purse. A widening would only trade one for the other.
+    /// </summary>
+    static bool Harms(List<Rect> controls, Vector2 move, float widened)
+    {
         foreach (var weighed in inView)
         {
             var seen = Moved(weighed, move);
             if (!ShowsUnder(Scaled(seen, widened), controls) && ShowsUnder(Scaled(seen, widened / Widening), controls))
-                return false;
+                return true;
         }
-        return true;
-
-        bool Clears(Rect seen) =>
-            ShowsUnder(Scaled(seen, widened), controls) && !ShowsUnder(Scaled(seen, widened / Widening), controls);
-
-        static Rect Scaled(Rect seen, float by) => new(seen.Min * by, seen.Size * by);
+        return false;
     }
+
+    /// <summary>
+    /// Whether a thing, as the view asked for would show it but for <paramref name="widened"/>, shows under a control
+    /// there and clear of them with the view widened by <see cref="Widening"/> about its middle.
+    /// </summary>
+    static bool ClearedWider(Rect seen, List<Rect> controls, float widened) =>
+        ShowsUnder(Scaled(seen, widened), controls) && !ShowsUnder(Scaled(seen, widened / Widening), controls);
+
+    static Rect Scaled(Rect seen, float by) => new(seen.Min * by, seen.Size * by);
 
     /// <summary>Whether what shows of a thing runs under a control by <see cref="UnderDepth"/> or more.</summary>
     static bool ShowsUnder(Rect seen, List<Rect> controls)

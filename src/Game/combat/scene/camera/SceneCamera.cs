@@ -125,7 +125,8 @@ public sealed class SceneCamera : ComponentBase
 
     /// <summary>
     /// How much wider than asked the view is that the lean frames: widened with the shown view for a named monster, so
-    /// that a lean in the widened view brings him out; for a goal the shown view widens alone, and the lean stays.
+    /// that a lean in the widened view brings him out; for a goal or a monster coming the shown view widens alone, and
+    /// the lean stays.
     /// </summary>
     float leanWidened = 1;
     float leanWidenedVelocity;
@@ -276,7 +277,11 @@ public sealed class SceneCamera : ComponentBase
             ? BandFraming.Lean(battle, led, LeanSize, lean, coming, shown, leanWidened)
             : Vector2.Zero;
         leanedIn = Time.Frame;
-        Widen(framing is not null && BandFraming.NamedUnder, framing is not null && BandFraming.GoalUnder);
+        Widen(
+            framing is not null && BandFraming.NamedUnder,
+            framing is not null && BandFraming.WideningClears,
+            framing is not null && BandFraming.WideningHarms
+        );
         if (Sought.Shown.Count < soughtBefore)
             relaxUntil = Time.Now + LeanRelax;
         soughtBefore = Sought.Shown.Count;
@@ -295,16 +300,21 @@ public sealed class SceneCamera : ComponentBase
     }
 
     /// <summary>
-    /// Widens the view while a named monster or a goal would otherwise stand under a control, and draws it back in once
-    /// neither would for <see cref="WideningHold"/>. Only the shown view widens: what the play asks of the view does
-    /// not, and for a goal alone neither does the view that the lean frames, so that the view stands where it stood.
+    /// Widens the view while a named monster would otherwise stand under a control, or a goal or a monster coming at the
+    /// band that the widened view would show clear (<see cref="BandFraming.WideningClears"/>), and draws it back in once
+    /// none would for <see cref="WideningHold"/>, or at once where it would bring something else in under a control
+    /// (<see cref="BandFraming.WideningHarms"/>) and no named monster holds it. Only the shown view widens: what the
+    /// play asks of the view does not, and but for a named monster neither does the view that the lean frames, so that
+    /// the view stands where it stood.
     /// </summary>
-    void Widen(bool forNamed, bool forGoal)
+    void Widen(bool forNamed, bool clears, bool harms)
     {
         if (forNamed)
             namedUntil = Time.Now + WideningHold;
-        if (forNamed || forGoal)
+        if (forNamed || clears)
             widenUntil = Time.Now + WideningHold;
+        else if (harms)
+            widenUntil = Math.Min(widenUntil, namedUntil);
         Ease(ref leanWidened, ref leanWidenedVelocity, namedUntil);
         if (Ease(ref widened, ref widenedVelocity, widenUntil))
             mainCamera.Size = asked * widened;
