@@ -152,6 +152,36 @@ static class FrameReport
             Slowest(heavy, frame => frame.Updating.Worked.TotalMilliseconds),
             watch
         );
+        PrintTail("heavy", heavy);
+    }
+
+    /// <summary>
+    /// Every update of the slowest 1 % by processor time, in order, and how they fall on the game's second: work done
+    /// once a second or every few frames shows as frames that share a place in it, or come a whole number of seconds apart.
+    /// </summary>
+    static void PrintTail(string phase, List<FrameCost> frames)
+    {
+        const int FramesASecond = 60;
+        var worked = Benchmark.Percentile(frames.Select(frame => frame.Updating.Worked.TotalMilliseconds), 0.99);
+        var tail = frames
+            .Select((frame, index) => (frame, index))
+            .Where(f => f.frame.Updating.Worked.TotalMilliseconds >= worked)
+            .ToList();
+        var places = tail.CountBy(f => f.index % FramesASecond).OrderByDescending(p => p.Value).Take(SlowestShown);
+        Console.WriteLine(
+            $"  the {phase} phase's slowest 1 % by processor time ({worked:0.00} ms and over), by their frame in the second: "
+                + string.Join(", ", places.Select(p => $"{p.Key}: {p.Value}"))
+        );
+        Console.WriteLine("    frame    cpu   step compose gen0 painted arrived jitted preempted        began_s");
+        foreach (var (frame, index) in tail)
+        {
+            var tally = frame.Tally;
+            Console.WriteLine(
+                $"    {index, 5} {frame.Updating.Worked.TotalMilliseconds, 6:0.00} {frame.Step, 6:0.00} {frame.Compose, 7:0.00} "
+                    + $"{tally.Gen0, 4} {tally.Painted, 7} {tally.Arrivals, 7} {tally.Compiled, 6} {frame.Updating.Preempted, 9} "
+                    + $"{frame.MonotonicStart, 14:0.000000}"
+            );
+        }
     }
 
     static void PrintSlowest(string which, IEnumerable<(FrameCost Frame, int Index)> slowest, RuntimeWatch watch)
@@ -280,21 +310,39 @@ static class FrameReport
         return 0;
     }
 
-    /// <summary>Every method compiled on the game's thread in a phase, frame by frame: code that nothing ran ahead.</summary>
+    /// <summary>
+    /// Every method compiled on the game's thread in a phase, frame by frame, and every method compiled ahead that it
+    /// ran for the first time: code that nothing ran ahead, each of which puts the runtime's optimising off. With them,
+    /// when the optimising was put off, resumed, and ran.
+    /// </summary>
     static void PrintCompiled(string phase, List<FrameCost> frames, RuntimeWatch watch)
     {
-        Console.WriteLine($"  compiled on the game's thread in the {phase} phase:");
-        foreach (
-            var (frame, index) in frames.Select((frame, index) => (frame, index)).Where(f => f.frame.Tally.Compiled > 0)
-        )
+        Console.WriteLine($"  compiled or first called on the game's thread in the {phase} phase, and the optimising:");
+        foreach (var (frame, index) in frames.Select((frame, index) => (frame, index)))
         {
-            var names = watch
-                .During(frame.Began, frame.Ended)
+            var heard = watch.During(frame.Began, frame.Ended).ToList();
+            var names = heard
                 .Where(h => h.OnGameThread && h.What.StartsWith("compiled", StringComparison.Ordinal))
-                .Select(h => h.What["compiled ".Length..]);
-            Console.WriteLine(
-                $"    {index, 5} ({frame.Tally.Compiled} in {frame.Tally.Compiling.TotalMilliseconds:0.00} ms): {string.Join(", ", names.Distinct())}"
-            );
+                .Select(h => h.What["compiled ".Length..])
+                .Distinct()
+                .ToList();
+            var called = heard
+                .Where(h => h.OnGameThread && h.What.StartsWith("first called", StringComparison.Ordinal))
+                .Select(h => h.What["first called ".Length..^" (compiled ahead)".Length])
+                .Distinct()
+                .ToList();
+            var optimising = heard
+                .Where(h => h.What.StartsWith("optimising", StringComparison.Ordinal))
+                .Select(h => h.What)
+                .ToList();
+            if (names.Count > 0)
+                Console.WriteLine(
+                    $"    {index, 5} ({frame.Tally.Compiled} in {frame.Tally.Compiling.TotalMilliseconds:0.00} ms): {string.Join(", ", names)}"
+                );
+            if (called.Count > 0)
+                Console.WriteLine($"    {index, 5} first called {called.Count}: {string.Join(", ", called)}");
+            if (optimising.Count > 0)
+                Console.WriteLine($"    {index, 5} {string.Join("; ", optimising)}");
         }
     }
 

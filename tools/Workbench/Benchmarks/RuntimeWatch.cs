@@ -17,6 +17,8 @@ sealed class RuntimeWatch : EventListener
     const long GcKeyword = 0x1;
     const long JitKeyword = 0x10;
     const long ContentionKeyword = 0x4000;
+    const long TieringKeyword = 0x1000000000;
+    const long CompiledAheadKeyword = 0x2000000000;
     const int CollectionStart = 1;
     const int CollectionEnd = 2;
     const int RestartEnd = 3;
@@ -28,6 +30,11 @@ sealed class RuntimeWatch : EventListener
     const int PerHeapHistory = 204;
     const int ContentionStop = 91;
     const int MethodLoaded = 143;
+    const int FirstCallAhead = 159;
+    const int TieringPaused = 281;
+    const int TieringResumed = 282;
+    const int TieringBegan = 283;
+    const int TieringEnded = 284;
     const int BackgroundType = 1;
     const int JittedFlag = 0x8;
     const int TierShift = 7;
@@ -51,7 +58,11 @@ sealed class RuntimeWatch : EventListener
     protected override void OnEventSourceCreated(EventSource source)
     {
         if (source.Name == RuntimeSource)
-            EnableEvents(source, EventLevel.Verbose, (EventKeywords)(GcKeyword | JitKeyword | ContentionKeyword));
+            EnableEvents(
+                source,
+                EventLevel.Verbose,
+                (EventKeywords)(GcKeyword | JitKeyword | ContentionKeyword | TieringKeyword | CompiledAheadKeyword)
+            );
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
@@ -65,6 +76,26 @@ sealed class RuntimeWatch : EventListener
                     e,
                     $"compiled {Payload(e, "MethodNamespace")}::{Payload(e, "MethodName")}"
                         + $" ({Tier((flags >> TierShift) & TierMask)})"
+                );
+                break;
+            // What was compiled ahead and is run for the first time holds the runtime's optimising back as much as
+            // what is compiled afresh.
+            case FirstCallAhead when e.OSThreadId == GameThread:
+                Hear(e, $"first called {Payload(e, "MethodNamespace")}::{Payload(e, "MethodName")} (compiled ahead)");
+                break;
+            case TieringPaused:
+                Hear(e, "optimising put off by code run for the first time");
+                break;
+            case TieringResumed:
+                Hear(e, $"optimising resumed, {Payload(e, "NewMethodCount")} methods new since it paused");
+                break;
+            case TieringBegan:
+                Hear(e, $"optimising began, {Payload(e, "PendingMethodCount")} methods waiting");
+                break;
+            case TieringEnded:
+                Hear(
+                    e,
+                    $"optimising stopped, {Payload(e, "JittedMethodCount")} compiled, {Payload(e, "PendingMethodCount")} waiting"
                 );
                 break;
             case SuspendBegin:
