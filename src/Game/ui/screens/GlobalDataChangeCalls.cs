@@ -19,5 +19,9 @@ sealed class GlobalDataChangeCalls
         }
     }
 
-    readonly record struct GlobalDataChangeCall(string TypeName, Action Callback);
+    /// <summary>
+    /// A class, so that the list runs code shared by every list of classes, compiled ahead: a list of a structure of
+    /// its own was compiled at the first notice in a fight.
+    /// </summary>
+    sealed record GlobalDataChangeCall(string TypeName, Action Callback);
 }

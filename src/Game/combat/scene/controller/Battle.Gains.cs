@@ -111,7 +111,12 @@ public sealed partial class Battle
 
     /// <summary>Rolls a column of lowest and highest, the highest excluded. A single number is itself, and none is 0.</summary>
     static int RollAmount(List<int> range) =>
-        range is [var min, var max, ..] ? Utils.RandomInt(min, max) : range.FirstOrDefault();
+        range switch
+        {
+            [var min, var max, ..] => Utils.RandomInt(min, max),
+            [var single] => single,
+            _ => 0,
+        };
 
     void ShowMonsterExp(Monster monster)
     {

@@ -27,8 +27,9 @@ public sealed partial class Role
     /// <summary>
     /// How far from the held way, in degrees, a step held in a nook may turn to get out, nearest first. A step straight
     /// into a flat edge finds no way out within them, and stays put.
+    /// Written out: the query that made them was compiled in the frame of a fight's first nook.
     /// </summary>
-    static readonly float[] NookTurns = [.. Enumerable.Range(1, 15).Select(turn => turn * 5f)];
+    static readonly float[] NookTurns = [5, 10, 15, 20, 25, 30, 35, 40, 45, 50, 55, 60, 65, 70, 75];
 
     /// <summary>How many steps ahead a turned step must find the ground clear, so that it leads out of the nook.</summary>
     const float NookClearSteps = 4;

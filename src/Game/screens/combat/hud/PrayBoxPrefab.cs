@@ -104,15 +104,16 @@ public sealed class PrayBoxPrefab : Behaviour
             return;
 
         boxState = change;
+        // Named by the enum's own text rather than formatted into one, which is compiled at the first kill of a fight.
         box.PlayOnce(
-            $"{change}",
+            change.ToString(),
             () =>
             {
                 if (boxState != change)
                     return;
 
                 boxState = then;
-                box.PlayLoop($"{then}");
+                box.PlayLoop(then.ToString());
             }
         );
     }
