@@ -71,22 +71,20 @@ public sealed class BandBehaviourTests : ArenaTest
     }
 
     /// <summary>
-    /// A leader let go beside a fight of his band's closes in on it within two seconds, as his followers do; the band
-    /// then looks about where he came to rest, not about where the fight took him, so a pack beyond that stays alone.
+    /// A leader let go beside a fight of his band's beyond his own search stays where the player let him go, as one
+    /// left at a spot to use what stands there must, while his follower fights it.
     /// </summary>
     [Fact]
-    public void AStandingLeaderJoinsHisBandsFightAndGoesNoFurther()
+    public void AStandingLeaderLeavesHisBandsFightBeyondHisSearchToTheBand()
     {
         var leader = arena.Hero(0, 0, new() { Attack = 50, SearchRange = 3 });
         arena.Hero(-1.5f, 0, new() { Attack = 50, SearchRange = 3 });
         var foe = arena.Monster(8, 1, new() { Hp = 4000, SearchRange = 3 });
-        var beyond = arena.Monster(17, 1, new() { SearchRange = 3 });
 
         game.WaitUntil(() => foe.Hp < foe.MaxHp, timeout: 8);
-        game.WaitUntil(() => leader.Target == foe && leader.DistanceTo(foe) <= leader.AtkRange + 0.5f, timeout: 2.5f);
-        game.WaitUntil(() => foe.isDead, timeout: 60);
         game.Wait(4);
-        Assert.Equal(beyond.MaxHp, beyond.Hp);
+        Assert.Null(leader.Target);
+        Assert.InRange(leader.DistanceTo(Vector3.Zero), 0, 0.5f);
     }
 
     /// <summary>

@@ -50,15 +50,16 @@ public sealed partial class Role
 
     /// <summary>
     /// Whether a target out of the hero's search range is still worth walking to: for a follower, it attacks one of the
-    /// team; for the leader, it attacks him, as an archer does that shoots from further than he searches, or once he
-    /// rests, one of the team.
+    /// team; for the leader, it attacks him, as an archer does that shoots from further than he searches. A band's fight
+    /// further off he leaves to the band: a player who let go of the keys at the spot where he wants him finds him
+    /// there still.
     /// </summary>
     bool IsFightingTheTeamInReach(ActorBase enemy) =>
         TargetDistance <= AidReach
         && (
             GoesToAid
                 ? IsAttackingTheTeam(enemy) || IsInSightOfTheResting(enemy)
-                : AnswersAttackers && (IsAttacking(enemy, this) || (LeaderRests && IsAttackingTheTeam(enemy)))
+                : AnswersAttackers && IsAttacking(enemy, this)
         );
 
     /// <summary>
@@ -188,8 +189,8 @@ public sealed partial class Role
     }
 
     /// <summary>
-    /// The leader, who fights by himself while he stands, answers whoever attacks him, and once he rests, whoever
-    /// attacks his band; one that is only on its way to them, as a whole wave is in a siege, he waits for.
+    /// The leader, who fights by himself while he stands, answers whoever attacks him; one that is only on its way to
+    /// him, as a whole wave is in a siege, he waits for.
     /// </summary>
     bool AnswersAttackers => TeamLeader && SearchRange > 0;
 
@@ -246,15 +247,13 @@ public sealed partial class Role
 
     /// <summary>
     /// Takes as target the nearest enemy within reach that attacks one of the team, or for the leader one that attacks
-    /// him, else once he rests, one that attacks the team: a player who lets go of the keys beside a fight sees the
-    /// leader close in on it within a second or two, as the followers do.
+    /// him.
     /// </summary>
     void JoinTheTeamsFight()
     {
         var foe =
             GoesToAid ? GetNearestFoeOfTheTeam(AidReach)
-            : AnswersAttackers
-                ? GetNearestAttackerOf(this, AidReach) ?? (LeaderRests ? GetNearestFoeOfTheTeam(AidReach) : null)
+            : AnswersAttackers ? GetNearestAttackerOf(this, AidReach)
             : null;
         if (foe is null)
             return;
