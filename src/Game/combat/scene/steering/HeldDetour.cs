@@ -5,9 +5,11 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// Leads a held direction round what holds it: where a step along it would stand or creep against a bush, a tent,
 /// a notch of the tree line or the water beside a bridge, and the ground goes on ahead past it, it walks the map's own
-/// way round to there while the direction is held. Where nothing walkable lies ahead, as against a long shore that the
-/// direction meets nearly square on, it walks along the edge the way that the direction leans, until the edge turns
-/// away or shuts that way too; met square on, the edge leaves the walker standing.
+/// way round to there while the direction is held: to ground near ahead, else to ground further off by a way that does
+/// not wind much more, as out of a nook or along a tree line to where it opens. Where nothing walkable lies ahead so,
+/// as against a long shore that the direction meets nearly square on, it walks along the edge the way that the
+/// direction leans, until the edge turns away or shuts that way too; met square on, the edge leaves the walker
+/// standing.
 /// </summary>
 public sealed class HeldDetour
 {
