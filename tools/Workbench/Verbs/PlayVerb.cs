@@ -18,13 +18,14 @@ sealed class PlayVerb : Verb
     static readonly SortedDictionary<string, (float Total, float Unfaded)> coveredSums = new(StringComparer.Ordinal);
 
     public override string Usage =>
-        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--spend] [--seed N] [--weak] [--eager] [--careless] [--trace] [--covered] [--band] [--jobs N]";
+        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--spend] [--untrained] [--seed N] [--weak] [--eager] [--careless] [--trace] [--covered] [--band] [--jobs N]";
 
     public override string Purpose =>
         "Plays with the keys and the pointer, without a window. Fails unless each level is won with three stars. "
         + "--eager plays as a new player does: into the midst of each group, every leader skill when ready. "
         + "--careless stands in warned areas and casts no leader skill. "
         + "--spend has the campaign buy experience books with the gold to spare. "
+        + "--untrained has it never read one, and only measures: such a band is not meant to win every level. "
         + "--band prints the seconds that followers lie on the leader or each other, idle or in warned areas.";
 
     public override string Run(Arguments arguments, Findings findings)
@@ -62,6 +63,7 @@ sealed class PlayVerb : Verb
                 Eager = arguments.Has("eager"),
                 Careless = arguments.Has("careless"),
                 Spends = arguments.Has("spend"),
+                Untrained = arguments.Has("untrained"),
             };
             var misreadings = new Misreadings(game);
             var tally = new CampaignTally(playthrough.Books);

@@ -33,7 +33,7 @@ public sealed class Playthrough
             new Recruiting(),
             new Awakening(),
             new BuyingBooks(() => Spends),
-            new ReadingBooks(),
+            new ReadingBooks(() => !Untrained),
             new WearingSouls(),
             new NextLevel(),
         ];
@@ -57,6 +57,9 @@ public sealed class Playthrough
 
     /// <summary>Spends the gold that is to spare on experience books from the shop.</summary>
     public bool Spends { get; init; }
+
+    /// <summary>Never reads an experience book, as a player does who goes straight on to the next level.</summary>
+    public bool Untrained { get; init; }
 
     /// <param name="Power">The team's as it went in.</param>
     public sealed record Attempt(DRLevel Level, int PlayerLevel, int Power, BattleReport Report);

@@ -5,10 +5,11 @@ using Emberband.Game.Tables;
 namespace Emberband.Harness;
 
 /// <summary>Spends every experience book on whichever of the best heroes is furthest behind.</summary>
-sealed class ReadingBooks : CampChore
+/// <param name="isWanted">Whether this player reads books at all.</param>
+sealed class ReadingBooks(Func<bool> isWanted) : CampChore
 {
     protected override HeroModel? Hero =>
-        Owned.Count == 0 ? null : Roster.Prospects().Where(hero => !hero.HeroLevMax).MinBy(hero => hero.Level);
+        !isWanted() || Owned.Count == 0 ? null : Roster.Prospects().Where(hero => !hero.HeroLevMax).MinBy(hero => hero.Level);
 
     static List<DRItems> Owned => [.. HeroGrowth.Books.Where(book => Player.GetItemCount(book.Id) > 0)];
 
