@@ -412,6 +412,30 @@ public sealed class BattleHudTests : LevelTest
         Assert.False(Hud.ADResurrectionBtn.Active);
     }
 
+    // The heart comes up just under the pray box whether or not the power-ups show, and they keep their place when
+    // it comes, so that a click meant for one never lands on the other.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHeartAndThePowerUpsKeepTheirPlaces(bool powerUps)
+    {
+        // Knights together make a bond, which offers power-ups; a knight alone does not.
+        int[] band = powerUps ? [Archer, Knight, Knight, Knight] : [Archer, Knight];
+        var battle = Enter(Level(PassType.ReachTarget), "", band);
+        Assert.Equal(powerUps, Hud.ADSpSkillPowerBtn.Active);
+        var offers = ((Widget)Hud.ADSpSkillPowerBtn).WorldRect;
+
+        Kill(battle.RoleList.TakeLast(band.Length / 2));
+        game.WaitUntil(() => Hud.ADResurrectionBtn.ActiveInHierarchy);
+        game.Wait(0.1f);
+        var (heart, pray) = (((Widget)Hud.ADResurrectionBtn).WorldRect, ((Widget)Hud.prayBox.Object).WorldRect);
+        Assert.InRange(Math.Abs(heart.Center.Y - pray.Center.Y), 0, (heart.Height + pray.Height) / 2 + 8.5f);
+        if (!powerUps)
+            return;
+        Assert.Equal(offers, ((Widget)Hud.ADSpSkillPowerBtn).WorldRect);
+        Assert.False(heart.Overlaps(offers));
+    }
+
     [Theory]
     [InlineData("Battle_AllResurrection")]
     [InlineData("Battle_ExistBattle")]

@@ -35,13 +35,25 @@ public sealed partial class UIBattle
 
     [Bound]
     public required SceneObject ADResurrectionBtn,
-        ADSpSkillPowerBtn;
+        ADSpSkillPowerBtn,
+        RevivalPlace;
 
     /// <summary>Everyone who has a row, the fallen included.</summary>
     List<Role> TmpRoleList = [];
     int CurPowerPoint;
 
-    public void UpdateSpSkillBtn() => ADSpSkillPowerBtn.Active = Battle.Instance.SpSkillADAddList.Count > 0;
+    public void UpdateSpSkillBtn()
+    {
+        ADSpSkillPowerBtn.Active = Battle.Instance.SpSkillADAddList.Count > 0;
+        PlaceOffers();
+    }
+
+    /// <summary>
+    /// Holds the heart's place under the pray box while the heart or the power-ups show, so that neither button moves
+    /// as the other comes or goes and a click meant for one never lands on the other. The tower offers no revival, and
+    /// its cards stand where the heart would.
+    /// </summary>
+    void PlaceOffers() => RevivalPlace.Active = ADResurrectionBtn.Active || (ADSpSkillPowerBtn.Active && !InTower);
 
     public void OnClickADSpskillAddPower() => Utils.UI.OpenUI(PrefabUI.UILevelBeginADPower);
 
@@ -78,7 +90,11 @@ public sealed partial class UIBattle
         Hub.ProcessChallenge(SevenDaysChallenge.CumuWatchAds);
     }
 
-    void OnResurrectionEvent() => ADResurrectionBtn.Active = false;
+    void OnResurrectionEvent()
+    {
+        ADResurrectionBtn.Active = false;
+        PlaceOffers();
+    }
 
     void ShowTeam(Battle battle)
     {
@@ -110,6 +126,7 @@ public sealed partial class UIBattle
         if (fallen / (fallen + battle.RoleList.Count) >= FallenShareForRevival)
         {
             ADResurrectionBtn.Active = true;
+            PlaceOffers();
             VideoOffer.HalfRevival.ReportShown();
         }
     }
