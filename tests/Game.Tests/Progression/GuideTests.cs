@@ -1,8 +1,11 @@
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
+using Emberband.Game.Flow;
 using Emberband.Game.Guidance;
 using Emberband.Game.Progression;
+using Emberband.Game.Screens.Combat;
+using Emberband.Game.Screens.Levels;
 using Emberband.Game.Screens.Main;
 using Emberband.Game.Tables;
 using static Emberband.Game.Const.TableDefine.Level;
@@ -208,6 +211,55 @@ public sealed class GuideTests() : LevelTest(new GameOptions { Guide = true })
         game.WaitUntil(() => game.Sees(Utils.StringKey.MsgBox.MsgBox_ReachPassPoint));
         Assert.False(battle.PlotState);
         Assert.Null(Guide.PushGiftUICompleteEvent);
+    }
+
+    // The defeat sends a beaten band home to grow stronger: Maud's lesson that sends the player straight back on the
+    // road waits for a homecoming from a win, and leaves the town free until then.
+    [Fact]
+    public void TheRoadLessonWaitsForAHomecomingFromAWin()
+    {
+        Kill(Enter(Level(PassType.ReachTarget)).RoleList);
+        game.WaitUntil(() => game.IsOpen<UILevelFailResurrection>() || game.IsOpen<UIBattleFail>());
+        if (game.IsOpen<UILevelFailResurrection>())
+            game.Click("Battle_ExistBattle");
+        game.WaitUntil(game.IsOpen<UIBattleFail>);
+        game.Click("UI_Balance_Return");
+        GoHome();
+
+        // Back in the chapter that beat it, where Maud only speaks, and on into the town.
+        if (Shown is { } speech)
+        {
+            game.WaitUntil(() => World.Find<GuidePrefab>() is { IsSpeaking: false });
+            game.Click("Next");
+            Assert.NotEqual(HomeStep, speech);
+        }
+        IntoTown();
+        Assert.Equal((false, (int?)null), (game.IsOpen<UIGuide>(), Shown));
+
+        Enter(Level(PassType.ReachTarget));
+        LeaveByTheExit();
+        game.WaitUntil(game.IsOpen<UIBattleVictory>);
+        game.Wait(3);
+        game.Click("ReturnBtn");
+        GoHome();
+        IntoTown();
+        Assert.Equal(HomeStep, Shown);
+    }
+
+    const int HomeStep = 100;
+
+    void IntoTown()
+    {
+        if (game.IsOpen<UISelectLevel>())
+            game.Click("Back");
+        game.Wait(2);
+    }
+
+    void GoHome()
+    {
+        game.WaitForScene<ProcedureMain>();
+        game.WaitUntil(game.IsOpen<UIMain>);
+        game.Wait(2);
     }
 
     static DRGuide Step(

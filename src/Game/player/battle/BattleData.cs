@@ -39,6 +39,9 @@ public sealed class BattleData
     public readonly List<DRBlueprint> EndlessCacheBlueprint = [];
     public int BloodStone;
 
+    /// <summary>The last level fought to its end was lost.</summary>
+    public bool LostLastLevel;
+
     /// <summary>The level just won had never been passed before.</summary>
     public bool IsFirstPass;
 

@@ -100,6 +100,7 @@ public sealed partial class Battle
 
     void NormalLevelFail(float waitTime)
     {
+        Record.LostLastLevel = true;
         deadList.ForEach(Global.RemoveHero);
         After(
             waitTime,
@@ -113,6 +114,7 @@ public sealed partial class Battle
 
     void NormalLevelPass(DRLevel level, float waitTime)
     {
+        Record.LostLastLevel = false;
         CountPass(level);
         RecruitRescuedHeroes();
         deadList.ForEach(Global.RemoveHero);

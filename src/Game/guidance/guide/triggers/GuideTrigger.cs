@@ -21,6 +21,13 @@ public class GuideTrigger : ComponentBase, IGuideTrigger
     [Bound]
     public GuidePriority? priority;
 
+    /// <summary>
+    /// The step sends the player back on the road, so it waits while he comes home from a lost level: the defeat sent
+    /// him home to make his band stronger, and the town stays his to do that in until he wins again.
+    /// </summary>
+    [Bound]
+    public bool waitsForWin;
+
     SchedulerComponent.SchedulerHandle? handle;
 
     /// <summary>The screen that it is on, if any.</summary>
@@ -44,7 +51,7 @@ public class GuideTrigger : ComponentBase, IGuideTrigger
 
     protected override void CpnAwake()
     {
-        if (ExternalTrigger || table is not { } row || !CheckOpen() || IsOutranked())
+        if (ExternalTrigger || table is not { } row || !CheckOpen() || IsOutranked() || WaitsForAWin)
             return;
 
         if (!row.AutoPlay)
@@ -68,6 +75,8 @@ public class GuideTrigger : ComponentBase, IGuideTrigger
             act();
         }
     }
+
+    bool WaitsForAWin => waitsForWin && ClientEntry.Global.battleData.LostLastLevel;
 
     bool IsOutranked() => priority?.GetPriorityGuide() is > 0 and var chosen && chosen != guideID;
 
