@@ -9,7 +9,9 @@ namespace Emberband.Harness;
 sealed class ReadingBooks(Func<bool> isWanted) : CampChore
 {
     protected override HeroModel? Hero =>
-        !isWanted() || Owned.Count == 0 ? null : Roster.Prospects().Where(hero => !hero.HeroLevMax).MinBy(hero => hero.Level);
+        !isWanted() || Owned.Count == 0
+            ? null
+            : Roster.Prospects().Where(hero => !hero.HeroLevMax).MinBy(hero => hero.Level);
 
     static List<DRItems> Owned => [.. HeroGrowth.Books.Where(book => Player.GetItemCount(book.Id) > 0)];
 
