@@ -108,21 +108,6 @@ sealed class BattleWarmUp
     {
         Utils.Collections.ListRemoveNull(new List<SceneObject> { null! });
         TextLayout.Measure("<color=#ffffff>-</color>\n-", new TextStyle());
-        SearchByVectors();
-    }
-
-    /// <summary>
-    /// The framework's searches that run over a vector of items at a time, which the images leave to be compiled where
-    /// they first run on a line long enough: a raster's last drawn pixel, found as a picture first shown in the fight is
-    /// cut to what it draws, and the last slash of a long name, as a picture is first looked up.
-    /// </summary>
-    static void SearchByVectors()
-    {
-        const int Long = 64;
-        var line = new uint[Long];
-        line[1] = 1;
-        _ = line.AsSpan().IndexOfAnyExcept(0u) + line.AsSpan().LastIndexOfAnyExcept(0u);
-        _ = ("/" + new string('-', Long)).LastIndexOf('/');
     }
 
     /// <summary>
@@ -143,10 +128,12 @@ sealed class BattleWarmUp
             [],
             new() { [1] = 1, [2] = 0 },
         ];
-        // And the list that comes of it filtered again.
+        // And the list that comes of it, filtered again and gone through.
         foreach (var shares in tables)
         {
-            foreach (var _ in shares.Where(share => share.Value > 0).ToList().Where(share => share.Key > 0)) { }
+            var positive = shares.Where(share => share.Value > 0).ToList();
+            foreach (var _ in positive.Where(share => share.Key > 0)) { }
+            foreach (var _ in positive) { }
         }
 
         // Long enough to be partitioned, not only sorted by insertion.
