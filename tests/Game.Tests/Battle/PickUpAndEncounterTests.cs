@@ -584,6 +584,34 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.False(game.Screen<UIRepairTurret>().RepairButton.LooksOff());
     }
 
+    /// <summary>
+    /// A leader let go at a turret with a pack in his search stays where its Space is on offer, and the key uses it;
+    /// he takes on only the one that comes within his reach.
+    /// </summary>
+    [Fact]
+    public void ALeaderLetGoAtATurretStaysThereWhileAPackWaitsInHisSearch()
+    {
+        TableFixture.Add(Hero(Knight, ProfessionType.Knight, Blow, searchRange: 6));
+        Among(
+            $"<WreckedTurret row='11' position='6 0' /><SpawnMonster monster='{Dummy}' position='4.7 4' nearCreateDis='0' />"
+        );
+        Approach(4.7f, 0);
+        var standing = Leader.Position;
+        var waiting = Assert.Single(Monsters);
+
+        game.Wait(3);
+        Assert.InRange(Leader.DistanceTo(standing), 0, 0.3f);
+        Assert.Equal(waiting.MaxHp, waiting.Hp);
+
+        waiting.Position = standing + new Vector3(0, 1, 0);
+        game.WaitUntil(() => waiting.Hp < waiting.MaxHp, timeout: 3);
+        Assert.InRange(Leader.DistanceTo(standing), 0, 0.3f);
+
+        game.Tap(Key.Space);
+        game.Wait(0.1f);
+        Assert.True(game.IsOpen<UIRepairTurret>());
+    }
+
     [Fact]
     public void AnEndlessAltarPaysForItsMonstersAndCountsNoUse()
     {

@@ -49,6 +49,24 @@ public sealed partial class Role
     bool LeaderRests => !Battle.Instance.MoveState && Time.Now - leaderWalkedAt >= RestBeforeLooking;
 
     /// <summary>
+    /// The leader stands unsteered where a thing to use offers him its Space: the player put him there to use it, so he
+    /// walks to no fight until the player moves him or the offer goes, and fights only what comes within his reach.
+    /// </summary>
+    bool HoldsAtAThingToUse => TeamLeader && !Battle.Instance.MoveState && Battle.Instance.CurInteractive is not null;
+
+    /// <summary>Lets go of a foe that has stepped out of his reach, and takes the nearest within it.</summary>
+    void FightOnlyWhatComesInReach()
+    {
+        if (Target is { } target && DistanceTo(target) > AtkRange)
+            DropTarget();
+        if (Target is null && GetNearestFoeWhere(AtkRange, static (_, _) => true) is { } foe)
+        {
+            Target = foe;
+            TargetDistance = DistanceTo(foe);
+        }
+    }
+
+    /// <summary>
     /// Whether a target out of the hero's search range is still worth walking to: for a follower, it attacks one of the
     /// team; for the leader, it attacks him, as an archer does that shoots from further than he searches. A band's fight
     /// further off he leaves to the band: a player who let go of the keys at the spot where he wants him finds him

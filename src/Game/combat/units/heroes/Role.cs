@@ -174,7 +174,9 @@ public sealed partial class Role : Combatant
         var teamIsMoving = Battle.Instance.BandWalks;
         if (!CheckTargetDistance(skillAtk: false))
         {
-            if (TargetDistance > SearchRange && !IsFightingTheTeamInReach(target))
+            if (HoldsAtAThingToUse)
+                DropTarget();
+            else if (TargetDistance > SearchRange && !IsFightingTheTeamInReach(target))
                 Target = null;
             else if (!teamIsMoving)
                 Approach(target.Position.XY);
@@ -206,6 +208,11 @@ public sealed partial class Role : Combatant
             leaderWalkedAt = Time.Now;
         if (IsWild || IsSimple || (Target is not null && buff.IsTaunt) || RalliesToTheLeader())
             return;
+        if (HoldsAtAThingToUse)
+        {
+            FightOnlyWhatComesInReach();
+            return;
+        }
         if (!GetFightTarget(RangeTargetList) && Target is null)
             JoinTheTeamsFight();
         if (Target is null)
