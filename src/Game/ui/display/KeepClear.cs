@@ -47,7 +47,11 @@ public sealed class KeepClear : WidgetBehaviour
     static readonly List<Widget> shown = [];
     static readonly List<Widget> passingShown = [];
     static readonly List<Widget> awayShown = [];
+
+    /// <summary>The shown parts that give way rather than move the fight (<see cref="Yielding"/>).</summary>
+    static readonly List<Widget> yielding = [];
     static readonly List<Rect> rects = [];
+    static readonly List<Rect> yieldingRects = [];
 
     /// <summary>
     /// Shows only for a moment, as the notice of a fallen hero or a passing tip does: speech and floating numbers keep
@@ -83,6 +87,28 @@ public sealed class KeepClear : WidgetBehaviour
             }
         }
     }
+
+    /// <summary>
+    /// Gives way to the field rather than moves it: it fades over what comes under it as any control does, but the
+    /// camera does not lean the fight out from under it, since it stands where it came up only until it has been read,
+    /// as an open card does that offers an item to wear. Set while it shows.
+    /// </summary>
+    public bool Yielding
+    {
+        get => yields;
+        set
+        {
+            if (value == yields)
+                return;
+            yields = value;
+            if (!yields)
+                yielding.Remove(Widget);
+            else if (IsRunning)
+                yielding.Add(Widget);
+        }
+    }
+
+    bool yields;
 
     /// <summary>The marked parts on screen now, but for those that show only for a moment.</summary>
     public static IReadOnlyList<Widget> Shown => shown;
@@ -212,12 +238,18 @@ public sealed class KeepClear : WidgetBehaviour
     protected override void OnEnable()
     {
         Kind.Add(Widget);
+        if (yields)
+            yielding.Add(Widget);
         Fade = 1;
         ownLook?.Alpha = 1;
         appearing = true;
     }
 
-    protected override void OnDisable() => Kind.Remove(Widget);
+    protected override void OnDisable()
+    {
+        Kind.Remove(Widget);
+        yielding.Remove(Widget);
+    }
 
     protected override void OnUpdate()
     {
@@ -233,16 +265,38 @@ public sealed class KeepClear : WidgetBehaviour
     }
 
     /// <summary>
+    /// The shown parts that give way rather than move the fight (<see cref="Yielding"/>), in UI points, each grown by
+    /// the room left around it, in a list of their own that is filled anew at each call.
+    /// </summary>
+    public static List<Rect> YieldingParts()
+    {
+        yieldingRects.Clear();
+        foreach (var part in yielding)
+            yieldingRects.Add(part.WorldRect.Grow(Gap));
+        return yieldingRects;
+    }
+
+    /// <summary>
     /// The marked parts in UI points, each grown by the room left around it. The list is filled anew at each call, so
     /// it is read before the next.
     /// </summary>
     /// <param name="withPassing">Whether the parts that show only for a moment are among them.</param>
     /// <param name="withAway">Whether the parts out of sight for now are among them.</param>
     /// <param name="apartFrom">Parts within it are left out: what asks is among the parts itself.</param>
-    public static List<Rect> Parts(bool withPassing = true, bool withAway = false, SceneObject? apartFrom = null)
+    /// <param name="withYielding">Whether the parts that give way rather than move the fight are among them.</param>
+    public static List<Rect> Parts(
+        bool withPassing = true,
+        bool withAway = false,
+        SceneObject? apartFrom = null,
+        bool withYielding = true
+    )
     {
         rects.Clear();
-        Add(shown, apartFrom);
+        foreach (var part in shown)
+        {
+            if ((withYielding || !yielding.Contains(part)) && (apartFrom is null || !part.IsWithin(apartFrom)))
+                rects.Add(part.WorldRect.Grow(Gap));
+        }
         if (withAway)
             Add(awayShown, apartFrom);
         if (withPassing)

@@ -299,25 +299,27 @@ public static partial class BandFraming
         allWhole.AddRange(CollectionsMarshal.AsSpan(inView)[..(fight + whole)]);
         // What the player comes for is not seen whole under a control: where no lean brings it in whole and clear, it
         // may rather be left at the edge for walking to bring in. Monsters that walk about are only kept from the edge.
-        var controls = KeepClear.Parts(withPassing: false, withAway: true);
-        (fight, goals, comeFor, whole) = KeepThoseNear(controls, reach, fight, goals, comeFor, whole, -toward);
-        var move = Clearing.Move(
-            CollectionsMarshal.AsSpan(inView),
-            CollectionsMarshal.AsSpan(controls),
-            last: -last * zoom,
-            reach: reach,
-            firmThings: fight,
-            view: Room,
-            steadiness: Steadiness,
-            alsoTry: Tries(reach, fight, whole, controls, -last * zoom, goal, zoom),
-            wholeThings: whole,
-            wholeFirst: comeFor,
-            whole: Screen.UIRect,
-            wholeFrom: -toward,
-            wholeIfAnyShown: goals,
-            framedThings: framed,
-            hiddenCut: comeFor
+        // A control that gives way rather than moves the fight, a card held open where it came up, is leaned for only
+        // where the band or its fight would otherwise come under it: the lean does not push the exit or the loot under
+        // the panels to keep them clear of a card that fades over them.
+        var controls = KeepClear.Parts(withPassing: false, withAway: true, withYielding: false);
+        var yielding = KeepClear.YieldingParts();
+        (fight, goals, comeFor, whole) = KeepThoseNear(
+            controls,
+            yielding,
+            reach,
+            fight,
+            goals,
+            comeFor,
+            whole,
+            -toward
         );
+        var move = Move();
+        if (yielding.Count > 0 && AnyUnder(fight, move, yielding))
+        {
+            controls.AddRange(yielding);
+            move = Move();
+        }
         KeptWithin = Keeping(move, fromShown, goal, zoom);
         // As the view is still shown too: it eases to the lean, and neither is to stand under a control on the way.
         NamedUnder =
@@ -326,6 +328,36 @@ public static partial class BandFraming
             AnyClearedWider(controls, move, goal, zoom, widened) || AnyClearedWider(controls, fromShown, goal, zoom, 1);
         WideningHarms = Harms(controls, move, widened);
         return -(move + toward) / zoom;
+
+        Vector2 Move() =>
+            Clearing.Move(
+                CollectionsMarshal.AsSpan(inView),
+                CollectionsMarshal.AsSpan(controls),
+                last: -last * zoom,
+                reach: reach,
+                firmThings: fight,
+                view: Room,
+                steadiness: Steadiness,
+                alsoTry: Tries(reach, fight, whole, controls, -last * zoom, goal, zoom),
+                wholeThings: whole,
+                wholeFirst: comeFor,
+                whole: Screen.UIRect,
+                wholeFrom: -toward,
+                wholeIfAnyShown: goals,
+                framedThings: framed,
+                hiddenCut: comeFor
+            );
+    }
+
+    /// <summary>Whether any of the first things weighed shows under one of some controls with the view moved so.</summary>
+    static bool AnyUnder(int count, Vector2 move, List<Rect> controls)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (ShowsUnder(Moved(inView[i], move), controls))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -646,6 +678,7 @@ public static partial class BandFraming
     /// </returns>
     static (int Firm, int Goals, int First, int Whole) KeepThoseNear(
         List<Rect> controls,
+        List<Rect> yielding,
         float reach,
         int firm,
         int goals,
@@ -661,7 +694,8 @@ public static partial class BandFraming
             var isWhole = i >= firm && i < firm + whole;
             var isGoal = i >= firm && i < firm + goals;
             var shown = inView[i] with { X = inView[i].X + unleaned.X, Y = inView[i].Y + unleaned.Y };
-            if (!isGoal && !(isWhole && shown.Overlaps(view)) && !Overlaps(inView[i].Grow(reach), controls))
+            var near = inView[i].Grow(reach);
+            if (!isGoal && !(isWhole && shown.Overlaps(view)) && !Overlaps(near, controls) && !Overlaps(near, yielding))
                 continue;
             inView[kept++] = inView[i];
             if (i < firm)
