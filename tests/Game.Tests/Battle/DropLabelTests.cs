@@ -119,14 +119,22 @@ public sealed class DropLabelTests : LevelTest
 
     /// <summary>
     /// A shard dropped by the view's edge, or at its foot among the skill buttons: its name stands aside to lie whole on
-    /// the screen and off the controls, and stands over its shard again mid-screen.
+    /// the screen and off the controls, and stands over its shard again mid-screen. A long name over loot at the very
+    /// edge stands aside as far as keeps it whole, though that is more than half its width.
     /// </summary>
     [Theory]
     [InlineData(0.02f, 0.5f)]
     [InlineData(0.5f, 0.02f)]
     [InlineData(0.8f, 0.04f)]
     [InlineData(0.97f, 0.3f)]
-    public void ANameIsSoughtWithItsShardAndByTheScreensEdgeStandsAsideToStayOnIt(float across, float up)
+    [InlineData(0.999f, 0.5f, FieldNotes, 12)]
+    [InlineData(0.002f, 0.5f, FieldNotes, 1)]
+    public void ANameIsSoughtWithItsShardAndByTheScreensEdgeStandsAsideToStayOnIt(
+        float across,
+        float up,
+        int item = EmberShard,
+        int count = 1
+    )
     {
         var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer]);
 
@@ -135,7 +143,7 @@ public sealed class DropLabelTests : LevelTest
         var camera = Camera.Main!;
         var view = camera.View;
         var edge = new Vector3(view.X + across * view.Width, view.Y + up * view.Height, 0);
-        battle.BattleDrop(EmberShard, 1, edge, Vector4.Zero, 0.3f);
+        battle.BattleDrop(item, count, edge, Vector4.Zero, 0.3f);
         game.Wait(1);
 
         var head = World.FindAll<SceneItemHead>().Single();

@@ -8,7 +8,8 @@ namespace Emberband.Game.Combat.Scene;
 /// <summary>
 /// The labels and the icon over a pick-up. Where two lie side by side, the name further back rises above the other;
 /// a name rises clear of the leader's crown and the names of units; and a name by the screen's edge or under a control
-/// stands aside so that its words stay on the screen, clear of the controls. It keeps just above its own pick-up all
+/// stands aside so that its words stay on the screen, clear of the controls, and whole inside the view for as long as
+/// its pick-up is in sight. It keeps just above its own pick-up all
 /// the while: a name that cannot stand clear of a control, or rise clear of the heads about it, within reach of its
 /// pick-up fades out until it can, since over a faded control its words would read as the control's, and high over
 /// the band as the name of whatever lies under the band.
@@ -216,11 +217,12 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         if (Camera.Main is { } camera && ((ISpacedHead)this).RestingRect is { } words)
         {
             var atHome = words with { X = words.X - aside.X, Y = words.Y - aside.Y };
-            var across = MostAcross * words.Width;
+            var room = OffTheLeader.WorldRoom(camera);
+            var across = Math.Max(MostAcross * words.Width, IntoTheView(atHome, room, camera));
             wanted = Clearing.Move(
                 [atHome],
                 CollectionsMarshal.AsSpan(OffTheLeader.ControlsInWorld(camera)),
-                OffTheLeader.WorldRoom(camera),
+                room,
                 aside,
                 reach: Math.Max(across, MostRise),
                 firmParts: 0
@@ -231,6 +233,20 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
             return;
         aside = wanted;
         Place();
+    }
+
+    /// <summary>
+    /// How far across words resting over a pick-up in sight must stand aside to lie whole inside the view, in world
+    /// units: by the edge that is further than <see cref="MostAcross"/> allows, and a name cut there by the edge reads
+    /// as another. One over a pick-up out of sight stays over it.
+    /// </summary>
+    float IntoTheView(Rect words, Rect room, Camera camera)
+    {
+        var pickUp = Object.Parent?.Position.X ?? words.Center.X;
+        var view = camera.View;
+        if (pickUp < view.X || pickUp > view.Max.X)
+            return 0;
+        return Math.Max(Math.Max(room.X - words.X, words.Max.X - room.Max.X), 0);
     }
 
     void Place()
