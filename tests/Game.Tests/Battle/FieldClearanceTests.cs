@@ -648,11 +648,10 @@ public sealed class FieldClearanceTests : LevelTest
     /// <summary>
     /// Open, the Wear card keeps the place it came up in while loot comes to lie under it, and fades over it, so that
     /// the player who reaches for Wear finds it there: in 2-1 it jumped to the top as the band walked under it, and the
-    /// click aimed at it met the field. Folded at the edge, it slides off the loot to a place inside the view where it
-    /// hides nothing and lies on no control, rather than stand faded over it.
+    /// click aimed at it met the field. Folded at the edge, it keeps its place too, faded over the loot.
     /// </summary>
     [Fact]
-    public void TheOpenWearCardHoldsItsPlaceOverLootAndTheFoldedOneSlidesOffIt()
+    public void TheWearCardOpenOrFoldedHoldsItsPlaceOverLoot()
     {
         var (battle, tip) = OfferASoulItem();
         var card = tip.Bg.Widget;
@@ -670,8 +669,8 @@ public sealed class FieldClearanceTests : LevelTest
         var tucked = card.WorldRect;
         DropUnder(tucked);
         Assert.True(tip.Tucked);
-        Assert.NotEqual(tucked, card.WorldRect);
-        ClearOfTheShardAndTheControls(tucked);
+        Assert.Equal(tucked, card.WorldRect);
+        Assert.True(card.Get<KeepClear>()!.Fade < 1, "The folded card does not give way to the loot under it.");
 
         void DropUnder(Rect place)
         {
@@ -688,49 +687,55 @@ public sealed class FieldClearanceTests : LevelTest
             );
             game.Wait(2.5f);
         }
-
-        void ClearOfTheShardAndTheControls(Rect was)
-        {
-            var shard = World.FindAll<SceneItemHead>().Single(head => head.Object.ActiveInHierarchy).Object.Parent!;
-            var shown = card.WorldRect;
-            Assert.True(Seen(shard.Require<Sought>().SeenRect!.Value).Overlaps(was));
-            Assert.False(Seen(shard.Require<Sought>().SeenRect!.Value).Overlaps(shown));
-            Assert.Equal(shown, shown.Intersect(Screen.UIRect));
-            Assert.DoesNotContain(KeepClear.Shown, control => control != card && control.WorldRect.Overlaps(shown));
-            Assert.Equal(1, card.Get<KeepClear>()!.Fade);
-        }
     }
 
     /// <summary>
-    /// Folded, the Wear card stands down the right edge; where each place there hides something, it goes down the left
-    /// edge instead, whole inside the view and on no control.
+    /// Folded, the Wear card stands down the right edge, or down the left where each place down the right hides
+    /// something as it folds, whole inside the view and on no control; and there it stays, whatever comes under it
+    /// after: in 2-7 the folded card was seen at one edge and then the other from one moment to the next.
     /// </summary>
     [Fact]
-    public void TheFoldedWearCardGoesDownTheLeftEdgeWhereEveryPlaceDownTheRightHidesSomething()
+    public void TheFoldedWearCardTakesAnEdgeAsItFoldsAndKeepsIt()
     {
         var (_, tip) = OfferASoulItem();
+        var card = tip.Bg.Widget;
+        var view = Screen.UIRect;
+        var (right, left) = (view with { X = view.Max.X - 200, Width = 200 }, view with { Width = 200 });
+        Rect? busy = null;
+        var (sides, wasRight) = (0, (bool?)null);
+        game.FrameEnded += () =>
+        {
+            if (busy is { } part)
+                KeepClear.BeginBeneath().Add(part);
+            if (tip.Tucked && card.WorldRect.Center.X > 0 != wasRight)
+                (sides, wasRight) = (sides + 1, card.WorldRect.Center.X > 0);
+        };
         game.Hold(Key.D, 1.2f);
         game.Wait(1.5f);
         Assert.True(tip.Tucked);
-        var card = tip.Bg.Widget;
         Assert.True(card.WorldRect.Center.X > 0, "The folded card does not stand down the right edge.");
 
-        // Something the player must see all down the right edge, as a boss who walks in there. The card goes over
-        // at once, not across the field over the band.
-        var view = Screen.UIRect;
-        var acrossTheField = false;
-        game.FrameEnded += () =>
-        {
-            KeepClear.BeginBeneath().Add(view with { X = view.Max.X - 200, Width = 200 });
-            acrossTheField |= Math.Abs(card.WorldRect.Center.X) < view.Width / 4;
-        };
+        // Something the player must see comes down the right edge, as a boss who walks in there: the card stays.
+        busy = right;
         game.Wait(2);
+        Assert.Equal(1, sides);
+        Assert.True(card.Get<KeepClear>()!.Fade < 1, "The folded card does not give way.");
 
+        // Brought back and folded again while the right edge is busy, it goes down the left, and keeps to it when the
+        // busy edge is the left one.
+        game.Click(tip.Peek);
+        game.MoveTo(view.Center);
+        game.Wait(4);
+        game.Hold(Key.A, 1.2f);
+        game.Wait(1.5f);
+        Assert.True(tip.Tucked);
         var shown = card.WorldRect;
         Assert.True(shown.Center.X < 0, $"The folded card stands at {shown}.");
-        Assert.False(acrossTheField, "The folded card slid across the field.");
         Assert.Equal(shown, shown.Intersect(view));
         Assert.DoesNotContain(KeepClear.Shown, control => control != card && control.WorldRect.Overlaps(shown));
+        busy = left;
+        game.Wait(2);
+        Assert.Equal((2, shown), (sides, card.WorldRect));
     }
 
     /// <summary>

@@ -12,10 +12,11 @@ namespace Emberband.Game.Screens.Souls;
 /// never over the band where any open place is clear of it (where none is, it opens folded), and there it stays while
 /// open, so that the player who reaches for Wear finds it where it came up: what comes under it afterwards, the band
 /// walking on among it, shows through it as it fades. Once it has been open a moment and the leader walks on, the card
-/// folds to its icon over a Wear button of its own, at the right edge, whole inside the view and clear of the controls;
-/// a click on the icon, or the next pick-up, brings it back. Folded, it moves in a short ease to another of its places
-/// when what the player must see comes under it, as the fight, the loot or the exit, and fades over it only where no
-/// place is clear. Under the pointer it holds still, so that a click meets it where the player aimed.
+/// folds to its icon over a Wear button of its own, at the right edge, whole inside the view and clear of the controls,
+/// or down the left edge where each place down the right hides something; a click on the icon, or the next pick-up,
+/// brings it back. Folded, it keeps the place it folded to as well, fading over what comes under it, so that it is not
+/// seen at one edge and then the other: it moves only when a control comes over it. Under the pointer it holds still, so
+/// that a click meets it where the player aimed.
 /// </summary>
 public sealed class UIBattleNewEquip : ComponentBase
 {
@@ -54,14 +55,8 @@ public sealed class UIBattleNewEquip : ComponentBase
     /// <summary>The height above the screen's centre of an open card that stands under the top row.</summary>
     const float UnderTopRow = 168;
 
-    /// <summary>Seconds that the card keeps a place it has moved to, whatever comes under it.</summary>
+    /// <summary>Seconds after a click brings the card back that it stays open, wherever the band stands.</summary>
     const float Dwell = 1.5f;
-
-    /// <summary>
-    /// The share of what a card hides where it stands that another place must hide less than for the card to move
-    /// there.
-    /// </summary>
-    const float MuchLess = 0.5f;
 
     /// <summary>
     /// How far the open card's close button stands out past its top-right corner, up and to the right, in UI points:
@@ -176,10 +171,7 @@ public sealed class UIBattleNewEquip : ComponentBase
                 easedFrom = goal = Card.At;
             return;
         }
-        if (!Tucked && WalkedOn())
-            Fold(true);
-
-        var next = Goal();
+        var next = !Tucked && WalkedOn() ? Tuck() : Goal();
         if (next != goal)
             (easedFrom, goal) = (Card.At, next);
 
@@ -204,6 +196,13 @@ public sealed class UIBattleNewEquip : ComponentBase
         if (CrowdsTheBand())
             Fold(true);
         Card.At = easedFrom = goal = Goal(choosing: true);
+    }
+
+    /// <summary>Folds the card, and chooses the place at the edge that it keeps while folded.</summary>
+    Vector2 Tuck()
+    {
+        Fold(true);
+        return Goal(choosing: true);
     }
 
     /// <summary>Whether the leader has walked on from where the card opened, once it has had its time to be read.</summary>
@@ -251,28 +250,21 @@ public sealed class UIBattleNewEquip : ComponentBase
     static Vector2 LeaderPlace => Battle.Shown?.TeamLeaderCacheWorldPos.XY ?? default;
 
     /// <summary>
-    /// Where the card stands now: of its places that lie on no control, the first over nothing that the player must
-    /// see, or, where each hides something, the one that hides least of it. Open, it keeps the place it opened in. Folded,
-    /// it keeps its place for <see cref="Dwell"/> after a move, and while the pointer is over it, so that it does not
-    /// slide away from a click, nor back and forth after a fight that moves; and it leaves a place that hides something
-    /// only for one that hides much less.
+    /// Where the card stands now. It chooses as it opens or folds: of its places that lie on no control, the first over
+    /// nothing that the player must see, or, where each hides something, the one that hides least of it. Then it keeps
+    /// that place, open or folded; folded, it chooses afresh only once a control comes over it.
     /// </summary>
-    /// <param name="choosing">Whether the card is opening, and so chooses its place afresh.</param>
+    /// <param name="choosing">Whether the card is opening or folding, and so chooses its place afresh.</param>
     Vector2 Goal(bool choosing = false)
     {
-        if (bgBtn.Active || (!Tucked && !choosing))
+        if (bgBtn.Active || (!choosing && (!Tucked || OnNoControl(goal, TuckedSize))))
             return goal;
         var size = Tucked ? TuckedSize : shownSize;
         var free = FreePlaces();
         if (free.Count == 0)
             return Tucked ? new(TuckedX, TuckedY) : shownAt;
 
-        var here = free.Contains(goal) ? Hidden(goal, size) : float.PositiveInfinity;
-        var pointed = KeepClear.PointerRests(Covers(goal, size));
-        var dwelling = Time.RealNow - moved < Dwell;
-        if (here == 0 || (pointed && here < float.PositiveInfinity) || (dwelling && here < OverTheBand))
-            return goal;
-        var (best, least) = (goal, here * MuchLess);
+        var (best, least) = (free[0], float.PositiveInfinity);
         foreach (var place in free)
         {
             var hidden = Hidden(place, size);
@@ -315,7 +307,6 @@ public sealed class UIBattleNewEquip : ComponentBase
     List<Vector2> FreePlaces()
     {
         places.Clear();
-        var view = KeepClear.Room;
         var controls = KeepClear.Parts(withAway: true, apartFrom: Object);
         if (!Tucked)
         {
@@ -349,16 +340,23 @@ public sealed class UIBattleNewEquip : ComponentBase
 
         void Add(Vector2 place, Vector2 size)
         {
-            var rect = Covers(place, size);
-            if (!view.Contains(rect.Min) || !view.Contains(rect.Max) || places.Contains(place))
-                return;
-            foreach (var control in controls)
-            {
-                if (control.Overlaps(rect))
-                    return;
-            }
-            places.Add(place);
+            if (!places.Contains(place) && OnNoControl(place, size, controls))
+                places.Add(place);
         }
+    }
+
+    /// <summary>Whether a card of a size at a place lies whole inside the view and on no control.</summary>
+    bool OnNoControl(Vector2 place, Vector2 size, List<Rect>? controls = null)
+    {
+        var (rect, view) = (Covers(place, size), KeepClear.Room);
+        if (!view.Contains(rect.Min) || !view.Contains(rect.Max))
+            return false;
+        foreach (var control in controls ?? KeepClear.Parts(withAway: true, apartFrom: Object))
+        {
+            if (control.Overlaps(rect))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Where a tucked card's centre lies across: inside the right edge.</summary>
