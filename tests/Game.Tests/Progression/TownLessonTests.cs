@@ -4,8 +4,10 @@ using Emberband.Game.Progression;
 using Emberband.Game.Screens.Inventory;
 using Emberband.Game.Screens.Levels;
 using Emberband.Game.Screens.Main;
+using Emberband.Game.Screens.Recruit;
 using Emberband.Game.Screens.Store;
 using Emberband.Game.Tables;
+using static Emberband.Game.Const.TableDefine;
 
 namespace Emberband.Game.Tests;
 
@@ -74,6 +76,39 @@ public sealed class TownLessonTests
         Assert.Equal(TableRows.Expect<DRGuide>(Round).UIParams, offer.Select(hero => hero.Id));
         var starter = TableRows.Expect<DRRole>(StarterHero);
         Assert.All(offer, hero => Assert.InRange(hero.Rarity, 1, starter.Rarity));
+    }
+
+    /// <summary>
+    /// A player who poured the free round before the lesson came, in a visit before its level, is not pointed at the
+    /// round once it has to be paid for: at a price above his gold it led only to the shortage box. The lesson waits
+    /// until the round is free again, and then pours it for nothing.
+    /// </summary>
+    [Fact]
+    public void TheTavernLessonWaitsWhileTheRoundHasToBePaidFor()
+    {
+        const int Round = 230;
+        using var game = TestGame.AtHome(
+            save =>
+            {
+                Saves.GuidedUpTo(TavernLesson)(save);
+                (save.IsFree, save.LastRefreshTime, save.Gold) = (false, Utils.TimeHelp.GetTimeStamp(), 200);
+            },
+            Guided
+        );
+        Follow(game, TavernLesson);
+        game.Wait(3);
+        Assert.Null(View);
+        Assert.True(game.Screen<UITavern>().IsTopActive());
+
+        game.Click("Back");
+        game.SkipTime(TimeSpan.FromSeconds(Const.GetTableConst(ConstType.RefreshTime) + 1));
+        game.Open<UITavern>(new Utils.UIParameter.UITavern());
+        Follow(game, Round);
+        Assert.Equal(200, ClientEntry.Global.Gold);
+        Assert.Equal(
+            TableRows.Expect<DRGuide>(Round).UIParams,
+            ClientEntry.Global.TavernList.Select(card => card.tableId)
+        );
     }
 
     [Fact]

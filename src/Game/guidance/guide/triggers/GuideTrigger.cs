@@ -1,5 +1,6 @@
 using Emberband.Game.Core;
 using Emberband.Game.Progression;
+using Emberband.Game.Screens.Recruit;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 
@@ -28,6 +29,13 @@ public class GuideTrigger : ComponentBase, IGuideTrigger
     [Bound]
     public bool waitsForWin;
 
+    /// <summary>
+    /// The step has the player pour the tavern's free round, so it waits while the round has to be paid for: it would
+    /// spend his gold on a deal he never chose, or point at a price he cannot pay, and comes once the round is free again.
+    /// </summary>
+    [Bound]
+    public bool waitsForFreeRound;
+
     SchedulerComponent.SchedulerHandle? handle;
 
     /// <summary>The screen that it is on, if any.</summary>
@@ -51,7 +59,14 @@ public class GuideTrigger : ComponentBase, IGuideTrigger
 
     protected override void CpnAwake()
     {
-        if (ExternalTrigger || table is not { } row || !CheckOpen() || IsOutranked() || WaitsForAWin)
+        if (
+            ExternalTrigger
+            || table is not { } row
+            || !CheckOpen()
+            || IsOutranked()
+            || WaitsForAWin
+            || (waitsForFreeRound && !UITavern.RoundIsFree)
+        )
             return;
 
         if (!row.AutoPlay)

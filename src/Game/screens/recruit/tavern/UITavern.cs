@@ -81,6 +81,9 @@ public sealed partial class UITavern : UIDisplay<DataUITavern>
     static long SecondsUntilFree =>
         Player.LastRefreshTime + Const.GetTableConst(ConstType.RefreshTime) - Utils.TimeHelp.GetTimeStamp();
 
+    /// <summary>Whether the next common round costs nothing: it is free, or its wait has run out.</summary>
+    public static bool RoundIsFree => Player.IsFree || SecondsUntilFree <= 0;
+
     public static void Ask(string question, Action confirmed, bool leadsToVideo = false) =>
         Question.Ask(Keys.MsgBox.MsgBox_RecruitTips, Utils.Text.GetLanguageText(question), confirmed, leadsToVideo);
 
