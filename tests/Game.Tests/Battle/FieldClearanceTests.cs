@@ -690,6 +690,37 @@ public sealed class FieldClearanceTests : LevelTest
     }
 
     /// <summary>
+    /// Open, the Wear card gives way to the field rather than moves it: the camera's lean leaves it out of the controls
+    /// that it keeps things clear of, while speech still keeps off it; folded at the edge, it is a control as the
+    /// others are, for the lean too.
+    /// </summary>
+    [Fact]
+    public void TheLeanLeavesTheOpenWearCardOutAndWeighsTheFoldedOne()
+    {
+        var (_, tip) = OfferASoulItem();
+        var card = tip.Bg.Widget;
+        Assert.False(tip.Tucked);
+        Assert.Equal((true, false), InTheLists());
+
+        // Read, it folds as the leader walks on.
+        game.Wait(2.5f);
+        game.Hold(Key.D, 1.2f);
+        game.Wait(0.5f);
+        Assert.True(tip.Tucked);
+        Assert.Equal((true, true), InTheLists());
+
+        (bool Speech, bool Lean) InTheLists()
+        {
+            var at = card.WorldRect.Center;
+            var speech = KeepClear.Parts().Any(part => part.Contains(at));
+            return (
+                speech,
+                KeepClear.Parts(withPassing: false, withAway: true, withYielding: false).Any(part => part.Contains(at))
+            );
+        }
+    }
+
+    /// <summary>
     /// Folded, the Wear card stands down the right edge, or down the left where each place down the right hides
     /// something as it folds, whole inside the view and on no control; and there it stays, whatever comes under it
     /// after: in 2-7 the folded card was seen at one edge and then the other from one moment to the next.
