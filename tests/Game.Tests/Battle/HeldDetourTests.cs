@@ -60,7 +60,7 @@ public sealed class HeldDetourTests : IDisposable
     [Fact]
     public void AKeyHeldIntoALongEdgeWithNothingBeyondItStands()
     {
-        var walker = Hold(new(15, 1), new(0, -1), 60);
+        var walker = Hold(new(15, 1), new(0, -1), 300);
 
         Assert.Equal(15, walker.X, tolerance: 0.01);
         Assert.InRange(walker.Y, 0, 0.5f);
@@ -177,6 +177,22 @@ public sealed class HeldDetourTests : IDisposable
         var walker = HoldOnLand("Marsh4", new(x, y), Vector2.Normalize(new(1, 1)), 250);
 
         Assert.True(walker is { X: > 9, Y: > 5 }, $"held at {walker}");
+    }
+
+    /// <summary>
+    /// 2-4's west road, which ends in the pocket of the tree line where the band sets out: W+A held along it from the
+    /// village walks to its end and stands against the trees a moment, then takes the way out that leads on north-west,
+    /// back along the road and up the north road to the willow bed, rather than stand there for as long as it is held.
+    /// </summary>
+    [Theory]
+    [InlineData(-3, -2)]
+    [InlineData(-10, -0.5f)]
+    [InlineData(-22, -1)]
+    public void AKeyHeldIntoTheRoadsDeadEndTakesTheWayOutThatLeadsOnItsWay(float x, float y)
+    {
+        var walker = HoldOnLand("Marsh4", new(x, y), Vector2.Normalize(new(-1, 1)), 1100);
+
+        Assert.True(walker is { X: < -3, Y: > 16 }, $"held at {walker}");
     }
 
     /// <summary>Walks a held direction over a level's own ground, steered as the leader is outdoors, at his pace.</summary>

@@ -9,7 +9,9 @@ namespace Emberband.Game.Combat.Scene;
 /// not wind much more, as out of a nook or along a tree line to where it opens. Where nothing walkable lies ahead so,
 /// as against a long shore that the direction meets nearly square on, it walks along the edge the way that the
 /// direction leans, until the edge turns away or shuts that way too; met square on, the edge leaves the walker
-/// standing.
+/// standing. Held so in a dead end for a while, as where a road ends in a pocket of the trees, he takes the way out to
+/// the ground further off that lies nearest the held direction, however far back it sets out; where there is none, as
+/// at the far edge of the land, he stands.
 /// </summary>
 public sealed class HeldDetour
 {
@@ -76,6 +78,24 @@ public sealed class HeldDetour
     const float RetryDistance = 0.3f;
 
     /// <summary>
+    /// How many steps a walker stays held within <see cref="DeadEndRadius"/> of where no way round was found, standing
+    /// or to and fro along the edge, before the way out of a dead end is sought: some 1.5 s. So where a road ends in a
+    /// pocket of the tree line, and the ground goes on the way that he is held only beyond where he came from.
+    /// </summary>
+    const int DeadEndSteps = 75;
+
+    const float DeadEndRadius = 2.5f;
+
+    /// <summary>
+    /// How far ahead, in units, the way out of a dead end seeks the ground that the held direction leads to, by a way
+    /// at most <see cref="DeadEndWinding"/> times as long as the straight line to its end. It may set out and lead back
+    /// against the held direction as far as it must: standing against the dead end gets him nowhere.
+    /// </summary>
+    const float DeadEndReach = 20;
+
+    const float DeadEndWinding = 3;
+
+    /// <summary>
     /// A direction that leans off square by less than this share of a step, as a slide along the edge gets it, meets
     /// the edge square on: about one degree.
     /// </summary>
@@ -95,6 +115,11 @@ public sealed class HeldDetour
     int heldSteps;
     Vector2 held;
     Vector2? failedAt;
+
+    /// <summary>Where the walker was first held with no way round, and how many steps he has stayed near there since.</summary>
+    Vector2? stuckAt;
+
+    int stuckSteps;
 
     /// <summary>The way along an edge that it walks, where the held direction leans that way into the edge.</summary>
     Vector2? sliding;
@@ -122,6 +147,8 @@ public sealed class HeldDetour
             Forget(stick.Normalized);
         }
 
+        if (ground is not null && direction != Vector2.Zero && IsInDeadEnd(at) && FindWayOut(at, direction, ground))
+            return (route[next] - at).Normalized * wanted.Length();
         if (ground is null || direction == Vector2.Zero || !IsHeld(at, step, ground))
         {
             (heldSteps, sliding) = (0, null);
@@ -141,7 +168,7 @@ public sealed class HeldDetour
         if (FindWayRound(at, direction, ground))
             return (route[next] - at).Normalized * wanted.Length();
 
-        failedAt = at;
+        (failedAt, stuckAt) = (at, stuckAt ?? at);
         if (Lean(at, step, ground) is { } lean && SlideOn(at, step, lean, ground) is { } first)
             return (sliding = first).Value * wanted.Length();
         return wanted;
@@ -193,7 +220,21 @@ public sealed class HeldDetour
     void Forget(Vector2 direction)
     {
         route.Clear();
-        (next, heldSteps, held, failedAt, sliding) = (0, 0, direction, null, null);
+        (next, heldSteps, held, failedAt, sliding, stuckAt, stuckSteps) = (0, 0, direction, null, null, null, 0);
+    }
+
+    /// <summary>
+    /// Counts a step of a walker held with no way round; true once he has stayed near where that first happened for
+    /// long enough to seek the way out of a dead end, which is sought once.
+    /// </summary>
+    bool IsInDeadEnd(Vector2 at)
+    {
+        if (stuckAt is not { } stuck)
+            return false;
+        if (Vector2.Distance(stuck, at) <= DeadEndRadius)
+            return ++stuckSteps == DeadEndSteps;
+        (stuckAt, stuckSteps) = (null, 0);
+        return false;
     }
 
     static bool IsHeld(Vector2 at, Vector2 step, NavMap ground) =>
@@ -206,16 +247,51 @@ public sealed class HeldDetour
     /// </summary>
     bool FindWayRound(Vector2 at, Vector2 direction, NavMap ground)
     {
-        ReadOnlySpan<float> turns = [0, AsideTurn, -AsideTurn, 2 * AsideTurn, -2 * AsideTurn];
         foreach (var (reach, winding) in (ReadOnlySpan<(float, float)>)[(Reach, MostWinding), (FarReach, FarWinding)])
-        foreach (var turn in turns)
+        foreach (var turn in Turns)
             if (FindWayTo(at, direction.Rotated(turn), direction, ground, reach, winding))
                 return true;
         return false;
     }
 
-    /// <summary>Seeks a way round, at most so winding, to the ground that lies so far away along a heading.</summary>
-    bool FindWayTo(Vector2 at, Vector2 heading, Vector2 direction, NavMap ground, float reach, float winding)
+    static ReadOnlySpan<float> Turns => [0, AsideTurn, -AsideTurn, 2 * AsideTurn, -2 * AsideTurn];
+
+    /// <summary>
+    /// Seeks the way out of a dead end: to the ground further off that lies nearest the held direction and further on
+    /// along it, however far back the way there sets out.
+    /// </summary>
+    bool FindWayOut(Vector2 at, Vector2 direction, NavMap ground)
+    {
+        foreach (var turn in Turns)
+            if (
+                FindWayTo(
+                    at,
+                    direction.Rotated(turn),
+                    direction,
+                    ground,
+                    DeadEndReach,
+                    DeadEndWinding,
+                    outOfDeadEnd: true
+                )
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Seeks a way round, at most so winding, to the ground that lies so far away along a heading. Out of a dead end it
+    /// may set out and lead back against the held direction as far as it must; else by at most <see cref="MostTurn"/>
+    /// and <see cref="MostBack"/>.
+    /// </summary>
+    bool FindWayTo(
+        Vector2 at,
+        Vector2 heading,
+        Vector2 direction,
+        NavMap ground,
+        float reach,
+        float winding,
+        bool outOfDeadEnd = false
+    )
     {
         var ahead = at + heading * reach;
         if (!ground.Contains(ahead))
@@ -237,9 +313,9 @@ public sealed class HeldDetour
         next = route.FindIndex(turn => Vector2.Distance(turn, at) >= TurnReached);
         if (
             next < 0
-            || back > MostBack
             || length > Vector2.Distance(at, ahead) * winding
-            || !Headings.Within((route[next] - at).Normalized, direction, MostTurn)
+            || !outOfDeadEnd
+                && (back > MostBack || !Headings.Within((route[next] - at).Normalized, direction, MostTurn))
         )
         {
             route.Clear();
