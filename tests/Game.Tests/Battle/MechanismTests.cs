@@ -408,9 +408,13 @@ public sealed class MechanismTests : LevelObjectTest
         var turrets = World.FindAll<Turret>();
         Assert.Equal(2, turrets.Count);
 
+        // A wreck is sought until it is mended.
+        var wrecks = turrets.ConvertAll(turret => turret.DestoryObject.Require<Sought>());
+        Assert.All(wrecks, wreck => Assert.Contains(wreck, Sought.Shown));
         turrets[0].RepairEvent();
         game.Wait(1.2f);
         Assert.Single(World.FindAll<SceneItemTips>());
+        Assert.Equal([wrecks[1]], Sought.Shown.Intersect(wrecks));
 
         turrets[1].RepairEvent();
         game.Wait(1.2f);
@@ -427,11 +431,14 @@ public sealed class MechanismTests : LevelObjectTest
         game.Wait(1.2f);
         Assert.Single(World.FindAll<SceneItemTips>());
         Assert.Contains(MapMarks.Mend, MapMarks.Gather(Battle).Select(mark => mark.Icon));
+        var wreck = World.Find<Turret>()!.DestoryObject.Require<Sought>();
+        Assert.Contains(wreck, Sought.Shown);
 
         Battle.ShowPassPoint(true);
         game.Wait(1.2f);
         Assert.Empty(World.FindAll<SceneItemTips>());
         Assert.DoesNotContain(MapMarks.Mend, MapMarks.Gather(Battle).Select(mark => mark.Icon));
+        Assert.DoesNotContain(wreck, Sought.Shown);
     }
 
     // 2-4: the herbalist asks three sprigs for the key to the chest that the goal wants opened. The plate counts the

@@ -25,6 +25,18 @@ public sealed class Repair : BaseInteractive
     /// </summary>
     public bool IsAsked => IsPending && !(turret is not null && Battle.Shown is { isShowPassPoint: true });
 
+    public override bool IsEnableUpdate1S => turret is not null;
+
+    /// <summary>
+    /// A wreck is sought while mending it is asked of the band (<see cref="IsAsked"/>): once the waves are beaten, one
+    /// left wrecked is scenery, which the camera and the controls need not make room for.
+    /// </summary>
+    public override void OnUpdate1S(float elapseSeconds)
+    {
+        if (turret?.DestoryObject.Get<Sought>() is { } sought)
+            sought.Enabled = IsAsked;
+    }
+
     /// <summary>A bridge is being mended: the way over opens in a moment.</summary>
     public bool IsUnderWay => bridge is { IsMending: true };
 
