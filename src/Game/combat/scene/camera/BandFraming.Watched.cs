@@ -18,7 +18,7 @@ public static partial class BandFraming
     public static bool BandClear(Battle battle, Vector2 looking, float size)
     {
         var (zoom, room) = (Screen.Height / (2 * size), Room);
-        var controls = KeepClear.Parts(withPassing: false, withAway: true, withYielding: false);
+        var controls = KeepClear.Parts(withPassing: false, withAway: true);
         foreach (var hero in battle.RoleList)
         {
             if (!hero.IsLiving)
