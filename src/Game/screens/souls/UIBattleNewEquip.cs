@@ -239,9 +239,9 @@ public sealed class UIBattleNewEquip : ComponentBase
         Peek.Active = Tucked = tucked;
         Details.Active = !tucked;
         Card.Size = tucked ? TuckedSize : shownSize;
-        // Open, it holds its place over the field until it has been read, and gives way there: the camera does not
-        // lean the fight, the loot or the exit off under the panels for it. Folded at the edge, it is a control as
-        // the others are.
+        // Open, it holds its place over the field until it has been read, and gives way there: the camera keeps the
+        // band clear of it, but does not lean the loot or the exit off under the panels for it. Folded at the edge,
+        // it is a control as the others are.
         Card.Get<KeepClear>()?.Yielding = !tucked;
     }
 

@@ -90,8 +90,9 @@ public sealed class KeepClear : WidgetBehaviour
 
     /// <summary>
     /// Gives way to the field rather than moves it: it fades over what comes under it as any control does, but the
-    /// camera does not lean the fight out from under it, since it stands where it came up only until it has been read,
-    /// as an open card does that offers an item to wear. Set while it shows.
+    /// camera leans for it only to keep the band and its fight clear of it, not the loot or the exit, since it stands
+    /// where it came up only until it has been read, as an open card does that offers an item to wear. Set while it
+    /// shows.
     /// </summary>
     public bool Yielding
     {
