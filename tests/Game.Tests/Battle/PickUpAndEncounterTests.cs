@@ -645,7 +645,8 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.True(game.Sees(Utils.Text.GetLanguageText(Utils.StringKey.Tips.HeroForThisLevel, name)));
     }
 
-    // A leader who stands against the cage, before it, beside it or behind it, is near enough; a step away is not.
+    // A leader who stands against the cage, before it, beside it or behind it, is near enough; a step away is not. The
+    // hero stops calling once his card is up: his call, left beside the card's name, read as part of it.
     [Theory]
     [InlineData(0, -3.2f, false)]
     [InlineData(0.3f, -2.4f, true)]
@@ -665,9 +666,12 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         if (!near)
             return;
 
+        var call = cage.RescueHero!.HeadCtrl!.DialogCtrl!;
+        Assert.NotEqual("", call.Line);
         game.Tap(Key.Space);
         game.Wait(0.5f);
         Assert.True(game.Screen<UIShowRole>().SpaceCap.ActiveInHierarchy);
+        Assert.Equal("", call.Line);
         game.Tap(Key.Space);
         game.WaitUntil(() => Battle.RoleList.Count == 2);
         Assert.False(game.IsOpen<UIShowRole>());

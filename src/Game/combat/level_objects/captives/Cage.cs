@@ -72,6 +72,7 @@ public class Cage : WildHeroPoint
         if (createRoleList.Count == 0)
             return;
 
+        Hush();
         if (AD)
             Utils.UI.OpenMessage(
                 "",

@@ -23,17 +23,19 @@ public sealed class Rescue : WildHeroPoint
 
     public override void Interactive()
     {
-        if (RescueHero is { } hero)
-            Utils.UI.OpenUI(
-                Const.Path.PrefabUI.UIShowRole,
-                new Utils.UIParameter.UIShowRole
-                {
-                    isbattle = true,
-                    RoleId = hero.GetActorTableID(),
-                    Ads = AD,
-                    _callBack = JoinTeam,
-                }
-            );
+        if (RescueHero is not { } hero)
+            return;
+        Hush();
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIShowRole,
+            new Utils.UIParameter.UIShowRole
+            {
+                isbattle = true,
+                RoleId = hero.GetActorTableID(),
+                Ads = AD,
+                _callBack = JoinTeam,
+            }
+        );
     }
 
     public void JoinTeam() => Free(RescueHero);

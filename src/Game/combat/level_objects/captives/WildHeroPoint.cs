@@ -20,6 +20,16 @@ public abstract class WildHeroPoint : BaseInteractive
     /// <summary>The table ids of the heroes that it holds or will hold, before any of them has come.</summary>
     public abstract IEnumerable<int> Awaited { get; }
 
+    /// <summary>
+    /// The heroes who wait in it stop calling for help: the player has come to them, and a call left beside the card or
+    /// the question that now stands over the field would read as part of it.
+    /// </summary>
+    protected void Hush()
+    {
+        foreach (var hero in Held)
+            hero.HeadCtrl?.DialogCtrl?.HideNow();
+    }
+
     /// <summary>Lets them go, to join the team by themselves, and is used up.</summary>
     protected void Free(params IEnumerable<Role?> heroes)
     {
