@@ -280,6 +280,51 @@ public sealed class FieldClearanceTests : LevelTest
         );
     }
 
+    /// <summary>
+    /// A band of three walking past a sign in a row, the leader last, one of them beside the sign: the bubble moves off
+    /// them, and its tail ends on the sign, or nearer it than any of them. In 1-2 it rose over the band and its tail came
+    /// down on the second of them, the sign well off to the side.
+    /// </summary>
+    [Fact]
+    public void ASignsBubbleMovedOffABandWalkingPastPointsAtTheSign()
+    {
+        var battle = Enter(
+            Level(PassType.ReachTarget),
+            "<SpawnSign text='Sign_Toll' position='3 1' />",
+            Knight,
+            Archer,
+            21021
+        );
+        var leader = battle.TeamLeader!;
+        var band = battle.RoleList.Where(hero => hero != leader).Append(leader).ToList();
+        var sign = World.FindAll<SceneItemTips>().Single();
+        var sprite = sign.Object.GetInChildren<SpriteRenderer>()!;
+        var first = new Vector2(3, 1);
+        game.FrameEnded += () =>
+        {
+            foreach (var (place, hero) in band.Index())
+                hero.Object.Position = new(first.X + place * 0.85f, first.Y, 0);
+        };
+        var astray = new List<string>();
+        foreach (var across in (ReadOnlySpan<float>)[0.4f, 0.6f, 0.8f, 1f, -2.1f, -2.3f, -2.5f])
+        {
+            foreach (var up in (ReadOnlySpan<float>)[-0.2f, 0, 0.3f, 0.5f])
+            {
+                first = new(3 + across, 1 + up);
+                game.Wait(0.3f);
+                var place = BubblePlace.Shown.Single();
+                place.Place();
+                var board = Seen(sprite.LocalBounds!.Value.Transformed(sprite.Object.LocalToWorld));
+                var tip = new Rect(Seen(place.tail!.Position.XY), Vector2.Zero);
+                var nearest = band.Min(hero => Gap(tip, Seen(hero.SeenRect)));
+                var off = Gap(tip, board);
+                if (off > 0 && off >= nearest)
+                    astray.Add($"with the first at {first} the tail at {tip.Min} is {nearest} from one of the band");
+            }
+        }
+        Assert.True(astray.Count == 0, string.Join("\n", astray));
+    }
+
     /// <summary>A monster of the speaker's pack stands where the bubble would be: with room about, it keeps off him.</summary>
     [Fact]
     public void ABubbleKeepsOffTheSpeakersPackWhereThereIsRoom()

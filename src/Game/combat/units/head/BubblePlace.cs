@@ -196,7 +196,7 @@ public sealed class BubblePlace : ComponentBase
             ? Clear(atHome, board!.Value, firm, BesideThem(atHome, them, board.Value, beside))
             : Clear(atHome, pointed, firm);
         var aim = covered || picture is not null ? board ?? pointed : pointed;
-        if (picture is null && figure is { } unit && (shift != Vector2.Zero || covered))
+        if (figure is { } unit && (shift != Vector2.Zero || covered))
             shift = EndTheTailOnTheSpeaker(camera, atHome, aim, unit, firm);
 
         var moved = raise + shift;
@@ -210,9 +210,10 @@ public sealed class BubblePlace : ComponentBase
     /// <summary>
     /// The move found, or else the nearest to it of a few that set the bubble against its speaker, such that the tail
     /// of the moved bubble ends nearer the speaker than any other of the band: in a crowd, as about a cage, a tail that
-    /// turns to its speaker across another ends on him, or between two heads. The others are kept off as a must.
+    /// turns to its speaker across another ends on him, or between two heads, and a sign's, moved off the band walking
+    /// past, ends on the sign and not on the nearest of them. The others are kept off as a must.
     /// </summary>
-    /// <param name="figure">What draws the speaker, in UI points.</param>
+    /// <param name="figure">What draws the speaker, unit or picture, in UI points.</param>
     Vector2 EndTheTailOnTheSpeaker(Camera camera, Rect atHome, Vector2 aim, Rect figure, int firm)
     {
         var speaker = SpeakersHead?.ShownRect is { } marks ? figure.Union(ToUI(camera, marks)) : figure;
