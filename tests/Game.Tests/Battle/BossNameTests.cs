@@ -9,6 +9,7 @@ public sealed class BossNameTests : IDisposable
 {
     const int EscortLevel = 1005;
     const int GoblinChief = 1111;
+    const int CroakerCaptain = 1211;
 
     readonly TestGame game = TestGame.AtHome(Saves.MidGame);
 
@@ -40,5 +41,39 @@ public sealed class BossNameTests : IDisposable
         var inFront = behind > 0;
         Assert.True(!inFront || !figure.Overlaps(name), $"The boss's name at {name} lies on the escort at {figure}.");
         Assert.InRange(name.Y, spot.Y, spot.Y + 4);
+    }
+
+    /// <summary>
+    /// A boss shorter than the leader, who stands in front of him or just behind: his name is printed across none of the
+    /// leader's figure, and stays by the boss. In 2-1 the Croaker Captain's name, over his head, lay across Wick's legs
+    /// behind him, and read as Wick's. (One against the leader's very feet has no room on his own figure under them, and
+    /// still comes down only over the leader's legs.)
+    /// </summary>
+    [Fact]
+    public void AShortBosssNameIsNotPrintedOnTheLeaderAboutHim()
+    {
+        var battle = game.EnterLevel(EscortLevel);
+        var leader = battle.TeamLeader!;
+        Monster? boss = null;
+        battle.CreateMonster(TableRows.Expect<DRMonster>(CroakerCaptain), 1, created => boss = created);
+        game.WaitUntil(() => boss is not null);
+        boss!.Eternal = true;
+        var stand = leader.Position;
+        var spot = stand;
+        game.FrameEnded += () => (leader.Object.Position, boss.Object.Position) = (stand, spot);
+
+        var printed = new List<string>();
+        foreach (var across in (ReadOnlySpan<float>)[-0.6f, -0.3f, 0, 0.3f, 0.6f])
+        {
+            foreach (var behind in (ReadOnlySpan<float>)[-0.8f, -0.5f, 0.2f, 0.5f])
+            {
+                spot = stand + new Vector3(across, behind, 0);
+                game.Wait(0.5f);
+                var (figure, name) = (leader.DrawnFigureRect, boss.HeadCtrl!.MarkRect!.Value);
+                if (figure.Overlaps(name) || name.Y < spot.Y - 0.5f || name.Y > spot.Y + 4)
+                    printed.Add($"with the boss {across}, {behind} off the leader his name at {name}");
+            }
+        }
+        Assert.True(printed.Count == 0, string.Join("\n", printed));
     }
 }

@@ -68,7 +68,10 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
     /// </summary>
     const float NameReach = 1.2f;
 
-    /// <summary>How far below where it rests a monster's name may come down over its own figure, in world units.</summary>
+    /// <summary>
+    /// How far below where it rests a monster's name may come down over its own figure, in world units, or down to its
+    /// feet where that is further, as over a tall one.
+    /// </summary>
     const float NameSink = 1f;
 
     /// <summary>How far a head that moves aside may rise, as a share of its height: over one neighbour's, no further.</summary>
@@ -237,8 +240,9 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
     /// <summary>
     /// Places a head in the stack. A monster's name stays within reach of its own figure: where the band and the
     /// leader's crown about it would lift it further, as when a boss stands just in front of the band, the name comes
-    /// down onto the top of its own figure, under what it would rise past, and the heads behind rise past it there;
-    /// not where a hero who stands in front of it hides that top, as an escort before a boss, and would wear the name. A
+    /// down onto the top of its own figure, under what it would rise past and under the feet of the band behind, whose
+    /// legs a short boss's name over his head would be printed across, and the heads behind rise past it there; not
+    /// where a hero who stands in front of it hides that top, as an escort before a boss, and would wear the name. A
     /// head that moves aside goes where <see cref="Aside"/> finds room, and rises with the stack only where it finds none.
     /// </summary>
     /// <returns>How far the head is moved across and raised from where it rests, less than none for one brought down.</returns>
@@ -259,7 +263,7 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
         if (
             named
             && raised[place] + rise > NameReach
-            && Sink(rect with { Y = rect.Y - raised[place] }) is { } sink
+            && Sink(rect with { Y = rect.Y - raised[place] }, heads[place].Depth) is { } sink
             && !OnAFigureBefore(rect with { Y = rect.Y - raised[place] - sink }, heads[place].Depth)
         )
             rise = -raised[place] - sink;
@@ -358,24 +362,40 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
         return false;
     }
 
-    /// <summary>How far a name must come down from where it rests to lie under all that it would cross, or null past <see cref="NameSink"/>.</summary>
-    float? Sink(Rect name)
+    /// <summary>
+    /// How far a name must come down from where it rests to lie under all that it would cross: under the figures of
+    /// <see cref="NamesRiseOver"/> that stand behind its own as well, where it may come down so far on its own figure,
+    /// or else over their legs; null past <see cref="NameSink"/>.
+    /// </summary>
+    /// <param name="depth">Where the name's own figure stands, its feet.</param>
+    float? Sink(Rect name, float depth) =>
+        Sink(name, depth, Math.Max(NameSink, name.Y - depth)) ?? Sink(name, float.PositiveInfinity, NameSink);
+
+    /// <param name="depth">Where the name's own figure stands: those of the band behind it are sunk under too.</param>
+    /// <param name="most">How far it may come down.</param>
+    float? Sink(Rect name, float depth, float most)
     {
-        var sink = 0f;
-        for (var again = true; again; )
+        var (sink, again) = (0f, true);
+        while (again)
         {
             again = false;
             foreach (var other in placedNow)
+                SinkUnder(other);
+            foreach (var figure in NamesRiseOver)
             {
-                var at = name with { Y = name.Y - sink };
-                if (!at.Overlaps(other))
-                    continue;
-                (sink, again) = (name.Max.Y - other.Y + gap, true);
-                if (sink > NameSink)
-                    return null;
+                if (figure.Y > depth)
+                    SinkUnder(figure);
             }
+            if (sink > most)
+                return null;
         }
         return sink;
+
+        void SinkUnder(Rect other)
+        {
+            if ((name with { Y = name.Y - sink }).Overlaps(other))
+                (sink, again) = (name.Max.Y - other.Y + gap, true);
+        }
     }
 
     /// <summary>
