@@ -41,6 +41,12 @@ public sealed record BattleReport(
     /// <summary>How long each captain or boss that fell lasted after its group met the band, in seconds.</summary>
     public IReadOnlyList<(string Name, float Seconds)> Captains { get; init; } = [];
 
+    /// <summary>
+    /// The group that left the band lowest in health: its length in seconds, the heroes fallen meanwhile, the lowest
+    /// health and the kinds of monster in it.
+    /// </summary>
+    public (float Seconds, int Fallen, float LowestHealth, string Kinds)? WorstGroup { get; init; }
+
     /// <summary>The heroes who fight, each with the length of a fight of some seconds that it stood through and dealt no damage.</summary>
     public IReadOnlyList<(string Name, float Seconds)> Idle { get; init; } = [];
 
@@ -61,6 +67,11 @@ public sealed record BattleReport(
         + $"{Fights.Count, 2} fights of {Median(Fights), 4:0.0} s (longest {Fights.DefaultIfEmpty().Max(), 4:0}), "
         + $"{Clashes.Count, 2} groups of {Median(Clashes), 4:0.0} s (longest {Clashes.DefaultIfEmpty().Max(), 4:0}), "
         + $"kills in {Median(TimesToKill), 3:0.0} s"
+        + (
+            WorstGroup is var (seconds, fallen, lowest, kinds)
+                ? $", worst group {seconds:0} s {fallen} fallen {lowest * 100:0}% ({kinds})"
+                : ""
+        )
         + string.Concat(Captains.Select(captain => $", {captain.Name.Replace("Monster_", "")} {captain.Seconds:0} s"))
         + (
             Idle.Count == 0

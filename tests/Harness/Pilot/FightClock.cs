@@ -24,6 +24,7 @@ sealed class FightClock
     readonly Dictionary<object, Clash> groups = [];
     readonly Dictionary<Role, int> damageAtStart = [];
     readonly List<(string Name, float Seconds)> idle = [];
+    readonly List<Meeting> meetings = [];
     float start = float.NaN;
     float end;
 
@@ -51,6 +52,16 @@ sealed class FightClock
     /// </summary>
     public IReadOnlyList<(string Name, float Seconds)> Idle => idle;
 
+    /// <summary>
+    /// The group whose meeting with the band left it lowest in health: how long it lasted, the heroes who fell
+    /// meanwhile, the band's lowest mean share of health and the kinds of monster in it. One not wiped out is counted
+    /// as it stands; null when no group met the band.
+    /// </summary>
+    public (float Seconds, int Fallen, float LowestHealth, string Kinds)? Worst =>
+        meetings.MinBy(meeting => (meeting.LowestHealth, -meeting.Seconds)) is { } worst
+            ? (worst.Seconds, worst.Fallen.Count, worst.LowestHealth, string.Join(' ', worst.Kinds.Order()))
+            : null;
+
     /// <summary>A stretch this long, in seconds, leaves every hero in it time to strike.</summary>
     const float IdleFight = 3;
 
@@ -61,7 +72,7 @@ sealed class FightClock
         var near = battle.MonstersInRange();
         var wounded = near.FindAll(monster => monster.Hp < monster.MaxHp);
         TimeKills(wounded, now);
-        TimeClashes(near, now);
+        TimeClashes(battle, near, now);
         if (wounded.Count == 0)
             return;
 
@@ -112,7 +123,7 @@ sealed class FightClock
     /// the clash ends when every monster of the group that came near has fallen. A group that sends more later, in
     /// waves, meets the band afresh.
     /// </summary>
-    void TimeClashes(List<ActorBase> near, float now)
+    void TimeClashes(Battle battle, List<ActorBase> near, float now)
     {
         foreach (var unit in near)
         {
@@ -122,10 +133,14 @@ sealed class FightClock
                 groups[group] = clash = new();
             clash.Members.Add(monster);
             if (float.IsNaN(clash.Contact) && HasMet(monster))
+            {
                 clash.Contact = now;
+                meetings.Add(clash.Meeting = new(now, battle));
+            }
         }
         foreach (var clash in groups.Values)
         {
+            clash.Meeting?.Watch(battle, clash.Members, now);
             TimeCaptains(clash, now);
             if (clash.Members.Count == 0 || clash.Members.Any(member => !member.isDead))
                 continue;
@@ -134,6 +149,7 @@ sealed class FightClock
             clash.Members.Clear();
             clash.Timed.Clear();
             clash.Contact = float.NaN;
+            clash.Meeting = null;
         }
     }
 
@@ -156,5 +172,24 @@ sealed class FightClock
         public readonly HashSet<Monster> Members = [];
         public readonly HashSet<Monster> Timed = [];
         public float Contact = float.NaN;
+        public Meeting? Meeting;
+    }
+
+    /// <summary>What one group's meeting cost the band, as it went on.</summary>
+    sealed class Meeting(float contact, Battle battle)
+    {
+        readonly HashSet<Role> fallenBefore = [.. battle.RoleList.Where(hero => hero.isDead)];
+        public readonly HashSet<Role> Fallen = [];
+        public readonly HashSet<string> Kinds = [];
+        public float Seconds;
+        public float LowestHealth = battle.RoleAdvLifeRate;
+
+        public void Watch(Battle battle, IEnumerable<Monster> members, float now)
+        {
+            Kinds.UnionWith(members.Select(member => member.data.Table.Name.Replace("Monster_", "")));
+            Seconds = now - contact;
+            LowestHealth = Math.Min(LowestHealth, battle.RoleAdvLifeRate);
+            Fallen.UnionWith(battle.RoleList.Where(hero => hero.isDead && !fallenBefore.Contains(hero)));
+        }
     }
 }

@@ -141,6 +141,7 @@ public sealed partial class Pilot
             TimesToKill = fights.Kills,
             Captains = fights.Captains,
             Idle = fights.Idle,
+            WorstGroup = fights.Worst,
         };
     }
 
