@@ -112,6 +112,22 @@ public sealed class BandBehaviourTests : ArenaTest
     }
 
     /// <summary>
+    /// A follower at the standing leader's back, a little to one side, whose foe stands beside him on his far side,
+    /// walks round him to it rather than turn to and fro behind him between the ways round either side.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.9f, 2.85f, 1.15f, -0.7f)]
+    [InlineData(0.9f, 2.85f, -1.15f, -0.7f)]
+    public void AFollowerAtTheLeadersBackGoesRoundHimToAFoeBesideHim(float x, float y, float foeX, float foeY)
+    {
+        arena.Hero(0, 0);
+        arena.Hero(x, y, new() { SearchRange = 7 });
+        var foe = arena.Monster(foeX, foeY, new() { Hp = 100_000, SearchRange = 1 });
+
+        game.WaitUntil(() => foe.Hp < foe.MaxHp, timeout: 4);
+    }
+
+    /// <summary>
     /// A follower in a circle that an enemy warns of steps out of it before the blow and comes back to its fight; one
     /// that could not get out in time, or in a circle of its own side, fights on where it stands.
     /// </summary>

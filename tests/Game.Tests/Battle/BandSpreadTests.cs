@@ -48,6 +48,29 @@ public sealed class BandSpreadTests
         Assert.Equal(0.2f, wishes[1].Wanted.Y, 0.001f);
     }
 
+    /// <summary>
+    /// A hero behind the leader, on its way to a foe that stands beside him on his far side, walks round him to it
+    /// without crossing his figure or his crown, and does not turn to and fro at his back between the corners round him.
+    /// </summary>
+    [Theory]
+    [InlineData("-0.6 2.9", "1.2 -0.7")]
+    [InlineData("0.6 2.9", "-1.2 -0.7")]
+    [InlineData("-0.2 3.2", "1.3 0.5")]
+    [InlineData("0 -2.6", "-1.2 2")]
+    public void AHeroWalksRoundTheLeaderToAFoeOnHisFarSide(string start, string foe)
+    {
+        var (at, to) = (Point(start), Point(foe));
+        var steps = 0;
+        for (; steps < 100 && Vector2.Distance(at, to) > 0.1f; steps++)
+        {
+            var next = BandSpread.WayRound(leader, hero, at, to, static (_, _) => true);
+            at += (next - at).Normalized * MathF.Min(0.1f, Vector2.Distance(next, at));
+            Assert.True(BandSpread.AreApart(Placed(new(hero, at)), leader), $"on the leader at {at}");
+        }
+
+        Assert.True(steps < 100, $"still at {at}");
+    }
+
     static Vector2 Point(string text) =>
         text.Split(' ') is [var x, var y]
             ? new(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture))

@@ -73,6 +73,9 @@ public static class BandSpread
     /// <summary>A hero this near a corner of the way round the leader has reached it, in world units.</summary>
     const float CornerReached = 0.4f;
 
+    /// <summary>A hero this near a corner stands at it, as near as it is walked to, in world units.</summary>
+    const float CornerAt = 0.25f;
+
     /// <summary>
     /// Where a hero on its way to a point goes next, so that it never passes over the leader's figure or under his
     /// crown: straight there where that way keeps clear of him, else to the corner round him that makes the way
@@ -115,20 +118,43 @@ public static class BandSpread
         if (!Crosses(onHim, from, to))
             return to;
 
+        // In turn round him, so that each corner's neighbours are the ones before and after it.
         var round = onHim.Grow(CornerClearance);
-        Span<Vector2> corners = [round.Min, round.Max, new(round.X, round.Max.Y), new(round.Max.X, round.Y)];
-        var (best, shortest) = (to, float.MaxValue);
-        foreach (var corner in corners)
+        Span<Vector2> corners = [round.Min, new(round.X, round.Max.Y), round.Max, new(round.Max.X, round.Y)];
+        var (best, after, shortest) = (to, to, float.MaxValue);
+        for (var i = 0; i < corners.Length; i++)
         {
-            // A corner that it has reached is behind it: the way goes on from there to the next.
-            var (toCorner, way) = (
-                Vector2.Distance(from, corner),
-                Vector2.Distance(from, corner) + Vector2.Distance(corner, to)
-            );
-            if (toCorner > CornerReached && way < shortest && !Crosses(onHim, from, corner) && mayStand(from, corner))
-                (best, shortest) = (corner, way);
+            var corner = corners[i];
+            if (Crosses(onHim, from, corner) || !mayStand(from, corner))
+                continue;
+            var (next, rest) = OnFrom(corner, corners[(i + 1) % 4], corners[(i + 3) % 4]);
+            if (Vector2.Distance(from, corner) + rest < shortest)
+                (best, after, shortest) = (corner, next, Vector2.Distance(from, corner) + rest);
         }
-        return best;
+        // A corner that it has reached is behind it: the way goes on from there, once it runs clear of him, and from
+        // the corner itself whatever it brushes, since the hero would stand there.
+        var toBest = Vector2.Distance(from, best);
+        return toBest <= CornerAt || (toBest <= CornerReached && !Crosses(onHim, from, after)) ? after : best;
+
+        // Where the way goes on from a corner, and how far it is from there: straight on where that keeps clear of him,
+        // else by the neighbour that does. Weighed by the straight line alone, a corner behind him that looks nearer
+        // would win though the way on from it runs through him, and a hero at his back would turn to and fro between
+        // that corner and the other.
+        (Vector2 Next, float Left) OnFrom(Vector2 corner, Vector2 next, Vector2 before)
+        {
+            if (!Crosses(onHim, corner, to))
+                return (to, Vector2.Distance(corner, to));
+            var (by, rest) = (to, float.MaxValue);
+            foreach (var neighbour in (ReadOnlySpan<Vector2>)[next, before])
+                if (
+                    !Crosses(onHim, neighbour, to)
+                    && mayStand(corner, neighbour)
+                    && Vector2.Distance(corner, neighbour) + Vector2.Distance(neighbour, to) is var way
+                    && way < rest
+                )
+                    (by, rest) = (neighbour, way);
+            return (by, rest);
+        }
     }
 
     /// <summary>Whether a straight way runs through the inside of a rectangle.</summary>
