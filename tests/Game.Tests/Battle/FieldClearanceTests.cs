@@ -607,6 +607,35 @@ public sealed class FieldClearanceTests : LevelTest
         Assert.False(bubble.Object.Active);
     }
 
+    /// <summary>
+    /// A sign that lies under the team list, the place over it where its bubble rests just above the list: the bubble
+    /// hides, as for any speaker under a control, and is not put below the list with its tail pointing up into it, as in
+    /// 1-3 while the view swung to the toll gate. Clear of the list again, it shows.
+    /// </summary>
+    [Fact]
+    public void ASignsBubbleHidesWhileTheSignLiesUnderAControl()
+    {
+        var leader = EnterWithASign().TeamLeader!;
+        var sign = World.FindAll<SceneItemTips>().Single();
+        var at = sign.Object.Position.XY;
+        game.FrameEnded += () =>
+            (sign.Object.Position, leader.Object.Position) = (at.WithZ(0), (at + new Vector2(1.2f, -0.4f)).WithZ(0));
+        game.Wait(0.5f);
+        HoldTheView();
+        var place = BubblePlace.Shown.Single();
+        Assert.True(place.SpeakerSeen);
+        var team = KeepClear.Shown.Single(part => part.Name == "Team").WorldRect;
+        var from = at;
+        at = Unseen(new(team.Center.X, team.Max.Y - 12)) - (place.SpeakerRect.Center - from);
+        game.Wait(0.3f);
+        Assert.False(place.SpeakerSeen);
+        Assert.Equal(0, place.body.Get<Opacity>()!.Alpha);
+
+        at = from;
+        game.Wait(0.3f);
+        Assert.True(place.SpeakerSeen);
+    }
+
     /// <summary>As when the view swings to a wave just as a freed hero speaks: his line waits, unseen, to be read.</summary>
     [Fact]
     public void ALineWhoseSpeakerIsOutOfSightWaitsForHimToBeSeenAgainToBeRead()

@@ -174,8 +174,12 @@ public sealed class BubblePlace : ComponentBase
         }
 
         // A hidden bubble is still placed, so that it shows where it belongs.
+        // Both where its tail points and the speaker itself: a sign under a panel, its bubble's place just above it, would
+        // be spoken for by nothing that shows, the tail pointing into the panel.
         var pointed = PointedAt(camera);
-        Reveal(IsInSight(pointed, SpeakerSeen ? 0 : ComeBackRoom));
+        var margin = SpeakerSeen ? 0 : ComeBackRoom;
+        var middle = Screen.ToUI(camera.WorldToScreen(SpeakerRect.Center));
+        Reveal(IsInSight(pointed, margin) && IsInSight(middle, margin));
         BringSpeakerForward(true);
 
         var homeAt = parent.ToWorld(home);
