@@ -1,10 +1,14 @@
 using Emberband.Game.Combat.Landscape;
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.Core;
 using Emberband.Game.Player;
 
 namespace Emberband.Game.Tests;
 
-/// <summary>The band beside 1-7's lake, whose shore the road runs along on its east side.</summary>
+/// <summary>
+/// Where the band stands and walks on a level's own ground: beside 1-7's lake, whose shore the road runs along on its
+/// east side, and about 1-4's lumberjack.
+/// </summary>
 public sealed class ShoreTests : IDisposable
 {
     const int Wick = 1,
@@ -59,5 +63,35 @@ public sealed class ShoreTests : IDisposable
         }
 
         Assert.Empty(wet);
+    }
+
+    /// <summary>
+    /// Halted beside 1-4's lumberjack from either side, with his followers come up about him on the lumberjack's side,
+    /// the leader's followers stand where none of their figures covers the lumberjack, whom the player came to speak
+    /// to.
+    /// </summary>
+    [Theory]
+    [InlineData(25.2f, 26.4f)]
+    [InlineData(30.8f, 29.6f)]
+    public void TheBandStandsClearOfTheOneTheLeaderCameToSpeakTo(float from, float to)
+    {
+        var battle = game.EnterLevel(1004, Wick, Tobin, Mirabel, Hazel);
+        var leader = battle.TeamLeader!;
+        foreach (var (i, hero) in battle.RoleList.Index())
+            hero.Position = hero == leader ? new(from, 2.6f, 0) : new(28 + (to - 28) * 0.2f * i, 2.6f - 0.3f * i, 0);
+        game.Wait(0.5f);
+        game.WalkTo(new(to, 2.6f));
+        game.Wait(2.5f);
+
+        var lumberjack = Sought.Shown.Single(thing =>
+            thing.IsMet && thing.Object.Get<Skeleton>() is not null && thing.Object.Position.XY == new Vector2(28, 2.6f)
+        );
+        // Within the little that a follower may stand off its place.
+        var drawn = lumberjack.ShownRect!.Value.Grow(-0.2f);
+        var covered = battle
+            .RoleList.Where(hero => hero != leader && hero.StandingRect.Overlaps(drawn))
+            .Select(hero => $"{hero.data.HeroName} at {hero.Position.XY}");
+        Assert.True(leader.DistanceTo(new Vector3(28, 2.6f, 0)) < 3, $"the leader stopped at {leader.Position.XY}");
+        Assert.True(!covered.Any(), string.Join("; ", covered));
     }
 }

@@ -38,6 +38,12 @@ public sealed class Sought : Behaviour
     InteractiveInterface[] uses = [];
     SceneItemHead[] labels = [];
 
+    /// <summary>
+    /// Someone to speak to or a thing to use: it offers itself to the use button, or it is a figure, as one who stands
+    /// by to speak is. Not a pick-up, a tree or the exit.
+    /// </summary>
+    public bool IsMet => uses.Length > 0 || Array.Exists(renderers, static renderer => renderer is Skeleton);
+
     /// <summary>Those on the field now, as a list, so that the camera walks them in every frame without an enumerator.</summary>
     public static List<Sought> Shown => shown;
 

@@ -25,8 +25,6 @@ public sealed partial class Battle
     /// <summary>The frame on which the files' walking places were last spread; they are in <see cref="wishes"/>.</summary>
     int trailFrame = -1;
 
-    Func<Vector2, bool> MayStand => field ??= MayStandAt;
-
     /// <summary>
     /// Whether a follower may be placed at a point: on the map, and outdoors not so near the shore that its figure is
     /// drawn on the water, as one would stand in it.
@@ -34,6 +32,42 @@ public sealed partial class Battle
     bool MayStandAt(Vector2 at) =>
         MapPointIsValid(at)
         && (curMap != MainMap || Outdoors is not { } land || !land.Plan.IsDrawnOnWater(at - land.Object.Position.XY));
+
+    /// <summary>
+    /// Where a follower placed about the standing leader may stand: where it may stand at all, and where its figure
+    /// and bars would cover no one to speak to and nothing to use near him, so that the player sees whom he came to.
+    /// </summary>
+    Func<Vector2, bool> MayStandBy => field ??= at => MayStandAt(at) && !CoversWhatIsMet(at);
+
+    /// <summary>How near the leader, in units, what is met must stand for the followers to keep off it.</summary>
+    const float MetReach = 5;
+
+    /// <summary>What is met near the standing leader, as drawn, while the band is spread about him.</summary>
+    readonly List<Rect> met = [];
+
+    /// <summary>The shape of the follower being placed, with its feet at the origin.</summary>
+    Rect placing;
+
+    bool CoversWhatIsMet(Vector2 at)
+    {
+        var figure = placing with { X = placing.X + at.X, Y = placing.Y + at.Y };
+        foreach (var seen in met)
+            if (figure.Overlaps(seen))
+                return true;
+        return false;
+    }
+
+    void GatherWhatIsMet(Vector2 about)
+    {
+        met.Clear();
+        foreach (var thing in Sought.Shown)
+            if (
+                thing.IsMet
+                && Vector2.Distance(thing.Object.Position.XY, about) <= MetReach
+                && thing.ShownRect is { } seen
+            )
+                met.Add(seen);
+    }
 
     /// <summary>The outdoor ground, whose water the followers keep out of; null for none.</summary>
     Terrain? Outdoors => field ??= MainMap?.Object.Get<Terrain>();
@@ -88,7 +122,18 @@ public sealed partial class Battle
             var wanted = GatherState ? hero.LocalStandPosition : (hero.GetPosition() - centre).ClampedTo(HaltReach);
             wishes[i] = Wish(hero, centre + wanted);
         }
-        BandSpread.Spread(leader.CrownedRect, wishes.AsSpan(0, spread.Count), GatherState ? null : MayStand);
+        // The rings go wherever he goes; the files keep to the ground, and off whom he came to.
+        if (GatherState)
+            BandSpread.Spread(leader.CrownedRect, wishes.AsSpan(0, spread.Count));
+        else
+        {
+            GatherWhatIsMet(centre);
+            for (var i = 0; i < spread.Count; i++)
+            {
+                placing = wishes[i].Shape;
+                BandSpread.Spread(leader.CrownedRect, wishes.AsSpan(0, i + 1), MayStandBy, first: i);
+            }
+        }
 
         standOffsets.Clear();
         foreach (var (i, hero) in spread.Index())
