@@ -111,6 +111,28 @@ public sealed class TownLessonTests
         );
     }
 
+    /// <summary>
+    /// A player who went into the place by himself, while another place's lesson had the homecoming, had the lesson
+    /// inside there and then: he is not led in again to a lesson he has done.
+    /// </summary>
+    [Theory]
+    [InlineData(TavernLesson, 230)]
+    [InlineData(250, 260)]
+    public void APointerIsMootOnceTheLessonItLeadsToIsDone(int pointer, int inside)
+    {
+        using var game = TestGame.AtHome(
+            save =>
+            {
+                Saves.GuidedUpTo(pointer)(save);
+                save.guideIds.Add(inside);
+            },
+            Guided
+        );
+
+        game.Wait(3);
+        Assert.NotEqual(pointer, View?.id);
+    }
+
     [Fact]
     public void NoLessonComesBeforeItsFeature()
     {

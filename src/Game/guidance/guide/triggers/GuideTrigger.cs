@@ -36,6 +36,13 @@ public class GuideTrigger : ComponentBase, IGuideTrigger
     [Bound]
     public bool waitsForFreeRound;
 
+    /// <summary>
+    /// The step only leads the player to where this one begins, and is moot once this one is done: a player who went in
+    /// by himself and had the lesson there is not led in again at his next homecoming.
+    /// </summary>
+    [Bound]
+    public int leadsTo;
+
     SchedulerComponent.SchedulerHandle? handle;
 
     /// <summary>The screen that it is on, if any.</summary>
@@ -43,7 +50,7 @@ public class GuideTrigger : ComponentBase, IGuideTrigger
 
     /// <summary>The step's row; null when there is none, or the step is finished.</summary>
     public DRGuide? table =>
-        guideID < 1 || ClientEntry.Global.GuideComplete(guideID) ? null : Utils.Table.Load<DRGuide>(guideID);
+        guideID < 1 || IsDone(guideID) || (leadsTo > 0 && IsDone(leadsTo)) ? null : Utils.Table.Load<DRGuide>(guideID);
 
     /// <summary>Whether the step is still to come, and the player has got far enough for it.</summary>
     public bool CheckOpen()
@@ -90,6 +97,8 @@ public class GuideTrigger : ComponentBase, IGuideTrigger
             act();
         }
     }
+
+    static bool IsDone(int step) => ClientEntry.Global.GuideComplete(step);
 
     bool WaitsForAWin => waitsForWin && ClientEntry.Global.battleData.LostLastLevel;
 
