@@ -569,6 +569,38 @@ public sealed class CameraLeanTests : LevelTest
         Assert.True(Whole(leader.BodyRect, camera.Object.Position.XY), "The leader is cut.");
     }
 
+    /// <summary>
+    /// Walking south with a hero far behind him, the leader stays clear of the band of controls along the foot of the
+    /// view, with the ground ahead of him in it, rather than the view drawn back for the one who trails.
+    /// </summary>
+    [Fact]
+    public void ALeaderWalkingSouthWithAHeroFarBehindStaysClearOfTheBottomControls()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), "", Knight, Archer);
+        game.WaitUntil(() => battle.RoleList.Count == 2);
+        var leader = battle.TeamLeader!;
+        var follower = battle.RoleList.Single(hero => hero != leader);
+        var camera = LogicSceneBase.LogicCamera!;
+
+        // He stands first, with the view leaned back for the one behind him, and then sets off.
+        var (start, speed, walked) = (leader.Position + new Vector3(8, 3, 0), new Vector3(0, -3.6f, 0), -1f);
+        var lowest = float.PositiveInfinity;
+        game.FrameEnded += () =>
+        {
+            walked += Time.Delta;
+            leader.Object.Position = start + speed * Math.Max(walked, 0);
+            follower.Object.Position = leader.Position + new Vector3(0.5f, 7.5f, 0);
+            if (walked > 0.6f)
+                lowest = Math.Min(lowest, Seen(leader.BodyRect, camera.Object.Position.XY).Y);
+        };
+        camera.JumpTo(start);
+        game.Wait(3);
+
+        var band = Screen.UIRect.Y + 0.2f * Screen.UIRect.Height;
+        // It catches up with him over a moment as he sets off from low in the view.
+        Assert.True(lowest >= band - 12, $"The leader walks {band - lowest} points into the controls' band.");
+    }
+
     [Theory]
     [InlineData("<SpawnCaptive hero='0' position='-11.2 0' />", true)]
     [InlineData("<SpawnStar number='1' position='-11 0' />", false)]

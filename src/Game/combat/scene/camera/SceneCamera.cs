@@ -54,6 +54,15 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>A target that moves further than this within a frame has been put there, not walked, in world units.</summary>
     const float Leap = 1;
 
+    /// <summary>
+    /// The share of the view's height that a walking leader keeps between himself and the edge that he walks to, as
+    /// the top row of counters and plates takes at the top.
+    /// </summary>
+    const float AheadMargin = 0.2f;
+
+    /// <summary>A lead shorter than this along a way, in world units, is no walk that way.</summary>
+    const float Walking = 0.3f;
+
     /// <summary>Seconds that the view stays widened after it last needed to be, so that it does not breathe in and out.</summary>
     const float WideningHold = 2;
 
@@ -104,6 +113,9 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>Where the view is shown, but for a shake, on its way to the lead and the lean.</summary>
     Vector2 shown;
     Vector2 shownVelocity;
+
+    /// <summary>Where the target stood as the view last went with a walking leader.</summary>
+    Vector2 pushedFrom;
 
     /// <summary>Where it would be shown without leaning, eased alike.</summary>
     Vector2 unleaned;
@@ -276,6 +288,12 @@ public sealed class SceneCamera : ComponentBase
         lean = framing is { } battle
             ? BandFraming.Lean(battle, led, LeanSize, lean, coming, shown, leanWidened)
             : Vector2.Zero;
+        var (aheadLow, aheadHigh) =
+            framing?.TeamLeader is { } walker && !fights && coming is null
+                ? Ahead(walker.BodyRect)
+                : (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+        if (Vector2.Clamp(led + lean, aheadLow, aheadHigh) is var ahead && ahead != led + lean)
+            lean = ahead - led;
         leanedIn = Time.Frame;
         Widen(
             framing is not null && BandFraming.NamedUnder,
@@ -293,9 +311,18 @@ public sealed class SceneCamera : ComponentBase
                 : Eased(lean, led, framing);
         shown = Maths.SmoothDamp(shown, led + eased, ref shownVelocity, ShownFollow, Time.Delta);
 
-        // What the lean keeps whole and the view shows whole now stays whole while the view eases to it.
+        // What the lean keeps whole and the view shows whole now stays whole while the view eases to it, as far as the
+        // walking leader keeps clear of the edge ahead of him.
         if (framing is not null && BandFraming.KeptWithin is { } keep)
-            shown = Vector2.Clamp(shown, keep.Min, keep.Max);
+            shown = Vector2.Clamp(shown, Vector2.Min(keep.Min, aheadHigh), Vector2.Max(keep.Max, aheadLow));
+        // Nor does the view trail the leader in under the controls ahead of him as it eases: it goes with him from
+        // there, catching up over a moment with one who set off from under them.
+        var pushed = Vector2.Clamp(shown, aheadLow, aheadHigh) - shown;
+        var push = LeanTurn * Time.Delta + Vector2.Distance(target, pushedFrom);
+        pushedFrom = target;
+        if (pushed.Length() > push)
+            pushed *= push / pushed.Length();
+        shown += pushed;
         Place(shown + jolt);
     }
 
@@ -364,6 +391,29 @@ public sealed class SceneCamera : ComponentBase
             return Taken(wanted);
         (easedLean, easedLeanVelocity) = (step, velocity);
         return step;
+    }
+
+    /// <summary>
+    /// Where the view's middle may stand for the walking leader to stand no nearer the edge that he walks to than the
+    /// controls' band along it, in the world: a lean that frames a band trailing far behind him, or that keeps what he
+    /// passes whole, would otherwise draw the view back until he walks in under the skill buttons or the counters with
+    /// what lies ahead of him off the screen. Unbounded along a way that he does not walk.
+    /// </summary>
+    (Vector2 Low, Vector2 High) Ahead(Rect body)
+    {
+        var size = mainCamera.Size;
+        var margin = 2 * size * AheadMargin;
+        var reach = new Vector2(size * Screen.Width / Screen.Height - margin, size - margin);
+        var (low, high) = (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+        if (lead.X > Walking)
+            low.X = body.Max.X - reach.X;
+        else if (lead.X < -Walking)
+            high.X = body.X + reach.X;
+        if (lead.Y > Walking)
+            low.Y = body.Max.Y - reach.Y;
+        else if (lead.Y < -Walking)
+            high.Y = body.Y + reach.Y;
+        return (low, high);
     }
 
     /// <summary>The lean taken at once, as it is while the band fights: the fight's framing waits for nothing.</summary>
