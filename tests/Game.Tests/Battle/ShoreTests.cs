@@ -66,32 +66,36 @@ public sealed class ShoreTests : IDisposable
     }
 
     /// <summary>
-    /// Halted beside 1-4's lumberjack from either side, with his followers come up about him on the lumberjack's side,
-    /// the leader's followers stand where none of their figures covers the lumberjack, whom the player came to speak
-    /// to.
+    /// Halted from either side beside 1-4's lumberjack, or 2-4's locked village chest, with his followers come up about
+    /// him on that side, the leader's followers stand where none of their figures covers the one the player came to
+    /// speak to, or the chest he came for.
     /// </summary>
     [Theory]
-    [InlineData(25.2f, 26.4f)]
-    [InlineData(30.8f, 29.6f)]
-    public void TheBandStandsClearOfTheOneTheLeaderCameToSpeakTo(float from, float to)
+    [InlineData(1004, 28, 2.6f, -1.6f)]
+    [InlineData(1004, 28, 2.6f, 1.6f)]
+    [InlineData(1012, 5, 2.5f, -1.6f)]
+    [InlineData(1012, 5, 2.5f, 1.6f)]
+    public void TheBandStandsClearOfWhatTheLeaderCameTo(int level, float x, float y, float side)
     {
-        var battle = game.EnterLevel(1004, Wick, Tobin, Mirabel, Hazel);
+        var battle = game.EnterLevel(level, Wick, Tobin, Mirabel, Hazel);
         var leader = battle.TeamLeader!;
+        var thing = new Vector2(x, y);
         foreach (var (i, hero) in battle.RoleList.Index())
-            hero.Position = hero == leader ? new(from, 2.6f, 0) : new(28 + (to - 28) * 0.2f * i, 2.6f - 0.3f * i, 0);
+            hero.Position = hero == leader ? new(x + side * 1.75f, y, 0) : new(x - side * 0.2f * i, y - 0.3f * i, 0);
         game.Wait(0.5f);
-        game.WalkTo(new(to, 2.6f));
+        game.WalkTo(new(x + side, y));
         game.Wait(2.5f);
 
-        var lumberjack = Sought.Shown.Single(thing =>
-            thing.IsMet && thing.Object.Get<Skeleton>() is not null && thing.Object.Position.XY == new Vector2(28, 2.6f)
-        );
+        var met = Sought
+            .Shown.Where(sought => sought.IsMet && sought.ShownRect is not null)
+            .MinBy(sought => Vector2.Distance(sought.Object.Position.XY, thing))!;
+        Assert.InRange(Vector2.Distance(met.Object.Position.XY, thing), 0, 0.5f);
         // Within the little that a follower may stand off its place.
-        var drawn = lumberjack.ShownRect!.Value.Grow(-0.2f);
+        var drawn = met.ShownRect!.Value.Grow(-0.2f);
         var covered = battle
             .RoleList.Where(hero => hero != leader && hero.StandingRect.Overlaps(drawn))
             .Select(hero => $"{hero.data.HeroName} at {hero.Position.XY}");
-        Assert.True(leader.DistanceTo(new Vector3(28, 2.6f, 0)) < 3, $"the leader stopped at {leader.Position.XY}");
+        Assert.True(leader.DistanceTo(thing.XYZ) < 3, $"the leader stopped at {leader.Position.XY}");
         Assert.True(!covered.Any(), string.Join("; ", covered));
     }
 }

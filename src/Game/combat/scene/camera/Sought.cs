@@ -39,10 +39,13 @@ public sealed class Sought : Behaviour
     SceneItemHead[] labels = [];
 
     /// <summary>
-    /// Someone to speak to or a thing to use: it offers itself to the use button, or it is a figure, as one who stands
-    /// by to speak is. Not a pick-up, a tree or the exit.
+    /// Someone to speak to or a thing to use, come for or read: it offers itself to the use button, it is a figure, as
+    /// one who stands by to speak is, a goal such as a chest or a cage, or a fixture such as a sign. Not a pick-up, a
+    /// tree or the exit.
     /// </summary>
-    public bool IsMet => uses.Length > 0 || Array.Exists(renderers, static renderer => renderer is Skeleton);
+    public bool IsMet =>
+        !framed
+        && (goal || landmark || uses.Length > 0 || Array.Exists(renderers, static renderer => renderer is Skeleton));
 
     /// <summary>Those on the field now, as a list, so that the camera walks them in every frame without an enumerator.</summary>
     public static List<Sought> Shown => shown;
