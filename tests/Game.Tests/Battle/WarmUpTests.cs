@@ -20,6 +20,10 @@ public sealed class WarmUpTests : ArenaTest
         ArtLibrary.IsShown = true;
     }
 
+    /// <summary>A method that the runtime would not make ready would stop the warm-up, and the fight's first kill would run it afresh.</summary>
+    [Fact]
+    public void EveryMethodOfTheFightsCodeIsMadeReady() => Assert.True(BattleWarmUp.PrepareFightCode() > 1000);
+
     [Fact]
     public void AWarningPaintedAheadFillsUpWithNothingNewToPaint()
     {

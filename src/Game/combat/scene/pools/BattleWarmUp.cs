@@ -1,8 +1,15 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Emberband.AppFramework;
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Skills;
 using Emberband.Game.Combat.Units;
+using Emberband.Game.Core;
+using Emberband.Game.Guidance;
 using Emberband.Game.Player;
+using Emberband.Game.Screens.Combat;
 using Emberband.Game.Tables;
+using Emberband.Game.UI;
 using static Emberband.Game.Const.Path.PrefabEntity;
 
 namespace Emberband.Game.Combat.Scene;
@@ -65,6 +72,7 @@ sealed class BattleWarmUp
         CompileQueues();
         CompileCollections();
         CallAhead();
+        Log.Guard(() => PrepareFightCode());
         // An achievement may be finished at any blow, and its tip's form would be read in that frame.
         ClientEntry.Resource.Load(Const.Path.PrefabUI.UIAchievementTips + AssetNames.TemplateExtension);
         TextLayout.PrepareFonts();
@@ -108,6 +116,162 @@ sealed class BattleWarmUp
     {
         Utils.Collections.ListRemoveNull(new List<SceneObject> { null! });
         TextLayout.Measure("<color=#ffffff>-</color>\n-", new TextStyle());
+    }
+
+    /// <summary>
+    /// The fight's own classes whose code first runs some seconds in: the units and their heads, skills, buffs, effects
+    /// and warnings, what a death drops and leaves, what the leader picks up, the bubbles, and the battle with its
+    /// screen. The fight's other classes, made ready too, would cost the memory of the many that a level never shows.
+    /// </summary>
+    static readonly Type[] FirstRunInTheFight =
+    [
+        typeof(Battle),
+        typeof(ActorBase),
+        typeof(Combatant),
+        typeof(Monster),
+        typeof(MonsterMove),
+        typeof(Role),
+        typeof(BaseBattleData),
+        typeof(ActorEntity),
+        typeof(ActorHurtCollider),
+        typeof(BaseHeadContrl),
+        typeof(BaseHeadHp),
+        typeof(BaseHeadText),
+        typeof(HeadPart),
+        typeof(HeadElement),
+        typeof(HeadGauge),
+        typeof(HeadMarks),
+        typeof(HeadPool),
+        typeof(HeadSpacing),
+        typeof(BubblePlace),
+        typeof(Skill),
+        typeof(SkillLaunch),
+        typeof(DisplacementSkill),
+        typeof(PassiveSkill),
+        typeof(SkillTrapEffect),
+        typeof(Buff),
+        typeof(BuffData),
+        typeof(AttributeEffect),
+        typeof(Effect),
+        typeof(RangeDetect),
+        typeof(ChargeWarning),
+        typeof(RectWarning),
+        typeof(RotationObject),
+        typeof(BandFraming),
+        typeof(LeaderPoint),
+        typeof(SceneCreatorPoint),
+        typeof(DropGold),
+        typeof(ItemEntity),
+        typeof(SceneItemHead),
+        typeof(SceneTweenObject),
+        typeof(OffTheLeader),
+        typeof(CoverFade),
+        typeof(LevelModel),
+        typeof(Tombstone),
+        typeof(UIBattle),
+        typeof(PrayBoxPrefab),
+        typeof(UIBattleTips),
+        typeof(UIBattleTipsPrefab),
+    ];
+
+    /// <summary>
+    /// What a fight shares with the rest of the game and first runs at its first kill, drop, pick-up, bubble or
+    /// tombstone: the prayer box's count, the pocket and the save that a pick-up fills, the achievements and the guide
+    /// that they are checked against, the screens' notices and lists, the entities and pools, the tweens, the parts of
+    /// the scene and of the heads that an arrival copies or a death lets go, and the bodies that it takes out of the world.
+    /// </summary>
+    static readonly Type[] SharedWithTheFight =
+    [
+        typeof(GlobalComponent),
+        typeof(SaveData),
+        typeof(GameData),
+        typeof(DropRolls),
+        typeof(Utils),
+        typeof(AchievementComponent),
+        typeof(GuideComponent),
+        typeof(GuideTriggerSceneList),
+        typeof(UISpine),
+        typeof(ScrollListAdapter),
+        typeof(KeepClear),
+        typeof(GlobalDataChangeCalls),
+        typeof(UIBase),
+        typeof(LogicUIBase),
+        typeof(SceneBase),
+        typeof(LogicEntityBase),
+        typeof(CallbackQueue),
+        typeof(SceneObjectPoolComponent),
+        typeof(EntityComponent),
+        typeof(EntityLogic),
+        typeof(PlayerFormat),
+        typeof(ObjectTweens),
+        typeof(SceneObject),
+        typeof(Behaviour),
+        typeof(DelayedCall),
+        typeof(Widget),
+        typeof(Graphic),
+        typeof(Image),
+        typeof(Text),
+        typeof(Slider),
+        typeof(ScrollBar),
+        typeof(Material),
+        typeof(Maths),
+        typeof(Easing),
+        typeof(DrawList),
+        typeof(nkast.Aether.Physics2D.Dynamics.World),
+        typeof(nkast.Aether.Physics2D.Dynamics.Body),
+        typeof(nkast.Aether.Physics2D.Dynamics.Fixture),
+        typeof(Animator),
+        typeof(Puppet),
+        typeof(Camera),
+    ];
+
+    /// <summary>
+    /// The runtime optimises the fight's code only once two seconds pass in which nothing runs for the first time, and
+    /// the code compiled ahead that a first kill, drop, pick-up, bubble or tombstone runs would put that off again and
+    /// again, into the seconds where the fight runs slowest. A method made ready counts as run, without running, so the
+    /// methods of those classes, and of the classes nested in them, are made ready here, and no part of the fight is
+    /// played. A generic one, made over the fight's own types, is left to its first call.
+    /// </summary>
+    /// <returns>How many were made ready.</returns>
+    internal static int PrepareFightCode()
+    {
+        var methods = FirstRunInTheFight
+            .Concat(SharedWithTheFight)
+            .SelectMany(WithNested)
+            .Where(type => !type.ContainsGenericParameters && !type.IsInterface && !type.IsSubclassOf(typeof(Delegate)))
+            .SelectMany(CodeOf);
+        var prepared = 0;
+        foreach (var method in methods)
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            prepared++;
+        }
+        return prepared;
+
+        static IEnumerable<Type> WithNested(Type type) =>
+            type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).SelectMany(WithNested).Prepend(type);
+    }
+
+    /// <summary>The methods and constructors that the type itself compiles, leaving out what the runtime implements.</summary>
+    static IEnumerable<MethodBase> CodeOf(Type type)
+    {
+        const BindingFlags Declared =
+            BindingFlags.DeclaredOnly
+            | BindingFlags.Public
+            | BindingFlags.NonPublic
+            | BindingFlags.Instance
+            | BindingFlags.Static;
+        return type.GetMethods(Declared)
+            .Concat<MethodBase>(type.GetConstructors(Declared))
+            .Where(method =>
+                !method.IsAbstract
+                && !method.ContainsGenericParameters
+                && (method.Attributes & MethodAttributes.PinvokeImpl) == 0
+                && (
+                    method.MethodImplementationFlags
+                    & (MethodImplAttributes.CodeTypeMask | MethodImplAttributes.InternalCall)
+                ) == 0
+            );
     }
 
     /// <summary>
