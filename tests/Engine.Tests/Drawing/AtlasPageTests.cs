@@ -118,7 +118,7 @@ public sealed class AtlasPageTests : WorldTest
         atlas.MakeRoom();
         Show(OnSquarePage);
         var kept = Enumerable.Range(0, OnSquarePage / 2).ToArray();
-        for (var frame = 0; frame < Atlas.FramesBeforeReuse; frame++)
+        for (var frame = 0; frame < Atlas.FramesBeforeReuse[0]; frame++)
             Show(kept);
         var before = shown.Vertices.ToArray();
 
@@ -134,7 +134,7 @@ public sealed class AtlasPageTests : WorldTest
         AssertEachShowsItsOwnUpload([.. newcomers, .. kept]);
 
         // One given up and shown again is painted again, to the same pixels, in room that has gone stale since.
-        for (var frame = 0; frame < Atlas.FramesBeforeReuse; frame++)
+        for (var frame = 0; frame < Atlas.FramesBeforeReuse[0]; frame++)
             Show(kept);
         var back = OnSquarePage - 1;
         Show([.. kept, back]);
@@ -144,6 +144,34 @@ public sealed class AtlasPageTests : WorldTest
         var uploads = textures.PixelsOf(back + 1);
         Assert.Equal(2, uploads.Count);
         Assert.Equal(uploads[0], uploads[1]);
+    }
+
+    /// <summary>
+    /// A page whose rasters were all shown within the longest wait gives up those unshown for the shortest rather than
+    /// grow, as a fight's page does while its view is widened; it grows once even those were shown more lately.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFullPageGivesUpRastersUnshownForLessThanTheLongestWaitBeforeItGrows(bool isShownTooLately)
+    {
+        Show(1);
+        atlas.MakeRoom();
+        Show(OnSquarePage);
+        var kept = Enumerable.Range(0, OnSquarePage / 2).ToArray();
+        // The frame that showed them all, then these, then the newcomers' frame.
+        var keptAlone = Atlas.FramesBeforeReuse[^1] - (isShownTooLately ? 2 : 1);
+        for (var frame = 0; frame < keptAlone; frame++)
+            Show(kept);
+
+        int[] newcomers = [.. Enumerable.Range(OnSquarePage, OnSquarePage / 2)];
+        Show([.. newcomers, .. kept]);
+        Assert.Equal(isShownTooLately ? 0 : OnSquarePage / 2, atlas.RastersGivenUp);
+        Assert.Equal(
+            [(Atlas.PageSide, isShownTooLately ? Atlas.GrownHeight(Atlas.PageSide) : Atlas.PageSide)],
+            textures.Sizes.Values
+        );
+        AssertEachShowsItsOwnUpload([.. newcomers, .. kept]);
     }
 
     [Fact]

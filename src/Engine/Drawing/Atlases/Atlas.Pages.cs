@@ -22,14 +22,18 @@ public sealed partial class Atlas
 
     const int LargestSide = 2 * PageSide;
 
-    /// <summary>What <see cref="MakeRoom"/> grows a page to unless told: a fight's pictures, packed, fill some nine tenths of a square.</summary>
+    /// <summary>What <see cref="MakeRoom"/> grows a page to unless told: a square.</summary>
     public const int RoomyHeight = PageSide;
 
     /// <summary>
-    /// A raster not shown for this long gives its room up to a new one once its page is full, rather than the page
-    /// growing: it is painted again if it is shown again.
+    /// How long a raster must have gone unshown for its room to be given up to a new one once its page is full, the
+    /// longest first, rather than the page growing: it is painted again if it is shown again. The page grows only once
+    /// even the rasters not shown for a second would not make room. A fight's view that widens shows every picture a
+    /// level or two smaller, painted anew, while the rasters at the size that it draws back to wait unshown: the two
+    /// sizes' rasters together are more than a square page holds, and a page grown in a fight holds the old texture and
+    /// the new at once, and the new for good.
     /// </summary>
-    internal const int FramesBeforeReuse = 600;
+    internal static readonly int[] FramesBeforeReuse = [600, 300, 120, 60];
 
     /// <summary>Anything longer gets a texture of its own.</summary>
     const int LargestSharedSide = 640;
@@ -79,10 +83,13 @@ public sealed partial class Atlas
             if (page.IsShared && page.Reserve(width, height) is { } place)
                 return (page, place);
         }
-        foreach (var page in pages)
+        foreach (var unshown in FramesBeforeReuse)
         {
-            if (page.IsShared && GiveUpStale(page) && page.Reserve(width, height) is { } place)
-                return (page, place);
+            foreach (var page in pages)
+            {
+                if (page.IsShared && GiveUpStale(page, unshown) && page.Reserve(width, height) is { } place)
+                    return (page, place);
+            }
         }
 
         var grown = pages.Find(page => page.IsShared && page.HeightFor(width, height) != null);
@@ -102,16 +109,15 @@ public sealed partial class Atlas
     }
 
     /// <summary>
-    /// Takes off a page the rasters that have not been shown for a while, and that the frame being recorded cannot have
-    /// found without the lock. A picture shown again is then painted again, at the same size and to the same pixels.
+    /// Takes off a page the rasters that have not been shown for so many frames, which the frame being recorded cannot
+    /// have found without the lock. A picture shown again is then painted again, at the same size and to the same pixels.
     /// </summary>
     /// <returns>Whether any went.</returns>
-    bool GiveUpStale(AtlasPage page)
+    bool GiveUpStale(AtlasPage page, int unshown)
     {
         var stale = page
             .Rasters.Where(raster =>
-                raster.IsUploaded
-                && frame - Math.Max(Volatile.Read(ref raster.UsedIn), raster.AddedIn) >= FramesBeforeReuse
+                raster.IsUploaded && frame - Math.Max(Volatile.Read(ref raster.UsedIn), raster.AddedIn) >= unshown
             )
             .ToHashSet();
         if (stale.Count == 0)

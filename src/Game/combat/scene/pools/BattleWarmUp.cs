@@ -40,6 +40,15 @@ sealed class BattleWarmUp
     /// </summary>
     const int ReadyUnpooled = 2;
 
+    /// <summary>
+    /// The rows of a shared page that a fight's pictures are given behind its loading view. Some 1,000 rows' worth are
+    /// shown within any second of a heavy fight and some 1,450 within ten, but rasters of every size come and go, and a
+    /// page that gives up those long unshown is left with holes too small for the larger: a square page, full at that,
+    /// grew by half in the fight, holding both textures at once as it did and 24 MB of the driver's memory after. This
+    /// many rows held five minutes of the benchmark's heavy fight without growing.
+    /// </summary>
+    const int PictureRows = 2592;
+
     readonly HashSet<GameDataRowBase> seen = [];
 
     /// <summary>Without a window nobody sees a hitch, and a template that is never shown need never be built.</summary>
@@ -81,7 +90,7 @@ sealed class BattleWarmUp
         // every other screen.
         Stage.PrepareEffects(Effects.Outline | Effects.Sector);
         // A fight shows more pictures than any screen; drawn from one texture, they need no switch between draw calls.
-        Stage.MakeRoomForPictures();
+        Stage.MakeRoomForPictures(PictureRows);
     }
 
     /// <summary>The tables that a fight first reads at an arrival, a kill, a drop or a box, each of which would stall that frame.</summary>
