@@ -722,31 +722,31 @@ public sealed class FieldClearanceTests : LevelTest
     /// <summary>
     /// Open, the Wear card keeps the place it came up in while loot comes to lie under it, and fades over it, so that
     /// the player who reaches for Wear finds it there: in 2-1 it jumped to the top as the band walked under it, and the
-    /// click aimed at it met the field. Folded at the edge, it keeps its place too, faded over the loot.
+    /// click aimed at it met the field. Once it has had its time to be read it folds off the loot, as it did not in 2-6,
+    /// open over the blue chest after the boss. Folded at the edge, it keeps its place, faded over the loot.
     /// </summary>
     [Fact]
-    public void TheWearCardOpenOrFoldedHoldsItsPlaceOverLoot()
+    public void TheWearCardHoldsItsPlaceOverLootUntilReadAndThenFoldsOffIt()
     {
         var (battle, tip) = OfferASoulItem();
         var card = tip.Bg.Widget;
 
         // Held where it is, as by a glide of the guide's, the view does not lean the loot out from under the card.
         var home = card.WorldRect;
-        DropUnder(home);
+        DropUnder(home, 1);
         Assert.False(tip.Tucked);
         Assert.Equal(home, card.WorldRect);
         Assert.True(card.Get<KeepClear>()!.Fade < 1, "The open card does not give way to the loot under it.");
 
-        game.Hold(Key.D, 1.2f);
-        game.Wait(0.5f);
-        Assert.True(tip.Tucked);
+        game.Wait(2);
+        Assert.True(tip.Tucked, "The read card stays open over the loot.");
         var tucked = card.WorldRect;
-        DropUnder(tucked);
+        DropUnder(tucked, 2.5f);
         Assert.True(tip.Tucked);
         Assert.Equal(tucked, card.WorldRect);
         Assert.True(card.Get<KeepClear>()!.Fade < 1, "The folded card does not give way to the loot under it.");
 
-        void DropUnder(Rect place)
+        void DropUnder(Rect place, float seconds)
         {
             foreach (var head in World.FindAll<SceneItemHead>())
                 head.Object.Parent!.Active = false;
@@ -759,7 +759,7 @@ public sealed class FieldClearanceTests : LevelTest
                 Vector4.Zero,
                 0
             );
-            game.Wait(2.5f);
+            game.Wait(seconds);
         }
     }
 

@@ -11,12 +11,12 @@ namespace Emberband.Game.Screens.Souls;
 /// Offers a soul item just picked up in battle for wearing on the spot. It opens where it hides least of the field,
 /// never over the band where any open place is clear of it (where none is, it opens folded), and there it stays while
 /// open, so that the player who reaches for Wear finds it where it came up: what comes under it afterwards, the band
-/// walking on among it, shows through it as it fades. Once it has been open a moment and the leader walks on, the card
-/// folds to its icon over a Wear button of its own, at the right edge, whole inside the view and clear of the controls,
-/// or down the left edge where each place down the right hides something; a click on the icon, or the next pick-up,
-/// brings it back. Folded, it keeps the place it folded to as well, fading over what comes under it, so that it is not
-/// seen at one edge and then the other: it moves only when a control comes over it. Under the pointer it holds still, so
-/// that a click meets it where the player aimed.
+/// walking on among it, shows through it as it fades. Once it has been open a moment and the leader walks on, or
+/// something that the player must see lies under it, the card folds to its icon over a Wear button of its own, at the
+/// right edge, whole inside the view and clear of the controls, or down the left edge where each place down the right
+/// hides something; a click on the icon, or the next pick-up, brings it back. Folded, it keeps the place it folded to
+/// as well, fading over what comes under it, so that it is not seen at one edge and then the other: it moves only when
+/// a control comes over it. Under the pointer it holds still, so that a click meets it where the player aimed.
 /// </summary>
 public sealed class UIBattleNewEquip : ComponentBase
 {
@@ -171,7 +171,7 @@ public sealed class UIBattleNewEquip : ComponentBase
                 easedFrom = goal = Card.At;
             return;
         }
-        var next = !Tucked && WalkedOn() ? Tuck() : Goal();
+        var next = !Tucked && (WalkedOn() || ReadAndCovering()) ? Tuck() : Goal();
         if (next != goal)
             (easedFrom, goal) = (Card.At, next);
 
@@ -208,6 +208,17 @@ public sealed class UIBattleNewEquip : ComponentBase
     /// <summary>Whether the leader has walked on from where the card opened, once it has had its time to be read.</summary>
     bool WalkedOn() =>
         Time.RealNow - offered >= ReadSeconds && Vector2.Distance(LeaderPlace, offeredFrom) > WalkOnDistance;
+
+    /// <summary>
+    /// Whether the open card, once it has had its time to be read and is not held open, lies over something that the
+    /// player must see, the band or what he comes for, a chest, a cage, a star or loot: it has said its piece, and folds
+    /// off it.
+    /// </summary>
+    bool ReadAndCovering() =>
+        !bgBtn.Active
+        && Time.RealNow - offered >= ReadSeconds
+        && Time.RealNow - opened >= Dwell
+        && KeepClear.Hides(Covers(Card.At, Card.Size));
 
     /// <summary>
     /// Whether the card, opening, finds no place clear of the band, and is not held open: opened by a click just now, or
