@@ -75,6 +75,9 @@ public static partial class ClientEntry
     /// <summary>The guide, or null once it is gone, as at shut-down.</summary>
     public static IGuide? FindGuide() => Find<GuideComponent>();
 
+    /// <summary>The achievements, or null while they are not set up.</summary>
+    public static IAchievements? FindAchievements() => Find<AchievementComponent>();
+
     static T Require<T>()
         where T : FrameworkComponent => Framework.Get<T>();
 }

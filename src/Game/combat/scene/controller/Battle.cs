@@ -19,6 +19,15 @@ public sealed partial class Battle : LogicSceneBase<Battle>
 
     static readonly Key[] LeaderSkillKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
 
+    /// <summary>The classes of its head-up display whose code first runs some seconds into a fight, to be made ready.</summary>
+    internal static readonly Type[] HudClasses =
+    [
+        typeof(UIBattle),
+        typeof(PrayBoxPrefab),
+        typeof(UIBattleTips),
+        typeof(UIBattleTipsPrefab),
+    ];
+
     /// <summary>The monsters around the team. Any other is never targeted, blasted or frozen.</summary>
     [Bound]
     public required GetRangeActor monsterSearch;

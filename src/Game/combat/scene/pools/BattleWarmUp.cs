@@ -5,9 +5,7 @@ using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Skills;
 using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
-using Emberband.Game.Guidance;
 using Emberband.Game.Player;
-using Emberband.Game.Screens.Combat;
 using Emberband.Game.Tables;
 using Emberband.Game.UI;
 using static Emberband.Game.Const.Path.PrefabEntity;
@@ -177,10 +175,6 @@ sealed class BattleWarmUp
         typeof(CoverFade),
         typeof(LevelModel),
         typeof(Tombstone),
-        typeof(UIBattle),
-        typeof(PrayBoxPrefab),
-        typeof(UIBattleTips),
-        typeof(UIBattleTipsPrefab),
     ];
 
     /// <summary>
@@ -196,9 +190,6 @@ sealed class BattleWarmUp
         typeof(GameData),
         typeof(DropRolls),
         typeof(Utils),
-        typeof(AchievementComponent),
-        typeof(GuideComponent),
-        typeof(GuideTriggerSceneList),
         typeof(UISpine),
         typeof(ScrollListAdapter),
         typeof(KeepClear),
@@ -246,6 +237,8 @@ sealed class BattleWarmUp
     {
         var methods = FirstRunInTheFight
             .Concat(SharedWithTheFight)
+            .Concat(Battle.HudClasses)
+            .Concat(HookClasses())
             .SelectMany(WithNested)
             .Where(type => !type.ContainsGenericParameters && !type.IsInterface && !type.IsSubclassOf(typeof(Delegate)))
             .SelectMany(CodeOf);
@@ -260,6 +253,15 @@ sealed class BattleWarmUp
         static IEnumerable<Type> WithNested(Type type) =>
             type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).SelectMany(WithNested).Prepend(type);
     }
+
+    /// <summary>
+    /// The guide and the achievements stand above the fight, which knows them only by their hooks; their classes are
+    /// those of what fills the hooks.
+    /// </summary>
+    static IEnumerable<Type> HookClasses() =>
+        new object?[] { ClientEntry.FindGuide(), ClientEntry.FindAchievements() }
+            .OfType<object>()
+            .Select(hook => hook.GetType());
 
     /// <summary>The methods and constructors that the type itself compiles, leaving out what the runtime implements.</summary>
     static IEnumerable<MethodBase> CodeOf(Type type)
