@@ -529,14 +529,19 @@ public sealed class CameraLeanTests : LevelTest
         );
     }
 
-    [Fact]
-    public void TheViewLeadsTheLeaderWhereHeWalksComesToRestOnHimWhenHeStopsAndKeepsAHeroWhoTrailsHimWhole()
+    /// <summary>A knight who leads and an archer who follows him, on a level with nothing but its exit to see.</summary>
+    (Role Leader, Role Follower, SceneCamera Camera) LeaderWithOneBehind()
     {
         var battle = Enter(Level(PassType.ReachTarget), "", Knight, Archer);
         game.WaitUntil(() => battle.RoleList.Count == 2);
         var leader = battle.TeamLeader!;
-        var follower = battle.RoleList.Single(hero => hero != leader);
-        var camera = LogicSceneBase.LogicCamera!;
+        return (leader, battle.RoleList.Single(hero => hero != leader), LogicSceneBase.LogicCamera!);
+    }
+
+    [Fact]
+    public void TheViewLeadsTheLeaderWhereHeWalksComesToRestOnHimWhenHeStopsAndKeepsAHeroWhoTrailsHimWhole()
+    {
+        var (leader, follower, camera) = LeaderWithOneBehind();
 
         // Away from the exit, so that nothing else is there to see.
         var (start, speed) = (leader.Position + new Vector3(8, -3, 0), new Vector3(3.6f, 0, 0));
@@ -576,11 +581,7 @@ public sealed class CameraLeanTests : LevelTest
     [Fact]
     public void ALeaderWalkingSouthWithAHeroFarBehindStaysClearOfTheBottomControls()
     {
-        var battle = Enter(Level(PassType.ReachTarget), "", Knight, Archer);
-        game.WaitUntil(() => battle.RoleList.Count == 2);
-        var leader = battle.TeamLeader!;
-        var follower = battle.RoleList.Single(hero => hero != leader);
-        var camera = LogicSceneBase.LogicCamera!;
+        var (leader, follower, camera) = LeaderWithOneBehind();
 
         // He stands first, with the view leaned back for the one behind him, and then sets off.
         var (start, speed, walked) = (leader.Position + new Vector3(8, 3, 0), new Vector3(0, -3.6f, 0), -1f);
