@@ -14,6 +14,7 @@ namespace Emberband.Game.Tests;
 /// <summary>The shipped guide steps that introduce the town's features, followed by clicks.</summary>
 public sealed class TownLessonTests
 {
+    const int RoadLesson = 100;
     const int FirstLesson = 200;
     const int TavernLesson = 220;
     const int StarterHero = 1;
@@ -118,6 +119,9 @@ public sealed class TownLessonTests
     [Theory]
     [InlineData(TavernLesson, 230)]
     [InlineData(250, 260)]
+    [InlineData(FirstLesson, 210)]
+    [InlineData(290, 300)]
+    [InlineData(320, 330)]
     public void APointerIsMootOnceTheLessonItLeadsToIsDone(int pointer, int inside)
     {
         using var game = TestGame.AtHome(
@@ -131,6 +135,28 @@ public sealed class TownLessonTests
 
         game.Wait(3);
         Assert.NotEqual(pointer, View?.id);
+    }
+
+    /// <summary>
+    /// A player who went on from level to level by the victory's Next Level comes home for the first time with books
+    /// to read: the lesson that only sends him back on the road, which he found by himself, does not take that
+    /// homecoming from the camp's.
+    /// </summary>
+    [Fact]
+    public void AFirstHomecomingAfterLevelsOnTheRoadTeachesTheCamp()
+    {
+        using var game = TestGame.AtHome(
+            save =>
+            {
+                Saves.GuidedUpTo(RoadLesson)(save);
+                save.guideIds.AddRange([120, 130]);
+                save.PlayerLevel = 5;
+            },
+            Guided
+        );
+
+        Await(game, FirstLesson);
+        Assert.False(ClientEntry.Global.GuideComplete(RoadLesson));
     }
 
     [Fact]
