@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Skills;
@@ -54,6 +55,13 @@ public sealed class Covered
     const float Standing = 0.5f;
 
     readonly Dictionary<(string Thing, string Control), Span> spans = [];
+
+    /// <summary>What each sought thing is, as <see cref="Controls"/> names it: one of <see cref="Kinds"/>.</summary>
+    readonly Dictionary<string, string> soughtKinds = [];
+
+    /// <summary>The kinds of thing that <see cref="Controls"/> counts, in its order.</summary>
+    static readonly string[] Kinds = ["band", "monster", "pickup", "chest", "sign", "exit", "use", "speaker", "pool"];
+
     readonly List<(float When, Vector2 Off, Vector2 Leader)> samples = [];
     readonly List<string> swingLines = [];
     float nextSample;
@@ -113,6 +121,76 @@ public sealed class Covered
                 .Append(FormattableString.Invariant($"swing {swings}/{swingsSum:0.0}"))
                 .Append(FormattableString.Invariant($"wide {widenings}/{wide:0.0}"))
         );
+
+    /// <summary>
+    /// For each control, by its name and the part of the screen that it stands in, the seconds that each kind of thing
+    /// lay under it, with those under it while it had not given way: "Column top-right: band 0.0/0.0 monster 3.1/0.4
+    /// pickup 1.2/0.3 ...". The kinds are the band, the
+    /// monsters (fighting, awake or named), the pick-ups, the chests and cages, the signs and shrines, the exit, the
+    /// things to use (a tree to fell, a lever, a bridge to mend, someone to speak to), whoever speaks, and the pools and
+    /// hazards. The controls come in the order of their seconds in all, most first.
+    /// </summary>
+    public IEnumerable<string> Controls =>
+        spans
+            .Where(pair => Kind(pair.Key.Thing) is not null)
+            .GroupBy(pair => Where(pair.Key.Control))
+            .OrderByDescending(control => control.Sum(pair => pair.Value.Total))
+            .Select(control =>
+                $"{control.Key}: "
+                + string.Join(
+                    ' ',
+                    Kinds.Select(kind =>
+                    {
+                        var under = control.Where(pair => Kind(pair.Key.Thing) == kind).Select(pair => pair.Value);
+                        return FormattableString.Invariant(
+                            $"{kind} {under.Sum(span => span.Total):0.0}/{under.Sum(span => span.Unfaded):0.0}"
+                        );
+                    })
+                )
+            );
+
+    /// <summary>
+    /// A control by its name and the part of the screen that its middle stands in, such as "Column top-right": it moves
+    /// a little as it grows, and two on the screen may have one name.
+    /// </summary>
+    static string Where(string control)
+    {
+        if (control.Split('(', ',', ')') is not [var name, var x, var y, _])
+            return control;
+        var (across, up) = (float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture));
+        var (third, tall) = (Screen.UIRect.Width / 6, Screen.UIRect.Height / 6);
+        var row =
+            up > tall ? "top"
+            : up < -tall ? "bottom"
+            : "middle";
+        var column =
+            across < -third ? "left"
+            : across > third ? "right"
+            : "";
+        return $"{name} {row}{(column == "" ? "" : "-" + column)}";
+    }
+
+    /// <summary>The kind that <see cref="Controls"/> counts a thing under; null for what lies under no control.</summary>
+    string? Kind(string thing) =>
+        thing.Split(' ')[0] switch
+        {
+            "band" or "entrance" => "band",
+            "fighting" or "awake" or "named" => "monster",
+            "sought" or "landmark" => soughtKinds.GetValueOrDefault(thing, "use"),
+            "speaker" => "speaker",
+            "pool" or "hazard" => "pool",
+            _ => null,
+        };
+
+    static string KindOf(Sought sought)
+    {
+        var item = sought.Object.GetInParents<ItemEntity>();
+        return sought.framed || sought.Object.GetInParents<PassPoint>() is not null ? "exit"
+            : sought.landmark ? "sign"
+            : sought.goal || item is { ItemType: ItemEntity.ItemEntityType.TreasureBox } ? "chest"
+            : item is not null ? "pickup"
+            : "use";
+    }
 
     void Look()
     {
@@ -208,11 +286,11 @@ public sealed class Covered
             if (sought.SeenRect is { } seen)
             {
                 var o = sought.Object;
-                Check(
-                    $"{(sought.landmark ? "landmark" : "sought")} {o.Name}@{o.Position.X:0},{o.Position.Y:0}<{o.Parent?.Name}",
-                    seen,
-                    eye: (sought.ShownRect, true)
-                );
+                var thing =
+                    $"{(sought.landmark ? "landmark" : "sought")} {o.Name}@{o.Position.X:0},{o.Position.Y:0}<{o.Parent?.Name}";
+                if (!soughtKinds.ContainsKey(thing))
+                    soughtKinds[thing] = KindOf(sought);
+                Check(thing, seen, eye: (sought.ShownRect, true));
                 if (lean > LeanThatCuts)
                     Cut($"cut-sought {o.Name}@{o.Position.X:0},{o.Position.Y:0}", seen);
                 if (sought.goal)

@@ -20,13 +20,19 @@ public sealed partial class Pilot
     /// <summary>A way round a pitfall that brings it no nearer for this long is given up for the way through.</summary>
     const float LongestDetour = 3;
 
-    readonly Steering steering = new();
+    /// <summary>A player who walks on when a fight is met stops for it after this many seconds.</summary>
+    const float WalkOn = 1;
+
+    readonly Steering steering;
     List<ChargeWarning> warnings = [];
     List<Pitfall> pitfalls = [];
     Route? route;
     float nextRoute;
     (float Way, float Work) least;
     float idleTime;
+
+    /// <summary>When the fight in hand was met, while walking as a player does; null while none is.</summary>
+    float? metAt;
 
     void Begin(Errand? next)
     {
@@ -37,6 +43,8 @@ public sealed partial class Pilot
         }
 
         (errand, route, nextRoute, idleTime, least) = (next, null, 0, 0, (float.MaxValue, float.MaxValue));
+        if (next is not Fight)
+            metAt = null;
         pitfalls = Pitfall.AllBut(next?.Subject);
     }
 
@@ -67,7 +75,8 @@ public sealed partial class Pilot
             GiveUp(task);
         else if (task.HasArrived(here))
         {
-            steering.LetGo();
+            if (!WalksOn(task))
+                steering.LetGo();
             task.Work(game);
         }
         else if (route is null)
@@ -76,6 +85,15 @@ public sealed partial class Pilot
             steering.Head(Steering.Along(route.Corners, here), here, ground, VehicleFeeler);
         else
             steering.Head(Sidestep(Skirt(Steering.Along(route.Corners, here), here, task.Place)), here, ground);
+    }
+
+    /// <summary>Whether a player keeps the keys that he holds a moment longer, as a fight is met.</summary>
+    bool WalksOn(Errand task)
+    {
+        if (!steering.LikeAPlayer || task is not Fight)
+            return false;
+        metAt ??= Time.Now;
+        return Time.Now < metAt + WalkOn;
     }
 
     void FindRoute(Errand task, Vector2 here, NavMap ground)

@@ -29,9 +29,14 @@ public sealed partial class Pilot
     /// <param name="eager">
     /// Plays as a new player does: runs into the midst of each group and fires each leader skill as soon as it is ready.
     /// </param>
-    public Pilot(TestGame game, string? walkthrough = null, bool eager = false)
+    /// <param name="walks">
+    /// Walks as a player does: holds the key nearest its way for as long as that way lies near it, lets the game steer
+    /// it round the road's bends, and walks on a moment when a fight is met before it stops for it.
+    /// </param>
+    public Pilot(TestGame game, string? walkthrough = null, bool eager = false, bool walks = false)
     {
         this.game = game;
+        steering = new() { LikeAPlayer = walks };
         battle = Battle.Instance;
         popups = new Popups(game, Tell);
         reflexes = new Reflexes(game, battle, eager);

@@ -11,7 +11,21 @@ sealed class Steering
     /// <summary>A way that turns further from the wanted one than this cosine is not worth taking.</summary>
     const float WidestTurn = -0.2f;
 
+    /// <summary>
+    /// A player keeps the keys that he holds while the way he wants lies within this cosine of them, some 60 degrees:
+    /// the game's own steering takes a held key round a road's bends.
+    /// </summary>
+    const float KeptWhileWithin = 0.5f;
+
     readonly HashSet<Key> held = [];
+    Vector2 holding;
+
+    /// <summary>
+    /// Holds keys as a player does: the eight-way key nearest the way wanted, kept for as long as that way lies near it,
+    /// and whatever lies ahead, which the game steers round. Otherwise it picks the open way nearest the wanted one
+    /// afresh in every frame.
+    /// </summary>
+    public bool LikeAPlayer { get; init; }
 
     /// <summary>The eight directions that the keys can give.</summary>
     public static IReadOnlyList<Vector2> Compass { get; } =
@@ -28,6 +42,11 @@ sealed class Steering
     /// <summary>Holds the keys of the open direction that is nearest to the wanted one.</summary>
     public void Head(Vector2 wanted, Vector2 here, NavMap ground, float feeler = Feeler)
     {
+        if (LikeAPlayer)
+        {
+            Hold(wanted);
+            return;
+        }
         var (best, bestMatch) = (wanted, WidestTurn);
         foreach (var way in wanted == Vector2.Zero ? [] : Compass)
         {
@@ -38,7 +57,16 @@ sealed class Steering
         Push(best);
     }
 
-    public void LetGo() => Push(Vector2.Zero);
+    public void LetGo() => Push(holding = Vector2.Zero);
+
+    void Hold(Vector2 wanted)
+    {
+        if (wanted == Vector2.Zero)
+            holding = Vector2.Zero;
+        else if (holding == Vector2.Zero || Vector2.Dot(holding, wanted) < KeptWhileWithin)
+            holding = Compass.MaxBy(way => Vector2.Dot(way, wanted));
+        Push(holding);
+    }
 
     void Push(Vector2 direction)
     {

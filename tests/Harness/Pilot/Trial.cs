@@ -38,19 +38,21 @@ public sealed record Trial(int Id, string Map, bool IsFloor = false)
     /// <summary>Plays it through, and takes the rewards.</summary>
     /// <param name="eager">Plays as a new player does: into the midst of each group, every leader skill when ready.</param>
     /// <param name="careless">Stands in warned areas and casts no leader skill.</param>
+    /// <param name="walks">Holds the keys as a player does.</param>
     public BattleReport Play(
         GameOptions? options = null,
         bool weak = false,
         Action<string>? trace = null,
         bool eager = false,
         Action<TestGame>? watch = null,
-        bool careless = false
+        bool careless = false,
+        bool walks = false
     )
     {
         using var game = Begin(options, weak);
         watch?.Invoke(game);
         trace?.Invoke($"team of power {ClientEntry.Global.GetFightPower()}: {string.Join(", ", Team())}");
-        var pilot = new Pilot(game, eager: eager) { Trace = trace, Careless = careless };
+        var pilot = new Pilot(game, eager: eager, walks: walks) { Trace = trace, Careless = careless };
         var report = pilot.Play();
         if (report.Result != BattleResult.Stuck)
             pilot.TakeRewards();

@@ -18,14 +18,17 @@ sealed class PlayVerb : Verb
     static readonly SortedDictionary<string, (float Total, float Unfaded)> coveredSums = new(StringComparer.Ordinal);
 
     public override string Usage =>
-        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--spend] [--untrained] [--seed N] [--weak] [--eager] [--careless] [--trace] [--covered] [--band] [--jobs N]";
+        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--spend] [--untrained] [--seed N] [--weak] [--eager] [--careless] [--walk] [--trace] [--covered] [--band] [--jobs N]";
 
     public override string Purpose =>
         "Plays with the keys and the pointer, without a window. Fails unless each level is won with three stars. "
         + "--eager plays as a new player does: into the midst of each group, every leader skill when ready. "
         + "--careless stands in warned areas and casts no leader skill. "
+        + "--walk holds the keys as a player does: the one nearest the way for as long as it lies near, walking on a "
+        + "moment into each fight. "
         + "--spend has the campaign buy experience books with the gold to spare. "
         + "--untrained has it never read one, and only measures: such a band is not meant to win every level. "
+        + "--covered prints the seconds that what the player must see lies under each control. "
         + "--band prints the seconds that followers lie on the leader or each other, idle or in warned areas.";
 
     public override string Run(Arguments arguments, Findings findings)
@@ -129,10 +132,13 @@ sealed class PlayVerb : Verb
                     if (arguments.Has("band"))
                         band = new BandWatch(game);
                 },
-                arguments.Has("careless")
+                arguments.Has("careless"),
+                arguments.Has("walk")
             );
             foreach (var line in covered?.Lines ?? [])
                 Console.WriteLine($"{trial.Name} {line}");
+            foreach (var line in covered?.Controls ?? [])
+                Console.WriteLine($"{trial.Name} under {line}");
             if (covered is not null)
                 Console.WriteLine(AddCovered($"{trial.Name}{CoveredMark}{covered.Totals}"));
             if (band is not null)
@@ -160,6 +166,7 @@ sealed class PlayVerb : Verb
             .. arguments.Has("weak") ? ["--weak"] : Array.Empty<string>(),
             .. arguments.Has("eager") ? ["--eager"] : Array.Empty<string>(),
             .. arguments.Has("careless") ? ["--careless"] : Array.Empty<string>(),
+            .. arguments.Has("walk") ? ["--walk"] : Array.Empty<string>(),
             .. arguments.Has("covered") ? ["--covered"] : Array.Empty<string>(),
             .. arguments.Has("band") ? ["--band"] : Array.Empty<string>(),
         ];
