@@ -1,4 +1,5 @@
 using System.Globalization;
+using Emberband.Game.Combat.Landscape;
 using Emberband.Game.Combat.LevelObjects;
 using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Skills;
@@ -10,7 +11,8 @@ namespace Emberband.Harness;
 
 /// <summary>
 /// Measures, frame by frame while a battle is played, how long each thing that the player must see lies under a
-/// control: the band, the monsters that fight it, the monsters' traps, the ground that afflicts, whoever speaks, and what the camera seeks.
+/// control: the band, the monsters that fight it, the monsters' traps, the ground that afflicts, whoever speaks, what
+/// the camera seeks and the bridges' decks.
 /// Beside the seconds under a control it counts those under one that has not given way (faded), the seconds that the
 /// leader stands outside the room that the camera keeps the band's fight in, against an edge or in the top row, and
 /// those that a hero, a monster that fights the band or, while the camera leans, an awake monster or a sought thing is
@@ -39,6 +41,9 @@ public sealed class Covered
     /// <summary>What a control shows faded over, where nothing that is counted lies under it as the eye meets it.</summary>
     const string Bare = "bare";
 
+    /// <summary>What a length of a bridge's deck is counted as: the way on, wherever it lies under a control.</summary>
+    const string Way = "way ";
+
     /// <summary>Where a control that is out of sight for now comes back, which the camera keeps clear too.</summary>
     const string Away = "away ";
 
@@ -60,7 +65,22 @@ public sealed class Covered
     readonly Dictionary<string, string> soughtKinds = [];
 
     /// <summary>The kinds of thing that <see cref="Controls"/> counts, in its order.</summary>
-    static readonly string[] Kinds = ["band", "monster", "pickup", "chest", "sign", "exit", "use", "speaker", "pool"];
+    static readonly string[] Kinds =
+    [
+        "band",
+        "monster",
+        "pickup",
+        "chest",
+        "sign",
+        "exit",
+        "way",
+        "use",
+        "speaker",
+        "pool",
+    ];
+
+    /// <summary>Each length of the decks of the level's bridges, in the world, with what it is called; gathered once.</summary>
+    List<(string Name, Rect Deck)>? decks;
 
     readonly List<(float When, Vector2 Off, Vector2 Leader)> samples = [];
     readonly List<string> swingLines = [];
@@ -98,7 +118,8 @@ public sealed class Covered
     /// <summary>
     /// The seconds under a control for each kind of thing (band, fighting, awake, named, pool, hazard, speaker, sought, edge),
     /// with those under one that had not given way: "band 1.2/0.3 sought 4.0/0.5". Whatever lay under a line of the
-    /// gains is counted apart, as "log", and whatever lay where a control out of sight comes back as "away"; the seconds
+    /// gains is counted apart, as "log", and whatever lay where a control out of sight comes back as "away", but for the
+    /// bridges' decks, which are counted as "way" wherever they lay; the seconds
     /// that a control showed faded over nothing counted as "bare"; the swings as "swing", their count and their sum in
     /// world units; and the times that the view was widened and the seconds that it was shown so, as "wide".
     /// </summary>
@@ -108,6 +129,7 @@ public sealed class Covered
             spans
                 .GroupBy(pair =>
                     pair.Key.Thing == Bare ? Bare
+                    : pair.Key.Thing.StartsWith(Way, StringComparison.Ordinal) ? "way"
                     : pair.Key.Control.StartsWith(GainLine, StringComparison.Ordinal) ? "log"
                     : pair.Key.Control.StartsWith(Away, StringComparison.Ordinal) ? "away"
                     : pair.Key.Thing.Split(' ')[0]
@@ -127,6 +149,7 @@ public sealed class Covered
     /// lay under it, with those under it while it had not given way: "Column top-right: band 0.0/0.0 monster 3.1/0.4
     /// pickup 1.2/0.3 ...". The kinds are the band, the
     /// monsters (fighting, awake or named), the pick-ups, the chests and cages, the signs and shrines, the exit, the
+    /// bridges' decks, the
     /// things to use (a tree to fell, a lever, a bridge to mend, someone to speak to), whoever speaks, and the pools and
     /// hazards. The controls come in the order of their seconds in all, most first.
     /// </summary>
@@ -155,8 +178,10 @@ public sealed class Covered
     /// </summary>
     static string Where(string control)
     {
-        if (control.Split('(', ',', ')') is not [var name, var x, var y, _])
+        var at = control.LastIndexOf('(');
+        if (at < 0 || control[(at + 1)..^1].Split(',') is not [var x, var y])
             return control;
+        var name = control[..at];
         var (across, up) = (float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture));
         var (third, tall) = (Screen.UIRect.Width / 6, Screen.UIRect.Height / 6);
         var row =
@@ -179,8 +204,28 @@ public sealed class Covered
             "sought" or "landmark" => soughtKinds.GetValueOrDefault(thing, "use"),
             "speaker" => "speaker",
             "pool" or "hazard" => "pool",
+            "way" => "way",
             _ => null,
         };
+
+    /// <summary>
+    /// Each straight length of a bridge's deck, as the box round it with its rails, named after the bridge's middle: a
+    /// bridge counts once under a control, however many of its lengths lie there.
+    /// </summary>
+    static IEnumerable<(string, Rect)> Decks(Battle battle)
+    {
+        const float Rails = 0.35f;
+        if (battle.MainMap?.Object.Get<Terrain>() is not { } terrain)
+            yield break;
+        var origin = terrain.Object.Position.XY;
+        foreach (var (line, width) in terrain.Plan.Decks)
+        {
+            var middle = (line[0] + line[^1]) / 2 + origin;
+            var name = FormattableString.Invariant($"{Way}deck@{middle.X:0},{middle.Y:0}");
+            foreach (var (a, b) in line.Zip(line.Skip(1)))
+                yield return (name, Rect.Between(a + origin, b + origin).Grow(width / 2 + Rails));
+        }
+    }
 
     static string KindOf(Sought sought)
     {
@@ -281,6 +326,9 @@ public sealed class Covered
         }
         for (var i = 0; i < BubblePlace.Shown.Count; i++)
             Check($"speaker {BubblePlace.Shown[i].Speaker.Name}", BubblePlace.Shown[i].SpeakerRect);
+        decks ??= [.. Decks(battle)];
+        foreach (var (name, deck) in decks)
+            Check(name, deck);
         foreach (var sought in Sought.Shown)
         {
             if (sought.SeenRect is { } seen)
