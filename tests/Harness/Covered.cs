@@ -163,14 +163,30 @@ public sealed class Covered
                 + string.Join(
                     ' ',
                     Kinds.Select(kind =>
-                    {
-                        var under = control.Where(pair => Kind(pair.Key.Thing) == kind).Select(pair => pair.Value);
-                        return FormattableString.Invariant(
-                            $"{kind} {under.Sum(span => span.Total):0.0}/{under.Sum(span => span.Unfaded):0.0}"
-                        );
-                    })
+                        Seconds(control, kind) is var (total, unfaded)
+                            ? FormattableString.Invariant($"{kind} {total:0.0}/{unfaded:0.0}")
+                            : ""
+                    )
                 )
             );
+
+    /// <summary>The seconds that a kind of thing of <see cref="Controls"/> lay under any control, in all and unfaded.</summary>
+    public (float Total, float Unfaded) Under(string kind) =>
+        Kinds.Contains(kind) ? Seconds(spans, kind) : throw new ArgumentException($"There is no kind {kind}.");
+
+    (float Total, float Unfaded) Seconds(
+        IEnumerable<KeyValuePair<(string Thing, string Control), Span>> under,
+        string kind
+    )
+    {
+        var (total, unfaded) = (0f, 0f);
+        foreach (var (key, span) in under)
+        {
+            if (Kind(key.Thing) == kind)
+                (total, unfaded) = (total + span.Total, unfaded + span.Unfaded);
+        }
+        return (total, unfaded);
+    }
 
     /// <summary>
     /// A control by its name and the part of the screen that its middle stands in, such as "Column top-right": it moves

@@ -1,0 +1,32 @@
+namespace Emberband.Game.Tests;
+
+/// <summary>What a player who walks a shipped level with the keys sees of it past the controls.</summary>
+public sealed class CoveredTests
+{
+    /// <summary>
+    /// Walked as a player walks, 1-5 is won with three stars, and the band, the monsters and the exit's arch lie under a
+    /// control that has not given way for no more than a moment or two in all: the arch stands under the panels at the
+    /// top left for some 60 seconds while the band walks up to it, and they fade for it.
+    /// </summary>
+    [Fact]
+    public void WalkingTheFifthLevelTheControlsGiveWay()
+    {
+        var most = new Dictionary<string, float>
+        {
+            ["band"] = 1,
+            ["monster"] = 3,
+            ["exit"] = 2,
+        };
+        Covered? covered = null;
+
+        var report = new Trial(1005, "Forest5").Play(watch: game => covered = new Covered(game), walks: true);
+
+        Assert.True(report.IsPerfect, report.ToString());
+        var unfaded = most.Keys.ToDictionary(kind => kind, kind => covered!.Under(kind).Unfaded);
+        Assert.True(
+            most.All(kind => unfaded[kind.Key] <= kind.Value),
+            $"{string.Join(", ", unfaded.Select(kind => $"{kind.Key} {kind.Value:0.0} s"))} unfaded; "
+                + string.Join("; ", covered!.Controls)
+        );
+    }
+}
