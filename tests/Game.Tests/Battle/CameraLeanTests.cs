@@ -419,9 +419,12 @@ public sealed class CameraLeanTests : LevelTest
     }
 
     [Theory]
-    [InlineData("<SpawnStar number='1' position='-3 2' />", true)]
-    [InlineData("<SpawnSign text='Sign_Marsh8_Altar' position='-3 2' />", false)]
-    public void AControlGivesWayToWhatThePlayerComesForButNotToALandmarkThatTheBandPasses(string thing, bool givesWay)
+    [InlineData("<SpawnStar number='1' position='-3 2' />", KeepClear.FadedAlpha)]
+    [InlineData("<SpawnSign text='Sign_Marsh8_Altar' position='-3 2' />", KeepClear.GlimpseAlpha)]
+    public void AControlGivesWayToWhatThePlayerComesForAndOnlyPartWayToALandmarkThatTheBandPasses(
+        string thing,
+        float shows
+    )
     {
         var (leader, _) = EnterWith([Dummy], thing);
         var team = KeepClear.Shown.Single(part => part.Name == "Team");
@@ -435,7 +438,7 @@ public sealed class CameraLeanTests : LevelTest
         sought.Object.Position += (under - sought.SeenRect!.Value.Center).WithZ(0);
         game.Wait(0.5f);
         Assert.True(FieldClearanceTests.UnderAControl(sought.SeenRect!.Value, camera.Object.Position.XY));
-        Assert.Equal(givesWay ? KeepClear.FadedAlpha : 1, team.Get<KeepClear>()!.Fade, 0.01f);
+        Assert.Equal(shows, team.Get<KeepClear>()!.Fade, 0.01f);
     }
 
     [Fact]

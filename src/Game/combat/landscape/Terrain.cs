@@ -13,6 +13,9 @@ public sealed class Terrain : Behaviour
     /// <summary>How much of the wilds the big map may show around the walkable ground.</summary>
     const float MapBorder = 4;
 
+    /// <summary>The longest length of a deck in <see cref="Decks"/>, in world units.</summary>
+    const float DeckLength = 2;
+
     /// <summary>A template under <c>Lands/</c>.</summary>
     [Bound]
     public required Template Land;
@@ -24,6 +27,28 @@ public sealed class Terrain : Behaviour
     public Land Theme => Land.Prototype.Require<Land>();
 
     public TerrainPlan Plan => field ??= new TerrainPlan(this);
+
+    /// <summary>
+    /// The decks of the map's crossings as they are drawn, rails and all, in the world: each in lengths short enough
+    /// that the box about one lies close about the deck where it runs aslant. A bridge is the way on, to be seen.
+    /// </summary>
+    public IReadOnlyList<Rect> Decks => field ??= [.. DeckLengths()];
+
+    IEnumerable<Rect> DeckLengths()
+    {
+        var at = Object.Position.XY;
+        foreach (var (line, width) in Plan.Decks)
+        foreach (var (a, b) in line.Zip(line.Skip(1)))
+        {
+            var pieces = Math.Max(1, MathF.Ceiling(Vector2.Distance(a, b) / DeckLength));
+            var half = new Vector2(width / 2 + Decking.Rail);
+            for (var i = 0; i < pieces; i++)
+            {
+                var (from, to) = (at + Vector2.Lerp(a, b, i / pieces), at + Vector2.Lerp(a, b, (i + 1) / pieces));
+                yield return Rect.Between(Vector2.Min(from, to) - half, Vector2.Max(from, to) + half);
+            }
+        }
+    }
 
     protected override void OnWake()
     {

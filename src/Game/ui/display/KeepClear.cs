@@ -3,8 +3,8 @@ namespace Emberband.Game.UI;
 /// <summary>
 /// Marks a control over the world that the world's speech keeps away from and that the battle camera keeps the band
 /// clear of, so that neither hides the other. Where the camera cannot, the control gives way: while something that
-/// the player must see lies under it, it fades so that the world shows through, and comes back once that is clear or
-/// while the pointer is over it, unless it was left resting there.
+/// the player must see lies under it, it fades so that the world shows through, less far over what the band passes by, and comes
+/// back once that is clear or while the pointer is over it, unless it was left resting there.
 /// </summary>
 public sealed class KeepClear : WidgetBehaviour
 {
@@ -13,6 +13,12 @@ public sealed class KeepClear : WidgetBehaviour
 
     /// <summary>How much of a control shows while something lies under it.</summary>
     public const float FadedAlpha = 0.35f;
+
+    /// <summary>
+    /// How much of a control shows while only what the band passes by lies under it, a sign, a shrine or a bridge:
+    /// enough to find it through the control, while the control's own words still read.
+    /// </summary>
+    public const float GlimpseAlpha = 0.6f;
 
     /// <summary>Seconds that a control takes to fade all the way, or to come back.</summary>
     const float FadeSeconds = 0.15f;
@@ -39,6 +45,12 @@ public sealed class KeepClear : WidgetBehaviour
     /// </summary>
     static int soughtFrom,
         soughtTo;
+
+    /// <summary>
+    /// Where what the band passes by begins in <see cref="beneath"/>, the landmarks and the bridges, which come last: a
+    /// control gives way to them only as far as <see cref="GlimpseAlpha"/>.
+    /// </summary>
+    static int landmarksFrom;
     Opacity? ownLook;
 
     /// <summary>Whether it has just come up, and has not yet been looked at.</summary>
@@ -170,9 +182,12 @@ public sealed class KeepClear : WidgetBehaviour
     public static List<Rect> BeginBeneath()
     {
         beneath.Clear();
-        (beneathFrame, bandBeneath, soughtFrom, soughtTo) = (Time.Frame, 0, 0, 0);
+        (beneathFrame, bandBeneath, soughtFrom, soughtTo, landmarksFrom) = (Time.Frame, 0, 0, 0, int.MaxValue);
         return beneath;
     }
+
+    /// <summary>Marks what this frame's list holds from now on, to its end, as what the band passes by.</summary>
+    public static void BeginLandmarks() => landmarksFrom = beneath.Count;
 
     /// <summary>
     /// Marks what this frame's list holds from now on, until <see cref="EndSought"/>, as what the player comes for,
@@ -198,15 +213,19 @@ public sealed class KeepClear : WidgetBehaviour
     /// How much of what the player must see lies under a rectangle of the screen, and of what the player comes for
     /// within <paramref name="near"/> of it, in square UI points: each thing counts for as much of it as lies there.
     /// </summary>
-    public static float Hidden(Rect control, float near = 0) => Hidden(control, near, beneath.Count);
+    public static float Hidden(Rect control, float near = 0) =>
+        Hidden(control, near, Math.Min(landmarksFrom, beneath.Count));
 
-    static float Hidden(Rect control, float near, int count)
+    /// <summary>Whether something that the band passes by lies under a rectangle of the screen, in UI points.</summary>
+    static bool HidesLandmark(Rect control) => Hidden(control, 0, beneath.Count, landmarksFrom) > 0;
+
+    static float Hidden(Rect control, float near, int count, int from = 0)
     {
         if (Time.Frame - beneathFrame > 1)
             return 0;
         var (inner, beside) = (control.Grow(-Depth / 2), control.Grow(near - Depth / 2));
         var hidden = 0f;
-        for (var i = 0; i < count; i++)
+        for (var i = from; i < count; i++)
         {
             var over = i >= soughtFrom && i < soughtTo ? beside : inner;
             if (over.Width <= 0 || over.Height <= 0)
@@ -257,11 +276,15 @@ public sealed class KeepClear : WidgetBehaviour
         if (passing || away)
             return;
         var rect = Widget.WorldRect;
-        var gives = Hides(rect, against) && !PointerRests(rect);
+        var shows =
+            PointerRests(rect) ? 1
+            : Hides(rect, against) ? FadedAlpha
+            : HidesLandmark(rect) ? GlimpseAlpha
+            : 1;
         // One that comes up over something, as a line of the gains does, shows faded from the first.
         var step = appearing ? 1 : Time.RealDelta * (1 - FadedAlpha) / FadeSeconds;
         appearing = false;
-        Fade = Maths.MoveTowards(Fade, gives ? FadedAlpha : 1, step);
+        Fade = Maths.MoveTowards(Fade, shows, step);
         ownLook?.Alpha = Fade;
     }
 

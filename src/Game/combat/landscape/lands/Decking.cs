@@ -4,7 +4,7 @@ namespace Emberband.Game.Combat.Landscape;
 public sealed class Decking : Dressing
 {
     /// <summary>The rails lie outside the width that is walked.</summary>
-    const float Rail = 0.35f;
+    internal const float Rail = 0.35f;
 
     /// <summary>One length of a bridge that runs from left to right.</summary>
     [Bound]

@@ -103,15 +103,25 @@ public static partial class BandFraming
     /// view widened for a boss's fight shows his arena, and the ground in it is the fight's too. A wide pool is
     /// stepped into at its edge, not at its middle.
     /// </summary>
-    static bool NearGround(SceneObject ground, Role? leader, float size)
+    static bool NearGround(SceneObject ground, Role? leader, float size) =>
+        Near(Ground(ground) ?? new Rect(ground.Position.XY, Vector2.Zero), leader, size);
+
+    /// <summary>Whether ground that covers a box of the world lies near enough to the leader to be stepped onto.</summary>
+    static bool Near(Rect covered, Role? leader, float size)
     {
         if (leader is null)
             return false;
         var near = Math.Max(FightRange, NearGroundHeights * size);
         var at = leader.Position.XY;
-        var nearest = Ground(ground) is { } covered ? Vector2.Clamp(at, covered.Min, covered.Max) : ground.Position.XY;
-        return Vector2.DistanceSquared(nearest, at) < near * near;
+        return Vector2.DistanceSquared(Vector2.Clamp(at, covered.Min, covered.Max), at) < near * near;
     }
+
+    /// <summary>
+    /// The decks of the crossings on the ground that the band walks, in the world; none while it is indoors. A bridge
+    /// is painted ground, but the way on: a control gives way over one near the band, as over a landmark.
+    /// </summary>
+    static IReadOnlyList<Rect> Decks(Battle battle) =>
+        battle.curMap == battle.MainMap && battle.Outdoors is { } land ? land.Decks : [];
 
     /// <summary>
     /// Whether a unit is in the band's fight: near the leader, or near the hero it goes for, so that one that shoots

@@ -429,7 +429,9 @@ public static partial class BandFraming
     /// <summary>
     /// Tells the controls what the player must see lies where, in UI points, as the camera shows the field from a
     /// point: the band, every monster that is awake or fights, whoever speaks and the bubble, what the player comes
-    /// for, but no landmark that the band passes, and the pools and afflicting ground near the band. A control over any of them gives way (<see cref="KeepClear"/>) where no lean could clear it.
+    /// for, the pools and the afflicting ground near the band, and last what it passes by, the landmarks and the
+    /// bridges near it. A control over any of them gives way (<see cref="KeepClear"/>) where no lean could clear it;
+    /// over what the band passes by only as far as the control still reads.
     /// </summary>
     /// <param name="asLeaned">
     /// Whether the lean of this frame has just been worked out, with nothing moved since, so that the monsters it
@@ -478,6 +480,19 @@ public static partial class BandFraming
         {
             if (NearGround(area.Object, leader, size) && Ground(area.Object) is { } afflicting)
                 Mark(afflicting);
+        }
+
+        // Last what the band passes by: the landmarks, and the bridges near it, painted ground but the way on.
+        KeepClear.BeginLandmarks();
+        foreach (var sought in Sought.Shown)
+        {
+            if (sought.landmark && sought.ShownRect is { } seen)
+                Mark(seen);
+        }
+        foreach (var deck in Decks(battle))
+        {
+            if (Near(deck, leader, size))
+                Mark(deck);
         }
         ForgetSurvey();
 

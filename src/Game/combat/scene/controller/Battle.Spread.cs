@@ -69,8 +69,8 @@ public sealed partial class Battle
                 met.Add(seen);
     }
 
-    /// <summary>The outdoor ground, whose water the followers keep out of; null for none.</summary>
-    Terrain? Outdoors => field ??= MainMap?.Object.Get<Terrain>();
+    /// <summary>The outdoor ground, whose water the followers keep out of and whose decks are to be seen; null for none.</summary>
+    public Terrain? Outdoors => field ??= MainMap?.Object.Get<Terrain>();
 
     /// <summary>
     /// Where the follower being placed in the files may walk: on the map, and no further ahead of the leader, the way
