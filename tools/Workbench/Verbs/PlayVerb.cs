@@ -18,7 +18,7 @@ sealed class PlayVerb : Verb
     static readonly SortedDictionary<string, (float Total, float Unfaded)> coveredSums = new(StringComparer.Ordinal);
 
     public override string Usage =>
-        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--spend] [--untrained] [--seed N] [--weak] [--eager] [--careless] [--walk] [--trace] [--covered] [--band] [--jobs N]";
+        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--spend] [--untrained] [--seed N] [--weak] [--eager] [--careless] [--walk] [--trace] [--covered] [--band] [--heads] [--jobs N]";
 
     public override string Purpose =>
         "Plays with the keys and the pointer, without a window. Fails unless each level is won with three stars. "
@@ -29,7 +29,8 @@ sealed class PlayVerb : Verb
         + "--spend has the campaign buy experience books with the gold to spare. "
         + "--untrained has it never read one, and only measures: such a band is not meant to win every level. "
         + "--covered prints the seconds that what the player must see lies under each control. "
-        + "--band prints the seconds that followers lie on the leader or each other, idle or in warned areas.";
+        + "--band prints the seconds that followers lie on the leader or each other, idle or in warned areas. "
+        + "--heads prints the seconds that a boss's name lies on others' bars, the band or under a number, and the leader's crown under bars or a number.";
 
     public override string Run(Arguments arguments, Findings findings)
     {
@@ -120,6 +121,7 @@ sealed class PlayVerb : Verb
             var options = new GameOptions { Seed = arguments.Number("seed", 1) };
             Covered? covered = null;
             BandWatch? band = null;
+            HeadWatch? heads = null;
             var report = trial.Play(
                 options,
                 weak,
@@ -131,6 +133,8 @@ sealed class PlayVerb : Verb
                         covered = new Covered(game);
                     if (arguments.Has("band"))
                         band = new BandWatch(game);
+                    if (arguments.Has("heads"))
+                        heads = new HeadWatch(game);
                 },
                 arguments.Has("careless"),
                 arguments.Has("walk")
@@ -143,6 +147,8 @@ sealed class PlayVerb : Verb
                 Console.WriteLine(AddCovered($"{trial.Name}{CoveredMark}{covered.Totals}"));
             if (band is not null)
                 Console.WriteLine($"{trial.Name} band: {band.Totals}");
+            if (heads is not null)
+                Console.WriteLine($"{trial.Name} heads: {heads.Totals}");
             if (report.IsPerfect || weak)
                 Console.WriteLine($"{title} {report}");
             else
@@ -169,6 +175,7 @@ sealed class PlayVerb : Verb
             .. arguments.Has("walk") ? ["--walk"] : Array.Empty<string>(),
             .. arguments.Has("covered") ? ["--covered"] : Array.Empty<string>(),
             .. arguments.Has("band") ? ["--band"] : Array.Empty<string>(),
+            .. arguments.Has("heads") ? ["--heads"] : Array.Empty<string>(),
         ];
         var start = new ProcessStartInfo("dotnet", line) { RedirectStandardOutput = true };
         using var player = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
