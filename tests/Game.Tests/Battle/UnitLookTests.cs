@@ -519,6 +519,54 @@ public sealed class UnitLookTests : ArenaTest
         }
     }
 
+    /// <summary>
+    /// A goblin comes round behind a boss, a hero steps before him and goes again: in no frame is a bar printed across
+    /// the boss's name, as the goblin's rises past it, as the name rises over the hero's, nor as it settles back down.
+    /// </summary>
+    [Fact]
+    public void NoBarCrossesABosssNameAsTheClumpShuffles()
+    {
+        var boss = arena.Monster(0, 0, new() { Name = "Monster_GoblinChief", ShowName = true });
+        var goblin = arena.Monster(2.5f, 0.4f, new());
+        var hero = arena.Hero(5, -0.3f, new());
+        var places = new Dictionary<ActorBase, Vector3>
+        {
+            [boss] = boss.Position,
+            [goblin] = goblin.Position,
+            [hero] = hero.Position,
+        };
+        // Read as each frame is drawn, before the pins put back where the fight has jostled them.
+        var (crossed, moved, frame) = (default(string), "", 0);
+        game.FrameEnded += () =>
+        {
+            var name = boss.HeadCtrl!.MarkRect!.Value;
+            foreach (var other in (ReadOnlySpan<ActorBase>)[goblin, hero])
+            {
+                if (other.HeadCtrl!.ShownRect is { } bars && bars.Overlaps(name))
+                    crossed ??=
+                        $"{other.Object.Name}'s bars {bars} lie on the name {name}, frame {frame} after {moved}.";
+            }
+            foreach (var (unit, at) in places)
+                unit.Object.Position = at;
+        };
+
+        foreach (
+            var (unit, at) in (ReadOnlySpan<(ActorBase, Vector3)>)
+                [(goblin, new(0.15f, 0.4f, 0)), (hero, new(0.1f, -0.3f, 0)), (hero, new(5, -0.3f, 0))]
+        )
+        {
+            (places[unit], moved) = (at, $"{unit.Object.Name} moved to {at}");
+            for (frame = 0; frame < 60; frame++)
+            {
+                if (frame % 20 == 0)
+                    Array.ForEach<ActorBase>([boss, goblin, hero], one => one.HurtDmg(1, DmgType.Normal));
+                game.Step();
+            }
+        }
+        Assert.True(crossed is null, crossed);
+        Assert.True(((ISpacedHead)goblin.HeadCtrl!).Lift > 0, "The goblin's bar never rose past the name.");
+    }
+
     [Fact]
     public void TheBarsOfAClumpStackAndSettleAgainWhenItParts()
     {

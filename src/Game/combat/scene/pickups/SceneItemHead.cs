@@ -97,8 +97,9 @@ public sealed class SceneItemHead : Behaviour, ISpacedHead
         }
     }
 
+    /// <remarks>The words are raised by no more than <see cref="MostRise"/>, however far they are lifted.</remarks>
     Rect? ISpacedHead.RestingRect =>
-        !KeepsOffLeader && WordsRect is { } shown ? shown with { Y = shown.Y - lift } : null;
+        !KeepsOffLeader && WordsRect is { } shown ? shown with { Y = shown.Y - Math.Min(lift, MostRise) } : null;
 
     float ISpacedHead.Lift
     {

@@ -134,6 +134,9 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
 
     int spacedIn = -1;
 
+    /// <summary>How many of <see cref="placedNow"/> were placed before the head being placed now.</summary>
+    int placedBefore;
+
     /// <summary>
     /// What no head may lie on, in the world: placed before them all and never moved, so that the heads over it rise
     /// clear of it. Null for nothing.
@@ -188,51 +191,82 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
         }
         for (var i = 0; i < count; i++)
         {
-            var head = heads[i].Head;
+            // A head not shown this frame glides home, and covers nothing.
             var shown = resting[kept + i] is not null;
+            placedBefore = placedNow.Count;
             var (aside, lift) = shown ? Place(i, kept) : (0, 0);
-            if (shown && !heads[i].Shown)
-            {
-                (head.Lift, heads[i].Shown) = (lift, true);
-                if (aside != 0)
-                    head.Shift = aside;
-                continue;
-            }
-            if (head.MovesAside)
-            {
-                GlideAside(i, kept, aside, lift);
-                continue;
-            }
-
-            // Read once: each read is a call through the interface, which bars and labels share.
-            var now = head.Lift;
-            var next = Math.Abs(lift - now) < Snap ? lift : now + (lift - now) * Glide;
-            if (next < lift && (riseAtOnce || WouldCover(i, kept, next)))
-                next = lift;
-
-            // A name brought down onto its own figure goes there at once: gliding down, it would cross what it comes under.
-            if (lift < 0 && next > lift)
-                next = lift;
-            if (next != now)
-                head.Lift = next;
+            var (across, up) = Move(i, kept, shown, aside, lift);
+            if (shown)
+                PlaceShown(i, kept, across, up);
         }
+    }
+
+    /// <summary>
+    /// Moves a head towards its place: there at once where it has just come into view, and otherwise gliding, but for
+    /// where on its way it would cross what it must not.
+    /// </summary>
+    /// <returns>Where it is drawn this frame, across and up from where it rests.</returns>
+    (float Aside, float Lift) Move(int place, int kept, bool shown, float aside, float lift)
+    {
+        var head = heads[place].Head;
+        if (shown && !heads[place].Shown)
+        {
+            (head.Lift, heads[place].Shown) = (lift, true);
+            if (aside != 0)
+                head.Shift = aside;
+            return (aside, lift);
+        }
+        if (head.MovesAside)
+            return GlideAside(place, kept, aside, lift);
+
+        // Read once: each read is a call through the interface, which bars and labels share.
+        var now = head.Lift;
+        var next = Math.Abs(lift - now) < Snap ? lift : now + (lift - now) * Glide;
+        if (next < lift && (riseAtOnce || WouldCover(place, kept, next)))
+            next = lift;
+        else if (next != lift && WouldCross(place, kept, next, 0, lift, 0))
+            next = lift;
+
+        // A name brought down onto its own figure goes there at once: gliding down, it would cross what it comes under.
+        if (lift < 0 && next > lift)
+            next = lift;
+        if (next != now)
+            head.Lift = next;
+        return (0, next);
+    }
+
+    /// <summary>
+    /// Places a head in the stack where it is drawn this frame, which on its way to its place is not where it is
+    /// going: those behind it rise clear of it where it is seen, and none is printed across a name that glides.
+    /// </summary>
+    void PlaceShown(int place, int kept, float aside, float lift)
+    {
+        var index = kept + place;
+        var rise = lift - raised[place];
+        stack.PlaceAt(index, rise, aside);
+        var rect = resting[index]!.Value;
+        AddPlaced(rect with { X = rect.X + aside, Y = rect.Y + rise }, heads[place].Named);
     }
 
     /// <summary>
     /// Glides a head that moves aside towards its place, across and up at once, and puts it there at once where on its
     /// way it would lie on what is kept off, as the leader's crown.
     /// </summary>
-    void GlideAside(int place, int kept, float aside, float lift)
+    (float Aside, float Lift) GlideAside(int place, int kept, float aside, float lift)
     {
         var head = heads[place].Head;
         var (across, up) = (head.Shift, head.Lift);
         var next = new Vector2(Towards(across, aside), Towards(up, lift));
-        if (next != new Vector2(aside, lift) && WouldCover(place, kept, next.Y, next.X))
+        if (
+            next != new Vector2(aside, lift)
+            && (WouldCover(place, kept, next.Y, next.X) || WouldCross(place, kept, next.Y, next.X, lift, aside))
+        )
             next = new(aside, lift);
         if (next.X != across)
             head.Shift = next.X;
         if (next.Y != up)
             head.Lift = next.Y;
+        return (next.X, next.Y);
     }
 
     static float Towards(float now, float place) => Math.Abs(place - now) < Snap ? place : now + (place - now) * Glide;
@@ -252,11 +286,7 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
         var rect = resting[index]!.Value;
         var head = heads[place].Head;
         if (head.MovesAside && Aside(rect, new(head.Shift, head.Lift)) is { } aside)
-        {
-            stack.PlaceAt(index, aside.Y, aside.X);
-            AddPlaced(rect with { X = rect.X + aside.X, Y = rect.Y + aside.Y }, firm: false);
             return (aside.X, aside.Y);
-        }
 
         var rise = stack.RiseOf(index);
         var named = heads[place].Named;
@@ -267,8 +297,6 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
             && !OnAFigureBefore(rect with { Y = rect.Y - raised[place] - sink }, heads[place].Depth)
         )
             rise = -raised[place] - sink;
-        stack.PlaceAt(index, rise);
-        AddPlaced(rect with { Y = rect.Y + rise }, named);
         return (0, raised[place] + rise);
     }
 
@@ -413,6 +441,28 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
         for (var i = 0; i < kept; i++)
         {
             if (resting[i] is { } fixedOne && fixedOne.Overlaps(at))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a head, on its way at a lift and across, would lie on a head placed before it in this frame that it does
+    /// not lie on at its place: a name, or for a name any head. Then it goes to its place at once, since a bar gliding
+    /// up past a boss's name, or a name gliding past the bars before it, would be printed across it for a few frames
+    /// each time the clump shuffles.
+    /// </summary>
+    bool WouldCross(int place, int kept, float lift, float aside, float placedLift, float placedAside)
+    {
+        if (resting[kept + place] is not { } rect)
+            return false;
+        var rest = rect with { Y = rect.Y - raised[place] };
+        var at = rest with { X = rest.X + aside, Y = rest.Y + lift };
+        var there = rest with { X = rest.X + placedAside, Y = rest.Y + placedLift };
+        var named = heads[place].Named;
+        for (var i = 0; i < placedBefore; i++)
+        {
+            if ((named || firmNow[i]) && placedNow[i].Overlaps(at) && !placedNow[i].Overlaps(there))
                 return true;
         }
         return false;
