@@ -585,6 +585,25 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     }
 
     /// <summary>
+    /// The fight goes on under the repair card, so it opens off the band, and its button is where the click finds it.
+    /// </summary>
+    [Fact]
+    public void ARepairCardOpensOffTheBand()
+    {
+        Among("<WreckedTurret row='11' position='6 0' />");
+        UseAt(4.7f, 0);
+        game.Wait(0.5f);
+
+        var card = World.Find<ClearOfTheBand>()!.Widget;
+        Assert.True(KeepClear.HidesBand(Rect.Around(Vector2.Zero, card.Size)), "The band stands off the middle.");
+        Assert.False(KeepClear.HidesBand(card.WorldRect), $"The card stands over the band at {card.WorldRect}.");
+        Assert.Equal(card.Size, card.WorldRect.Size);
+
+        game.Click("Close");
+        Assert.False(game.IsOpen<UIRepairTurret>());
+    }
+
+    /// <summary>
     /// A leader let go at a turret with a pack in his search stays where its Space is on offer, and the key uses it;
     /// he takes on only the one that comes within his reach.
     /// </summary>

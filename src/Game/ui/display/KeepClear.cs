@@ -201,7 +201,10 @@ public sealed class KeepClear : WidgetBehaviour
     public static void EndBand() => bandBeneath = beneath.Count;
 
     /// <summary>Whether one of the band's heroes lies under a rectangle of the screen, in UI points.</summary>
-    public static bool HidesBand(Rect control) => Hidden(control, 0, bandBeneath) > 0;
+    public static bool HidesBand(Rect control) => BandHidden(control) > 0;
+
+    /// <summary>How much of the band's heroes lies under a rectangle of the screen, in square UI points.</summary>
+    public static float BandHidden(Rect control) => Hidden(control, 0, bandBeneath);
 
     /// <summary>
     /// Whether something that the player must see lies under a rectangle of the screen, in UI points, or something
