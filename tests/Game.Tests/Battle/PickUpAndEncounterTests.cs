@@ -585,6 +585,36 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
     }
 
     /// <summary>
+    /// A key that a pack guards lies at its own place once the pack falls; where the band fought the pack out of sight
+    /// of that place, it drops where the last of them fell, in view of the band that won it.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(40, 2)]
+    public void AGuardedKeyLandsInView(float keyX, float landsX)
+    {
+        var level = Level(PassType.ReachTarget, $"[{Dummy}-1]");
+        level.ItemGroup.Add(BronzeKey);
+        Enter(
+            level,
+            "<SpawnMonsters id='guards' position='6 3' nearCreateDis='0' />"
+                + $"<SpawnItem item='0' position='{keyX} 0' after='#guards' />"
+        );
+        game.WaitUntil(() => Monsters.Count == 1);
+        var guard = Monsters[0];
+        guard.Position = new Vector3(2, 0, 0);
+        game.Step();
+        Kill([guard]);
+
+        game.WaitUntil(() =>
+            World.FindAll<ItemEntity>().Exists(item => item.ItemType == ItemEntity.ItemEntityType.Key)
+        );
+        var key = World.FindAll<ItemEntity>().Single(item => item.ItemType == ItemEntity.ItemEntityType.Key);
+        Assert.InRange(key.Position.X, landsX - 0.5f, landsX + 0.5f);
+        Assert.True(Camera.Main!.View.Contains(key.Position.XY));
+    }
+
+    /// <summary>
     /// The fight goes on under the repair card, so it opens off the band, and its button is where the click finds it.
     /// </summary>
     [Fact]

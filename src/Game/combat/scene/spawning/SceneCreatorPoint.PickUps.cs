@@ -57,10 +57,16 @@ public sealed partial class SceneCreatorPoint
 
     static bool WillPlace(DRTreasureBox box) => !box.isOnly || !ClientEntry.Global.TreasureBoxIsReward(box.Id);
 
-    void PlacePickUp(string template, Action<ItemEntity> setUp) =>
+    /// <summary>
+    /// How far inside the edges of the view, in world units, a pick-up must lie to be seen there: nearer the edge, the
+    /// controls along it cover it.
+    /// </summary>
+    const float WellInView = 1.5f;
+
+    void PlacePickUp(string template, Action<ItemEntity> setUp, Vector3? at = null) =>
         BattleEntityPool.PlaceItem<ItemEntity>(
             template,
-            Position,
+            at ?? Position,
             pickUp =>
             {
                 pickUp.belongPoint = this;
@@ -92,8 +98,32 @@ public sealed partial class SceneCreatorPoint
                 item.ItemType = (ItemType)row.Type == ItemType.Key ? Kind.Key : Kind.Item;
                 item.SetItemCount(ItemCount);
                 item.ShowItemInfo(row, true);
-            }
+            },
+            WhereTheLinkedPackFell()
         );
+    }
+
+    /// <summary>
+    /// An item that its pack leaves, as a key that a boss guards, lies at this place; but where the band fought the
+    /// pack away from it, so that the place lies out of view as the last of them falls, it drops where that one fell:
+    /// a player who has just won it would otherwise see nothing come and take the level for stuck.
+    /// </summary>
+    /// <returns>Null where it lies at this place.</returns>
+    Vector3? WhereTheLinkedPackFell()
+    {
+        if (monsterPoints.Count == 0 || Camera.Main is not { } camera)
+            return null;
+        var view = camera.View.Grow(-WellInView);
+        if (view.IsEmpty || view.Contains(Position.XY))
+            return null;
+
+        var (fell, latest) = ((Vector2?)null, float.NegativeInfinity);
+        foreach (var linked in monsterPoints)
+        {
+            if (linked.LastFallenAt is { } at && linked.lastFallenTime > latest)
+                (fell, latest) = (at, linked.lastFallenTime);
+        }
+        return fell is { } spot ? new Vector3(spot, 0) : null;
     }
 
     void CreateDrifts(DRLevel level)

@@ -40,7 +40,13 @@ public sealed partial class SceneCreatorPoint
     {
         TotalMonsterCount--;
         standing.Remove((deadActor as Monster)!);
+        (LastFallenAt, lastFallenTime) = (deadActor.Position.XY, Time.Now);
     }
+
+    /// <summary>Where the last of its monsters to be killed fell, if one has.</summary>
+    public Vector2? LastFallenAt { get; private set; }
+
+    float lastFallenTime = float.NegativeInfinity;
 
     /// <summary>Its monsters that stand in the level now, some of them perhaps gone since, as one that changed form.</summary>
     readonly List<Monster> standing = [];
