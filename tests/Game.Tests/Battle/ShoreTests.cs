@@ -1,5 +1,6 @@
 using Emberband.Game.Combat.Landscape;
 using Emberband.Game.Combat.Scene;
+using Emberband.Game.Combat.Units;
 using Emberband.Game.Core;
 using Emberband.Game.Player;
 
@@ -97,5 +98,44 @@ public sealed class ShoreTests : IDisposable
             .Select(hero => $"{hero.data.HeroName} at {hero.Position.XY}");
         Assert.True(leader.DistanceTo(thing.XYZ) < 3, $"the leader stopped at {leader.Position.XY}");
         Assert.True(!covered.Any(), string.Join("; ", covered));
+    }
+
+    /// <summary>
+    /// Walked along 1-3's road past the toll gate's lever, just under it or through it, with no foe about, the files
+    /// that trail the leader keep their figures off the lever, as the standing band does: a moment's brush aside.
+    /// </summary>
+    [Theory]
+    [InlineData(1.6f)]
+    [InlineData(2.2f)]
+    public void TheWalkingBandPassesClearOfALever(float y)
+    {
+        var battle = game.EnterLevel(1003, Wick, Tobin, Mirabel, Hazel);
+        var leader = battle.TeamLeader!;
+        foreach (var (i, hero) in battle.RoleList.Index())
+            hero.Position = new(18 - 0.8f * i, y, 0);
+        game.FrameEnded += () =>
+        {
+            foreach (var monster in World.FindAll<Monster>())
+                monster.Object.Active = false;
+        };
+        game.Wait(0.5f);
+        var lever = Sought.Shown.Single(sought => sought.IsMet && sought.Object.Position.XY == new Vector2(24, 2.6f));
+
+        var covered = new List<string>();
+        game.KeyDown(Key.D);
+        for (var look = 0; look < 30; look++)
+        {
+            game.Wait(0.1f);
+            var drawn = lever.ShownRect!.Value.Grow(-0.2f);
+            covered.AddRange(
+                battle
+                    .RoleList.Where(hero => hero != leader && hero.StandingRect.Overlaps(drawn))
+                    .Select(hero => $"{hero.data.HeroName} at {hero.Position.XY}")
+            );
+        }
+        game.KeyUp(Key.D);
+
+        Assert.True(leader.Position.X > 27, $"the leader stopped at {leader.Position.XY}");
+        Assert.True(covered.Count <= 8, string.Join("; ", covered));
     }
 }

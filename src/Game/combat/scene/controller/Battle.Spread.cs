@@ -42,8 +42,14 @@ public sealed partial class Battle
     /// <summary>How near the leader, in units, what is met must stand for the followers to keep off it.</summary>
     const float MetReach = 5;
 
-    /// <summary>What is met near the standing leader, as drawn, while the band is spread about him.</summary>
+    /// <summary>What is met near the leader, as drawn, while the band is spread about him or trails him.</summary>
     readonly List<Rect> met = [];
+
+    /// <summary>
+    /// Who is there to speak to and what to use near the walking leader, as drawn: what the files' walking places of
+    /// this frame keep off, and their ways there go round.
+    /// </summary>
+    public IReadOnlyList<Rect> MetNearTheFiles => met;
 
     /// <summary>The shape of the follower being placed, with its feet at the origin.</summary>
     Rect placing;
@@ -73,11 +79,13 @@ public sealed partial class Battle
     public Terrain? Outdoors => field ??= MainMap?.Object.Get<Terrain>();
 
     /// <summary>
-    /// Where the follower being placed in the files may walk: on the map, and no further ahead of the leader, the way
-    /// he walks, than it is, since it could not overtake him to get there and would walk on his heels.
+    /// Where the follower being placed in the files may walk: on the map, no further ahead of the leader, the way he
+    /// walks, than it is, since it could not overtake him to get there and would walk on his heels, and where its figure
+    /// and bars cover no one to speak to and nothing to use that he passes or walks up to.
     /// </summary>
     Func<Vector2, bool> MayTrail =>
-        field ??= at => MayStandAt(at) && Vector2.Dot(at - trailFrom, trailHeading) <= trailAhead;
+        field ??= at =>
+            MayStandAt(at) && Vector2.Dot(at - trailFrom, trailHeading) <= trailAhead && !CoversWhatIsMet(at);
 
     Vector2 trailFrom,
         trailHeading;
@@ -155,6 +163,7 @@ public sealed partial class Battle
         Gather(leader, hero => hero.DistanceTo(leader), files: true);
         var apart = !RoleList.Exists(static hero => hero is { IsLiving: true, Target: not null });
         (trailFrom, trailHeading) = (leader.GetPosition(), LeaderSteering.Normalized);
+        GatherWhatIsMet(trailFrom);
         foreach (var (i, hero) in spread.Index())
         {
             trailAhead = Math.Max(0, Vector2.Dot(hero.GetPosition() - trailFrom, trailHeading));
@@ -167,6 +176,7 @@ public sealed partial class Battle
             // spread wide and the band fell more often in the pilot's campaign.
             if (apart)
                 wishes[i] = wishes[i] with { Core = Core(hero) };
+            placing = wishes[i].Shape;
             BandSpread.Spread(leader.CrownedRect, wishes.AsSpan(0, i + 1), MayTrail, first: i);
         }
     }

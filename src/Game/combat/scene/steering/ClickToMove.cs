@@ -307,7 +307,12 @@ public sealed class ClickToMove : Behaviour
         hero.AgentStoppingDistance(StoppingDistance);
         hero.AgentLookAheadDistance(LookAhead);
         hero.AgentAvoidRadius(hero.DistanceTo(ahead) > LaggingDistance ? LaggingAvoidRadius : avoidRadius);
-        hero.AgentMove(WayRound(Battle.TeamLeader ?? ahead, Battle.TrailPlace(hero)));
+        var to = WayRound(Battle.TeamLeader ?? ahead, Battle.TrailPlace(hero));
+        // Round a lever, a sign or someone to speak to that the band passes, as well as round the leader.
+        var (feet, shape) = (hero.GetPosition(), BandSpread.ShapeOf(hero));
+        foreach (var seen in Battle.MetNearTheFiles)
+            to = BandSpread.WayRound(seen, shape, feet, to, MayGo);
+        hero.AgentMove(to);
     }
 
     /// <summary>
