@@ -21,7 +21,7 @@ namespace Emberband.Harness;
 /// view is widened and the seconds that it stays so, and the view's swings:
 /// moves off the leader and back while he stands, and the seconds that a control stays faded with nothing under it.
 /// </summary>
-public sealed class Covered
+public sealed class Covered : IDisposable
 {
     /// <summary>Monsters farther than this from the leader are not yet in the band's fight, in world units.</summary>
     const float FightRange = 9;
@@ -103,7 +103,16 @@ public sealed class Covered
     readonly Dictionary<Widget, float> fadeBefore = [];
     float clock;
 
-    public Covered(TestGame game) => game.FrameEnded += Look;
+    readonly TestGame game;
+
+    public Covered(TestGame game)
+    {
+        this.game = game;
+        game.FrameEnded += Look;
+    }
+
+    /// <summary>Stops watching, so that the next battle of the same game can be watched apart.</summary>
+    public void Dispose() => game.FrameEnded -= Look;
 
     /// <summary>Each thing that was under a control, with the control, the seconds in all and the longest stretch.</summary>
     public IEnumerable<string> Lines =>
@@ -148,7 +157,7 @@ public sealed class Covered
     /// For each control, by its name and the part of the screen that it stands in, the seconds that each kind of thing
     /// lay under it, with those under it while it had not given way: "Column top-right: band 0.0/0.0 monster 3.1/0.4
     /// pickup 1.2/0.3 ...". The kinds are the band, the
-    /// monsters (fighting, awake or named), the pick-ups, the chests and cages, the signs and shrines, the exit, the
+    /// monsters (fighting or awake, a named one among them), the pick-ups, the chests and cages, the signs and shrines, the exit, the
     /// bridges' decks, the
     /// things to use (a tree to fell, a lever, a bridge to mend, someone to speak to), whoever speaks, and the pools and
     /// hazards. The controls come in the order of their seconds in all, most first.
@@ -216,7 +225,7 @@ public sealed class Covered
         thing.Split(' ')[0] switch
         {
             "band" or "entrance" => "band",
-            "fighting" or "awake" or "named" => "monster",
+            "fighting" or "awake" => "monster",
             "sought" or "landmark" => soughtKinds.GetValueOrDefault(thing, "use"),
             "speaker" => "speaker",
             "pool" or "hazard" => "pool",

@@ -20,6 +20,9 @@ public sealed record RecommendedTeam(int Level, int Rarity, int Scrolls, IReadOn
         ProfessionType.Assassin,
     ];
 
+    /// <summary>Where the healer stands in <see cref="lineUp"/>.</summary>
+    const int HealerPlace = 2;
+
     // The hero levels at which the team has gained another place, rarer heroes and another scroll.
     static readonly int[] placeAt = [1, 1, 2, 3, 13, 22];
     static readonly int[] rarityAt = [1, 10, 26, 65];
@@ -42,6 +45,18 @@ public sealed record RecommendedTeam(int Level, int Rarity, int Scrolls, IReadOn
 
         int Reached(int[] steps) => steps.Count(step => heroLevel >= step);
     }
+
+    /// <summary>
+    /// The team with a second hero of its first profession in its last place, as a player's band often has one: the
+    /// pair is partners, whose power-ups then show among the controls. A team of one stays as it is.
+    /// </summary>
+    public RecommendedTeam Paired() =>
+        Professions.Count < 2
+            ? this
+            : this with
+            {
+                Professions = [.. Professions.Select((each, place) => place == HealerPlace ? Professions[0] : each)],
+            };
 
     /// <summary>Makes it the player's team, in place of the first hero.</summary>
     public void Enlist(SaveData save)
@@ -76,9 +91,15 @@ public sealed record RecommendedTeam(int Level, int Rarity, int Scrolls, IReadOn
 
     HeroModel Recruit(ProfessionType profession)
     {
+        var owned = ClientEntry.Global.gameData.HeroList.Select(hero => hero.RoleTable.Id).ToHashSet();
         var row = Utils
             .Table.LoadAll<DRRole>()
-            .Last(row => row.Type == (int)RoleType.Player && row.ProfType == (int)profession && row.Rarity == Rarity);
+            .Last(row =>
+                row.Type == (int)RoleType.Player
+                && row.ProfType == (int)profession
+                && row.Rarity == Rarity
+                && !owned.Contains(row.Id)
+            );
         return ClientEntry.Global.AddNewHero(row.Id)
             ?? throw new GameFailure($"The roster has no room for {row.Model}.");
     }

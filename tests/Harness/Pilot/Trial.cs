@@ -13,6 +13,9 @@ public sealed record Trial(int Id, string Map, bool IsFloor = false)
 
     public string Name => IsFloor ? $"tower{Id}" : $"{Id}";
 
+    /// <summary>The team is <see cref="RecommendedTeam.Paired"/>, as a player's band often is.</summary>
+    public bool Paired { get; init; }
+
     /// <summary>Every level and floor in the tables of the running game.</summary>
     public static List<Trial> All() =>
         [
@@ -82,7 +85,8 @@ public sealed record Trial(int Id, string Map, bool IsFloor = false)
     {
         var level = IsFloor ? null : Row<DRLevel>(Id);
         var heroLevel = HeroLevelFor(level is null ? Row<DREndlessTower>(Id).Coefficient : UsualPower(level));
-        var team = RecommendedTeam.For(heroLevel, level);
+        var team =
+            RecommendedTeam.For(heroLevel, level) is var recommended && Paired ? recommended.Paired() : recommended;
         (weak ? team with { Level = Math.Max(1, (int)(heroLevel * WeakShare)), Rarity = 1 } : team).Enlist(save);
 
         if (level is null)

@@ -18,7 +18,7 @@ sealed class PlayVerb : Verb
     static readonly SortedDictionary<string, (float Total, float Unfaded)> coveredSums = new(StringComparer.Ordinal);
 
     public override string Usage =>
-        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--spend] [--untrained] [--seed N] [--weak] [--eager] [--careless] [--walk] [--trace] [--covered] [--band] [--heads] [--jobs N]";
+        "LEVEL|MAP|tower[N]|all...|campaign [--until LEVEL] [--spend] [--untrained] [--seed N] [--weak] [--eager] [--careless] [--walk] [--paired] [--trace] [--covered] [--band] [--heads] [--jobs N]";
 
     public override string Purpose =>
         "Plays with the keys and the pointer, without a window. Fails unless each level is won with three stars. "
@@ -26,6 +26,7 @@ sealed class PlayVerb : Verb
         + "--careless stands in warned areas and casts no leader skill. "
         + "--walk holds the keys as a player does: the one nearest the way for as long as it lies near, walking on a "
         + "moment into each fight. "
+        + "--paired brings two heroes of one profession, as a player's band often does, whose power-ups then show. "
         + "--spend has the campaign buy experience books with the gold to spare. "
         + "--untrained has it never read one, and only measures: such a band is not meant to win every level. "
         + "--covered prints the seconds that what the player must see lies under each control. "
@@ -37,7 +38,7 @@ sealed class PlayVerb : Verb
         if (arguments.Subjects is ["campaign"])
             return PlayCampaign(arguments, findings);
 
-        var trials = Trials(arguments.Subjects);
+        var trials = Trials(arguments.Subjects).ConvertAll(trial => trial with { Paired = arguments.Has("paired") });
         var jobs = Math.Min(arguments.Number("jobs", Math.Max(1, Environment.ProcessorCount / 2)), trials.Count);
         if (jobs > 1 && !arguments.Has("trace"))
             Parallel.For(
@@ -48,9 +49,7 @@ sealed class PlayVerb : Verb
         else
             trials.ForEach(trial => Play(trial, arguments, findings));
         if (arguments.Has("covered"))
-            Console.WriteLine(
-                $"{AllCovered}{string.Join(' ', coveredSums.Select(sum => FormattableString.Invariant($"{sum.Key} {sum.Value.Total:0.0}/{sum.Value.Unfaded:0.0}")))}"
-            );
+            PrintSums();
         return $"{trials.Count} played";
     }
 
@@ -61,6 +60,7 @@ sealed class PlayVerb : Verb
         {
             using var game = TestGame.AtTitle(Playthrough.NewPlayer with { Seed = arguments.Number("seed", 1) });
             var last = arguments.Number("until", Const.TableDefine.LevelMode.Common.Chapters()[^1].LevelIds[^1]);
+            Covered? covered = null;
             var playthrough = new Playthrough(game)
             {
                 Trace = arguments.Has("trace") ? Console.WriteLine : null,
@@ -68,6 +68,8 @@ sealed class PlayVerb : Verb
                 Careless = arguments.Has("careless"),
                 Spends = arguments.Has("spend"),
                 Untrained = arguments.Has("untrained"),
+                Walks = arguments.Has("walk"),
+                BattleBegins = arguments.Has("covered") ? () => covered = new Covered(game) : null,
             };
             var misreadings = new Misreadings(game);
             var tally = new CampaignTally(playthrough.Books);
@@ -79,11 +81,18 @@ sealed class PlayVerb : Verb
                     $"{level.Id} {level.Scenes[0], -8} player {playerLevel, 2}, power {power, 5}: {report}; "
                         + CampaignTally.Holdings()
                 );
+                if (covered is not null)
+                {
+                    PrintCovered(level.Id.ToString(CultureInfo.InvariantCulture), covered);
+                    covered.Dispose();
+                }
                 if (tally.Add(attempt) is { } chapter)
                     Console.WriteLine(chapter);
             }
             foreach (var misreading in misreadings.Found)
                 findings.Add(misreading);
+            if (arguments.Has("covered"))
+                PrintSums();
             if (ClientEntry.Global.LevelData.PassLevel < last)
                 findings.Add($"{Failed}The campaign ended before level {last} was won.");
         }
@@ -139,12 +148,8 @@ sealed class PlayVerb : Verb
                 arguments.Has("careless"),
                 arguments.Has("walk")
             );
-            foreach (var line in covered?.Lines ?? [])
-                Console.WriteLine($"{trial.Name} {line}");
-            foreach (var line in covered?.Controls ?? [])
-                Console.WriteLine($"{trial.Name} under {line}");
             if (covered is not null)
-                Console.WriteLine(AddCovered($"{trial.Name}{CoveredMark}{covered.Totals}"));
+                PrintCovered(trial.Name, covered);
             if (band is not null)
                 Console.WriteLine($"{trial.Name} band: {band.Totals}");
             if (heads is not null)
@@ -173,6 +178,7 @@ sealed class PlayVerb : Verb
             .. arguments.Has("eager") ? ["--eager"] : Array.Empty<string>(),
             .. arguments.Has("careless") ? ["--careless"] : Array.Empty<string>(),
             .. arguments.Has("walk") ? ["--walk"] : Array.Empty<string>(),
+            .. arguments.Has("paired") ? ["--paired"] : Array.Empty<string>(),
             .. arguments.Has("covered") ? ["--covered"] : Array.Empty<string>(),
             .. arguments.Has("band") ? ["--band"] : Array.Empty<string>(),
             .. arguments.Has("heads") ? ["--heads"] : Array.Empty<string>(),
@@ -198,6 +204,22 @@ sealed class PlayVerb : Verb
                 $"{Failed}The process that played {string.Join(' ', trials.Select(trial => trial.Name))} broke down."
             );
     }
+
+    /// <summary>Prints what lay under the controls in a level, and adds its seconds to the sums.</summary>
+    static void PrintCovered(string level, Covered covered)
+    {
+        foreach (var line in covered.Lines)
+            Console.WriteLine($"{level} {line}");
+        foreach (var line in covered.Controls)
+            Console.WriteLine($"{level} under {line}");
+        Console.WriteLine(AddCovered($"{level}{CoveredMark}{covered.Totals}"));
+    }
+
+    /// <summary>Prints the seconds under a control of each kind, over every level played.</summary>
+    static void PrintSums() =>
+        Console.WriteLine(
+            $"{AllCovered}{string.Join(' ', coveredSums.Select(sum => FormattableString.Invariant($"{sum.Key} {sum.Value.Total:0.0}/{sum.Value.Unfaded:0.0}")))}"
+        );
 
     /// <summary>Adds a level's line of seconds under a control to the sums, and gives the line back.</summary>
     static string AddCovered(string line)

@@ -55,6 +55,12 @@ public sealed class Playthrough
     /// <inheritdoc cref="Pilot.Careless"/>
     public bool Careless { get; init; }
 
+    /// <summary>Holds the keys as a player does (see <see cref="Pilot"/>).</summary>
+    public bool Walks { get; init; }
+
+    /// <summary>Runs as each battle begins, before the first move: the place to start watching it.</summary>
+    public Action? BattleBegins { get; init; }
+
     /// <summary>Spends the gold that is to spare on experience books from the shop.</summary>
     public bool Spends { get; init; }
 
@@ -113,7 +119,8 @@ public sealed class Playthrough
         var (playerLevel, power) = (player.PlayerLevel, player.GetFightPower());
         var level = Battle.LevelRow ?? throw game.Failure("The way led into the tower.");
 
-        var pilot = new Pilot(game, eager: Eager) { Trace = Trace, Careless = Careless };
+        BattleBegins?.Invoke();
+        var pilot = new Pilot(game, eager: Eager, walks: Walks) { Trace = Trace, Careless = Careless };
         var report = pilot.Play();
         if (report.Result != BattleResult.Stuck)
             pilot.TakeRewards();
