@@ -286,6 +286,46 @@ public sealed class BattleHudTests : LevelTest
     }
 
     /// <summary>
+    /// Two notices of the field told one just after the other rise together under the top row and rest there: neither
+    /// runs down the screen onto the band, nor off it, as the place that they show in keeps off the controls.
+    /// </summary>
+    [Fact]
+    public void NoticesToldInQuickSuccessionRestTogetherUnderTheTopRow()
+    {
+        var battle = Enter(Level(PassType.GuardByWaves), team: [Knight, Archer]);
+        var tips = () => game.Screen<UItips>().root.Children.OfType<Widget>().Where(tip => tip.ActiveInHierarchy);
+        // Once the view has settled on the band.
+        game.Wait(1.5f);
+        Utils.UI.OpenUItips("请清理区域内的怪物");
+        game.Wait(0.2f);
+        Utils.UI.OpenUItips("Tips_NotAchieve");
+
+        var camera = Camera.Main!;
+        var band = () =>
+            battle.RoleList.Select(hero =>
+                Rect.Between(
+                    Screen.ToUI(camera.WorldToScreen(hero.SeenRect.Min)),
+                    Screen.ToUI(camera.WorldToScreen(hero.SeenRect.Max))
+                )
+            );
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            foreach (var told in tips().Select(tip => tip.WorldRect))
+            {
+                Assert.Equal(Screen.UIRect, Screen.UIRect.Union(told));
+                // Risen, as each is half a second after it is told.
+                if (frame >= 30)
+                    Assert.False(band().Any(told.Overlaps), $"{told} lies on the band, frame {frame}.");
+            }
+        }
+        var rested = tips().Select(tip => tip.WorldRect).ToList();
+        Assert.Equal(2, rested.Count);
+        Assert.All(rested, told => Assert.True(told.Y > Screen.UIRect.Max.Y - 160, $"{told} has left the top rows."));
+        Assert.DoesNotContain(KeepClear.Shown, part => rested.Exists(part.WorldRect.Overlaps));
+    }
+
+    /// <summary>
     /// An achievement's toast and a hero's fall share the top row's gap: the fall is told first, and the toast stands
     /// out of its way until it has gone, then shows its entry for its whole time, whichever came first.
     /// </summary>

@@ -91,7 +91,9 @@ public sealed class ImageTips : ComponentBase
 
     void Rise()
     {
+        // Within the place that the notices show in, which moves off the controls and takes them with it: risen to a
+        // point of the screen, a notice would leave it, and the place would chase it down the screen.
         Object.LocalPosition = RisingFrom;
-        Object.TweenPosition(RestingPlace, RiseSeconds).InRealTime();
+        Object.TweenLocalPosition(RestingPlace, RiseSeconds).InRealTime();
     }
 }
