@@ -7,7 +7,8 @@ namespace Emberband.Workbench;
 /// <summary>
 /// A level in play, by its id: "1001" at the start, "1001-fight" once the team has walked to its first monsters,
 /// "1005-boss" once the level's own team has played its way to the boss and mobs it, "1005-play" once that team has
-/// played it for --until seconds of the battle's clock (on --seed N), and "1001-map" whole, or with --at "X Y" that
+/// played it for --until seconds of the battle's clock (on --seed N; walked as a player walks with --walk, by a band
+/// with partners with --paired, as the play verb's recorder plays it), and "1001-map" whole, or with --at "X Y" that
 /// place and what stands there.
 /// </summary>
 sealed class LevelShots : ShotSource
@@ -62,9 +63,9 @@ sealed class LevelShots : ShotSource
     static TestGame PlayFor(int level, Arguments arguments)
     {
         var options = GameShot.Options(arguments) with { Seed = arguments.Number("seed", 1) };
-        var game = new Trial(level, "").Begin(options);
+        var game = new Trial(level, "") { Paired = arguments.Has("paired") }.Begin(options);
         var until = arguments.Number("until", 10f);
-        new Pilot(game).Play(until: () => Time.Now >= until);
+        new Pilot(game, walks: arguments.Has("walk")).Play(until: () => Time.Now >= until);
         return game;
     }
 

@@ -10,7 +10,7 @@ sealed class ShotVerb : Verb
 
     public override string Usage =>
         "SUBJECT...|all [--time S] [--frames N] [--every S] [--lang L] [--scale N] "
-        + "[--view HALF-HEIGHT] [--at \"X Y\"] [--until S] [--seed N] [--ground #RRGGBB] [--out DIR]";
+        + "[--view HALF-HEIGHT] [--at \"X Y\"] [--until S] [--walk] [--paired] [--seed N] [--ground #RRGGBB] [--out DIR]";
 
     public override string Purpose =>
         "Photographs templates (by asset name or file) with the real renderer; several frames make a strip. "
