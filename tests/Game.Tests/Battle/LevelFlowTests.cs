@@ -319,6 +319,30 @@ public sealed class LevelFlowTests : LevelTest
         Assert.False(game.Sees("PassTips_Kill"));
     }
 
+    /// <summary>Escape on the boss's banner is not lost: the banner gives way to the pause panel, and the fight waits.</summary>
+    [Fact]
+    public void EscapeOnABossBannerPausesTheFight()
+    {
+        var battle = Enter(Level(PassType.KillBoss), $"<SpawnMonster monster='{Boss}' position='4 0' />");
+        game.WaitUntil(() => game.IsOpen<UIBossWarning>());
+        game.Wait(0.5f);
+
+        game.Tap(Key.Escape);
+        game.Wait(0.1f);
+        Assert.False(game.IsOpen<UIBossWarning>());
+        var time = Time.Now;
+        game.Wait(3);
+        Assert.Equal(
+            (true, true, time),
+            (game.Screen<UIBattle>().PausePanel.Active, ClientEntry.Base.IsGamePaused, Time.Now)
+        );
+
+        game.Click("Resume");
+        game.Wait(1);
+        Assert.True(Time.Now > time);
+        game.WaitUntil(() => !battle.PlotState);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -37,6 +37,18 @@ public sealed class UIBossWarning : UIDisplay<DataUIBossWarning>
 
     protected override void OnRefreshView(object? customParam) { }
 
+    /// <summary>
+    /// Escape pauses the fight, and the banner over the pause button does not swallow it: the banner gives way, and the
+    /// fight is paused as the button under it would pause it.
+    /// </summary>
+    public override void OnNoWayBack()
+    {
+        if (!IsOpen)
+            return;
+        CloseSelf();
+        Utils.UI.FindUI<UIBattle>(Const.Path.PrefabUI.UIBattle)?.onClickPause();
+    }
+
     protected override void OnUpdate()
     {
         if (IsOpen && (curTime += Time.RealDelta) >= closeTime)
