@@ -29,4 +29,22 @@ public sealed class CoveredTests
                 + string.Join("; ", covered!.Controls)
         );
     }
+
+    /// <summary>
+    /// Walked as a player walks, 2-1 crosses its bridges by the skill buttons and the power-ups: a control over a deck
+    /// near the band gives way, so that most of the seconds that a deck lies under one it shows through. What is left
+    /// are decks far from the band.
+    /// </summary>
+    [Fact]
+    public void WalkingTheMarshesFirstLevelTheControlsGiveWayOverItsBridges()
+    {
+        Covered? covered = null;
+
+        var report = new Trial(1009, "Marsh1").Play(watch: game => covered = new Covered(game), walks: true);
+
+        Assert.True(report.IsPerfect, report.ToString());
+        var (total, unfaded) = covered!.Under("way");
+        Assert.InRange(total, 60, float.MaxValue);
+        Assert.True(unfaded < total / 3, $"decks {total:0.0} s under a control, {unfaded:0.0} s unfaded");
+    }
 }
