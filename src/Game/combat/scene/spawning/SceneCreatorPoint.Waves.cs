@@ -40,7 +40,9 @@ public sealed partial class SceneCreatorPoint
     {
         TotalMonsterCount--;
         standing.Remove((deadActor as Monster)!);
-        (LastFallenAt, lastFallenTime) = (deadActor.Position.XY, Time.Now);
+        // A count put right without a body, as a route's test clears a place by, leaves where the last one fell as it was.
+        if (deadActor is not null)
+            (LastFallenAt, lastFallenTime) = (deadActor.Position.XY, Time.Now);
     }
 
     /// <summary>Where the last of its monsters to be killed fell, if one has.</summary>

@@ -1,6 +1,7 @@
 using Emberband.Game.Combat.Scene;
+using Emberband.Game.UI;
 
-namespace Emberband.Game.UI;
+namespace Emberband.Game.Screens.Combat;
 
 /// <summary>
 /// Keeps a card that opens over a running fight off the band: the fight goes on beneath it, so the player must see his
