@@ -1,3 +1,4 @@
+using Emberband.Game.Combat.Scene;
 using Emberband.Game.Combat.Skills;
 using Emberband.Game.Combat.Units;
 
@@ -30,6 +31,9 @@ public sealed partial class Pilot
     float nextRoute;
     (float Way, float Work) least;
     float idleTime;
+
+    /// <summary>The guide arrow beside the leader, once found.</summary>
+    LeaderPoint? arrow;
 
     /// <summary>When the fight in hand was met, while walking as a player does; null while none is.</summary>
     float? metAt;
@@ -84,7 +88,20 @@ public sealed partial class Pilot
         else if (battle.CurVehicle is not null)
             steering.Head(Steering.Along(route.Corners, here), here, ground, VehicleFeeler);
         else
-            steering.Head(Sidestep(Skirt(Steering.Along(route.Corners, here), here, task.Place)), here, ground);
+            steering.Head(Sidestep(Skirt(Toward(task, route, here), here, task.Place)), here, ground);
+    }
+
+    /// <summary>
+    /// The way along the route; a player who makes for the exit follows the guide arrow instead while it shows, which
+    /// points the walkable way there.
+    /// </summary>
+    Vector2 Toward(Errand task, Route route, Vector2 here)
+    {
+        var along = Steering.Along(route.Corners, here);
+        if (!steering.LikeAPlayer || task.Subject.Get<PassPoint>() is null)
+            return along;
+        arrow ??= World.FindAll<LeaderPoint>().FirstOrDefault();
+        return arrow?.Arrow is { ActiveInHierarchy: true } shown ? Maths.Direction(shown.Angle) : along;
     }
 
     /// <summary>Whether a player keeps the keys that he holds a moment longer, as a fight is met.</summary>
