@@ -47,11 +47,11 @@ public sealed record RecommendedTeam(int Level, int Rarity, int Scrolls, IReadOn
     }
 
     /// <summary>
-    /// The team with a second hero of its first profession in its last place, as a player's band often has one: the
-    /// pair is partners, whose power-ups then show among the controls. A team of one stays as it is.
+    /// The team with a second hero of its first profession in the healer's place, as a player's band often has one:
+    /// the pair is partners, whose power-ups then show among the controls. A team of one or two stays as it is.
     /// </summary>
     public RecommendedTeam Paired() =>
-        Professions.Count < 2
+        Professions.Count <= HealerPlace
             ? this
             : this with
             {

@@ -63,7 +63,7 @@ sealed class Steering
     {
         if (wanted == Vector2.Zero)
             holding = Vector2.Zero;
-        else if (holding == Vector2.Zero || Vector2.Dot(holding, wanted) < KeptWhileWithin)
+        else if (holding == Vector2.Zero || Vector2.Dot(holding, wanted.Normalized) < KeptWhileWithin)
             holding = Compass.MaxBy(way => Vector2.Dot(way, wanted));
         Push(holding);
     }
