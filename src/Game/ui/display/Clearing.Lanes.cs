@@ -65,7 +65,7 @@ public static partial class Clearing
         Rect whole,
             view;
 
-        /// <summary>What the pairs that overlap under every move weighed count, apart from the lanes.</summary>
+        /// <summary>What the pairs that overlap, and the things hidden, under every move weighed count, apart from the lanes.</summary>
         Tally always;
 
         /// <param name="low">The least move weighed, along each way.</param>
@@ -108,7 +108,7 @@ public static partial class Clearing
             if (waiting.Length < near.Length)
                 waiting = new Waiting[Math.Max(near.Length, 2 * waiting.Length)];
             Array.Clear(onShelf);
-            var (firmAlways, framedAlways, softAlways) = (0, 0, 0);
+            var (firmAlways, framedAlways, hiddenAlways, softAlways) = (0, 0, 0, 0);
             for (var t = 0; t < things.Length; t++)
             {
                 var thing = things[t];
@@ -147,12 +147,26 @@ public static partial class Clearing
                     waiting[pair++] = new(t, p, kind, shelf);
                     onShelf[shelf]++;
                 }
-                if (cost > 0 && firm.IsHiddenCut(t) && from[t + 1] > from[t])
+                // A thing hidden under a part at both ends of the box is hidden under every move, and a part that it
+                // meets at neither end, nor between, never hides it: only the rest are tested move by move.
+                if (cost > 0 && firm.IsHiddenCut(t))
                 {
-                    (hiddenThings[hideable], hiddenFrom[hideable], hiddenCost[hideable]) = (thing, hiddenPart, cost);
-                    for (var k = from[t]; k < from[t + 1]; k++)
-                        hiddenParts[hiddenPart++] = parts[near[k]].Grow(-HiddenDepth);
-                    hiddenTo[hideable++] = hiddenPart;
+                    var (first, alwaysHidden) = (hiddenPart, false);
+                    for (var k = from[t]; k < from[t + 1] && !alwaysHidden; k++)
+                    {
+                        var part = parts[near[k]].Grow(-HiddenDepth);
+                        var (right, bottom) = (part.X + part.Width, part.Y + part.Height);
+                        alwaysHidden = part.X < rightLow && leftHigh < right && part.Y < bottomLow && topHigh < bottom;
+                        if (part.X < rightHigh && leftLow < right && part.Y < bottomHigh && topLow < bottom)
+                            hiddenParts[hiddenPart++] = part;
+                    }
+                    if (alwaysHidden)
+                        (hiddenPart, hiddenAlways) = (first, hiddenAlways + cost);
+                    else if (hiddenPart > first)
+                    {
+                        (hiddenThings[hideable], hiddenFrom[hideable], hiddenCost[hideable]) = (thing, first, cost);
+                        hiddenTo[hideable++] = hiddenPart;
+                    }
                 }
 
                 var edged = firm.View is not null && !seen[t].IsEmpty;
@@ -181,7 +195,7 @@ public static partial class Clearing
                 );
                 thingLane++;
             }
-            always = new(firmAlways, framedAlways, 0, softAlways, 0);
+            always = new(firmAlways, framedAlways, hiddenAlways, softAlways, 0);
             this.hideable = hideable;
             LayPairs(things, parts, pair);
 
@@ -258,7 +272,7 @@ public static partial class Clearing
         public Tally Count(Vector2 shift, Tally bar, bool tieLoses)
         {
             var stopAt = tieLoses ? 0 : 1;
-            hiddenNow = Hidden(shift);
+            (hiddenNow, hiddenFound) = (0, false);
             var (x, y) = (new Vector<float>(shift.X), new Vector<float>(shift.Y));
             var (firm, framed, soft) = (Vector<int>.Zero, Vector<int>.Zero, Vector<int>.Zero);
             var (cut, beyond, kinds) = (Vector<int>.Zero, Vector<int>.Zero, Vector<int>.Zero);
@@ -277,11 +291,16 @@ public static partial class Clearing
                 if ((i + Lane) % Block == 0)
                 {
                     Unpack(ref kinds, ref firm, ref framed, ref soft);
-                    if (Sum(firm, framed, cut, soft, beyond) is var sofar && sofar.CompareTo(bar) >= stopAt)
+                    if (
+                        SumSoFar(shift, bar, firm, framed, cut, soft, beyond) is var sofar
+                        && sofar.CompareTo(bar) >= stopAt
+                    )
                         return sofar;
                 }
             }
             Unpack(ref kinds, ref firm, ref framed, ref soft);
+            if (!hiddenFound)
+                (hiddenNow, hiddenFound) = (Hidden(shift), true);
 
             var (wholeLeft, wholeTop) = (new Vector<float>(whole.X), new Vector<float>(whole.Y));
             var (wholeRight, wholeBottom) = (
@@ -343,8 +362,32 @@ public static partial class Clearing
             return cost;
         }
 
-        /// <summary>What hiding the kept-whole things costs under the move being counted.</summary>
+        /// <summary>What hiding the kept-whole things costs under the move being counted, once found.</summary>
         int hiddenNow;
+
+        bool hiddenFound;
+
+        /// <summary>
+        /// The tally of the pairs counted so far. What hiding costs counts only after the firm and framed overlaps, so
+        /// it is found only once those are as many as the bar's: fewer, and the move is not beaten yet whatever it
+        /// hides; more, and it is beaten already. A move cut short without it loses to the bar as it would with it.
+        /// </summary>
+        Tally SumSoFar(
+            Vector2 shift,
+            Tally bar,
+            Vector<int> firm,
+            Vector<int> framed,
+            Vector<int> cut,
+            Vector<int> soft,
+            Vector<int> beyond
+        )
+        {
+            var sofar = Sum(firm, framed, cut, soft, beyond);
+            if (hiddenFound || sofar.Firm != bar.Firm || sofar.Framed != bar.Framed)
+                return sofar;
+            (hiddenNow, hiddenFound) = (Hidden(shift), true);
+            return Sum(firm, framed, cut, soft, beyond);
+        }
 
         /// <summary>
         /// The tally of the lanes' counts, those that count by their set bits negated, with what every move counts alike.

@@ -70,23 +70,22 @@ public static partial class BandFraming
     /// Whether a goal of the level, or a monster awake that will come at the band, shows under a control with the view
     /// moved so and drawn in by <paramref name="widened"/> about its middle, as it is asked for, where the view widened
     /// by <see cref="Widening"/> would show it clear: one that widening only brings in at the edge, under the team
-    /// list, is left for walking to bring in. Nor does the view widen where that would bring anything else that the
-    /// lean weighs in under a control.
+    /// list, is left for walking to bring in. The caller asks too whether widening <see cref="Harms"/>, which holds the
+    /// view back whatever this finds, before this is asked.
     /// </summary>
     static bool AnyClearedWider(List<Rect> controls, Vector2 move, Vector2 goal, float zoom, float widened)
     {
-        var clears = false;
         foreach (var sought in Sought.Shown)
         {
-            if (sought.goal && sought.SeenRect is { } world)
-                clears |= ClearedWider(Seen(world), controls, widened);
+            if (sought.goal && sought.SeenRect is { } world && ClearedWider(Seen(world), controls, widened))
+                return true;
         }
         for (var i = 0; i < monsterCount; i++)
         {
-            if (IsWatched(i))
-                clears |= ClearedWider(Seen(BodyOf(i)), controls, widened);
+            if (IsWatched(i) && ClearedWider(Seen(BodyOf(i)), controls, widened))
+                return true;
         }
-        return clears && !Harms(controls, move, widened);
+        return false;
 
         Rect Seen(Rect world) => new((world.Min - goal) * zoom + move, world.Size * zoom);
     }

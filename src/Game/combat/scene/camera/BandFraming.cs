@@ -295,9 +295,10 @@ public static partial class BandFraming
         // As the view is still shown too: it eases to the lean, and neither is to stand under a control on the way.
         NamedUnder =
             AnyNamedUnder(controls, move, goal, zoom, widened) || AnyNamedUnder(controls, fromShown, goal, zoom, 1);
-        WideningClears =
-            AnyClearedWider(controls, move, goal, zoom, widened) || AnyClearedWider(controls, fromShown, goal, zoom, 1);
         WideningHarms = Harms(controls, move, widened);
+        WideningClears =
+            !WideningHarms && AnyClearedWider(controls, move, goal, zoom, widened)
+            || !Harms(controls, fromShown, 1) && AnyClearedWider(controls, fromShown, goal, zoom, 1);
         return -(move + toward) / zoom;
 
         Vector2 Move() =>
