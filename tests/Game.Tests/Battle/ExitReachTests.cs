@@ -57,6 +57,26 @@ public sealed class ExitReachTests : LevelObjectTest
         Assert.True(Leader.Position.X > Exit.X + 2, $"held at {Leader.Position}");
     }
 
+    /// <summary>
+    /// A player who said no is not walked onto the exit again as he passes it by, as to a chest beside it: the key held
+    /// on the line that was bent onto it walks on past.
+    /// </summary>
+    [Fact]
+    public void AKeyHeldPastAnExitOnceDeclinedIsNotBentOntoItAgain()
+    {
+        Among("");
+        StandAt(-7, 3);
+        game.KeyDown(Key.D);
+        game.WaitUntil(() => Asked(game));
+        game.Answer("closeBtn");
+        game.KeyUp(Key.D);
+
+        StandAt(-7, 3);
+        game.Hold(Key.D, 2.5f);
+        Assert.False(Asked(game));
+        Assert.True(Leader.Position.X > Exit.X + 2, $"held at {Leader.Position}");
+    }
+
     [Fact]
     public void ALeaderWhoStaysIsNotAskedAgainUntilHeComesBack()
     {

@@ -77,7 +77,7 @@ public sealed partial class Battle
         headway.Step(at, pace);
         openExits.Clear();
         foreach (var exit in PassPoints)
-            if (exit.Get<PassPoint>() is { IsOpen: true } open)
+            if (exit.Get<PassPoint>() is { IsOpen: true, Declined: false } open)
                 openExits.Add(open.Ground);
         return LeaderSteering = heldWay.Steer(at, stick, curMap, curMap == MainMap, openExits, pace, BandFights);
     }

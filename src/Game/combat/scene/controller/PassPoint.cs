@@ -24,6 +24,12 @@ public sealed class PassPoint : Behaviour, ITriggerEnterListener, ITriggerExitLi
     /// <summary>It opened with the leader on its ground, and he has not stepped off it since.</summary>
     bool openedUnderLeader;
 
+    /// <summary>
+    /// The player was asked here and stayed: a held key is no longer bent onto it as it passes close by, though
+    /// walking onto it still asks.
+    /// </summary>
+    public bool Declined { get; private set; }
+
     /// <summary>What can be seen of it.</summary>
     public SceneObject Root => Object.Children[0];
 
@@ -73,12 +79,18 @@ public sealed class PassPoint : Behaviour, ITriggerEnterListener, ITriggerExitLi
     {
         ClientEntry.Base.PauseGame();
         ShowMsg = true;
-        Utils.UI.OpenMessage("", Utils.StringKey.MsgBox.MsgBox_ReachPassPoint, Leave, Resume);
+        Utils.UI.OpenMessage("", Utils.StringKey.MsgBox.MsgBox_ReachPassPoint, Leave, Stay);
 
         void Leave()
         {
             Resume();
             Battle.Instance.PassLevel(VictoryDelay);
+        }
+
+        void Stay()
+        {
+            Declined = true;
+            Resume();
         }
 
         void Resume()
