@@ -567,6 +567,46 @@ public sealed class UnitLookTests : ArenaTest
         Assert.True(((ISpacedHead)goblin.HeadCtrl!).Lift > 0, "The goblin's bar never rose past the name.");
     }
 
+    /// <summary>
+    /// A boss hemmed in between one of the band who stands just before him, hiding the top of his figure, and one just
+    /// behind him: his name and bar stand beside them, by his head, rather than rise out of reach over the one behind,
+    /// where they would read as his, and lie on neither, nor on their bars.
+    /// </summary>
+    [Fact]
+    public void AHemmedInBosssNameStandsBesideTheBandByHisHead()
+    {
+        var boss = arena.Monster(0, 0, new() { Name = "Monster_GoblinChief", ShowName = true });
+        var behind = arena.Hero(0.18f, 1.23f, new());
+        var before = arena.Hero(0.3f, -0.3f, new());
+        var places = new Dictionary<ActorBase, Vector3>
+        {
+            [boss] = boss.Position,
+            [behind] = behind.Position,
+            [before] = before.Position,
+        };
+        game.FrameEnded += () =>
+        {
+            foreach (var (unit, at) in places)
+                unit.Object.Position = at;
+        };
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame % 20 == 0)
+                Array.ForEach<ActorBase>([boss, behind, before], one => one.HurtDmg(1, DmgType.Normal));
+            game.Step();
+        }
+
+        var shown = boss.HeadCtrl!.ShownRect!.Value;
+        var figure = boss.DrawnFigureRect;
+        Assert.InRange(shown.Y - figure.Max.Y, -0.5f, 0.5f);
+        Assert.True(shown.Overlaps(figure with { Height = figure.Height + 1 }), $"{shown} stands off {figure}.");
+        foreach (var hero in (ReadOnlySpan<Role>)[behind, before])
+        {
+            Assert.False(shown.Overlaps(hero.DrawnFigureRect), $"{shown} lies on {hero.DrawnFigureRect}.");
+            Assert.False(shown.Overlaps(hero.HeadCtrl!.ShownRect!.Value), $"{shown} lies on bars.");
+        }
+    }
+
     [Fact]
     public void TheBarsOfAClumpStackAndSettleAgainWhenItParts()
     {

@@ -204,6 +204,9 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         }
         var (nameAndCrown, tags) = (NameAndCrown, TagsRect);
         marked = nameAndCrown is not null || tags is not null;
+        // A monster's head moves across whole, name and all.
+        if (!IsHero && nameAndCrown is { } name)
+            nameAndCrown = name with { X = name.X - shift };
         var rect = Union(bars, nameAndCrown);
         if (tags is { } shownTags)
             rect = Union(rect, shownTags with { X = shownTags.X - shift });
@@ -286,7 +289,10 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
         set
         {
             shift = value;
-            PlaceBars();
+            if (IsHero)
+                PlaceBars();
+            else
+                Place();
         }
     }
 
@@ -361,7 +367,10 @@ public sealed class BaseHeadContrl : ComponentBase, ISpacedHead
     {
         var worldPerLocal = (Object.ToWorld(Vector3.UnitY) - Object.ToWorld(Vector3.Zero)).Y;
         var raised = worldPerLocal > 0 ? lift / worldPerLocal : 0;
-        canvas?.Object.LocalPosition = new Vector3(0, height + raised, 0);
+        // Only a monster's head moves across whole: a hero's bars move within it, leaving her crown and tags on her.
+        var worldPerAcross = (Object.ToWorld(Vector3.UnitX) - Object.ToWorld(Vector3.Zero)).X;
+        var across = !IsHero && worldPerAcross != 0 ? shift / worldPerAcross : 0;
+        canvas?.Object.LocalPosition = new Vector3(across, height + raised, 0);
     }
 
     public void SetActorName(string key)

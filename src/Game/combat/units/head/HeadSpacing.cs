@@ -74,6 +74,12 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
     /// </summary>
     const float NameSink = 1f;
 
+    /// <summary>
+    /// How far across a monster's name may stand, as a share of its width: still over its own figure, however wide the
+    /// name, as a name is over a short boss.
+    /// </summary>
+    const float MostNameAside = 0.7f;
+
     /// <summary>How far a head that moves aside may rise, as a share of its height: over one neighbour's, no further.</summary>
     const float MostAsideLift = 1.3f;
 
@@ -219,6 +225,13 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
         if (head.MovesAside)
             return GlideAside(place, kept, aside, lift);
 
+        // A name goes aside, and comes back, at once: gliding, it would cross those it stands aside from.
+        if (aside != head.Shift)
+        {
+            (head.Shift, head.Lift) = (aside, lift);
+            return (aside, lift);
+        }
+
         // Read once: each read is a call through the interface, which bars and labels share.
         var now = head.Lift;
         var next = Math.Abs(lift - now) < Snap ? lift : now + (lift - now) * Glide;
@@ -232,7 +245,7 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
             next = lift;
         if (next != now)
             head.Lift = next;
-        return (0, next);
+        return (aside, next);
     }
 
     /// <summary>
@@ -276,7 +289,9 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
     /// leader's crown about it would lift it further, as when a boss stands just in front of the band, the name comes
     /// down onto the top of its own figure, under what it would rise past and under the feet of the band behind, whose
     /// legs a short boss's name over his head would be printed across, and the heads behind rise past it there; not
-    /// where a hero who stands in front of it hides that top, as an escort before a boss, and would wear the name. A
+    /// where a hero who stands in front of it hides that top, as an escort before a boss, and would wear the name.
+    /// Where it cannot come down so far, it stands beside the band over its figure (<see cref="NameAside"/>), and only
+    /// where there is no room beside them does it come down over the legs of those behind, or else rise out of reach. A
     /// head that moves aside goes where <see cref="Aside"/> finds room, and rises with the stack only where it finds none.
     /// </summary>
     /// <returns>How far the head is moved across and raised from where it rests, less than none for one brought down.</returns>
@@ -289,15 +304,56 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
             return (aside.X, aside.Y);
 
         var rise = stack.RiseOf(index);
-        var named = heads[place].Named;
-        if (
-            named
-            && raised[place] + rise > NameReach
-            && Sink(rect with { Y = rect.Y - raised[place] }, heads[place].Depth) is { } sink
-            && !OnAFigureBefore(rect with { Y = rect.Y - raised[place] - sink }, heads[place].Depth)
-        )
-            rise = -raised[place] - sink;
+        if (!heads[place].Named || raised[place] + rise <= NameReach)
+            return (0, raised[place] + rise);
+
+        var (atRest, depth) = (rect with { Y = rect.Y - raised[place] }, heads[place].Depth);
+        if (SinkUnderAll(atRest, depth) is { } sink && !OnAFigureBefore(atRest with { Y = atRest.Y - sink }, depth))
+            return (0, -sink);
+        if (NameAside(atRest, head.Shift) is { } across)
+            return (across, 0);
+        if (SinkOverLegs(atRest) is { } over && !OnAFigureBefore(atRest with { Y = atRest.Y - over }, depth))
+            return (0, -over);
         return (0, raised[place] + rise);
+    }
+
+    /// <summary>
+    /// Finds how far across a monster's name may stand where it rests, over its own figure, to lie clear of the band's
+    /// figures and of every head placed before it: for a boss hemmed in between one of the band who stands before
+    /// him, hiding the top of his figure, and one who stands behind, over whom a name risen out of reach would read
+    /// as theirs. The nearest such place, and the one it stood in last frame before one as near.
+    /// </summary>
+    /// <param name="last">How far across it stood last frame.</param>
+    /// <returns>Null where no place within <see cref="MostNameAside"/> of its width is clear.</returns>
+    float? NameAside(Rect name, float last)
+    {
+        var most = MostNameAside * name.Width;
+        asides.Clear();
+        foreach (var figure in NamesRiseOver)
+            AddEdges(figure);
+        foreach (var other in placedNow)
+            AddEdges(other);
+
+        float? best = null;
+        var bestCost = float.MaxValue;
+        foreach (var across in asides)
+        {
+            var cost = Math.Abs(across) + StayCost * Math.Abs(across - last);
+            if (cost >= bestCost)
+                continue;
+            var at = name with { X = name.X + across };
+            if (!NamesRiseOver.Exists(at.Overlaps) && !placedNow.Exists(at.Overlaps))
+                (best, bestCost) = (across, cost);
+        }
+        return best;
+
+        void AddEdges(Rect other)
+        {
+            if (other.Y > name.Max.Y || other.Max.Y < name.Y)
+                return;
+            AddWithin(asides, other.Max.X + gap - name.X, most);
+            AddWithin(asides, other.X - gap - name.Max.X, most);
+        }
     }
 
     void AddPlaced(Rect rect, bool firm)
@@ -392,12 +448,18 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
 
     /// <summary>
     /// How far a name must come down from where it rests to lie under all that it would cross: under the figures of
-    /// <see cref="NamesRiseOver"/> that stand behind its own as well, where it may come down so far on its own figure,
-    /// or else over their legs; null past <see cref="NameSink"/>.
+    /// <see cref="NamesRiseOver"/> that stand behind its own as well, as far as it may come down on its own figure;
+    /// null past that.
     /// </summary>
     /// <param name="depth">Where the name's own figure stands, its feet.</param>
-    float? Sink(Rect name, float depth) =>
-        Sink(name, depth, Math.Max(NameSink, name.Y - depth)) ?? Sink(name, float.PositiveInfinity, NameSink);
+    float? SinkUnderAll(Rect name, float depth) => Sink(name, depth, Math.Max(NameSink, name.Y - depth));
+
+    /// <summary>
+    /// How far a name must come down from where it rests to lie under the heads placed before it, over the legs of
+    /// those of the band behind its own figure; null past <see cref="NameSink"/>. Only where it can stand nowhere
+    /// beside them (<see cref="NameAside"/>).
+    /// </summary>
+    float? SinkOverLegs(Rect name) => Sink(name, float.PositiveInfinity, NameSink);
 
     /// <param name="depth">Where the name's own figure stands: those of the band behind it are sunk under too.</param>
     /// <param name="most">How far it may come down.</param>
