@@ -42,8 +42,12 @@ public sealed class ExitReachTests : LevelObjectTest
         Assert.Equal(asked, Asked(game));
     }
 
+    /// <summary>
+    /// A leader who says no walks on the way he holds, and held past the exit again on the line that was bent onto it,
+    /// as to a chest beside it, is not walked onto it a second time.
+    /// </summary>
     [Fact]
-    public void ALeaderWhoSaysNoWalksOnTheWayHeHolds()
+    public void ALeaderWhoSaysNoWalksOnTheWayHeHoldsAndIsNotBentBackOntoIt()
     {
         Among("");
         StandAt(-7, 3);
@@ -52,29 +56,13 @@ public sealed class ExitReachTests : LevelObjectTest
         game.Answer("closeBtn");
         game.Wait(1.5f);
         game.KeyUp(Key.D);
-
         Assert.False(Asked(game));
         Assert.True(Leader.Position.X > Exit.X + 2, $"held at {Leader.Position}");
-    }
-
-    /// <summary>
-    /// A player who said no is not walked onto the exit again as he passes it by, as to a chest beside it: the key held
-    /// on the line that was bent onto it walks on past.
-    /// </summary>
-    [Fact]
-    public void AKeyHeldPastAnExitOnceDeclinedIsNotBentOntoItAgain()
-    {
-        Among("");
-        StandAt(-7, 3);
-        game.KeyDown(Key.D);
-        game.WaitUntil(() => Asked(game));
-        game.Answer("closeBtn");
-        game.KeyUp(Key.D);
 
         StandAt(-7, 3);
         game.Hold(Key.D, 2.5f);
         Assert.False(Asked(game));
-        Assert.True(Leader.Position.X > Exit.X + 2, $"held at {Leader.Position}");
+        Assert.True(Leader.Position.X > Exit.X + 2, $"held at {Leader.Position} the second time");
     }
 
     [Fact]
