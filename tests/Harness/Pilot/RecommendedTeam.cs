@@ -23,6 +23,9 @@ public sealed record RecommendedTeam(int Level, int Rarity, int Scrolls, IReadOn
     /// <summary>Where the healer stands in <see cref="lineUp"/>.</summary>
     const int HealerPlace = 2;
 
+    /// <summary>A band of this many keeps its healer beside a pair, as players' bands of that size do.</summary>
+    const int HealedPairFrom = 5;
+
     // The hero levels at which the team has gained another place, rarer heroes and another scroll.
     static readonly int[] placeAt = [1, 1, 2, 3, 13, 22];
     static readonly int[] rarityAt = [1, 10, 26, 65];
@@ -47,15 +50,24 @@ public sealed record RecommendedTeam(int Level, int Rarity, int Scrolls, IReadOn
     }
 
     /// <summary>
-    /// The team with a second hero of its first profession in the healer's place, as a player's band often has one:
-    /// the pair is partners, whose power-ups then show among the controls. A team of one or two stays as it is.
+    /// The team with a second hero of its first profession, as a player's band often has one: the pair is partners,
+    /// whose power-ups then show among the controls. It takes the healer's place in a band of three or four, as in
+    /// testers' bands of the first chapter, and the last place in a larger one. A team of one or two stays as it is.
     /// </summary>
     public RecommendedTeam Paired() =>
         Professions.Count <= HealerPlace
             ? this
             : this with
             {
-                Professions = [.. Professions.Select((each, place) => place == HealerPlace ? Professions[0] : each)],
+                Professions =
+                [
+                    .. Professions.Select(
+                        (each, place) =>
+                            place == (Professions.Count < HealedPairFrom ? HealerPlace : Professions.Count - 1)
+                                ? Professions[0]
+                                : each
+                    ),
+                ],
             };
 
     /// <summary>Makes it the player's team, in place of the first hero.</summary>
