@@ -4,6 +4,21 @@ namespace Emberband.Game.Tests;
 public sealed class CoveredTests
 {
     /// <summary>
+    /// The recommended team has one hero of each profession, so no partners and no power-ups among the controls; a
+    /// paired band, as players' bands are, has them, and the recorder sees what lies under them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void APairedBandShowsThePowerUps(bool paired, int shown)
+    {
+        using var game = new Trial(1003, "Forest3") { Paired = paired }.Begin();
+        game.Wait(1);
+
+        Assert.Equal(shown, game.FindAll("ADSpSkillPowerBtn").Count);
+    }
+
+    /// <summary>
     /// Walked as a player walks, 1-5 is won with three stars, and the band, the monsters and the exit's arch lie under a
     /// control that has not given way for no more than a moment or two in all: the arch stands under the panels at the
     /// top left for some 60 seconds while the band walks up to it, and they fade for it.
