@@ -54,12 +54,18 @@ public sealed class SoughtClearanceTests : IDisposable
         Assert.NotEmpty(levers);
         Assert.All(levers, lever => Assert.Contains(lever.Object.Get<Sought>(), Sought.Shown));
 
-        // Neither the reach that a skeleton's clips may take nor the light over the exit is something to see.
+        // Neither the reach that a skeleton's clips may take nor the light over the exit is something to see. A closed
+        // gate is a landmark as long as its fence, which is what the player must see of it.
+        var gates = World.FindAll<ObstaclePortal>();
+        Assert.NotEmpty(gates);
+        Assert.All(gates, gate => Assert.Contains(gate.Object.Get<Sought>(), Sought.Shown));
         Assert.All(
             Sought.Shown,
             sought =>
                 Assert.True(
-                    sought.SeenRect is not { } seen || seen.Width < 3.5f && seen.Height < 5,
+                    sought.SeenRect is not { } seen
+                        || seen.Width < 3.5f && seen.Height < 5
+                        || sought.landmark && sought.Object.Get<ObstaclePortal>() is not null,
                     $"{sought.Object.Name} is sought as {sought.SeenRect}."
                 )
         );
