@@ -116,11 +116,7 @@ public sealed class FieldClearanceTests : LevelTest
     [InlineData(-0.2f, -0.9f, -1, 0.8f)]
     public void ABandMembersMovedBubblePointsItsTailAtHimAndNotAtAnother(float x, float y, float otherX, float otherY)
     {
-        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer, Knight]);
-        game.WaitUntil(() => battle.RoleList.Count == 3);
-        HideTheWayOn();
-        var leader = battle.TeamLeader!;
-        var (speaker, other) = (battle.RoleList.First(hero => hero != leader), battle.RoleList.Last());
+        var (leader, speaker, other) = BandOfThree();
         var stand = leader.Position;
         game.FrameEnded += () =>
         {
@@ -141,6 +137,49 @@ public sealed class FieldClearanceTests : LevelTest
             Gap(new Rect(tip, Vector2.Zero), his) < Gap(new Rect(tip, Vector2.Zero), theirs),
             $"The tail at {tip}, from {place.Seen}, points at the other at {theirs}, not the speaker at {his}."
         );
+    }
+
+    /// <summary>
+    /// One of the band speaks, and another walks in under his bubble while the words are still coming: the bubble keeps
+    /// the place it found for the line until the line is typed, rather than jump off her as she comes, and only follows
+    /// its speaker.
+    /// </summary>
+    [Fact]
+    public void ABubbleKeepsItsPlaceWhileItTypesAsTheBandComesUnderIt()
+    {
+        var (leader, speaker, other) = BandOfThree();
+        var stand = leader.Position;
+        var otherAt = new Vector3(3, -1, 0);
+        game.FrameEnded += () =>
+        {
+            leader.Object.Position = stand;
+            speaker.Object.Position = stand + new Vector3(1.5f, -0.2f, 0);
+            other.Object.Position = stand + otherAt;
+        };
+        game.Wait(0.5f);
+        speaker.ShowDialog(Line, 0);
+        game.Wait(0.2f);
+        var dialog = speaker.HeadCtrl!.DialogCtrl!;
+        var place = dialog.Object.Require<BubblePlace>();
+        var found = place.Seen;
+        Assert.NotNull(dialog.Typing);
+
+        // She comes to stand where his bubble is.
+        var zoom = Seen(speaker.FigureRect).Width / speaker.FigureRect.Width;
+        otherAt = new Vector3(1.5f, -0.2f, 0) + new Vector3(found.Center - Seen(speaker.Position.XY), 0) / zoom;
+        game.Step();
+        Assert.True(
+            Seen(other.SeenRect).Overlaps(found),
+            $"{Seen(other.SeenRect)} is not under the bubble at {found}."
+        );
+        // It keeps where it stands from its speaker, whom it follows as the view moves.
+        var off = found.Center - Seen(speaker.Position.XY);
+        while (dialog.Typing is not null)
+        {
+            var now = place.Seen.Center - Seen(speaker.Position.XY);
+            Assert.True(Vector2.Distance(off, now) < 6, $"The bubble has moved from {off} off its speaker to {now}.");
+            game.Step();
+        }
     }
 
     /// <summary>
@@ -1098,6 +1137,16 @@ public sealed class FieldClearanceTests : LevelTest
 
     /// <summary>How far apart two rectangles are, 0 where they touch or overlap.</summary>
     static float Gap(Rect a, Rect b) => Vector2.Max(Vector2.Max(a.Min - b.Max, b.Min - a.Max), Vector2.Zero).Length();
+
+    /// <summary>A band of three in a plain level, with no way shown: its leader, one who speaks and one more.</summary>
+    (Role Leader, Role Speaker, Role Other) BandOfThree()
+    {
+        var battle = Enter(Level(PassType.ReachTarget), team: [Knight, Archer, Knight]);
+        game.WaitUntil(() => battle.RoleList.Count == 3);
+        HideTheWayOn();
+        var leader = battle.TeamLeader!;
+        return (leader, battle.RoleList.First(hero => hero != leader), battle.RoleList.Last());
+    }
 
     static Rect Seen(Rect world) => Rect.Between(Seen(world.Min), Seen(world.Max));
 

@@ -42,6 +42,9 @@ public sealed class BaseHeadDialog : ComponentBase
 
     bool leaving;
 
+    /// <summary>The typing of the line on show, while its words are still coming; null once they are all shown.</summary>
+    internal Tween? Typing => curTextTween is { IsPlaying: true } typing ? typing : null;
+
     /// <summary>The line on show, whole, even while it is still being typed; empty while the bubble is hidden.</summary>
     public string Line => Object.Active ? line : "";
 

@@ -85,6 +85,16 @@ public sealed class BubblePlace : ComponentBase
     /// <summary>The last move off its place, in UI points.</summary>
     Vector2 shift;
 
+    /// <summary>The typing of the line that the bubble last found its place for.</summary>
+    Tween? placedFor;
+
+    /// <summary>
+    /// Where the rest of the band lies among what is in the way, and the air over those of them who stand over the
+    /// speaker, each from the first to past the last.
+    /// </summary>
+    (int From, int To) band,
+        overThem;
+
     Opacity? fade;
 
     /// <summary>What draws the speaker, with how much nearer each sorted before it spoke; null until it first speaks.</summary>
@@ -192,16 +202,21 @@ public sealed class BubblePlace : ComponentBase
         var picture = SpeakersPicture(camera, ref firm);
         var figure = picture ?? SpeakersFigure(camera);
         var board = figure is { } drawn ? OnItsBoard(drawn) : (Vector2?)null;
+        var overIt = inTheWay.Count;
         var (covered, them) = figure is { } speaker
             ? KeepOffTheHeadsOverIt(camera, pointed, atHome, speaker, ref firm)
             : (false, default);
-        Span<Vector2> beside = stackalloc Vector2[3];
-        shift = covered
-            ? Clear(atHome, board!.Value, firm, BesideThem(atHome, them, board.Value, beside))
-            : Clear(atHome, pointed, firm);
+        overThem = (overIt, inTheWay.Count);
         var aim = covered || picture is not null ? board ?? pointed : pointed;
-        if (figure is { } unit && (shift != Vector2.Zero || covered))
-            shift = EndTheTailOnTheSpeaker(camera, atHome, aim, unit, firm);
+        if (!HoldsWhileTyping(atHome))
+        {
+            Span<Vector2> beside = stackalloc Vector2[3];
+            shift = covered
+                ? Clear(atHome, board!.Value, firm, BesideThem(atHome, them, board.Value, beside))
+                : Clear(atHome, pointed, firm);
+            if (figure is { } unit && (shift != Vector2.Zero || covered))
+                shift = EndTheTailOnTheSpeaker(camera, atHome, aim, unit, firm);
+        }
 
         var moved = raise + shift;
         var place = moved == Vector2.Zero ? home : parent.ToLocal(Shifted(homeAt, moved, camera));
@@ -209,6 +224,31 @@ public sealed class BubblePlace : ComponentBase
             Object.LocalPosition = place;
         var atItsPlace = shift == Vector2.Zero && !covered;
         PointTail(Moved(atHome, shift), atItsPlace ? pointed : aim, atItsPlace);
+    }
+
+    /// <summary>
+    /// Whether a bubble that has found its place for the line it types keeps it while the words come, as the rest of
+    /// the band shuffles about it: one that jumps as they come under it cannot be read. It still moves off all else
+    /// that it keeps off, and to stay whole on the screen.
+    /// </summary>
+    bool HoldsWhileTyping(Rect atHome)
+    {
+        var typing = Object.Get<BaseHeadDialog>()?.Typing;
+        if (typing is null || typing != placedFor)
+        {
+            placedFor = typing;
+            return false;
+        }
+        var at = Moved(atHome, shift);
+        if (!KeepClear.Room.Contains(at.Min) || !KeepClear.Room.Contains(at.Max))
+            return false;
+        for (var i = 0; i < inTheWay.Count; i++)
+        {
+            var ofTheBand = (i >= band.From && i < band.To) || (i >= overThem.From && i < overThem.To);
+            if (!ofTheBand && inTheWay[i].Overlaps(at))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>
@@ -501,6 +541,7 @@ public sealed class BubblePlace : ComponentBase
     int GatherWhatIsInTheWay(Camera camera)
     {
         inTheWay.Clear();
+        band = default;
         inTheWay.AddRange(KeepClear.Parts(apartFrom: OffTheControls.Notices));
 
         var speaker = ToUI(camera, SpeakerRect);
@@ -539,6 +580,7 @@ public sealed class BubblePlace : ComponentBase
             if (hero is { IsLiving: true } && hero != battle.TeamLeader && hero.Object != Speaker)
                 inTheWay.Add(ToUI(camera, hero.SeenRect));
         }
+        band = (firm, inTheWay.Count);
         foreach (var found in battle.monsterSearch.TargetList)
         {
             if (found.IfAlive()?.Get<ActorBase>() is { IsLiving: true } monster && monster.Object != Speaker)
