@@ -42,14 +42,17 @@ public sealed partial class ItemEntity
         }
     }
 
+    /// <summary>A point in the range about where the loot was thrown that it may land on, or the nearest such.</summary>
     static Vector3 LandingPoint(Vector3 from, Vector4 range)
     {
-        for (var attempt = 1; ; attempt++)
+        var battle = Battle.Instance;
+        for (var attempt = 1; attempt <= LandingTries; attempt++)
         {
             var point = from + new Vector3(EitherWay(range.X, range.Y), EitherWay(range.Z, range.W), 0);
-            if (attempt == LandingTries || Battle.Instance.MapPointIsValid(point.XY))
+            if (battle.LootMayLandAt(from.XY, point.XY))
                 return point;
         }
+        return new Vector3(battle.NearestLanding(from.XY), from.Z);
 
         static float EitherWay(float least, float most) =>
             Chance.Range(least, most) * (Chance.Range(0, 2) == 0 ? -1 : 1);

@@ -12,6 +12,61 @@ public sealed partial class Battle
 
     static readonly Vector4 BoxDropScatter = new(1, 3, 0, 0.8f);
 
+    /// <summary>How far, in units, loot keeps off the sides and the front of an exit's lit ground.</summary>
+    const float ExitMargin = 1;
+
+    /// <summary>
+    /// How high over an exit's middle, in units, its light is drawn: loot that lay in it would be taken for the exit's, and
+    /// going for it would walk the leader onto the ground that asks him to leave.
+    /// </summary>
+    const float ExitLightHeight = 7.5f;
+
+    /// <summary>How far from where it was thrown, in units, loot that may land nowhere near is set down at the most.</summary>
+    const float MostSetBack = 6;
+
+    const float SetBackStep = 0.5f;
+    const int SetBackBearings = 12;
+
+    /// <summary>
+    /// Whether loot thrown from a place may land at a point: on ground that a hero may stand on, not in water, a wall or
+    /// a wood, that the band can walk to straight from where it was thrown, and clear of every exit's ground and light,
+    /// open or not yet.
+    /// </summary>
+    public bool LootMayLandAt(Vector2 from, Vector2 at) =>
+        MayStandAt(at) && curMap!.IsClear(from, at) && !PassPoints.Exists(exit => NearTheExit(exit, at));
+
+    /// <summary>
+    /// The nearest point to where loot was thrown that it may land on; where none lies within reach, where it was
+    /// thrown: that is where the band reached the chest or felled the foe.
+    /// </summary>
+    public Vector2 NearestLanding(Vector2 from)
+    {
+        if (LootMayLandAt(from, from))
+            return from;
+        for (var reach = SetBackStep; reach <= MostSetBack; reach += SetBackStep)
+        {
+            for (var bearing = 0; bearing < SetBackBearings; bearing++)
+            {
+                var angle = MathF.Tau * bearing / SetBackBearings;
+                var at = from + reach * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                if (LootMayLandAt(from, at))
+                    return at;
+            }
+        }
+        return from;
+    }
+
+    static bool NearTheExit(SceneObject exit, Vector2 at)
+    {
+        if (exit.Get<PassPoint>() is not { } passPoint)
+            return false;
+        var (middle, halfSize) = passPoint.Ground;
+        var off = at - middle;
+        return MathF.Abs(off.X) <= halfSize.X + ExitMargin
+            && off.Y >= -halfSize.Y - ExitMargin
+            && off.Y <= ExitLightHeight;
+    }
+
     /// <summary>A soul item has joined the queue of <see cref="GetNewEquipTipCache"/>.</summary>
     public Action? OnGetNewEquipTipEvent;
 

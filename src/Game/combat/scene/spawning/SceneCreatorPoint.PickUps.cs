@@ -123,7 +123,7 @@ public sealed partial class SceneCreatorPoint
             if (linked.LastFallenAt is { } at && linked.lastFallenTime > latest)
                 (fell, latest) = (at, linked.lastFallenTime);
         }
-        return fell is { } spot ? new Vector3(spot, 0) : null;
+        return fell is { } spot ? new Vector3(Battle.NearestLanding(spot), 0) : null;
     }
 
     void CreateDrifts(DRLevel level)
