@@ -208,7 +208,7 @@ public sealed class BubblePlace : ComponentBase
             : (false, default);
         overThem = (overIt, inTheWay.Count);
         var aim = covered || picture is not null ? board ?? pointed : pointed;
-        if (!HoldsWhileTyping(atHome))
+        if (picture is not null || !HoldsWhileTyping(atHome))
         {
             Span<Vector2> beside = stackalloc Vector2[3];
             shift = covered
@@ -227,9 +227,9 @@ public sealed class BubblePlace : ComponentBase
     }
 
     /// <summary>
-    /// Whether a bubble that has found its place for the line it types keeps it while the words come, as the rest of
-    /// the band shuffles about it: one that jumps as they come under it cannot be read. It still moves off all else
-    /// that it keeps off, and to stay whole on the screen.
+    /// Whether a unit's bubble that has found its place for the line it types keeps it while the words come, as the
+    /// rest of the band shuffles about it: one that jumps as they come under it cannot be read. It still moves off all
+    /// else that it keeps off, and to stay whole on the screen. A sign's bubble moves off the band walking past as ever.
     /// </summary>
     bool HoldsWhileTyping(Rect atHome)
     {
