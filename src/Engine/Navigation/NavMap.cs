@@ -28,6 +28,12 @@ public sealed class NavMap : Behaviour
     /// <summary>The map of agents that name none: the oldest on the default layer.</summary>
     public static NavMap? Main => All.Find(static map => map.Object.Layer == SceneObject.DefaultLayer);
 
+    /// <summary>
+    /// The classes behind the maps that first run where an agent first finds its way round an obstacle, which may be
+    /// at any moment of a fight: for a warm-up that makes their code ready beforehand.
+    /// </summary>
+    public static IReadOnlyList<Type> WayFindingClasses => [typeof(PathFinder), typeof(NavRegion)];
+
     /// <summary>Changes whenever the ground does, so that agents look for new paths.</summary>
     internal int Version { get; private set; }
 

@@ -127,8 +127,9 @@ sealed class BattleWarmUp
 
     /// <summary>
     /// The fight's own classes whose code first runs some seconds in: the units and their heads, skills, buffs, effects
-    /// and warnings, what a death drops and leaves, what the leader picks up, the bubbles, and the battle with its
-    /// screen. The fight's other classes, made ready too, would cost the memory of the many that a level never shows.
+    /// and warnings, what a death drops and leaves, what the leader picks up, the bubbles, the band spread round what
+    /// stands in its way, and the battle with its screen. The fight's other classes, made ready too, would cost the
+    /// memory of the many that a level never shows.
     /// </summary>
     static readonly Type[] FirstRunInTheFight =
     [
@@ -175,6 +176,7 @@ sealed class BattleWarmUp
         typeof(CoverFade),
         typeof(LevelModel),
         typeof(Tombstone),
+        typeof(BandSpread),
     ];
 
     /// <summary>
@@ -239,6 +241,7 @@ sealed class BattleWarmUp
             .Concat(SharedWithTheFight)
             .Concat(Battle.HudClasses)
             .Concat(HookClasses())
+            .Concat(NavMap.WayFindingClasses)
             .SelectMany(WithNested)
             .Where(type => !type.ContainsGenericParameters && !type.IsInterface && !type.IsSubclassOf(typeof(Delegate)))
             .SelectMany(CodeOf);
