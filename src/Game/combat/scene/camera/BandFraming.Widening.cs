@@ -99,8 +99,9 @@ public static partial class BandFraming
     {
         foreach (var weighed in inView)
         {
+            // Most of a crowd shows under no control either way, so the widened view is tested first.
             var seen = Moved(weighed, move);
-            if (!ShowsUnder(Scaled(seen, widened), controls) && ShowsUnder(Scaled(seen, widened / Widening), controls))
+            if (ShowsUnder(Scaled(seen, widened / Widening), controls) && !ShowsUnder(Scaled(seen, widened), controls))
                 return true;
         }
         return false;
