@@ -75,10 +75,10 @@ sealed class HeadSpacing(float gap, Func<List<Rect>>? keepOff = null, bool riseA
     const float NameSink = 1f;
 
     /// <summary>
-    /// How far across a monster's name may stand, as a share of its width: still over its own figure, however wide the
-    /// name, as a name is over a short boss.
+    /// How far across a monster's name may stand, as a share of its width: its end still reaches over its own figure,
+    /// as a boss's name, wider than he is, over a boss ringed by the band.
     /// </summary>
-    const float MostNameAside = 0.7f;
+    const float MostNameAside = 0.8f;
 
     /// <summary>How far a head that moves aside may rise, as a share of its height: over one neighbour's, no further.</summary>
     const float MostAsideLift = 1.3f;
