@@ -28,6 +28,8 @@ sealed class Glyph : Picture
 
     public override Rect Bounds { get; }
 
+    internal override bool KeepsItsSize => true;
+
     public override void Paint(SKCanvas canvas)
     {
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };

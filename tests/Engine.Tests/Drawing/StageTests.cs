@@ -1,3 +1,6 @@
+using Emberband.Engine.Typesetting;
+using SkiaSharp;
+
 namespace Emberband.Engine.Tests;
 
 public sealed class StageTests : WorldTest
@@ -445,6 +448,47 @@ public sealed class StageTests : WorldTest
                 Assert.Equal(atlas.LevelFor(sprite, density) == level, band.Holds(density));
             Assert.All(scattered.Where(band.Holds), density => Assert.Equal(level, atlas.LevelFor(sprite, density)));
         }
+    }
+
+    [Fact]
+    public void APictureShownALittleSmallerIsDrawnFromTheRasterThatItHasUnlessItKeepsItsSize()
+    {
+        var textures = new Textures();
+        using var atlas = new Atlas(textures) { IsPatient = true };
+        var sprite = Sprite.FromText("""<svg viewBox="0 0 100 50"><circle r="9"/></svg>""");
+        using var path = SKPath.ParseSvgPathData("M0 0H400V400H0Z");
+        var letter = new Glyph(path, 20, 0);
+        // Where its raster lies, which tells one raster from another.
+        Vector2 Find(Picture picture, float x, float? y = null)
+        {
+            atlas.Begin(1);
+            var region = atlas.Find(picture, new Vector2(x, y ?? x));
+            atlas.Flush();
+            return region.Origin;
+        }
+        // The middle of a level, a third of an octave.
+        static float Level(int level) => MathF.Pow(2, (level - 0.5f) / 3);
+
+        var whole = Find(sprite, Level(0));
+        Assert.Equal(whole, Find(sprite, Level(-1)));
+        Assert.Equal(whole, Find(sprite, Level(-2), Level(-1)));
+        Assert.NotEqual(whole, Find(sprite, Level(-3)));
+        Assert.Equal(2, textures.UploadedWidths.Count);
+
+        // Shown at a size that it has a raster of, that one is drawn, though a finer one came after; a letter never
+        // borrows a finer one.
+        var other = Sprite.FromText("""<svg viewBox="0 0 100 50"><rect width="9" height="9"/></svg>""");
+        var small = Find(other, Level(-1));
+        Assert.NotEqual(small, Find(other, Level(0)));
+        Assert.Equal(small, Find(other, Level(-1)));
+        var letterWhole = Find(letter, Level(0));
+        Assert.NotEqual(letterWhole, Find(letter, Level(-1)));
+        Assert.Equal(6, textures.UploadedWidths.Count);
+
+        Assert.True(Atlas.Reaches((0, 0), (-2, -1)));
+        Assert.False(Atlas.Reaches((0, 0), (1, 0)));
+        Assert.False(Atlas.Reaches((0, 0), (-3, -3)));
+        Assert.False(Atlas.Reaches((0, -4), (-1, -4)));
     }
 
     [Fact]

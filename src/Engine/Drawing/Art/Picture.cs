@@ -20,6 +20,12 @@ public abstract class Picture
     /// </summary>
     internal Raster? Latest;
 
+    /// <summary>
+    /// Shown only from a raster of its own size, never filtered down from a finer one, as a letter is, whose thin strokes
+    /// would lose their edge.
+    /// </summary>
+    internal virtual bool KeepsItsSize => false;
+
     /// <summary>The area that a raster of it covers, and the pixels that takes, at so many to a design pixel.</summary>
     internal virtual (Rect Area, Vector2 Pixels) Raster(Vector2 density) =>
         (Bounds, Vector2.Max(Vector2.Round(Size * density), Vector2.One));

@@ -12,6 +12,14 @@ public sealed partial class Atlas
     /// <summary>A stand-in may be this many levels coarser than what is wanted.</summary>
     const int TolerableBlur = 2 * LevelsPerOctave;
 
+    /// <summary>
+    /// A raster shows its picture this many levels smaller too, where it has no raster of that size, rather than have one
+    /// painted: a fight's view that widens shows every picture a level or two smaller, and the rasters at the size that
+    /// it draws back to would wait unshown beside the new ones, on a page that holds both sizes only if it is larger.
+    /// Filtered down from one or two levels finer, a picture looks as it would painted at its size.
+    /// </summary>
+    internal const int LevelsShownSmaller = 2;
+
     /// <summary>Nor is a size that a picture only passes through as it grows or shrinks, while a stand-in will do.</summary>
     const int FramesToSettleSize = 10;
 
@@ -67,13 +75,25 @@ public sealed partial class Atlas
         }
 
         // A raster painted ahead has no band until it is first found here, at its level: from then on its band finds it.
+        // A picture has one raster at a level at most, and while that one is being painted, choosing decides.
         var level = LevelFor(picture, density);
         foreach (var raster in kept.All)
         {
-            if (raster.Level == level && raster.IsUsable)
+            if (raster.Level != level)
+                continue;
+            if (!raster.IsUsable)
+                return null;
+            raster.HasBand = true;
+            return picture.Latest = raster;
+        }
+
+        // Only where there is none, one a little finer: every thread that records a frame then finds the same.
+        if (!picture.KeepsItsSize)
+        {
+            foreach (var raster in kept.All)
             {
-                raster.HasBand = true;
-                return picture.Latest = raster;
+                if (raster.IsUsable && Reaches(raster.Level, level))
+                    return raster;
             }
         }
         return null;
@@ -197,6 +217,18 @@ public sealed partial class Atlas
         var (both, below) = (BandOf(level.X, level.X), BandOf(level.X - LevelsPerOctave + 1, level.X));
         return DensityBand.Between(both, below).Or(DensityBand.Between(below, both));
     }
+
+    /// <summary>
+    /// Whether a raster at a level shows its picture at another where the picture has no raster of its own: a raster of
+    /// both axes at one level shows the <see cref="LevelsShownSmaller"/> below it on each, and never a level that it would
+    /// have to enlarge.
+    /// </summary>
+    internal static bool Reaches((int X, int Y) raster, (int X, int Y) level) =>
+        raster.X == raster.Y
+        && level.X <= raster.X
+        && level.Y <= raster.Y
+        && level.X >= raster.X - LevelsShownSmaller
+        && level.Y >= raster.Y - LevelsShownSmaller;
 
     /// <summary>
     /// The densities along an axis that come to one of these levels, kept a little within its bounds, so that rounding

@@ -28,9 +28,7 @@ public sealed partial class Atlas
     /// <summary>
     /// How long a raster must have gone unshown for its room to be given up to a new one once its page is full, the
     /// longest first, rather than the page growing: it is painted again if it is shown again. The page grows only once
-    /// even the rasters not shown for a second would not make room. A fight's view that widens shows every picture a
-    /// level or two smaller, painted anew, while the rasters at the size that it draws back to wait unshown: the two
-    /// sizes' rasters together are more than a square page holds, and a page grown in a fight holds the old texture and
+    /// even the rasters not shown for a second would not make room: a page grown in a fight holds the old texture and
     /// the new at once, and the new for good.
     /// </summary>
     internal static readonly int[] FramesBeforeReuse = [600, 300, 120, 60];

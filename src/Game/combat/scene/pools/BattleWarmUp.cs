@@ -39,13 +39,13 @@ sealed class BattleWarmUp
     const int ReadyUnpooled = 2;
 
     /// <summary>
-    /// The rows of a shared page that a fight's pictures are given behind its loading view. Some 1,000 rows' worth are
-    /// shown within any second of a heavy fight and some 1,450 within ten, but rasters of every size come and go, and a
-    /// page that gives up those long unshown is left with holes too small for the larger: a square page, full at that,
-    /// grew by half in the fight, holding both textures at once as it did and 24 MB of the driver's memory after. This
-    /// many rows held five minutes of the benchmark's heavy fight without growing.
+    /// The rows of a shared page that a fight's pictures are given behind its loading view. Some 1,200 rows' worth are
+    /// shown within any half minute of a heavy fight, a picture shown a little smaller is drawn from the raster it has,
+    /// but rasters of every size come and go, and a page that gives up those long unshown is left with holes too small
+    /// for the larger: a page that grows in the fight holds both textures at once as it does, and the larger after. A
+    /// square held five minutes of the benchmark's heavy fight without growing, some 1,900 of its rows reached.
     /// </summary>
-    const int PictureRows = 2592;
+    const int PictureRows = 2048;
 
     readonly HashSet<GameDataRowBase> seen = [];
 
