@@ -633,6 +633,32 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.False(game.IsOpen<UIRepairTurret>());
     }
 
+    /// <summary>A monster that fights the band is kept clear of as the band is: it is the fight that goes on.</summary>
+    [Fact]
+    public void ARepairCardOpensOffTheMonstersThatFightTheBand()
+    {
+        Enter(
+            Level(PassType.ReachTarget, $"[{Dummy}-1]"),
+            "<WreckedTurret row='11' position='6 0' /><SpawnMonsters id='foes' position='3 -3' nearCreateDis='0' />"
+        );
+        game.WaitUntil(() => Monsters.Count > 0);
+        foreach (var foe in Monsters)
+            foe.Position = new Vector3(4.5f, -1.2f, 0);
+        Approach(4.7f, 0);
+        game.WaitUntil(() => Monsters.Exists(foe => foe.Target is Role));
+
+        // Held where the card would go if it kept off the band alone.
+        var fighter = Monsters.Find(foe => foe.Target is Role)!;
+        game.FrameEnded += () => fighter.Position = new Vector3(-2, -3, 0);
+        game.Tap(Key.Space);
+        game.Wait(1.5f);
+
+        var card = World.Find<ClearOfTheBand>()!.Widget;
+        Assert.True(fighter.Target is Role, "The monster no longer fights.");
+        Assert.True(KeepClear.FightHidden(card.WorldRect) == 0, $"The card stands over the fight at {card.WorldRect}.");
+        Assert.False(KeepClear.HidesBand(card.WorldRect), $"The card stands over the band at {card.WorldRect}.");
+    }
+
     /// <summary>
     /// A leader let go at a turret with a pack in his search stays where its Space is on offer, and the key uses it;
     /// he takes on only the one that comes within his reach.

@@ -4,10 +4,10 @@ using Emberband.Game.UI;
 namespace Emberband.Game.Screens.Combat;
 
 /// <summary>
-/// Keeps a card that opens over a running fight off the band: the fight goes on beneath it, so the player must see his
-/// heroes while he reads it. It opens where its layout puts it when that is clear of the band, or else at the nearest
-/// place along the edges of the view that is, or that hides least of the band where none is clear; while it is open it
-/// moves again only when the band comes under it, never under the pointer, so that a click meets it where the player
+/// Keeps a card that opens over a running fight off the band and the monsters that fight it: the fight goes on beneath
+/// it, so the player must see it while he reads the card. It opens where its layout puts it when that is clear of the band, or else at the nearest
+/// place along the edges of the view that is, or that hides least of them where none is clear; while it is open it
+/// moves again only when the fight comes under it, never under the pointer, so that a click meets it where the player
 /// aimed. Outside a running fight, in town or while the game is paused, it stays where its layout puts it.
 /// </summary>
 public sealed class ClearOfTheBand : WidgetBehaviour
@@ -55,7 +55,7 @@ public sealed class ClearOfTheBand : WidgetBehaviour
 
         var rect = Placed(Widget.At);
         var rests = KeepClear.PointerRests(rect);
-        if (!rests && (!placed || (Time.RealNow - moved >= Settle && KeepClear.HidesBand(rect))))
+        if (!rests && (!placed || (Time.RealNow - moved >= Settle && KeepClear.HidesFight(rect))))
         {
             placed = true;
             var best = Best();
@@ -106,7 +106,7 @@ public sealed class ClearOfTheBand : WidgetBehaviour
         var (best, least) = (centre, float.PositiveInfinity);
         foreach (var place in places)
         {
-            var hidden = KeepClear.BandHidden(Rect.Around(place, size).Grow(BandRoom));
+            var hidden = KeepClear.FightHidden(Rect.Around(place, size).Grow(BandRoom));
             if (hidden < least)
                 (best, least) = (place, hidden);
             if (hidden == 0)

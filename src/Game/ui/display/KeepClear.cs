@@ -39,6 +39,9 @@ public sealed class KeepClear : WidgetBehaviour
     /// <summary>How many of the first things in <see cref="beneath"/> are the band's own heroes.</summary>
     static int bandBeneath;
 
+    /// <summary>How many of the first things in <see cref="beneath"/> are the band and the monsters that fight it.</summary>
+    static int fightBeneath;
+
     /// <summary>
     /// Where the things in <see cref="beneath"/> that the player comes for begin and end: only those read as a control's
     /// own beside it (<see cref="against"/>).
@@ -182,7 +185,14 @@ public sealed class KeepClear : WidgetBehaviour
     public static List<Rect> BeginBeneath()
     {
         beneath.Clear();
-        (beneathFrame, bandBeneath, soughtFrom, soughtTo, landmarksFrom) = (Time.Frame, 0, 0, 0, int.MaxValue);
+        (beneathFrame, bandBeneath, fightBeneath, soughtFrom, soughtTo, landmarksFrom) = (
+            Time.Frame,
+            0,
+            0,
+            0,
+            0,
+            int.MaxValue
+        );
         return beneath;
     }
 
@@ -200,11 +210,19 @@ public sealed class KeepClear : WidgetBehaviour
     /// <summary>Marks what this frame's list holds so far as the band's heroes, which come first in it.</summary>
     public static void EndBand() => bandBeneath = beneath.Count;
 
+    /// <summary>Marks what this frame's list holds so far as the band and the monsters that fight it.</summary>
+    public static void EndFight() => fightBeneath = beneath.Count;
+
     /// <summary>Whether one of the band's heroes lies under a rectangle of the screen, in UI points.</summary>
     public static bool HidesBand(Rect control) => BandHidden(control) > 0;
 
     /// <summary>How much of the band's heroes lies under a rectangle of the screen, in square UI points.</summary>
     public static float BandHidden(Rect control) => Hidden(control, 0, bandBeneath);
+
+    /// <summary>How much of the band and of the monsters that fight it lies under a rectangle of the screen.</summary>
+    public static float FightHidden(Rect control) => Hidden(control, 0, Math.Max(bandBeneath, fightBeneath));
+
+    public static bool HidesFight(Rect control) => FightHidden(control) > 0;
 
     /// <summary>
     /// Whether something that the player must see lies under a rectangle of the screen, in UI points, or something

@@ -454,7 +454,13 @@ public static partial class BandFraming
             Survey(battle, leader);
         for (var i = 0; i < monsterCount; i++)
         {
-            if (monsters[i].Monster is { ActorSleep: false } or { Target: Role })
+            if (monsters[i].Monster is { Target: Role })
+                Mark(BodyOf(i));
+        }
+        KeepClear.EndFight();
+        for (var i = 0; i < monsterCount; i++)
+        {
+            if (monsters[i].Monster is { ActorSleep: false, Target: not Role })
                 Mark(BodyOf(i));
         }
         for (var i = 0; i < BubblePlace.Shown.Count; i++)
