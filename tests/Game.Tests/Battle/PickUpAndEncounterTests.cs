@@ -232,6 +232,21 @@ public sealed class PickUpAndEncounterTests : LevelObjectTest
         Assert.Equal([1], Battle.treasureBoxs);
     }
 
+    /// <summary>A band that fights beside a guarded box and steps back onto it is not told again and again.</summary>
+    [Fact]
+    public void AGuardedChestDoesNotRepeatItselfToABandThatComesBackSoon()
+    {
+        EnterWithAGuardedChest(condition: 1, "4 0", Knight);
+        Approach(4, 0);
+        Assert.True(game.Sees("请清理区域内的怪物"));
+        Leader.Transfer(new Vector3(-4, 0, 0));
+        game.WaitUntil(() => !game.Sees("请清理区域内的怪物"));
+
+        Leader.Transfer(new Vector3(4, 0, 0));
+        game.Wait(0.3f);
+        Assert.False(game.Sees("请清理区域内的怪物"));
+    }
+
     // While the view glides off to what a lever moved, the lever may lie in a corner under the player's panel: its
     // words are not drawn there, where they would read as the panel's, and show again once the view comes back.
     [Fact]

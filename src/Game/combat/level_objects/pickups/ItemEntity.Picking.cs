@@ -22,6 +22,14 @@ public sealed partial class ItemEntity : ITriggerEnterListener, ITriggerExitList
     bool toldToClear;
 
     /// <summary>
+    /// Seconds after the band was told to clear a box's monsters before it is told again on coming back: a band that
+    /// fights beside the box steps on and off it without being asked anything.
+    /// </summary>
+    const float RetellAfter = 20;
+
+    float toldToClearAt = float.NegativeInfinity;
+
+    /// <summary>
     /// The heroes who stand at a box that its monsters still guard: it goes on saying why to whoever is still there,
     /// however the band comes and goes round it, and opens to him once they have fallen.
     /// </summary>
@@ -45,13 +53,14 @@ public sealed partial class ItemEntity : ITriggerEnterListener, ITriggerExitList
 
     /// <summary>
     /// Says, at the top of the screen as the battle's other notices do, that the box's monsters must fall first: the
-    /// box stands in their fight, and words over it would lie across the fight. Said once while the band waits at it.
+    /// box stands in their fight, and words over it would lie across the fight. Said once while the band waits at it, and
+    /// not again for a band that comes back soon after.
     /// </summary>
     void TellToClearFirst()
     {
-        if (toldToClear)
+        if (toldToClear || Time.Now - toldToClearAt < RetellAfter)
             return;
-        toldToClear = true;
+        (toldToClear, toldToClearAt) = (true, Time.Now);
         Utils.UI.OpenUItips("请清理区域内的怪物");
     }
 
