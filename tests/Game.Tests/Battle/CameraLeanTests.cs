@@ -210,8 +210,6 @@ public sealed class CameraLeanTests : LevelTest
         monsters.Single(monster => !monster.Named).Object.Active = false;
         var camera = LogicSceneBase.LogicCamera!;
         var (asked, followed) = (Camera.Main!.Size, camera.FollowedView.Size);
-        chief.ActorSleep = true;
-        game.Wait(SceneCamera.CutSettles);
 
         // Asleep, deep under the team list: no lean is made for him, and none within reach would clear him.
         var team = TeamList();
@@ -648,21 +646,6 @@ public sealed class CameraLeanTests : LevelTest
         Assert.InRange(camera.Object.Position.X - leader.Position.X, leaned, leaned * 0.6f);
         game.Wait(4);
         Assert.InRange(Vector2.Distance(camera.Object.Position.XY, leader.Position.XY), 0, 0.1f);
-    }
-
-    [Fact]
-    public void ALevelsFirstPictureShowsAGoalByTheStartWholeAndClear()
-    {
-        var leader = StandByACage("-11.2 0");
-        game.Step();
-        var cage = Sought.Shown.Single(sought => sought.goal && !sought.framed);
-        var shown = LogicSceneBase.LogicCamera!.Object.Position.XY;
-        Assert.True(
-            Whole(cage.SeenRect!.Value, shown),
-            $"The cage is not all in view at {shown - leader.Position.XY}."
-        );
-        Assert.False(FieldClearanceTests.UnderAControl(cage.SeenRect!.Value, shown), "The cage is under a control.");
-        Assert.True(InTheRoom(leader.BodyRect, shown), $"The leader is out of the room at {shown}.");
     }
 
     [Fact]

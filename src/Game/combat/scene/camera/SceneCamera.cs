@@ -63,12 +63,6 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>A lead shorter than this along a way, in world units, is no walk that way.</summary>
     const float Walking = 0.3f;
 
-    /// <summary>
-    /// Seconds after a cut that the view takes the lean at once: what a level sets out at its start, or a room at its
-    /// door, comes in over them, and is framed as it comes rather than eased to.
-    /// </summary>
-    internal const float CutSettles = 1.2f;
-
     /// <summary>Seconds that the view stays widened after it last needed to be, so that it does not breathe in and out.</summary>
     const float WideningHold = 2;
 
@@ -183,21 +177,13 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>How much wider than asked the view is shown: 1 where it is not widened.</summary>
     public float Widened => widened;
 
-    /// <summary>When, on the battle's clock, the view was last cut to a point (<see cref="JumpTo"/>).</summary>
-    float cutAt = float.NegativeInfinity;
-
     /// <summary>A glide has taken over, until <see cref="CameraResumeMove"/>.</summary>
     public bool CameraStop { get; private set; }
 
-    /// <summary>
-    /// Cuts to a point, and follows on from there: for <see cref="CutSettles"/> the view stands wherever the lean puts
-    /// it, so that a level's first picture shows what it leans for clear, as the goal chest by the start, not under the
-    /// goal's plate while the view eases there.
-    /// </summary>
+    /// <summary>Cuts to a point, and follows on from there.</summary>
     public void JumpTo(Vector3 point)
     {
         Place(point.XY);
-        cutAt = Time.Now;
         CameraPostion = m_LastTargetPosition = shown = unleaned = lastShownTarget = point.XY;
         (m_CurrentVelocity, m_LookAheadPos, lean) = (Vector2.Zero, 0, Vector2.Zero);
         (easedLean, easedLeanVelocity) = (Vector2.Zero, Vector2.Zero);
@@ -323,10 +309,7 @@ public sealed class SceneCamera : ComponentBase
             framing is null || fights || coming is not null || ClientEntry.Guide.PointedSpot is not null
                 ? Taken(lean)
                 : Eased(lean, led, framing);
-        if (Time.Now - cutAt < CutSettles)
-            (shown, shownVelocity) = (led + Taken(lean), Vector2.Zero);
-        else
-            shown = Maths.SmoothDamp(shown, led + eased, ref shownVelocity, ShownFollow, Time.Delta);
+        shown = Maths.SmoothDamp(shown, led + eased, ref shownVelocity, ShownFollow, Time.Delta);
 
         // What the lean keeps whole and the view shows whole now stays whole while the view eases to it, as far as the
         // walking leader keeps clear of the edge ahead of him.
