@@ -529,12 +529,6 @@ public sealed class UnitLookTests : ArenaTest
         var boss = arena.Monster(0, 0, new() { Name = "Monster_GoblinChief", ShowName = true });
         var goblin = arena.Monster(2.5f, 0.4f, new());
         var hero = arena.Hero(5, -0.3f, new());
-        var places = new Dictionary<ActorBase, Vector3>
-        {
-            [boss] = boss.Position,
-            [goblin] = goblin.Position,
-            [hero] = hero.Position,
-        };
         // Read as each frame is drawn, before the pins put back where the fight has jostled them.
         var (crossed, moved, frame) = (default(string), "", 0);
         game.FrameEnded += () =>
@@ -546,9 +540,8 @@ public sealed class UnitLookTests : ArenaTest
                     crossed ??=
                         $"{other.Object.Name}'s bars {bars} lie on the name {name}, frame {frame} after {moved}.";
             }
-            foreach (var (unit, at) in places)
-                unit.Object.Position = at;
         };
+        var places = Pinned(boss, goblin, hero);
 
         foreach (
             var (unit, at) in (ReadOnlySpan<(ActorBase, Vector3)>)
@@ -556,12 +549,7 @@ public sealed class UnitLookTests : ArenaTest
         )
         {
             (places[unit], moved) = (at, $"{unit.Object.Name} moved to {at}");
-            for (frame = 0; frame < 60; frame++)
-            {
-                if (frame % 20 == 0)
-                    Array.ForEach<ActorBase>([boss, goblin, hero], one => one.HurtDmg(1, DmgType.Normal));
-                game.Step();
-            }
+            StepShowingBars([boss, goblin, hero], step => frame = step);
         }
         Assert.True(crossed is null, crossed);
         Assert.True(((ISpacedHead)goblin.HeadCtrl!).Lift > 0, "The goblin's bar never rose past the name.");
@@ -578,23 +566,8 @@ public sealed class UnitLookTests : ArenaTest
         var boss = arena.Monster(0, 0, new() { Name = "Monster_GoblinChief", ShowName = true });
         var behind = arena.Hero(0.18f, 1.23f, new());
         var before = arena.Hero(0.3f, -0.3f, new());
-        var places = new Dictionary<ActorBase, Vector3>
-        {
-            [boss] = boss.Position,
-            [behind] = behind.Position,
-            [before] = before.Position,
-        };
-        game.FrameEnded += () =>
-        {
-            foreach (var (unit, at) in places)
-                unit.Object.Position = at;
-        };
-        for (var frame = 0; frame < 60; frame++)
-        {
-            if (frame % 20 == 0)
-                Array.ForEach<ActorBase>([boss, behind, before], one => one.HurtDmg(1, DmgType.Normal));
-            game.Step();
-        }
+        Pinned(boss, behind, before);
+        StepShowingBars([boss, behind, before]);
 
         var shown = boss.HeadCtrl!.ShownRect!.Value;
         var figure = boss.DrawnFigureRect;
@@ -604,6 +577,33 @@ public sealed class UnitLookTests : ArenaTest
         {
             Assert.False(shown.Overlaps(hero.DrawnFigureRect), $"{shown} lies on {hero.DrawnFigureRect}.");
             Assert.False(shown.Overlaps(hero.HeadCtrl!.ShownRect!.Value), $"{shown} lies on bars.");
+        }
+    }
+
+    /// <summary>
+    /// Puts each unit back where it stands at the end of every frame, where the fight jostles it; the places may be
+    /// changed to move one.
+    /// </summary>
+    Dictionary<ActorBase, Vector3> Pinned(params ActorBase[] units)
+    {
+        var places = units.ToDictionary(unit => unit, unit => unit.Position);
+        game.FrameEnded += () =>
+        {
+            foreach (var (unit, at) in places)
+                unit.Object.Position = at;
+        };
+        return places;
+    }
+
+    /// <summary>Sixty frames, each of the units hurt a little every twentieth so that its bars show.</summary>
+    void StepShowingBars(ActorBase[] units, Action<int>? frameBegins = null)
+    {
+        for (var frame = 0; frame < 60; frame++)
+        {
+            frameBegins?.Invoke(frame);
+            if (frame % 20 == 0)
+                Array.ForEach(units, one => one.HurtDmg(1, DmgType.Normal));
+            game.Step();
         }
     }
 
